@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tamsel.Engine.Assets;
+
+/// <summary>
+/// The content files and what is parsed from them. Nothing in it changes once made, so it is safe on any thread and
+/// any number of apps can share it.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private const string SceneEnding = ".scene.yaml";
+
+    private readonly IReadOnlyList<string> _folders;
+    private readonly ConcurrentDictionary<(Type Kind, string Key), object> _parsed = new();
+    private readonly Lazy<ILookup<string, string>> _scenes;
+
+    /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
+    /// <param name="assemblies">With the engine, the closed list of where content's types may come from.</param>
+    public ContentLibrary(IReadOnlyList<string> folders, IEnumerable<Assembly> assemblies)
+    {
+        _folders = folders;
+        Types = new ContentTypes(assemblies);
+        _scenes = new(() => Files().Where(IsScene).ToLookup(ContentPath.Stem));
+    }
+
+    public IEnumerable<string> SceneNames => _scenes.Value.Select(scene => scene.Key);
+
+    internal ContentTypes Types { get; }
+
+    public static bool IsScene(string path) => path.EndsWith(SceneEnding, StringComparison.Ordinal);
+
+    /// <summary>The path of every file, in order.</summary>
+    public IEnumerable<string> Files() =>
+        _folders.Where(Directory.Exists).SelectMany(FilesIn).Distinct().Order(StringComparer.Ordinal);
+
+    /// <summary>Where a file lies on disk, or null.</summary>
+    public string? Locate(string file) =>
+        _folders.Select(folder => Path.Combine(folder, file)).LastOrDefault(File.Exists);
+
+    /// <exception cref="ContentException">The file is missing or cannot be read.</exception>
+    public byte[] ReadBytes(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(Locate(file) ?? throw new Place(file).Fault("There is no such file."));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new Place(file).Fault(exception.Message);
+        }
+    }
+
+    /// <summary>What was parsed under a key, parsing it on first use. It must be safe to share between threads.</summary>
+    public T Parsed<T>(string key, Func<T> parse)
+        where T : class => (T)_parsed.GetOrAdd((typeof(T), key), static (_, parse) => parse(), parse);
+
+    /// <summary>A YAML file or one of its top-level entries, with every <c>extends</c> worked in.</summary>
+    public Entry Document(string path) => Extension.Document(this, path, []);
+
+    /// <summary>Does the slow part of loading a file and what it refers to; meant for a pool thread.</summary>
+    public void Prefetch(string path) => new Prefetcher(this).Visit(path);
+
+    internal string SceneFile(string name) =>
+        _scenes.Value[name].ToArray() switch
+        {
+            [var file] => file,
+            [] => throw new Place(name + SceneEnding).Fault("There is no such scene."),
+            var files => throw new Place(files[0]).Fault($"{files[1]} is a scene of the same name."),
+        };
+
+    private static IEnumerable<string> FilesIn(string folder) =>
+        Directory
+            .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
+}

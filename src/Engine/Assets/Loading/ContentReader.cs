@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Tamsel.Engine.Assets;
+
+/// <summary>Makes objects of entries, strictly. It reads on after a fault, so that one load reports them all.</summary>
+public sealed partial class ContentReader
+{
+    private readonly List<ContentFault> _faults = [];
+
+    private ContentReader(ContentStore content) => Content = content;
+
+    public ContentStore Content { get; }
+
+    /// <summary>The node whose components are being read, from which names of other nodes are looked up.</summary>
+    internal Node? Scope { get; set; }
+
+    private ContentTypes Types => Content.Library.Types;
+
+    public T Read<T>(Entry entry) => (T)Read(typeof(T), entry)!;
+
+    /// <summary>The path that an entry names, from the content folder. Its file must exist.</summary>
+    public string ExistingPath(Entry entry)
+    {
+        var path = ContentPath.Resolve(entry.AsText(), entry.Place);
+        var file = ContentPath.Split(path).File;
+        return Content.Library.Locate(file) is null ? throw entry.Fault($"There is no file '{file}'.") : path;
+    }
+
+    /// <summary>Sets an object's authored members from a mapping.</summary>
+    public T Fill<T>(T instance, MapEntry map)
+        where T : notnull
+    {
+        var type = instance.GetType();
+        var members = Types.MembersOf(type);
+        foreach (var (key, value) in map.Pairs)
+            Try(() => SetMember(instance, MemberFor(key, type), value));
+
+        foreach (var member in members.Where(member => !map.Pairs.Any(pair => member.HasKey(pair.Key.Text))))
+        {
+            if (member.MustBeGiven || (!member.AllowsNull && member.Get(instance) is null))
+                _faults.Add(new ContentFault(map.Place, $"{type.Name} needs '{member.Key}'."));
+        }
+        return instance;
+    }
+
+    internal static T ReadAll<T>(ContentStore content, Func<ContentReader, T> read)
+    {
+        var reader = new ContentReader(content);
+        var result = default(T);
+        reader.Try(() => result = read(reader));
+        return reader._faults.Count == 0 ? result! : throw new ContentException([.. reader._faults.Distinct()]);
+    }
+
+    internal void Try(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (ContentException exception)
+        {
+            _faults.AddRange(exception.Faults);
+        }
+    }
+
+    internal object? Read(Type type, Entry entry)
+    {
+        if (entry is NullEntry)
+            return type.IsValueType && Nullable.GetUnderlyingType(type) is null ? throw NeedsValue(entry) : null;
+
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return PlainValues.Read(type, entry)
+            ?? ReadCollection(type, entry)
+            ?? ReadOwnForm(type, entry)
+            ?? ReadObject(type, entry);
+    }
+
+    private static ContentException NeedsValue(Entry entry) => entry.Fault("This needs a value.");
+
+    private Member MemberFor(ScalarEntry key, Type type)
+    {
+        var members = Types.MembersOf(type);
+        return members.FindLast(member => member.HasKey(key.Text))
+            ?? throw key.Fault(
+                $"{type.Name} has no '{key.Text}'. It has: {string.Join(", ", members.Select(m => m.Key))}."
+            );
+    }
+
+    private void SetMember(object instance, Member member, Entry entry) =>
+        member.Set(instance, Read(member.Type, entry) ?? (member.AllowsNull ? null : throw NeedsValue(entry)));
+
+    private object? ReadOwnForm(Type type, Entry entry)
+    {
+        var value = Types.OwnReaderOf(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [entry, this], null);
+        Content.Announce(value, entry.Place);
+        return value;
+    }
+
+    private object? ReadCollection(Type type, Entry entry)
+    {
+        if (type.IsArray)
+        {
+            var items = ReadList(type.GetElementType()!, entry);
+            var array = Array.CreateInstanceFromArrayType(type, items.Count);
+            items.CopyTo(array, 0);
+            return array;
+        }
+
+        var kind = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+        if (kind == typeof(List<>) || kind == typeof(IReadOnlyList<>))
+            return ReadList(type.GenericTypeArguments[0], entry);
+        if (kind == typeof(Dictionary<,>) || kind == typeof(IReadOnlyDictionary<,>))
+            return ReadDictionary(type.GenericTypeArguments, entry);
+        return null;
+    }
+
+    // A single item needs no brackets around it.
+    private IList ReadList(Type itemType, Entry entry)
+    {
+        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
+        var isOneVector = PlainValues.IsWrittenAsList(itemType) && entry is ListEntry { Items: [ScalarEntry, ..] };
+        foreach (var item in entry is ListEntry many && !isOneVector ? many.Items : [entry])
+            Try(() => list.Add(Read(itemType, item)));
+        return list;
+    }
+
+    private IDictionary ReadDictionary(Type[] types, Entry entry)
+    {
+        if (entry is ScalarEntry { Text: var text } && ContentPath.IsYaml(text))
+            entry = Content.Library.Document(ExistingPath(entry));
+
+        var dictionary = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(types))!;
+        foreach (var (key, value) in entry.AsMap().Pairs.Where(pair => pair.Value is not NullEntry))
+            Try(() => dictionary[Read(types[0], key)!] = Read(types[1], value));
+        return dictionary;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tamsel.Engine;
+
+/// <summary>The current app's log. An error fails any test or workbench run that did not expect it.</summary>
+public static class Log
+{
+    public static void Info(string message) => App.Current.Log.Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => App.Current.Log.Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => App.Current.Log.Write(LogLevel.Error, message);
+
+    /// <summary>A fault in content names its own file and line, so it needs no stack trace.</summary>
+    public static void Exception(Exception exception) =>
+        Error(exception is ContentException ? exception.Message : exception.ToString());
+}

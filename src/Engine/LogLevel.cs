@@ -1,0 +1,8 @@
+namespace Tamsel.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

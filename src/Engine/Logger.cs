@@ -1,0 +1,15 @@
+namespace Tamsel.Engine;
+
+/// <summary>Passes log lines, from any thread, to whoever listens, one at a time.</summary>
+public sealed class Logger
+{
+    private readonly Lock _gate = new();
+
+    public event Action<LogLevel, string>? Written;
+
+    public void Write(LogLevel level, string message)
+    {
+        lock (_gate)
+            Written?.Invoke(level, message);
+    }
+}

@@ -1,0 +1,20 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>A picture with a size in pixels as the game sees it, however finely it is drawn.</summary>
+public abstract class Texture : Mortal
+{
+    private protected Texture(string name, Vector2 size) => (Name, Size) = (name, size);
+
+    public string Name { get; set; }
+    public Vector2 Size { get; }
+    public int Width => (int)MathF.Round(Size.X);
+    public int Height => (int)MathF.Round(Size.Y);
+
+    /// <summary>Pixels for showing the texture at so many device pixels to one of its own; null if there are none.</summary>
+    internal abstract Raster? RasterAt(float scale);
+}
+
+/// <summary>An image and the area of its texture that it covers, in texture pixels from the top left.</summary>
+internal readonly record struct Raster(SKImage Image, SKRect Area);

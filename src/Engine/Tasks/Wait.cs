@@ -1,0 +1,77 @@
+namespace Tamsel.Engine.Tasks;
+
+/// <summary>
+/// Things to await. Each resumes on the frame loop after the components' update, and ends as cancelled instead if its
+/// token was cancelled by then. <c>Task.WhenAll</c> and <c>TaskCompletionSource</c> work with them as usual.
+/// </summary>
+public static class Wait
+{
+    // Sixty sixtieths must make a second, whichever way the sum was rounded.
+    private const double Tolerance = 1e-4;
+
+    /// <summary>Game time; never less than a frame.</summary>
+    public static Task Seconds(float seconds, CancellationToken token = default)
+    {
+        var clock = App.Current.Clock;
+        double left = seconds;
+        return App.Current.Tasks.Enqueue(() => (left -= clock.Delta) <= Tolerance, token);
+    }
+
+    public static Task RealSeconds(float seconds, CancellationToken token = default) =>
+        Frames((int)Math.Ceiling((seconds - Tolerance) * Clock.FramesPerSecond), token);
+
+    public static Task Frame(CancellationToken token = default) => App.Current.Tasks.Enqueue(static () => true, token);
+
+    public static Task Frames(int count, CancellationToken token = default) =>
+        App.Current.Tasks.Enqueue(() => --count <= 0, token);
+
+    /// <summary>After late update and layout, before destroyed objects go.</summary>
+    public static Task EndOfFrame(CancellationToken token = default) => App.Current.Tasks.EnqueueAtEndOfFrame(token);
+
+    /// <summary>Does not wait at all if the condition already holds.</summary>
+    public static Task Until(Func<bool> condition, CancellationToken token = default) =>
+        !token.IsCancellationRequested && condition()
+            ? Task.CompletedTask
+            : App.Current.Tasks.Enqueue(condition, token);
+
+    public static Task While(Func<bool> condition, CancellationToken token = default) =>
+        Until(() => !condition(), token);
+
+    /// <summary>Runs work on a pool thread, where it must leave the app alone, and resumes on the loop.</summary>
+    public static async Task<T> OnPool<T>(Func<T> work, CancellationToken token = default)
+    {
+        // Without a window there is no frame rate to protect, and a replay must not depend on the pool's speed.
+        if (App.Current.Options.IsRealTime)
+            return await Outside(Task.Run(work, token), token);
+
+        await Frame(token);
+        return work();
+    }
+
+    /// <inheritdoc cref="OnPool{T}"/>
+    public static Task OnPool(Action work, CancellationToken token = default) =>
+        OnPool(
+            () =>
+            {
+                work();
+                return true;
+            },
+            token
+        );
+
+    /// <summary>Waits, for at least a frame, for a task of the world outside, such as a network request.</summary>
+    public static async Task<T> Outside<T>(Task<T> task, CancellationToken token = default)
+    {
+        var loop = App.Current.Tasks;
+        loop.OutsideWaits++;
+        try
+        {
+            await loop.Enqueue(() => task.IsCompleted, token);
+            return await task;
+        }
+        finally
+        {
+            loop.OutsideWaits--;
+        }
+    }
+}

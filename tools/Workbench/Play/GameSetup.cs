@@ -1,0 +1,13 @@
+namespace Tamsel.Workbench.Play;
+
+/// <summary>How a headless game starts.</summary>
+public sealed record GameSetup
+{
+    public ContentLibrary Content { get; init; } = Repository.Content;
+    public ScreenShape Screen { get; init; } = ScreenShape.Tablet;
+    public int Seed { get; init; }
+    public DateTimeOffset? StartDate { get; init; }
+
+    /// <summary>A folder that outlives the game, for a restart. Without one the game gets a scratch folder.</summary>
+    public string? DataFolder { get; init; }
+}

@@ -1,0 +1,166 @@
+namespace Tamsel.Workbench.Play;
+
+/// <summary>The game without a window: it runs as fast as it can, hears fingers, and draws only when asked.</summary>
+public class HeadlessGame : IDisposable
+{
+    private const int FingerCount = 6;
+    private const float DefaultPatience = 30;
+
+    private readonly ScratchFolder _scratch = new();
+    private readonly List<(LogLevel Level, string Message)> _log = [];
+    private readonly List<string> _errors = [];
+
+    public HeadlessGame(GameSetup? setup = null)
+    {
+        setup ??= new GameSetup();
+        var options = new AppOptions
+        {
+            Content = setup.Content,
+            DataFolder = setup.DataFolder ?? _scratch.Path,
+            Screen = setup.Screen,
+            Seed = setup.Seed,
+        };
+        options.Logger.Written += Record;
+        App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
+        Fingers = [.. Enumerable.Range(0, FingerCount).Select(id => new Finger(this, id))];
+    }
+
+    /// <summary>Raised after each frame.</summary>
+    public event Action? Stepped;
+
+    public App App { get; }
+    public IReadOnlyList<Finger> Fingers { get; }
+    public Finger Finger => Fingers[0];
+    public IReadOnlyList<(LogLevel Level, string Message)> Logged => _log;
+
+    /// <summary>Loads a scene and runs the frame in which it enters. False if it could not be loaded.</summary>
+    public bool Open(string scene)
+    {
+        App.MakeCurrent();
+        var entered = App.Scenes.Load(scene).Entered;
+        return TryWaitUntil(() => entered.IsCompleted) && entered.Result;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            // The network does not run on game time: give it a moment before the game's own time-outs run out.
+            if (App.Tasks.OutsideWaits > 0)
+                Thread.Sleep(1);
+            App.Step();
+            Stepped?.Invoke();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds * Clock.FramesPerSecond));
+
+    public bool TryWaitUntil(Func<bool> condition, float seconds = DefaultPatience)
+    {
+        App.MakeCurrent();
+        for (var left = seconds * Clock.FramesPerSecond; !condition(); left--)
+        {
+            if (left <= 0)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <exception cref="TimeoutException">It did not come true in so many game seconds.</exception>
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = DefaultPatience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw new TimeoutException($"Waited {seconds} s in vain for {what}\n{string.Join('\n', _errors)}");
+    }
+
+    /// <summary>Runs frames until a task of the game has ended, and throws what it threw.</summary>
+    public void Await(Task task, float seconds = DefaultPatience)
+    {
+        WaitUntil(() => task.IsCompleted, seconds);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, float)"/>
+    public T Await<T>(Task<T> task, float seconds = DefaultPatience)
+    {
+        Await((Task)task, seconds);
+        return task.Result;
+    }
+
+    public void PressBack()
+    {
+        App.Input.PressBack();
+        Step();
+    }
+
+    /// <summary>The node of that name; an active one if there is one.</summary>
+    public Node Find(string name) =>
+        App.Scenes.Find(name)
+        ?? App.Scenes.Find(name, includeInactive: true)
+        ?? throw new InvalidOperationException($"There is no node '{name}'.");
+
+    /// <summary>The first component of that type; one on an active node if there is one.</summary>
+    public T Find<T>()
+        where T : class =>
+        App.Scenes.Find<T>()
+        ?? App.Scenes.Find<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"There is no {typeof(T).Name}.");
+
+    /// <summary>Where a point of the world is on the screen.</summary>
+    public Vector2 OnScreen(Vector2 world)
+    {
+        App.MakeCurrent();
+        return Camera.Main.WorldToScreen(world);
+    }
+
+    /// <summary>Where a node is on the screen, be it in the world or on an overlay.</summary>
+    public Vector2 OnScreen(Node node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.Get<SortingGroup>() is { IsOverlay: true })
+                return node.XY;
+        }
+        return OnScreen(node.XY);
+    }
+
+    public PixelTexture Picture(float scale = 1)
+    {
+        App.MakeCurrent();
+        return App.Get<Stage>().Screenshot(scale);
+    }
+
+    public void SavePicture(string file, float scale = 1)
+    {
+        var picture = Picture(scale);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, picture.EncodePng());
+        picture.Destroy();
+    }
+
+    /// <summary>The logged errors that hold a text and were not taken before.</summary>
+    public List<string> TakeErrors(string containing = "")
+    {
+        var taken = _errors.FindAll(error => error.Contains(containing));
+        _errors.RemoveAll(taken.Contains);
+        return taken;
+    }
+
+    public virtual void Dispose()
+    {
+        App.Dispose();
+        _scratch.Dispose();
+    }
+
+    private void Record(LogLevel level, string message)
+    {
+        _log.Add((level, message));
+        if (level == LogLevel.Error)
+            _errors.Add(message);
+    }
+}

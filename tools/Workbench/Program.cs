@@ -1,0 +1,16 @@
+using System.CommandLine;
+using Tamsel.Workbench.Checks;
+using Tamsel.Workbench.Pictures;
+
+namespace Tamsel.Workbench;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        RootCommand workbench = new("The workbench: checks, pictures, automatic play, benchmarks and sounds.");
+        workbench.Add(CheckVerb.Create());
+        workbench.Add(ShotVerb.Create());
+        return workbench.Parse(arguments).Invoke();
+    }
+}
