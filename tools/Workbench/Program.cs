@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Pictures;
+using Tamsel.Workbench.Sounds;
 
 namespace Tamsel.Workbench;
 
@@ -11,6 +12,7 @@ internal static class Program
         RootCommand workbench = new("The workbench: checks, pictures, automatic play, benchmarks and sounds.");
         workbench.Add(CheckVerb.Create());
         workbench.Add(ShotVerb.Create());
+        workbench.Add(SoundsVerb.Create());
         return workbench.Parse(arguments).Invoke();
     }
 }

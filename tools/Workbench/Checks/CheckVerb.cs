@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tamsel.Workbench.Play;
+using Tamsel.Workbench.Sounds;
 
 namespace Tamsel.Workbench.Checks;
 
@@ -29,7 +30,9 @@ internal static class CheckVerb
 
     private static void CheckFile(ContentCheck check, ContentLibrary library, string file)
     {
-        if (ContentPath.IsYaml(file))
+        if (SoundSheet.IsSheet(file))
+            check.Try(new Place(file), () => check.Report(new Place(file), SoundSheet.FindFaults(library, file)));
+        else if (ContentPath.IsYaml(file))
             check.CheckYaml(file);
         else if (SvgFile.IsSvg(file))
             check.Try(new Place(file), () => PictureRules.Check(check, library, file));
