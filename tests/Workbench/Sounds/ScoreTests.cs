@@ -1,6 +1,6 @@
 using Tamsel.Workbench.Sounds;
 
-namespace Tamsel.Tests.Workbench;
+namespace Tamsel.Tests.Sounds;
 
 public class ScoreTests
 {

@@ -1,7 +1,7 @@
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Sounds;
 
-namespace Tamsel.Tests.Workbench;
+namespace Tamsel.Tests.Sounds;
 
 public sealed class SoundBuilderTests : IDisposable
 {
