@@ -65,6 +65,12 @@ public abstract class Component : Mortal
 
     protected virtual void OnQuit() { }
 
+    /// <summary>Runs on all of a subtree that has just become active, before any of it wakes.</summary>
+    internal virtual void Prepare() { }
+
+    /// <param name="keepsPlace">The node already lies where it is meant to be in the world.</param>
+    internal virtual void NoteNewParent(bool keepsPlace) { }
+
     internal void WakeOnce()
     {
         if (IsAwake || _isLeaving || !Node.IsActiveInScene)

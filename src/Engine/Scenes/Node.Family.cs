@@ -33,7 +33,9 @@ public sealed partial class Node
     public bool IsWithin(Node ancestor) => this == ancestor || (_parent?.IsWithin(ancestor) ?? false);
 
     /// <summary>Makes this the last child of a parent, or with null a top node of its scene.</summary>
-    public void SetParent(Node? parent, bool keepWorld = true)
+    public void SetParent(Node? parent, bool keepWorld = true) => MoveUnder(parent, keepWorld, isPlaced: keepWorld);
+
+    private void MoveUnder(Node? parent, bool keepWorld, bool isPlaced)
     {
         parent ??= (Scene ?? App.Scenes.Active).Top;
         if (parent == _parent || _isLeaving)
@@ -49,6 +51,8 @@ public sealed partial class Node
         MarkMoved();
         if (keepWorld)
             (Position, Rotation, WorldScale) = (position, rotation, scale);
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].NoteNewParent(isPlaced);
         RefreshActivity();
     }
 

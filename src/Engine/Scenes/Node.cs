@@ -56,6 +56,8 @@ public sealed partial class Node : Mortal
         ObjectDisposedException.ThrowIf(_isLeaving, this);
         component.Node = this;
         _components.Add(component);
+        if (IsActiveInScene)
+            component.Prepare();
         component.WakeOnce();
         component.SyncRunning();
         return component;
@@ -77,7 +79,7 @@ public sealed partial class Node : Mortal
     {
         var copy = Copier.Copy(this);
         copy.LocalPosition = parent?.ToLocal(position) ?? position;
-        copy.SetParent(parent, keepWorld: false);
+        copy.MoveUnder(parent, keepWorld: false, isPlaced: true);
         return copy;
     }
 
@@ -119,6 +121,8 @@ public sealed partial class Node : Mortal
 
         List<Component> affected = [];
         SpreadActivity(affected);
+        if (IsActiveInScene)
+            affected.ForEach(static component => component.Prepare());
         foreach (var component in affected)
             component.WakeOnce();
         foreach (var component in affected)
