@@ -2,12 +2,19 @@ using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
 
-/// <summary>What a renderer draws with. Its coordinates are those of the renderer's node, y up.</summary>
-internal sealed class Painter : IDisposable
+/// <summary>
+/// What a renderer draws with. Its coordinates are those of the renderer's node, y up. All of it wears the renderer's
+/// colour and material, and none of it allocates.
+/// </summary>
+internal sealed partial class Painter : IDisposable
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    // Down to half size a plain filter misses no pixel, and is much faster.
+    private const float LeastPlainScale = 0.5f;
 
     private readonly SKPaint _paint = new();
+    private Renderer? _renderer;
+    private Material? _material;
+    private Matrix3x2 _placement = Matrix3x2.Identity;
 
     public SKCanvas Canvas { get; set; } = null!;
 
@@ -17,34 +24,102 @@ internal sealed class Painter : IDisposable
     /// <summary>The renderer's colour with the alpha that it inherits.</summary>
     public Color Tint { get; set; }
 
+    /// <summary>Device pixels to one of the logical screen.</summary>
+    public float Density { get; set; } = 1;
+
+    /// <summary>True for a frame of a window, where pixels at hand are better than a late frame.</summary>
+    public bool MustNotWait { get; set; }
+
+    private bool PaintsByPlace => _material is { Shader.Recolors: false };
+
+    /// <summary>Takes on a renderer's place, colour and material.</summary>
+    public void Begin(Renderer renderer, in Matrix3x2 worldToDevice, float alpha)
+    {
+        (_renderer, _material) = (renderer, renderer.Material);
+        ToDevice = renderer.Node.LocalToWorld * worldToDevice;
+        Tint = renderer.Color.WithAlpha(renderer.Alpha * alpha);
+    }
+
+    /// <summary>Draws in a node's space without colour or material.</summary>
+    public void BeginPlain(Node node, in Matrix3x2 worldToDevice) =>
+        (_renderer, _material, ToDevice, Tint) = (null, null, node.LocalToWorld * worldToDevice, Color.White);
+
     /// <summary>Stretches a texture over a rectangle, which <paramref name="placement"/> then puts in the node.</summary>
     public void DrawTexture(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
     {
-        var stretch = rect.Size / texture.Size;
-        var fromTexture = new Matrix3x2(stretch.X, 0, 0, -stretch.Y, rect.Min.X, rect.Max.Y) * placement;
-        if (texture.RasterAt(Place(fromTexture)) is { } raster)
-            Canvas.DrawImage(raster.Image, raster.Area, Smooth, PaintFor(tint));
+        var scale = Place(Fitting(texture.Size, rect) * placement);
+        if (texture.RasterFor(ShownAt(scale)) is not { } raster)
+            return;
+
+        var sampling = SamplingFor(raster, scale);
+        if (PaintsByPlace)
+        {
+            using var picture = Effect.Picture(raster, texture.Size, sampling, repeats: false);
+            Place(Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Min) * placement);
+            Canvas.DrawRect(SKRect.Create(1, 1), PaintFor(tint, picture, rect.Size));
+        }
+        else
+        {
+            Canvas.DrawImage(raster.Image, raster.Area, sampling, Tinted(tint, shader: default));
+        }
     }
 
     /// <summary>Points the canvas at a space inside the node, and answers its device pixels to a unit.</summary>
     public float Place(in Matrix3x2 placement)
     {
+        _placement = placement;
         var m = placement * ToDevice;
-        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        Canvas.SetMatrix(m.ToSkia());
         return MathF.Max(m.X.Length(), m.Y.Length());
     }
 
-    /// <summary>A paint that multiplies white or an image by <paramref name="tint"/> and <see cref="Tint"/>.</summary>
+    /// <summary>
+    /// A paint that multiplies white or an image by <paramref name="tint"/> and <see cref="Tint"/>, through the
+    /// renderer's material. Call it after <see cref="Place"/>.
+    /// </summary>
     public SKPaint PaintFor(Color tint)
     {
-        tint *= Tint;
-        _paint.ColorF = new SKColorF(1, 1, 1, Numbers.Clamp01(tint.A));
-        var hue = tint.WithAlpha(1);
-        using var filter =
-            hue == Color.White ? null : SKColorFilter.CreateBlendMode(hue.ToSkia(), SKBlendMode.Modulate);
-        _paint.ColorFilter = filter;
-        return _paint;
+        if (!PaintsByPlace || !Matrix3x2.Invert(_placement, out var fromNode))
+            return Tinted(tint, shader: default);
+
+        var bounds = _renderer!.LocalBounds;
+        var toNode = Matrix3x2.CreateScale(bounds.Size) * Matrix3x2.CreateTranslation(bounds.Min);
+        using var shader = _material!.Bind(default, bounds.Size, toNode * fromNode);
+        return Tinted(tint, shader);
     }
 
     public void Dispose() => _paint.Dispose();
+
+    /// <summary>From texture pixels, y down, onto a rectangle, y up.</summary>
+    private static Matrix3x2 Fitting(Vector2 pixels, Rect rect) =>
+        new(rect.Width / pixels.X, 0, 0, -rect.Height / pixels.Y, rect.Min.X, rect.Max.Y);
+
+    private static SKSamplingOptions SamplingFor(Raster raster, float scale) =>
+        new(
+            SKFilterMode.Linear,
+            scale * raster.Area.Width < LeastPlainScale * raster.Image.Width ? SKMipmapMode.Nearest : SKMipmapMode.None
+        );
+
+    private Showing ShownAt(float scale, bool repeats = false) => new(scale, Density, MustNotWait, repeats);
+
+    private SKPaint PaintFor(Color tint, Effect picture, Vector2 size)
+    {
+        using var shader = PaintsByPlace ? _material!.Bind(picture, size) : default;
+        return Tinted(tint, PaintsByPlace ? shader : picture);
+    }
+
+    private SKPaint Tinted(Color tint, Effect shader)
+    {
+        tint *= Tint;
+        _paint.ColorF = new SKColorF(1, 1, 1, Numbers.Clamp01(tint.A));
+        SkiaCalls.SetShader(_paint.Handle, shader.Handle);
+
+        // The tint goes first, so that a coloured thing turned grey is grey.
+        var hue = tint.WithAlpha(1);
+        using var tinting = hue == Color.White ? default : Effect.Tint(hue);
+        using var recoloring = _material is { Shader.Recolors: true } ? _material.Bind() : default;
+        using var both = recoloring.Handle == 0 ? default : Effect.Chain(tinting, recoloring);
+        SkiaCalls.SetFilter(_paint.Handle, recoloring.Handle == 0 ? tinting.Handle : both.Handle);
+        return _paint;
+    }
 }

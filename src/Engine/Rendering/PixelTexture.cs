@@ -17,6 +17,21 @@ public sealed class PixelTexture : Texture
         return encoded?.ToRasterImage(ensurePixelData: true) is { } image ? new PixelTexture(name, image) : null;
     }
 
+    /// <summary>A texture of the colours that a function gives each pixel, counted from the lower left corner.</summary>
+    public static PixelTexture FromPixels(string name, int width, int height, Func<int, int, Color> colorAt)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Pixels =
+        [
+            .. Enumerable.Range(0, width * height).Select(i => colorAt(i % width, height - 1 - i / width).ToSkia()),
+        ];
+        return new PixelTexture(name, SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>A gradient from left to right, one pixel high.</summary>
+    public static PixelTexture FromGradient(Gradient gradient, int width = 256) =>
+        FromPixels("Gradient", width, 1, (x, _) => gradient.Evaluate(x / MathF.Max(1, width - 1)));
+
     /// <summary>The colour of a pixel, counted from the lower left corner.</summary>
     public Color PixelAt(int x, int y)
     {

@@ -9,6 +9,13 @@ public abstract class Renderer : Sorted, ITinted
     [Authored]
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Null draws plainly. A copy of the node gets a copy of the material.</summary>
+    [Authored]
+    public Material? Material { get; set; }
+
+    [Authored]
+    public Masking Masking { get; set; }
+
     public float Alpha
     {
         get => Color.A;

@@ -75,8 +75,7 @@ public sealed class Stage : IDisposable
         if (item.Style.Clip is { } clip)
             canvas.ClipRect(clip.Transformed(toDevice).ToSkia());
 
-        _painter.ToDevice = renderer.Node.LocalToWorld * toDevice;
-        _painter.Tint = renderer.Color.WithAlpha(renderer.Alpha * item.Style.Alpha);
+        _painter.Begin(renderer, toDevice, item.Style.Alpha);
         Guard.Run((renderer, _painter), static call => call.renderer.Draw(call._painter));
         canvas.RestoreToCount(saved);
     }

@@ -14,6 +14,9 @@ public abstract class Texture : Mortal
 
     /// <summary>Pixels for showing the texture at so many device pixels to one of its own; null if there are none.</summary>
     internal abstract Raster? RasterAt(float scale);
+
+    /// <summary>Pixels to draw with now. They may be finer or coarser than shown, if that saves making new ones.</summary>
+    internal virtual Raster? RasterFor(in Showing showing) => RasterAt(showing.Scale);
 }
 
 /// <summary>An image and the area of its texture that it covers, in texture pixels from the top left.</summary>

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>
+/// A counted reference to a shader or colour filter that lives for one draw. Unlike its managed wrapper it leaves no
+/// garbage, so a tint or a material can change in every frame. The default is no effect.
+/// </summary>
+internal readonly unsafe struct Effect(nint handle) : IDisposable
+{
+    public nint Handle => handle;
+
+    public static Effect Tint(Color color) => new(SkiaCalls.NewBlendFilter((uint)color.ToSkia(), SKBlendMode.Modulate));
+
+    public static Effect White() => new(SkiaCalls.NewColorShader((uint)SKColors.White));
+
+    /// <summary>A filter that runs one filter, which may be none, and then another.</summary>
+    public static Effect Chain(Effect first, Effect second) =>
+        new(SkiaCalls.NewComposedFilter(second.Handle, first.Handle));
+
+    /// <summary>A shader that shows a texture from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
+    public static Effect Picture(Raster raster, Vector2 textureSize, SKSamplingOptions sampling, bool repeats)
+    {
+        var (image, area) = raster;
+        var toShare =
+            Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height)
+            * Matrix3x2.CreateTranslation(area.Left, area.Top)
+            * new Matrix3x2(1 / textureSize.X, 0, 0, -1 / textureSize.Y, 0, 1);
+        var matrix = toShare.ToSkia();
+        var isWhole = area.Contains(SKRect.Create(textureSize.X, textureSize.Y));
+        var beyond = isWhole ? SKShaderTileMode.Clamp : SKShaderTileMode.Decal;
+        var along = repeats ? SKShaderTileMode.Repeat : beyond;
+        return new Effect(SkiaCalls.NewImageShader(image.Handle, along, beyond, &sampling, &matrix));
+    }
+
+    public void Dispose() => SkiaCalls.Release(handle);
+}

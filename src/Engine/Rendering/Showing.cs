@@ -1,0 +1,8 @@
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>How a texture is about to be shown.</summary>
+/// <param name="Scale">Device pixels to one of the texture's own.</param>
+/// <param name="Density">Device pixels to one of the logical screen.</param>
+/// <param name="MustNotWait">Any pixels at hand are better than a late frame.</param>
+/// <param name="Repeats">The clear margins are needed too.</param>
+internal readonly record struct Showing(float Scale, float Density, bool MustNotWait, bool Repeats);
