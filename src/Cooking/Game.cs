@@ -9,6 +9,12 @@ public static class Game
     public const string Title = "Tamsel Cooking";
     public const string AppId = "game.tamsel.cooking";
 
+    /// <summary>Goes up by one with every release. Servers compare it, and keep downloads under it.</summary>
+    public const int Build = 1;
+
+    public static AppIdentity Identity { get; } =
+        new(AppId, Title, typeof(Game).Assembly.GetName().Version!.ToString(fieldCount: 3), Build);
+
     /// <summary>Where the types that content may name come from.</summary>
     public static IReadOnlyList<Assembly> Assemblies => [typeof(Game).Assembly, typeof(ToolkitAssembly).Assembly];
 

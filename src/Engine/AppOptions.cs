@@ -8,6 +8,7 @@ public sealed record AppOptions
     /// <summary>Where the app keeps what it saves.</summary>
     public required string DataFolder { get; init; }
 
+    public HostSettings Settings { get; init; } = new();
     public Logger Logger { get; init; } = new();
     public ScreenShape Screen { get; init; } = ScreenShape.Tablet;
     public int Seed { get; init; }

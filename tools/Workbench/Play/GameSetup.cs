@@ -7,6 +7,10 @@ public sealed record GameSetup
     public ScreenShape Screen { get; init; } = ScreenShape.Tablet;
     public int Seed { get; init; }
     public DateTimeOffset? StartDate { get; init; }
+    public HostSettings Settings { get; init; } = new();
+
+    /// <summary>Without one the game gets an English device that is online.</summary>
+    public RecordingDevice? Device { get; init; }
 
     /// <summary>A folder that outlives the game, for a restart. Without one the game gets a scratch folder.</summary>
     public string? DataFolder { get; init; }

@@ -19,9 +19,12 @@ public class HeadlessGame : IDisposable
             DataFolder = setup.DataFolder ?? _scratch.Path,
             Screen = setup.Screen,
             Seed = setup.Seed,
+            Settings = setup.Settings,
         };
         options.Logger.Written += Record;
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
+        Device = setup.Device ?? new RecordingDevice();
+        Device.ProvideTo(App);
         Fingers = [.. Enumerable.Range(0, FingerCount).Select(id => new Finger(this, id))];
     }
 
@@ -29,6 +32,7 @@ public class HeadlessGame : IDisposable
     public event Action? Stepped;
 
     public App App { get; }
+    public RecordingDevice Device { get; }
     public IReadOnlyList<Finger> Fingers { get; }
     public Finger Finger => Fingers[0];
     public IReadOnlyList<(LogLevel Level, string Message)> Logged => _log;

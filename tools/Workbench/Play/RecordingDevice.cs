@@ -1,0 +1,32 @@
+using Tamsel.Cooking;
+
+namespace Tamsel.Workbench.Play;
+
+/// <summary>A device that says what it is told to, and notes what the game asks of it instead of doing it.</summary>
+public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, IUrlOpener
+{
+    private readonly List<string> _openedUrls = [];
+
+    public string Language { get; set; } = "en-US";
+    public int MemoryMegabytes { get; set; } = 4096;
+    public string Model { get; set; } = "Headless";
+    public string SystemVersion { get; set; } = "Headless 1.0";
+    public AppIdentity Identity { get; set; } = Game.Identity;
+    public string LaunchLink { get; set; } = "";
+    public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
+
+    public void ProvideTo(App app)
+    {
+        app.Provide<IDeviceFacts>(this);
+        app.Provide<INetworkStatus>(this);
+        app.Provide<IUrlOpener>(this);
+    }
+
+    bool IUrlOpener.Open(string url)
+    {
+        _openedUrls.Add(url);
+        return true;
+    }
+}
