@@ -1,0 +1,43 @@
+namespace Tamsel.Engine.Tweens;
+
+/// <summary>A Catmull-Rom curve through points, measured so that it can be travelled at an even speed.</summary>
+internal sealed class SmoothRoute
+{
+    private const int SamplesPerLeg = 16;
+
+    private readonly Vector3[] _points;
+    private readonly float[] _distances;
+
+    public SmoothRoute(Vector3 start, IReadOnlyList<Vector3> points)
+    {
+        _points = [start, .. points.SkipWhile(point => point == start)];
+        _distances = new float[(_points.Length - 1) * SamplesPerLeg + 1];
+        for (var i = 1; i < _distances.Length; i++)
+            _distances[i] = _distances[i - 1] + Vector3.Distance(AtSample(i - 1), AtSample(i));
+    }
+
+    /// <summary>The place at a share of the whole length.</summary>
+    public Vector3 At(float share)
+    {
+        if (share is <= 0 or >= 1)
+            return share <= 0 ? _points[0] : _points[^1];
+
+        var distance = share * _distances[^1];
+        var found = Array.BinarySearch(_distances, distance);
+        if (found >= 0)
+            return AtSample(found);
+
+        var before = ~found - 1;
+        return AtSample(before + Numbers.Progress(_distances[before], _distances[before + 1], distance));
+    }
+
+    private Vector3 AtSample(float sample)
+    {
+        var leg = (int)(sample / SamplesPerLeg);
+        var t = sample / SamplesPerLeg - leg;
+        var (a, b, c, d) = (Point(leg - 1), Point(leg), Point(leg + 1), Point(leg + 2));
+        return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+    }
+
+    private Vector3 Point(int index) => _points[Math.Clamp(index, 0, _points.Length - 1)];
+}
