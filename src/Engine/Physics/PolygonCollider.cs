@@ -1,0 +1,45 @@
+namespace Tamsel.Engine.Physics;
+
+/// <summary>An area within corners, which may be concave. Given none, it is traced round what its sprite shows.</summary>
+public sealed class PolygonCollider : Collider
+{
+    [Authored]
+    private Vector2[]? _points;
+
+    [Authored]
+    private Vector2[][]? _paths;
+
+    /// <summary>The corners of each separate island, in the node's space.</summary>
+    public IReadOnlyList<Vector2[]> Paths
+    {
+        get => _paths ?? (_points is null ? Traced() : [_points]);
+        set => Reshape(ref _paths, [.. value]);
+    }
+
+    private protected override bool FitsSprite => _points is null && _paths is null;
+
+    private protected override void Describe(Figure figure, in Matrix3x2 placement)
+    {
+        figure.Begin(placement.Translation, isClosed: true);
+        if (FitsSprite)
+            DescribeSprite(figure, placement);
+        else if (_paths is null)
+            figure.Add(_points, placement);
+        else
+            AddAll(figure, _paths, placement);
+    }
+
+    private static void AddAll(Figure figure, Vector2[][] paths, in Matrix3x2 placement)
+    {
+        foreach (var path in paths)
+            figure.Add(path, placement);
+    }
+
+    private void DescribeSprite(Figure figure, in Matrix3x2 placement)
+    {
+        if (Node.Get<SpriteRenderer>() is { Sprite: { } sprite } renderer)
+            AddAll(figure, App.Get<Outlines>().Of(sprite.Texture), Outlines.Placement(renderer) * placement);
+    }
+
+    private Vector2[][] Traced() => Node?.Get<SpriteRenderer>() is { } renderer ? App.Get<Outlines>().Of(renderer) : [];
+}
