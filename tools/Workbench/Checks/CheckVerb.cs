@@ -34,6 +34,8 @@ internal static class CheckVerb
             check.Try(new Place(file), () => check.Report(new Place(file), SoundSheet.FindFaults(library, file)));
         else if (ContentPath.IsYaml(file))
             check.CheckYaml(file);
+        else if (AudioClip.IsOgg(file))
+            check.Try(new Place(file), () => AudioClip.Open(library, file).OpenDecoder().Dispose());
         else if (SvgFile.IsSvg(file))
             check.Try(new Place(file), () => PictureRules.Check(check, library, file));
     }

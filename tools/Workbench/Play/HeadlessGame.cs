@@ -25,6 +25,7 @@ public class HeadlessGame : IDisposable
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
         Device = setup.Device ?? new RecordingDevice();
         Device.ProvideTo(App);
+        App.Get<AudioSystem>().Started += playback => Heard.Add(playback.Clip.Family);
         Fingers = [.. Enumerable.Range(0, FingerCount).Select(id => new Finger(this, id))];
     }
 
@@ -36,6 +37,13 @@ public class HeadlessGame : IDisposable
     public IReadOnlyList<Finger> Fingers { get; }
     public Finger Finger => Fingers[0];
     public IReadOnlyList<(LogLevel Level, string Message)> Logged => _log;
+
+    /// <summary>Every sound started so far, named by its file without the variant: "chop". Clear it to listen afresh.</summary>
+    public List<string> Heard { get; } = [];
+
+    /// <summary>The sounds that play now, named as in <see cref="Heard"/>.</summary>
+    public IEnumerable<string> Playing =>
+        App.Get<AudioSystem>().Playbacks.Where(playback => playback.IsPlaying).Select(playback => playback.Clip.Family);
 
     /// <summary>Loads a scene and runs the frame in which it enters. False if it could not be loaded.</summary>
     public bool Open(string scene)

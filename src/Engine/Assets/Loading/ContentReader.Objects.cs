@@ -12,6 +12,8 @@ public sealed partial class ContentReader
             return Pick(type, ReadFile(type, ExistingPath(entry)), entry);
         if (type == typeof(object) && SvgFile.IsSvg(text))
             return Read<Sprite>(entry);
+        if (type == typeof(object) && AudioClip.IsOgg(text))
+            return Read<AudioClip>(entry);
         if (type.IsAssignableTo(typeof(Mortal)) || (type.IsInterface && text.Length > 0))
             return Pick(type, NodeNames.Find(Scope, entry.AsText(), entry.Place), entry);
 

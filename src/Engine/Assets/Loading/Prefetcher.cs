@@ -17,11 +17,16 @@ internal sealed class Prefetcher(ContentLibrary library)
             Try(() => Visit(library.Document(path), depth));
         else if (SvgFile.IsSvg(path))
             Try(() => SvgFile.Open(library, ContentPath.Split(path).File));
+        else if (AudioClip.IsOgg(path))
+            Try(() => AudioClip.Open(library, path));
     }
 
     private void Visit(Entry entry, int depth)
     {
-        if (entry is ScalarEntry { Text: var text } && (ContentPath.IsYaml(text) || SvgFile.IsSvg(text)))
+        if (
+            entry is ScalarEntry { Text: var text }
+            && (ContentPath.IsYaml(text) || SvgFile.IsSvg(text) || AudioClip.IsOgg(text))
+        )
             Visit(ContentPath.Resolve(text, entry.Place), depth + 1);
 
         foreach (

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using NVorbis;
 
 namespace Tamsel.Workbench.Sounds;
 
@@ -15,12 +14,10 @@ public static class OggFile
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            using var reader = new VorbisReader(stream, closeOnDispose: false);
-            return reader.Tags.GetTagSingle(StampTag);
+            using var decoder = new OggDecoder(File.ReadAllBytes(path));
+            return decoder.Tag(StampTag);
         }
-        catch (Exception error)
-            when (error is ArgumentException or InvalidDataException or FileNotFoundException or EndOfStreamException)
+        catch (Exception error) when (error is InvalidDataException or FileNotFoundException)
         {
             return null;
         }
@@ -28,14 +25,8 @@ public static class OggFile
 
     public static float[][] Decode(string path)
     {
-        using var reader = new VorbisReader(path) { ClipSamples = false };
-        List<float> samples = [];
-        var block = new float[reader.SampleRate * reader.Channels];
-        while (reader.ReadSamples(block, 0, block.Length) is > 0 and var count)
-            samples.AddRange(block.AsSpan(0, count));
-        // The reader sometimes hands out the padding of the last block, which would be a gap in a loop.
-        var length = (int)reader.TotalSamples * reader.Channels;
-        return Deinterleave([.. samples.Take(length)], reader.Channels);
+        using var decoder = new OggDecoder(File.ReadAllBytes(path));
+        return Deinterleave(decoder.ReadToEnd(), decoder.Format.Channels);
     }
 
     public static float[][] Deinterleave(float[] samples, int channels) =>
