@@ -1,0 +1,85 @@
+namespace Tamsel.Engine.Rigs;
+
+/// <summary>The SVG that a rig is cut from: its groups, and how places in it become places in the rig.</summary>
+internal sealed class RigPicture
+{
+    private static readonly string[] Shapes = ["g", "use", "path", "rect", "circle", "ellipse", "line", "polygon", "polyline"];
+
+    private readonly Vector2 _frame;
+    private readonly Vector2 _origin;
+
+    /// <param name="origin">The point that lies on the rig's node; by default the middle of the frame.</param>
+    public RigPicture(RawEntry? written, Vector2? origin)
+    {
+        if (written is not null)
+            _frame = ReadParts(written);
+        _origin = origin ?? _frame / 2;
+    }
+
+    /// <summary>The top-level groups in file order. A picture with none is one part, named after the file.</summary>
+    public OrderedDictionary<string, (Sprite Sprite, bool IsHidden)> Parts { get; } = [];
+
+    /// <summary>A movement in pixels with y down, in units with y up.</summary>
+    public static Vector2 ToUnits(Vector2 pixels) => pixels * new Vector2(1, -1) / Sprite.DefaultPixelsPerUnit;
+
+    public Vector2 ToRig(Vector2 point) => ToUnits(point - _origin);
+
+    /// <summary>The middle of what a part draws, in the rig's space.</summary>
+    public Vector2 MiddleOf(Sprite part) => ToRig(_frame / 2) + Attachment.InkOf(part).Center;
+
+    /// <summary>A part of this frame, staying where it was drawn.</summary>
+    public Attachment InPlace(string name, Sprite part, BoneData bone) =>
+        new(name, part, Matrix3x2.CreateTranslation(ToRig(_frame / 2) - bone.Pivot));
+
+    /// <summary>
+    /// A group's name or a sprite's path, alone or as <c>file</c> with <c>at</c>, <c>scale</c> and <c>rotate</c>. Unless
+    /// <c>at</c> says otherwise, a group of this frame stays in place and any other picture is centred on the bone.
+    /// </summary>
+    public Attachment ReadAttachment(string name, RawEntry written, BoneData bone)
+    {
+        var file = written["file"] ?? written;
+        var isOwn = Parts.TryGetValue(file.Text, out var part);
+        if (!isOwn && !SvgFile.IsSvg(file.Text))
+            throw file.Fault($"The picture has no group '{file.Text}'.");
+
+        var sprite = isOwn ? part.Sprite : file.As<Sprite>();
+        var isGroup = isOwn || file.Text.Contains('#');
+        var staysInPlace = isGroup && sprite.PixelSize == _frame;
+        if (written.Entry is MapEntry)
+            written.AllowOnly("file", "at", "scale", "rotate");
+        else if (staysInPlace)
+            return InPlace(name, sprite, bone);
+
+        var at = written["at"] is { } point ? ToRig(point.As<Vector2>()) : staysInPlace ? MiddleOf(sprite) : bone.Pivot;
+        var placement =
+            Matrix3x2.CreateTranslation(isGroup ? -Attachment.InkOf(sprite).Center : Vector2.Zero)
+            * Matrix3x2.CreateScale(written["scale"]?.As<Vector2>() ?? Vector2.One)
+            * Matrix3x2.CreateRotation(-float.DegreesToRadians(written["rotate"]?.As<float>() ?? 0))
+            * Matrix3x2.CreateTranslation(at - bone.Pivot);
+        return new Attachment(name, sprite, placement);
+    }
+
+    private Vector2 ReadParts(RawEntry written)
+    {
+        var whole = written.As<Sprite>();
+        var path = written.Reader.ExistingPath(written.Entry);
+        var shapes = SvgFile
+            .Open(written.Reader.Content.Library, ContentPath.Split(path).File)
+            .Root.Elements()
+            .Where(element => Shapes.Contains(element.Name.LocalName))
+            .ToList();
+        if (path.Contains('#') || shapes.TrueForAll(shape => shape.Attribute("id") is null))
+        {
+            Parts[ContentPath.Split(path).Part ?? whole.Name] = (whole, false);
+            return whole.PixelSize;
+        }
+
+        foreach (var shape in shapes)
+        {
+            var id = (string?)shape.Attribute("id") ?? throw written.Fault($"{path} draws outside its named groups.");
+            var sprite = written.Reader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{path}#{id}"));
+            Parts[id] = (sprite, (string?)shape.Attribute("display") == "none");
+        }
+        return whole.PixelSize;
+    }
+}
