@@ -12,6 +12,7 @@ internal static class Program
         RootCommand workbench = new("The workbench: checks, pictures, automatic play, benchmarks and sounds.");
         workbench.Add(CheckVerb.Create());
         workbench.Add(ShotVerb.Create());
+        workbench.Add(SheetVerb.Create());
         workbench.Add(SoundsVerb.Create());
         return workbench.Parse(arguments).Invoke();
     }

@@ -56,7 +56,9 @@ public sealed partial class Rig
 
     /// <summary>Plays an animation once; see <see cref="Playbacks"/> for how the wait ends.</summary>
     public Task<bool> PlayAsync(string? animation, CancellationToken token, int track = 0, float? mix = null) =>
-        token.IsCancellationRequested ? Task.FromCanceled<bool>(token) : Play(animation, false, track, mix).Until(token);
+        token.IsCancellationRequested
+            ? Task.FromCanceled<bool>(token)
+            : Play(animation, false, track, mix).Until(token);
 
     /// <summary>Plays an animation <paramref name="delay"/> seconds after the one before it next completes.</summary>
     public Playback? Queue(string? animation, bool loop = false, int track = 0, float? mix = null, float delay = 0)
@@ -69,10 +71,20 @@ public sealed partial class Rig
         return playback;
     }
 
+    /// <summary>Plays an animation once on a higher track and then lets go, as for a blink or a flinch.</summary>
+    public Playback? PlayOver(string? animation, int track = 1, float? mix = null)
+    {
+        var playback = Play(animation, false, track, mix);
+        if (playback is not null)
+            TrackAt(track).Enqueue(Ending(mix), delay: 0);
+        return playback;
+    }
+
     /// <summary>Holds an animation still at a share of its length, raising the events passed since the last call.</summary>
     public Playback? Scrub(string? animation, float progress, int track = 0)
     {
-        var playback = Current(track) is { Loops: false } held && held.Name == animation ? held : Play(animation, false, track);
+        var playback =
+            Current(track) is { Loops: false } held && held.Name == animation ? held : Play(animation, false, track);
         playback?.Mix = 0;
         playback.AtSpeed(0)?.Seek(playback!.Duration * Numbers.Clamp01(progress));
         return playback;
@@ -81,7 +93,7 @@ public sealed partial class Rig
     /// <summary>Lets a track fade out, so that what lies beneath it shows again.</summary>
     public void Stop(int track = 0, float? mix = null)
     {
-        TrackAt(track).Play(new Playback(this, Nothing, false) { Mix = mix ?? Data?.Mix ?? 0, IsDropped = true });
+        TrackAt(track).Play(Ending(mix));
         ApplyPose();
     }
 
@@ -119,6 +131,8 @@ public sealed partial class Rig
         var isFirst = TrackAt(track).IsEmpty && track == 0;
         return new Playback(this, animation, loop) { Mix = mix ?? (isFirst ? 0 : Data.Mix) };
     }
+
+    private Playback Ending(float? mix) => new(this, Nothing, false) { Mix = mix ?? Data?.Mix ?? 0, IsDropped = true };
 
     private Track TrackAt(int index)
     {

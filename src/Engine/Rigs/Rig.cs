@@ -137,6 +137,8 @@ public sealed partial class Rig : Renderer, IChecked
         public FramePhase Phase => FramePhase.Animation;
 
         public void Step() =>
-            Running.ForEach(static rig => rig.Advance((rig.UsesRealTime ? Time.RealDelta : Time.Delta) * rig.TimeScale));
+            Running.ForEach(static rig =>
+                rig.Advance((rig.UsesRealTime ? Time.RealDelta : Time.Delta) * rig.TimeScale)
+            );
     }
 }

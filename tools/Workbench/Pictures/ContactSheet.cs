@@ -31,11 +31,15 @@ internal sealed class ContactSheet(int columns, int cell) : IDisposable
     {
         var (width, height) = (cell + Gap, cell + LabelHeight + Gap);
         var rows = (_cells.Count + columns - 1) / columns;
-        using var surface = SKSurface.Create(new SKImageInfo(Math.Min(columns, _cells.Count) * width + Gap, rows * height + Gap));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(Math.Min(columns, _cells.Count) * width + Gap, rows * height + Gap)
+        );
         surface.Canvas.Clear(Paper);
         foreach (var (index, (label, image)) in _cells.Index())
         {
-            surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(Gap + index % columns * width, Gap + index / columns * height));
+            surface.Canvas.SetMatrix(
+                SKMatrix.CreateTranslation(Gap + index % columns * width, Gap + index / columns * height)
+            );
             DrawCell(surface.Canvas, label, image);
         }
 

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Tamsel.Engine.Rigs;
 using Tamsel.Workbench.Play;
 
 namespace Tamsel.Workbench.Pictures;
@@ -13,12 +12,32 @@ internal static class SheetVerb
     {
         Argument<string> path = new("PATH") { Description = "A folder of pictures, or a rig's file." };
         Option<string> skin = new("--skin") { Description = "The skin to show a rig in." };
-        Option<string[]> only = new("--only") { Description = "The animations to show.", AllowMultipleArgumentsPerToken = true };
-        Option<int> columns = new("--columns") { Description = "Cells in a row, and frames of an animation.", DefaultValueFactory = _ => DefaultColumns };
-        Option<int> cell = new("--cell") { Description = "A cell's size in pixels.", DefaultValueFactory = _ => DefaultCell };
+        Option<string[]> only = new("--only")
+        {
+            Description = "The animations to show.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        Option<int> columns = new("--columns")
+        {
+            Description = "Cells in a row, and frames of an animation.",
+            DefaultValueFactory = _ => DefaultColumns,
+        };
+        Option<int> cell = new("--cell")
+        {
+            Description = "A cell's size in pixels.",
+            DefaultValueFactory = _ => DefaultCell,
+        };
         var output = Verbs.OutOption();
 
-        Command verb = new("sheet", "Draw the pictures under a folder, or frames of each animation of a rig.") { path, output, skin, only, columns, cell };
+        Command verb = new("sheet", "Draw the pictures under a folder, or frames of each animation of a rig.")
+        {
+            path,
+            output,
+            skin,
+            only,
+            columns,
+            cell,
+        };
         verb.SetAction(given =>
         {
             using var game = new HeadlessGame();
@@ -26,7 +45,10 @@ internal static class SheetVerb
             var check = new ContentCheck();
             var source = InContent(given.GetRequiredValue(path));
             if (ContentPath.IsYaml(source))
-                check.Try(new Place(source), () => AddRig(sheet, source, given.GetValue(skin), given.GetValue(only) ?? []));
+                check.Try(
+                    new Place(source),
+                    () => AddRig(sheet, source, given.GetValue(skin), given.GetValue(only) ?? [])
+                );
             else
                 AddPictures(sheet, source, check);
 
@@ -63,7 +85,10 @@ internal static class SheetVerb
                 () =>
                 {
                     renderer.Sprite = App.Current.Content.Load<Sprite>(file);
-                    sheet.Add(Path.ChangeExtension(file == source ? file : file[folder.Length..], null), renderer.Bounds);
+                    sheet.Add(
+                        Path.ChangeExtension(file == source ? file : file[folder.Length..], null),
+                        renderer.Bounds
+                    );
                 }
             );
         }
@@ -73,7 +98,12 @@ internal static class SheetVerb
     {
         var data = App.Current.Content.Load<RigData>(file);
         var rig = new Node("Rig").Add(new Rig { Data = data, Skin = skin });
-        if (rig.FindFaults().Concat(only.Where(name => !rig.Has(name)).Select(name => $"The rig has no animation '{name}'.")).FirstOrDefault() is { } fault)
+        if (
+            rig.FindFaults()
+                .Concat(only.Where(name => !rig.Has(name)).Select(name => $"The rig has no animation '{name}'."))
+                .FirstOrDefault() is
+            { } fault
+        )
             throw new Place(file).Fault(fault);
 
         var names = only.Length > 0 ? only : data.Animations.Select(animation => animation.Name);

@@ -47,10 +47,22 @@ internal sealed class AnimationReader(RigBuild build, RawEntry written)
                 AddNumbers(BoneAt(target, BoneChannel.Rotation), keys, [0], 1, words => [-words[0].As<float>()]);
                 break;
             case "x":
-                AddNumbers(BoneAt(target, BoneChannel.X), keys, [0], 1, words => [words[0].As<float>() * UnitsPerPixel]);
+                AddNumbers(
+                    BoneAt(target, BoneChannel.X),
+                    keys,
+                    [0],
+                    1,
+                    words => [words[0].As<float>() * UnitsPerPixel]
+                );
                 break;
             case "y":
-                AddNumbers(BoneAt(target, BoneChannel.Y), keys, [0], 1, words => [-words[0].As<float>() * UnitsPerPixel]);
+                AddNumbers(
+                    BoneAt(target, BoneChannel.Y),
+                    keys,
+                    [0],
+                    1,
+                    words => [-words[0].As<float>() * UnitsPerPixel]
+                );
                 break;
             case "move":
                 AddNumbers(BoneAt(target, BoneChannel.X), keys, [0, 0], 2, ReadMove);
@@ -62,7 +74,9 @@ internal sealed class AnimationReader(RigBuild build, RawEntry written)
                 ReadSlotChannel(SlotAt(target), channel.Text, keys);
                 break;
             default:
-                throw channel.Fault($"'{channel.Text}' is none of rotate, move, x, y, scale, color, alpha, show, order.");
+                throw channel.Fault(
+                    $"'{channel.Text}' is none of rotate, move, x, y, scale, color, alpha, show, order."
+                );
         }
     }
 
@@ -74,7 +88,9 @@ internal sealed class AnimationReader(RigBuild build, RawEntry written)
         else if (channel == "alpha")
             AddNumbers(start + (int)SlotChannel.Alpha, keys, [slot.Color.A], 1, words => [words[0].As<float>()]);
         else if (channel == "show")
-            _animation.Attachments.Add(new(index, [.. Timed(keys).Select(key => (key.Time, ReadShown(slot, key.Value)))]));
+            _animation.Attachments.Add(
+                new(index, [.. Timed(keys).Select(key => (key.Time, ReadShown(slot, key.Value)))])
+            );
         else
         {
             var orders = Timed(keys).Select(key => new NumberKey(key.Time, ReadOrder(index, key.Value), Jumps: true));
@@ -151,7 +167,10 @@ internal sealed class AnimationReader(RigBuild build, RawEntry written)
         value.Words switch
         {
             [_, .., { Text: "Step" }] words => (words[..^1], new NumberKey { Jumps = true }),
-            [_, .., var last] words when char.IsLetter(last.Text[0]) => (words[..^1], new NumberKey { Ease = last.As<Ease>() }),
+            [_, .., var last] words when char.IsLetter(last.Text[0]) => (
+                words[..^1],
+                new NumberKey { Ease = last.As<Ease>() }
+            ),
             var words => (words, default),
         };
 

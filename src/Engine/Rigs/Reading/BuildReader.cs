@@ -39,7 +39,9 @@ internal sealed class BuildReader(RigPicture picture, Dictionary<string, RawEntr
         {
             { Length: 2 or 3 } => picture.ToRig(new Vector2(words[0].As<float>(), words[1].As<float>())),
             [_] when picture.Parts.TryGetValue(name, out var part) => picture.MiddleOf(part.Sprite),
-            _ => throw written.Fault("Expected [x, y], [x, y, parent], or only the parent for a bone named as a group."),
+            _ => throw written.Fault(
+                "Expected [x, y], [x, y, parent], or only the parent for a bone named as a group."
+            ),
         };
         var parent = words.Length == 2 ? 0 : BoneNamed(words[^1].Text, written);
         _build.Bones.Add(new BoneData(name, parent, pivot));
@@ -80,7 +82,9 @@ internal sealed class BuildReader(RigPicture picture, Dictionary<string, RawEntr
 
     private List<string> PartsMatching(RawEntry pattern)
     {
-        var parts = picture.Parts.Keys.Where(part => FileSystemName.MatchesSimpleExpression(pattern.Text, part)).ToList();
+        var parts = picture
+            .Parts.Keys.Where(part => FileSystemName.MatchesSimpleExpression(pattern.Text, part))
+            .ToList();
         return parts.Count > 0 ? parts : throw pattern.Fault($"The picture has no group '{pattern.Text}'.");
     }
 

@@ -8,7 +8,10 @@ internal sealed record RawEntry(Entry Entry, ContentReader Reader) : IReadable<R
 
     /// <summary>The pairs of a mapping, without those that a <c>~</c> took out.</summary>
     public IEnumerable<(RawEntry Key, RawEntry Value)> Pairs =>
-        Entry.AsMap().Pairs.Where(pair => pair.Value is not NullEntry).Select(pair => (With(pair.Key), With(pair.Value)));
+        Entry
+            .AsMap()
+            .Pairs.Where(pair => pair.Value is not NullEntry)
+            .Select(pair => (With(pair.Key), With(pair.Value)));
 
     public string Text => Entry.AsText();
 

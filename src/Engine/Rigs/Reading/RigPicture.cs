@@ -3,7 +3,18 @@ namespace Tamsel.Engine.Rigs;
 /// <summary>The SVG that a rig is cut from: its groups, and how places in it become places in the rig.</summary>
 internal sealed class RigPicture
 {
-    private static readonly string[] Shapes = ["g", "use", "path", "rect", "circle", "ellipse", "line", "polygon", "polyline"];
+    private static readonly string[] Shapes =
+    [
+        "g",
+        "use",
+        "path",
+        "rect",
+        "circle",
+        "ellipse",
+        "line",
+        "polygon",
+        "polyline",
+    ];
 
     private readonly Vector2 _frame;
     private readonly Vector2 _origin;
@@ -50,7 +61,10 @@ internal sealed class RigPicture
         else if (staysInPlace)
             return InPlace(name, sprite, bone);
 
-        var at = written["at"] is { } point ? ToRig(point.As<Vector2>()) : staysInPlace ? MiddleOf(sprite) : bone.Pivot;
+        var at =
+            written["at"] is { } point ? ToRig(point.As<Vector2>())
+            : staysInPlace ? MiddleOf(sprite)
+            : bone.Pivot;
         var placement =
             Matrix3x2.CreateTranslation(isGroup ? -Attachment.InkOf(sprite).Center : Vector2.Zero)
             * Matrix3x2.CreateScale(written["scale"]?.As<Vector2>() ?? Vector2.One)

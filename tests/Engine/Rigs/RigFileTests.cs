@@ -1,0 +1,85 @@
+namespace Tamsel.Tests.Engine.Rigs;
+
+public sealed class RigFileTests
+{
+    [Theory]
+    [InlineData("{ 1: 100 }", 0.25f, 15.625f)]
+    [InlineData("{ 1: 100, 2: 200, 3: 300 }", 1.25f, 125)]
+    [InlineData("{ 0.1: 100, 3: 100 }", 1, 100)]
+    [InlineData("{ 2: 100 InQuad, 0: 20 }", 1, 40)]
+    [InlineData("{ 0: 20, 1: 100 Step }", 0.9f, 20)]
+    [InlineData("[0, 60 Linear, 0]", 1, 40)]
+    [InlineData("30", 2, 30)]
+    public void Keys_are_joined_as_written(string keys, float time, float pixels)
+    {
+        using var game = RigFixture.Open($"animations: {{ test: {{ length: 3, arm: {{ y: {keys} }} }} }}");
+        var rig = game.AddRig();
+
+        rig.Play("test")!.Seek(time);
+
+        Assert.Equal(-pixels / 100, rig.FindBone("arm")!.Offset.Y, 0.0001);
+    }
+
+    [Theory]
+    [InlineData("bones: { arm: [0, 0, hand] }", "hangs from itself")]
+    [InlineData("bones: { foot: [0, 0, leg] }", "no bone 'leg'")]
+    [InlineData("slots: { amr: arm }", "no group 'amr'")]
+    [InlineData("slots: { arm: { colour: FFFFFF } }", "no 'colour'")]
+    [InlineData("slots: { arm: { after: arm } }", "no other slot 'arm'")]
+    [InlineData("skins: { odd: { foot: dot.svg } }", "no attachment 'foot'")]
+    [InlineData("animations: { a: { post: { rotate: 1 } } }", "no bone 'post'")]
+    [InlineData("animations: { a: { arm: { rotate: 1 Fast } } }", "'Fast' is not")]
+    [InlineData("animations: { a: { arm: { rotate: [1, 2] } } }", "needs the animation's 'length'")]
+    [InlineData("animations: { a: { length: 1, arm: { move: [1, 2] } } }", "two numbers")]
+    [InlineData("animations: { a: { length: 1, events: { 2: late } } }", "outside")]
+    [InlineData("animations: { a: { lamp: { show: red } } }", "no attachment 'red'")]
+    public void A_fault_is_named_with_its_line(string changes, string message)
+    {
+        using var game = RigFixture.Open(changes);
+
+        var fault = Assert.Single(Assert.Throws<ContentException>(() => game.AddRig()).Faults);
+
+        Assert.Contains(message, fault.ToString());
+        Assert.Matches(@"\.yaml:\d", fault.ToString());
+    }
+
+    [Fact]
+    public void Parts_are_drawn_in_place_and_follow_keys_skins_and_sprites()
+    {
+        using var game = RigFixture.Open();
+        var rig = game.AddRig();
+        Assert.Equal(["FF0000", "FFFFFF", "FFFFFF", "clear", "clear"], Look(game));
+        RigFixture.AssertNear(new Vector2(-0.2f, 0), rig.Bounds.Min);
+        RigFixture.AssertNear(new Vector2(1, 1.2f), rig.Bounds.Max);
+
+        rig.Scrub("tuck", 1);
+        Assert.Equal(["FF0000", "FF0000", "FFFFFF", "FFFF00", "clear"], Look(game));
+
+        rig.Skin = "blue";
+        rig.FindSlot("lamp")!.Show(game.App.Content.Load<Sprite>("dot.svg"));
+        Assert.Equal(["0000FF", "0000FF", "00FFFF", "clear", "FFFF00"], Look(game));
+    }
+
+    [Fact]
+    public void Scale_and_origin_place_the_bones()
+    {
+        using var game = RigFixture.Open("origin: [200, 100]\nscale: 2\nbones: { post: root }");
+        var rig = game.AddRig();
+        RigFixture.AssertNear(new Vector2(0, -1), rig.FindBone("post")!.RigPosition);
+
+        rig.PixelsPerUnit = 1;
+        RigFixture.AssertNear(new Vector2(200, 0), rig.FindBone("hand")!.RigPosition);
+    }
+
+    /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
+    private static string[] Look(TestGame game)
+    {
+        var view = Rect.Around(Vector2.Zero, new Vector2(4));
+        var picture = game.App.Get<Stage>().Capture("Look", view, 400, 400, LayerMask.All);
+        (int X, int Y)[] spots = [(190, 150), (210, 110), (260, 100), (305, 100), (5, 5)];
+        return [.. spots.Select(spot => Hex(picture.PixelAt(spot.X, 400 - spot.Y)))];
+    }
+
+    private static string Hex(Color color) =>
+        color.A == 0 ? "clear" : $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
+}
