@@ -20,6 +20,7 @@ public sealed class App : IDisposable
         MakeCurrent();
         Content = new ContentStore(options.Content);
         Scenes = new SceneSet(this);
+        Get<PointerSystem>();
     }
 
     public event Action<bool>? FocusChanged;

@@ -68,7 +68,7 @@ public sealed partial class UiRect : Component
     /// <summary>The parent node's rectangle, if it has one.</summary>
     public UiRect? Parent => Node.Parent?.Get<UiRect>();
 
-    internal Rect ParentArea => Parent?.Area ?? default;
+    private Rect ParentArea => Parent?.Area ?? default;
 
     private Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : ParentArea.Size * (AnchorMax - AnchorMin);
     private Vector2 AnchorPoint => ParentArea.At(Vector2.Lerp(AnchorMin, AnchorMax, Pivot));
@@ -76,12 +76,17 @@ public sealed partial class UiRect : Component
     /// <summary>Moves the anchors; pivot, own size and anchored position stay.</summary>
     public void SetAnchor(Anchor anchor) => (AnchorMin, AnchorMax) = anchor.Shares;
 
-    internal override void Prepare() => Settle();
+    internal override void Prepare()
+    {
+        LeaveSlot();
+        Settle();
+    }
 
     internal override void NoteNewParent(bool keepsPlace)
     {
         if (keepsPlace)
             _anchorPoint = AnchorPoint;
+        LeaveSlot();
         Settle();
     }
 
@@ -94,7 +99,7 @@ public sealed partial class UiRect : Component
         Guard.Raise(Resized);
     }
 
-    private Rect AreaOf(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
+    internal Rect AreaOf(Vector2 size) => new(-Pivot * size, (Vector2.One - Pivot) * size);
 
     private void Change(ref Vector2 part, Vector2 value)
     {

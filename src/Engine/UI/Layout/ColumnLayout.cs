@@ -1,0 +1,6 @@
+namespace Tamsel.Engine.UI;
+
+public sealed class ColumnLayout : StackLayout
+{
+    public ColumnLayout() => IsVertical = true;
+}

@@ -1,0 +1,3 @@
+namespace Tamsel.Engine.UI;
+
+public sealed class RowLayout : StackLayout;
