@@ -58,14 +58,21 @@ public class Image : Graphic
         if (FillAmount < 1)
             ImageClips.KeepFill(painter.Canvas, area, Fill, FillAmount);
         if (Corners != default)
-            ImageClips.KeepRounded(painter.Canvas, area, Corners);
+            App.Get<ImageClips>().KeepRounded(painter.Canvas, area, Corners);
 
         if (sprite is null)
             painter.Canvas.DrawRect(area.ToSkia(), painter.PaintFor(Look.Tint));
         else if (sprite.Border == default)
             painter.DrawTexture(sprite.Texture, area, Matrix3x2.Identity, Look.Tint);
         else
-            painter.DrawSliced(sprite.Texture, sprite.Border, UnitsPerPixel(sprite), area, Matrix3x2.Identity, Look.Tint);
+            painter.DrawSliced(
+                sprite.Texture,
+                sprite.Border,
+                UnitsPerPixel(sprite),
+                area,
+                Matrix3x2.Identity,
+                Look.Tint
+            );
     }
 
     private static float UnitsPerPixel(Sprite sprite) => Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit;

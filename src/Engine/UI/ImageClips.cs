@@ -3,21 +3,22 @@ using SkiaSharp;
 namespace Tamsel.Engine.UI;
 
 /// <summary>Narrows a canvas, whose y runs up, to the part of an image that shows.</summary>
-internal static class ImageClips
+internal sealed class ImageClips : IDisposable
 {
     private const float Top = 90;
     private const float FullTurn = 360;
 
-    public static void KeepRounded(SKCanvas canvas, Rect area, Corners corners)
+    private readonly SKRoundRect _shape = new();
+
+    public void KeepRounded(SKCanvas canvas, Rect area, Corners corners)
     {
         // Skia counts corners from the one with the lowest y, which here is at the bottom.
-        using var shape = new SKRoundRect();
-        shape.SetRectRadii(
+        _shape.SetRectRadii(
             area.ToSkia(),
             (ReadOnlySpan<SKPoint>)
                 [Round(corners.BottomLeft), Round(corners.BottomRight), Round(corners.TopRight), Round(corners.TopLeft)]
         );
-        canvas.ClipRoundRect(shape, antialias: true);
+        canvas.ClipRoundRect(_shape, antialias: true);
     }
 
     public static void KeepFill(SKCanvas canvas, Rect area, FillDirection direction, float amount)
@@ -37,6 +38,8 @@ internal static class ImageClips
         };
         canvas.ClipRect(new Rect(area.At(from), area.At(to)).ToSkia(), antialias: true);
     }
+
+    public void Dispose() => _shape.Dispose();
 
     private static SKPoint Round(float radius) => new(radius, radius);
 

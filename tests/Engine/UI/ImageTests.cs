@@ -1,6 +1,6 @@
 namespace Tamsel.Tests.Engine.UI;
 
-public class ImageTests
+public sealed class ImageTests
 {
     /// <summary>The quarters that show are listed clockwise from the top left, each probed near its corner.</summary>
     [Theory]

@@ -1,6 +1,6 @@
 namespace Tamsel.Tests.Engine.UI;
 
-public class LayoutTests
+public sealed class LayoutTests
 {
     [Theory]
     [InlineData("spacing: 10, padding: 5", 5, 100, 115, 100)]

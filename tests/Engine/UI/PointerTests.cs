@@ -1,6 +1,6 @@
 namespace Tamsel.Tests.Engine.UI;
 
-public class PointerTests
+public sealed class PointerTests
 {
     private const string ButtonYaml = "Go: { UiRect: { size: 200 }, Image: , Button: { pressedScale: 1.1 } }";
 
@@ -79,7 +79,10 @@ public class PointerTests
     [InlineData("UiRect: { size: 50 }, Image: , scale: 0", "Go")]
     [InlineData("UiRect: { size: 50 }, Image: , Canvas: { hasOwnOrder: true, order: -1 }", "Go")]
     [InlineData("position: [90, 0], RectClip: , children: { In: { UiRect: { size: 500 }, Image: } }", "Go")]
-    [InlineData("position: [90, 0], RectClip: , children: { In: { UiRect: { size: 500 }, Image: , Canvas: { hasOwnOrder: true } } }", "In")]
+    [InlineData(
+        "position: [90, 0], RectClip: , children: { In: { UiRect: { size: 500 }, Image: , Canvas: { hasOwnOrder: true } } }",
+        "In"
+    )]
     public void The_frontmost_graphic_that_can_be_reached_is_hit(string cover, string hit)
     {
         using var game = UiScene.With($"{ButtonYaml}\nCover: {{ {cover} }}");
@@ -122,6 +125,56 @@ public class PointerTests
 
         Assert.True(game.Find("Tick").Active);
         Assert.False(box.Active);
+    }
+
+    [Theory]
+    [InlineData("space: Overlay, order: -5", false)]
+    [InlineData("space: Camera, order: 5", false)]
+    [InlineData("space: Camera, order: -5", true)]
+    public void A_collider_is_clicked_unless_a_graphic_is_drawn_over_it(string canvas, bool isClicked)
+    {
+        using var game = TestGame.WithNodes(
+            $$"""
+            Tomato:
+              SpriteRenderer: { sprite: /showcase/tomato.svg }
+              CircleCollider:
+              PointerSignals: { onClick: Tomato.Hide }
+            Ui:
+              Canvas: { {{canvas}} }
+              children:
+                Sheet: { UiRect: { anchor: Stretch }, Image: }
+            """
+        );
+        var tomato = game.Find("Tomato");
+
+        game.Finger.Tap(tomato);
+
+        Assert.Equal(isClicked, !tomato.Active);
+    }
+
+    [Fact]
+    public void A_dispatcher_can_hand_the_interface_to_the_newest_finger()
+    {
+        using var game = UiScene.With($"{ButtonYaml}\nEvents: {{ NewestFingerOnly: }}");
+        game.Find<Button>().OnClick.Raised += () => Log.Error("Clicked.");
+
+        game.Fingers[0].Press(Middle);
+        game.Fingers[1].Press(Outside);
+
+        Assert.False(game.Find<Button>().IsHeld);
+        game.Fingers[0].Lift();
+    }
+
+    private sealed class NewestFingerOnly : EventDispatcher
+    {
+        private int _newest = -1;
+
+        protected internal override bool Admits(Touch touch)
+        {
+            Pointers.Cancel(_newest);
+            _newest = touch.Id;
+            return true;
+        }
     }
 
     private sealed class SelectionWatcher : Component

@@ -1,6 +1,6 @@
 namespace Tamsel.Tests.Engine.UI;
 
-public class ScrollViewTests
+public sealed class ScrollViewTests
 {
     private static Vector2 Middle => UiScene.Middle;
 

@@ -1,6 +1,6 @@
 namespace Tamsel.Tests.Engine.UI;
 
-public class UiRectTests
+public sealed class UiRectTests
 {
     [Theory]
     [InlineData("UiRect: { size: [200, 100] }", 764, 490, 964, 590)]
@@ -9,7 +9,13 @@ public class UiRectTests
     [InlineData("UiRect: { margins: [10, 20, 30, 40], anchor: Stretch, pivot: [0, 1] }", 10, 20, 1698, 1040)]
     [InlineData("UiRect: { anchor: StretchTop, pivot: [0.5, 1], size: 90, margins: 8 }", 8, 990, 1720, 1080)]
     [InlineData("Image: { sprite: /showcase/tomato.svg }", 736, 412, 992, 668)]
-    public void A_rectangle_and_its_copy_lie_where_the_anchors_say(string node, int left, int bottom, int right, int top)
+    public void A_rectangle_and_its_copy_lie_where_the_anchors_say(
+        string node,
+        int left,
+        int bottom,
+        int right,
+        int top
+    )
     {
         using var game = UiScene.With($"Box: {{ {node} }}");
 
@@ -41,7 +47,9 @@ public class UiRectTests
     [Fact]
     public void A_moved_node_keeps_its_offset_when_the_parent_grows_and_tells_of_its_size()
     {
-        using var game = UiScene.With("Panel: { UiRect: { size: 200 }, children: { Bar: { UiRect: { anchor: StretchTop } } } }");
+        using var game = UiScene.With(
+            "Panel: { UiRect: { size: 200 }, children: { Bar: { UiRect: { anchor: StretchTop } } } }"
+        );
         var bar = game.Find("Bar");
         var resizes = 0;
         bar.UiRect.Resized += () => resizes++;
@@ -50,7 +58,10 @@ public class UiRectTests
         game.Find("Panel").UiRect.Size = new Vector2(400);
         game.Step(3);
 
-        Assert.Equal((new Vector2(0, 170), -30, 400, 1), (bar.LocalXY, bar.UiRect.AnchoredY, bar.UiRect.Width, resizes));
+        Assert.Equal(
+            (new Vector2(0, 170), -30, 400, 1),
+            (bar.LocalXY, bar.UiRect.AnchoredY, bar.UiRect.Width, resizes)
+        );
     }
 
     [Fact]

@@ -133,12 +133,8 @@ public class HeadlessGame : IDisposable
     /// <summary>Where a node is on the screen, be it in the world or on an overlay.</summary>
     public Vector2 OnScreen(Node node)
     {
-        for (var above = node; above is not null; above = above.Parent)
-        {
-            if (above.Get<SortingGroup>() is { IsOverlay: true })
-                return node.XY;
-        }
-        return OnScreen(node.XY);
+        App.MakeCurrent();
+        return node.ScreenPosition;
     }
 
     public PixelTexture Picture(float scale = 1)

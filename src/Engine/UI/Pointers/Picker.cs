@@ -10,7 +10,7 @@ internal sealed class Picker
     {
         var camera = Camera.MainOrNull;
         var world = camera?.ScreenToWorld(screen).XY;
-        var collider = includeWorld && world is { } point ? ColliderAt(point) : null;
+        var collider = includeWorld && world is { } point ? Colliders.At(point)?.Node : null;
 
         _list.Gather(App.Current.Scenes);
         for (var i = _list.Items.Length - 1; i >= 0; i--)
@@ -21,13 +21,15 @@ internal sealed class Picker
                 continue;
             if (Hits(item, item.IsOverlay ? screen : world!.Value))
                 return node;
-            if (collider is not null && node.IsWithin(collider))
+            if (collider is not null && Shows(item.Renderer, collider, world!.Value))
                 break;
         }
         return collider;
     }
 
-    private static Node? ColliderAt(Vector2 world) => null;
+    // A collider on a canvas never hides the graphics that lie within it.
+    private static bool Shows(Renderer renderer, Node collider, Vector2 point) =>
+        renderer.Node.IsWithin(collider) && collider.RootCanvas is null && renderer.Bounds.Contains(point);
 
     private static bool Hits(in DrawItem item, Vector2 point) =>
         item.Renderer is Graphic { CatchesPointer: true } graphic
