@@ -1,0 +1,54 @@
+namespace Tamsel.Cooking.Data;
+
+/// <summary>A recipe: the steps in order, and their ingredients.</summary>
+public sealed class DishData : DataAsset, IChecked
+{
+    /// <summary>Ingredients that find their steps by the mechanics they serve and their order.</summary>
+    [Authored]
+    private List<Ingredient> _ingredients = [];
+
+    public required DishType Type { get; init; }
+
+    /// <summary>Moves the finished dish before it is photographed.</summary>
+    public Vector3 ResultIconOffset { get; init; }
+
+    public required IReadOnlyList<MechanicData> Mechanics { get; init; }
+
+    /// <summary>A new list of the step's ingredients: its own, then those of the dish that serve it.</summary>
+    public List<Ingredient> GetList(MechanicData mechanic) =>
+        [
+            .. mechanic.OwnIngredients,
+            .. _ingredients.Where(entry => entry.Data.Contains(mechanic.Type) && entry.Order == mechanic.Subtype),
+        ];
+
+    /// <summary>The step's ingredients without those of other forms, unless that would leave none.</summary>
+    public List<Ingredient> GetList(MechanicData mechanic, ShapeType form)
+    {
+        var all = GetList(mechanic);
+        return all.FindAll(entry => entry.Form == ShapeType.None || entry.Form == form) is [_, ..] fitting
+            ? fitting
+            : all;
+    }
+
+    public bool IsItLastMechanic(int index) => index + 1 == Mechanics.Count;
+
+    public MechanicData GetMechanicData(int index) => Mechanics[index];
+
+    public MechanicData? GetMechanic(MechanicType type) => Mechanics.FirstOrDefault(step => step.Type == type);
+
+    /// <summary>Numbers the steps of each type from 0.</summary>
+    public void SetCounts()
+    {
+        foreach (var (index, step) in Mechanics.GroupBy(step => step.Type).SelectMany(kind => kind.Index()))
+            step.Subtype = index;
+    }
+
+    public IEnumerable<string> FindFaults() =>
+        Mechanics.Count == 0
+            ? [$"{Type} has no steps."]
+            : Mechanics.SelectMany(
+                (step, index) => step.FindFaults(GetList(step)).Select(fault => $"Step {index}, {step.Type}: {fault}")
+            );
+
+    protected override void OnLoaded() => SetCounts();
+}

@@ -1,0 +1,15 @@
+namespace Tamsel.Cooking.Session;
+
+/// <summary>A way of covering the screen between two steps, and of uncovering it again.</summary>
+public abstract class MechanicTransition : DataAsset
+{
+    /// <summary>Handed to the curtain, which fades over half of it.</summary>
+    public float TransitionDelay { get; init; } = 2;
+
+    /// <param name="parent">Where an overlay goes.</param>
+    /// <param name="isSkipping">The change must happen at once.</param>
+    public abstract Task ExecuteShowAsync(Node parent, bool isSkipping);
+
+    /// <inheritdoc cref="ExecuteShowAsync"/>
+    public abstract Task ExecuteHideAsync(Node parent, bool isSkipping);
+}
