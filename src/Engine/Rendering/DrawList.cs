@@ -14,11 +14,20 @@ internal sealed class DrawList
     /// <summary>The overlay's items come after all others.</summary>
     public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(_items);
 
+    /// <summary>Each with the sorting group that it lies in.</summary>
+    public List<(SpriteMask Mask, SortingGroup? Group, bool IsOverlay)> Masks { get; } = [];
+
+    /// <summary>The running ones. Their pieces are handed to them instead of being listed.</summary>
+    public List<MeltRenderer> Melts { get; } = [];
+
     public void Gather(SceneSet scenes)
     {
         _members.Clear();
         _groupStarts.Clear();
         _items.Clear();
+        Masks.Clear();
+        foreach (var melt in Melts)
+            melt.Gathered.Clear();
         for (var i = 0; i < scenes.All.Count; i++)
             Visit(scenes.All[i].Top, new Scope(TopGroup, null, false, new DrawStyle(1, null)));
 
@@ -31,6 +40,9 @@ internal sealed class DrawList
 
     private void Visit(Node node, Scope scope)
     {
+        foreach (var melt in Melts)
+            scope.Melt = melt.Pieces == node ? melt : scope.Melt;
+
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -42,7 +54,9 @@ internal sealed class DrawList
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Renderer { IsRunning: true } renderer)
-                Add(renderer, scope, new DrawItem(renderer, scope.Group, scope.IsOverlay, scope.Style));
+                Add(renderer, scope);
+            else if (components[i] is SpriteMask { IsRunning: true, Sprite: not null } mask)
+                Masks.Add((mask, scope.Group, scope.IsOverlay));
         }
         for (var i = 0; i < node.Children.Count; i++)
         {
@@ -63,6 +77,14 @@ internal sealed class DrawList
             inner.GroupIndex
         );
         return inner;
+    }
+
+    private void Add(Renderer renderer, in Scope scope)
+    {
+        if (scope.Melt is not null && renderer is not MeltRenderer)
+            scope.Melt.Gathered.Add(renderer);
+        else
+            Add(renderer, scope, new DrawItem(renderer, scope.Group, scope.IsOverlay, scope.Style));
     }
 
     private void Add(Sorted sorted, in Scope scope, DrawItem item, int opensGroup = TopGroup)
@@ -90,6 +112,7 @@ internal sealed class DrawList
     private record struct Scope(int GroupIndex, SortingGroup? Group, bool IsOverlay, DrawStyle Style)
     {
         public DrawStyle Style = Style;
+        public MeltRenderer? Melt;
     }
 
     private readonly record struct Member(

@@ -32,7 +32,7 @@ internal sealed partial class Painter
         using var picture = raster is { } pixels
             ? Effect.Picture(pixels, texture!.Size, SamplingFor(pixels, scale), repeats)
             : default;
-        var paint = PaintFor(tint, picture, PaintsByPlace ? _renderer!.LocalBounds.Size : default);
+        var paint = PaintFor(tint, picture, PaintsByPlace ? _renderer!.PaintedSize : default);
         fixed (
             Vector2* point = points,
                 uv = uvs

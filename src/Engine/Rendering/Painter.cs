@@ -21,6 +21,8 @@ internal sealed partial class Painter : IDisposable
     /// <summary>From the renderer's node to device pixels.</summary>
     public Matrix3x2 ToDevice { get; set; }
 
+    public Matrix3x2 WorldToDevice { get; private set; }
+
     /// <summary>The renderer's colour with the alpha that it inherits.</summary>
     public Color Tint { get; set; }
 
@@ -35,7 +37,7 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Takes on a renderer's place, colour and material.</summary>
     public void Begin(Renderer renderer, in Matrix3x2 worldToDevice, float alpha)
     {
-        (_renderer, _material) = (renderer, renderer.Material);
+        (_renderer, _material, WorldToDevice) = (renderer, renderer.Material, worldToDevice);
         ToDevice = renderer.Node.LocalToWorld * worldToDevice;
         Tint = renderer.Color.WithAlpha(renderer.Alpha * alpha);
     }
@@ -86,6 +88,13 @@ internal sealed partial class Painter : IDisposable
         var toNode = Matrix3x2.CreateScale(bounds.Size) * Matrix3x2.CreateTranslation(bounds.Min);
         using var shader = _material!.Bind(default, bounds.Size, toNode * fromNode);
         return Tinted(tint, shader);
+    }
+
+    /// <summary>A paint that multiplies a whole layer by a colour. The renderer's own colour and material end here.</summary>
+    public SKPaint LayerPaintFor(Color tint)
+    {
+        (_material, Tint) = (null, Color.White);
+        return Tinted(tint, shader: default);
     }
 
     public void Dispose() => _paint.Dispose();

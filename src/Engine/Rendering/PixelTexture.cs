@@ -5,6 +5,8 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>A texture made while the game runs. Whoever makes one destroys it; after that it draws as nothing.</summary>
 public sealed class PixelTexture : Texture
 {
+    private const int QuickCompression = 3;
+
     private readonly SKImage _image;
 
     internal PixelTexture(string name, SKImage image)
@@ -32,22 +34,33 @@ public sealed class PixelTexture : Texture
     public static PixelTexture FromGradient(Gradient gradient, int width = 256) =>
         FromPixels("Gradient", width, 1, (x, _) => gradient.Evaluate(x / MathF.Max(1, width - 1)));
 
-    /// <summary>The colour of a pixel, counted from the lower left corner.</summary>
-    public Color PixelAt(int x, int y)
-    {
-        using var pixels = _image.PeekPixels();
-        var color = pixels.GetPixelColor(x, Height - 1 - y);
-        return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
-    }
+    public byte[] EncodePng() => Encode(_image);
 
-    public byte[] EncodePng()
+    /// <summary>Encodes a copy on a pool thread, so the texture may be destroyed meanwhile.</summary>
+    public async Task<byte[]> EncodePngAsync()
     {
-        using var data = _image.Encode();
-        return data.ToArray();
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        using var pixels = _image.PeekPixels();
+        var copy = SKImage.FromPixelCopy(pixels);
+        return await Wait.OnPool(() =>
+        {
+            using (copy)
+                return Encode(copy);
+        });
     }
 
     /// <summary>Frees the pixels at the end of the frame. Safe to repeat.</summary>
     public void Destroy() => App.Current.Reaper.Doom(this, Time.Now);
+
+    /// <summary>A texture of what is drawn on a clear canvas.</summary>
+    internal static PixelTexture Paint(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        draw(surface.Canvas);
+        return new PixelTexture(name, surface.Snapshot());
+    }
 
     internal override Raster? RasterAt(float scale) =>
         IsDestroyed ? null : new Raster(_image, SKRect.Create(Width, Height));
@@ -56,5 +69,13 @@ public sealed class PixelTexture : Texture
     {
         MarkDestroyed();
         _image.Dispose();
+    }
+
+    private static byte[] Encode(SKImage image)
+    {
+        ObjectDisposedException.ThrowIf(image.Handle == 0, image);
+        using var pixels = image.PeekPixels();
+        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression));
+        return data!.ToArray();
     }
 }

@@ -26,8 +26,19 @@ public abstract class Renderer : Sorted, ITinted
     public abstract Rect LocalBounds { get; }
 
     /// <summary>Around what is drawn, in the world.</summary>
-    public Rect Bounds => LocalBounds.Transformed(Node.LocalToWorld);
+    public virtual Rect Bounds => LocalBounds.Transformed(Node.LocalToWorld);
+
+    /// <summary>What a shader's <c>_Size</c> is for a mesh: how long u and v are.</summary>
+    internal virtual Vector2 PaintedSize => LocalBounds.Size;
 
     /// <summary>Draws in the node's own space. The painter already carries <see cref="Color"/>.</summary>
     internal abstract void Draw(Painter painter);
+
+    private protected static Rect Around(List<Vector2> points)
+    {
+        var bounds = points.Count > 0 ? new Rect(points[0], points[0]) : default;
+        foreach (var point in points)
+            bounds = bounds.Including(point);
+        return bounds;
+    }
 }

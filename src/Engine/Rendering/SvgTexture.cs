@@ -2,22 +2,29 @@ using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
 
-/// <summary>An SVG file or one part of it. It belongs to the content library and is never destroyed.</summary>
+/// <summary>
+/// An SVG file or one part of it. It belongs to the content library and is never destroyed. Its pixels are made for
+/// the density of the screen, and again at twice that only when it is shown much larger, so tweens cost nothing.
+/// </summary>
 internal sealed class SvgTexture : Texture
 {
-    private readonly Lazy<SKPicture> _picture;
-    private readonly Lazy<Raster?> _raster;
+    private const float ScaleSteps = 8;
+    private const float MostStretch = 1.3f;
+    private const int MostDoublings = 3;
+    private const float LongestSide = 4096;
 
-    private SvgTexture(string name, SvgFile file, string? part)
-        : base(name, file.Size)
-    {
-        _picture = new(() => file.Record(part));
-        _raster = new(Rasterise);
-    }
+    private readonly Lazy<SKPicture> _picture;
+    private readonly RasterCache _cache;
+
+    private SvgTexture(string name, SvgFile file, string? part, RasterCache cache)
+        : base(name, file.Size) => (_picture, _cache) = (new(() => file.Record(part)), cache);
 
     public SKPicture Picture => _picture.Value;
 
-    /// <summary>The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front".</summary>
+    /// <summary>
+    /// The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front". In a window, a
+    /// worker begins to make its pixels.
+    /// </summary>
     public static SvgTexture Open(ContentLibrary library, string path, Place from)
     {
         var (name, part) = ContentPath.Split(path);
@@ -25,23 +32,57 @@ internal sealed class SvgTexture : Texture
         if (part is not null && !file.Parts.Contains(part))
             throw from.Fault($"{name} has no part '{part}'.");
 
-        var stem = ContentPath.Stem(name);
-        return library.Parsed(path, () => new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part));
+        var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
+        var texture = library.Parsed(path, () => new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache));
+        if (cache.WindowDensity > 0)
+            cache.Warm(texture, texture.Stepped(cache.WindowDensity));
+        return texture;
     }
 
-    internal override Raster? RasterAt(float scale) => _raster.Value;
+    /// <summary>In a window, returns once the pixels for it are made; meant for a pool thread.</summary>
+    public void Prefetch()
+    {
+        if (_cache.WindowDensity > 0)
+            RasterAt(_cache.WindowDensity);
+    }
+
+    /// <param name="whole">With the clear margins, which are otherwise left out.</param>
+    public Raster? Rasterise(float scale, bool whole)
+    {
+        var frame = SKRect.Create(Size.X, Size.Y);
+        var drawn = whole ? frame : Picture.CullRect;
+        if (drawn.Width <= 0 || drawn.Height <= 0)
+            return null;
+
+        // Whole pixels must fill the frame exactly, or a background would have a half-clear edge.
+        var toPixels = SKMatrix.CreateScale(MathF.Ceiling(Size.X * scale) / Size.X, MathF.Ceiling(Size.Y * scale) / Size.Y);
+        var pixels = SKRectI.Ceiling(toPixels.MapRect(drawn), outwards: true);
+
+        // A clear pixel all round lets the filter smooth the edges of a turned picture.
+        pixels.Inflate(1, 1);
+        pixels.Intersect(SKRectI.Round(toPixels.MapRect(frame)));
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        surface.Canvas.Translate(-pixels.Left, -pixels.Top);
+        surface.Canvas.DrawPicture(Picture, in toPixels);
+        var area = toPixels.Invert().MapRect(pixels);
+        return new Raster(surface.Snapshot(), pixels.Size == SKRectI.Round(toPixels.MapRect(frame)).Size ? frame : area);
+    }
+
+    internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
+
+    internal override Raster? RasterFor(in Showing showing)
+    {
+        var scale = showing.Density;
+        for (var i = 0; i < MostDoublings && scale * MostStretch < showing.Scale; i++)
+            scale *= 2;
+        return showing.MustNotWait
+            ? _cache.Promptly(this, Stepped(scale), showing.Repeats)
+            : _cache.Exactly(this, Stepped(scale), showing.Repeats);
+    }
 
     internal override void Perish() { }
 
-    private Raster? Rasterise()
-    {
-        var area = SKRectI.Ceiling(Picture.CullRect, outwards: true);
-        if (area.Width <= 0 || area.Height <= 0)
-            return null;
-
-        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        surface.Canvas.DrawPicture(Picture);
-        return new Raster(surface.Snapshot(), area);
-    }
+    // In steps, so that dragging a window's edge does not make new pixels for every size.
+    private float Stepped(float scale) =>
+        MathF.Min(MathF.Max(1, MathF.Ceiling(scale * ScaleSteps - 0.01f)) / ScaleSteps, LongestSide / MathF.Max(Size.X, Size.Y));
 }

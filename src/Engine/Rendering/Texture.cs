@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>A picture with a size in pixels as the game sees it, however finely it is drawn.</summary>
-public abstract class Texture : Mortal
+public abstract partial class Texture : Mortal
 {
     private protected Texture(string name, Vector2 size) => (Name, Size) = (name, size);
 

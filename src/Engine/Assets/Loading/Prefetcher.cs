@@ -6,6 +6,9 @@ internal sealed class Prefetcher(ContentLibrary library)
     // Lazy references look like any other path, so without a limit one scene would pull in the whole game.
     private const int DeepestFile = 3;
 
+    // Pictures further off get their pixels when the file that names them is loaded.
+    private const int DeepestPixels = 1;
+
     private readonly HashSet<string> _seen = [];
 
     public void Visit(string path, int depth = 0)
@@ -15,6 +18,8 @@ internal sealed class Prefetcher(ContentLibrary library)
 
         if (ContentPath.IsYaml(path))
             Try(() => Visit(library.Document(path), depth));
+        else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
+            Try(() => SvgTexture.Open(library, path, new Place(path)).Prefetch());
         else if (SvgFile.IsSvg(path))
             Try(() => SvgFile.Open(library, ContentPath.Split(path).File));
         else if (AudioClip.IsOgg(path))

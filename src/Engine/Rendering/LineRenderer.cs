@@ -1,0 +1,56 @@
+using System.Runtime.InteropServices;
+
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>A line through points, with round corners. Change the list at any time; the next frame shows it.</summary>
+public sealed class LineRenderer : Renderer
+{
+    private readonly Ribbon _ribbon = new();
+
+    [Authored]
+    public List<Vector2> Points { get; set; } = [];
+
+    /// <summary>False if points and width are in the node's own space.</summary>
+    [Authored]
+    public bool InWorld { get; set; } = true;
+
+    [Authored]
+    public float Width { get; set; } = 0.1f;
+
+    /// <summary>The width at the last point, if it differs.</summary>
+    [Authored]
+    public float? EndWidth { get; set; }
+
+    [Authored]
+    public bool RoundEnds { get; set; } = true;
+
+    /// <summary>Spread over the line's length.</summary>
+    [Authored]
+    public Gradient? Gradient { get; set; }
+
+    /// <summary>Laid along the line from its left to its right edge.</summary>
+    [Authored]
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The sprite keeps its proportions and repeats, instead of being stretched.</summary>
+    [Authored]
+    public bool Repeats { get; set; }
+
+    public override Rect LocalBounds => InWorld ? Reach.Transformed(Node.WorldToLocal) : Reach;
+
+    public override Rect Bounds => InWorld ? Reach : base.Bounds;
+
+    internal override Vector2 PaintedSize => new(_ribbon.Length, Width);
+
+    private Rect Reach => Around(Points).Grown(MathF.Max(Width, EndWidth ?? 0) / 2);
+
+    internal override void Draw(Painter painter)
+    {
+        if (InWorld)
+            painter.ToDevice = painter.WorldToDevice;
+
+        _ribbon.Lay(CollectionsMarshal.AsSpan(Points), RoundEnds, MathF.Max(Width, EndWidth ?? 0) / 2);
+        var repeatLength = Repeats && Sprite is not null ? Width * Sprite.Size.X / Sprite.Size.Y : 0;
+        App.Get<RibbonMesh>().Draw(painter, _ribbon, new RibbonLook(Width, EndWidth ?? Width, Gradient, Sprite?.Texture, repeatLength));
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+// Pixels are counted from the lower left corner. All outside the texture, and all of a destroyed one, is clear.
+public abstract partial class Texture
+{
+    public Color PixelAt(int x, int y)
+    {
+        if (RasterAt(1) is not var (image, area))
+            return Color.Clear;
+
+        var column = (int)MathF.Floor((x + 0.5f - area.Left) * image.Width / area.Width);
+        var row = (int)MathF.Floor((Size.Y - y - 0.5f - area.Top) * image.Height / area.Height);
+        if (column < 0 || row < 0 || column >= image.Width || row >= image.Height)
+            return Color.Clear;
+
+        using var pixels = image.PeekPixels();
+        var color = pixels.GetPixelColor(column, row);
+        return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    /// <summary>The alpha of every pixel, row by row from the bottom.</summary>
+    public byte[] ReadAlpha()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(1, -1, 0, Height / 2f);
+        DrawOn(canvas, 1);
+        return bitmap.Bytes;
+    }
+
+    /// <summary>Around the pixels with more than so much alpha; null if there are none. It reads every pixel.</summary>
+    public Rect? FindVisibleArea(float aboveAlpha = 0)
+    {
+        var (alpha, limit) = (ReadAlpha(), (byte)(Numbers.Clamp01(aboveAlpha) * byte.MaxValue));
+        Rect? area = null;
+        for (var y = 0; y < Height; y++)
+        {
+            var row = alpha.AsSpan(y * Width, Width);
+            if (row.IndexOfAnyExceptInRange((byte)0, limit) is not (>= 0 and var first))
+                continue;
+
+            var run = new Rect(new Vector2(first, y), new Vector2(row.LastIndexOfAnyExceptInRange((byte)0, limit) + 1, y + 1));
+            area = area?.Including(run) ?? run;
+        }
+        return area;
+    }
+
+    /// <summary>A new texture of some of the pixels.</summary>
+    public PixelTexture Cropped(int x, int y, int width, int height) =>
+        PixelTexture.Paint(Name, width, height, canvas =>
+        {
+            canvas.Translate(-x, y + height - Height);
+            DrawOn(canvas, 1);
+        });
+
+    /// <summary>A new texture of the whole picture at another size.</summary>
+    public PixelTexture Resized(int width, int height) =>
+        PixelTexture.Paint(Name, width, height, canvas =>
+        {
+            var scale = new Vector2(width, height) / Size;
+            canvas.Scale(scale.X, scale.Y);
+            DrawOn(canvas, MathF.Max(scale.X, scale.Y));
+        });
+
+    private void DrawOn(SKCanvas canvas, float scale)
+    {
+        if (RasterAt(scale) is var (image, area))
+            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    }
+}

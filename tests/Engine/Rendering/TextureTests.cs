@@ -1,0 +1,79 @@
+namespace Tamsel.Tests.Engine.Rendering;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void A_capture_far_off_screen_holds_its_layers_through_crop_resize_and_png()
+    {
+        using var game = Swatches.Scene(
+            "Wanted: { position: [100, 0], layer: 6, SpriteRenderer: { sprite: quarter.svg } }",
+            "Other: { position: [100, 0], SpriteRenderer: { sprite: white.svg } }"
+        );
+        var picture = game.App.Get<Stage>().Capture("Dish", Rect.Around(new(100, 0), new(2)), 200, 200, LayerMask.Of(6));
+        var cropped = picture.Cropped(90, 80, 100, 100);
+
+        var encoding = cropped.EncodePngAsync();
+        cropped.Destroy();
+        var loaded = PixelTexture.Decode("Dish", game.Await(encoding))!;
+
+        Assert.Equal(new Rect(new(10, 20), new(60, 70)), loaded.FindVisibleArea(0.5f));
+        Assert.Equal(new Rect(new(5, 10), new(30, 35)), loaded.Resized(50, 50).FindVisibleArea(0.5f));
+    }
+
+    [Fact]
+    public void Alpha_is_found_under_a_flipped_and_scaled_sprite()
+    {
+        using var game = Swatches.Scene("A: { position: [1, 0], scale: 2, SpriteRenderer: { sprite: quarter.svg, flipX: true } }");
+        Vector2[] points = [new(0.5f, 0.5f), new(1.5f, 0.5f), new(0.5f, -0.5f), new(-5, 0.5f)];
+
+        Assert.Equal([1, 0, 0, 0], points.Select(game.Find<SpriteRenderer>().AlphaAt));
+    }
+
+    [Fact]
+    public void A_pop_makes_no_new_pixels_and_a_zoom_gets_finer_ones_without_a_gap()
+    {
+        using var game = Swatches.Scene();
+        var texture = game.App.Content.Load<Sprite>("white.svg").Texture;
+        int WidthAt(float scale) => texture.RasterFor(new Showing(scale, 1, MustNotWait: true, false))!.Value.Image.Width;
+
+        Assert.All([0.01f, 0.5f, 1.2f, 1], scale => Assert.Equal(100, WidthAt(scale)));
+        Assert.Equal(100, WidthAt(2));
+        Assert.True(SpinWait.SpinUntil(() => WidthAt(2) == 200, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void The_cache_keeps_to_its_budget_and_to_what_is_in_use()
+    {
+        const int Budget = 200_000;
+        using var game = Swatches.Scene();
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
+        var cache = new RasterCache(Budget);
+        var inUse = cache.Exactly(texture, 1, whole: false);
+
+        for (var scale = 1.1f; scale < 1.9f; scale += 0.1f)
+        {
+            cache.Exactly(texture, scale, whole: false);
+            Assert.Equal(inUse, cache.Exactly(texture, 1, whole: false));
+            Assert.InRange(cache.Bytes, 1, Budget);
+        }
+    }
+
+    [Fact]
+    public void Drawing_with_changing_tints_and_materials_allocates_nothing()
+    {
+        using var game = Swatches.Scene("Wall: { extends: /showcase/drawing.yaml }", "Tray: { SpriteRenderer: { sprite: { file: frame.svg, border: 20 }, size: [4, 1] } }");
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(432, 270));
+        var (canvas, stage, tray) = (surface.Canvas, game.App.Get<Stage>(), game.Find("Tray").Get<Renderer>()!);
+        var grey = game.Find("Grey").Get<Renderer>()!.Material!;
+        long BytesOfFrame(int frame)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            tray.Color = new Color(frame / 10f, 1, 1);
+            grey.SetFloat("_Amount", frame / 10f);
+            stage.DrawScreen(canvas, new Rect(Vector2.Zero, new Vector2(432, 270)));
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal([0, 0, 0], Enumerable.Range(0, 6).Select(BytesOfFrame).ToList()[3..]);
+    }
+}
