@@ -61,7 +61,8 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     }
 
     private bool IsOpen(Masking masking, List<SpriteMask> masks) =>
-        masking == _openMasking && CollectionsMarshal.AsSpan(masks).SequenceEqual(CollectionsMarshal.AsSpan(_openMasks));
+        masking == _openMasking
+        && CollectionsMarshal.AsSpan(masks).SequenceEqual(CollectionsMarshal.AsSpan(_openMasks));
 
     /// <summary>Begins one layer for all the items in a row that have the same masks.</summary>
     private void OpenMasks(Masking masking, ReadOnlySpan<DrawItem> items)
@@ -104,7 +105,11 @@ internal sealed class DrawPass(DrawList list) : IDisposable
         foreach (var mask in _openMasks)
         {
             _painter.BeginPlain(mask.Node, _toDevice);
-            Guard.Run((mask.Sprite, _painter), static call => call._painter.DrawTexture(call.Sprite!.Texture, call.Sprite.Bounds, Matrix3x2.Identity, Color.White));
+            Guard.Run(
+                (mask.Sprite, _painter),
+                static call =>
+                    call._painter.DrawTexture(call.Sprite!.Texture, call.Sprite.Bounds, Matrix3x2.Identity, Color.White)
+            );
         }
         _painter.Canvas.RestoreToCount(_unmaskedState);
         _openMasking = Masking.None;

@@ -51,6 +51,7 @@ public sealed class LineRenderer : Renderer
 
         _ribbon.Lay(CollectionsMarshal.AsSpan(Points), RoundEnds, MathF.Max(Width, EndWidth ?? 0) / 2);
         var repeatLength = Repeats && Sprite is not null ? Width * Sprite.Size.X / Sprite.Size.Y : 0;
-        App.Get<RibbonMesh>().Draw(painter, _ribbon, new RibbonLook(Width, EndWidth ?? Width, Gradient, Sprite?.Texture, repeatLength));
+        App.Get<RibbonMesh>()
+            .Draw(painter, _ribbon, new RibbonLook(Width, EndWidth ?? Width, Gradient, Sprite?.Texture, repeatLength));
     }
 }

@@ -27,5 +27,12 @@ public sealed class MeshRenderer : Renderer
     public override Rect LocalBounds => Around(Points);
 
     internal override void Draw(Painter painter) =>
-        painter.DrawMesh(Sprite?.Texture, CollectionsMarshal.AsSpan(Points), CollectionsMarshal.AsSpan(Uvs), CollectionsMarshal.AsSpan(Triangles), Color.White, repeats: Repeats);
+        painter.DrawMesh(
+            Sprite?.Texture,
+            CollectionsMarshal.AsSpan(Points),
+            CollectionsMarshal.AsSpan(Uvs),
+            CollectionsMarshal.AsSpan(Triangles),
+            Color.White,
+            repeats: Repeats
+        );
 }

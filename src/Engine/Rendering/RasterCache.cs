@@ -10,7 +10,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     private readonly Lock _gate = new();
     private readonly Dictionary<SvgTexture, List<Kept>> _kept = [];
-    private readonly TaskFactory _background = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler);
+    private readonly TaskFactory _background = new(
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
+    );
     private long _uses;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>

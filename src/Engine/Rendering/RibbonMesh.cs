@@ -34,7 +34,15 @@ internal sealed class RibbonMesh
                 SetRib(i * RibPoints, ribs[i], ribbon.Length, look, pixel);
 
             var used = ..(count * RibPoints);
-            painter.DrawMesh(look.Texture, _points.AsSpan(used), _uvs.AsSpan(used), _triangles.AsSpan(0, (count - 1) * GapCorners), Color.White, _colors.AsSpan(used), look.RepeatLength > 0);
+            painter.DrawMesh(
+                look.Texture,
+                _points.AsSpan(used),
+                _uvs.AsSpan(used),
+                _triangles.AsSpan(0, (count - 1) * GapCorners),
+                Color.White,
+                _colors.AsSpan(used),
+                look.RepeatLength > 0
+            );
         }
     }
 
@@ -59,4 +67,10 @@ internal sealed class RibbonMesh
 }
 
 /// <param name="RepeatLength">The length after which the texture repeats; zero stretches it.</param>
-internal readonly record struct RibbonLook(float StartWidth, float EndWidth, Gradient? Gradient, Texture? Texture, float RepeatLength);
+internal readonly record struct RibbonLook(
+    float StartWidth,
+    float EndWidth,
+    Gradient? Gradient,
+    Texture? Texture,
+    float RepeatLength
+);

@@ -45,7 +45,14 @@ public sealed class SpriteRenderer : Renderer
         else if (sprite.Border == default)
             painter.DrawTexture(sprite.Texture, AreaOf(sprite), Flip, Color.White);
         else
-            painter.DrawSliced(sprite.Texture, sprite.Border, 1 / sprite.PixelsPerUnit, AreaOf(sprite), Flip, Color.White);
+            painter.DrawSliced(
+                sprite.Texture,
+                sprite.Border,
+                1 / sprite.PixelsPerUnit,
+                AreaOf(sprite),
+                Flip,
+                Color.White
+            );
     }
 
     private Rect AreaOf(Sprite sprite) =>

@@ -18,7 +18,12 @@ public sealed class Stage : IDisposable
     public PixelTexture Screenshot(float scale = 1)
     {
         var size = Vector2.Round(_app.Screen.Size * scale);
-        return PixelTexture.Paint("Screenshot", (int)size.X, (int)size.Y, canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false));
+        return PixelTexture.Paint(
+            "Screenshot",
+            (int)size.X,
+            (int)size.Y,
+            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false)
+        );
     }
 
     /// <summary>A picture of some layers of a part of the world, on a clear ground and without overlays.</summary>
@@ -27,7 +32,12 @@ public sealed class Stage : IDisposable
         var target = new Rect(Vector2.Zero, new Vector2(width, height));
         var density = height / view.Height / Sprite.DefaultPixelsPerUnit;
         _list.Gather(_app.Scenes);
-        return PixelTexture.Paint(name, width, height, canvas => _pass.Draw(canvas, new(view, target, layers, density)));
+        return PixelTexture.Paint(
+            name,
+            width,
+            height,
+            canvas => _pass.Draw(canvas, new(view, target, layers, density))
+        );
     }
 
     /// <summary>A picture of what a camera sees, on a clear ground and without overlays.</summary>
@@ -49,7 +59,15 @@ public sealed class Stage : IDisposable
     private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait)
     {
         var camera = Camera.MainOrNull;
-        var screen = new DrawPass.View(new Rect(Vector2.Zero, _app.Screen.Size), target, LayerMask.All, DensityOf(target)) { MustNotWait = mustNotWait };
+        var screen = new DrawPass.View(
+            new Rect(Vector2.Zero, _app.Screen.Size),
+            target,
+            LayerMask.All,
+            DensityOf(target)
+        )
+        {
+            MustNotWait = mustNotWait,
+        };
         _list.Gather(_app.Scenes);
         canvas.Save();
         canvas.ClipRect(target.ToSkia());

@@ -33,7 +33,10 @@ internal sealed class SvgTexture : Texture
             throw from.Fault($"{name} has no part '{part}'.");
 
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
-        var texture = library.Parsed(path, () => new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache));
+        var texture = library.Parsed(
+            path,
+            () => new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache)
+        );
         if (cache.WindowDensity > 0)
             cache.Warm(texture, texture.Stepped(cache.WindowDensity));
         return texture;
@@ -55,7 +58,10 @@ internal sealed class SvgTexture : Texture
             return null;
 
         // Whole pixels must fill the frame exactly, or a background would have a half-clear edge.
-        var toPixels = SKMatrix.CreateScale(MathF.Ceiling(Size.X * scale) / Size.X, MathF.Ceiling(Size.Y * scale) / Size.Y);
+        var toPixels = SKMatrix.CreateScale(
+            MathF.Ceiling(Size.X * scale) / Size.X,
+            MathF.Ceiling(Size.Y * scale) / Size.Y
+        );
         var pixels = SKRectI.Ceiling(toPixels.MapRect(drawn), outwards: true);
 
         // A clear pixel all round lets the filter smooth the edges of a turned picture.
@@ -65,7 +71,10 @@ internal sealed class SvgTexture : Texture
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
         var area = toPixels.Invert().MapRect(pixels);
-        return new Raster(surface.Snapshot(), pixels.Size == SKRectI.Round(toPixels.MapRect(frame)).Size ? frame : area);
+        return new Raster(
+            surface.Snapshot(),
+            pixels.Size == SKRectI.Round(toPixels.MapRect(frame)).Size ? frame : area
+        );
     }
 
     internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
@@ -84,5 +93,8 @@ internal sealed class SvgTexture : Texture
 
     // In steps, so that dragging a window's edge does not make new pixels for every size.
     private float Stepped(float scale) =>
-        MathF.Min(MathF.Max(1, MathF.Ceiling(scale * ScaleSteps - 0.01f)) / ScaleSteps, LongestSide / MathF.Max(Size.X, Size.Y));
+        MathF.Min(
+            MathF.Max(1, MathF.Ceiling(scale * ScaleSteps - 0.01f)) / ScaleSteps,
+            LongestSide / MathF.Max(Size.X, Size.Y)
+        );
 }

@@ -42,7 +42,10 @@ public abstract partial class Texture
             if (row.IndexOfAnyExceptInRange((byte)0, limit) is not (>= 0 and var first))
                 continue;
 
-            var run = new Rect(new Vector2(first, y), new Vector2(row.LastIndexOfAnyExceptInRange((byte)0, limit) + 1, y + 1));
+            var run = new Rect(
+                new Vector2(first, y),
+                new Vector2(row.LastIndexOfAnyExceptInRange((byte)0, limit) + 1, y + 1)
+            );
             area = area?.Including(run) ?? run;
         }
         return area;
@@ -50,20 +53,30 @@ public abstract partial class Texture
 
     /// <summary>A new texture of some of the pixels.</summary>
     public PixelTexture Cropped(int x, int y, int width, int height) =>
-        PixelTexture.Paint(Name, width, height, canvas =>
-        {
-            canvas.Translate(-x, y + height - Height);
-            DrawOn(canvas, 1);
-        });
+        PixelTexture.Paint(
+            Name,
+            width,
+            height,
+            canvas =>
+            {
+                canvas.Translate(-x, y + height - Height);
+                DrawOn(canvas, 1);
+            }
+        );
 
     /// <summary>A new texture of the whole picture at another size.</summary>
     public PixelTexture Resized(int width, int height) =>
-        PixelTexture.Paint(Name, width, height, canvas =>
-        {
-            var scale = new Vector2(width, height) / Size;
-            canvas.Scale(scale.X, scale.Y);
-            DrawOn(canvas, MathF.Max(scale.X, scale.Y));
-        });
+        PixelTexture.Paint(
+            Name,
+            width,
+            height,
+            canvas =>
+            {
+                var scale = new Vector2(width, height) / Size;
+                canvas.Scale(scale.X, scale.Y);
+                DrawOn(canvas, MathF.Max(scale.X, scale.Y));
+            }
+        );
 
     private void DrawOn(SKCanvas canvas, float scale)
     {

@@ -10,10 +10,16 @@ public sealed class MaterialTests
     [InlineData("{ shader: gradient-map, _GradientTex: [0000FF, 00FF00], _Luminosity: -1 }", "FFFFFF80", "0000FF80")]
     public void Recolouring_takes_in_the_tint_and_keeps_the_alpha(string material, string tint, string seen)
     {
-        using var game = Swatches.Scene($"A: {{ SpriteRenderer: {{ sprite: white.svg, color: {tint}, material: {material} }} }}");
+        using var game = Swatches.Scene(
+            $"A: {{ SpriteRenderer: {{ sprite: white.svg, color: {tint}, material: {material} }} }}"
+        );
 
         var (expected, actual) = (Color.Parse(seen), game.ColorAt(0, 0));
-        Assert.Equal([expected.R, expected.G, expected.B, expected.A], new[] { actual.R, actual.G, actual.B, actual.A }, (a, b) => MathF.Abs(a - b) < 0.02f);
+        Assert.Equal(
+            [expected.R, expected.G, expected.B, expected.A],
+            new[] { actual.R, actual.G, actual.B, actual.A },
+            (a, b) => MathF.Abs(a - b) < 0.02f
+        );
     }
 
     [Theory]
@@ -51,7 +57,10 @@ public sealed class MaterialTests
     [InlineData("broken", "broken.sksl")]
     public void A_faulty_material_is_named(string material, string fault)
     {
-        using var game = TestGame.WithFiles(("a.yaml", $"SpriteRenderer: {{ material: {material} }}"), ("shaders/broken.sksl", "half4 main("));
+        using var game = TestGame.WithFiles(
+            ("a.yaml", $"SpriteRenderer: {{ material: {material} }}"),
+            ("shaders/broken.sksl", "half4 main(")
+        );
 
         Assert.Contains(fault, Assert.Throws<ContentException>(() => game.App.Content.Load<Node>("a.yaml")).Message);
     }

@@ -7,9 +7,15 @@ public sealed class ShapeTests
     [InlineData("SpriteRenderer: { sprite: frame.svg, size: [4, 1] }", "RRBB.")]
     [InlineData("SpriteRenderer: { sprite: frame.svg, size: [3.9, 1], fill: Tiled }", "RBRB.")]
     [InlineData("LineRenderer: { sprite: frame.svg, points: [[-2, 0], [2, 0]], width: 1, roundEnds: false }", "RRBB.")]
-    [InlineData("LineRenderer: { sprite: frame.svg, points: [[-2, 0], [2, 0]], width: 1, roundEnds: false, repeats: true }", "RBRB.")]
+    [InlineData(
+        "LineRenderer: { sprite: frame.svg, points: [[-2, 0], [2, 0]], width: 1, roundEnds: false, repeats: true }",
+        "RBRB."
+    )]
     [InlineData("LineRenderer: { points: [[-2, 0], [-2, 0], [2, 0]], width: 1 }", "WWWWW")]
-    [InlineData("LineRenderer: { points: [[-2, 0], [2, 0]], width: 0.2, material: { shader: dashes, _Rep: 4 } }", "?W.W.")]
+    [InlineData(
+        "LineRenderer: { points: [[-2, 0], [2, 0]], width: 0.2, material: { shader: dashes, _Rep: 4 } }",
+        "?W.W."
+    )]
     [InlineData("LineRenderer: { points: [[0, 0]] }", ".....")]
     public void A_strip_is_filled_as_asked(string renderer, string seen)
     {
@@ -24,7 +30,9 @@ public sealed class ShapeTests
     public void A_mesh_shows_its_texture_upright_and_survives_a_bad_index()
     {
         const string Corners = "[[0, 0], [1, 0], [1, 1], [0, 1]]";
-        using var game = Swatches.Scene($"A: {{ MeshRenderer: {{ sprite: quarter.svg, color: 00FF00, points: {Corners}, uvs: {Corners}, triangles: [0, 1, 2, 0, 2, 3] }} }}");
+        using var game = Swatches.Scene(
+            $"A: {{ MeshRenderer: {{ sprite: quarter.svg, color: 00FF00, points: {Corners}, uvs: {Corners}, triangles: [0, 1, 2, 0, 2, 3] }} }}"
+        );
         Assert.Equal("G..", game.Colors((0.8f, 0.7f), (0.8f, 0.2f), (0.2f, 0.7f)));
 
         game.Find<MeshRenderer>().Triangles[0] = 4;
@@ -35,11 +43,15 @@ public sealed class ShapeTests
     [Fact]
     public void A_very_long_line_stays_in_the_world_whole_and_with_its_gradient()
     {
-        using var game = Swatches.Scene("A: { position: [3, 3], scale: 2, LineRenderer: { width: 0.2, gradient: [FF0000, 0000FF] } }");
+        using var game = Swatches.Scene(
+            "A: { position: [3, 3], scale: 2, LineRenderer: { width: 0.2, gradient: [FF0000, 0000FF] } }"
+        );
         game.Find<LineRenderer>().Points.AddRange(Enumerable.Range(0, 16_000).Select(i => new Vector2(i / 2000f, 0)));
 
         Assert.Equal("RB.", game.Colors((0.1f, 0), (7.9f, 0), (4, 0.15f)));
-        var spine = game.App.Get<Stage>().Capture("Spine", new Rect(new(0, -0.01f), new(8, 0.01f)), 800, 2, LayerMask.All);
+        var spine = game
+            .App.Get<Stage>()
+            .Capture("Spine", new Rect(new(0, -0.01f), new(8, 0.01f)), 800, 2, LayerMask.All);
         Assert.Equal([byte.MaxValue], spine.ReadAlpha().Distinct());
     }
 }

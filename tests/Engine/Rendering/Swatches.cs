@@ -10,7 +10,11 @@ internal static class Swatches
     [
         ("white.svg", Svg + """<rect width="100" height="100" fill="#FFF"/></svg>"""),
         ("quarter.svg", Svg + """<rect x="50" width="50" height="50" fill="#FFF"/></svg>"""),
-        ("frame.svg", Svg + """<rect width="100" height="100" fill="#F00"/><rect x="20" y="20" width="60" height="60" fill="#00F"/></svg>"""),
+        (
+            "frame.svg",
+            Svg
+                + """<rect width="100" height="100" fill="#F00"/><rect x="20" y="20" width="60" height="60" fill="#00F"/></svg>"""
+        ),
     ];
 
     public static TestGame Scene(params string[] nodes)
@@ -26,18 +30,21 @@ internal static class Swatches
         string.Concat(points.Select(point => Letter(game.ColorAt(point.X, point.Y))));
 
     public static Color ColorAt(this TestGame game, float x, float y) =>
-        game.App.Get<Stage>().Capture("Dot", Rect.Around(new Vector2(x, y), new Vector2(0.05f)), 5, 5, LayerMask.All).PixelAt(2, 2);
+        game
+            .App.Get<Stage>()
+            .Capture("Dot", Rect.Around(new Vector2(x, y), new Vector2(0.05f)), 5, 5, LayerMask.All)
+            .PixelAt(2, 2);
 
     private static char Letter(Color color) =>
         color switch
         {
             { A: < 0.05f } => '.',
             { A: < 0.95f } => '?',
-            ( > 0.9f, < 0.1f, < 0.1f, _) => 'R',
-            ( < 0.1f, > 0.9f, < 0.1f, _) => 'G',
-            ( < 0.1f, < 0.1f, > 0.9f, _) => 'B',
-            ( > 0.9f, > 0.9f, > 0.9f, _) => 'W',
-            ( < 0.1f, < 0.1f, < 0.1f, _) => 'K',
+            (> 0.9f, < 0.1f, < 0.1f, _) => 'R',
+            (< 0.1f, > 0.9f, < 0.1f, _) => 'G',
+            (< 0.1f, < 0.1f, > 0.9f, _) => 'B',
+            (> 0.9f, > 0.9f, > 0.9f, _) => 'W',
+            (< 0.1f, < 0.1f, < 0.1f, _) => 'K',
             _ => '?',
         };
 }

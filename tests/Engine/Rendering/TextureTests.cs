@@ -9,7 +9,9 @@ public sealed class TextureTests
             "Wanted: { position: [100, 0], layer: 6, SpriteRenderer: { sprite: quarter.svg } }",
             "Other: { position: [100, 0], SpriteRenderer: { sprite: white.svg } }"
         );
-        var picture = game.App.Get<Stage>().Capture("Dish", Rect.Around(new(100, 0), new(2)), 200, 200, LayerMask.Of(6));
+        var picture = game
+            .App.Get<Stage>()
+            .Capture("Dish", Rect.Around(new(100, 0), new(2)), 200, 200, LayerMask.Of(6));
         var cropped = picture.Cropped(90, 80, 100, 100);
 
         var encoding = cropped.EncodePngAsync();
@@ -23,7 +25,9 @@ public sealed class TextureTests
     [Fact]
     public void Alpha_is_found_under_a_flipped_and_scaled_sprite()
     {
-        using var game = Swatches.Scene("A: { position: [1, 0], scale: 2, SpriteRenderer: { sprite: quarter.svg, flipX: true } }");
+        using var game = Swatches.Scene(
+            "A: { position: [1, 0], scale: 2, SpriteRenderer: { sprite: quarter.svg, flipX: true } }"
+        );
         Vector2[] points = [new(0.5f, 0.5f), new(1.5f, 0.5f), new(0.5f, -0.5f), new(-5, 0.5f)];
 
         Assert.Equal([1, 0, 0, 0], points.Select(game.Find<SpriteRenderer>().AlphaAt));
@@ -34,7 +38,8 @@ public sealed class TextureTests
     {
         using var game = Swatches.Scene();
         var texture = game.App.Content.Load<Sprite>("white.svg").Texture;
-        int WidthAt(float scale) => texture.RasterFor(new Showing(scale, 1, MustNotWait: true, false))!.Value.Image.Width;
+        int WidthAt(float scale) =>
+            texture.RasterFor(new Showing(scale, 1, MustNotWait: true, false))!.Value.Image.Width;
 
         Assert.All([0.01f, 0.5f, 1.2f, 1], scale => Assert.Equal(100, WidthAt(scale)));
         Assert.Equal(100, WidthAt(2));
@@ -61,7 +66,10 @@ public sealed class TextureTests
     [Fact]
     public void Drawing_with_changing_tints_and_materials_allocates_nothing()
     {
-        using var game = Swatches.Scene("Wall: { extends: /showcase/drawing.yaml }", "Tray: { SpriteRenderer: { sprite: { file: frame.svg, border: 20 }, size: [4, 1] } }");
+        using var game = Swatches.Scene(
+            "Wall: { extends: /showcase/drawing.yaml }",
+            "Tray: { SpriteRenderer: { sprite: { file: frame.svg, border: 20 }, size: [4, 1] } }"
+        );
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(432, 270));
         var (canvas, stage, tray) = (surface.Canvas, game.App.Get<Stage>(), game.Find("Tray").Get<Renderer>()!);
         var grey = game.Find("Grey").Get<Renderer>()!.Material!;
