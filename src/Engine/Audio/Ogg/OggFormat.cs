@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Tamsel.Engine.Audio;
@@ -66,6 +67,8 @@ public readonly record struct OggFormat(int Channels, int SampleRate, int Frames
     private static ReadOnlySpan<byte> Take(ReadOnlySpan<byte> file, int size) =>
         size <= file.Length ? file[..size] : throw new InvalidDataException("The Ogg file is cut short.");
 
+    // Few calls do all the work, so it would stay unoptimised for the first tunes that are loaded.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint Checksum(ReadOnlySpan<byte> page)
     {
         var sum = 0u;
