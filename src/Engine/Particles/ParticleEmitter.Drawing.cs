@@ -1,0 +1,51 @@
+namespace Tamsel.Engine.Particles;
+
+public sealed partial class ParticleEmitter
+{
+    private const float SwaysPerSecond = 0.5f;
+
+    public override Rect LocalBounds
+    {
+        get
+        {
+            var toLocal = Node.WorldToLocal;
+            Rect? bounds = null;
+            foreach (ref readonly var particle in Particles)
+            {
+                var own = (particle.Sprite?.Bounds ?? default).Transformed(PlacementOf(particle, toLocal));
+                bounds = bounds?.Including(own) ?? own;
+            }
+            return bounds ?? default;
+        }
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        var toLocal = Node.WorldToLocal;
+        foreach (ref readonly var particle in Particles)
+        {
+            if (particle.Sprite is not { } sprite)
+                continue;
+
+            var tint = particle.Color * (ColorOverLife?.Evaluate(particle.Life) ?? Color.White);
+            painter.DrawTexture(sprite.Texture, sprite.Bounds, PlacementOf(particle, toLocal), tint);
+        }
+    }
+
+    private static float Wave(in Particle particle, float perSecond) =>
+        float.CosPi(2 * (particle.Phase + particle.Age * perSecond));
+
+    private Matrix3x2 PlacementOf(in Particle particle, in Matrix3x2 worldToLocal)
+    {
+        var size = particle.Size * (SizeOverLife?.Evaluate(particle.Life) ?? 1);
+        var height = Tumble == 0 ? size : size * Wave(particle, Tumble);
+        var drift = Sway * (Wave(particle, SwaysPerSecond) - Wave(particle, 0));
+        var right = Vector2.FromAngle(particle.Rotation);
+        var placement = Matrix3x2.Create(
+            right * size,
+            right.Perpendicular * height,
+            particle.Position + particle.Down.Perpendicular * drift
+        );
+        return Space == ParticleSpace.World ? placement * particle.BirthSpace * worldToLocal : placement;
+    }
+}
