@@ -18,7 +18,7 @@ public sealed class App : IDisposable
         Screen = new ScreenState(options.Screen);
         Tasks = new TaskLoop(this);
         MakeCurrent();
-        Content = new ContentStore(options.Content);
+        Content = new ContentStore(Downloads.LibraryFor(options));
         Scenes = new SceneSet(this);
         Get<PointerSystem>();
     }

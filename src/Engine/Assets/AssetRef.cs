@@ -9,6 +9,9 @@ public sealed record AssetRef<T>(string Path) : IReadable<AssetRef<T>>, IChecked
     /// <exception cref="ContentException">The content is missing or faulty.</exception>
     public T Load() => App.Current.Content.Load<T>(Path);
 
+    /// <inheritdoc cref="Addresses.LoadAsync"/>
+    public AssetHandle<T> LoadAsync() => new(Path);
+
     IEnumerable<string> IChecked.FindFaults()
     {
         Load();

@@ -18,9 +18,12 @@ public sealed class ContentLibrary
     /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
     /// <param name="assemblies">With the engine, the closed list of where content's types may come from.</param>
     public ContentLibrary(IReadOnlyList<string> folders, IEnumerable<Assembly> assemblies)
+        : this(folders, new ContentTypes(assemblies)) { }
+
+    private ContentLibrary(IReadOnlyList<string> folders, ContentTypes types)
     {
         _folders = folders;
-        Types = new ContentTypes(assemblies);
+        Types = types;
         _scenes = new(() => Files().Where(IsScene).ToLookup(ContentPath.Stem));
     }
 
@@ -58,8 +61,11 @@ public sealed class ContentLibrary
     /// <summary>A YAML file or one of its top-level entries, with every <c>extends</c> worked in.</summary>
     public Entry Document(string path) => Extension.Document(this, path, []);
 
-    /// <summary>Does the slow part of loading a file and what it refers to; meant for a pool thread.</summary>
-    public void Prefetch(string path) => new Prefetcher(this).Visit(path);
+    /// <summary>Does the slow part of loading a file as a type, and what comes with it; meant for a pool thread.</summary>
+    public void Prefetch(string path, Type type) => new Prefetcher(this).Visit(path, EagerReferences.InFile(type));
+
+    /// <summary>A library like this one, which looks in one more folder for the files that it lacks.</summary>
+    internal ContentLibrary BackedBy(string folder) => new([folder, .. _folders], Types);
 
     internal string SceneFile(string name) =>
         _scenes.Value[name].ToArray() switch

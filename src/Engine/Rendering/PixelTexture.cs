@@ -15,7 +15,12 @@ public sealed class PixelTexture : Texture
     /// <summary>Null if the bytes are not a picture.</summary>
     public static PixelTexture? Decode(string name, byte[] bytes)
     {
-        using var encoded = SKImage.FromEncodedData(bytes);
+        // A few bytes from a server can claim gigabytes of pixels.
+        const long MostPixels = 8192 * 8192;
+        using var encoded = bytes.Length > 0 ? SKImage.FromEncodedData(bytes) : null;
+        if (encoded is not null && (long)encoded.Width * encoded.Height > MostPixels)
+            return null;
+
         return encoded?.ToRasterImage(ensurePixelData: true) is { } image ? new PixelTexture(name, image) : null;
     }
 

@@ -82,7 +82,7 @@ public sealed class SceneSet
         {
             var library = _app.Content.Library;
             var path = library.SceneFile(load.Name);
-            await Wait.OnPool(() => library.Prefetch(path));
+            await Wait.OnPool(() => library.Prefetch(path, typeof(Node)));
             load.Template = _app.Content.Load<Node>(path);
         }
         finally

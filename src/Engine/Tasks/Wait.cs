@@ -9,6 +9,8 @@ public static class Wait
     // Sixty sixtieths must make a second, whichever way the sum was rounded.
     private const double Tolerance = 1e-4;
 
+    private static readonly TimeSpan HeadlessGrace = TimeSpan.FromSeconds(2);
+
     /// <summary>Game time; never less than a frame.</summary>
     public static Task Seconds(float seconds, CancellationToken token = default)
     {
@@ -66,7 +68,12 @@ public static class Wait
         loop.OutsideWaits++;
         try
         {
-            await loop.Enqueue(() => task.IsCompleted, token);
+            await Frame(token);
+
+            // Headless frames outrun any server. Holding one lets a prompt answer land in the same frame in every run.
+            if (!App.Current.Options.IsRealTime)
+                Task.WaitAny([task], HeadlessGrace);
+            await Until(() => task.IsCompleted, token);
             return await task;
         }
         finally

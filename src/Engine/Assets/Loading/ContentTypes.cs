@@ -24,21 +24,27 @@ internal sealed class ContentTypes(IEnumerable<Assembly> assemblies)
 
     /// <summary>The one kind of <paramref name="expected"/> with that name; "Hub.Preloader" tells two apart.</summary>
     public Type Named(string name, Type expected, Place place) =>
-        _byName
-            .Value[name.Split('.')[^1]]
-            .Where(type => type.IsAssignableTo(expected))
-            .Where(type => !name.Contains('.') || type.FullName!.EndsWith($".{name}", StringComparison.Ordinal))
-            .ToArray() switch
+        KindsNamed(name, expected) switch
         {
             [var type] => type,
             [] => throw place.Fault($"'{name}' is not a kind of {expected.Name}."),
             var types => throw place.Fault($"'{name}' could be {string.Join<Type>(" or ", types)}."),
         };
 
+    /// <summary>As <see cref="Named"/>, but null if there is not just one.</summary>
+    public Type? Find(string name, Type expected) => KindsNamed(name, expected) is [var type] ? type : null;
+
     public List<Member> MembersOf(Type type) => _members.GetOrAdd(type, Member.AllOf);
 
     /// <summary>The type's <see cref="IReadable{TSelf}.Read"/>, if it has one.</summary>
     public MethodInfo? OwnReaderOf(Type type) => _ownReaders.GetOrAdd(type, FindOwnReader);
+
+    private Type[] KindsNamed(string name, Type expected) =>
+        _byName
+            .Value[name.Split('.')[^1]]
+            .Where(type => type.IsAssignableTo(expected))
+            .Where(type => !name.Contains('.') || type.FullName!.EndsWith($".{name}", StringComparison.Ordinal))
+            .ToArray();
 
     private static MethodInfo? FindOwnReader(Type type) =>
         type.GetInterfaces().FirstOrDefault(face => face.Name == typeof(IReadable<>).Name) is { } readable

@@ -6,7 +6,7 @@ namespace Tamsel.Engine.Assets;
 /// </summary>
 internal sealed class NodeBuilder(ContentReader reader)
 {
-    private const string ChildrenKey = "children";
+    public const string ChildrenKey = "children";
 
     private readonly List<(Component Component, Entry Entry)> _unfilled = [];
 
@@ -23,7 +23,7 @@ internal sealed class NodeBuilder(ContentReader reader)
         return root;
     }
 
-    private static bool NamesComponent(string key) => key is [var first, ..] && char.IsUpper(first);
+    public static bool NamesComponent(string key) => key is [var first, ..] && char.IsUpper(first);
 
     private static IEnumerable<Pair> Present(MapEntry? map) =>
         map?.Pairs.Where(pair => pair.Value is not NullEntry) ?? [];

@@ -1,23 +1,21 @@
 namespace Tamsel.Engine.Assets;
 
-/// <summary>Parses a file and, as far as they can be told by their endings, the files that it names.</summary>
+/// <summary>Parses a file and the files that loading it will load too.</summary>
 internal sealed class Prefetcher(ContentLibrary library)
 {
-    // Lazy references look like any other path, so without a limit one scene would pull in the whole game.
-    private const int DeepestFile = 3;
-
     // Pictures further off get their pixels when the file that names them is loaded.
     private const int DeepestPixels = 1;
 
     private readonly HashSet<string> _seen = [];
+    private readonly EagerReferences _references = new(library.Types);
 
-    public void Visit(string path, int depth = 0)
+    public void Visit(string path, Type? type, int depth = 0)
     {
-        if (depth > DeepestFile || !_seen.Add(path))
+        if (!_seen.Add(path))
             return;
 
         if (ContentPath.IsYaml(path))
-            Try(() => Visit(library.Document(path), depth));
+            Try(() => Visit(library.Document(path), type, depth));
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => SvgTexture.Open(library, path, new Place(path)).Prefetch());
         else if (SvgFile.IsSvg(path))
@@ -26,18 +24,10 @@ internal sealed class Prefetcher(ContentLibrary library)
             Try(() => AudioClip.Open(library, path));
     }
 
-    private void Visit(Entry entry, int depth)
+    private void Visit(Entry document, Type? type, int depth)
     {
-        if (
-            entry is ScalarEntry { Text: var text }
-            && (ContentPath.IsYaml(text) || SvgFile.IsSvg(text) || AudioClip.IsOgg(text))
-        )
-            Visit(ContentPath.Resolve(text, entry.Place), depth + 1);
-
-        foreach (
-            var inner in (entry as ListEntry)?.Items ?? (entry as MapEntry)?.Pairs.Select(pair => pair.Value) ?? []
-        )
-            Visit(inner, depth);
+        foreach (var (path, typeThere) in _references.In(document, type))
+            Visit(path, typeThere, depth + 1);
     }
 
     private static void Try(Action parse)

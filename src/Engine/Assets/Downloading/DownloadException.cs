@@ -1,0 +1,4 @@
+namespace Tamsel.Engine.Assets;
+
+/// <summary>A label could not be fetched, or what came was not fit to keep.</summary>
+public sealed class DownloadException(string label, string reason) : Exception($"Cannot download '{label}': {reason}");

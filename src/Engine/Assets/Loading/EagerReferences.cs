@@ -1,0 +1,66 @@
+using System.Reflection;
+
+namespace Tamsel.Engine.Assets;
+
+/// <summary>
+/// Finds the files that loading an entry will load too, without making any object. It follows the types as the reader
+/// does, so it passes over an <see cref="AssetRef{T}"/>; inside a type with a form of its own it goes by file endings.
+/// </summary>
+internal sealed class EagerReferences(ContentTypes types)
+{
+    public IEnumerable<(string Path, Type? Type)> In(Entry entry, Type? type)
+    {
+        if (type == typeof(string) || IsGeneric(type, typeof(AssetRef<>)))
+            return [];
+        if (ItemTypeOf(type) is { } item)
+            return ((entry as ListEntry)?.Items ?? [entry]).SelectMany(inner => In(inner, item));
+
+        if (entry.Tag is { } tag)
+            type = types.Find(tag, type is null || type.IsAssignableTo(typeof(Mortal)) ? typeof(object) : type);
+        return entry switch
+        {
+            MapEntry map => map.Pairs.SelectMany(pair => InMember(type, pair)),
+            _ when ShorthandOf(type) is { } member && !IsRecordFile(entry, type!) => In(entry, member),
+            ListEntry list => list.Items.SelectMany(inner => In(inner, null)),
+            ScalarEntry { Text: var text } when IsFile(text) =>
+            [
+                (ContentPath.Resolve(text, entry.Place), InFile(type)),
+            ],
+            _ => [],
+        };
+    }
+
+    /// <summary>What a file holds when it is loaded as a type: for a component, a template.</summary>
+    public static Type? InFile(Type? type) => type?.IsAssignableTo(typeof(Mortal)) == true ? typeof(Node) : type;
+
+    private static bool IsFile(string text) => ContentPath.IsYaml(text) || SvgFile.IsSvg(text) || AudioClip.IsOgg(text);
+
+    private static bool IsRecordFile(Entry entry, Type type) =>
+        type.IsAssignableTo(typeof(DataAsset)) && entry is ScalarEntry scalar && ContentPath.IsYaml(scalar.Text);
+
+    private static bool IsGeneric(Type? type, params ReadOnlySpan<Type> kinds) =>
+        type is { IsGenericType: true } && kinds.Contains(type.GetGenericTypeDefinition());
+
+    private static Type? ItemTypeOf(Type? type) =>
+        IsGeneric(type, typeof(List<>), typeof(IReadOnlyList<>))
+            ? type!.GenericTypeArguments[0]
+            : type?.GetElementType();
+
+    private IEnumerable<(string, Type?)> InMember(Type? owner, Pair pair)
+    {
+        var (key, value) = (pair.Key.Text, pair.Value);
+        if (owner == typeof(Node) && key == NodeBuilder.ChildrenKey)
+            return In(value, typeof(Dictionary<string, Node>));
+        if (owner == typeof(Node) && NodeBuilder.NamesComponent(key))
+            return In(value, types.Find(key.Split(' ')[0], typeof(Component)));
+        if (IsGeneric(owner, typeof(Dictionary<,>), typeof(IReadOnlyDictionary<,>)))
+            return In(value, owner!.GenericTypeArguments[1]);
+        return In(value, MemberOf(owner, key));
+    }
+
+    private Type? ShorthandOf(Type? type) =>
+        type?.GetCustomAttribute<ShorthandAttribute>() is { } form ? MemberOf(type, form.Member.TrimStart('_')) : null;
+
+    private Type? MemberOf(Type? owner, string key) =>
+        owner is null ? null : types.MembersOf(owner).FindLast(member => member.HasKey(key))?.Type;
+}

@@ -1,0 +1,26 @@
+namespace Tamsel.Engine.Storage;
+
+/// <summary>Writes files so that a kill at any moment leaves the old content or the new, never a part.</summary>
+public static class AtomicFile
+{
+    internal const string PartialEnding = ".partial";
+
+    /// <summary>Writes beside the file and renames, making its folder first. Safe on any thread.</summary>
+    /// <param name="path">The file's full path.</param>
+    /// <param name="bytes">Its new content.</param>
+    /// <param name="waitForDisk">Slower, but holds against a power cut as well.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool waitForDisk = true)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var partial = path + PartialEnding;
+        using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        {
+            stream.Write(bytes);
+            stream.Flush(waitForDisk);
+        }
+        File.Move(partial, path, overwrite: true);
+    }
+
+    /// <summary>True for what a full, locked or missing disk throws.</summary>
+    public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}

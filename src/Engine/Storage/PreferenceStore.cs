@@ -1,0 +1,83 @@
+namespace Tamsel.Engine.Storage;
+
+/// <summary>Holds the preferences, and saves them whole at the end of a frame in which they changed.</summary>
+internal sealed class PreferenceStore : IFrameSystem, IDisposable
+{
+    public const string FileName = "preferences.json";
+
+    // A value that changes in every frame, such as a scroll position, must not keep the disk busy.
+    private const int FramesBetweenSaves = Clock.FramesPerSecond / 2;
+
+    private readonly App _app = App.Current;
+    private readonly Dictionary<string, object> _values = Load();
+    private bool _isChanged;
+    private int _nextSaveFrame;
+
+    public PreferenceStore() => _app.PauseChanged += _ => Save();
+
+    public FramePhase Phase => FramePhase.Output;
+    public IReadOnlyCollection<string> Keys => [.. _values.Keys];
+
+    public object? Find(string key) => _values.GetValueOrDefault(key);
+
+    /// <summary>Null deletes the key.</summary>
+    public void Set(string key, object? value)
+    {
+        if (Equals(Find(key), value))
+            return;
+
+        if (value is null)
+            _values.Remove(key);
+        else
+            _values[key] = value;
+        _isChanged = true;
+
+        // No frame may follow.
+        if (_app.IsPaused || _app.IsDisposed)
+            Save();
+    }
+
+    public void Save()
+    {
+        if (!_isChanged)
+            return;
+
+        _isChanged = false;
+        _nextSaveFrame = _app.Clock.Frame + FramesBetweenSaves;
+        DataFiles.Write(FileName, Json.Write(PreferenceFile.Of(_values)));
+    }
+
+    public void Step()
+    {
+        if (_app.Clock.Frame >= _nextSaveFrame)
+            Save();
+    }
+
+    public void Dispose() => Save();
+
+    private static Dictionary<string, object> Load()
+    {
+        if (!DataFiles.Exists(FileName))
+            return [];
+        if (Json.TryRead<PreferenceFile>(DataFiles.ReadText(FileName), out var file) && file.IsWhole())
+            return file.Values();
+
+        SetAside();
+        return [];
+    }
+
+    private static void SetAside()
+    {
+        var path = DataFiles.PathOf(FileName);
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(to => !Path.Exists(to));
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"The preferences were damaged, so the game starts afresh. The old file is kept as {aside}.");
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFault(exception))
+        {
+            Log.Warning($"The preferences are damaged and cannot be set aside: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text;
+using Tamsel.Workbench.Serving;
+
+namespace Tamsel.Tests.Engine.Assets;
+
+public sealed class DownloadTests : IDisposable
+{
+    private const string Label = "Noodles";
+    private const string Stall = "restaurants/Noodles/stall.yaml";
+
+    private readonly LoopbackServer _server = new();
+    private readonly ScratchFolder _data = new();
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void Without_a_content_server_every_label_is_there_at_once_even_offline()
+    {
+        using var game = new TestGame();
+        game.Device.Reachability = Reachability.None;
+
+        Assert.True(Downloads.Current.Start("Sushi") is { HasSucceeded: true, Progress: 1 });
+        Assert.True(Downloads.Current.SizeAsync("Sushi") is { IsCompleted: true, Result: 0 });
+    }
+
+    [Fact]
+    public void A_label_is_fetched_once_and_serves_offline_until_the_cache_is_cleared()
+    {
+        using (var game = Start())
+        {
+            var size = Publish(Stall).Length;
+            Assert.False(Addresses.Exists(Stall));
+            Assert.Equal(size, game.Await(Downloads.Current.SizeAsync(Label)));
+            game.Await(Downloads.Current.Start(Label).Completion);
+            Assert.Equal("/game.tamsel.cooking/android/1/Noodles.zip", _server.Requests[^1].Path);
+        }
+
+        using var offline = Start();
+        offline.Device.Reachability = Reachability.None;
+        Assert.True(Downloads.Current.Start(Label).HasSucceeded);
+        Assert.Equal("Wok", offline.Await(Addresses.InstantiateAsync(Stall)).Name);
+
+        Downloads.Current.ClearCache();
+        Assert.False(Addresses.Exists(Stall));
+        Assert.Throws<DownloadException>(() => offline.Await(Downloads.Current.SizeAsync(Label)));
+    }
+
+    [Fact]
+    public void A_download_that_breaks_off_shows_its_progress_keeps_nothing_and_can_be_tried_again()
+    {
+        using var game = Start();
+        Downloads.Current.RemotePath = _server.Address;
+        _server.Publish(_server.Address, "Sushi", game.App.Content.Library, Catalog.Current.FoldersOf("Sushi"));
+        _server.Received += SlowDownArchives;
+
+        var download = Downloads.Current.Start("Sushi");
+        game.WaitUntil(() => download.Progress > 0.49f);
+        Assert.InRange(download.Progress, 0.49f, 0.5f);
+        _server.Mood = ServerMood.Down;
+
+        Assert.Throws<DownloadException>(() => game.Await(download.Completion));
+        Assert.False(Downloads.Current.IsAtHand("Sushi"));
+        _server.Received -= SlowDownArchives;
+        _server.Mood = ServerMood.Well;
+        game.Await(Downloads.Current.Start("Sushi").Completion);
+        Assert.True(Downloads.Current.IsAtHand("Sushi"));
+
+        void SlowDownArchives(ServedRequest request) =>
+            _server.Mood = request.Path.EndsWith(".zip") ? ServerMood.Slow : ServerMood.Well;
+    }
+
+    [Theory]
+    [InlineData("restaurants/Noodles/../../../../preferences.json")]
+    [InlineData("restaurants/Noodles/..\\..\\catalog.yaml")]
+    [InlineData("/restaurants/Noodles/a.yaml")]
+    [InlineData("restaurants/NoodlesToo/a.yaml")]
+    public void An_archive_with_one_stray_name_is_refused_whole(string stray)
+    {
+        using var game = Start();
+        Publish(Stall, stray);
+
+        AssertRefused(game, "does not belong");
+    }
+
+    [Fact]
+    public void Rubbish_is_not_kept()
+    {
+        using var game = Start();
+        _server.Mood = ServerMood.Rubbish;
+        AssertRefused(game, "manifest");
+
+        _server.Mood = ServerMood.Well;
+        var other = new byte[Publish(Stall).Length];
+        _server.Answer("/game.tamsel.cooking/android/1/Noodles.zip", new ServedReply(other));
+        AssertRefused(game, "checksum");
+
+        _server.Publish(Downloads.Current.RemotePath, Label, other);
+        AssertRefused(game, Label);
+    }
+
+    private void AssertRefused(TestGame game, string reason)
+    {
+        var refusal = Assert.Throws<DownloadException>(() => game.Await(Downloads.Current.Start(Label).Completion));
+        Assert.Contains(reason, refusal.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(_data.Path));
+    }
+
+    private TestGame Start() =>
+        new(
+            new GameSetup
+            {
+                DataFolder = _data.Path,
+                Settings = new() { ContentServer = _server.Address },
+            }
+        );
+
+    private byte[] Publish(params string[] files)
+    {
+        var archive = LabelServing.Pack(files.Select(file => (file, Encoding.UTF8.GetBytes("name: Wok"))));
+        _server.Publish(Downloads.Current.RemotePath, Label, archive);
+        return archive;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Tamsel.Tests.Engine.Storage;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly ScratchFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void Preferences_keep_their_types_over_a_restart()
+    {
+        using (Start())
+        {
+            Prefs.SetInt("dishes", 1);
+            Prefs.SetFloat("volume", 1);
+            Prefs.SetFloat("scroll", float.NaN);
+            Prefs.SetString("name", "Пица \"1\"\n");
+            Prefs.SetBool("gone", true);
+            Prefs.Delete("gone");
+        }
+
+        using var game = Start();
+        Assert.Equal((1, 1f, float.NaN), (Prefs.GetInt("dishes"), Prefs.GetFloat("volume"), Prefs.GetFloat("scroll")));
+        Assert.Equal("Пица \"1\"\n", Prefs.GetString("name"));
+        Assert.Equal(7, Prefs.GetInt("volume", fallback: 7));
+        Assert.False(Prefs.Has("gone"));
+    }
+
+    [Fact]
+    public void A_game_that_never_gets_to_quit_has_saved_by_itself()
+    {
+        using var game = Start();
+        Prefs.SetInt("dishes", 1);
+        game.Step();
+        Prefs.SetInt("dishes", 2);
+        game.Wait(0.5f);
+        Assert.Equal(2, DishesAfterKill());
+
+        game.App.SetPaused(true);
+        Prefs.SetInt("dishes", 3);
+        Assert.Equal(3, DishesAfterKill());
+
+        int DishesAfterKill()
+        {
+            using var next = Start();
+            return Prefs.GetInt("dishes");
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Ints\":{\"dishes\":")]
+    [InlineData("null")]
+    [InlineData("{\"Ints\":null}")]
+    [InlineData("\0\0\0\0")]
+    public void Damaged_preferences_are_set_aside(string damaged)
+    {
+        _data.Write("preferences.json", damaged);
+        using (var game = Start())
+        {
+            Prefs.SetInt("dishes", Prefs.GetInt("dishes") + 1);
+            Assert.Single(game.Logged, line => line.Level == LogLevel.Warning);
+        }
+
+        using var next = Start();
+        Assert.Equal(1, Prefs.GetInt("dishes"));
+        Assert.Equal(damaged, DataFiles.ReadText("preferences.json.damaged-1"));
+    }
+
+    [Fact]
+    public void A_folder_that_takes_nothing_is_reported_once_and_the_game_plays_on()
+    {
+        using var game = new TestGame(new GameSetup { DataFolder = _data.Write("not-a-folder", "") });
+        Prefs.SetInt("dishes", 1);
+        DataFiles.Write("dishes/pizza.png", "picture");
+        DataFiles.Write("dishes/soup.png", "picture");
+        DataFiles.Delete("dishes/soup.png");
+
+        Assert.False(game.Await(DataFiles.FlushAsync()));
+        Assert.Equal("picture", DataFiles.ReadText("dishes/pizza.png"));
+        Assert.Equal(["dishes/pizza.png"], DataFiles.List("dishes"));
+        Assert.StartsWith("Cannot save in", Assert.Single(game.Logged, line => line.Level == LogLevel.Warning).Message);
+    }
+
+    [Fact]
+    public void While_files_are_written_in_the_background_the_disk_only_ever_holds_whole_ones()
+    {
+        const int Size = 200_000;
+        const int Versions = 200;
+        var file = _data.Write("big", new string('\0', Size));
+        var options = new AppOptions
+        {
+            Content = new GameSetup().Content,
+            DataFolder = _data.Path,
+            IsRealTime = true,
+        };
+        using (new App(options))
+        {
+            for (byte version = 1; version <= Versions; version++)
+            {
+                DataFiles.Write("big", [.. Enumerable.Repeat(version, Size)]);
+                Assert.Equal(version, DataFiles.ReadBytes("big")![0]);
+
+                var onDisk = File.ReadAllBytes(file);
+                Assert.Equal(Size, onDisk.AsSpan().Count(onDisk[0]));
+            }
+        }
+
+        Assert.Equal(Versions, File.ReadAllBytes(file)[0]);
+    }
+
+    [Theory]
+    [InlineData("../secret")]
+    [InlineData("shelf/../../secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("shelf\\..\\secret")]
+    [InlineData("C:secret")]
+    [InlineData("")]
+    public void No_name_leads_out_of_the_data_folder(string name)
+    {
+        using var game = Start();
+        Assert.Throws<ArgumentException>(() => DataFiles.Write(name, "x"));
+    }
+
+    private TestGame Start() => new(new GameSetup { DataFolder = _data.Path });
+}
