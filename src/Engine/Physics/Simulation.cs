@@ -62,6 +62,7 @@ internal sealed class Simulation
             TOIPositionIterations = PositionIterations,
         };
         _world.Step(seconds, ref iterations);
+        _world.ClearForces();
         foreach (var (_, carrier) in _bodies)
             carrier!.Unload();
         ReportHits();
