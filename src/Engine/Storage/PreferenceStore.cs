@@ -13,7 +13,25 @@ internal sealed class PreferenceStore : IFrameSystem, IDisposable
     private bool _isChanged;
     private int _nextSaveFrame;
 
-    public PreferenceStore() => _app.PauseChanged += _ => Save();
+    public PreferenceStore()
+    {
+        _app.PauseChanged += _ => Save();
+
+        // The JSON writer takes three frames to get to know a type; let it do so before the first save.
+        if (_app.Options.IsRealTime)
+            _ = Task.Run(() =>
+                Json.Write(
+                    PreferenceFile.Of(
+                        new()
+                        {
+                            ["i"] = 0,
+                            ["f"] = 0f,
+                            ["s"] = "",
+                        }
+                    )
+                )
+            );
+    }
 
     public FramePhase Phase => FramePhase.Output;
     public IReadOnlyCollection<string> Keys => [.. _values.Keys];
