@@ -8,6 +8,8 @@ public static class Game
 {
     public const string Title = "Tamsel Cooking";
     public const string AppId = "game.tamsel.cooking";
+    public const string FirstScene = "Intro";
+    public const string IconFile = "ui/app-icon.svg";
 
     /// <summary>Goes up by one with every release. Servers compare it, and keep downloads under it.</summary>
     public const int Build = 1;
@@ -17,6 +19,9 @@ public static class Game
 
     /// <summary>Where the types that content may name come from.</summary>
     public static IReadOnlyList<Assembly> Assemblies => [typeof(Game).Assembly, typeof(ToolkitAssembly).Assembly];
+
+    /// <summary>Sets a new app going as the game.</summary>
+    public static void Start(App app) => app.Scenes.Load(FirstScene);
 
     /// <summary>The nearest folder named "content" beside or above the program.</summary>
     public static string FindContentFolder()

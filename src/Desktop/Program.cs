@@ -1,1 +1,19 @@
-return 0;
+using System.CommandLine;
+using Tamsel.Cooking;
+
+namespace Tamsel.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        RootCommand game = new($"{Game.Title}: a cooking game for children of two to six.");
+        LaunchOptions options = new(game);
+        game.SetAction(given =>
+        {
+            var content = new ContentLibrary([Game.FindContentFolder()], Game.Assemblies);
+            return WindowHost.Run(options.Read(given, DataFolder.Usual), content, Game.Start);
+        });
+        return Commands.Run(game, arguments);
+    }
+}

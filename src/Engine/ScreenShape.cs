@@ -29,6 +29,12 @@ public sealed record ScreenShape(int Width, float Dpi, bool CanTurn)
         return shape is not null;
     }
 
+    /// <summary>As <see cref="TryParse"/> reads it.</summary>
+    public override string ToString() =>
+        this == Tablet ? "tablet"
+        : this == Phone ? "phone"
+        : $"{Width}x{Height}";
+
     private static ScreenShape? WithWidth(double width) =>
         width is >= Narrowest and <= Widest ? new ScreenShape((int)width, TabletDpi, CanTurn: false) : null;
 }

@@ -1,6 +1,9 @@
 using System.CommandLine;
+using Tamsel.Desktop;
+using Tamsel.Workbench.Bench;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Pictures;
+using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Sounds;
 
 namespace Tamsel.Workbench;
@@ -10,10 +13,12 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         RootCommand workbench = new("The workbench: checks, pictures, automatic play, benchmarks and sounds.");
+        workbench.Add(PlayVerb.Create());
+        workbench.Add(BenchVerb.Create());
         workbench.Add(CheckVerb.Create());
         workbench.Add(ShotVerb.Create());
         workbench.Add(SheetVerb.Create());
         workbench.Add(SoundsVerb.Create());
-        return workbench.Parse(arguments).Invoke();
+        return Commands.Run(workbench, arguments);
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tamsel.Desktop;
 
 namespace Tamsel.Workbench;
 
@@ -10,18 +11,7 @@ internal static class Verbs
 
     public static Option<int> SeedOption() => new("--seed") { Description = "The seed of the game's random numbers." };
 
-    public static Option<ScreenShape> ScreenOption() =>
-        new("--screen")
-        {
-            Description = "tablet, phone, or WxH from 4:3 to 2:1.",
-            DefaultValueFactory = _ => ScreenShape.Tablet,
-            CustomParser = result =>
-            {
-                if (!ScreenShape.TryParse(result.Tokens[0].Value, out var shape))
-                    result.AddError("--screen takes tablet, phone, or WxH from 4:3 to 2:1.");
-                return shape;
-            },
-        };
+    public static Option<ScreenShape> ScreenOption() => LaunchOptions.ScreenOption();
 
     /// <summary>Prints faults, and answers the exit code.</summary>
     public static int Conclude<T>(IReadOnlyCollection<T> faults)

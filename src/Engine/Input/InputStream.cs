@@ -23,6 +23,9 @@ public sealed class InputStream
 
     public void Lift(int id, Vector2 position) => _reports.Enqueue(new Touch(id, TouchPhase.Ended, position));
 
+    /// <summary>The system took the finger away, as it does with a resting palm.</summary>
+    public void Cancel(int id, Vector2 position) => _reports.Enqueue(new Touch(id, TouchPhase.Canceled, position));
+
     public void PressBack() => _backPresses++;
 
     internal void CancelAll()

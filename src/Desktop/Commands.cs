@@ -1,0 +1,33 @@
+using System.CommandLine;
+
+namespace Tamsel.Desktop;
+
+/// <summary>Runs a command line, and turns what a person can mend into one line and an exit code.</summary>
+public static class Commands
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int BadUsage = 2;
+
+    public static int Run(Command command, string[] arguments)
+    {
+        var given = command.Parse(arguments);
+        if (given.Errors is [var first, ..])
+            return Complain($"{first.Message} Try --help.", BadUsage);
+
+        try
+        {
+            return given.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception exception) when (exception is LaunchException or DirectoryNotFoundException)
+        {
+            return Complain(exception.Message, Failure);
+        }
+    }
+
+    private static int Complain(string message, int exitCode)
+    {
+        Console.Error.WriteLine(message);
+        return exitCode;
+    }
+}

@@ -1,0 +1,90 @@
+using static SDL.SDL_EventType;
+
+namespace Tamsel.Desktop.Windowing;
+
+/// <summary>Tells an app what happens to its window: fingers, the mouse as one more, the back key, focus, pause.</summary>
+internal sealed class WindowEvents(App app)
+{
+    private const int MouseId = 0;
+
+    private readonly Dictionary<(SDL_TouchID Device, SDL_FingerID Finger), int> _fingers = [];
+    private int _lastFingerId = MouseId;
+    private bool _isMouseDown;
+    private Letterbox _box;
+
+    /// <param name="windowSize">In the units of the mouse, which on a dense display are not pixels.</param>
+    public void Handle(in SDL_Event happening, Vector2 windowSize)
+    {
+        _box = new Letterbox(app.Screen.Size, windowSize);
+        switch (happening.Type)
+        {
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP:
+                HandleButton(happening.button);
+                break;
+            case SDL_EVENT_MOUSE_MOTION when _isMouseDown && happening.motion.which != SDL_TOUCH_MOUSEID:
+                app.Input.Move(MouseId, _box.ToScreen(new Vector2(happening.motion.x, happening.motion.y)));
+                break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                HandleFinger(happening.tfinger, new Vector2(happening.tfinger.x, happening.tfinger.y) * windowSize);
+                break;
+            case SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
+                app.Input.PressBack();
+                break;
+            case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
+                app.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                break;
+
+            // Wayland never says that a window was minimised, only that it is out of sight and then in sight again.
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_OCCLUDED:
+                app.SetPaused(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_EXPOSED:
+                app.SetPaused(false);
+                break;
+            case SDL_EVENT_QUIT:
+                app.Quit();
+                break;
+        }
+    }
+
+    private void HandleButton(in SDL_MouseButtonEvent button)
+    {
+        if (button.Button != SDLButton.SDL_BUTTON_LEFT || button.which == SDL_TOUCH_MOUSEID)
+            return;
+
+        var point = new Vector2(button.x, button.y);
+        if (_isMouseDown)
+            app.Input.Lift(MouseId, _box.ToScreen(point));
+        _isMouseDown = button.type == SDL_EVENT_MOUSE_BUTTON_DOWN && _box.Area.Contains(point);
+        if (_isMouseDown)
+            app.Input.Press(MouseId, _box.ToScreen(point));
+    }
+
+    private void HandleFinger(in SDL_TouchFingerEvent finger, Vector2 point)
+    {
+        // Fingers on a touchpad belong to no window: they move the mouse.
+        var key = (finger.touchID, finger.fingerID);
+        if (finger.type == SDL_EVENT_FINGER_DOWN && finger.windowID != 0 && _box.Area.Contains(point))
+            _fingers.TryAdd(key, ++_lastFingerId);
+        if (!_fingers.TryGetValue(key, out var id))
+            return;
+
+        var position = _box.ToScreen(point);
+        switch (finger.type)
+        {
+            case SDL_EVENT_FINGER_DOWN:
+                app.Input.Press(id, position);
+                return;
+            case SDL_EVENT_FINGER_MOTION:
+                app.Input.Move(id, position);
+                return;
+            case SDL_EVENT_FINGER_UP:
+                app.Input.Lift(id, position);
+                break;
+            default:
+                app.Input.Cancel(id, position);
+                break;
+        }
+        _fingers.Remove(key);
+    }
+}

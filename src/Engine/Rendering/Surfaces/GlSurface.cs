@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>The default framebuffer of the OpenGL context that is current on this thread.</summary>
+public sealed class GlSurface : WindowSurface
+{
+    /// <summary>What the host must ask of the framebuffer, for clipping to paths.</summary>
+    public const int StencilBits = 8;
+
+    private const uint Rgba8 = 0x8058;
+    private const long TextureBudget = 512L << 20;
+
+    private readonly GRGlInterface _functions;
+    private readonly GRContext _context;
+
+    private GlSurface(GRGlInterface functions, GRContext context) => (_functions, _context) = (functions, context);
+
+    /// <summary>Null if this OpenGL is too old to draw with.</summary>
+    /// <param name="findFunction">The address of an OpenGL function, or zero.</param>
+    public static GlSurface? TryCreate(Func<string, nint> findFunction)
+    {
+        // GLX answers any name with a stub, and Skia would call the EGL ones.
+        var functions = GRGlInterface.Create(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
+        );
+        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        {
+            functions?.Dispose();
+            return null;
+        }
+
+        context.SetResourceCacheLimit(TextureBudget);
+        return new GlSurface(functions, context);
+    }
+
+    public void Resize(int width, int height)
+    {
+        if (Size == new Vector2(width, height))
+            return;
+
+        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+        Replace(SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), width, height);
+    }
+
+    /// <summary>Hands what was drawn to the driver, and if asked waits until the driver has drawn it.</summary>
+    public void Flush(bool wait) => _context.Flush(submit: true, synchronous: wait);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+
+        // Images that the content library keeps may outlive the window, and must not call into its context then.
+        _context.AbandonContext(releaseResources: true);
+        _context.Dispose();
+        _functions.Dispose();
+    }
+}

@@ -1,0 +1,25 @@
+namespace Tamsel.Tests.Desktop;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--colour red", 2, "--colour")]
+    [InlineData("--data", 2, "--data")]
+    [InlineData("--screen 100x900", 2, "4:3")]
+    [InlineData("--language ../de", 2, "--language")]
+    [InlineData("--link pizza", 2, "--link")]
+    [InlineData("--settings no-such-file", 2, "no-such-file")]
+    [InlineData("--data {folder}/file/data", 1, "Cannot keep data")]
+    [InlineData("--data {folder}", 1, "no display")]
+    public void A_launch_that_cannot_work_says_why_in_one_line(string line, int exitCode, string reason)
+    {
+        using var folder = new ScratchFolder();
+        folder.Write("file", "");
+        var arguments = Array.ConvertAll(line.Split(' '), word => word.Replace("{folder}", folder.Path));
+
+        using var game = ChildProcess.Own("TamselCooking", arguments, ("SDL_VIDEO_DRIVER", "offscreen"));
+
+        Assert.Equal(exitCode, game.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.Lines));
+    }
+}

@@ -1,0 +1,44 @@
+using Tamsel.Desktop.Logging;
+
+namespace Tamsel.Tests.Desktop;
+
+public sealed class LogTests
+{
+    [Fact]
+    public void The_log_keeps_its_newest_lines_within_its_cap_across_launches()
+    {
+        const int capacity = 1000;
+        using var folder = new ScratchFolder();
+
+        for (var line = 1; line <= 200; line++)
+            new LogFile(folder.Path, capacity).Write(LogLevel.Info, $"line {line}");
+
+        var files = new DirectoryInfo(folder.Path).GetFiles();
+        Assert.Equal(["game.log", "game.old.log"], files.Select(file => file.Name).Order());
+        Assert.All(files, file => Assert.InRange(file.Length, 1, capacity));
+        Assert.EndsWith("line 200", File.ReadLines(Path.Combine(folder.Path, "game.log")).Last());
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_does_no_harm()
+    {
+        using var folder = new ScratchFolder();
+        var log = new LogFile(folder.Write("not-a-folder", ""));
+
+        Assert.Null(Record.Exception(() => log.Write(LogLevel.Error, "lost")));
+    }
+
+    [Fact]
+    public void The_console_shows_neither_chatter_nor_repeats()
+    {
+        var console = new StringWriter { NewLine = "\n" };
+        var log = new ConsoleLog(console, LogLevel.Warning);
+
+        log.Write(LogLevel.Error, "burnt");
+        log.Write(LogLevel.Info, "stirring");
+        log.Write(LogLevel.Error, "burnt");
+        log.Write(LogLevel.Warning, "salty");
+
+        Assert.Equal("Error: burnt\nWarning: salty\n", console.ToString());
+    }
+}

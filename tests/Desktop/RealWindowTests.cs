@@ -1,0 +1,53 @@
+using Tamsel.Cooking;
+
+namespace Tamsel.Tests.Desktop;
+
+public sealed class RealWindowTests
+{
+    private const string AnyOpenGl = "libGL.so.1";
+
+    [WindowTheory]
+    [InlineData(AnyOpenGl, "drawn by OpenGL")]
+    [InlineData("no-such-library.so", "drawn by the processor")]
+    public void The_tomato_follows_a_drag_in_a_resized_window(string openGl, string drawnBy)
+    {
+        using var display = new VirtualDisplay();
+        using var game = ChildProcess.Own(
+            "Workbench",
+            ["play", "--scene", "Showcase", "--verbose"],
+            [.. display.Environment, ("SDL_OPENGL_LIBRARY", openGl), ("SDL_AUDIO_DRIVER", "no-such-driver")]
+        );
+        game.WaitForLine("Showcase is open");
+        bool IsTomatoAt(int x, int y) => display.PixelAt(x, y) is { R: > 0.8f, G: < 0.5f, B: < 0.4f };
+
+        // The screen at half its size, with a bar of 100 above it: the tomato lies at (562, 470).
+        display.Do("search", "--onlyvisible", "--name", Game.Title, "windowmove", "0", "0", "windowsize", "864", "740");
+        game.WaitUntil(() => IsTomatoAt(562, 480) && display.PixelAt(700, 95) == Color.Black, "letterboxed tomato");
+        Assert.False(IsTomatoAt(450, 310));
+
+        display.Do("mousemove 562 470 mousedown 1 mousemove 520 400 mousemove 450 300 mouseup 1".Split(' '));
+        game.WaitUntil(() => IsTomatoAt(450, 310) && !IsTomatoAt(562, 480), "answer to the drag");
+
+        Assert.True(game.Terminate() == 0, string.Join('\n', game.Lines));
+        Assert.Contains(game.Lines, line => line.Contains(drawnBy));
+    }
+
+    [WindowTheory]
+    [InlineData("phone")]
+    public void The_game_opens_on_its_first_scene_and_logs_to_its_data_folder_alone(string screen)
+    {
+        using var display = new VirtualDisplay();
+        using var data = new ScratchFolder();
+        using var game = ChildProcess.Own(
+            "TamselCooking",
+            ["--data", data.Path, "--screen", screen],
+            [.. display.Environment, ("SDL_AUDIO_DRIVER", "dummy")]
+        );
+
+        game.WaitUntil(() => display.PixelAt(600, 380) != Color.Black, "picture");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.Empty(game.Lines);
+        Assert.Contains("The window is open", File.ReadAllText(Path.Combine(data.Path, "game.log")));
+    }
+}

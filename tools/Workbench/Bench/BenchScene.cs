@@ -1,0 +1,13 @@
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>A game to time.</summary>
+/// <param name="Arrange">Brings a new game, with fingers if need be, to the moment from which it is timed.</param>
+internal sealed record BenchScene(string Name, Action<HeadlessGame> Arrange)
+{
+    /// <summary>What <c>./dev bench</c> times after the floor and its equal.</summary>
+    public static IReadOnlyList<BenchScene> All { get; } = [Opening("Showcase")];
+
+    public static BenchScene Opening(string scene) => new(scene, game => game.Open(scene));
+}

@@ -1,0 +1,55 @@
+using System.CommandLine;
+using Tamsel.Desktop.Windowing;
+
+namespace Tamsel.Workbench.Bench;
+
+internal static class BenchVerb
+{
+    private const int Frames = 400;
+    private const double MostTimesTheFloor = 1.25;
+
+    public static Command Create()
+    {
+        Argument<string[]> names = new("SCENE") { Description = "Time these, and not the floor and the usual list." };
+        Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.") { names };
+        verb.SetAction(given => Run(given.GetValue(names) ?? []));
+        return verb;
+    }
+
+    private static int Run(string[] names)
+    {
+        using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger());
+        var size = window.Begin().Size;
+        Console.WriteLine($"{Frames} frames of {size.X} by {size.Y} pixels, drawn by {window.Painter}; times in ms.");
+        Console.WriteLine(Timings.Heading);
+
+        var faults = names is [] ? CompareWithFloor(window) : [];
+        foreach (var scene in names is [] ? BenchScene.All : names.Select(SceneNamed))
+        {
+            using var subject = new GameSubject(scene);
+            Console.WriteLine(Timings.Measure(window, Frames, subject)[0]);
+            faults.AddRange(subject.Game.TakeErrors().Distinct());
+        }
+        return Verbs.Conclude(faults);
+    }
+
+    private static BenchScene SceneNamed(string name) =>
+        BenchScene.All.FirstOrDefault(scene => scene.Name == name) ?? BenchScene.Opening(name);
+
+    private static List<string> CompareWithFloor(GameWindow window)
+    {
+        using var floor = new Floor(window.Begin().Size);
+        using var nodes = new GameSubject(TurningSprites.AsNodes);
+        var timings = Timings.Measure(window, Frames, floor, nodes);
+        var (bare, engine) = (timings[0], timings[1]);
+        var ratio = engine.MedianFrame / bare.MedianFrame;
+        Console.WriteLine($"{bare}\n{engine}   {ratio:F2} times the floor");
+
+        var faults = nodes.Game.TakeErrors();
+        if (ratio > MostTimesTheFloor)
+            faults.Add($"The nodes may cost at most {MostTimesTheFloor} times the floor.");
+        if (engine.BytesPerFrame > 0)
+            faults.Add("The nodes must allocate nothing in a frame.");
+        return faults;
+    }
+}

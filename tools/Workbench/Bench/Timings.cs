@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Tamsel.Desktop.Windowing;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>The frames of one subject, in milliseconds.</summary>
+internal sealed class Timings(IBenchSubject subject)
+{
+    public const string Heading =
+        "scene                 frame p50    p99   logic p50    p99   drawing p50    p99   bytes/frame   peak MB";
+
+    private const int WarmUpFrames = 120;
+    private const double Median = 0.5;
+    private const double Slowest = 0.99;
+
+    private readonly List<double> _logic = [];
+    private readonly List<double> _drawing = [];
+    private long _allocated;
+    private long _peakMemory;
+
+    public double MedianFrame => Percentile(Frames, Median);
+    public long BytesPerFrame => _allocated / _logic.Count;
+
+    private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
+
+    /// <summary>The subjects take turns frame by frame, so that a busy machine slows them all alike.</summary>
+    public static Timings[] Measure(GameWindow window, int frames, params IBenchSubject[] subjects)
+    {
+        Timings[] Run(int count)
+        {
+            var all = Array.ConvertAll(subjects, subject => new Timings(subject));
+            for (var frame = 0; frame < count; frame++)
+                Array.ForEach(all, timings => timings.TimeFrame(window));
+            return all;
+        }
+
+        Run(WarmUpFrames);
+        return Run(frames);
+    }
+
+    public override string ToString() =>
+        $"{subject.Name, -21} {Pair(Frames)}   {Pair(_logic)}     {Pair(_drawing)}   {BytesPerFrame, 11}   {_peakMemory >> 20, 7}";
+
+    private static string Pair(IEnumerable<double> times) =>
+        $"{Percentile(times, Median), 9:F2} {Percentile(times, Slowest), 6:F2}";
+
+    private static double Percentile(IEnumerable<double> times, double share)
+    {
+        var sorted = times.Order().ToArray();
+        return sorted[(int)Math.Ceiling(share * sorted.Length) - 1];
+    }
+
+    private void TimeFrame(GameWindow window)
+    {
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        subject.Step();
+        var stepped = Stopwatch.GetTimestamp();
+        subject.Draw(window.Begin());
+        window.PresentTimed();
+        var drawing = Stopwatch.GetElapsedTime(stepped);
+        _allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        _logic.Add(Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds);
+        _drawing.Add(drawing.TotalMilliseconds);
+        _peakMemory = Math.Max(_peakMemory, Environment.WorkingSet);
+    }
+}

@@ -1,0 +1,46 @@
+using System.CommandLine;
+using Tamsel.Cooking;
+using Tamsel.Desktop;
+
+namespace Tamsel.Workbench.Play;
+
+internal static class PlayVerb
+{
+    public static Command Create()
+    {
+        Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Start here, not at the beginning." };
+        Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.") { scene };
+        LaunchOptions options = new(verb);
+        verb.SetAction(given =>
+        {
+            using var scratch = new ScratchFolder();
+            var launch = options.Read(given, scratch.Path);
+            return Play(launch, given.GetValue(scene) is { } name ? app => OpenAsync(app, name).Forget() : Game.Start);
+        });
+        return verb;
+    }
+
+    /// <summary>Plays until the window is closed, and fails if the game logged an error.</summary>
+    public static int Play(Launch launch, Action<App> start)
+    {
+        var hasFailed = false;
+        WindowHost.Run(
+            launch,
+            Repository.Content,
+            app =>
+            {
+                app.Log.Written += (level, _) => hasFailed |= level == LogLevel.Error;
+                start(app);
+            }
+        );
+        return hasFailed ? Commands.Failure : Commands.Success;
+    }
+
+    private static async Task OpenAsync(App app, string scene)
+    {
+        if (await app.Scenes.Load(scene).Entered)
+            Log.Info($"The scene {scene} is open.");
+        else
+            app.Quit();
+    }
+}
