@@ -19,7 +19,8 @@ public static class Commands
         {
             return given.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
         }
-        catch (Exception exception) when (exception is LaunchException or DirectoryNotFoundException)
+        catch (Exception exception)
+            when (exception is LaunchException or ContentException or DirectoryNotFoundException)
         {
             return Complain(exception.Message, Failure);
         }

@@ -23,7 +23,9 @@ internal static class DataFolder
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"Cannot keep data in {folder}; name another folder with --data. {exception.Message}");
+            throw new LaunchException(
+                $"Cannot keep data in {folder}; name another folder with --data. {exception.Message}"
+            );
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed record Launch
     /// <summary>A language code that stands in for the system's.</summary>
     public string? Language { get; init; }
 
-    public string? SettingsFile { get; init; }
+    public HostSettings Settings { get; init; } = new();
 
     /// <summary>The link that the game was opened by.</summary>
     public string? Link { get; init; }

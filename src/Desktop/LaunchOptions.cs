@@ -5,11 +5,23 @@ namespace Tamsel.Desktop;
 /// <summary>The options of any command that opens the game in a window.</summary>
 public sealed class LaunchOptions
 {
-    private readonly Option<DirectoryInfo> _data = Described<DirectoryInfo>("--data", "DIR", "Where saves and the log go.");
+    private readonly Option<DirectoryInfo> _data = Described<DirectoryInfo>(
+        "--data",
+        "DIR",
+        "Where saves and the log go."
+    );
     private readonly Option<ScreenShape> _screen = ScreenOption();
-    private readonly Option<bool> _fullscreen = Described<bool>("--fullscreen", null, "Fill the display. F11 switches.");
+    private readonly Option<bool> _fullscreen = Described<bool>(
+        "--fullscreen",
+        null,
+        "Fill the display. F11 switches."
+    );
     private readonly Option<string> _language = Described<string>("--language", "CODE", "Such as de or pt-BR.");
-    private readonly Option<FileInfo> _settings = Described<FileInfo>("--settings", "FILE", "Server addresses and keys.");
+    private readonly Option<FileInfo> _settings = Described<FileInfo>(
+        "--settings",
+        "FILE",
+        "Server addresses and keys."
+    );
     private readonly Option<string> _link = Described<string>("--link", "URL", "Start as if opened by this link.");
     private readonly Option<bool> _verbose = Described<bool>("--verbose", null, "Show the whole log on the console.");
 
@@ -37,6 +49,7 @@ public sealed class LaunchOptions
             DefaultValueFactory = _ => ScreenShape.Tablet,
         };
 
+    /// <exception cref="ContentException">The settings file is faulty.</exception>
     public Launch Read(ParseResult given, string defaultDataFolder) =>
         new()
         {
@@ -45,7 +58,7 @@ public sealed class LaunchOptions
             IsFullscreen = given.GetValue(_fullscreen),
             IsVerbose = given.GetValue(_verbose),
             Language = given.GetValue(_language),
-            SettingsFile = given.GetValue(_settings)?.FullName,
+            Settings = given.GetValue(_settings) is { } file ? HostSettings.Load(file.FullName) : new(),
             Link = given.GetValue(_link),
         };
 
@@ -60,5 +73,6 @@ public sealed class LaunchOptions
         });
 
     private static bool IsLanguageCode(string text) =>
-        text.Split('-', '_') is [{ Length: 2 or 3 }, ..] parts && parts.All(part => part.All(char.IsAsciiLetterOrDigit));
+        text.Split('-', '_') is [{ Length: 2 or 3 }, ..] parts
+        && parts.All(part => part.All(char.IsAsciiLetterOrDigit));
 }

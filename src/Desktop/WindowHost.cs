@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tamsel.Cooking;
+using Tamsel.Desktop.Device;
 using Tamsel.Desktop.Logging;
 using Tamsel.Desktop.Windowing;
 
@@ -17,11 +18,12 @@ public static class WindowHost
         // The first SVG takes a hundred times as long as the next. The icon pays for that while the window opens.
         var icon = Task.Run(() => Icon.Draw(content, Game.IconFile, IconSide));
 
-        DataFolder.Prepare(launch.DataFolder);
-        var logger = OpenLog(launch);
-        using var window = GameWindow.Open(launch.Screen, launch.IsFullscreen, logger);
-        using var app = new App(OptionsFor(launch, content, logger));
+        var options = Prepare(launch, content);
+        using var window = GameWindow.Open(launch.Screen, launch.IsFullscreen, options.Logger);
+        using var app = new App(options);
+        using var audio = AudioOutput.TryOpen(app);
         using var signals = new QuitSignals();
+        new DesktopDevice(launch.Language, launch.Link).ProvideTo(app);
         app.Screen.Turned += () => window.TakeShape(app.Screen.Size);
         ShowIconAsync(window, icon).Forget();
         start(app);
@@ -61,17 +63,21 @@ public static class WindowHost
         return logger;
     }
 
-    private static AppOptions OptionsFor(Launch launch, ContentLibrary content, Logger logger) =>
-        new()
+    private static AppOptions Prepare(Launch launch, ContentLibrary content)
+    {
+        DataFolder.Prepare(launch.DataFolder);
+        return new()
         {
             Content = content,
             DataFolder = launch.DataFolder,
-            Logger = logger,
+            Settings = launch.Settings,
+            Logger = OpenLog(launch),
             Screen = launch.Screen,
             Seed = Random.Shared.Next(),
             WallClock = TimeProvider.System,
             IsRealTime = true,
         };
+    }
 
     private static async Task ShowIconAsync(GameWindow window, Task<Icon> icon) =>
         window.SetIcon(await Wait.Outside(icon));

@@ -9,12 +9,13 @@ public sealed class CommandLineTests
     [InlineData("--language ../de", 2, "--language")]
     [InlineData("--link pizza", 2, "--link")]
     [InlineData("--settings no-such-file", 2, "no-such-file")]
+    [InlineData("--settings {folder}/file", 1, "file:1")]
     [InlineData("--data {folder}/file/data", 1, "Cannot keep data")]
     [InlineData("--data {folder}", 1, "no display")]
     public void A_launch_that_cannot_work_says_why_in_one_line(string line, int exitCode, string reason)
     {
         using var folder = new ScratchFolder();
-        folder.Write("file", "");
+        folder.Write("file", "noSuchServer: here");
         var arguments = Array.ConvertAll(line.Split(' '), word => word.Replace("{folder}", folder.Path));
 
         using var game = ChildProcess.Own("TamselCooking", arguments, ("SDL_VIDEO_DRIVER", "offscreen"));

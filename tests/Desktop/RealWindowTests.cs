@@ -32,15 +32,31 @@ public sealed class RealWindowTests
         Assert.Contains(game.Lines, line => line.Contains(drawnBy));
     }
 
-    [WindowTheory]
-    [InlineData("phone")]
-    public void The_game_opens_on_its_first_scene_and_logs_to_its_data_folder_alone(string screen)
+    [WindowFact]
+    public void The_showcase_is_heard_on_the_sound_device()
+    {
+        using var display = new VirtualDisplay();
+        using var folder = new ScratchFolder();
+        var recording = folder.Write("device.raw", "");
+        using var game = ChildProcess.Own(
+            "Workbench",
+            ["play", "--scene", "Showcase"],
+            [.. display.Environment, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording)]
+        );
+
+        game.WaitUntil(() => File.ReadAllBytes(recording).Any(sample => sample != 0), "sound");
+
+        Assert.Equal(0, game.Terminate());
+    }
+
+    [WindowFact]
+    public void The_game_opens_on_its_first_scene_and_logs_to_its_data_folder_alone()
     {
         using var display = new VirtualDisplay();
         using var data = new ScratchFolder();
         using var game = ChildProcess.Own(
             "TamselCooking",
-            ["--data", data.Path, "--screen", screen],
+            ["--data", data.Path, "--screen", "phone"],
             [.. display.Environment, ("SDL_AUDIO_DRIVER", "dummy")]
         );
 

@@ -34,7 +34,11 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>From the top left. The server keeps its screen as an XWD file: a header, a palette, then the rows.</summary>
     public Color PixelAt(int x, int y)
     {
-        const int headerSize = 0, rowSize = 48, paletteLength = 76, bytesInPaletteEntry = 12, bytesInPixel = 4;
+        const int headerSize = 0,
+            rowSize = 48,
+            paletteLength = 76,
+            bytesInPaletteEntry = 12,
+            bytesInPixel = 4;
         var file = File.ReadAllBytes(Path.Combine(_folder.Path, "Xvfb_screen0"));
         int Field(int offset) => BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(offset));
 

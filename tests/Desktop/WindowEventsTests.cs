@@ -71,7 +71,12 @@ public sealed class WindowEventsTests : IDisposable
     [Fact]
     public void Escape_is_the_back_key_and_does_not_quit()
     {
-        After(new SDL_Event { key = new() { type = SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE } });
+        After(
+            new SDL_Event
+            {
+                key = new() { type = SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE },
+            }
+        );
 
         Assert.True(Touches.WasBackPressed);
         Assert.False(_game.App.IsQuitRequested);
@@ -82,13 +87,45 @@ public sealed class WindowEventsTests : IDisposable
     private static SDL_Event Plain(SDL_EventType type) => new() { type = (uint)type };
 
     private static SDL_Event Motion(float x, float y) =>
-        new() { motion = new() { type = SDL_EVENT_MOUSE_MOTION, x = x, y = y } };
+        new()
+        {
+            motion = new()
+            {
+                type = SDL_EVENT_MOUSE_MOTION,
+                x = x,
+                y = y,
+            },
+        };
 
-    private static SDL_Event Button(SDL_EventType type, float x, float y, SDLButton which = SDLButton.SDL_BUTTON_LEFT) =>
-        new() { button = new() { type = type, button = (byte)which, x = x, y = y } };
+    private static SDL_Event Button(
+        SDL_EventType type,
+        float x,
+        float y,
+        SDLButton which = SDLButton.SDL_BUTTON_LEFT
+    ) =>
+        new()
+        {
+            button = new()
+            {
+                type = type,
+                button = (byte)which,
+                x = x,
+                y = y,
+            },
+        };
 
     private static SDL_Event Finger(SDL_EventType type, ulong id, float across) =>
-        new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)id, windowID = (SDL_WindowID)1, x = across, y = 0.5f } };
+        new()
+        {
+            tfinger = new()
+            {
+                type = type,
+                fingerID = (SDL_FingerID)id,
+                windowID = (SDL_WindowID)1,
+                x = across,
+                y = 0.5f,
+            },
+        };
 
     private (TouchPhase Phase, int X, int Y)[] After(params SDL_Event[] happenings)
     {

@@ -39,7 +39,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>The surface for the next picture, with as many pixels as the window really has.</summary>
     public WindowSurface Begin()
     {
-        int width, height;
+        int width,
+            height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         return _display.Begin(Math.Max(width, 1), Math.Max(height, 1));
     }
@@ -74,10 +75,14 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Event happening;
         while (SDL_PollEvent(&happening))
         {
-            if (happening is { Type: SDL_EventType.SDL_EVENT_KEY_DOWN, key.key: SDL_Keycode.SDLK_F11 } && !happening.key.repeat)
+            if (
+                happening is { Type: SDL_EventType.SDL_EVENT_KEY_DOWN, key.key: SDL_Keycode.SDLK_F11 }
+                && !happening.key.repeat
+            )
                 SDL_SetWindowFullscreen(Handle, !IsFullscreen);
 
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSize(Handle, &width, &height);
             listener.Handle(happening, new Vector2(width, height));
         }
@@ -101,7 +106,13 @@ public sealed unsafe class GameWindow : IDisposable
         fixed (byte* pixels = icon.Pixels)
         {
             var rowBytes = icon.Pixels.Length / icon.Side;
-            var surface = SDL_CreateSurfaceFrom(icon.Side, icon.Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, rowBytes);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Side,
+                icon.Side,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                rowBytes
+            );
             SDL_SetWindowIcon(Handle, surface);
             SDL_DestroySurface(surface);
         }

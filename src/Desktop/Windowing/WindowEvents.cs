@@ -35,7 +35,8 @@ internal sealed class WindowEvents(App app)
                 break;
 
             // Wayland never says that a window was minimised, only that it is out of sight and then in sight again.
-            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_OCCLUDED:
+            case SDL_EVENT_WINDOW_MINIMIZED
+            or SDL_EVENT_WINDOW_OCCLUDED:
                 app.SetPaused(true);
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_EXPOSED:

@@ -9,8 +9,8 @@ internal sealed class Floor : IBenchSubject, IDisposable
     private static readonly Vector2 ScreenSize = new(ScreenShape.Tablet.Width, ScreenShape.Height);
 
     private readonly Rect _area;
-    private readonly SKImage _background;
-    private readonly SKImage _piece;
+    private readonly Raster _background;
+    private readonly Raster _piece;
     private float _turn;
 
     public Floor(Vector2 windowSize)
@@ -38,26 +38,30 @@ internal sealed class Floor : IBenchSubject, IDisposable
 
     public void Dispose()
     {
-        _background.Dispose();
-        _piece.Dispose();
+        _background.Image.Dispose();
+        _piece.Image.Dispose();
     }
 
-    private void DrawAt(SKCanvas canvas, SKImage image, Vector2 world, float degrees)
+    private void DrawAt(SKCanvas canvas, Raster raster, Vector2 world, float degrees)
     {
         var place = _area.Center + new Vector2(world.X, -world.Y) * Sprite.DefaultPixelsPerUnit * Scale;
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
         canvas.SetMatrix(new SKMatrix(cos, sin, place.X, -sin, cos, place.Y, 0, 0, 1));
-        canvas.DrawImage(image, -image.Width / 2f, -image.Height / 2f, Smooth);
+        canvas.DrawImage(raster.Image, raster.Area, Smooth);
     }
 
-    private SKImage Rasterise(string path)
+    /// <summary>At the size shown and without its clear margin, placed around the middle of its frame.</summary>
+    private Raster Rasterise(string path)
     {
         var file = SvgFile.Open(Repository.Content, path);
-        var size = Vector2.Round(file.Size * Scale);
         using var picture = file.Record(part: null);
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y));
-        surface.Canvas.Scale(Scale);
-        surface.Canvas.DrawPicture(picture);
-        return surface.Snapshot();
+        var centred = SKMatrix
+            .CreateScale(Scale, Scale)
+            .PreConcat(SKMatrix.CreateTranslation(-file.Size.X / 2, -file.Size.Y / 2));
+        var area = SKRectI.Ceiling(centred.MapRect(picture.CullRect), outwards: true);
+        using var surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height));
+        surface.Canvas.Translate(-area.Left, -area.Top);
+        surface.Canvas.DrawPicture(picture, in centred);
+        return new Raster(surface.Snapshot(), area);
     }
 }
