@@ -27,6 +27,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Null if there is no device. The app then has no mixer, and decodes nothing.</summary>
     public static AudioOutput? TryOpen(App app)
     {
+        AlsaComplaints.Silence();
         var format = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
