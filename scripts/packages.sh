@@ -4,7 +4,7 @@ game_packages=(
   libgl1 libgl1-mesa-dri 'libasound2t64|libasound2' libpulse0
   libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk
 )
-test_packages=(xvfb xdotool)
+test_packages=(xvfb xdotool vorbis-tools)
 sound_packages=(fluidsynth fluid-soundfont-gm espeak-ng vorbis-tools)
 
 # Installs those of the packages that are missing. Where it cannot, it names them and goes on: much works without.

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tamsel.Engine;
 
 /// <summary>One running game. All state belongs to an app, and all of it is touched from one thread.</summary>
@@ -51,6 +53,10 @@ public sealed class App : IDisposable
     public void MakeCurrent()
     {
         s_current = this;
+
+        // Numbers in saved data and events must not follow the habits of the device.
+        if (!ReferenceEquals(CultureInfo.CurrentCulture, CultureInfo.InvariantCulture))
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         SynchronizationContext.SetSynchronizationContext(Tasks.Context);
     }
 

@@ -157,14 +157,16 @@ public sealed class MixerTests : IDisposable
         var buffer = new float[SamplesInStep];
         var audio = _game.App.Get<AudioSystem>();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 300; i++)
+        void Play()
         {
-            audio.Step();
-            _mixer.Mix(buffer);
+            for (var i = 0; i < 300; i++)
+            {
+                audio.Step();
+                _mixer.Mix(buffer);
+            }
         }
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(Play));
     }
 
     private static float Peak(float[] samples) => samples.Max(MathF.Abs);

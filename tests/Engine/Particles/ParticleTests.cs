@@ -127,19 +127,16 @@ public sealed class ParticleTests
         var emitter = game.Find<ParticleEmitter>();
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(8, 8));
         using var painter = new Painter { Canvas = surface.Canvas };
-        long BytesOfPlaying()
+        void Play()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < 240; frame++)
             {
                 game.Step();
                 painter.Begin(emitter, Matrix3x2.CreateScale(100), alpha: 1);
                 emitter.Draw(painter);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        BytesOfPlaying();
-        Assert.Equal(0, BytesOfPlaying());
+        Assert.Equal(0, Garbage.Of(Play));
     }
 }

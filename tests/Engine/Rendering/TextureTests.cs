@@ -73,15 +73,15 @@ public sealed class TextureTests
         using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(432, 270));
         var (canvas, stage, tray) = (surface.Canvas, game.App.Get<Stage>(), game.Find("Tray").Get<Renderer>()!);
         var grey = game.Find("Grey").Get<Renderer>()!.Material!;
-        long BytesOfFrame(int frame)
+        var frame = 0;
+        void Draw()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            frame++;
             tray.Color = new Color(frame / 10f, 1, 1);
             grey.SetFloat("_Amount", frame / 10f);
             stage.DrawScreen(canvas, new Rect(Vector2.Zero, new Vector2(432, 270)));
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.Equal([0, 0, 0], Enumerable.Range(0, 6).Select(BytesOfFrame).ToList()[3..]);
+        Assert.Equal(0, Garbage.Of(Draw));
     }
 }

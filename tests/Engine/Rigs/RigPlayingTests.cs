@@ -185,10 +185,7 @@ public sealed class RigPlayingTests : IDisposable
         var rig = _game.AddRig();
         rig.Loop("lower");
         rig.Loop("tuck", track: 1, mix: 100);
-        Run();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(Run));
 
         void Run()
         {

@@ -161,9 +161,7 @@ public sealed class TweenTests : IDisposable
         Node.Add<SpriteRenderer>().Tint(Color.Black, 0.1f).OnUpdate(() => { }).Looped();
         _game.Wait(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Wait(1);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => _game.Wait(1)));
     }
 
     private Tween Watched(Tween tween) =>

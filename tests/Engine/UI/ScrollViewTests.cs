@@ -66,10 +66,7 @@ public sealed class ScrollViewTests
         game.Finger.MoveTo(Middle - new Vector2(100, 0));
         game.Step(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(30);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => game.Step(30)));
     }
 
     private static TestGame Shelf(ScrollMovement movement) =>
