@@ -5,6 +5,12 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws an app's scenes: to the screen, or into a picture at any moment of a frame.</summary>
 public sealed class Stage : IDisposable
 {
+    // Above this density a picture with one pixel to each logical one looks soft.
+    private const float FineWindow = 1.2f;
+
+    // Smoothed edges reach a little beyond a renderer's bounds.
+    private const float EdgeMargin = 0.02f;
+
     private readonly App _app = App.Current;
     private readonly DrawList _list = new();
     private readonly DrawPass _pass;
@@ -44,6 +50,23 @@ public sealed class Stage : IDisposable
     public PixelTexture Capture(string name, Camera camera, int width, int height) =>
         Capture(name, camera.ViewFor(new Vector2(width, height)), width, height, camera.CullingMask);
 
+    /// <summary>
+    /// A picture whose sprite is as large as the view. It is as fine as the window shows it and costs only what is
+    /// drawn in it. Its pixels keep their places when it is captured again, so copies of copies stay sharp.
+    /// </summary>
+    public SparseTexture CaptureSparse(string name, Rect view, LayerMask layers)
+    {
+        var size = Vector2.Round(view.Size * Sprite.DefaultPixelsPerUnit);
+        if (FindDrawnArea(view, layers) is not { } drawn)
+            return new SparseTexture(name, size, pixels: null, default);
+
+        var min = Vector2.Round((drawn.Min - view.Min) / view.Size * size, MidpointRounding.ToNegativeInfinity);
+        var max = Vector2.Round((drawn.Max - view.Min) / view.Size * size, MidpointRounding.ToPositiveInfinity);
+        var extent = Vector2.Max(max - min, Vector2.One) * (_rasters.WindowDensity > FineWindow ? 2 : 1);
+        var pixels = Capture(name, new(view.At(min / size), view.At(max / size)), (int)extent.X, (int)extent.Y, layers);
+        return new SparseTexture(name, size, pixels, new SKRect(min.X, size.Y - max.Y, max.X, size.Y - min.Y));
+    }
+
     public void Dispose() => _pass.Dispose();
 
     /// <summary>Draws a frame of the window into a rectangle of device pixels.</summary>
@@ -52,6 +75,19 @@ public sealed class Stage : IDisposable
         if (_app.Options.IsRealTime)
             _rasters.WindowDensity = DensityOf(target);
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime);
+    }
+
+    private Rect? FindDrawnArea(Rect view, LayerMask layers)
+    {
+        var seen = new DrawPass.View(view, view, layers, Density: 1);
+        Rect? area = null;
+        _list.Gather(_app.Scenes);
+        foreach (ref readonly var item in _list.Items)
+        {
+            if (seen.Sees(item))
+                area = area?.Including(item.Renderer.Bounds) ?? item.Renderer.Bounds;
+        }
+        return area?.Grown(EdgeMargin) is { } drawn ? new Rect(view.Clamp(drawn.Min), view.Clamp(drawn.Max)) : null;
     }
 
     private float DensityOf(Rect target) => target.Height / _app.Screen.Size.Y;

@@ -1,0 +1,83 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Services;
+
+/// <summary>
+/// Takes the pictures that steps hand on, and that of the finished dish. A step snapshot shows the same frame around
+/// the origin on every screen, and lives until the dish ends. Taking any picture turns the hints off.
+/// </summary>
+public sealed class Snapshooter : Component
+{
+    public const int IconSide = 1024;
+
+    // Nothing else lies on this layer, so a picture of it shows only what was put there for the moment.
+    private const int OwnLayer = 31;
+
+    private static readonly Rect IconFrame = Rect.Around(Vector2.Zero, new Vector2(2 * Camera.DefaultHalfHeight));
+
+    /// <summary>A tenth more than a 4:3 screen shows.</summary>
+    public static Rect Frame { get; } = Rect.Around(Vector2.Zero, new Vector2(15.84f, 11.88f));
+
+    private static List<SparseTexture> FlowTextures => App.Current.Get<Flow>().Textures;
+
+    private Stage Stage => App.Get<Stage>();
+
+    /// <summary>Does nothing for a texture that is not a step snapshot.</summary>
+    public static void DestroyTexture(Texture? texture)
+    {
+        if (texture is SparseTexture snapshot && FlowTextures.Remove(snapshot))
+            snapshot.Destroy();
+    }
+
+    public static void DestroyAllGameFlowTextures()
+    {
+        FlowTextures.ForEach(static texture => texture.Destroy());
+        FlowTextures.Clear();
+    }
+
+    /// <summary>All that lies on the snapshot layer, while <paramref name="target"/> stands at the offset.</summary>
+    public Texture GetSnapshot(Node target, Vector2 offset = default)
+    {
+        var home = target.LocalPosition;
+        target.XY = offset;
+        var snapshot = TakeStepSnapshot((int)LogicLayer.Snapshots);
+        target.LocalPosition = home;
+        return snapshot;
+    }
+
+    /// <summary>Only these nodes and what is below them, where they stand and whatever their layers.</summary>
+    public Texture GetSnapshotOf(params IEnumerable<Node?> parts) => Isolate(parts, () => TakeStepSnapshot(OwnLayer));
+
+    /// <summary>What the middle square of the screen shows of a dish. The caller destroys the texture.</summary>
+    public PixelTexture GetTempIcon(Node dish)
+    {
+        DisableHints();
+        return Isolate([dish], () => Stage.Capture(Node.Name, IconFrame, IconSide, IconSide, LayerMask.Of(OwnLayer)));
+    }
+
+    private static void DisableHints() { }
+
+    private static T Isolate<T>(IEnumerable<Node?> parts, Func<T> takePicture)
+    {
+        var moved = parts.SelectMany(part => part?.Subtree() ?? []).Select(node => (node, node.Layer)).ToList();
+        foreach (var (node, _) in moved)
+            node.Layer = OwnLayer;
+        var picture = takePicture();
+        foreach (var (node, layer) in moved)
+            node.Layer = layer;
+        return picture;
+    }
+
+    private SparseTexture TakeStepSnapshot(int layer)
+    {
+        DisableHints();
+        var snapshot = Stage.CaptureSparse(Node.Name, Frame, LayerMask.Of(layer));
+        FlowTextures.Add(snapshot);
+        return snapshot;
+    }
+
+    private sealed class Flow
+    {
+        public List<SparseTexture> Textures { get; } = [];
+    }
+}

@@ -1,0 +1,152 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Session;
+
+/// <summary>
+/// The base of every mini-game. It sits on the root of a template that extends <c>/mechanics/_mechanic.yaml</c>, and
+/// holds all that the session hands a step by the time of <see cref="BeginToCook"/>.
+/// </summary>
+public abstract partial class GameMechanic<TData, TSounds> : Component, ICookable
+    where TData : MechanicData
+    where TSounds : MechanicSounds, new()
+{
+    private readonly CancellationTokenSource _life = new();
+    private CancellationTokenRegistration _sessionEnd;
+    private Node? _celebration;
+
+    [Authored]
+    public MechanicType Type { get; private set; }
+
+    [Authored]
+    public MechanicViewType ViewType { get; private set; }
+
+    public Node View => Node;
+    public bool IsItLastInDish { get; private set; }
+
+    /// <summary>The step's record.</summary>
+    public TData Data { get; private set; } = null!;
+
+    /// <summary>What the step before made, inactive. Null if it made nothing, and once this step has destroyed it.</summary>
+    public ResultContainer? Input
+    {
+        get => field is { IsDiscarded: false } ? field : null;
+        private set;
+    }
+
+    /// <summary>Where this step leaves what it makes. It is inactive until the step shows it.</summary>
+    public ResultContainer Result { get; private set; } = null!;
+
+    /// <summary>Cancelled when this step is unloaded or its scene ends. Give it to every wait.</summary>
+    public CancellationToken Token => _life.Token;
+
+    /// <summary>Without a table of its own the step is silent.</summary>
+    protected TSounds Sounds { get; private set; } = new();
+
+    protected CommonSounds Common { get; private set; } = new();
+    protected PackVariable PackVar { get; private set; } = new();
+    protected ShapeVariable ShapeVar { get; private set; } = new();
+    protected MechanicSessionData SessionData { get; private set; } = new();
+    protected KitchenwareData Kitchenware => PackVar.Value?.Kitchenware ?? new();
+    protected InputController InputController => field ??= Node.Require<InputController>();
+    protected Snapshooter Snapshooter => field ??= Node.Require<Snapshooter>();
+
+    public void SetAsLastInDish() => IsItLastInDish = true;
+
+    public void SetInput(ResultContainer? input)
+    {
+        if (input is not null)
+            Input = Stow(input, "Input");
+    }
+
+    public void SetResultContainer(ResultContainer? result)
+    {
+        if (result is not null)
+            Result = Stow(result, "Result");
+    }
+
+    public void InjectVariables(PackVariable packVar, ShapeVariable shapeVar) =>
+        (PackVar, ShapeVar) = (packVar, shapeVar);
+
+    public void InjectBackground(Sprite? sprite) => Node.Require<SpriteRenderer>().Sprite = sprite;
+
+    public void InjectCommonSounds(CommonSounds? sounds) => Common = sounds ?? Common;
+
+    public void InjectPrefab(Node? celebration) => _celebration = celebration;
+
+    public void InjectToken(CancellationToken token) => _sessionEnd = token.Register(_life.Cancel);
+
+    public void InjectSessionData(MechanicSessionData sessionData)
+    {
+        SessionData = sessionData;
+        foreach (var consumer in Node.GetAllInChildren<ISessionDataConsumer>(includeInactive: true))
+        {
+            if (consumer != this)
+                consumer.InjectSessionData(sessionData);
+        }
+    }
+
+    /// <summary>An override calls this first.</summary>
+    public virtual void Init(MechanicData data, MechanicSounds? sounds) =>
+        (Data, Sounds) = ((data as TData)!, sounds as TSounds ?? Sounds);
+
+    public abstract void BeginToCook(List<Ingredient> ingredients);
+
+    /// <summary>Tweens of the step's nodes, its loops of sound and waits on <see cref="Token"/> need no stopping.</summary>
+    public virtual void EndToCook() { }
+
+    /// <summary>An override releases what it owns outside the step's node, and calls this last.</summary>
+    public virtual void Destroy()
+    {
+        _life.Cancel();
+        Node.Active = false;
+        Node.Destroy();
+    }
+
+    /// <summary>Makes the input the step's result, in place of the empty one. Does nothing without an input.</summary>
+    protected void AdoptInput()
+    {
+        if (Input is not { } input || input == Result)
+            return;
+
+        Result.Destroy();
+        SetResultContainer(input);
+    }
+
+    /// <summary>
+    /// Photographs these nodes and all below them, where they stand, and makes that the result's only layer. What is
+    /// inactive is not in the picture.
+    /// </summary>
+    protected void SnapshotIntoResult(params IEnumerable<Node?> parts)
+    {
+        var picture = Snapshooter.GetSnapshotOf(parts);
+        Result.ClearLayers();
+        Result.AddLayer(picture);
+    }
+
+    /// <summary>Copies the input's colour order and dumplings into the result, as far as the record asks for it.</summary>
+    protected void PreserveInputLists()
+    {
+        if (Input is not { } input || input == Result)
+            return;
+
+        if (Data.PreserveInputColorOrders)
+            Result.SetOutputColorTypes(input.OutputColorTypeOrder);
+        if (Data.PreserveInputDumplingInfo)
+            Result.SetDumplingInfo(input.DumplingInfoList);
+    }
+
+    /// <summary>Override <see cref="Destroy"/> to let go of things when the step is unloaded.</summary>
+    protected override void OnDestroy()
+    {
+        _sessionEnd.Dispose();
+        _life.Cancel();
+    }
+
+    private ResultContainer Stow(ResultContainer container, string role)
+    {
+        container.Node.Active = false;
+        container.Node.Name = $"{{{role}-{Type}}}";
+        return container;
+    }
+}

@@ -1,0 +1,47 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Session;
+
+/// <summary>One step of a dish as the session drives it. The session calls the methods in the order given here.</summary>
+public interface ICookable : IDestroyable, ISessionDataConsumer
+{
+    /// <summary>The layer that step snapshots show.</summary>
+    const int Snapshots = (int)LogicLayer.Snapshots;
+
+    /// <summary>Raised at most once, with the result, which belongs to the session from then on.</summary>
+    event Action<ResultContainer>? OnEndCooking;
+
+    MechanicType Type { get; }
+    MechanicViewType ViewType { get; }
+    Node View { get; }
+
+    /// <summary>The step has handed its result over.</summary>
+    bool HasEnded { get; }
+
+    void SetAsLastInDish();
+
+    void SetInput(ResultContainer? input);
+
+    void SetResultContainer(ResultContainer? result);
+
+    void InjectVariables(PackVariable packVar, ShapeVariable shapeVar);
+
+    void InjectBackground(Sprite? sprite);
+
+    void InjectCommonSounds(CommonSounds? sounds);
+
+    /// <summary>The celebration, which the last step shows when there is no final effect.</summary>
+    void InjectPrefab(Node? celebration);
+
+    void InjectToken(CancellationToken token);
+
+    void Init(MechanicData data, MechanicSounds? sounds);
+
+    void BeginToCook(List<Ingredient> ingredients);
+
+    /// <summary>Brings the result to its finished state at once, and ends.</summary>
+    void SkipMechanic();
+
+    /// <summary>Stops what still runs, under the cover and just before the step is destroyed.</summary>
+    void EndToCook();
+}
