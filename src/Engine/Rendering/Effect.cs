@@ -18,6 +18,10 @@ internal readonly unsafe struct Effect(nint handle) : IDisposable
     public static Effect Chain(Effect first, Effect second) =>
         new(SkiaCalls.NewComposedFilter(second.Handle, first.Handle));
 
+    /// <summary>A shader that lays one shader over another.</summary>
+    public static Effect Blend(Effect below, Effect above, SKBlendMode mode) =>
+        new(SkiaCalls.NewBlendShader(mode, below.Handle, above.Handle));
+
     /// <summary>A shader that shows a texture from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
     public static Effect Picture(Raster raster, Vector2 textureSize, SKSamplingOptions sampling, bool repeats)
     {

@@ -20,6 +20,9 @@ internal static unsafe partial class SkiaCalls
     [LibraryImport(Library, EntryPoint = "sk_shader_new_color")]
     public static partial nint NewColorShader(uint color);
 
+    [LibraryImport(Library, EntryPoint = "sk_shader_new_blend")]
+    public static partial nint NewBlendShader(SKBlendMode mode, nint below, nint above);
+
     [LibraryImport(Library, EntryPoint = "sk_image_make_shader")]
     public static partial nint NewImageShader(
         nint image,

@@ -5,14 +5,15 @@ namespace Tamsel.Engine.Text;
 /// <summary>The system's fonts that an app has opened, and which of them draws a character.</summary>
 internal sealed class FontShelf : IDisposable
 {
-    private static readonly string[] Rounded = ["Quicksand", "Arial Rounded MT Bold"];
+    // Quicksand's regular weight is too thin to read over pictures, and its medium weight is a family of its own.
+    private static readonly string[] Rounded = ["Quicksand Medium", "Quicksand"];
+    private static readonly string[] RoundedBold = ["Quicksand", "Arial Rounded MT Bold"];
     private static readonly string[] Fallbacks =
     [
         "Noto Sans",
         "Noto Sans Arabic",
         "Noto Sans Hebrew",
         "Noto Sans Devanagari",
-        "Noto Looped Thai",
         "Noto Sans Thai",
     ];
 
@@ -43,9 +44,11 @@ internal sealed class FontShelf : IDisposable
             face?.Dispose();
     }
 
-    private static IEnumerable<string> FamiliesFor(int character, string language)
+    private static IEnumerable<string> FamiliesFor(int character, bool isBold, string language)
     {
-        foreach (var family in Rounded.Concat(Fallbacks))
+        // The few Greek letters of a Latin face are meant for formulas, and would stand out in a word.
+        var isGreek = character is >= 'Ͱ' and <= 'Ͽ';
+        foreach (var family in isGreek ? Fallbacks : (isBold ? RoundedBold : Rounded).Concat(Fallbacks))
             yield return family;
         yield return $"Noto Sans CJK {Languages.HanRegion(language)}";
         if (SKFontManager.Default.MatchCharacter(null, [language], character) is { } suggested)
@@ -54,7 +57,7 @@ internal sealed class FontShelf : IDisposable
 
     private Typeface Search(int character, bool isBold, string language)
     {
-        var faces = FamiliesFor(character, language).Select(family => Open(family, isBold)).OfType<Typeface>();
+        var faces = FamiliesFor(character, isBold, language).Select(family => Open(family, isBold)).OfType<Typeface>();
         return faces.FirstOrDefault(face => face.Has(character))
             ?? faces.FirstOrDefault()
             ?? throw new InvalidOperationException("The system has no font to draw text with.");

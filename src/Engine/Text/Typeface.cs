@@ -33,7 +33,6 @@ internal sealed class Typeface : IDisposable
     /// <summary>Null if the system lacks the family.</summary>
     public static Typeface? Open(string family, bool isBold)
     {
-        // A rounded face's regular weight is too thin to read over pictures.
         var weight = isBold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium;
         using var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         using var styles = SKFontManager.Default.GetFontStyles(family);

@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Painting;
+
+/// <summary>
+/// The paint on a sprite, one texel to each of its pixels. It is only a stencil: sprite and mask are drawn through it
+/// as finely as the screen shows them.
+/// </summary>
+internal sealed class Coat : IDisposable
+{
+    private readonly List<Tile> _tiles = [];
+    private readonly Sprite _sprite;
+    private readonly Sprite? _mask;
+
+    public Coat(Sprite sprite, Sprite? mask)
+    {
+        (_sprite, _mask, Tally) = (sprite, mask, new Tally(sprite.Texture, mask?.Texture));
+        var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+        ToNode = Matrix3x2.CreateScale(sprite.Size / size) * Matrix3x2.CreateTranslation(sprite.Bounds.Min);
+        for (var bottom = 0; bottom < size.Y; bottom += Tile.Side)
+        {
+            for (var left = 0; left < size.X; left += Tile.Side)
+                _tiles.Add(new Tile(left, bottom, size));
+        }
+    }
+
+    public Tally Tally { get; }
+
+    /// <summary>From texels to the space of the sprite's node.</summary>
+    public Matrix3x2 ToNode { get; }
+
+    public void Apply(in Dab dab)
+    {
+        foreach (var tile in _tiles)
+            tile.Apply(dab, Tally);
+    }
+
+    public void Clear()
+    {
+        _tiles.ForEach(tile => tile.Clear());
+        Tally.Reset();
+    }
+
+    public void Draw(Painter painter, PaintMode mode)
+    {
+        using var mask = _mask is null ? Effect.White() : painter.Stretch(_mask.Texture, _sprite.Bounds);
+        using var picture = painter.Stretch(_sprite.Texture, _sprite.Bounds);
+        if (picture.Handle == 0)
+            return;
+
+        var blend = mode == PaintMode.Reveal ? SKBlendMode.Modulate : SKBlendMode.DstOut;
+        foreach (var tile in _tiles)
+        {
+            if (!tile.IsBlank && mask.Handle != 0)
+            {
+                using var paint = tile.Paint();
+                using var confined = Effect.Blend(paint, mask, SKBlendMode.DstIn);
+                using var shown = Effect.Blend(picture, confined, blend);
+                painter.FillShare(tile.Share, shown, _sprite.Size);
+            }
+            else if (mode == PaintMode.Erase)
+            {
+                painter.FillShare(tile.Share, picture, _sprite.Size);
+            }
+        }
+    }
+
+    public void Dispose() => _tiles.ForEach(tile => tile.Dispose());
+}

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tamsel.Engine.Painting;
+
+/// <summary>A square of the paint on a picture. Only the tiles that a stroke changes go to the graphics card again.</summary>
+/// <param name="picture">The size of the whole picture in texels.</param>
+internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
+{
+    public const int Side = 128;
+
+    // A tile also keeps its neighbours' nearest texels, so that filtering shows no seam.
+    private const int Rim = 1;
+    private const int Stride = Side + 2 * Rim;
+
+    private Texel[]? _texels;
+    private SKImage? _image;
+
+    /// <summary>The part of the picture that this tile draws, from (0, 0) at the lower left to (1, 1).</summary>
+    public SKRect Share { get; } =
+        new Rect(
+            new Vector2(left, bottom) / picture,
+            Vector2.Min(new Vector2(left + Side, bottom + Side) / picture, Vector2.One)
+        ).ToSkia();
+
+    public bool IsBlank => _texels is null;
+
+    private int Top => bottom + Side + Rim - 1;
+
+    /// <summary>A shader of the paint, in the space of <see cref="Share"/>.</summary>
+    public Effect Paint()
+    {
+        var format = new SKImageInfo(Stride, Stride, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _image ??= SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(_texels.AsSpan()));
+        var area = SKRect.Create(left - Rim, picture.Y - Top - 1, Stride, Stride);
+        return Effect.Picture(new Raster(_image, area), picture, new(SKFilterMode.Linear), repeats: false);
+    }
+
+    public void Apply(in Dab dab, Tally tally)
+    {
+        var min = Vector2.Max(dab.Bounds.Min, new Vector2(left - Rim, bottom - Rim));
+        var max = Vector2.Min(dab.Bounds.Max, new Vector2(left + Side + Rim, Top + 1));
+        var hasChanged = false;
+        for (var y = (int)MathF.Floor(min.Y); y < max.Y; y++)
+        {
+            for (var x = (int)MathF.Floor(min.X); x < max.X; x++)
+            {
+                if (dab.StrengthAt(x, y) is > 0 and var strength)
+                    hasChanged |= Stain(x, y, dab.Color, strength, tally);
+            }
+        }
+
+        if (hasChanged)
+            Dispose();
+    }
+
+    public void Clear()
+    {
+        _texels = null;
+        Dispose();
+    }
+
+    /// <summary>Lets go of the image, which is made again when next needed.</summary>
+    public void Dispose()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    private int IndexOf(int x, int y) => (Top - y) * Stride + x - left + Rim;
+
+    private bool Stain(int x, int y, Color color, float strength, Tally tally)
+    {
+        _texels ??= new Texel[Stride * Stride];
+        ref var texel = ref _texels[IndexOf(x, y)];
+        var stained = texel.Under(color, strength);
+        if (stained == texel)
+            return false;
+
+        texel = stained;
+        if (texel.A >= Tally.Half)
+            tally.Cover(x, y);
+        return true;
+    }
+}

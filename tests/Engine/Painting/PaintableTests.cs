@@ -1,0 +1,106 @@
+using Tamsel.Tests.Engine.Rendering;
+
+namespace Tamsel.Tests.Engine.Painting;
+
+public sealed class PaintableTests
+{
+    [Theory]
+    [InlineData("Reveal", "RBBR..")]
+    [InlineData("Erase", "....BR")]
+    public void A_quick_swipe_leaves_one_unbroken_band(string mode, string colors)
+    {
+        using var game = Swatches.Scene(
+            $"It: {{ scale: 4, Paintable: {{ sprite: frame.svg, mode: {mode} }}, Brush: {{ followsTouches: true }} }}"
+        );
+
+        game.Finger.Drag(game.OnScreen(new Vector2(-3, 0)), game.OnScreen(new Vector2(3, 0)), seconds: 0.04f);
+        game.Finger.Tap(game.OnScreen(new Vector2(-3, 3)));
+
+        Assert.Equal(colors, game.Colors((-1.6f, 0), (-0.5f, 0.3f), (0.7f, -0.3f), (1.6f, 0), (0, 0.8f), (0, 1.6f)));
+        Assert.Equal(0.25f, game.Find<Paintable>().PaintedShare, 0.015f);
+    }
+
+    [Theory]
+    [InlineData("Reveal", "W..")]
+    [InlineData("Erase", ".WW")]
+    public void Paint_shows_and_counts_only_inside_the_mask(string mode, string colors)
+    {
+        using var game = Swatches.Scene($"It: {{ Paintable: {{ sprite: white.svg, mask: quarter.svg, mode: {mode} }} }}");
+        var (picture, changes) = (game.Find<Paintable>(), 0);
+        picture.Changed += () => changes++;
+
+        picture.Paint(new Vector2(-0.3f), 0.2f);
+        Assert.Equal((2500, 0, 0), (picture.Total, picture.Painted, changes));
+
+        picture.PaintAll();
+        picture.PaintAll();
+        Assert.Equal((0, 1), (picture.Remaining, changes));
+        Assert.Equal(colors, game.Colors((0.25f, 0.25f), (-0.3f, -0.3f), (0.25f, -0.25f)));
+
+        picture.Mask = null;
+        Assert.Equal((10000, 0), (picture.Total, picture.Painted));
+    }
+
+    [Fact]
+    public void The_brush_stays_round_on_a_turned_and_stretched_picture()
+    {
+        using var game = Swatches.Scene("It: { rotation: 30, scale: [-6, 3], Paintable: { sprite: white.svg } }");
+        var picture = game.Find<Paintable>();
+
+        picture.Paint(Vector2.Zero, 1);
+
+        Assert.Equal("WW??..", game.Colors((0.8f, 0), (0, 0.8f), (1, 0), (0, 1), (1.2f, 0), (0, 1.2f)));
+        Assert.Equal(MathF.PI / 18, picture.PaintedShare, 0.005f);
+        picture.Clear();
+        Assert.Equal((".", 0), (game.Colors((0, 0)), picture.Painted));
+    }
+
+    [Fact]
+    public void Painting_the_spots_that_are_found_finishes_the_picture()
+    {
+        using var game = Swatches.Scene("It: { position: [2, 1], Paintable: { sprite: /showcase/pancakes.svg } }");
+        var picture = game.Find<Paintable>();
+
+        for (var round = 0; round < 4; round++)
+        {
+            var spots = picture.FindUnpainted();
+            Assert.All(spots, spot => Assert.True(picture.Contains(spot) && !picture.IsPaintedAt(spot)));
+            spots.ForEach(spot => picture.Paint(spot, 0.3f));
+        }
+
+        Assert.Equal(1, picture.PaintedShare);
+        Assert.Empty(picture.FindUnpainted());
+    }
+
+    [Fact]
+    public void A_flattened_picture_has_the_paint_in_place_and_no_seams()
+    {
+        using var game = Swatches.Scene("It: { Paintable: }");
+        var picture = game.Find<Paintable>();
+        picture.Sprite = new Sprite(PixelTexture.FromPixels("White", 300, 200, (_, _) => Color.White));
+        var red = new Color(1, 0, 0);
+        picture.Paint(new Stroke(new Vector2(-2, 0.4f), new Vector2(2, 0.4f), 0.4f) { Color = red });
+
+        var flat = picture.Flatten(detail: 2);
+
+        Assert.Equal(picture.LocalBounds, flat.Bounds);
+        Assert.All(Enumerable.Range(0, 600), x => Assert.Equal(red, flat.Texture.PixelAt(x, 256)));
+        Assert.Equal(0, flat.Texture.PixelAt(300, 120).A);
+    }
+
+    [Fact]
+    public void A_brush_joins_no_points_across_a_pause()
+    {
+        using var game = Swatches.Scene("It: { scale: 4, Paintable: { sprite: white.svg }, Brush: { radius: 0.2 } }");
+        var brush = game.Find<Brush>();
+
+        brush.StrokeTo(new Vector2(-1, -1));
+        brush.StrokeTo(new Vector2(1, -1));
+        brush.Enabled = false;
+        brush.StrokeTo(new Vector2(-1, 1));
+        brush.Enabled = true;
+        brush.StrokeTo(new Vector2(1, 1));
+
+        Assert.Equal("WW...", game.Colors((0, -1), (1, 1), (1, 0), (0, 1), (-1, 1)));
+    }
+}
