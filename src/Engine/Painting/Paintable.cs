@@ -99,13 +99,23 @@ public sealed class Paintable : Renderer
     public Sprite Flatten(int detail = 1)
     {
         var sprite = Sprite ?? throw new InvalidOperationException($"{this} has no sprite to flatten.");
-        var texture = PixelTexture.Paint(sprite.Name, sprite.Texture.Width * detail, sprite.Texture.Height * detail, DrawFlat);
+        var texture = PixelTexture.Paint(
+            sprite.Name,
+            sprite.Texture.Width * detail,
+            sprite.Texture.Height * detail,
+            DrawFlat
+        );
         return new Sprite(texture) { Pivot = sprite.Pivot, PixelsPerUnit = sprite.PixelsPerUnit * detail };
 
         void DrawFlat(SKCanvas canvas)
         {
             Matrix3x2.Invert(Coat!.ToNode, out var toTexels);
-            using var painter = new Painter { Canvas = canvas, Density = detail, Tint = Color.White };
+            using var painter = new Painter
+            {
+                Canvas = canvas,
+                Density = detail,
+                Tint = Color.White,
+            };
             painter.ToDevice = toTexels * new Matrix3x2(detail, 0, 0, -detail, 0, sprite.Texture.Height * detail);
             Draw(painter);
         }

@@ -25,7 +25,9 @@ public sealed class PaintableTests
     [InlineData("Erase", ".WW")]
     public void Paint_shows_and_counts_only_inside_the_mask(string mode, string colors)
     {
-        using var game = Swatches.Scene($"It: {{ Paintable: {{ sprite: white.svg, mask: quarter.svg, mode: {mode} }} }}");
+        using var game = Swatches.Scene(
+            $"It: {{ Paintable: {{ sprite: white.svg, mask: quarter.svg, mode: {mode} }} }}"
+        );
         var (picture, changes) = (game.Find<Paintable>(), 0);
         picture.Changed += () => changes++;
 
