@@ -1,0 +1,7 @@
+namespace Tamsel.Cooking.Hints;
+
+public enum PlayerActionType
+{
+    Correct,
+    Wrong,
+}
