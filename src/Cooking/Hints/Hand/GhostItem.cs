@@ -64,7 +64,14 @@ public sealed class GhostItem
     {
         CopyViews(from, to);
         if (from.Get<SpriteMask>() is { } mask)
-            to.Add(new SpriteMask { Sprite = mask.Sprite, BackOrder = mask.BackOrder, FrontOrder = mask.FrontOrder });
+            to.Add(
+                new SpriteMask
+                {
+                    Sprite = mask.Sprite,
+                    BackOrder = mask.BackOrder,
+                    FrontOrder = mask.FrontOrder,
+                }
+            );
 
         foreach (var part in from.Children.Where(child => child.Active && child.Tag != LeftOutTag))
         {
@@ -83,7 +90,12 @@ public sealed class GhostItem
     {
         if (from.Get<SpriteRenderer>() is { } sprite)
         {
-            var copy = new SpriteRenderer { Sprite = sprite.Sprite, Size = sprite.Size, Fill = sprite.Fill };
+            var copy = new SpriteRenderer
+            {
+                Sprite = sprite.Sprite,
+                Size = sprite.Size,
+                Fill = sprite.Fill,
+            };
             (copy.FlipX, copy.FlipY) = (sprite.FlipX, sprite.FlipY);
             Adopt(to.Add(copy), like: sprite);
         }

@@ -74,7 +74,8 @@ public abstract partial class HintMover<TData>
     }
 
     /// <summary>The place to give a ghost a skin, an animation or another grip.</summary>
-    protected virtual GhostItem MakeGhost(HintableItem item) => GhostItem.Of(item, Cursor.Node, Settings.GhostItemAlpha);
+    protected virtual GhostItem MakeGhost(HintableItem item) =>
+        GhostItem.Of(item, Cursor.Node, Settings.GhostItemAlpha);
 
     protected Task HideGhostItemAsync(CancellationToken token) =>
         Ghost?.FadeOutAsync(Cursor.FadeTime, Cursor.HideEase, token) ?? Task.CompletedTask;

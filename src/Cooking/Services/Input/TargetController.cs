@@ -1,9 +1,11 @@
+using Tamsel.Cooking.Session;
+
 namespace Tamsel.Cooking.Services;
 
 /// <summary>
 /// Hands a tool the finger that took hold of it, and no other. It hears nothing from a controller in one-touch mode.
 /// </summary>
-public sealed class TargetController(InputController inputController, IMovable target)
+public sealed class TargetController(InputController inputController, IMovable target) : IDestroyable
 {
     private int? _activeTouchId;
 

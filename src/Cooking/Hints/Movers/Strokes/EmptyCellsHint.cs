@@ -7,7 +7,10 @@ public sealed class EmptyCellsHint(PathHintData hintData) : HintMover<PathHintDa
 
     protected override async Task PlayAsync(CancellationToken token)
     {
-        if (Data.Subjects is not [{ SpriteView: { } area }, ..] || Data.GetPath().Take(Spots).ToArray() is not [_, ..] spots)
+        if (
+            Data.Subjects is not [{ SpriteView: { } area }, ..]
+            || Data.GetPath().Take(Spots).ToArray() is not [_, ..] spots
+        )
             return;
 
         ShowHintArea(area, token);
