@@ -7,7 +7,7 @@ namespace Tamsel.Desktop.Device;
 /// <summary>This computer in the place of a phone.</summary>
 /// <param name="language">Overrides the system's language.</param>
 /// <param name="link">The link with which the game was started.</param>
-internal sealed class DesktopDevice(string? language, string? link) : IDeviceFacts, IUrlOpener
+internal sealed class DesktopDevice(string? language, string? link) : IDeviceFacts, ISystemApps, IUrlOpener
 {
     private const string FallbackLanguage = "en";
 
@@ -22,11 +22,20 @@ internal sealed class DesktopDevice(string? language, string? link) : IDeviceFac
     {
         app.Provide<IDeviceFacts>(this);
         app.Provide<IUrlOpener>(this);
+        app.Provide<ISystemApps>(this);
         app.Provide<INetworkStatus>(new DesktopNetwork(app.Options.Settings));
     }
 
     // The address goes to the system's opener as one argument; no command line is built from it.
     public bool Open(string url) => SDL3.SDL_OpenURL(url);
+
+    // The ids are those of phone apps, and none of them runs on a computer.
+    public bool IsInstalled(string appId) => false;
+
+    public bool OpenNotificationSettings() =>
+        OperatingSystem.IsWindows()
+            ? Open("ms-settings:notifications")
+            : OperatingSystem.IsMacOS() && Open("x-apple.systempreferences:com.apple.preference.notifications");
 
     private static string SystemLanguage()
     {

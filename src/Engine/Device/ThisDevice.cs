@@ -4,6 +4,7 @@ namespace Tamsel.Engine.Device;
 public static class ThisDevice
 {
     public static IDeviceFacts Facts => App.Current.Require<IDeviceFacts>();
+    public static ISystemApps Apps => App.Current.Require<ISystemApps>();
     public static AppIdentity Identity => Facts.Identity;
     public static Reachability Reachability => App.Current.Require<INetworkStatus>().Reachability;
     public static bool IsOnline => Reachability != Reachability.None;

@@ -3,7 +3,7 @@ using Tamsel.Cooking;
 namespace Tamsel.Workbench.Play;
 
 /// <summary>A device that says what it is told to, and notes what the game asks of it instead of doing it.</summary>
-public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, IUrlOpener
+public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps, IUrlOpener
 {
     private readonly List<string> _openedUrls = [];
 
@@ -15,14 +15,22 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, IUrlOpener
     public string LaunchLink { get; set; } = "";
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
+    public HashSet<string> InstalledApps { get; } = [];
+
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
+    public bool WereNotificationSettingsOpened { get; private set; }
 
     public void ProvideTo(App app)
     {
         app.Provide<IDeviceFacts>(this);
         app.Provide<INetworkStatus>(this);
         app.Provide<IUrlOpener>(this);
+        app.Provide<ISystemApps>(this);
     }
+
+    bool ISystemApps.IsInstalled(string appId) => InstalledApps.Contains(appId);
+
+    bool ISystemApps.OpenNotificationSettings() => WereNotificationSettingsOpened = true;
 
     bool IUrlOpener.Open(string url)
     {

@@ -1,0 +1,12 @@
+namespace Tamsel.Toolkit.Platform;
+
+/// <summary>The store and the platform that the app presents itself as, which follow from the settings.</summary>
+public static class Context
+{
+    public static AppStore TargetStore => HostSettings.Current.Store;
+    public static bool IsIOS => TargetStore == AppStore.Apple;
+    public static bool IsAndroid => !IsIOS;
+
+    /// <summary>As our servers know it.</summary>
+    public static string PlatformString => IsIOS ? "ios" : "android";
+}

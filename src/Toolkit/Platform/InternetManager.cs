@@ -1,0 +1,22 @@
+namespace Tamsel.Toolkit.Platform;
+
+/// <summary>Whether there is a way to a network, which is no promise that a server will answer.</summary>
+public static class InternetManager
+{
+    public enum NetworkTypes
+    {
+        None,
+        Mobile,
+        WiFi,
+    }
+
+    public static bool IsInternetWorking => ThisDevice.IsOnline;
+
+    public static NetworkTypes NetworkType =>
+        ThisDevice.Reachability switch
+        {
+            Reachability.LocalNetwork => NetworkTypes.WiFi,
+            Reachability.Carrier => NetworkTypes.Mobile,
+            _ => NetworkTypes.None,
+        };
+}

@@ -1,0 +1,30 @@
+namespace Tamsel.Toolkit.Screens;
+
+/// <summary>Tells of changes in the size of its rectangle, at most twice a second.</summary>
+public sealed class DimensionsChangeChecker : Component
+{
+    private const float QuietSeconds = 0.5f;
+
+    private float _lastChangeTime;
+
+    [Authored]
+    public Signal OnDimensionsChange { get; private set; } = new();
+
+    protected override void OnWake()
+    {
+        _lastChangeTime = Time.Now;
+        Node.UiRect.Resized += Report;
+    }
+
+    protected override void OnDestroy() => Node.Get<UiRect>()?.Resized -= Report;
+
+    private void Report()
+    {
+        if (Time.Now - _lastChangeTime < QuietSeconds)
+            return;
+
+        _lastChangeTime = Time.Now;
+        Log.Info($"Window dimensions changed to {Screen.Width}x{Screen.Height}");
+        OnDimensionsChange.Raise();
+    }
+}

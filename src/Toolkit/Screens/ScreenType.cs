@@ -1,0 +1,8 @@
+namespace Tamsel.Toolkit.Screens;
+
+public enum ScreenType
+{
+    Tablet,
+    Phone,
+    LongPhone,
+}

@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+
+namespace Tamsel.Toolkit.Storage;
+
+/// <summary>Preferences addressed by a section and a key. They survive updates of the app.</summary>
+public static class AppPrefs
+{
+    // The last brackets are the place of a version, and are empty so that values outlive it.
+    public static string GetKey(AppSection section, AppStorageKey key) =>
+        $"Tamsel-[{ThisDevice.Identity.Name.Replace(" ", "")}]-[{section}]-[{key}]-[]";
+
+    public static int GetInt(AppSection section, AppStorageKey key, int defaultValue = 0) =>
+        Read(GetKey(section, key), Prefs.GetInt, defaultValue);
+
+    public static float GetFloat(AppSection section, AppStorageKey key, float defaultValue = 0) =>
+        Read(GetKey(section, key), Prefs.GetFloat, defaultValue);
+
+    public static string GetString(AppSection section, AppStorageKey key, string defaultValue = "") =>
+        Read(GetKey(section, key), Prefs.GetString, defaultValue);
+
+    public static bool GetBool(AppSection section, AppStorageKey key) =>
+        Read(GetKey(section, key), Prefs.GetInt, 0) == 1;
+
+    public static void SetInt(AppSection section, AppStorageKey key, int value) =>
+        Write(GetKey(section, key), Prefs.SetInt, value);
+
+    public static void SetFloat(AppSection section, AppStorageKey key, float value) =>
+        Write(GetKey(section, key), Prefs.SetFloat, value);
+
+    public static void SetString(AppSection section, AppStorageKey key, string value) =>
+        Write(GetKey(section, key), Prefs.SetString, value);
+
+    public static void SetBool(AppSection section, AppStorageKey key, bool value) =>
+        Write(GetKey(section, key), Prefs.SetBool, value);
+
+    /// <summary>Appends to a list in which every item ends with a comma.</summary>
+    public static void AddString(AppSection section, AppStorageKey key, string partValue, string defaultValue = "")
+    {
+        var name = GetKey(section, key);
+        Prefs.SetString(name, $"{Prefs.GetString(name, defaultValue)}{partValue},");
+    }
+
+    private static T Read<T>(string key, Func<string, T, T> get, T fallback, [CallerMemberName] string operation = "")
+    {
+        var value = get(key, fallback);
+        Note(operation, key, value);
+        return value;
+    }
+
+    private static void Write<T>(string key, Action<string, T> set, T value, [CallerMemberName] string operation = "")
+    {
+        set(key, value);
+        Note(operation, key, value);
+    }
+
+    private static void Note<T>(string operation, string key, T value) =>
+        Log.Info(FormattableString.Invariant($"AppPrefs =[{operation}]= Key: {key} value: {value}"));
+}
