@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tamsel.Cooking.Services;
 using Tamsel.Toolkit;
 
 namespace Tamsel.Cooking;
@@ -22,6 +23,14 @@ public static class Game
 
     /// <summary>Sets a new app going as the game.</summary>
     public static void Start(App app) => app.Scenes.Load(FirstScene);
+
+    /// <summary>Loads any scene, with the services in place that the first scene would have brought.</summary>
+    public static SceneLoad Open(App app, string scene)
+    {
+        if (scene != FirstScene)
+            AppServices.Install();
+        return app.Scenes.Load(scene);
+    }
 
     /// <summary>The nearest folder named "content" beside or above the program.</summary>
     public static string FindContentFolder()

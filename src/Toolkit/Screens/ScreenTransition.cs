@@ -67,13 +67,6 @@ public sealed class ScreenTransition : Component
         };
     }
 
-    // The pattern keeps its shape on any screen, also after the screen has turned.
-    protected override void OnLateUpdate()
-    {
-        var picture = ImageForTransition.Sprite?.PixelSize ?? Screen.Size;
-        ImageForTransition.UiRect.Size = picture * MathF.Max(Screen.Width / picture.X, Screen.Height / picture.Y);
-    }
-
     private static ScreenTransition Create()
     {
         var node = App.Current.Content.Load<Node>(Template).Instantiate();

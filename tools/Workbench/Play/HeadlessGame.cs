@@ -1,3 +1,5 @@
+using Tamsel.Cooking;
+
 namespace Tamsel.Workbench.Play;
 
 /// <summary>The game without a window: it runs as fast as it can, hears fingers, and draws only when asked.</summary>
@@ -49,7 +51,7 @@ public class HeadlessGame : IDisposable
     public bool Open(string scene)
     {
         App.MakeCurrent();
-        var entered = App.Scenes.Load(scene).Entered;
+        var entered = Game.Open(App, scene).Entered;
         return TryWaitUntil(() => entered.IsCompleted) && entered.Result;
     }
 

@@ -38,7 +38,7 @@ internal static class PlayVerb
 
     private static async Task OpenAsync(App app, string scene)
     {
-        if (await app.Scenes.Load(scene).Entered)
+        if (await Game.Open(app, scene).Entered)
             Log.Info($"The scene {scene} is open.");
         else
             app.Quit();

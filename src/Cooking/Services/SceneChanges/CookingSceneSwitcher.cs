@@ -1,0 +1,45 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Toolkit.SceneChanges;
+
+namespace Tamsel.Cooking.Services.SceneChanges;
+
+/// <summary>A scene's way out. The hub opens directly; every other scene by way of the transition scene.</summary>
+public sealed class CookingSceneSwitcher : Component
+{
+    private const float ChangeSeconds = 0.6f;
+
+    private static string Target
+    {
+        get => App.Current.Get<Pending>().Target;
+        set => App.Current.Get<Pending>().Target = value;
+    }
+
+    /// <summary><see cref="State.MainScene"/> stands for the hub in whichever form this install has.</summary>
+    public void GoToScene(State state) => GoToScene(state.ToString());
+
+    /// <inheritdoc cref="GoToScene(State)"/>
+    public void GoToScene(string sceneName)
+    {
+        Target = sceneName;
+        var next = sceneName == nameof(State.MainScene) ? SceneTracker.Hub : nameof(State.TransitionScene);
+        ChangeToAsync(next).Forget();
+    }
+
+    /// <summary>Goes on from the transition scene to the scene that was last asked for.</summary>
+    public void Proceed() => ProceedAsync().Forget();
+
+    private static Task<bool> ChangeToAsync(string sceneName) =>
+        SceneTransition.Instance.LoadSceneAsyncWithTransition(sceneName, ChangeSeconds);
+
+    private static async Task ProceedAsync()
+    {
+        // The transition scene has no way out of its own.
+        if (!await ChangeToAsync(Target))
+            await ChangeToAsync(SceneTracker.Hub);
+    }
+
+    private sealed class Pending
+    {
+        public string Target { get; set; } = nameof(State.Launch);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tamsel.Toolkit.BackKey;
+
+/// <summary>
+/// Passes the back key on to the popups and pages that are open, at most once in <see cref="FrameDelta"/> seconds and
+/// only while the interface takes input.
+/// </summary>
+public sealed class EscapeButtonClickHandler : ComponentSingleton<EscapeButtonClickHandler>
+{
+    public const float FrameDelta = 0.6f;
+
+    private float _frameCounter;
+
+    private static Subscribers Shared => App.Current.Get<Subscribers>();
+
+    public static void Subscribe(Action onBack) => Shared.OnBackButtonClicked += onBack;
+
+    public static void Unsubscribe(Action onBack) => Shared.OnBackButtonClicked -= onBack;
+
+    protected override void OnUpdate()
+    {
+        _frameCounter += Time.Delta;
+        if (!Touches.WasBackPressed || !Pointers.AreOn || _frameCounter <= FrameDelta)
+            return;
+
+        Guard.Raise(Shared.OnBackButtonClicked);
+        _frameCounter = 0;
+    }
+
+    private sealed class Subscribers
+    {
+        public Action? OnBackButtonClicked { get; set; }
+    }
+}

@@ -1,0 +1,108 @@
+namespace Tamsel.Toolkit.SceneChanges;
+
+/// <summary>
+/// The curtain behind which scenes change. It keeps touches from the interface from the start of a change to its end.
+/// A change runs on the curtain itself, so it outlives whoever asked for it. A newer change takes the curtain over as
+/// it stands, and the older one ends as cancelled.
+/// </summary>
+public sealed class SceneTransition : ComponentSingleton<SceneTransition>
+{
+    private const string Template = "ui/SceneTransitionCanvas.yaml";
+    private const string NodeName = "[Scene Transition Controller]";
+
+    [Authored]
+    private Image _image = null!;
+
+    /// <summary>Shown on the curtain, and faded with it.</summary>
+    [Authored]
+    private Renderer? _emblem;
+
+    [Authored]
+    private AudioClip? _soundTransition;
+
+    private CancellationTokenSource? _change;
+    private Task _loading = Task.CompletedTask;
+
+    /// <summary>Raised with the alpha that the curtain sets out for.</summary>
+    public event Action<float>? FadeStarted;
+
+    /// <summary>Raised once the curtain has reached that alpha and held it.</summary>
+    public event Action<float>? FadeEnded;
+
+    public static new SceneTransition Instance =>
+        Existing ?? App.Current.Content.Load<SceneTransition>(Template).Instantiate();
+
+    /// <summary>The scene that was active when the last load began.</summary>
+    public string PreviouSceneName { get; private set; } = "";
+
+    public bool IsChanging => _change is not null;
+
+    /// <summary>Covers, holds, loads, uncovers and holds; each but the load takes a quarter of the duration.</summary>
+    /// <returns>False if the scene could not be loaded, which leaves the old one on show.</returns>
+    public Task<bool> LoadSceneAsyncWithTransition(string sceneName, float duration, Color? color = null) =>
+        ChangeAsync(sceneName, color, cover: 1, fade: duration / 4, hold: duration / 4);
+
+    /// <summary>A change without the holds, in which each fade takes half of the duration.</summary>
+    /// <param name="transparent">Draws nothing, and only blocks touches.</param>
+    public void LoadSceneWithTransition(string sceneName, bool transparent, float duration, Color? color = null) =>
+        ChangeAsync(sceneName, color, cover: transparent ? 0 : 1, fade: duration / 2, hold: 0).Forget();
+
+    protected override void OnAwakened()
+    {
+        Node.Name = NodeName;
+        PreviouSceneName = App.Scenes.Active.Name;
+        _image.Alpha = 0;
+        _image.Node.Active = false;
+        if (_soundTransition is null)
+            Log.Warning("There's no scene_transition sound in Resources folder. It's ok if it's done intentionally.");
+    }
+
+    protected override void OnLateUpdate() => _emblem?.Alpha = _image.Alpha;
+
+    private async Task<bool> ChangeAsync(string sceneName, Color? color, float cover, float fade, float hold)
+    {
+        using var change = TakeOver(color ?? Color.White);
+        try
+        {
+            await FadeAsync(cover, fade, hold, change.Token);
+            var hasEntered = await LoadAsync(sceneName, change.Token);
+            await FadeAsync(0, fade, hold, change.Token);
+            _image.Node.Active = false;
+            return hasEntered;
+        }
+        finally
+        {
+            if (_change == change)
+                _change = null;
+        }
+    }
+
+    private CancellationTokenSource TakeOver(Color color)
+    {
+        _change?.Cancel();
+        if (_soundTransition is not null)
+            Speakers.Play(_soundTransition, channel: AudioChannel.Interface);
+        _image.Color = color.WithAlpha(_image.Alpha);
+        _image.Node.Active = true;
+        return _change = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+    }
+
+    private async Task FadeAsync(float alpha, float seconds, float hold, CancellationToken token)
+    {
+        token.ThrowIfCancellationRequested();
+        Guard.Raise(FadeStarted, alpha);
+        await _image.Fade(alpha, seconds).Until(token);
+        await Wait.Seconds(hold, token);
+        Guard.Raise(FadeEnded, alpha);
+    }
+
+    private async Task<bool> LoadAsync(string sceneName, CancellationToken token)
+    {
+        // A load cannot be called off, and a slow older one must not enter after this one.
+        await Wait.Until(() => _loading.IsCompleted, token);
+        PreviouSceneName = App.Scenes.Active.Name;
+        var entered = App.Scenes.Load(sceneName).Entered;
+        _loading = entered;
+        return await entered;
+    }
+}
