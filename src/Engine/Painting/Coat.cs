@@ -43,27 +43,30 @@ internal sealed class Coat : IDisposable
 
     public void Draw(Painter painter, PaintMode mode)
     {
-        using var mask = _mask is null ? Effect.White() : painter.Stretch(_mask.Texture, _sprite.Bounds);
+        using var mask = _mask is null ? default : painter.Stretch(_mask.Texture, _sprite.Bounds);
         using var picture = painter.Stretch(_sprite.Texture, _sprite.Bounds);
         if (picture.Handle == 0)
             return;
 
-        var blend = mode == PaintMode.Reveal ? SKBlendMode.Modulate : SKBlendMode.DstOut;
         foreach (var tile in _tiles)
         {
-            if (!tile.IsBlank && mask.Handle != 0)
-            {
-                using var paint = tile.Paint();
-                using var confined = Effect.Blend(paint, mask, SKBlendMode.DstIn);
-                using var shown = Effect.Blend(picture, confined, blend);
-                painter.FillShare(tile.Share, shown, _sprite.Size);
-            }
-            else if (mode == PaintMode.Erase)
-            {
+            var isBare = tile.IsBlank || _mask is not null && mask.Handle == 0;
+            var isCovered = tile.IsSolid && _mask is null;
+            if (!isBare && !isCovered)
+                DrawThrough(tile, painter, picture, mask, mode);
+            else if (mode == PaintMode.Reveal ? isCovered : isBare)
                 painter.FillShare(tile.Share, picture, _sprite.Size);
-            }
         }
     }
 
     public void Dispose() => _tiles.ForEach(tile => tile.Dispose());
+
+    private void DrawThrough(Tile tile, Painter painter, Effect picture, Effect mask, PaintMode mode)
+    {
+        var blend = mode == PaintMode.Reveal ? SKBlendMode.Modulate : SKBlendMode.DstOut;
+        using var paint = tile.Paint();
+        using var confined = _mask is null ? default : Effect.Blend(paint, mask, SKBlendMode.DstIn);
+        using var shown = Effect.Blend(picture, _mask is null ? paint : confined, blend);
+        painter.FillShare(tile.Share, shown, _sprite.Size);
+    }
 }

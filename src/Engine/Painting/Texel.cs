@@ -3,6 +3,8 @@ namespace Tamsel.Engine.Painting;
 /// <summary>Paint on one texel, premultiplied.</summary>
 internal readonly record struct Texel(byte R, byte G, byte B, byte A)
 {
+    public static Texel Solid => new(byte.MaxValue, byte.MaxValue, byte.MaxValue, byte.MaxValue);
+
     /// <summary>
     /// The stronger paint decides the alpha. Were they added up, a soft edge would harden under a slow finger, and
     /// the count would depend on how often it is sampled.

@@ -15,6 +15,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     private Texel[]? _texels;
     private SKImage? _image;
+    private int _solidTexels;
 
     /// <summary>The part of the picture that this tile draws, from (0, 0) at the lower left to (1, 1).</summary>
     public SKRect Share { get; } =
@@ -25,6 +26,9 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     public bool IsBlank => _texels is null;
 
+    /// <summary>Opaque white all over, so that it can be drawn without a stencil.</summary>
+    public bool IsSolid => _solidTexels == Stride * Stride;
+
     private int Top => bottom + Side + Rim - 1;
 
     /// <summary>A shader of the paint, in the space of <see cref="Share"/>.</summary>
@@ -33,7 +37,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
         var format = new SKImageInfo(Stride, Stride, SKColorType.Rgba8888, SKAlphaType.Premul);
         _image ??= SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(_texels.AsSpan()));
         var area = SKRect.Create(left - Rim, picture.Y - Top - 1, Stride, Stride);
-        return Effect.Picture(new Raster(_image, area), picture, new(SKFilterMode.Linear), repeats: false);
+        return Effect.Patch(new Raster(_image, area), picture);
     }
 
     public void Apply(in Dab dab, Tally tally)
@@ -56,7 +60,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     public void Clear()
     {
-        _texels = null;
+        (_texels, _solidTexels) = (null, 0);
         Dispose();
     }
 
@@ -73,10 +77,14 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     {
         _texels ??= new Texel[Stride * Stride];
         ref var texel = ref _texels[IndexOf(x, y)];
+        if (texel == Texel.Solid && color == Color.White)
+            return false;
+
         var stained = texel.Under(color, strength);
         if (stained == texel)
             return false;
 
+        _solidTexels += (stained == Texel.Solid ? 1 : 0) - (texel == Texel.Solid ? 1 : 0);
         texel = stained;
         if (texel.A >= Tally.Half)
             tally.Cover(x, y);

@@ -25,17 +25,30 @@ internal readonly unsafe struct Effect(nint handle) : IDisposable
     /// <summary>A shader that shows a texture from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
     public static Effect Picture(Raster raster, Vector2 textureSize, SKSamplingOptions sampling, bool repeats)
     {
-        var (image, area) = raster;
-        var toShare =
-            Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height)
-            * Matrix3x2.CreateTranslation(area.Left, area.Top)
-            * new Matrix3x2(1 / textureSize.X, 0, 0, -1 / textureSize.Y, 0, 1);
-        var matrix = toShare.ToSkia();
+        var ((image, area), matrix) = (raster, ToShare(raster, textureSize));
         var isWhole = area.Contains(SKRect.Create(textureSize.X, textureSize.Y));
         var beyond = isWhole ? SKShaderTileMode.Clamp : SKShaderTileMode.Decal;
         var along = repeats ? SKShaderTileMode.Repeat : beyond;
         return new Effect(SkiaCalls.NewImageShader(image.Handle, along, beyond, &sampling, &matrix));
     }
 
+    /// <summary>Like <see cref="Picture"/> but faster, for drawing only inside the raster's own area.</summary>
+    public static Effect Patch(Raster raster, Vector2 textureSize)
+    {
+        const SKShaderTileMode Beyond = SKShaderTileMode.Clamp;
+        var (matrix, sampling) = (ToShare(raster, textureSize), new SKSamplingOptions(SKFilterMode.Linear));
+        return new Effect(SkiaCalls.NewImageShader(raster.Image.Handle, Beyond, Beyond, &sampling, &matrix));
+    }
+
     public void Dispose() => SkiaCalls.Release(handle);
+
+    private static SKMatrix ToShare(Raster raster, Vector2 textureSize)
+    {
+        var (image, area) = raster;
+        var toShare =
+            Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height)
+            * Matrix3x2.CreateTranslation(area.Left, area.Top)
+            * new Matrix3x2(1 / textureSize.X, 0, 0, -1 / textureSize.Y, 0, 1);
+        return toShare.ToSkia();
+    }
 }

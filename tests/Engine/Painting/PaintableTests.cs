@@ -88,6 +88,11 @@ public sealed class PaintableTests
         Assert.Equal(picture.LocalBounds, flat.Bounds);
         Assert.All(Enumerable.Range(0, 600), x => Assert.Equal(red, flat.Texture.PixelAt(x, 256)));
         Assert.Equal(0, flat.Texture.PixelAt(300, 120).A);
+
+        picture.PaintAll();
+        Assert.Equal("WW", game.Colors((-1, 0.4f), (-1, -0.5f)));
+        picture.Paint(new Stroke(new Vector2(-1, -0.5f), new Vector2(-1, -0.5f), 0.2f) { Color = red });
+        Assert.Equal("WR", game.Colors((-1, 0.4f), (-1, -0.5f)));
     }
 
     [Fact]
