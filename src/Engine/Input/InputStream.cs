@@ -17,6 +17,9 @@ public sealed class InputStream
     public bool WasBackPressed { get; private set; }
     public bool AllowsMany { get; set; } = true;
 
+    /// <summary>While it is set, it hears the back key and <see cref="WasBackPressed"/> stays false.</summary>
+    public Action? BackCaptor { get; set; }
+
     public void Press(int id, Vector2 position) => _reports.Enqueue(new Touch(id, TouchPhase.Began, position));
 
     public void Move(int id, Vector2 position) => _reports.Enqueue(new Touch(id, TouchPhase.Moved, position));
@@ -37,7 +40,9 @@ public sealed class InputStream
 
     internal void BeginFrame()
     {
-        WasBackPressed = _backPresses > 0;
+        WasBackPressed = _backPresses > 0 && BackCaptor is null;
+        if (_backPresses > 0)
+            Guard.Run(BackCaptor);
         _backPresses = 0;
 
         _touches.RemoveAll(static touch => touch.IsLifted);
