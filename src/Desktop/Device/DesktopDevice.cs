@@ -20,6 +20,7 @@ internal sealed class DesktopDevice(string? language, string? link) : IDeviceFac
 
     public void ProvideTo(App app)
     {
+        app.Provide<IInstallSource>(new DesktopInstall());
         app.Provide<IDeviceFacts>(this);
         app.Provide<IUrlOpener>(this);
         app.Provide<ISystemApps>(this);

@@ -12,6 +12,7 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
     public string Model { get; set; } = "Headless";
     public string SystemVersion { get; set; } = "Headless 1.0";
     public AppIdentity Identity { get; set; } = Game.Identity;
+    public RecordingInstall Install { get; } = new();
     public string LaunchLink { get; set; } = "";
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
@@ -22,6 +23,7 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
 
     public void ProvideTo(App app)
     {
+        app.Provide<IInstallSource>(Install);
         app.Provide<IDeviceFacts>(this);
         app.Provide<INetworkStatus>(this);
         app.Provide<IUrlOpener>(this);

@@ -57,6 +57,10 @@ public static class Http
         }
     }
 
+    /// <summary>For when no frame is left to await: holds the thread until the reply has come, for a second at most.</summary>
+    public static HttpReply SendWhileQuitting(HttpRequest request) =>
+        Refusal(request.Url) ?? App.Current.Get<HttpTransport>().ExchangeAtQuit(request);
+
     private static HttpReply? Refusal(string url) =>
         string.IsNullOrEmpty(url) ? new(HttpOutcome.NoAddress, "No address is set.")
         : !Urls.IsWeb(url) ? new(HttpOutcome.ConnectionError, "Only http and https addresses are fetched.")

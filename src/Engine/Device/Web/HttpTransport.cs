@@ -24,6 +24,15 @@ internal sealed class HttpTransport : IDisposable
         return exchange;
     }
 
+    public HttpReply ExchangeAtQuit(HttpRequest request)
+    {
+        var exchange = Task.Run(() => ExchangeAsync(request, CancellationToken.None));
+        Task.WaitAny([exchange], GraceAtQuit);
+        return exchange.IsCompletedSuccessfully
+            ? exchange.Result
+            : new HttpReply(HttpOutcome.ConnectionError, "The request timed out.");
+    }
+
     /// <summary>Gives what was posted while quitting a moment to get out.</summary>
     public void Dispose()
     {
