@@ -4,6 +4,7 @@ using Tamsel.Workbench.Bench;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Pictures;
 using Tamsel.Workbench.Play;
+using Tamsel.Workbench.Serving;
 using Tamsel.Workbench.Sounds;
 
 namespace Tamsel.Workbench;
@@ -17,6 +18,7 @@ internal static class Program
         workbench.Add(BenchVerb.Create());
         workbench.Add(CheckVerb.Create());
         workbench.Add(ShotVerb.Create());
+        workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());
         workbench.Add(SoundsVerb.Create());
         return Commands.Run(workbench, arguments);

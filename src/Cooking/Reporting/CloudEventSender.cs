@@ -1,4 +1,3 @@
-using Tamsel.Cooking.Data;
 using Tamsel.Toolkit.Analytics;
 using static Tamsel.Cooking.Reporting.CloudAnalyticsConstants;
 
@@ -63,17 +62,17 @@ public static class CloudEventSender
 
     private static CloudEventParam[]? GeneralParameters(string name)
     {
-        var state = ControllerProgressData.State;
+        var state = ReportedProgress.State;
         CloudEventParam scene = new(CloudAnalyticsConstants.Scene, state);
         return name switch
         {
-            OpenScene => [scene, new(PrevScene, ControllerProgressData.PrevState)],
-            CloseScene => [scene, new(Duration, ControllerProgressData.GetStateTime(state))],
+            OpenScene => [scene, new(PrevScene, ReportedProgress.PrevState)],
+            CloseScene => [scene, new(Duration, ReportedProgress.GetStateTime(state))],
             ProgressDish =>
             [
-                new(DishFinished, DishProgressManager.GetCookedDishCount()),
-                new(DishOpened, DishProgressManager.GetOpenedDishCount()),
-                new(TotalDish, ControllerProgressData.CountDishesWithoutNone),
+                new(DishFinished, ReportedProgress.GetCookedDishCount()),
+                new(DishOpened, ReportedProgress.GetOpenedDishCount()),
+                new(TotalDish, ReportedProgress.CountDishesWithoutNone),
             ],
             _ => null,
         };

@@ -1,4 +1,3 @@
-using Tamsel.Cooking.Data;
 using Tamsel.Toolkit.Analytics;
 using static Tamsel.Cooking.Reporting.MmpEventConstants;
 
@@ -35,7 +34,7 @@ public static class MmpAnalyticsEventSender
     }
 
     public static void SendCharacterFeeding(string character) =>
-        SendMmpEvent(CharacterFeeding, new(RestaurantId, ControllerProgressData.CurPackType), new(CharacterId, character));
+        SendMmpEvent(CharacterFeeding, new(RestaurantId, ReportedProgress.CurPackType), new(CharacterId, character));
 
     public static void TrackFirstStart(AbTestVariant? variant, string? attributionId) =>
         AnalyticsSenderInstance?.TrackFirstStart(variant, attributionId);
@@ -49,10 +48,10 @@ public static class MmpAnalyticsEventSender
     private static MmpParam[]? GeneralPayload(string name) =>
         name switch
         {
-            OpenScene => [new(MmpEventConstants.Scene, ControllerProgressData.State), new(PrevScene, ControllerProgressData.PrevState)],
-            CloseScene => [new(MmpEventConstants.Scene, ControllerProgressData.State)],
-            GameStart => [new(DishId, ControllerProgressData.CurrentDishType), new(RestaurantId, "")],
-            GameComplete => [new(DishId, ControllerProgressData.CurrentDishType)],
+            OpenScene => [new(MmpEventConstants.Scene, ReportedProgress.State), new(PrevScene, ReportedProgress.PrevState)],
+            CloseScene => [new(MmpEventConstants.Scene, ReportedProgress.State)],
+            GameStart => [new(DishId, ReportedProgress.CurrentDishType), new(RestaurantId, "")],
+            GameComplete => [new(DishId, ReportedProgress.CurrentDishType)],
             _ => null,
         };
 }

@@ -17,11 +17,7 @@ public static class LabelServing
         string label,
         ContentLibrary library,
         IReadOnlyList<string> folders
-    )
-    {
-        var files = library.Files().Where(file => LabelArchive.LiesIn(folders, file));
-        server.Publish(remotePath, label, Pack(files.Select(file => (file, library.ReadBytes(file)))));
-    }
+    ) => server.Publish(remotePath, label, Pack(FilesIn(library, folders)));
 
     /// <summary>Offers a label with this archive and a manifest that fits it.</summary>
     public static void Publish(this LoopbackServer server, string remotePath, string label, byte[] archive)
@@ -30,6 +26,9 @@ public static class LabelServing
         server.Answer($"{path}.json", ServedReply.JsonOf(LabelManifest.Of(archive)));
         server.Answer($"{path}.zip", new ServedReply(archive));
     }
+
+    public static IEnumerable<(string Path, byte[] Bytes)> FilesIn(ContentLibrary library, IReadOnlyList<string> folders) =>
+        library.Files().Where(file => LabelArchive.LiesIn(folders, file)).Select(file => (file, library.ReadBytes(file)));
 
     public static byte[] Pack(IEnumerable<(string Path, byte[] Bytes)> files)
     {

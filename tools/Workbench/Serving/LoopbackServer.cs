@@ -7,7 +7,6 @@ namespace Tamsel.Workbench.Serving;
 /// <summary>A small HTTP server that only this machine can reach. It notes what it is sent, and can misbehave.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private static readonly ServedReply NotFound = ServedReply.Text("Not Found", status: 404);
     private static readonly ServedReply Rubbish = new([0xFF, 0xFE, 0, .. "<html>{[\"rubbish"u8]);
 
     private readonly TcpListener _listener;
@@ -103,7 +102,7 @@ public sealed class LoopbackServer : IDisposable
             .MaxBy(key => key.Length);
         try
         {
-            return route is null ? NotFound : _routes[route](request);
+            return route is null ? ServedReply.NotFound : _routes[route](request);
         }
         catch (Exception exception)
         {

@@ -6,7 +6,10 @@ namespace Tamsel.Workbench.Serving;
 /// <summary>What the server answers.</summary>
 public sealed record ServedReply(byte[] Body, int Status = 200)
 {
+    public static ServedReply NotFound => Text("Not Found", status: 404);
+
     public Dictionary<string, string> Headers { get; init; } = [];
+    public string BodyText => Encoding.UTF8.GetString(Body);
 
     public static ServedReply Text(string text, int status = 200) => new(Encoding.UTF8.GetBytes(text), status);
 
