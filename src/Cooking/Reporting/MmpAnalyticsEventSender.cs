@@ -48,7 +48,11 @@ public static class MmpAnalyticsEventSender
     private static MmpParam[]? GeneralPayload(string name) =>
         name switch
         {
-            OpenScene => [new(MmpEventConstants.Scene, ReportedProgress.State), new(PrevScene, ReportedProgress.PrevState)],
+            OpenScene =>
+            [
+                new(MmpEventConstants.Scene, ReportedProgress.State),
+                new(PrevScene, ReportedProgress.PrevState),
+            ],
             CloseScene => [new(MmpEventConstants.Scene, ReportedProgress.State)],
             GameStart => [new(DishId, ReportedProgress.CurrentDishType), new(RestaurantId, "")],
             GameComplete => [new(DishId, ReportedProgress.CurrentDishType)],

@@ -77,7 +77,8 @@ public sealed class AnalyticsSender : IDisposable
             }
         );
 
-    public void TrackShelfImpression(string bundleId) => SendEvent("shelf-impression", new() { ["bundle_id"] = bundleId });
+    public void TrackShelfImpression(string bundleId) =>
+        SendEvent("shelf-impression", new() { ["bundle_id"] = bundleId });
 
     public void TrackShelfOpen(string bundleId) => SendEvent("shelf-open", new() { ["bundle_id"] = bundleId });
 

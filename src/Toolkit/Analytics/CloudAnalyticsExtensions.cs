@@ -19,6 +19,8 @@ public static class CloudAnalyticsExtensions
             double fraction => new(entry.Key, fraction),
             float fraction => new(entry.Key, fraction),
             null => throw new ArgumentException($"Value for key '{entry.Key}' is null."),
-            var other => throw new ArgumentException($"Unsupported parameter type for key '{entry.Key}': {other.GetType().Name}"),
+            var other => throw new ArgumentException(
+                $"Unsupported parameter type for key '{entry.Key}': {other.GetType().Name}"
+            ),
         };
 }

@@ -17,10 +17,25 @@ public sealed class LocalCloudAnalytics : ICloudAnalytics
         Dictionary<string, object> values = [];
         foreach (var parameter in parameters)
             values[parameter.Name] = parameter.Value;
-        Note(new { time = Time.UtcNow, @event = name, parameters = values });
+        Note(
+            new
+            {
+                time = Time.UtcNow,
+                @event = name,
+                parameters = values,
+            }
+        );
     }
 
-    public void SetUserProperty(string name, string? value) => Note(new { time = Time.UtcNow, property = name, value });
+    public void SetUserProperty(string name, string? value) =>
+        Note(
+            new
+            {
+                time = Time.UtcNow,
+                property = name,
+                value,
+            }
+        );
 
     private void Note<T>(T record)
     {

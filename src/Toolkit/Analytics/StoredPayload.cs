@@ -29,7 +29,11 @@ internal static class StoredPayload
                 [VariantKey] = variant.VariantKey,
             },
             IDictionary map => TagMap(map),
-            IEnumerable list => new Map { [KindKey] = ListKind, [ItemsKey] = list.Cast<object?>().Select(Tag).ToList() },
+            IEnumerable list => new Map
+            {
+                [KindKey] = ListKind,
+                [ItemsKey] = list.Cast<object?>().Select(Tag).ToList(),
+            },
             _ => value,
         };
 
@@ -63,7 +67,10 @@ internal static class StoredPayload
             return items;
 
         return kind is VariantKind
-            ? new AbTestVariant(map.GetValueOrDefault(ExperimentKey) as string, map.GetValueOrDefault(VariantKey) as string)
+            ? new AbTestVariant(
+                map.GetValueOrDefault(ExperimentKey) as string,
+                map.GetValueOrDefault(VariantKey) as string
+            )
             : map;
     }
 }

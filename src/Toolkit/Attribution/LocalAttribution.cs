@@ -25,5 +25,12 @@ public sealed class LocalAttribution : IAttributionSdk
     public void Start(string devKey, string appId) { }
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
-        _file.Append(new { time = Time.UtcNow, @event = name, parameters });
+        _file.Append(
+            new
+            {
+                time = Time.UtcNow,
+                @event = name,
+                parameters,
+            }
+        );
 }

@@ -23,7 +23,9 @@ public sealed class ABTestCloudUserPropertySetter : Component
         {
             var name = $"ab_{experiment.ExperimentKey}";
             if (name.Length > LongestName)
-                Log.Error($"[{nameof(ABTestCloudUserPropertySetter)}] Property {name} is longer than {LongestName} characters.");
+                Log.Error(
+                    $"[{nameof(ABTestCloudUserPropertySetter)}] Property {name} is longer than {LongestName} characters."
+                );
             ICloudAnalytics.Current.SetUserProperty(name, experiment.VariantKey);
         }
     }

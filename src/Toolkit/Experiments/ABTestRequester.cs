@@ -54,7 +54,12 @@ public sealed class ABTestRequester : Component
 
         var request = _debugOptions is { } debug
             ? new ABTestRequest(debug.BundleId, debug.Platform, [debug.ExperimentKey], Production)
-            : new ABTestRequest(ThisDevice.Identity.Id, Context.PlatformString, _activeTests.GetExperimentKeys(), Production);
+            : new ABTestRequest(
+                ThisDevice.Identity.Id,
+                Context.PlatformString,
+                _activeTests.GetExperimentKeys(),
+                Production
+            );
         _web.SendPostRequest(url, Json.Write(request));
         return true;
     }

@@ -11,7 +11,11 @@ public static class AbTestStorageHelper
     public static ABTestStatus Status
     {
         get =>
-            AppPrefs.GetString(AppSection.ABTest, AppStorageKey.MainABTestStatus, nameof(ABTestStatus.NotRequested)) switch
+            AppPrefs.GetString(
+                AppSection.ABTest,
+                AppStorageKey.MainABTestStatus,
+                nameof(ABTestStatus.NotRequested)
+            ) switch
             {
                 nameof(ABTestStatus.NotRequested) => ABTestStatus.NotRequested,
                 nameof(ABTestStatus.Launched) => ABTestStatus.Launched,

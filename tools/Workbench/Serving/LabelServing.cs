@@ -27,8 +27,14 @@ public static class LabelServing
         server.Answer($"{path}.zip", new ServedReply(archive));
     }
 
-    public static IEnumerable<(string Path, byte[] Bytes)> FilesIn(ContentLibrary library, IReadOnlyList<string> folders) =>
-        library.Files().Where(file => LabelArchive.LiesIn(folders, file)).Select(file => (file, library.ReadBytes(file)));
+    public static IEnumerable<(string Path, byte[] Bytes)> FilesIn(
+        ContentLibrary library,
+        IReadOnlyList<string> folders
+    ) =>
+        library
+            .Files()
+            .Where(file => LabelArchive.LiesIn(folders, file))
+            .Select(file => (file, library.ReadBytes(file)));
 
     public static byte[] Pack(IEnumerable<(string Path, byte[] Bytes)> files)
     {

@@ -15,7 +15,12 @@ internal static class ServeVerb
             Description = "The settings file to write.",
             DefaultValueFactory = _ => new(Path.Combine(Repository.Root, "artifacts", "serve.yaml")),
         };
-        Command verb = new("serve", "Play the maker's servers on this machine, and print what they receive.") { port, mood, settings };
+        Command verb = new("serve", "Play the maker's servers on this machine, and print what they receive.")
+        {
+            port,
+            mood,
+            settings,
+        };
         verb.SetAction(given => Serve(given.GetValue(port), given.GetValue(mood), given.GetRequiredValue(settings)));
         return verb;
     }
@@ -26,14 +31,23 @@ internal static class ServeVerb
         {
             using MakersServers servers = new(port);
             servers.Server.Mood = mood;
-            servers.Server.Received += request => Console.WriteLine($"{request.Method} {request.Target}\n{request.Body}".TrimEnd());
+            servers.Server.Received += request =>
+                Console.WriteLine($"{request.Method} {request.Target}\n{request.Body}".TrimEnd());
             settings.Directory?.Create();
             File.WriteAllText(settings.FullName, servers.SettingsText);
-            Console.WriteLine($"Serving at {servers.Server.Address} until Ctrl+C. Play with: ./run --settings {settings.FullName}");
+            Console.WriteLine(
+                $"Serving at {servers.Server.Address} until Ctrl+C. Play with: ./run --settings {settings.FullName}"
+            );
             Thread.Sleep(Timeout.Infinite);
             return Commands.Success;
         }
-        catch (Exception exception) when (exception is SocketException or ArgumentOutOfRangeException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception
+                    is SocketException
+                        or ArgumentOutOfRangeException
+                        or IOException
+                        or UnauthorizedAccessException
+            )
         {
             return Verbs.Conclude([$"Cannot serve: {exception.Message}"]);
         }

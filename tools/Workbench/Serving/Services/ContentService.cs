@@ -19,7 +19,10 @@ internal sealed class ContentService
     }
 
     private ServedReply Reply(ServedRequest request) =>
-        (_archives.GetOrAdd(Path.GetFileNameWithoutExtension(request.Path), Pack), Path.GetExtension(request.Path)) switch
+        (
+            _archives.GetOrAdd(Path.GetFileNameWithoutExtension(request.Path), Pack),
+            Path.GetExtension(request.Path)
+        ) switch
         {
             ({ } archive, ".json") => ServedReply.JsonOf(LabelManifest.Of(archive)),
             ({ } archive, ".zip") => new ServedReply(archive),

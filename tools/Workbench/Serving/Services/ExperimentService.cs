@@ -16,7 +16,9 @@ internal static class ExperimentService
                     return ServedReply.Text("Bad Request", status: 400);
 
                 var running = Json.Read<List<ExperimentData>>(server.Fixture("experiments.json").BodyText) ?? [];
-                return ServedReply.JsonOf(running.Where(test => asked.ExperimentKeys.Contains(test.ExperimentKey ?? "")));
+                return ServedReply.JsonOf(
+                    running.Where(test => asked.ExperimentKeys.Contains(test.ExperimentKey ?? ""))
+                );
             }
         );
 }

@@ -37,6 +37,17 @@ public sealed class StatisticsService
         }
 
         var (total, failed) = (lines.Length, errors.Count);
-        return ServedReply.JsonOf(new { data = new { total, succeeded = total - failed, failed, errors } });
+        return ServedReply.JsonOf(
+            new
+            {
+                data = new
+                {
+                    total,
+                    succeeded = total - failed,
+                    failed,
+                    errors,
+                },
+            }
+        );
     }
 }
