@@ -3,7 +3,7 @@ namespace Tamsel.Engine.Assets;
 /// <summary>Maps the game's fixed addresses to files, and its download labels to folders. The first match holds.</summary>
 public sealed class Catalog : DataAsset, IChecked
 {
-    private const string File = "catalog.yaml";
+    public const string File = "catalog.yaml";
 
     private readonly Dictionary<string, NamePattern> _patterns = [];
 
