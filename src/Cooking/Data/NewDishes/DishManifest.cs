@@ -1,0 +1,39 @@
+namespace Tamsel.Cooking.Data;
+
+/// <summary>All dishes by restaurant, and which of them are new to this child. Loading it brings the history up to date.</summary>
+public sealed class DishManifest : DataAsset, IChecked
+{
+    public const string Address = "data/DishManifest.yaml";
+
+    private NewDishVersionService? _versionService;
+
+    public List<PackMetaData> Packs { get; init; } = [];
+
+    /// <summary>For how many updates a dish stays new.</summary>
+    public int VersionsToKeep { get; init; } = 3;
+
+    /// <summary>Off, a release's dishes are new only from the release after it.</summary>
+    public bool IncludeCurrentVersion { get; init; } = true;
+
+    private IEnumerable<DishMetaData> Dishes => Packs.SelectMany(pack => pack.Dishes);
+
+    public bool IsNew(DishType dish) => _versionService?.IsNewDish(dish) ?? false;
+
+    public int GetTotalNewDishCount() => _versionService?.GetTotalDishCount() ?? 0;
+
+    public List<DishType> GetDishesInPack(PackType type) =>
+        Packs.Find(pack => pack.PackType == type)?.Dishes.ConvertAll(dish => dish.DishType) ?? [];
+
+    public List<DishType> GetNewDishesInPack(PackType type) => GetDishesInPack(type).FindAll(IsNew);
+
+    public IEnumerable<string> FindFaults() =>
+        from listed in Dishes.CountBy(dish => dish.DishType)
+        where listed.Value > 1
+        select $"{listed.Key} is listed more than once.";
+
+    protected override void OnLoaded()
+    {
+        _versionService = new NewDishVersionService(VersionsToKeep, IncludeCurrentVersion);
+        _versionService.CheckAndUpdateVersion([.. Dishes.Where(dish => dish.IsNew).Select(dish => dish.DishType)]);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tamsel.Cooking.Data;
+
+/// <summary>A dish in the manifest.</summary>
+[Shorthand(nameof(DishType))]
+public sealed class DishMetaData
+{
+    public required DishType DishType { get; init; }
+
+    /// <summary>The authors' mark for this release. Ask <see cref="DishManifest.IsNew"/> what is new to the child.</summary>
+    public bool IsNew { get; init; }
+}

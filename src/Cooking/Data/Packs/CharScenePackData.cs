@@ -1,0 +1,73 @@
+namespace Tamsel.Cooking.Data;
+
+/// <summary>A restaurant as its dining room needs it: how it looks, and how its dishes are presented.</summary>
+public sealed class CharScenePackData : DataAsset, IChecked
+{
+    private readonly Preview _neutralPreview = new() { DishFinalPosition = Vector3.Zero };
+
+    [Authored("looks")]
+    private List<GameMenuEventSettings> _gameMenuEventSettings = [];
+
+    [Authored]
+    private Dictionary<DishType, Preview> _previews = [];
+
+    public float TableScrollGap { get; init; } = 20;
+    public float PickUpTableContentOffset { get; init; } = -344;
+
+    /// <summary>Added to the drawing order of every plate and dish on the table.</summary>
+    public int TableDishLayerOffset { get; init; }
+
+    /// <summary>Added to every dish's vertical offset.</summary>
+    public float GlobalDishOffset { get; init; }
+
+    public bool RemoveTablePlate { get; init; }
+    public bool UseDishAnimations { get; init; }
+
+    /// <summary>Seen from the front, the end of a dish takes the plate and its place from here.</summary>
+    public DishVisualType DishVisualType { get; init; }
+
+    public Sprite? CustomTablePlate { get; init; }
+    public Vector3 FinalEffectPlatePosition { get; init; }
+    public Vector3 FinalEffectPlateScale { get; init; } = Vector3.One;
+
+    /// <summary>Raise it to retire the photographs taken so far; 0 accepts all.</summary>
+    public int RequiredSnapshotVersion { get; init; }
+
+    /// <summary>The dishes on the table, in their order.</summary>
+    public IReadOnlyCollection<Preview> DishPreviews => _previews.Values;
+
+    public Sprite? Bg => Look.BackgroundSprite;
+    public Sprite? TableSkin => Look.TableSprite;
+    public Sprite? Pattern => Look.PatternSprite;
+    public Node? BgElementsPrefab => Look.BgElementsPrefab;
+    public AudioClip? PackMusic => Look.PackMusic;
+
+    private GameMenuEventSettings Look => IBaseEventSettings.GetSettings(_gameMenuEventSettings);
+
+    public bool HasPreview(DishType dish) => _previews.ContainsKey(dish);
+
+    /// <summary>A dish without a preview gets one of neutral values and no pictures.</summary>
+    public Preview GetPreview(DishType dish) => _previews.GetValueOrDefault(dish, _neutralPreview);
+
+    public float GetTableIconOffset(DishType dish) => GetPreview(dish).Offset + GlobalDishOffset;
+
+    public float GetNotCookedOffset(DishType dish) => GetPreview(dish).NotCookedOffset + GlobalDishOffset;
+
+    /// <summary>Whether the dish's photograph is outdated, so that it is shown as if it were not cooked.</summary>
+    public bool ShouldIgnoreLegacySnapshot(DishType dish) =>
+        RequiredSnapshotVersion != 0 && DishProgressManager.GetSnapshotVersion(dish) < RequiredSnapshotVersion;
+
+    public IEnumerable<string> FindFaults()
+    {
+        if (_gameMenuEventSettings.Count == 0)
+            yield return "The restaurant has no look.";
+        foreach (var preview in DishPreviews.Where(preview => preview is { TableIcon: null, TableIconSkeleton: null }))
+            yield return $"{preview.Type} has nothing to show on the table.";
+    }
+
+    protected override void OnLoaded()
+    {
+        foreach (var (dish, preview) in _previews)
+            preview.Type = dish;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tamsel.Cooking.Data;
+
+/// <summary>A visitor's greeting in one language.</summary>
+public sealed class LocalizedGreetingSound : LocalizedRecording
+{
+    public SoundEvent? SoundEvent { get; init; }
+
+    /// <summary>How long before the recording's end the mouth stops; a negative value leaves it to the mouth.</summary>
+    public float EarlyStopSecondsOverride { get; init; } = -1;
+
+    protected override bool IsRecorded => SoundEvent is not null;
+}
