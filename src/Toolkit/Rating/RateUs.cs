@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamsel.Toolkit.Alerts;
+using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.Platform;
 
 namespace Tamsel.Toolkit.Rating;
@@ -63,7 +64,7 @@ public sealed class RateUs : ComponentSingleton<RateUs>
             Context.TargetStore == AppStore.Amazon
                 ? ("Amazon", $"amzn://apps/android?p={app.Id}")
                 : ("Google Play", $"market://details?id={app.Id}");
-        var texts = RateUsLocalization.For(Fonts.Language, app.Name, store);
+        var texts = RateUsLocalization.For(LocalizationManager.CurrentLanguageCode, app.Name, store);
         new Alert(texts.Title, texts.Description)
             .SetPositiveButton(texts.Now, () => MyNativeBindings.OpenURL(page))
             .SetNegativeButton(texts.Later)

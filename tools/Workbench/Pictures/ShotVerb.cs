@@ -9,6 +9,7 @@ internal static class ShotVerb
     {
         Argument<string> scene = new("SCENE");
         Option<float> after = new("--after") { Description = "Game seconds to wait.", DefaultValueFactory = _ => 1 };
+        Option<string> language = new("--language") { Description = "The device's language, such as de or pt-BR." };
         var (output, screen, seed) = (Verbs.OutOption(), Verbs.ScreenOption(), Verbs.SeedOption());
 
         Command verb = new("shot", "Take a screenshot of a scene, without a window.")
@@ -18,10 +19,13 @@ internal static class ShotVerb
             after,
             screen,
             seed,
+            language,
         };
         verb.SetAction(given =>
         {
             var setup = new GameSetup { Screen = given.GetRequiredValue(screen), Seed = given.GetValue(seed) };
+            if (given.GetValue(language) is { } tag)
+                setup = setup with { Device = new RecordingDevice { Language = tag } };
             using var game = new HeadlessGame(setup);
             if (game.Open(given.GetRequiredValue(scene)))
             {

@@ -1,0 +1,88 @@
+using Tamsel.Toolkit.Languages;
+
+namespace Tamsel.Tests.Toolkit.Languages;
+
+public sealed class LanguageTests
+{
+    private const string Greeting = """
+        !Terms
+        partial: true
+        terms:
+          test/greeting: { en: Hello, de: Hallo, he: םולש, visualOrder: he }
+        """;
+
+    [Theory]
+    [InlineData("ru-RU", SupportedLanguage.Russian, "ru", "russian")]
+    [InlineData("fr-CA", SupportedLanguage.French, "fr", "french")]
+    [InlineData("es-AR", SupportedLanguage.Spanish, "es", "spanish")]
+    [InlineData("pt-BR", SupportedLanguage.PortugueseBR, "pt-BR", "portuguese-brazil")]
+    [InlineData("pt-AO", SupportedLanguage.PortuguesePT, "pt", "portuguese")]
+    [InlineData("en-GB", SupportedLanguage.EnglishUK, "en", "english")]
+    [InlineData("en-AU", SupportedLanguage.EnglishUS, "en", "english")]
+    [InlineData("zh-Hans-HK", SupportedLanguage.ChineseSimplified, "zh-Hans", "chinese-simplified")]
+    [InlineData("zh-TW", SupportedLanguage.ChineseTraditional, "zh-Hant", "chinese-traditional")]
+    [InlineData("fil-PH", SupportedLanguage.Filipino, "fil", "fillipino")]
+    [InlineData("fi-FI", SupportedLanguage.Finnish, "fi", "finnish")]
+    [InlineData("ml-IN", SupportedLanguage.EnglishUS, "ml", "english")]
+    [InlineData("", SupportedLanguage.EnglishUS, "", "english")]
+    public void The_device_tag_gives_the_language(string tag, SupportedLanguage language, string code, string key)
+    {
+        using var game = new TestGame(new GameSetup { Device = new() { Language = tag } });
+
+        Assert.Equal(language, LocaleHelper.GetSupportedLanguage());
+        Assert.Equal(language, LocalizationManager.Language.Id);
+        Assert.Equal((code, key), (Locale.GetShortCode, Locale.CurrentLanguage));
+    }
+
+    [Fact]
+    public void A_code_chosen_by_hand_picks_the_files_of_its_language_or_else_the_English_ones()
+    {
+        using var game = TestGame.WithFiles(("localization/german/title.txt", ""));
+
+        Locale.SetShortCode("de");
+
+        Assert.Equal("localization/german/title.txt", Locale.LocalizedPathForResources("title.txt"));
+        Assert.Equal("localization/English/other.txt", Locale.LocalizedPathForResources("other.txt"));
+    }
+
+    [Fact]
+    public void A_label_follows_the_language_and_falls_back_to_English()
+    {
+        using var game = TestGame.WithFiles(
+            ("text/test.yaml", Greeting),
+            ("Test.scene.yaml", "children: { Title: { Label: {}, Localize: { term: test/greeting } } }")
+        );
+        game.Open("Test");
+        var label = game.Find("Title").Get<Label>()!;
+
+        (string, string, bool)[] steps =
+        [
+            ("German", "Hallo", false),
+            ("Klingon", "Hallo", false),
+            ("iw", "םולש", true),
+            ("Tagalog", "Hello", false),
+        ];
+        foreach (var (language, text, isReversed) in steps)
+        {
+            LocalizationManager.CurrentLanguage = language;
+            Assert.Equal((text, isReversed), (label.Text, label.IsInVisualOrder));
+        }
+        Assert.Equal("fil", Fonts.Language);
+    }
+
+    [Theory]
+    [InlineData("text/x.yaml", "!Terms\nterms:\n  x: { en: A, de: B }", "has no text in ru, ar")]
+    [InlineData("text/x.yaml", "!Terms\nterms:\n  x: { en: A, zh-Hans: B }", "Write 'zh-CN'")]
+    [InlineData("text/x.yaml", "!Terms\nterms:\n  x: { de: B }", "no English text")]
+    [InlineData("text/x.yaml", Greeting, "text/test.yaml too")]
+    [InlineData("x.yaml", "Label: {}\nLocalize: { term: nothing }", "no term 'nothing'")]
+    public void The_content_check_finds_faulty_terms(string file, string text, string fault)
+    {
+        using var game = TestGame.WithFiles(("text/test.yaml", Greeting), (file, text));
+        var check = new ContentCheck();
+
+        check.CheckYaml(file);
+
+        Assert.Contains(fault, Assert.Single(check.Faults).Message);
+    }
+}
