@@ -26,18 +26,18 @@ public sealed class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, I
 
     void IHoverHandler.OnPointerExit(Pointer pointer) => Release();
 
-    // Our site has another domain for that store. The ids in the tags stay, or they would no longer be known.
+    // Our site has another domain for that store. An id changes with its text, so it must be made known anew.
     protected override void OnStart()
     {
-        if (Context.TargetStore == AppStore.Amazon)
-            Label.Text = string.Join('<', Label.Text.Split('<').Select(WithAmazonDomain));
+        if (Context.TargetStore != AppStore.Amazon)
+            return;
+
+        foreach (var link in Label.Links.Where(link => link.Id != WithAmazonDomain(link.Id)))
+            AddLink(WithAmazonDomain(link.Id));
+        Label.Text = WithAmazonDomain(Label.Text);
     }
 
-    private static string WithAmazonDomain(string piece)
-    {
-        var shown = piece.IndexOf('>') + 1;
-        return piece[..shown] + piece[shown..].Replace(".net", ".com");
-    }
+    private static string WithAmazonDomain(string text) => text.Replace(".net", ".com");
 
     private void Release() => Label.Text = Label.Text.Replace(_alphaTag, "");
 }

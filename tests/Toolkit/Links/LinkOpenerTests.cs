@@ -1,0 +1,119 @@
+using Tamsel.Toolkit.Alerts;
+using Tamsel.Toolkit.Links;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Tests.Toolkit.Links;
+
+public sealed class LinkOpenerTests
+{
+    private const string Scene = """
+        children:
+          Ui:
+            Canvas: {}
+            children:
+              Plain: { LinkOpener: {}, OpenUrl: {} }
+              Privacy:
+                extends: /ui/round-button.yaml
+                LinkOpener: {}
+                Button: { onClick: Privacy.OnButtonClick(privacy) }
+              Text:
+                position: [0, 300]
+                UiRect: { size: [900, 100] }
+                Label: { text: 'See <link="https://example.net">example.net</link> today' }
+                TextLinkOpener: {}
+        """;
+
+    [Theory]
+    [InlineData("terms", "https://example.org/terms-of-use")]
+    [InlineData("contact_us", "mailto:help@example.org?subject=Cooking%20build%207%20Feedback")]
+    [InlineData("rate_us", "https://apps.apple.com/app/id1?action=write-review")]
+    [InlineData("unknown", null)]
+    public void An_id_opens_its_address_and_is_announced(string id, string? address)
+    {
+        using var game = Start(AppStore.Apple);
+        game.Device.Identity = game.Device.Identity with { Build = 7 };
+        List<string> announced = [];
+        LinkOpener.OnLinkClicked += (_, url) => announced.Add(url);
+
+        game.Find("Plain").Require<LinkOpener>().OnButtonClick(id);
+
+        Assert.Equal(address is null ? [] : [address], game.Device.OpenedUrls);
+        Assert.Equal(announced, game.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_button_clicks_first_and_opens_at_most_once_a_second()
+    {
+        using var game = Start();
+        List<int> opened = [];
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.Finger.Tap(game.Find("Privacy"));
+            opened.Add(game.Device.OpenedUrls.Count);
+            game.Wait(0.55f);
+        }
+
+        Assert.Equal([0, 1, 1], opened);
+        Assert.Equal(2, game.Device.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void A_file_is_never_opened()
+    {
+        const string Program = "file:///bin/sh";
+        using var game = Start();
+        var opener = game.Find("Plain").Require<LinkOpener>();
+        opener.AddLink(Program);
+
+        opener.OpenUrl(Program);
+        game.Find<OpenUrl>().OnUrlButtonPressed(Program);
+
+        Assert.Empty(game.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void Without_settings_nothing_opens_and_rating_says_why()
+    {
+        using var game = TestGame.WithNodes("Plain: { LinkOpener: {} }");
+        foreach (var id in new[] { "privacy", "contact_us", "rate_us" })
+        {
+            game.Find<LinkOpener>().OpenUrl(id);
+            game.Wait(1.1f);
+        }
+
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.NotNull(AlertManager.Instance.Current);
+    }
+
+    [Theory]
+    [InlineData(AppStore.GooglePlay, "https://example.net")]
+    [InlineData(AppStore.Amazon, "https://example.com")]
+    public void A_link_in_a_text_pales_under_a_finger_and_opens_what_it_shows(AppStore store, string address)
+    {
+        using var game = Start(store);
+        var label = game.Find("Text").Require<Label>();
+        game.Find<TextLinkOpener>().AddLink("https://example.net");
+
+        game.Finger.Press(label.Node.ToWorld(label.AreaOfLink(address)!.Value.Center));
+        Assert.Contains("<alpha", label.Text);
+        game.Finger.Lift();
+
+        Assert.DoesNotContain("<alpha", label.Text);
+        Assert.Equal([address], game.Device.OpenedUrls);
+    }
+
+    private static TestGame Start(AppStore store = AppStore.GooglePlay)
+    {
+        HostSettings settings = new()
+        {
+            Store = store,
+            Website = "https://example.org",
+            SupportEmail = "help@example.org",
+            StorePage = "https://apps.apple.com/app/id1",
+        };
+        var game = TestGame.WithFiles(new GameSetup { Settings = settings }, ("Links.scene.yaml", Scene));
+        game.Open("Links");
+        game.Step();
+        return game;
+    }
+}

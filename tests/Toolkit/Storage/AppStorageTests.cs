@@ -1,0 +1,65 @@
+using Tamsel.Toolkit.Storage;
+
+namespace Tamsel.Tests.Toolkit.Storage;
+
+public sealed class AppStorageTests
+{
+    [Fact]
+    public void Preferences_keep_their_stored_form()
+    {
+        using var game = new TestGame();
+        AppPrefs.AddString(AppSection.Parental, AppStorageKey.ImagesMd5, "a");
+        AppPrefs.AddString(AppSection.Parental, AppStorageKey.ImagesMd5, "b");
+        AppPrefs.SetInt(AppSection.Onboarding, AppStorageKey.Meta, 2);
+
+        Assert.Equal("a,b,", Prefs.GetString("Tamsel-[TamselCooking]-[Parental]-[ImagesMd5]-[]"));
+        Assert.False(AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta));
+    }
+
+    [Fact]
+    public void Files_are_found_in_any_case_and_only_a_missing_text_is_an_error()
+    {
+        using var game = new TestGame();
+        AppStorage.SaveJSON(AppSection.Parental, "Data", "{}");
+        AppStorage.SaveTexture(AppSection.Parental, "Logo", Picture());
+
+        Assert.Equal(["parental/data.json", "parental/logo.png"], DataFiles.List("parental"));
+        Assert.Equal("{}", AppStorage.LoadJSON(AppSection.Parental, "DATA"));
+        Assert.Equal(new Vector2(3, 2), AppStorage.LoadTexture(AppSection.Parental, "LOGO")?.Size);
+        Assert.Null(AppStorage.LoadTexture(AppSection.Parental, "other"));
+        Assert.Null(AppStorage.LoadJSON(AppSection.Parental, "other"));
+        game.ExpectError("NO such a file: ");
+    }
+
+    [Theory]
+    [InlineData("../stolen")]
+    [InlineData("a/../../stolen")]
+    [InlineData("..\\stolen")]
+    [InlineData("/stolen")]
+    public void A_picture_name_cannot_leave_its_folder(string name)
+    {
+        using var game = new TestGame();
+        AppStorage.SaveTexture(AppSection.Parental, name, Picture());
+        game.Await(DataFiles.FlushAsync());
+
+        Assert.Null(AppStorage.LoadTexture(AppSection.Parental, name));
+        Assert.False(DataFiles.Exists("stolen.png"));
+    }
+
+    [Fact]
+    public void Big_writes_keep_their_order_and_a_failed_one_says_so()
+    {
+        using var game = new TestGame();
+        List<bool> outcomes = [];
+        BigFileTransfer.WriteAllBytesAsync(new byte[2_000_000], "big", outcomes.Add);
+        BigFileTransfer.WriteAllBytesAsync([7], "big", outcomes.Add);
+        game.WaitUntil(() => outcomes.Count == 2);
+        Assert.Equal([7], File.ReadAllBytes(DataFiles.PathOf("big")));
+
+        BigFileTransfer.WriteAllBytesAsync([1], "big/inside-a-file", outcomes.Add);
+        game.WaitUntil(() => outcomes.Count == 3);
+        Assert.Equal([true, true, false], outcomes);
+    }
+
+    private static PixelTexture Picture() => PixelTexture.FromPixels("picture", 3, 2, (_, _) => Color.White);
+}
