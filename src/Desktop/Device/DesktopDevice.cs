@@ -23,6 +23,7 @@ internal sealed class DesktopDevice(string? language, string? link) : IDeviceFac
         app.Provide<IInstallSource>(new DesktopInstall());
         app.Provide<IDeviceFacts>(this);
         app.Provide<IUrlOpener>(this);
+        app.Provide<INotifications>(new DesktopNotifications(SystemNotifier.Show));
         app.Provide<ISystemApps>(this);
         app.Provide<INetworkStatus>(new DesktopNetwork(app.Options.Settings));
     }

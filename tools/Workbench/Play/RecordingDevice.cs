@@ -17,6 +17,7 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
     public HashSet<string> InstalledApps { get; } = [];
+    public RecordingNotifications Notifications { get; } = new();
 
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
     public bool WereNotificationSettingsOpened { get; private set; }
@@ -27,6 +28,7 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
         app.Provide<IDeviceFacts>(this);
         app.Provide<INetworkStatus>(this);
         app.Provide<IUrlOpener>(this);
+        app.Provide<INotifications>(Notifications);
         app.Provide<ISystemApps>(this);
     }
 
