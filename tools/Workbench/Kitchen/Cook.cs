@@ -1,0 +1,117 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Session;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Kitchen;
+
+/// <summary>Cooks a dish in a headless game, each step with its mechanic's player.</summary>
+/// <remarks>Every method throws <see cref="StuckException"/> when the dish does not get as far as it should.</remarks>
+public sealed class Cook
+{
+    private const float LongestStep = 120;
+    private const float LongestChange = 30;
+
+    // How long a player that thinks it is done watches before it tries again.
+    private const float SecondThoughts = 10;
+
+    private readonly HeadlessGame _game;
+    private readonly List<(MechanicType Type, float Seconds)> _played = [];
+
+    /// <summary>Opens the cooking scene on a dish.</summary>
+    public Cook(HeadlessGame game, Recipe recipe)
+    {
+        _game = game;
+        Hand = new ChildHand(game, game.App.Options.Seed);
+        recipe.Order(game.App);
+        if (!game.Open(nameof(State.GameScene)))
+            throw new StuckException("the cooking scene does not open");
+
+        Session = game.Find<GameController>();
+        Session.OnGameOver.Raised += () => IsFinished = true;
+    }
+
+    public GameController Session { get; }
+    public ChildHand Hand { get; }
+    public bool IsFinished { get; private set; }
+    public IReadOnlyList<(MechanicType Type, float Seconds)> Played => _played;
+
+    private bool IsOver => IsFinished || Session.IsFinalEffectPlaying;
+    private ICookable? OpenStep => Session is { IsUncovered: true, CurrentMechanic: { HasEnded: false } step } ? step : null;
+
+    /// <summary>Waits until a step is uncovered and ready to be played. Null when no step is left.</summary>
+    public ICookable? AwaitStep()
+    {
+        _game.TryWaitUntil(() => OpenStep is not null || IsOver || Session.IsDestroyed, LongestChange);
+        return IsOver ? null : OpenStep ?? throw new StuckException($"step {Session.StepIndex + 1} does not begin");
+    }
+
+    /// <summary>Plays the open step, or else the next one, until it hands its result over.</summary>
+    public void PlayStep()
+    {
+        var step = AwaitStep() ?? throw new StuckException("no step is left");
+        var (where, start) = ($"step {Session.StepIndex}, {step.Type}", Time.Now);
+        var player = Player.For(step, _game, Hand) ?? throw new StuckException($"{where}, has no player");
+        try
+        {
+            PlayUntil(player, () => step.HasEnded || Time.Now - start > LongestStep);
+        }
+        catch (Exception exception)
+        {
+            throw new StuckException($"{where}: its player failed: {exception}", exception);
+        }
+
+        _played.Add((step.Type, Time.Now - start));
+        if (!step.HasEnded)
+            throw new StuckException($"{where}, does not end");
+        Hand.Lift();
+    }
+
+    /// <summary>Plays the steps before the first that passes a test, and answers that one, untouched.</summary>
+    public ICookable CookUpTo(Func<MechanicData, bool> isWanted)
+    {
+        while (AwaitStep() is { } step)
+        {
+            if (isWanted(Session.CurrentMechanicData!))
+                return step;
+            PlayStep();
+        }
+        throw new StuckException("the dish has no such step");
+    }
+
+    /// <summary>Plays all the steps that are left, and watches the end until the dish is saved.</summary>
+    public void Finish()
+    {
+        while (AwaitStep() is not null)
+            PlayStep();
+        if (!_game.TryWaitUntil(() => IsFinished, LongestChange))
+            throw new StuckException("the final effect does not end");
+    }
+
+    private void PlayUntil(Player player, Func<bool> mustStop)
+    {
+        _game.Stepped += Interrupt;
+        try
+        {
+            while (true)
+            {
+                player.Play();
+                Hand.Lift();
+                _game.Wait(SecondThoughts);
+            }
+        }
+        catch (Interruption) { }
+        finally
+        {
+            _game.Stepped -= Interrupt;
+        }
+
+        void Interrupt()
+        {
+            if (mustStop())
+                throw new Interruption();
+        }
+    }
+
+    /// <summary>Unwinds a player from wherever it is, so that no player needs to watch for the end of its step.</summary>
+    private sealed class Interruption : Exception;
+}

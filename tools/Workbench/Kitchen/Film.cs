@@ -1,0 +1,90 @@
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Session;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Kitchen;
+
+/// <summary>Pictures of a dish being cooked: a row for each step, then the final effect and the saved photograph.</summary>
+internal sealed class Film(HeadlessGame game, Recipe recipe)
+{
+    private const float EntranceSeconds = 1;
+    private const float HintPatience = 12;
+    private const float HintSeconds = 0.8f;
+    private const float FinalEffectInterval = 1.5f;
+    private const int FinalEffectPictures = 3;
+    private const int FirstCandidateInterval = 15;
+    private const int MostCandidates = 12;
+
+    private readonly FilmPages _pages = new();
+
+    private float Scale => (float)FilmPages.CellWidth / Screen.Width;
+
+    public void Shoot(Cook cook)
+    {
+        while (cook.AwaitStep() is { } step)
+            ShootStep(cook, step);
+
+        _pages.BeginRow();
+        for (var i = 0; i < FinalEffectPictures && !cook.IsFinished; i++)
+        {
+            game.TryWaitUntil(() => cook.IsFinished, FinalEffectInterval);
+            _pages.Add("final effect", Frame());
+        }
+        cook.Finish();
+        if (DataFiles.ReadBytes(DishPicture.FileOf(recipe.Type)) is { } photograph)
+            _pages.Add("photograph", photograph);
+    }
+
+    public void Save(string folder) => _pages.Save(folder, recipe.Name, (int)(Screen.Height * Scale));
+
+    private void ShootStep(Cook cook, ICookable step)
+    {
+        _pages.BeginRow();
+        game.TryWaitUntil(() => step.HasEnded, EntranceSeconds);
+        _pages.Add($"{cook.Session.StepIndex} {step.Type}", Frame());
+
+        game.TryWaitUntil(() => IsHintShowing() || step.HasEnded, HintPatience);
+        var isHinted = IsHintShowing();
+        game.TryWaitUntil(() => step.HasEnded, HintSeconds);
+        _pages.Add(isHinted ? "hint" : "NO HINT", Frame());
+        if (!step.HasEnded)
+            ShootPlay(cook, step);
+    }
+
+    /// <summary>Nobody knows the middle of a step before its end, so pictures are taken all along, ever more thinly.</summary>
+    private void ShootPlay(Cook cook, ICookable step)
+    {
+        List<byte[]> candidates = [];
+        var (frames, interval) = (0, FirstCandidateInterval);
+        game.Stepped += TakeCandidate;
+        try
+        {
+            cook.PlayStep();
+        }
+        finally
+        {
+            game.Stepped -= TakeCandidate;
+            _pages.Add("midway", candidates.Count > 0 ? candidates[(candidates.Count - 1) / 2] : Frame());
+            _pages.Add(step.HasEnded ? $"end, {cook.Played[^1].Seconds:0.0} s" : "STUCK", Frame());
+        }
+
+        void TakeCandidate()
+        {
+            if (++frames % interval != 0)
+                return;
+
+            candidates.Add(Frame());
+            if (candidates.Count == MostCandidates)
+                (candidates, interval) = ([.. candidates.Where((_, index) => index % 2 == 1)], interval * 2);
+        }
+    }
+
+    private static bool IsHintShowing() => HintsService.Existing is { IsShowing: true };
+
+    private byte[] Frame()
+    {
+        var picture = game.Picture(Scale);
+        picture.Destroy();
+        return picture.EncodePng();
+    }
+}
