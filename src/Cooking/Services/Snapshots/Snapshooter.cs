@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 
 namespace Tamsel.Cooking.Services;
 
@@ -55,7 +56,7 @@ public sealed class Snapshooter : Component
         return Isolate([dish], () => Stage.Capture(Node.Name, IconFrame, IconSide, IconSide, LayerMask.Of(OwnLayer)));
     }
 
-    private static void DisableHints() { }
+    private static void DisableHints() => HintsService.Existing?.DisableAllHints();
 
     private static T Isolate<T>(IEnumerable<Node?> parts, Func<T> takePicture)
     {

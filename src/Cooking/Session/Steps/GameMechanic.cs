@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Session;
@@ -50,6 +51,7 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     protected KitchenwareData Kitchenware => PackVar.Value?.Kitchenware ?? new();
     protected InputController InputController => field ??= Node.Require<InputController>();
     protected Snapshooter Snapshooter => field ??= Node.Require<Snapshooter>();
+    protected HintsService Hints => HintsService.Instance!;
 
     public void SetAsLastInDish() => IsItLastInDish = true;
 
@@ -102,6 +104,19 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
         Node.Active = false;
         Node.Destroy();
     }
+
+    /// <summary>Replaces the step's hints. The session turns them off when the step is over.</summary>
+    protected void OfferHints(params IHintMover[] movers)
+    {
+        Hints.DisableAllHints();
+        Hints.RegisterHintAsync(movers, InputController, Type).Forget();
+    }
+
+    /// <summary>Tells the hints that the child did the right thing.</summary>
+    protected void ReportCorrect() => Hints.HandlePlayerActionAsync(Token, PlayerActionType.Correct).Forget();
+
+    /// <summary>Tells the hints of a mistake; a few in a row bring the hand.</summary>
+    protected void ReportWrong() => Hints.HandlePlayerActionAsync(Token, PlayerActionType.Wrong).Forget();
 
     /// <summary>Makes the input the step's result, in place of the empty one. Does nothing without an input.</summary>
     protected void AdoptInput()

@@ -1,0 +1,19 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Session;
+
+/// <summary>The way from the cooking scene back to the restaurant.</summary>
+public sealed class GUIGontroller : Component
+{
+    [Authored]
+    private SoundEvent? _buttonClip;
+
+    public void OnClickButtonBack()
+    {
+        _buttonClip.Play();
+        GoToGameMenu();
+    }
+
+    public void GoToGameMenu() => Node.Require<CookingSceneSwitcher>().GoToScene(State.CharacterScene);
+}
