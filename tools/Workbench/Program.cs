@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tamsel.Desktop;
 using Tamsel.Workbench.Bench;
 using Tamsel.Workbench.Checks;
+using Tamsel.Workbench.Kitchen;
 using Tamsel.Workbench.Pictures;
 using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Serving;
@@ -17,6 +18,7 @@ internal static class Program
         workbench.Add(PlayVerb.Create());
         workbench.Add(BenchVerb.Create());
         workbench.Add(CheckVerb.Create());
+        workbench.Add(CookVerb.Create());
         workbench.Add(ShotVerb.Create());
         workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());

@@ -1,6 +1,8 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Services.BackKey;
+using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Variables;
 
@@ -10,7 +12,7 @@ namespace Tamsel.Cooking.Session;
 /// Runs one dish in the cooking scene: loads it, plays its steps one after another, and presents and saves the result.
 /// A dish that cannot be loaded leads back to the restaurant.
 /// </summary>
-public sealed partial class GameController : Component
+public sealed partial class GameController : Component, IBackKeyTarget
 {
     private const float GivingUpSeconds = 1;
 
@@ -77,12 +79,19 @@ public sealed partial class GameController : Component
             PopupExit?.ShowPopupForce();
     }
 
+    void IBackKeyTarget.OnBackKey()
+    {
+        if (PopupExit is { IsPopupActive: true })
+            PopupExit.HidePopUp();
+        else
+            OnPopupExitShowRequested();
+    }
+
     protected override void OnWake()
     {
         PopupExit?.OnShowPopupRequested += OnPopupExitShowRequested;
         Progress.State = State.GameScene;
         SessionReport.SceneOpened();
-        EscapeController.Existing?.SetGameController(this);
 
         var hasTestStep = App.Scenes.Find<ICookable>() is not null;
         if (hasTestStep && !_debugModeVar.Value)
@@ -111,6 +120,10 @@ public sealed partial class GameController : Component
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
         Progress.SetNullTempSprite();
+
+        // The curtain outlives the scene, and the next scene must not lie behind it.
+        if (!App.IsDisposed)
+            ScreenTransition.Instance.HideBlindsCoroutine(0);
     }
 
     private async Task RunAsync(bool hasTestStep, CancellationToken token)

@@ -1,5 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Reporting;
+using Cloud = Tamsel.Cooking.Reporting.CloudAnalyticsConstants;
+using Mmp = Tamsel.Cooking.Reporting.MmpEventConstants;
 
 namespace Tamsel.Cooking.Session;
 
@@ -10,15 +12,15 @@ internal sealed class SessionReport(PackType pack, DishType dish)
 
     private float _stepStart;
 
-    private CloudEventParam CloudPack => new("restaurantID", pack.ToString());
-    private CloudEventParam CloudDish => new("dishID", dish.ToString());
-    private CloudEventParam CloudDuration => new("duration", Bucket(Time.Now - _stepStart));
-    private MmpParam MmpDish => new("dish_id", dish.ToString());
+    private CloudEventParam CloudPack => new(Cloud.RestaurantId, pack.ToString());
+    private CloudEventParam CloudDish => new(Cloud.DishId, dish.ToString());
+    private CloudEventParam CloudDuration => new(Cloud.Duration, Bucket(Time.Now - _stepStart));
+    private MmpParam MmpDish => new(Mmp.DishId, dish.ToString());
 
     public static void SceneOpened()
     {
-        CloudEventSender.SendGeneralEvent("open_scene");
-        MmpAnalyticsEventSender.SendGeneralEvent("open-scene");
+        CloudEventSender.SendGeneralEvent(Cloud.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(Mmp.OpenScene);
     }
 
     /// <summary>"1-5" under five seconds, "6-10" under ten, and so on.</summary>
@@ -30,40 +32,40 @@ internal sealed class SessionReport(PackType pack, DishType dish)
 
     public void DishStarted(MechanicType first)
     {
-        CloudEventSender.SendCloudEvent("start_game", CloudPack, CloudDish, Cloud(first));
-        MmpAnalyticsEventSender.SendMmpEvent("game-start", new MmpParam("restaurant_id", pack.ToString()), MmpDish);
+        CloudEventSender.SendCloudEvent(Cloud.StartGame, CloudPack, CloudDish, CloudStep(first));
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.GameStart, new MmpParam(Mmp.RestaurantId, pack.ToString()), MmpDish);
     }
 
     public void StepStarted(MechanicType step)
     {
         _stepStart = Time.Now;
-        CloudEventSender.SendCloudEvent("mechanic_start", CloudDish, Cloud(step));
-        MmpAnalyticsEventSender.SendMmpEvent("mechanic_start", MmpDish, Mmp(step));
+        CloudEventSender.SendCloudEvent(Cloud.MechanicStart, CloudDish, CloudStep(step));
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.MechanicStart, MmpDish, MmpStep(step));
     }
 
     /// <summary>Before the end transition.</summary>
     public void StepCompleted(MechanicType step) =>
-        MmpAnalyticsEventSender.SendMmpEvent("mechanic_complete", MmpDish, Mmp(step));
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.MechanicComplete, MmpDish, MmpStep(step));
 
     /// <summary>After the end transition.</summary>
     public void StepFinished(MechanicType step) =>
-        CloudEventSender.SendCloudEvent("mechanic_finished", CloudDish, Cloud(step), CloudDuration);
+        CloudEventSender.SendCloudEvent(Cloud.MechanicFinished, CloudDish, CloudStep(step), CloudDuration);
 
     public void DishCompleted()
     {
-        CloudEventSender.SendCloudEvent("game_completed", CloudPack, CloudDish);
+        CloudEventSender.SendCloudEvent(Cloud.GameCompleted, CloudPack, CloudDish);
         AttributionEventsSender.Instance?.SendGameCompletedEvent();
-        MmpAnalyticsEventSender.SendMmpEvent("game-complete", MmpDish);
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.GameComplete, MmpDish);
     }
 
     public void Left(MechanicType step)
     {
-        CloudEventSender.SendCloudEvent("mechanic_left", CloudDish, Cloud(step), CloudDuration);
-        CloudEventSender.SendCloudEvent("game_left", CloudPack, CloudDish, Cloud(step));
-        MmpAnalyticsEventSender.SendMmpEvent("game-close", Mmp(step), MmpDish);
+        CloudEventSender.SendCloudEvent(Cloud.MechanicLeft, CloudDish, CloudStep(step), CloudDuration);
+        CloudEventSender.SendCloudEvent(Cloud.GameLeft, CloudPack, CloudDish, CloudStep(step));
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.GameClose, MmpStep(step), MmpDish);
     }
 
-    private static CloudEventParam Cloud(MechanicType step) => new("mechanicID", step.ToString());
+    private static CloudEventParam CloudStep(MechanicType step) => new(Cloud.MechanicId, step.ToString());
 
-    private static MmpParam Mmp(MechanicType step) => new("mechanic_id", step.ToString());
+    private static MmpParam MmpStep(MechanicType step) => new(Mmp.MechanicId, step.ToString());
 }

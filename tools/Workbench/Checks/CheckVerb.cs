@@ -24,6 +24,7 @@ internal static class CheckVerb
         var check = new ContentCheck();
         foreach (var file in library.Files())
             CheckFile(check, library, file);
+        DishRules.Check(check, library);
         check.Report(new Place(""), game.TakeErrors());
         return check.Faults;
     }

@@ -1,6 +1,9 @@
 using System.CommandLine;
 using Tamsel.Cooking;
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Session;
 using Tamsel.Desktop;
+using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Workbench.Play;
 
@@ -9,12 +12,16 @@ internal static class PlayVerb
     public static Command Create()
     {
         Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Start here, not at the beginning." };
-        Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.") { scene };
+        Option<int> step = new("--step") { HelpName = "N", Description = "Skip the dish's steps before this one, from 0." };
+        var dish = CookVerb.RecipeArgument(ArgumentArity.ZeroOrOne);
+        Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.") { dish, step, scene };
         LaunchOptions options = new(verb);
         verb.SetAction(given =>
         {
             using var scratch = new ScratchFolder();
             var launch = options.Read(given, scratch.Path);
+            if (given.GetValue(dish) is [var recipe])
+                return Play(launch, app => CookAsync(app, recipe, given.GetValue(step)).Forget());
             return Play(launch, given.GetValue(scene) is { } name ? app => OpenAsync(app, name).Forget() : Game.Start);
         });
         return verb;
@@ -34,6 +41,18 @@ internal static class PlayVerb
             }
         );
         return hasFailed ? Commands.Failure : Commands.Success;
+    }
+
+    private static async Task CookAsync(App app, Recipe recipe, int firstStep)
+    {
+        recipe.Order(app);
+        await OpenAsync(app, nameof(State.GameScene));
+        while (app.Scenes.Find<GameController>() is { } session && session.StepIndex < firstStep)
+        {
+            if (session.IsUncovered)
+                session.SkipMechanic();
+            await Wait.Frame();
+        }
     }
 
     private static async Task OpenAsync(App app, string scene)

@@ -1,5 +1,5 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Services.SceneChanges;
 
 namespace Tamsel.Cooking.Session;
 

@@ -1,0 +1,77 @@
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Tests.Cooking.Session;
+
+public sealed class ResultTests
+{
+    private const string Scene = """
+        Step: { Snapshooter: {} }
+        Made: { extends: /scenes/game/result.yaml, position: [3, 0] }
+        Next: { extends: /scenes/game/result.yaml }
+        Tomato: { position: [1.234, -2.345], layer: 8, SpriteRenderer: { sprite: /ingredients/tomato/tomato-whole.svg } }
+        Other: { position: [-4, 0], layer: 6, SpriteRenderer: { sprite: /ingredients/tomato/tomato-whole.svg } }
+        """;
+
+    [Fact]
+    public void A_result_reaches_the_next_step_as_it_lay_in_its_container()
+    {
+        using var game = TestGame.WithNodes(Scene);
+        var (made, next) = (game.Find("Made").Require<ResultContainer>(), game.Find("Next").Require<ResultContainer>());
+        var sprite = game.Find("Tomato").Require<SpriteRenderer>().Sprite!;
+        var vessel = new Node("Bowl", made.Node);
+        Assert.True(new Handover(next, game.Find("Step")).IsEmpty);
+
+        made.AddLayer(sprite, new(9, 9));
+        made.ClearLayers();
+        made.AddLayer(sprite, new(1, 2));
+        made.AddLayer(sprite);
+        made.AddIngredient(sprite, new(-1, 0), rotation: 30, scale: new(2));
+        made.AddCurrentVessel(vessel);
+        made.AddCurrentVessel(vessel);
+        made.AddOutputColorType("green");
+        made.AddDumplingInfo(new("moon", "green"));
+        new Handover(made, game.Find("Step")).Fill(next);
+        made.Destroy();
+        game.Step();
+
+        Assert.Equal([new(1, 2, -0.01f), new(0, 0, -0.02f)], next.GetResultLayers().Select(layer => layer.Position));
+        Assert.True(next.GetResultIngredients() is [{ Position: { X: -1, Z: < -0.02f }, Rotation: 30, Scale.X: 2 }]);
+        Assert.Same(vessel, next.GetCurrentVessel());
+        Assert.Equal(("green", new("moon", "green")), (next.GetOutputColorTypeAt(0), next.GetDumplingInfoAt(0)));
+    }
+
+    [Fact]
+    public void A_snapshot_of_snapshots_shows_only_its_subject_in_place_and_as_sharp_as_the_first()
+    {
+        using var game = TestGame.WithNodes(Scene);
+        var (snapshooter, result) = (game.Find<Snapshooter>(), game.Find("Next").Require<ResultContainer>());
+        var first = snapshooter.GetSnapshotOf(game.Find("Tomato"));
+
+        var latest = first;
+        for (var step = 0; step < 8; step++)
+        {
+            result.ClearLayers();
+            result.AddLayer(latest);
+            latest = snapshooter.GetSnapshotOf(result.Node);
+        }
+
+        Assert.Equal(new Vector2(1584, 1188), latest.Size);
+        Assert.Equal(first.ReadAlpha(), latest.ReadAlpha());
+        Assert.Equal(1, result.GetMonoLayers()[0].AlphaAt(game.Find("Tomato").XY));
+        Assert.Equal(0, result.GetMonoLayers()[0].AlphaAt(game.Find("Other").XY));
+        Assert.Equal(8, game.Find("Tomato").Layer);
+    }
+
+    [Fact]
+    public void A_snapshot_of_the_snapshot_layer_moves_its_target_only_for_the_moment()
+    {
+        using var game = TestGame.WithNodes(Scene);
+        var target = game.Find("Other");
+
+        var area = game.Find<Snapshooter>().GetSnapshot(target, offset: new(2, 1)).FindVisibleArea()!.Value;
+
+        Assert.True(Vector2.Distance(new(792 + 200, 594 + 100), area.Center) < 25, $"It shows {area}.");
+        Assert.Equal(new Vector2(-4, 0), target.XY);
+    }
+}

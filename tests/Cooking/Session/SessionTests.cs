@@ -1,0 +1,182 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Template;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.Screens;
+
+namespace Tamsel.Tests.Cooking.Session;
+
+public sealed class SessionTests
+{
+    private const string Fixture = "template";
+    private const string Tomato = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
+    private const string TemplateFile = "mechanics/MechanicTemplate/MechanicTemplate.yaml";
+
+    private static readonly string Picture = DishPicture.FileOf(DishType.VeggiePizza);
+
+    [Fact]
+    public void A_dish_ends_as_a_photograph_of_all_its_steps_and_is_remembered_after_a_restart()
+    {
+        using var data = new ScratchFolder();
+        using (var game = TestGame.AtDish(Fixture, new GameSetup { DataFolder = data.Path }))
+        {
+            game.Cook.AwaitStep();
+            game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 7);
+            game.Cook.Finish();
+            AssertBackInRestaurant(game);
+            Assert.Equal(0, Addresses.HandleCount(TemplateFile));
+            Assert.Equal(0, Addresses.HandleCount("restaurants/Pizzeria/backgrounds/top.svg"));
+        }
+
+        using var restarted = new TestGame(new GameSetup { DataFolder = data.Path });
+        var photograph = PixelTexture.Decode("photograph", DataFiles.ReadBytes(Picture)!)!;
+        Assert.Equal(new Vector2(1024), photograph.Size);
+        Assert.Equal(0, photograph.PixelAt(150, 512).A);
+        Assert.Equal(1, photograph.PixelAt(512, 330).A);
+        Assert.True(photograph.PixelAt(398, 588) is { A: 1, R: > 0.7f, B: < 0.5f } and { G: < 0.7f }, "No tomato.");
+        Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+        Assert.Equal(1, ControllerProgressData.GetInstance().GetCompleteGameCount());
+    }
+
+    [Fact]
+    public void Steps_that_end_as_they_begin_hand_their_input_on()
+    {
+        using var game = TestGame.WithDish(Dish(Tomato, "!MechanicTemplateData {}", Tomato, "!MechanicTemplateData {}"));
+
+        game.Cook.CookUpTo(step => step.Subtype == 2);
+        Assert.Single(game.Find<MechanicTemplate>().Input!.GetMonoLayers());
+        game.Cook.Finish();
+
+        game.ExpectError("There is no ingredient");
+        Assert.Equal(1, PixelTexture.Decode("", DataFiles.ReadBytes(Picture)!)!.PixelAt(512, 512).A);
+    }
+
+    [Fact]
+    public void A_step_that_is_skipped_while_it_ends_ends_once()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate);
+        var (step, endings) = (game.Find<MechanicTemplate>(), 0);
+        step.OnEndCooking += _ => endings++;
+
+        game.Cook.Hand.Tap(step.Item);
+        game.Wait(1);
+        game.Cook.Session.SkipMechanic();
+        step.SkipMechanic();
+        game.Wait(0.2f);
+        Assert.Equal(1, game.Cook.Session.StepIndex);
+        game.Wait(3);
+
+        Assert.Equal((1, 1), (endings, game.Cook.Session.StepIndex));
+        Assert.True(step.Token.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void A_step_of_the_same_type_seen_from_elsewhere_gets_its_own_background()
+    {
+        using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,"), Tomato));
+
+        var backgrounds = Enumerable
+            .Range(0, 3)
+            .Select(index => game.Cook.CookUpTo(step => step.Subtype == index).View.Require<SpriteRenderer>().Sprite?.Name);
+
+        Assert.Equal(["top", "front", "top"], backgrounds);
+    }
+
+    [Theory]
+    [InlineData("!StepWithoutTemplate {}", Tomato)]
+    [InlineData(Tomato, "!StepWithoutTemplate {}")]
+    public void A_missing_template_leads_back_to_the_restaurant(string first, string second)
+    {
+        using var game = TestGame.WithDish(Dish(first, second));
+
+        if (first == Tomato)
+            game.Cook.PlayStep();
+
+        AssertBackInRestaurant(game);
+        game.ExpectError("Failed to load mechanic prefab for 'None'");
+        game.ExpectError("None");
+        Assert.False(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_does_not_stop_the_dish()
+    {
+        using var data = new ScratchFolder();
+        data.Write($"{Picture}/in-the-way", "");
+        using var game = TestGame.AtDish(Fixture, new GameSetup { DataFolder = data.Path });
+
+        game.Cook.Finish();
+
+        AssertBackInRestaurant(game);
+        Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Fact]
+    public void Damaged_progress_does_not_stop_the_dish()
+    {
+        using var game = new TestGame();
+        foreach (var key in (string[])["dishes_progress", "character_preferences_data", "key_completed_games", "key_cooked_dishes"])
+            Prefs.SetString(key, "{\"broken\": [");
+
+        game.Begin(Workbench.Kitchen.Recipe.Find(Fixture)!).Cook.Finish();
+
+        Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Fact]
+    public void The_popup_holds_the_step_until_the_child_stays()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate);
+        var item = game.Find<MechanicTemplate>().Item;
+        var home = item.XY;
+
+        game.PressBack();
+        game.Wait(1.5f);
+        Assert.False(InputController.IsInputEnabled);
+        game.Finger.Tap(game.Find("Stay"));
+        game.Wait(1);
+
+        Assert.False(game.Cook.Session.PopupExit!.IsPopupActive);
+        Assert.Equal(home, item.XY);
+        game.Cook.Finish();
+    }
+
+    [Fact]
+    public void Leaving_in_the_middle_saves_no_dish_and_frees_its_snapshots()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate, nth: 2);
+        var step = game.Find<MechanicTemplate>();
+        var snapshot = step.Input!.GetTopLayer()!.Texture;
+
+        // The last step is about to end, and must not finish the dish behind the child's back.
+        game.Cook.Hand.Tap(step.Item);
+        game.Finger.Tap(game.Find("Home"));
+        game.Wait(0.5f);
+        game.Finger.Tap(game.Find("Leave"));
+
+        AssertBackInRestaurant(game);
+        Assert.True(snapshot.IsDestroyed);
+        Assert.False(DataFiles.Exists(Picture));
+        Assert.False(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Theory]
+    [InlineData(4.9f, "1-5")]
+    [InlineData(5, "6-10")]
+    [InlineData(12, "11-15")]
+    public void A_step_s_time_is_reported_in_fives(float seconds, string bucket) =>
+        Assert.Equal(bucket, SessionReport.Bucket(seconds));
+
+    private static string Dish(params string[] steps) =>
+        $"!DishData\ntype: VeggiePizza\nmechanics: [{string.Join(", ", steps)}]";
+
+    private static void AssertBackInRestaurant(TestGame game)
+    {
+        game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.CharacterScene));
+        game.WaitUntil(() => ScreenTransition.Instance.ImageForTransition is { Alpha: 0, CatchesPointer: false });
+        Assert.True(InputController.IsInputEnabled);
+    }
+
+    private sealed class StepWithoutTemplate() : MechanicData(MechanicType.None);
+}
