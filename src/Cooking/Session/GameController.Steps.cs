@@ -49,7 +49,9 @@ public sealed partial class GameController
         for (Handover? handover = null; ; )
         {
             StartStep(step, handover);
-            var next = Dish.IsItLastMechanic(StepIndex) ? null : PreloadAsync(Dish.GetMechanicData(StepIndex + 1), token);
+            var next = Dish.IsItLastMechanic(StepIndex)
+                ? null
+                : PreloadAsync(Dish.GetMechanicData(StepIndex + 1), token);
             var result = await PlayStepAsync(step.Data, token);
             if (next is null)
                 return result;
@@ -64,8 +66,6 @@ public sealed partial class GameController
     {
         await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(MechanicType.None, token);
         var first = await PreloadAsync(Dish.GetMechanicData(0), token);
-        await LoadFinalEffectAsync(token);
-        token.ThrowIfCancellationRequested();
         _report!.DishStarted(first.Data.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
         return first;
@@ -76,8 +76,7 @@ public sealed partial class GameController
         _nextTemplate = await DataLoader.LoadMechanicDataAsync(step.Type, token);
         var mechanic = Loaded(_nextTemplate?.Get<ICookable>(), $"mechanic prefab for '{step.Type}'", token);
         var background = await _model.PreloadMechanicBgAsync(step, mechanic.ViewType, token);
-        if (step.Type != CurrentMechanicData?.Type)
-            await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(step.Type, token);
+        await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(step.Type, token);
         token.ThrowIfCancellationRequested();
         return new PreparedStep(step, mechanic.View, background);
     }
@@ -105,7 +104,9 @@ public sealed partial class GameController
         step.InjectSessionData(_mechanicSessionData);
         step.InjectToken(DestroyToken);
         step.Init(data, _mechanicSoundsContainer.GetMechanicSounds(data.Type));
-        step.BeginToCook(_currentShape.Value == ShapeType.None ? Dish.GetList(data) : Dish.GetList(data, _currentShape.Value));
+        step.BeginToCook(
+            _currentShape.Value == ShapeType.None ? Dish.GetList(data) : Dish.GetList(data, _currentShape.Value)
+        );
         _report!.StepStarted(data.Type);
     }
 

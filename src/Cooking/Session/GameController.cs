@@ -17,6 +17,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
     private const float GivingUpSeconds = 1;
 
     private readonly CancellationTokenSource _flow = new();
+    private readonly MechanicSoundsContainer _mechanicSoundsContainer = new();
 
     [Authored]
     private PackVariable _currentPack = new();
@@ -29,9 +30,6 @@ public sealed partial class GameController : Component, IBackKeyTarget
 
     [Authored]
     private MechanicSessionData _mechanicSessionData = new();
-
-    [Authored]
-    private MechanicSoundsContainer _mechanicSoundsContainer = new();
 
     [Authored]
     private GameModel _model = null!;
@@ -64,7 +62,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _flow.Cancel();
         if (CurrentMechanicData is { } step)
             _report?.Left(step.Type);
-        Progress.SetNullTempSprite();
+        Progress.TempSprite = null;
         Progress.CanReplaceDish = false;
         _mechanicSoundsContainer.UnloadAllSounds();
         HintsService.Existing?.DisableAllHints();
@@ -110,7 +108,6 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _flow.Cancel();
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
         HintsService.Existing?.DisableAllHints();
-        UnloadFinalEffect();
         _dishSpriteLoader.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();
         _model.UnloadAllBackgrounds();
@@ -119,7 +116,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
             DataLoader.Release(loaded);
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
-        Progress.SetNullTempSprite();
+        Progress.TempSprite = null;
 
         // The curtain outlives the scene, and the next scene must not lie behind it.
         if (!App.IsDisposed)
@@ -152,7 +149,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
     private async Task LoadDishAsync(CancellationToken token)
     {
         var launch = App.Find<DebugLaunch>();
-        var (pack, dish) = (launch?.Pack ?? Progress.GetCurrentPackType(), Progress.GetCurrentDishType());
+        var (pack, dish) = (launch?.Pack ?? Progress.CurrentPackType, Progress.CurrentDishType);
         _currentPack.SetValue(Loaded(await DataLoader.LoadPackDataAsync(pack, token), $"PackData for {pack}", token));
 
         var reference = launch?.Dish ?? Pack.PackReference.GetDishReference(dish);

@@ -14,18 +14,27 @@ public sealed class GameModel : Component
     public static BackgroundReference? FindReference(PackReference pack, MechanicData step, MechanicViewType viewType)
     {
         var isFront = ((step as ViewTypedMechanicData)?.ViewType ?? viewType) == MechanicViewType.Front;
-        return BackgroundReference.Find(isFront ? pack.FrontBackgroundReferences : pack.BackgroundReferences, step.Type);
+        return BackgroundReference.Find(
+            isFront ? pack.FrontBackgroundReferences : pack.BackgroundReferences,
+            step.Type
+        );
     }
 
     public void InitPackReferences(PackReference pack) => _pack = pack;
 
     /// <summary>Loads a step's background, and drops all others but the one that was asked for before.</summary>
     /// <returns>Null after a logged error; the step then runs without one.</returns>
-    public async Task<Sprite?> PreloadMechanicBgAsync(MechanicData step, MechanicViewType viewType, CancellationToken token)
+    public async Task<Sprite?> PreloadMechanicBgAsync(
+        MechanicData step,
+        MechanicViewType viewType,
+        CancellationToken token
+    )
     {
         if (FindReference(_pack, step, viewType)?.MechanicBg is not { } picture)
         {
-            Log.Error($"[GameModel] No BackgroundReference found for mechanic '{step.Type}'. Continuing without background.");
+            Log.Error(
+                $"[GameModel] No BackgroundReference found for mechanic '{step.Type}'. Continuing without background."
+            );
             return null;
         }
 

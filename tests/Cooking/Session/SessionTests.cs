@@ -4,6 +4,7 @@ using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Session;
 
@@ -42,7 +43,9 @@ public sealed class SessionTests
     [Fact]
     public void Steps_that_end_as_they_begin_hand_their_input_on()
     {
-        using var game = TestGame.WithDish(Dish(Tomato, "!MechanicTemplateData {}", Tomato, "!MechanicTemplateData {}"));
+        using var game = TestGame.WithDish(
+            Dish(Tomato, "!MechanicTemplateData {}", Tomato, "!MechanicTemplateData {}")
+        );
 
         game.Cook.CookUpTo(step => step.Subtype == 2);
         Assert.Single(game.Find<MechanicTemplate>().Input!.GetMonoLayers());
@@ -78,7 +81,9 @@ public sealed class SessionTests
 
         var backgrounds = Enumerable
             .Range(0, 3)
-            .Select(index => game.Cook.CookUpTo(step => step.Subtype == index).View.Require<SpriteRenderer>().Sprite?.Name);
+            .Select(index =>
+                game.Cook.CookUpTo(step => step.Subtype == index).View.Require<SpriteRenderer>().Sprite?.Name
+            );
 
         Assert.Equal(["top", "front", "top"], backgrounds);
     }
@@ -116,10 +121,13 @@ public sealed class SessionTests
     public void Damaged_progress_does_not_stop_the_dish()
     {
         using var game = new TestGame();
-        foreach (var key in (string[])["dishes_progress", "character_preferences_data", "key_completed_games", "key_cooked_dishes"])
+        foreach (
+            var key in (string[])
+                ["dishes_progress", "character_preferences_data", "key_completed_games", "key_cooked_dishes"]
+        )
             Prefs.SetString(key, "{\"broken\": [");
 
-        game.Begin(Workbench.Kitchen.Recipe.Find(Fixture)!).Cook.Finish();
+        game.Begin(Recipe.Find(Fixture)!).Cook.Finish();
 
         Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
     }

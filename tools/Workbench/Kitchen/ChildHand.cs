@@ -97,7 +97,10 @@ public sealed class ChildHand(HeadlessGame game, int seed)
         var start = IsDown ? (Position - middle).Angle : 0;
         var stride = -360f / PointsPerTurn * MathF.Sign(turns);
         var count = (int)MathF.Ceiling(MathF.Abs(turns) * PointsPerTurn);
-        Trace(Enumerable.Range(0, count + 1).Select(i => middle + Vector2.FromAngle(start + i * stride) * radius), speed);
+        Trace(
+            Enumerable.Range(0, count + 1).Select(i => middle + Vector2.FromAngle(start + i * stride) * radius),
+            speed
+        );
     }
 
     private void MissAfresh() =>

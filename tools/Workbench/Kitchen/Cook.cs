@@ -36,7 +36,8 @@ public sealed class Cook
     public IReadOnlyList<(MechanicType Type, float Seconds)> Played => _played;
 
     private bool IsOver => IsFinished || Session.IsFinalEffectPlaying;
-    private ICookable? OpenStep => Session is { IsUncovered: true, CurrentMechanic: { HasEnded: false } step } ? step : null;
+    private ICookable? OpenStep =>
+        Session is { IsUncovered: true, CurrentMechanic: { HasEnded: false } step } ? step : null;
 
     /// <summary>Waits until a step is uncovered and ready to be played. Null when no step is left.</summary>
     public ICookable? AwaitStep()

@@ -11,10 +11,21 @@ internal static class CookVerb
     {
         var dishes = RecipeArgument(ArgumentArity.ZeroOrMore);
         Option<bool> all = new("--all") { Description = "Every dish of the restaurants and the fixtures." };
-        Option<DirectoryInfo> film = new("--film") { HelpName = "DIR", Description = "Write pictures of each step here." };
+        Option<DirectoryInfo> film = new("--film")
+        {
+            HelpName = "DIR",
+            Description = "Write pictures of each step here.",
+        };
         var (screen, seed) = (LaunchOptions.ScreenOption(), Verbs.SeedOption());
 
-        Command verb = new("cook", "Cook dishes with automatic players, without a window.") { dishes, all, film, screen, seed };
+        Command verb = new("cook", "Cook dishes with automatic players, without a window.")
+        {
+            dishes,
+            all,
+            film,
+            screen,
+            seed,
+        };
         verb.Validators.Add(given =>
         {
             if (given.GetValue(all) == given.GetResult(dishes)?.Tokens.Count > 0)

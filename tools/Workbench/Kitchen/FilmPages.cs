@@ -42,7 +42,10 @@ internal sealed class FilmPages
 
             using var whole = surface.Snapshot();
             using var encoded = whole.Encode();
-            File.WriteAllBytes(Path.Combine(folder, page == 0 ? $"{name}.png" : $"{name}-{page + 1}.png"), encoded.ToArray());
+            File.WriteAllBytes(
+                Path.Combine(folder, page == 0 ? $"{name}.png" : $"{name}-{page + 1}.png"),
+                encoded.ToArray()
+            );
         }
     }
 

@@ -21,7 +21,9 @@ public abstract class Player
     /// <summary>The player of the step's class, or else of its nearest base class; null if there is none.</summary>
     internal static Player? For(ICookable step, HeadlessGame game, ChildHand hand)
     {
-        if (Lineage(step.GetType()).Select(ByMechanic.GetValueOrDefault).OfType<Type>().FirstOrDefault() is not { } type)
+        if (
+            Lineage(step.GetType()).Select(ByMechanic.GetValueOrDefault).OfType<Type>().FirstOrDefault() is not { } type
+        )
             return null;
 
         var player = (Player)Activator.CreateInstance(type)!;

@@ -46,8 +46,7 @@ public sealed record Recipe(string Name, string File, DishType Type, PackType Pa
         app.MakeCurrent();
         AppServices.Install();
         var progress = ControllerProgressData.GetInstance();
-        progress.SetCurrentPackType(Pack);
-        progress.SetCurrentDishType(Type);
+        (progress.CurrentPackType, progress.CurrentDishType) = (Pack, Type);
         if (IsFixture)
             app.Provide(new DebugLaunch(Pack, new(File)));
     }
@@ -64,7 +63,8 @@ public sealed record Recipe(string Name, string File, DishType Type, PackType Pa
     {
         try
         {
-            return library.Document(file) is MapEntry { Tag: nameof(DishData) } dish
+            return
+                library.Document(file) is MapEntry { Tag: nameof(DishData) } dish
                 && Enum.TryParse<DishType>((dish["type"] as ScalarEntry)?.Text, out var type)
                 ? type
                 : null;

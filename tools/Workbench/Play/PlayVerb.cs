@@ -12,9 +12,18 @@ internal static class PlayVerb
     public static Command Create()
     {
         Option<string> scene = new("--scene") { HelpName = "NAME", Description = "Start here, not at the beginning." };
-        Option<int> step = new("--step") { HelpName = "N", Description = "Skip the dish's steps before this one, from 0." };
+        Option<int> step = new("--step")
+        {
+            HelpName = "N",
+            Description = "Skip the dish's steps before this one, from 0.",
+        };
         var dish = CookVerb.RecipeArgument(ArgumentArity.ZeroOrOne);
-        Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.") { dish, step, scene };
+        Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.")
+        {
+            dish,
+            step,
+            scene,
+        };
         LaunchOptions options = new(verb);
         verb.SetAction(given =>
         {

@@ -7,7 +7,7 @@ namespace Tamsel.Cooking.Session;
 public static class DishPicture
 {
     /// <summary>Its name in the data folder.</summary>
-    public static string FileOf(DishType dish) => $"{dish}.png";
+    public static string FileOf(DishType dish) => DishSpriteLoader.FileOf(dish.ToString());
 
     /// <summary>
     /// Photographs a copy of the result, so that what the child sees is not disturbed. A failure is logged and leaves

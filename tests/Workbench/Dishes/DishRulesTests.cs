@@ -1,0 +1,46 @@
+using Tamsel.Workbench.Checks;
+using Tamsel.Workbench.Kitchen;
+
+namespace Tamsel.Tests.Dishes;
+
+public sealed class DishRulesTests
+{
+    private const string Dish = """
+        !DishData
+        type: Pancakes
+        mechanics: [!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg, viewType: Front }]
+        """;
+
+    [Fact]
+    public void A_dish_in_the_wrong_restaurant_is_told_all_that_it_lacks()
+    {
+        const string File = "restaurants/Sushi/dishes/Pancakes/dish.yaml";
+        using var game = TestGame.WithFiles(
+            (File, Dish),
+            ("restaurants/Sushi/pack.yaml", "!PackData { type: Sushi, packReference: {} }")
+        );
+        var check = new ContentCheck();
+
+        DishRules.Check(check, game.App.Content.Library);
+
+        Assert.Collection(
+            check.Faults.Where(fault => fault.Place.File == File).Select(fault => fault.Message),
+            fault => Assert.Contains("dishRefs", fault),
+            fault => Assert.Contains("previews", fault),
+            fault => Assert.Contains("DishManifest", fault),
+            fault => Assert.Contains("Step 0, MechanicTemplate: Sushi has no background", fault)
+        );
+    }
+
+    [Fact]
+    public void A_step_that_no_finger_can_end_is_reported_as_stuck()
+    {
+        using var game = TestGame.WithDish(Dish);
+        game.Cook.AwaitStep();
+        game.Find("Item").XY = new(30, 0);
+
+        var stuck = Assert.Throws<StuckException>(game.Cook.Finish);
+
+        Assert.Equal("step 0, MechanicTemplate, does not end", stuck.Message);
+    }
+}

@@ -1,0 +1,58 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Session;
+using Tamsel.Workbench.Kitchen;
+
+namespace Tamsel.Workbench.Checks;
+
+/// <summary>What a dish needs of the files around it. Its steps' own rules are asked when it is loaded.</summary>
+internal static class DishRules
+{
+    private static ContentStore Content => App.Current.Content;
+
+    public static void Check(ContentCheck check, ContentLibrary library)
+    {
+        foreach (var recipe in Recipe.AllIn(library))
+            check.Try(new Place(recipe.File), () => check.Report(new Place(recipe.File), FindFaults(recipe)));
+    }
+
+    private static IEnumerable<string> FindFaults(Recipe recipe)
+    {
+        var pack = Content.Load<PackData>($"restaurants/{recipe.Pack}/pack.yaml");
+        var steps = Content
+            .Load<DishData>(recipe.File)
+            .Mechanics.SelectMany(
+                (step, index) => FindFaults(step, pack).Select(fault => $"Step {index}, {step.Type}: {fault}")
+            );
+        return recipe.IsFixture ? steps : FindMissingListings(recipe, pack).Concat(steps);
+    }
+
+    private static IEnumerable<string> FindMissingListings(Recipe recipe, PackData pack)
+    {
+        var (dish, folder) = (recipe.Type, $"restaurants/{recipe.Pack}");
+        if (!recipe.File.StartsWith($"{folder}/dishes/{dish}/", StringComparison.Ordinal))
+            yield return $"{dish} belongs in {folder}/dishes/{dish}.";
+        if (pack.PackReference.GetDishReference(dish)?.Path != recipe.File)
+            yield return $"The dishRefs of {folder}/pack.yaml do not lead {dish} to this file.";
+        if (!Content.Load<CharScenePackData>($"{folder}/restaurant.yaml").HasPreview(dish))
+            yield return $"{dish} is not among the previews of {folder}/restaurant.yaml.";
+        if (!Content.Load<DishManifest>(DishManifest.Address).GetDishesInPack(recipe.Pack).Contains(dish))
+            yield return $"{dish} is not listed under {recipe.Pack} in {DishManifest.Address}.";
+    }
+
+    private static IEnumerable<string> FindFaults(MechanicData step, PackData pack)
+    {
+        var file = $"mechanics/{step.Type}/{step.Type}.yaml";
+        if (!Addresses.Exists(file) || Content.Load<Node>(file).Get<ICookable>() is not { } mechanic)
+        {
+            yield return $"There is no {file} with a mechanic on its root.";
+            yield break;
+        }
+
+        if (mechanic.Type != step.Type)
+            yield return $"The mechanic in {file} has the type {mechanic.Type}.";
+        if (GameModel.FindReference(pack.PackReference, step, mechanic.ViewType) is null)
+            yield return $"{pack.Type} has no background for it.";
+        if (!Player.Knows(mechanic))
+            yield return $"{mechanic.GetType().Name} has no player.";
+    }
+}
