@@ -1,4 +1,5 @@
 using Tamsel.Toolkit.Alerts;
+using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.UIKit;
 
@@ -23,6 +24,17 @@ public class LinkOpener : Component
     {
         add => App.Current.Get<Listeners>().LinkClicked += value;
         remove => App.Current.Get<Listeners>().LinkClicked -= value;
+    }
+
+    /// <summary>Tells the user that a link needs the internet.</summary>
+    public static void ShowNoInternetAlert()
+    {
+        var title = LocalizationManager.GetTranslation("popup-title-error-internet");
+        var alert =
+            title.Length > 0
+                ? new Alert(title, LocalizationManager.GetTranslation("popup-text-error-internet"))
+                : new Alert("No internet connection.", "Connect to the internet and try again.");
+        alert.SetPositiveButton("OK").Show();
     }
 
     public void OnButtonClick(string linkId) => OpenUrl(linkId);
@@ -59,9 +71,6 @@ public class LinkOpener : Component
         else
             MyNativeBindings.OpenURL(url);
     }
-
-    private static void ShowNoInternetAlert() =>
-        new Alert("No internet connection.", "Connect to the internet and try again.").SetPositiveButton("OK").Show();
 
     private string? AddressOf(string linkId) =>
         linkId switch
