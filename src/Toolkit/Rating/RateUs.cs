@@ -11,6 +11,7 @@ public sealed class RateUs : ComponentSingleton<RateUs>
     private const string ScoreKey = "RateUsDialogue_Score";
     private const string RatedKey = "RateUsDialogue_Rated";
     private const string LastShownKey = "RateUsDialoguePreferencesKey_LastShownTime";
+    private const string AppNameTerm = "app-name";
     private const double RestSeconds = 3 * 24 * 60 * 60;
     private const float PromptDelay = 1;
 
@@ -64,7 +65,8 @@ public sealed class RateUs : ComponentSingleton<RateUs>
             Context.TargetStore == AppStore.Amazon
                 ? ("Amazon", $"amzn://apps/android?p={app.Id}")
                 : ("Google Play", $"market://details?id={app.Id}");
-        var texts = RateUsLocalization.For(LocalizationManager.CurrentLanguageCode, app.Name, store);
+        var name = LocalizationManager.Find(AppNameTerm)?.Text ?? app.Name;
+        var texts = RateUsLocalization.For(LocalizationManager.CurrentLanguageCode, name, store);
         new Alert(texts.Title, texts.Description)
             .SetPositiveButton(texts.Now, () => MyNativeBindings.OpenURL(page))
             .SetNegativeButton(texts.Later)
