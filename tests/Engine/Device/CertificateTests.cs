@@ -1,0 +1,35 @@
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using Tamsel.Workbench.Serving;
+
+namespace Tamsel.Tests.Engine.Device;
+
+public sealed class CertificateTests
+{
+    [Fact]
+    public void A_server_whose_certificate_nobody_vouches_for_is_refused()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        using var certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256).CreateSelfSigned(
+            DateTimeOffset.UtcNow.AddDays(-1),
+            DateTimeOffset.UtcNow.AddDays(1)
+        );
+        using TcpListener listener = new(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            await using SslStream stream = new((await listener.AcceptTcpClientAsync()).GetStream());
+            await stream.AuthenticateAsServerAsync(certificate);
+            ServedRequest.Read(stream);
+            stream.Write(ServedReply.Text("").Head());
+        });
+
+        using TestGame game = new();
+        var reply = game.Await(Http.GetAsync($"https://{listener.LocalEndpoint}/"));
+        Assert.Equal(HttpOutcome.ConnectionError, reply.Outcome);
+        Assert.Contains("certificate", reply.Error);
+    }
+}
