@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Toolkit.Analytics;
 using static Tamsel.Cooking.Reporting.CloudAnalyticsConstants;
 
@@ -62,17 +63,17 @@ public static class CloudEventSender
 
     private static CloudEventParam[]? GeneralParameters(string name)
     {
-        var state = ReportedProgress.State;
-        CloudEventParam scene = new(CloudAnalyticsConstants.Scene, state);
+        var progress = ControllerProgressData.GetInstance();
+        CloudEventParam scene = new(CloudAnalyticsConstants.Scene, progress.State);
         return name switch
         {
-            OpenScene => [scene, new(PrevScene, ReportedProgress.PrevState)],
-            CloseScene => [scene, new(Duration, ReportedProgress.GetStateTime(state))],
+            OpenScene => [scene, new(PrevScene, progress.PrevState)],
+            CloseScene => [scene, new(Duration, progress.GetStateTime(progress.State))],
             ProgressDish =>
             [
-                new(DishFinished, ReportedProgress.GetCookedDishCount()),
-                new(DishOpened, ReportedProgress.GetOpenedDishCount()),
-                new(TotalDish, ReportedProgress.CountDishesWithoutNone),
+                new(DishFinished, DishProgressManager.GetCookedDishCount()),
+                new(DishOpened, DishProgressManager.GetOpenedDishCount()),
+                new(TotalDish, progress.CountDishesWithoutNone),
             ],
             _ => null,
         };

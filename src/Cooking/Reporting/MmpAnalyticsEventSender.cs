@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Toolkit.Analytics;
 using static Tamsel.Cooking.Reporting.MmpEventConstants;
 
@@ -11,6 +12,8 @@ public static class MmpAnalyticsEventSender
     /// <summary>Null where nothing is reported, and while the app quits.</summary>
     public static AnalyticsSender? AnalyticsSenderInstance =>
         IsAnalyticsEnabled ? MonoAnalyticsSender.Instance?.AnalyticsSender : null;
+
+    private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 
     /// <summary>Of two entries with one key the later holds.</summary>
     public static void SendMmpEvent(string name, params MmpParam[] entries)
@@ -34,7 +37,7 @@ public static class MmpAnalyticsEventSender
     }
 
     public static void SendCharacterFeeding(string character) =>
-        SendMmpEvent(CharacterFeeding, new(RestaurantId, ReportedProgress.CurPackType), new(CharacterId, character));
+        SendMmpEvent(CharacterFeeding, new(RestaurantId, Progress.CurrentPackType), new(CharacterId, character));
 
     public static void TrackFirstStart(AbTestVariant? variant, string? attributionId) =>
         AnalyticsSenderInstance?.TrackFirstStart(variant, attributionId);
@@ -50,12 +53,12 @@ public static class MmpAnalyticsEventSender
         {
             OpenScene =>
             [
-                new(MmpEventConstants.Scene, ReportedProgress.State),
-                new(PrevScene, ReportedProgress.PrevState),
+                new(MmpEventConstants.Scene, Progress.State),
+                new(PrevScene, Progress.PrevState),
             ],
-            CloseScene => [new(MmpEventConstants.Scene, ReportedProgress.State)],
-            GameStart => [new(DishId, ReportedProgress.CurrentDishType), new(RestaurantId, "")],
-            GameComplete => [new(DishId, ReportedProgress.CurrentDishType)],
+            CloseScene => [new(MmpEventConstants.Scene, Progress.State)],
+            GameStart => [new(DishId, Progress.CurrentDishType), new(RestaurantId, "")],
+            GameComplete => [new(DishId, Progress.CurrentDishType)],
             _ => null,
         };
 }

@@ -64,11 +64,47 @@ public sealed class ReportingTests : ServedTests
     }
 
     [Fact]
+    public void General_events_tell_the_progress_of_their_moment()
+    {
+        using var game = Start(Setup);
+        var progress = ControllerProgressData.GetInstance();
+        progress.State = State.CharacterScene;
+        progress.State = State.GameScene;
+        (progress.CurrentPackType, progress.CurrentDishType) = (PackType.Pizzeria, DishType.VeggiePizza);
+        DishProgressManager.SaveOpenDish(nameof(DishType.VeggiePizza));
+        game.Wait(2.9f);
+
+        Array.ForEach(["open-scene", "close-scene", "game-start", "game-complete", "odd"], MmpAnalyticsEventSender.SendGeneralEvent);
+        MmpAnalyticsEventSender.SendCharacterFeeding("Tullo");
+        Array.ForEach(["open_scene", "close_scene", "progress_dish"], CloudEventSender.SendGeneralEvent);
+        progress.State = State.MainScene;
+        Flush(game);
+
+        Assert.Equal(
+            [
+                """open-scene {"scene":"GameScene","prev_scene":"CharacterScene"}""",
+                """close-scene {"scene":"GameScene"}""",
+                """game-start {"dish_id":"VeggiePizza","restaurant_id":""}""",
+                """game-complete {"dish_id":"VeggiePizza"}""",
+                """character-feeding {"restaurant_id":"Pizzeria","character_id":"Tullo"}""",
+            ],
+            Servers.Statistics.Events.Skip(1).Select(taken => $"{taken["event_type"]} {taken["payload"]!.ToJsonString()}")
+        );
+        Assert.Equal(
+            [
+                """{"scene":"game_scene","prev_scene":"character_scene"}""",
+                """{"scene":"game_scene","duration":2}""",
+                """{"dish_finished":0,"dish_opened":1,"total_dish":115}""",
+            ],
+            LinesOf(LocalCloudAnalytics.FileName).TakeLast(3).Select(line => line["parameters"]!.ToJsonString())
+        );
+    }
+
+    [Fact]
     public void Of_the_links_only_the_terms_and_the_policy_are_reported()
     {
         using var game = Start(Setup with { Settings = new() { StatisticsServer = Servers.Server.Address, Website = "https://example.org" } });
-        var links = new Node("Links").Add<LinkOpener>();
-        Array.ForEach(["terms", "contact_us", "privacy"], links.OpenUrl);
+        Array.ForEach(["terms", "contact_us", "privacy"], id => new Node(id).Add<LinkOpener>().OpenUrl(id));
         Flush(game);
 
         Assert.Equal(["terms-of-use-click", "privacy-policy-click"], Servers.Statistics.EventTypes);

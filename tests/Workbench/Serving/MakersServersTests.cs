@@ -1,6 +1,6 @@
 using Tamsel.Workbench.Serving;
 
-namespace Tamsel.Tests.Workbench.Serving;
+namespace Tamsel.Tests.Serving;
 
 public sealed class MakersServersTests : ServedTests
 {
@@ -13,7 +13,7 @@ public sealed class MakersServersTests : ServedTests
         using TestGame game = new(Setup with { Settings = settings });
         var download = Downloads.Current.Start("Sushi");
         game.Await(download.Completion);
-        Assert.True(download.HasSucceeded, download.Error);
+        Assert.True(download.HasSucceeded, download.Error?.Message);
         Assert.Contains(Servers.Server.Requests, request => request.Path.EndsWith("/Sushi.zip"));
     }
 
