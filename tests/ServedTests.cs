@@ -22,11 +22,18 @@ public abstract class ServedTests : IDisposable
     }
 
     protected static List<JsonNode> LinesOf(string dataFile) =>
-        [.. (DataFiles.ReadText(dataFile) ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonNode.Parse(line)!)];
+        [
+            .. (DataFiles.ReadText(dataFile) ?? "")
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(line => JsonNode.Parse(line)!),
+        ];
 
     /// <summary>The install as it comes from another store, with the statistics server set.</summary>
     protected GameSetup From(AppStore store) =>
-        Setup with { Settings = new() { Store = store, StatisticsServer = Servers.Server.Address } };
+        Setup with
+        {
+            Settings = new() { Store = store, StatisticsServer = Servers.Server.Address },
+        };
 
     /// <summary>Has the queue uploaded, as turning to another window does.</summary>
     protected static void Flush(TestGame game)

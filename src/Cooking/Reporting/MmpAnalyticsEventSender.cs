@@ -51,11 +51,7 @@ public static class MmpAnalyticsEventSender
     private static MmpParam[]? GeneralPayload(string name) =>
         name switch
         {
-            OpenScene =>
-            [
-                new(MmpEventConstants.Scene, Progress.State),
-                new(PrevScene, Progress.PrevState),
-            ],
+            OpenScene => [new(MmpEventConstants.Scene, Progress.State), new(PrevScene, Progress.PrevState)],
             CloseScene => [new(MmpEventConstants.Scene, Progress.State)],
             GameStart => [new(DishId, Progress.CurrentDishType), new(RestaurantId, "")],
             GameComplete => [new(DishId, Progress.CurrentDishType)],

@@ -57,8 +57,11 @@ public sealed class ReportingTests : ServedTests
         LeaveAndReturn(game);
         Flush(game);
 
-        var (id, transaction) = isApple ? (IAttributionSdk.Current.DeviceId, ",\"apple_app_transaction_id\":\"42\"") : ("", "");
-        var payload = $$"""{"attribution_id":"{{id}}","os_version":"Headless 1.0","device_model":"Headless","app_version":"{{device.Identity.Version}}","locale":"German"{{transaction}}}""";
+        var (id, transaction) = isApple
+            ? (IAttributionSdk.Current.DeviceId, ",\"apple_app_transaction_id\":\"42\"")
+            : ("", "");
+        var payload =
+            $$"""{"attribution_id":"{{id}}","os_version":"Headless 1.0","device_model":"Headless","app_version":"{{device.Identity.Version}}","locale":"German"{{transaction}}}""";
         Assert.Equal([payload, payload], Payloads("session-start"));
         Assert.All(Servers.Statistics.Events, taken => Assert.Equal(platform, (string?)taken["platform"]));
     }
@@ -74,7 +77,10 @@ public sealed class ReportingTests : ServedTests
         DishProgressManager.SaveOpenDish(nameof(DishType.VeggiePizza));
         game.Wait(2.9f);
 
-        Array.ForEach(["open-scene", "close-scene", "game-start", "game-complete", "odd"], MmpAnalyticsEventSender.SendGeneralEvent);
+        Array.ForEach(
+            ["open-scene", "close-scene", "game-start", "game-complete", "odd"],
+            MmpAnalyticsEventSender.SendGeneralEvent
+        );
         MmpAnalyticsEventSender.SendCharacterFeeding("Tullo");
         Array.ForEach(["open_scene", "close_scene", "progress_dish"], CloudEventSender.SendGeneralEvent);
         progress.State = State.MainScene;
@@ -88,7 +94,9 @@ public sealed class ReportingTests : ServedTests
                 """game-complete {"dish_id":"VeggiePizza"}""",
                 """character-feeding {"restaurant_id":"Pizzeria","character_id":"Tullo"}""",
             ],
-            Servers.Statistics.Events.Skip(1).Select(taken => $"{taken["event_type"]} {taken["payload"]!.ToJsonString()}")
+            Servers
+                .Statistics.Events.Skip(1)
+                .Select(taken => $"{taken["event_type"]} {taken["payload"]!.ToJsonString()}")
         );
         Assert.Equal(
             [
@@ -103,7 +111,12 @@ public sealed class ReportingTests : ServedTests
     [Fact]
     public void Of_the_links_only_the_terms_and_the_policy_are_reported()
     {
-        using var game = Start(Setup with { Settings = new() { StatisticsServer = Servers.Server.Address, Website = "https://example.org" } });
+        using var game = Start(
+            Setup with
+            {
+                Settings = new() { StatisticsServer = Servers.Server.Address, Website = "https://example.org" },
+            }
+        );
         Array.ForEach(["terms", "contact_us", "privacy"], id => new Node(id).Add<LinkOpener>().OpenUrl(id));
         Flush(game);
 
@@ -129,8 +142,17 @@ public sealed class ReportingTests : ServedTests
 
         game.Await(CloudEventSender.GetInitializationCompletion());
         Assert.Equal(
-            ["""one {"dishID":"veggie_pizza","duration":7}""", "two {}", $"is_first_open \"{isFirstOpen}\"", "analytics_version \"v4\""],
-            LinesOf(LocalCloudAnalytics.FileName).Take(4).Select(line => $"{line["event"] ?? line["property"]} {(line["parameters"] ?? line["value"])!.ToJsonString()}")
+            [
+                """one {"dishID":"veggie_pizza","duration":7}""",
+                "two {}",
+                $"is_first_open \"{isFirstOpen}\"",
+                "analytics_version \"v4\"",
+            ],
+            LinesOf(LocalCloudAnalytics.FileName)
+                .Take(4)
+                .Select(line =>
+                    $"{line["event"] ?? line["property"]} {(line["parameters"] ?? line["value"])!.ToJsonString()}"
+                )
         );
     }
 
@@ -149,7 +171,12 @@ public sealed class ReportingTests : ServedTests
     public void A_value_that_is_no_text_or_number_fails_its_whole_event()
     {
         using TestGame game = new();
-        Dictionary<string, object> values = new() { ["text"] = "AsItIs", ["whole"] = 3, ["part"] = 0.5f };
+        Dictionary<string, object> values = new()
+        {
+            ["text"] = "AsItIs",
+            ["whole"] = 3,
+            ["part"] = 0.5f,
+        };
         CloudAnalyticsExtensions.SendEventWithLog("good", values);
         values["flag"] = true;
 

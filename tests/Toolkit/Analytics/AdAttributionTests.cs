@@ -20,7 +20,10 @@ public sealed class AdAttributionTests : ServedTests
         }
 
         Assert.Equal(
-            Enumerable.Repeat("""{"attributionToken":"secret0","vendorID":"no_vendor","bundleID":"game.tamsel.cooking"}""", offers),
+            Enumerable.Repeat(
+                """{"attributionToken":"secret0","vendorID":"no_vendor","bundleID":"game.tamsel.cooking"}""",
+                offers
+            ),
             Servers.Server.Requests.Select(request => request.Body)
         );
     }

@@ -20,7 +20,16 @@ public sealed class EventPipelineTests : ServedTests
         {
             Sender.SendEvent("plain");
             first.Wait(1.5f);
-            Sender.SendEvent("rich", new() { ["n"] = 3, ["é"] = false, ["ab"] = new AbTestVariant("hub", null), ["list"] = new[] { 1.5, 2 } });
+            Sender.SendEvent(
+                "rich",
+                new()
+                {
+                    ["n"] = 3,
+                    ["é"] = false,
+                    ["ab"] = new AbTestVariant("hub", null),
+                    ["list"] = new[] { 1.5, 2 },
+                }
+            );
             first.Wait(60);
             vendor = Prefs.GetString("mmp_guid");
 
@@ -29,7 +38,13 @@ public sealed class EventPipelineTests : ServedTests
                 killed.Write(Path.GetRelativePath(Data.Path, file), File.ReadAllText(file));
         }
 
-        using TestGame game = new(Offline with { DataFolder = killed.Path, StartDate = DateTimeOffset.FromUnixTimeSeconds(Start + 3600) });
+        using TestGame game = new(
+            Offline with
+            {
+                DataFolder = killed.Path,
+                StartDate = DateTimeOffset.FromUnixTimeSeconds(Start + 3600),
+            }
+        );
         game.WaitUntil(() => Sender.GetPendingEventCount() == 2);
         game.Wait(45);
         Assert.Empty(Servers.Server.Requests);
@@ -38,15 +53,20 @@ public sealed class EventPipelineTests : ServedTests
         game.WaitUntil(() => Files.Count == 0, seconds: 10);
 
         var request = Assert.Single(Servers.Server.Requests);
-        var head = $$"""{"bundle_id":"game.tamsel.cooking","platform":"android","device":"tablet","vendor_id":"{{Guid.Parse(vendor)}}",""";
+        var head =
+            $$"""{"bundle_id":"game.tamsel.cooking","platform":"android","device":"tablet","vendor_id":"{{Guid.Parse(vendor)}}",""";
         Assert.Equal(
             [
                 head + """ "event_type":"plain","timestamp":1780308000,"payload":null}""".Trim(),
-                head + """ "event_type":"rich","timestamp":1780308001,"payload":{"n":3,"é":false,"ab":{"experiment_key":"hub","variant_key":null},"list":[1.5,2]}}""".Trim(),
+                head
+                    + """ "event_type":"rich","timestamp":1780308001,"payload":{"n":3,"é":false,"ab":{"experiment_key":"hub","variant_key":null},"list":[1.5,2]}}""".Trim(),
             ],
             request.Body.Split('\n')
         );
-        Assert.Equal(("POST", "/apps/stat/events", "application/json"), (request.Method, request.Path, request.Headers["Content-Type"]));
+        Assert.Equal(
+            ("POST", "/apps/stat/events", "application/json"),
+            (request.Method, request.Path, request.Headers["Content-Type"])
+        );
         Assert.InRange(long.Parse(request.Headers["x-date"]) - ((Start + 3600) * 1000), 49_000, 51_000);
         Assert.Equal(vendor, DeviceInfoProvider.GetVendorId());
     }
@@ -133,7 +153,10 @@ public sealed class EventPipelineTests : ServedTests
         Assert.Equal(100, Files.Count);
 
         Flush(game);
-        Assert.Equal([.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}"), "new1", "new2"], Servers.Statistics.EventTypes);
+        Assert.Equal(
+            [.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}"), "new1", "new2"],
+            Servers.Statistics.EventTypes
+        );
     }
 
     [Fact]
@@ -195,7 +218,9 @@ public sealed class EventPipelineTests : ServedTests
         Sender.TrackSessionStart();
         Flush(game);
         Assert.Equal(
-            ["""{"attribution_id":"id","ab_test":{"experiment_key":"hub","variant_key":"cards"},"android_install_referrer":{"install_referrer":"ad"}}"""],
+            [
+                """{"attribution_id":"id","ab_test":{"experiment_key":"hub","variant_key":"cards"},"android_install_referrer":{"install_referrer":"ad"}}""",
+            ],
             Payloads("first-start")
         );
         Assert.Equal(["""{"android_install_referrer":{"install_referrer":"ad"}}"""], Payloads("session-start"));
@@ -236,5 +261,8 @@ public sealed class EventPipelineTests : ServedTests
     private static void Send(params string[] types) => Array.ForEach(types, type => Sender.SendEvent(type));
 
     private void Leave(string type, long timestamp) =>
-        Data.Write($"mmp_events/event_{type}.json", Json.Write(new AnalyticsEvent { EventType = type, Timestamp = timestamp }));
+        Data.Write(
+            $"mmp_events/event_{type}.json",
+            Json.Write(new AnalyticsEvent { EventType = type, Timestamp = timestamp })
+        );
 }
