@@ -37,6 +37,13 @@ public sealed partial class ControllerProgressData
 
     public void SetPackAsLoaded(string packName) => Prefs.SetInt(LoadedKey(packName), 1);
 
+    /// <summary>Has every restaurant downloaded again when it is next entered.</summary>
+    public static void ForgetLoadedPacks()
+    {
+        foreach (var packName in Enum.GetNames<PackType>())
+            Prefs.Delete(LoadedKey(packName));
+    }
+
     private static string LoadedKey(string packName) => $"{packName}-loaded";
 
     private static void Increment(string key) => Prefs.SetInt(key, Prefs.GetInt(key) + 1);

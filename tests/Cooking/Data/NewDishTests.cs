@@ -1,0 +1,89 @@
+using Tamsel.Cooking;
+using Tamsel.Cooking.Data;
+using Tamsel.Engine.Assets;
+
+namespace Tamsel.Tests.Cooking.Data;
+
+public sealed class NewDishTests : IDisposable
+{
+    private const string Key = "DishHistory_JSON";
+
+    private readonly ScratchFolder _data = new();
+    private DateTimeOffset _date = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void Only_what_an_update_brings_is_new_and_only_for_a_few_updates()
+    {
+        Assert.Equal("", NewAtLaunch("1", "Wok"));
+        Assert.Equal("", NewAtLaunch("1", "Wok Ramen"));
+        Assert.Equal("Ramen", NewAtLaunch("2", "Wok Ramen"));
+        Assert.Equal("Ramen", NewAtLaunch("3", "Wok"));
+        Assert.Equal("Ramen Sushi", NewAtLaunch("4", "Sushi"));
+        NewAtLaunch("5", "TomYam");
+        Assert.Equal("Sushi TomYam", NewAtLaunch("5", "TomYam"));
+        Assert.Equal("Sushi TomYam", NewAtLaunch("6", "Wok"));
+    }
+
+    [Fact]
+    public void A_release_can_hold_its_own_dishes_back_until_the_next()
+    {
+        NewAtLaunch("1", "", includeCurrent: false);
+
+        Assert.Equal("", NewAtLaunch("2", "Ramen", includeCurrent: false));
+        Assert.Equal("Ramen", NewAtLaunch("3", "", includeCurrent: false));
+    }
+
+    [Theory]
+    [InlineData("{oops", 0)]
+    [InlineData("""{"formatVersion":2,"versions":[{"Version":"0","NewDishes":[]}]}""", 0)]
+    [InlineData("""{"settings":null,"versions":null}""", 0)]
+    [InlineData("""{"versions":[null,{"Version":"","NewDishes":[]},{"Version":"0"}]}""", 0)]
+    [InlineData("""{"versions":[{"Version":"0","NewDishes":["Gruel",null]}]}""", 1)]
+    public void A_history_that_cannot_be_used_starts_afresh(string stored, int newDishes)
+    {
+        using var game = new TestGame();
+        Prefs.SetString(Key, stored);
+
+        var service = new NewDishVersionService(3, includeCurrentVersion: true);
+        service.CheckAndUpdateVersion([DishType.Wok]);
+
+        Assert.Equal(newDishes, service.GetTotalDishCount());
+        Assert.Contains("\"formatVersion\": 1", Prefs.GetString(Key));
+    }
+
+    [Fact]
+    public void The_manifest_lists_every_dish_and_a_first_run_stays_a_first_run()
+    {
+        foreach (var isSecondRun in (bool[])[false, true])
+        {
+            using var game = new TestGame(new GameSetup { DataFolder = _data.Path });
+            var manifest = game.App.Content.Load<DishManifest>(DishManifest.Address);
+
+            Assert.Equal(isSecondRun, NewDishVersionService.IsExistingUser());
+            Assert.Equal(Enum.GetValues<DishType>()[1..], Enum.GetValues<PackType>().SelectMany(manifest.GetDishesInPack).Order());
+        }
+    }
+
+    private string NewAtLaunch(string version, string marked, bool includeCurrent = true)
+    {
+        var dishes = ((string[])["Wok", "Ramen", "Sushi", "TomYam"]).Select(dish =>
+            marked.Contains(dish) ? $"{{ dishType: {dish}, isNew: true }}" : dish
+        );
+        var manifest = $$"""
+            !DishManifest
+            versionsToKeep: 2
+            includeCurrentVersion: {{(includeCurrent ? "true" : "false")}}
+            packs: [{ packType: Sushi, dishes: [{{string.Join(", ", dishes)}}] }]
+            """;
+        GameSetup setup = new()
+        {
+            DataFolder = _data.Path,
+            StartDate = _date = _date.AddDays(1),
+            Device = new() { Identity = Game.Identity with { Version = version } },
+        };
+        using var game = TestGame.WithFiles(setup, (DishManifest.Address, manifest));
+        return string.Join(' ', game.App.Content.Load<DishManifest>(DishManifest.Address).GetNewDishesInPack(PackType.Sushi));
+    }
+}

@@ -1,0 +1,86 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Toolkit.Themes;
+
+namespace Tamsel.Tests.Cooking.Data;
+
+public sealed class PresentationTests
+{
+    private const string Restaurant = """
+        !CharScenePackData
+        looks:
+          - { isThematic: true, backgroundSprite: /restaurants/Sushi/table.svg }
+          - { backgroundSprite: /restaurants/Sushi/room.svg }
+        globalDishOffset: 10
+        requiredSnapshotVersion: 2
+        previews:
+          Wok: { offset: 1, notCookedOffset: 5, notCookedScale: 2, useReadyIcon: true }
+          Ramen: { offset: 1, notCookedOffset: 5, notCookedScale: 2, overrideNotCookedAppearance: true }
+        """;
+
+    [Theory]
+    [InlineData(DishType.Wok, 11, 11, 1, -1)]
+    [InlineData(DishType.Ramen, 11, 15, 2, -1)]
+    [InlineData(DishType.Jelly, 10, 10, 1, 0)]
+    public void A_dish_is_placed_by_its_preview_or_else_neutrally(DishType dish, float cooked, float raw, float rawScale, float finalY)
+    {
+        using var game = TestGame.WithFiles(("room.yaml", Restaurant));
+        var room = game.App.Content.Load<CharScenePackData>("room.yaml");
+        var preview = room.GetPreview(dish);
+
+        Assert.Equal((cooked, raw), (room.GetTableIconOffset(dish), room.GetNotCookedOffset(dish)));
+        Assert.Equal((rawScale, finalY), (preview.NotCookedScale, preview.DishFinalPosition.Y));
+        Assert.False(preview.ShouldUseReadyIcon);
+    }
+
+    [Fact]
+    public void The_room_follows_the_theme_and_retires_old_photographs()
+    {
+        using var game = TestGame.WithFiles(("room.yaml", Restaurant));
+        var room = game.App.Content.Load<CharScenePackData>("room.yaml");
+        Assert.Equal([DishType.Wok, DishType.Ramen], room.DishPreviews.Select(preview => preview.Type));
+
+        Assert.Equal(("room", false), (room.Bg?.Name, ThematicMode.HasChoice()));
+        ThematicMode.EnableThematicMode();
+        Assert.Equal(("table", true), (room.Bg?.Name, ThematicMode.HasChoice()));
+        Assert.False(IBaseEventSettings.GetSettings([new PopupEventSettings()]).IsThematic);
+        ThematicMode.DeleteChoice();
+        Assert.Equal(("room", false), (room.Bg?.Name, ThematicMode.HasChoice()));
+
+        DishProgressManager.SaveSnapshotVersion(DishType.Wok, 1);
+        DishProgressManager.SaveSnapshotVersion(DishType.Ramen, 2);
+        Assert.True(room.ShouldIgnoreLegacySnapshot(DishType.Wok));
+        Assert.False(room.ShouldIgnoreLegacySnapshot(DishType.Ramen));
+    }
+
+    [Theory]
+    [InlineData(CharType.Gummel, "shiver")]
+    [InlineData(CharType.Felko, "float")]
+    public void A_visitor_reacts_as_the_character_asked_for_or_else_as_its_main_one(CharType eater, string animation)
+    {
+        using var game = TestGame.WithFiles(
+            ("duo.yaml", """
+                !CharData
+                characters:
+                  - charType: Torvik
+                    dishReactionPackInfo: [{ packType: Magic, reactionInfos: [{ dishType: IcePotion, animationName: float }] }]
+                  - charType: Gummel
+                    dishReactionPackInfo: [{ packType: Magic, reactionInfos: [{ dishType: IcePotion, animationName: shiver }] }]
+                """)
+        );
+        var duo = game.App.Content.Load<CharData>("duo.yaml");
+
+        var reactions = duo.GetDishReactionPackInfo(PackType.Magic, eater);
+        Assert.Equal(animation, CharData.GetCharacterDishReaction(reactions, DishType.IcePotion)?.AnimationName);
+        Assert.Null(CharData.GetCharacterDishReaction(reactions, DishType.LovePotion));
+        Assert.Null(duo.GetDishReactionPackInfo(PackType.Kids, eater));
+    }
+
+    [Fact]
+    public void Shuffled_shapes_repeat_the_registry_evenly()
+    {
+        using var game = new TestGame();
+
+        Assert.Equal("AABBC", string.Concat(new ShapeTypesRegistry { Shapes = ["A", "B", "C"] }.GetShuffledShapes(5).Order()));
+        Assert.Empty(new ShapeTypesRegistry().GetShuffledShapes(5));
+    }
+}
