@@ -133,7 +133,7 @@ public sealed class CdnTests : IDisposable
         Assert.Equal(-1, Vector2.FromAngle(badge.Node.LocalRotation).Y, 0.05f);
 
         badge.SetStatus(CdnStatus.Loaded);
-        Assert.False(badge.Node.Active || badge.Node.HasTweens());
+        Assert.False(badge.Node.Active || badge.Node.HasTweens);
     }
 
     private TestGame Start(string? dataFolder = null)

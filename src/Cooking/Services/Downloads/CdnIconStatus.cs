@@ -33,7 +33,7 @@ public class CdnIconStatus : Component
     /// <summary>Spins the icon until the status is open or loaded. Asking again changes nothing.</summary>
     public virtual void Rotate()
     {
-        if (!_statusIcon.Node.HasTweens())
+        if (!_statusIcon.Node.HasTweens)
             _statusIcon.Node.Spin(FullTurnClockwise, TurnSeconds).Eased(Ease.Linear).Looped();
     }
 
