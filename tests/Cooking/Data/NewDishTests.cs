@@ -62,7 +62,10 @@ public sealed class NewDishTests : IDisposable
             var manifest = game.App.Content.Load<DishManifest>(DishManifest.Address);
 
             Assert.Equal(isSecondRun, NewDishVersionService.IsExistingUser());
-            Assert.Equal(Enum.GetValues<DishType>()[1..], Enum.GetValues<PackType>().SelectMany(manifest.GetDishesInPack).Order());
+            Assert.Equal(
+                Enum.GetValues<DishType>()[1..],
+                Enum.GetValues<PackType>().SelectMany(manifest.GetDishesInPack).Order()
+            );
         }
     }
 
@@ -84,6 +87,9 @@ public sealed class NewDishTests : IDisposable
             Device = new() { Identity = Game.Identity with { Version = version } },
         };
         using var game = TestGame.WithFiles(setup, (DishManifest.Address, manifest));
-        return string.Join(' ', game.App.Content.Load<DishManifest>(DishManifest.Address).GetNewDishesInPack(PackType.Sushi));
+        return string.Join(
+            ' ',
+            game.App.Content.Load<DishManifest>(DishManifest.Address).GetNewDishesInPack(PackType.Sushi)
+        );
     }
 }

@@ -21,7 +21,13 @@ public sealed class PresentationTests
     [InlineData(DishType.Wok, 11, 11, 1, -1)]
     [InlineData(DishType.Ramen, 11, 15, 2, -1)]
     [InlineData(DishType.Jelly, 10, 10, 1, 0)]
-    public void A_dish_is_placed_by_its_preview_or_else_neutrally(DishType dish, float cooked, float raw, float rawScale, float finalY)
+    public void A_dish_is_placed_by_its_preview_or_else_neutrally(
+        DishType dish,
+        float cooked,
+        float raw,
+        float rawScale,
+        float finalY
+    )
     {
         using var game = TestGame.WithFiles(("room.yaml", Restaurant));
         var room = game.App.Content.Load<CharScenePackData>("room.yaml");
@@ -58,14 +64,17 @@ public sealed class PresentationTests
     public void A_visitor_reacts_as_the_character_asked_for_or_else_as_its_main_one(CharType eater, string animation)
     {
         using var game = TestGame.WithFiles(
-            ("duo.yaml", """
+            (
+                "duo.yaml",
+                """
                 !CharData
                 characters:
                   - charType: Torvik
                     dishReactionPackInfo: [{ packType: Magic, reactionInfos: [{ dishType: IcePotion, animationName: float }] }]
                   - charType: Gummel
                     dishReactionPackInfo: [{ packType: Magic, reactionInfos: [{ dishType: IcePotion, animationName: shiver }] }]
-                """)
+                """
+            )
         );
         var duo = game.App.Content.Load<CharData>("duo.yaml");
 
@@ -80,7 +89,14 @@ public sealed class PresentationTests
     {
         using var game = new TestGame();
 
-        Assert.Equal("AABBC", string.Concat(new ShapeTypesRegistry { Shapes = ["A", "B", "C"] }.GetShuffledShapes(5).Order()));
+        Assert.Equal(
+            "AABBC",
+            string.Concat(
+                new ShapeTypesRegistry { Shapes = ["A", "B", "C"] }
+                    .GetShuffledShapes(5)
+                    .Order()
+            )
+        );
         Assert.Empty(new ShapeTypesRegistry().GetShuffledShapes(5));
     }
 }

@@ -81,7 +81,7 @@ public sealed class CdnTests : IDisposable
         game.Wait(1);
         Assert.Empty(_events);
 
-        game.Finger.Tap(game.Find<Button>().Node);
+        game.Finger.Tap(game.Find("Positive"));
         game.Wait(10);
         Assert.Equal(["Sushi failed"], _events);
 
@@ -138,9 +138,20 @@ public sealed class CdnTests : IDisposable
 
     private TestGame Start(string? dataFolder = null)
     {
-        var game = new TestGame(new GameSetup { Settings = new() { ContentServer = _server.Address }, DataFolder = dataFolder });
+        var game = new TestGame(
+            new GameSetup
+            {
+                Settings = new() { ContentServer = _server.Address },
+                DataFolder = dataFolder,
+            }
+        );
         foreach (var label in (string[])["Sushi", "Kids"])
-            _server.Publish(Downloads.Current.RemotePath, label, game.App.Content.Library, Catalog.Current.FoldersOf(label));
+            _server.Publish(
+                Downloads.Current.RemotePath,
+                label,
+                game.App.Content.Library,
+                Catalog.Current.FoldersOf(label)
+            );
         Listen();
         return game;
     }

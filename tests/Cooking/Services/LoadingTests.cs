@@ -38,7 +38,8 @@ public sealed class LoadingTests
     public void A_silent_preload_keeps_what_it_finds_and_is_quiet_about_the_rest()
     {
         using var game = new TestGame();
-        AssetRef<PackData> present = new(Pack), missing = new("nowhere.yaml");
+        AssetRef<PackData> present = new(Pack),
+            missing = new("nowhere.yaml");
 
         game.Await(Task.WhenAll(DataLoader.TryPreloadSilentAsync(present), DataLoader.TryPreloadSilentAsync(missing)));
 

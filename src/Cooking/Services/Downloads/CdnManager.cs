@@ -110,8 +110,9 @@ public sealed class CdnManager
     }
 
     private void ShowOfflineAlert() =>
-        new Alert("You seem to be offline", "Please check your internet connection.") { Cancelable = false }
+        new Alert("You seem to be offline", "Please check your internet connection.")
             .SetPositiveButton("OK")
             .SetOnDismiss(OnFail)
+            .SetOnCancel(OnFail)
             .Show();
 }
