@@ -54,7 +54,7 @@ internal sealed class Film(HeadlessGame game, Recipe recipe)
     /// <summary>Nobody knows the middle of a step before its end, so pictures are taken all along, ever more thinly.</summary>
     private void ShootPlay(Cook cook, ICookable step)
     {
-        List<byte[]> candidates = [];
+        List<(bool IsTouched, byte[] Png)> candidates = [];
         var (frames, interval) = (0, FirstCandidateInterval);
         game.Stepped += TakeCandidate;
         try
@@ -64,7 +64,7 @@ internal sealed class Film(HeadlessGame game, Recipe recipe)
         finally
         {
             game.Stepped -= TakeCandidate;
-            _pages.Add("midway", candidates.Count > 0 ? candidates[(candidates.Count - 1) / 2] : Frame());
+            _pages.Add("midway", PickMiddle(candidates) ?? Frame());
             _pages.Add(step.HasEnded ? $"end, {cook.Played[^1].Seconds:0.0} s" : "STUCK", Frame());
         }
 
@@ -73,10 +73,17 @@ internal sealed class Film(HeadlessGame game, Recipe recipe)
             if (++frames % interval != 0)
                 return;
 
-            candidates.Add(Frame());
+            candidates.Add((cook.Hand.IsDown, Frame()));
             if (candidates.Count == MostCandidates)
                 (candidates, interval) = ([.. candidates.Where((_, index) => index % 2 == 1)], interval * 2);
         }
+    }
+
+    /// <summary>The middle of the gesture, or of the whole step if that is only taps and waiting.</summary>
+    private static byte[]? PickMiddle(List<(bool IsTouched, byte[] Png)> candidates)
+    {
+        var pool = candidates.FindAll(candidate => candidate.IsTouched) is [_, _, ..] touched ? touched : candidates;
+        return pool.Count > 0 ? pool[(pool.Count - 1) / 2].Png : null;
     }
 
     private static bool IsHintShowing() => HintsService.Existing is { IsShowing: true };
