@@ -1,0 +1,10 @@
+namespace Tamsel.Cooking.Session;
+
+/// <summary>Whoever has the ending of a dish played.</summary>
+public interface IFinalEffectAudience
+{
+    /// <summary>Calls back with the picture of the dish, if there is one, before it returns.</summary>
+    void TakeSnapshotDuringFade(Action<Sprite?>? callback);
+
+    void OnFinalEffectComplete();
+}
