@@ -5,7 +5,7 @@ using Tamsel.Toolkit.Screens;
 namespace Tamsel.Cooking.Session;
 
 // The end of a dish: the final effect, the picture and the saves.
-public sealed partial class GameController : IDishFinale
+public sealed partial class GameController : IDishFinale, IFinalEffectAudience
 {
     private readonly DishSpriteLoader _dishSpriteLoader = new();
 
@@ -16,6 +16,11 @@ public sealed partial class GameController : IDishFinale
     [Authored]
     private Node? _celebrationPrefab;
 
+    [Authored]
+    private FinalEffectConfigSO? _finalEffectConfig;
+
+    private FinalEffectController? _finalEffect;
+    private Node? _finalEffectTemplate;
     private bool _wantsFinalEffect;
     private bool _isFinishing;
     private bool _snapshotAlreadySaved;
@@ -26,7 +31,7 @@ public sealed partial class GameController : IDishFinale
     public bool IsFinalEffectPlaying { get; private set; }
 
     private Sprite? ReadyIcon =>
-        _charScenePackData?.GetPreview(Dish.Type) is { UseReadyIcon: true } preview ? preview.ReadyIcon : null;
+        _charScenePackData?.GetPreview(Dish.Type) is { ShouldUseReadyIcon: true } preview ? preview.ReadyIcon : null;
 
     public void PlayFinalEffectWithResult(ResultContainer result) =>
         (_currentMechanicResult, _wantsFinalEffect) = (result, true);
@@ -38,6 +43,7 @@ public sealed partial class GameController : IDishFinale
         if (!IsFinalEffectPlaying)
             return;
 
+        _finalEffect?.Reset();
         OnFinalEffectComplete();
     }
 
@@ -48,17 +54,86 @@ public sealed partial class GameController : IDishFinale
         callback?.Invoke(ReadyIcon ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
     }
 
+    private async Task LoadFinalEffectAsync(CancellationToken token)
+    {
+        if (!IsFinalEffectsEnabled || _finalEffect is not null || _finalEffectConfig is null)
+            return;
+        if (_finalEffectConfig.GetCurrentVariant()?.FinalEffectPrefabRef is not { } reference)
+        {
+            Log.Warning("[GameController] No valid FinalEffect variant found in config");
+            return;
+        }
+
+        _finalEffectTemplate = await DataLoader.LoadAssetAsync(reference, token);
+        token.ThrowIfCancellationRequested();
+        _finalEffect = _finalEffectTemplate?.Get<FinalEffectController>()?.Instantiate(Node);
+        if (_finalEffect is null)
+            return;
+
+        _finalEffect.SetCelebrationPrefab(_celebrationPrefab);
+        _finalEffect.SetCommonSounds(CommonSounds);
+        _finalEffect.Node.Active = false;
+        _finalEffectConfig.PreloadCurrentLanguage(token);
+        await _finalEffect.LoadHostAsync(Pack.Type, token);
+        token.ThrowIfCancellationRequested();
+    }
+
+    private void UnloadFinalEffect()
+    {
+        _finalEffect.IfAlive()?.Node.Destroy();
+        DataLoader.Release(_finalEffectTemplate);
+        (_finalEffect, _finalEffectTemplate) = (null, null);
+    }
+
     /// <summary>Plays the final effect over the last step, if there is one to be had, and draws the curtain.</summary>
     private async Task PresentDishAsync(MechanicData lastStep, CancellationToken token)
     {
         _isFinishing = true;
         PopupExit?.HidePopUp();
         _canvas?.Active = false;
+        await LoadFinalEffectAsync(token);
         _report!.DishCompleted();
+        if (_finalEffect is null)
+            Log.Warning("[GameController] FinalEffectController not available - skipping final effect");
+        else
+            PlayFinalEffect(_finalEffect);
 
         await Wait.While(() => IsFinalEffectPlaying, token);
         var seconds = IsSkipping ? 0 : lastStep.EndTransition?.TransitionDelay ?? CurtainSeconds;
         await ScreenTransition.Instance.ShowBlinds(seconds, token: token);
+        UnloadFinalEffect();
+    }
+
+    private void PlayFinalEffect(FinalEffectController effect)
+    {
+        IsFinalEffectPlaying = true;
+        effect.Node.Active = true;
+        SetTheTable(effect, _charScenePackData);
+        if (Pack.Type == PackType.Magic)
+            effect.PlaySimplified(this);
+        else
+            effect.Play(this);
+    }
+
+    private void SetTheTable(FinalEffectController effect, CharScenePackData? room)
+    {
+        var showsPlate =
+            room?.GetPreview(Dish.Type).RemovePlate is not true
+            && Dish.Type != DishType.FaGao
+            && Pack.Type is not (PackType.Magic or PackType.Bakery);
+        effect.SetShowPlate(showsPlate);
+        if (room is null)
+            return;
+
+        effect.SetDishTargetScale(room.GetPreview(Dish.Type).DishFinalScale);
+        effect.SetDishPosition(room.GetPreview(Dish.Type).DishFinalPosition);
+        if (!showsPlate || room.DishVisualType != DishVisualType.Front)
+            return;
+
+        if (room.CustomTablePlate is { } plate)
+            effect.SetPlateSprite(plate);
+        effect.SetPlatePosition(room.FinalEffectPlatePosition);
+        effect.SetPlateTargetScale(room.FinalEffectPlateScale);
     }
 
     private void SavePictureOnce(ResultContainer result)

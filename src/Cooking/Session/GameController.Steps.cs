@@ -66,6 +66,7 @@ public sealed partial class GameController
     {
         await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(MechanicType.None, token);
         var first = await PreloadAsync(Dish.GetMechanicData(0), token);
+        await LoadFinalEffectAsync(token);
         _report!.DishStarted(first.Data.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
         return first;

@@ -108,6 +108,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _flow.Cancel();
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
         HintsService.Existing?.DisableAllHints();
+        UnloadFinalEffect();
         _dishSpriteLoader.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();
         _model.UnloadAllBackgrounds();
