@@ -102,10 +102,11 @@ public sealed class EventPipelineTests : ServedTests
         Servers.Server.Mood = mood;
         using TestGame game = new(Setup);
         Send("a");
-        game.Wait(35);
+        game.WaitUntil(() => game.App.Tasks.OutsideWaits > 0, seconds: 31);
+        game.WaitUntil(() => game.App.Tasks.OutsideWaits == 0);
         Servers.Server.Mood = ServerMood.Well;
 
-        game.Wait(20);
+        game.Wait(29);
         Assert.Empty(Servers.Statistics.Events);
         game.WaitUntil(() => Files.Count == 0, seconds: 10);
         Assert.Equal(["a"], Servers.Statistics.EventTypes);
