@@ -15,8 +15,19 @@ internal sealed class DiskWriter(AppOptions options) : IDisposable
     public DiskWriter()
         : this(App.Current.Options) { }
 
-    /// <summary>Ends when all changes so far have been tried; true if none is left unsaved.</summary>
-    public Task<bool> Drained => _queue.ContinueWith(_ => Unsaved().Count == 0, TaskScheduler.Default);
+    /// <summary>Ends when all changes so far have been tried; true if none of them is left unsaved.</summary>
+    public Task<bool> Drained
+    {
+        get
+        {
+            // Changes that come later are still on their way, which is no failure.
+            var awaited = Unsaved();
+            bool AreSaved() => !Unsaved().Intersect(awaited).Any();
+            return _queue.IsCompleted
+                ? Task.FromResult(AreSaved())
+                : _queue.ContinueWith(_ => AreSaved(), TaskScheduler.Default);
+        }
+    }
 
     /// <summary>Gives a file new content; null deletes it.</summary>
     public void Put(string path, byte[]? bytes)
