@@ -1,8 +1,18 @@
+using Tamsel.Toolkit.Motion;
+
 namespace Tamsel.Cooking.Hints;
 
 // The steps of movers that animate the items themselves.
 public abstract partial class HintMover<TData>
 {
+    /// <summary>Keeps a pulse from competing with the hand. The caller plays it again.</summary>
+    protected Pulse? StopFirstSubjectsPulse()
+    {
+        var pulse = Data.Subjects is [var first, ..] ? first.Node.Get<Pulse>() : null;
+        pulse?.Stop();
+        return pulse;
+    }
+
     /// <summary>Scales a node to a multiple of its size and back. If stopped, it has its size again at once.</summary>
     /// <param name="seconds">Of each way.</param>
     protected async Task SwellAsync(Node node, float factor, float seconds, Ease up, Ease down, CancellationToken token)

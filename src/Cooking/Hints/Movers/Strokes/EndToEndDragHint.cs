@@ -5,6 +5,8 @@ public class EndToEndDragHint(EndToEndHintData hintData) : HintMover<EndToEndHin
 {
     protected override async Task PlayAsync(CancellationToken token)
     {
+        var pulse = StopFirstSubjectsPulse();
         await DragAsync(Data.EndToEndData.StartPosition, Data.EndToEndData.EndPosition, token);
+        pulse?.Play();
     }
 }

@@ -15,9 +15,11 @@ public sealed class MoveByPathHint(PathHintData hintData) : HintMover<PathHintDa
         if (Data.GetPath().ToArray() is not [var first, .. var rest])
             return;
 
+        var pulse = StopFirstSubjectsPulse();
         await PressAsync(first, token);
         foreach (var point in rest)
             await Glide(point, Spacing / Settings.MovingSpeed).Until(token);
         await LeaveAsync(token);
+        pulse?.Play();
     }
 }

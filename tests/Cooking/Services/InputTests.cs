@@ -1,0 +1,141 @@
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Tests.Cooking.Services;
+
+public sealed class InputTests
+{
+    private static readonly Vector2 Left = new(200, 200);
+    private static readonly Vector2 Right = new(1400, 200);
+
+    [Theory]
+    [InlineData(true, "down 0, up 0, down 0, move 0, up 0")]
+    [InlineData(false, "down 0, down 1, move 0, move 1, up 0, up 1")]
+    public void A_handler_hears_each_touch_once(bool oneTouch, string expected)
+    {
+        using var game = Kitchen(oneTouch);
+        var handler = new Recorder(game);
+
+        game.Fingers[0].Press(Left);
+        game.Fingers[1].Press(Right);
+        game.Fingers[0].MoveTo(Left * 2, 0);
+        game.Fingers[1].MoveTo(Left, 0);
+        game.Fingers[0].Lift();
+        game.Fingers[1].Lift();
+
+        Assert.Equal(expected, handler.Heard);
+    }
+
+    [Fact]
+    public void A_button_keeps_its_press_but_not_the_lift_of_another_finger()
+    {
+        using var game = Kitchen();
+        var handler = new Recorder(game);
+
+        game.Fingers[0].Press(Left);
+        game.Fingers[1].Press(game.Find("Home"));
+        game.Fingers[0].Lift();
+        game.Fingers[1].Lift();
+        game.Fingers[0].Press(Left);
+
+        Assert.Equal("down 0, up 0, down 0", handler.Heard);
+    }
+
+    [Fact]
+    public void Losing_focus_lifts_each_finger_once_and_the_master_switch_silences_all()
+    {
+        using var game = Kitchen();
+        var handler = new Recorder(game);
+        game.Fingers[0].Press(Left);
+        game.Fingers[1].Press(Right);
+
+        game.App.SetFocus(false);
+        game.Step(2);
+        game.App.SetFocus(true);
+        InputController.IsInputEnabled = false;
+        game.Fingers[2].Tap(Left);
+
+        Assert.Equal("down 0, down 1, up 0, up 1", handler.Heard);
+    }
+
+    [Fact]
+    public void A_handler_that_is_disabled_drops_what_each_finger_holds()
+    {
+        using var game = Kitchen();
+        var handler = new Recorder(game);
+        game.Fingers[0].Press(Left);
+        game.Fingers[1].Press(Right);
+
+        handler.Disable();
+        game.Fingers[0].Lift();
+        handler.Enable();
+        handler.Disable();
+
+        Assert.Equal("down 0, down 1, drop 0, drop 1", handler.Heard);
+    }
+
+    [Fact]
+    public void A_tool_follows_only_the_finger_that_took_it()
+    {
+        using var game = Kitchen();
+        var whisk = new Tool { Position = Left };
+        new TargetController(game.Find<InputController>(), whisk).Enable();
+
+        game.Fingers[0].Drag(Right, Right / 2);
+        Assert.Equal(Left, whisk.Position);
+
+        game.Fingers[1].Press(Left);
+        game.Fingers[0].Drag(Left, Right);
+        Assert.Equal((Left, true), (whisk.Position, whisk.IsHold));
+
+        game.Fingers[1].MoveTo(Right);
+        game.Fingers[1].Lift();
+        Assert.Equal((Right, false), (whisk.Position, whisk.IsHold));
+    }
+
+    private static TestGame Kitchen(bool oneTouch = false) =>
+        TestGame.WithNodes(
+            $$"""
+            Input: { InputController: { hasOneTouchBehaviour: {{(oneTouch ? "true" : "false")}} } }
+            Panel:
+              Canvas:
+              children:
+                Home: { UiRect: { size: 100 }, Image: {}, Button: {} }
+            """
+        );
+
+    private sealed class Recorder : StatefulInputHandler<PointerState<Node>>
+    {
+        private readonly List<string> _heard = [];
+
+        public Recorder(TestGame game)
+            : base(game.Find<InputController>()) => Enable();
+
+        public string Heard => string.Join(", ", _heard);
+
+        protected override void ProcessPointerDown(Vector2 worldPosition, int pointerId)
+        {
+            GetOrCreatePointerState(pointerId);
+            _heard.Add($"down {pointerId}");
+        }
+
+        protected override void ProcessPointerMove(Vector2 worldPosition, int pointerId) =>
+            _heard.Add($"move {pointerId}");
+
+        protected override void ProcessPointerUp(Vector2 worldPosition, int pointerId) => _heard.Add($"up {pointerId}");
+
+        protected override void OnForceReleasePointer(int pointerId, PointerState<Node> state) =>
+            _heard.Add($"drop {pointerId}");
+    }
+
+    private sealed class Tool : IMovable
+    {
+        public Vector2 Position { get; set; }
+        public bool IsHold { get; private set; }
+
+        public void OnHold(Vector2 position) => IsHold = position == Position;
+
+        public void OnMove(Vector2 position) => Position = position;
+
+        public void OnRelease(Vector2 position) => IsHold = false;
+    }
+}
