@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Reporting;
 using Tamsel.Toolkit.SceneChanges;
 
 namespace Tamsel.Cooking.Services.SceneChanges;
@@ -21,6 +22,8 @@ public sealed class CookingSceneSwitcher : Component
     public void GoToScene(string sceneName)
     {
         Target = sceneName;
+        CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.CloseScene);
         var next = sceneName == nameof(State.MainScene) ? SceneTracker.Hub : nameof(State.TransitionScene);
         ChangeToAsync(next).Forget();
     }

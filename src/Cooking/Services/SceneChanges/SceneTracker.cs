@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using Tamsel.Toolkit.Experiments;
 using Tamsel.Toolkit.Storage;
 
 namespace Tamsel.Cooking.Services.SceneChanges;
@@ -34,7 +34,7 @@ public static class SceneTracker
 
         try
         {
-            var variant = Json.Read<Answer>(answer)?.VariantKey;
+            var variant = Json.Read<ExperimentData>(answer)?.VariantKey;
             var scene = CardListVariant.Equals(variant, StringComparison.OrdinalIgnoreCase) ? CardListScene : MapScene;
             Log.Info($"[SceneTracker] AB test variant: '{variant}' → loading '{scene}'");
             return scene;
@@ -47,6 +47,4 @@ public static class SceneTracker
             return MapScene;
         }
     }
-
-    private sealed record Answer([property: JsonPropertyName("variant_key")] string? VariantKey);
 }

@@ -1,0 +1,107 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Reporting;
+using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Toolkit.Attribution;
+using Tamsel.Toolkit.Experiments;
+using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Toolkit.Screens;
+using Tamsel.Toolkit.Startup;
+using Tamsel.Toolkit.Storage;
+
+namespace Tamsel.Cooking.Startup;
+
+/// <summary>The game's start-up: it plays the intro, settles the form of the hub and chooses the first scene.</summary>
+public sealed class MainSetting : InitialSettings
+{
+    private const float ChangeSeconds = 1;
+
+    private static readonly string[] HubMemories = ["saveLastPack", "saveCameraPosition", "mainMenu_scroll_position"];
+
+    [Authored]
+    private IntroAnimation _intro = null!;
+
+    [Authored]
+    private ABTestRequester? _abTestRequester;
+
+    private static bool IsOnboardingFinished => AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta);
+
+    /// <summary>A phone is held upright for the onboarding, and so for the intro before it.</summary>
+    private static bool StartVertical => ScreenUtils.IsThisPhone() && !IsOnboardingFinished;
+
+    protected override void SetAppOrientation()
+    {
+        var isVertical = StartVertical;
+        App.Screen.Turn(toPortrait: isVertical);
+        Log.Info($"[MainSetting] SetAppOrientation -> StartVertical: {isVertical}");
+    }
+
+    protected override void StartGame()
+    {
+        LocalizationManager.LocalizeAll();
+        ClearCustomPrefs();
+        RequestAbTest();
+    }
+
+    protected override Task PlayIntroAsync(CancellationToken token)
+    {
+        ControllerProgressData.GetInstance().State = State.Intro;
+        SendCloudEventWhenReadyAsync().Forget();
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        return _intro.PlayAsync(token);
+    }
+
+    protected override async Task LoadNextSceneAsync(CancellationToken token)
+    {
+        CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
+        ReportFirstStart();
+
+        // The experiment's answer may have come during the intro.
+        SceneTracker.SetSceneToLoad();
+        Log.Info("=== [MainSetting] LoadNextScene");
+        await SceneTransition.Instance.LoadSceneAsyncWithTransition(ChooseNextScene(), ChangeSeconds);
+    }
+
+    private static async Task SendCloudEventWhenReadyAsync()
+    {
+        await CloudEventSender.GetInitializationCompletion();
+        CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
+    }
+
+    private static void ClearCustomPrefs()
+    {
+        foreach (var key in HubMemories)
+            Prefs.Delete(key);
+    }
+
+    private static void ReportFirstStart() =>
+        MmpAnalyticsEventSender.TrackFirstStart(
+            AbTestStorageHelper.GetStoredAbTestVariant(),
+            MonoAttributionService.Existing?.AttributionService.Id
+        );
+
+    /// <summary>Asks once in an install's life: the status is a failure until an answer says otherwise.</summary>
+    private void RequestAbTest()
+    {
+        if (_abTestRequester is null)
+            return;
+
+        var status = AbTestStorageHelper.Status;
+        if (status != ABTestStatus.NotRequested)
+        {
+            Log.Info($"[MainSetting] AB test status is '{status}' — skipping request");
+        }
+        else
+        {
+            _abTestRequester.RequestABTest();
+            AbTestStorageHelper.Status = ABTestStatus.Fail;
+        }
+        SceneTracker.SetSceneToLoad();
+    }
+
+    private string ChooseNextScene()
+    {
+        App.Screen.Turn(toPortrait: false);
+        return SceneTracker.Hub;
+    }
+}

@@ -1,0 +1,56 @@
+using Tamsel.Toolkit.Rating;
+using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Toolkit.Sound;
+
+namespace Tamsel.Toolkit.Startup;
+
+/// <summary>The steps with which every app of ours starts, in their order. A subclass brings the intro and what follows it.</summary>
+public abstract class InitialSettings : Component
+{
+    [Authored]
+    private bool _multitouchInitialState;
+
+    [Authored]
+    private bool _restoreSoundVolume;
+
+    protected abstract void SetAppOrientation();
+
+    /// <summary>The app's own start work, done once the app-wide controllers exist.</summary>
+    protected abstract void StartGame();
+
+    /// <summary>Runs up to its first wait before anything else is set up, and ends with the intro.</summary>
+    protected abstract Task PlayIntroAsync(CancellationToken token);
+
+    protected abstract Task LoadNextSceneAsync(CancellationToken token);
+
+    protected sealed override void OnWake()
+    {
+        _ = AudioManager.AudioController;
+    }
+
+    protected sealed override void OnStart()
+    {
+        Touches.AllowsMany = _multitouchInitialState;
+        StartRoutine(RunIntroAsync);
+        SetAppOrientation();
+        CreateControllers();
+        StartGame();
+    }
+
+    private void CreateControllers()
+    {
+        _ = SceneTransition.Instance;
+        Create<RateUs>("[Rate Us Controller]");
+    }
+
+    private T Create<T>(string name)
+        where T : Component, new() => App.Scenes.Find<T>() ?? new Node(name).Add<T>();
+
+    private async Task RunIntroAsync(CancellationToken token)
+    {
+        await PlayIntroAsync(token);
+        if (_restoreSoundVolume)
+            StoredVolumes.Apply();
+        await LoadNextSceneAsync(token);
+    }
+}

@@ -1,0 +1,56 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Toolkit.Storage;
+
+namespace Tamsel.Tests.Cooking.Services;
+
+public class SceneChangeTests
+{
+    [Theory]
+    [InlineData("", "MainScene")]
+    [InlineData("""{"variant_key":"COO_MAIN_MENU_NEW"}""", "MainMenu")]
+    [InlineData("""{"variant_key":"coo_main_menu_old"}""", "MainScene")]
+    [InlineData("{}", "MainScene")]
+    [InlineData("{rubbish", "MainScene")]
+    public void The_hub_opens_directly_in_the_form_that_the_experiment_chose(string answer, string hub)
+    {
+        using var game = BareScenes.Open("CharacterScene");
+        AppPrefs.SetString(AppSection.ABTest, AppStorageKey.HubExperiment, answer);
+        SceneTracker.SetSceneToLoad();
+
+        Assert.Equal([hub], Travel(game, nameof(State.MainScene)));
+        Assert.Equal("CharacterScene", SceneTransition.Instance.PreviouSceneName);
+    }
+
+    [Fact]
+    public void Touches_are_blocked_all_the_way_through_the_transition_scene_and_no_longer()
+    {
+        using var game = BareScenes.Open("MainScene");
+        List<bool> blocked = [];
+        game.Stepped += () => blocked.Add(Pointers.IsOverUi(Screen.Size / 3));
+
+        Assert.Equal(["TransitionScene", "CharacterScene"], Travel(game, nameof(State.CharacterScene)));
+
+        Assert.Equal(blocked.Count - 1, blocked.IndexOf(false));
+        Assert.InRange(blocked.Count / 60f, 0.9f, 1.1f);
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_loaded_leads_to_the_hub()
+    {
+        using var game = BareScenes.Open("CharacterScene");
+
+        Assert.Equal(["TransitionScene", "MainScene"], Travel(game, "Nowhere"));
+        game.ExpectError("Nowhere");
+    }
+
+    private static List<string> Travel(TestGame game, string target)
+    {
+        List<string> visited = [];
+        game.App.Scenes.Loaded += scene => visited.Add(scene.Name);
+        game.Find<CookingSceneSwitcher>().GoToScene(target);
+        game.WaitUntil(() => !SceneTransition.Instance.IsChanging);
+        return visited;
+    }
+}

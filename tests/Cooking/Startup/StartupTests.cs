@@ -1,0 +1,96 @@
+using Tamsel.Cooking;
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Cooking.Startup;
+using Tamsel.Toolkit.Experiments;
+using Tamsel.Toolkit.Sound;
+using Tamsel.Toolkit.Storage;
+
+namespace Tamsel.Tests.Cooking.Startup;
+
+public class StartupTests
+{
+    [Fact]
+    public void The_intro_plays_its_jingle_and_gives_way_to_a_hub_that_remembers_no_place()
+    {
+        using var game = Returning();
+        Prefs.SetString("saveLastPack", "Sushi");
+
+        game.Open(Game.FirstScene);
+        Assert.False(Prefs.Has("saveLastPack"));
+        game.Wait(3.4f);
+        Assert.Equal(Game.FirstScene, game.App.Scenes.Active.Name);
+        Assert.Equal(["intro"], game.Heard);
+
+        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene", seconds: 1);
+        game.WaitUntil(() => game.Playing.Contains("map"), seconds: 2);
+    }
+
+    [Theory]
+    [InlineData("phone", false, true)]
+    [InlineData("phone", true, false)]
+    [InlineData("tablet", false, false)]
+    public void Only_a_phone_that_awaits_its_onboarding_starts_upright(string screen, bool isOnboarded, bool isUpright)
+    {
+        Assert.True(ScreenShape.TryParse(screen, out var shape));
+        using var game = new TestGame(new GameSetup { Screen = shape });
+        AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, isOnboarded);
+
+        game.Open(Game.FirstScene);
+        game.Wait(3);
+
+        var logo = game.Find("Logo").Require<Rig>();
+        Assert.Equal(isUpright, Screen.IsPortrait);
+        Assert.Equal(isUpright ? "intro-vertical" : "intro-horizontal", logo.Current()?.Name);
+        Assert.True(logo.Bounds.Size.X < Camera.Main.View.Size.X);
+    }
+
+    [Fact]
+    public void An_answer_that_comes_during_the_intro_decides_the_hub()
+    {
+        using var game = Returning();
+        game.Open(Game.FirstScene);
+        Assert.Equal(ABTestStatus.Fail, AbTestStorageHelper.Status);
+        Assert.Equal("MainScene", SceneTracker.GetSceneToLoad());
+
+        AppPrefs.SetString(AppSection.ABTest, AppStorageKey.HubExperiment, """{"variant_key":"coo_main_menu_new"}""");
+
+        game.WaitUntil(() => SceneTracker.GetSceneToLoad() == "MainMenu", seconds: 4);
+    }
+
+    [Fact]
+    public void Music_that_was_switched_off_is_silent_from_the_first_note()
+    {
+        using var game = Returning();
+        AppPrefs.SetFloat(AppSection.Core, AppStorageKey.MusicVolume, 0);
+
+        game.Open(Game.FirstScene);
+        Assert.Equal(Speakers.MutedDecibels, Speakers.DecibelsOf(MixerGroup.Music));
+        Assert.Equal(0, Speakers.DecibelsOf(MixerGroup.Effects));
+
+        game.Wait(3.7f);
+        Assert.Equal(0, Speakers.VolumeOf(AudioChannel.Music));
+        Assert.Equal(1, Speakers.VolumeOf(AudioChannel.Sound));
+        Assert.True(BackgroundMusic.IsBackgroundMusicMuted());
+    }
+
+    [Theory]
+    [InlineData("tamsel://open?Sushi", "Sushi", PackType.Sushi)]
+    [InlineData("tamsel://open?Bakery?Kids", "Bakery", PackType.Bakery)]
+    [InlineData("tamsel://open?", "", PackType.Magic)]
+    [InlineData("tamsel://open", null, PackType.Magic)]
+    public void The_link_that_opened_the_game_names_the_restaurant(string link, string? name, PackType pack)
+    {
+        using var game = TestGame.InScene(Game.FirstScene, new GameSetup { Device = new() { LaunchLink = link } });
+
+        Assert.Equal(name, ProcessDeepLinkManager.Instance?.GetPackToShow());
+        Assert.Equal(pack, ControllerProgressData.GetInstance().CurrentPackType);
+    }
+
+    private static TestGame Returning()
+    {
+        var game = new TestGame();
+        AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
+        return game;
+    }
+}
