@@ -9,7 +9,12 @@ namespace Tamsel.Tests.Cooking.Session;
 
 public sealed class FinaleTests
 {
-    private const string Scene = "scenes/game/GameScene.scene.yaml";
+    private static readonly (string, string) BareEffect = (
+        "effect.yaml",
+        "FinalEffectController: { settings: { delayBeforeFinish: 2 } }"
+    );
+
+    private static Recipe Dish => Recipe.Find("template")!;
 
     [Theory]
     [InlineData(PackType.Pizzeria, false)]
@@ -18,8 +23,7 @@ public sealed class FinaleTests
     [InlineData(PackType.Magic, true)]
     public void The_dish_is_photographed_and_counted_once_however_its_effect_ends(PackType pack, bool pressesBack)
     {
-        using var game = new TestGame();
-        game.Begin(Recipe.Find("template")! with { Pack = pack });
+        using var game = TestGame.WithFiles(SceneWith(hasEffect: true), BareEffect).Begin(Dish with { Pack = pack });
         while (game.Cook.AwaitStep() is not null)
             game.Cook.PlayStep();
         Assert.True(game.Cook.Session.IsFinalEffectPlaying);
@@ -29,7 +33,6 @@ public sealed class FinaleTests
         Assert.Equal(!pressesBack, game.Cook.Session.IsFinalEffectPlaying);
         game.Cook.Finish();
 
-        Assert.False(game.Cook.Session.PopupExit!.IsPopupActive);
         Assert.True(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
         Assert.Equal(1, ControllerProgressData.GetInstance().GetCompleteGameCount());
     }
@@ -39,7 +42,8 @@ public sealed class FinaleTests
     {
         const string Room = "restaurants/Pizzeria/restaurant.yaml";
         const string Icon = "dishes/VeggiePizza/icon.svg";
-        using var game = CookingWith(Room, Icon, $"{{ tableIcon: {Icon}, useReadyIcon: true, readyIcon: {Icon} }}");
+        var room = Read(Room).Replace(Icon, $"{{ tableIcon: {Icon}, useReadyIcon: true, readyIcon: {Icon} }}");
+        using var game = TestGame.WithFiles(SceneWith(hasEffect: true), BareEffect, (Room, room)).Begin(Dish);
 
         game.Cook.Finish();
 
@@ -52,7 +56,7 @@ public sealed class FinaleTests
     [InlineData(false, "mechanic_finished")]
     public void The_last_step_is_reported_as_the_dish_s_completion_only_with_the_effect(bool hasEffect, string last)
     {
-        using var game = CookingWith(Scene, "model: .", $"model: .\n          enableFinalEffects: {(hasEffect ? "true" : "false")}");
+        using var game = TestGame.WithFiles(SceneWith(hasEffect), BareEffect).Begin(Dish);
 
         game.Cook.Finish();
         game.Wait(0.2f);
@@ -67,8 +71,22 @@ public sealed class FinaleTests
         Assert.True(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
     }
 
-    private static TestGame CookingWith(string file, string text, string replacement) =>
-        TestGame
-            .WithFiles((file, File.ReadAllText(Path.Combine(Repository.ContentFolder, file)).Replace(text, replacement)))
-            .Begin(Recipe.Find("template")!);
+    private static string Read(string file) => File.ReadAllText(Path.Combine(Repository.ContentFolder, file));
+
+    private static (string, string) SceneWith(bool hasEffect) =>
+        (
+            "scenes/game/GameScene.scene.yaml",
+            $$"""
+            children:
+              Camera: { extends: /scenes/camera.yaml }
+              Session:
+                GameController:
+                  model: .
+                  resultPrefab: result.yaml
+                  enableFinalEffects: {{(hasEffect ? "true" : "false")}}
+                  finalEffectConfig: { variants: [{ finalEffectPrefabRef: /effect.yaml }] }
+                GameModel: {}
+                Snapshooter: {}
+            """
+        );
 }

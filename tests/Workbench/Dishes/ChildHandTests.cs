@@ -13,7 +13,10 @@ public sealed class ChildHandTests
 
         var trail = TrailOf(hand => hand.Rub(area));
 
-        var spots = from x in Enumerable.Range(0, 9) from y in Enumerable.Range(0, 9) select area.At(new Vector2(x, y) / 8);
+        var spots =
+            from x in Enumerable.Range(0, 9)
+            from y in Enumerable.Range(0, 9)
+            select area.At(new Vector2(x, y) / 8);
         Assert.All(spots, spot => Assert.Contains(trail, point => Vector2.Distance(point, spot) < 0.4f + Sloppiness));
         Assert.All(trail, point => Assert.True(area.Grown(Sloppiness).Contains(point)));
     }
@@ -27,7 +30,9 @@ public sealed class ChildHandTests
         var turned = strides.Sum(stride => MathF.IEEERemainder(stride.Second.Angle - stride.First.Angle, 360));
         Assert.Equal(-720, turned, tolerance: 5);
         Assert.InRange(trail.Max(point => MathF.Abs(point.Length() - 2)), 0.01f, Sloppiness);
-        Assert.True(strides.Max(stride => Vector2.Distance(stride.First, stride.Second)) < 1.5f * ChildHand.TopSpeed / 60);
+        Assert.True(
+            strides.Max(stride => Vector2.Distance(stride.First, stride.Second)) < 1.5f * ChildHand.TopSpeed / 60
+        );
     }
 
     private static List<Vector2> TrailOf(Action<ChildHand> gesture)
