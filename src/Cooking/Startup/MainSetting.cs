@@ -4,6 +4,7 @@ using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.Attribution;
 using Tamsel.Toolkit.Experiments;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Startup;
@@ -102,6 +103,7 @@ public sealed class MainSetting : InitialSettings
     private string ChooseNextScene()
     {
         App.Screen.Turn(toPortrait: false);
+        NotificationController.Existing?.RegisterForNotif();
         return SceneTracker.Hub;
     }
 }

@@ -1,4 +1,5 @@
 using Tamsel.Toolkit.Rating;
+using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Sound;
 
@@ -12,6 +13,20 @@ public abstract class InitialSettings : Component
 
     [Authored]
     private bool _restoreSoundVolume;
+
+    /// <summary>The term of the reminders' title.</summary>
+    [Authored]
+    private string _appTitleKey = "";
+
+    /// <summary>In days.hours.minutes.seconds, like the next.</summary>
+    [Authored]
+    private string _firstNotificationInterval = "3.0.0.0";
+
+    [Authored]
+    private string _repeatNotificationInterval = "4.0.0.0";
+
+    [Authored]
+    private bool _registerForNotificationsOnStart = true;
 
     protected abstract void SetAppOrientation();
 
@@ -40,6 +55,12 @@ public abstract class InitialSettings : Component
     private void CreateControllers()
     {
         _ = SceneTransition.Instance;
+        NotificationController.Create(
+            _appTitleKey,
+            _firstNotificationInterval,
+            _repeatNotificationInterval,
+            _registerForNotificationsOnStart
+        );
         Create<RateUs>("[Rate Us Controller]");
     }
 

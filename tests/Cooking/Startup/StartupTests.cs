@@ -3,6 +3,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Startup;
 using Tamsel.Toolkit.Experiments;
+using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.Sound;
 using Tamsel.Toolkit.Storage;
 
@@ -18,6 +19,7 @@ public class StartupTests
 
         game.Open(Game.FirstScene);
         Assert.False(Prefs.Has("saveLastPack"));
+        Assert.Equal("app-name", NotificationController.Existing?.AppTitleKey);
         game.Wait(3.4f);
         Assert.Equal(Game.FirstScene, game.App.Scenes.Active.Name);
         Assert.Equal(["intro"], game.Heard);
