@@ -12,7 +12,7 @@ fi
 # Builds a project or the solution in Release, and says nothing unless that fails.
 build() {
   local output
-  if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet 2>&1); then
+  if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet -maxCpuCount:1 2>&1); then
     grep -E 'error' <<<"$output" | sort -u >&2 || echo "$output" >&2
     exit 1
   fi
