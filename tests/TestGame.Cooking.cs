@@ -14,14 +14,14 @@ public sealed partial class TestGame
 
     /// <summary>A game that has just opened the cooking scene on a dish, given by its name or a fixture's.</summary>
     public static TestGame AtDish(string dish, GameSetup? setup = null) =>
-        new TestGame(setup).Begin(Recipe.Find(dish) ?? throw new ArgumentException($"There is no dish '{dish}'."));
+        new TestGame(setup).Begin(DishFile.Find(dish) ?? throw new ArgumentException($"There is no dish '{dish}'."));
 
     /// <summary>The same for a dish that is written in the test, with other files that it needs.</summary>
     public static TestGame WithDish(string dish, params (string Path, string Text)[] files)
     {
         const string File = "dishes/written-in-a-test.yaml";
         var game = WithFiles([(File, dish), .. files]);
-        return game.Begin(Recipe.AllIn(game.App.Content.Library).Single(recipe => recipe.File == File));
+        return game.Begin(DishFile.AllIn(game.App.Content.Library).Single(recipe => recipe.File == File));
     }
 
     /// <summary>A game in which the steps before have been played, and this one is uncovered and untouched.</summary>
@@ -38,7 +38,7 @@ public sealed partial class TestGame
         AtStep(dish.ToString(), mechanic, nth, setup);
 
     /// <summary>Opens the cooking scene on a dish.</summary>
-    public TestGame Begin(Recipe recipe)
+    public TestGame Begin(DishFile recipe)
     {
         Cook = new Cook(this, recipe);
         return this;

@@ -5,13 +5,13 @@ namespace Tamsel.Tests.Cooking;
 // A class for each screen, since the cases of one class do not run side by side.
 public abstract class EveryDishTests(ScreenShape screen, int seed)
 {
-    public static TheoryData<string> Dishes => [.. Recipe.All.Select(recipe => recipe.Name)];
+    public static TheoryData<string> Dishes => [.. DishFile.All.Select(recipe => recipe.Name)];
 
     [Theory]
     [MemberData(nameof(Dishes))]
     public void A_child_can_cook_it_to_the_end(string dish)
     {
-        var report = CookReport.Of(Recipe.Find(dish)!, new GameSetup { Screen = screen, Seed = seed });
+        var report = CookReport.Of(DishFile.Find(dish)!, new GameSetup { Screen = screen, Seed = seed });
 
         Assert.True(report.IsSuccess, report.ToString());
     }

@@ -14,7 +14,7 @@ public sealed class FinaleTests
         "FinalEffectController: { settings: { delayBeforeFinish: 2 } }"
     );
 
-    private static Recipe Dish => Recipe.Find("template")!;
+    private static DishFile Dish => DishFile.Find("template")!;
 
     [Theory]
     [InlineData(PackType.Pizzeria, false)]

@@ -127,7 +127,7 @@ public sealed class SessionTests
         )
             Prefs.SetString(key, "{\"broken\": [");
 
-        game.Begin(Recipe.Find(Fixture)!).Cook.Finish();
+        game.Begin(DishFile.Find(Fixture)!).Cook.Finish();
 
         Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
     }

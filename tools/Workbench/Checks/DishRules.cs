@@ -11,11 +11,11 @@ internal static class DishRules
 
     public static void Check(ContentCheck check, ContentLibrary library)
     {
-        foreach (var recipe in Recipe.AllIn(library))
+        foreach (var recipe in DishFile.AllIn(library))
             check.Try(new Place(recipe.File), () => check.Report(new Place(recipe.File), FindFaults(recipe)));
     }
 
-    private static IEnumerable<string> FindFaults(Recipe recipe)
+    private static IEnumerable<string> FindFaults(DishFile recipe)
     {
         var pack = Content.Load<PackData>($"restaurants/{recipe.Pack}/pack.yaml");
         var steps = Content
@@ -26,7 +26,7 @@ internal static class DishRules
         return recipe.IsFixture ? steps : FindMissingListings(recipe, pack).Concat(steps);
     }
 
-    private static IEnumerable<string> FindMissingListings(Recipe recipe, PackData pack)
+    private static IEnumerable<string> FindMissingListings(DishFile recipe, PackData pack)
     {
         var (dish, folder) = (recipe.Type, $"restaurants/{recipe.Pack}");
         if (!recipe.File.StartsWith($"{folder}/dishes/{dish}/", StringComparison.Ordinal))

@@ -18,7 +18,7 @@ public sealed class Cook
     private readonly List<(MechanicType Type, float Seconds)> _played = [];
 
     /// <summary>Opens the cooking scene on a dish.</summary>
-    public Cook(HeadlessGame game, Recipe recipe)
+    public Cook(HeadlessGame game, DishFile recipe)
     {
         _game = game;
         Hand = new ChildHand(game, game.App.Options.Seed);

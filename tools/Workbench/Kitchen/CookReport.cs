@@ -16,7 +16,7 @@ public sealed record CookReport(
 
     /// <summary>Cooks a dish in a game of its own.</summary>
     /// <param name="filmFolder">Where its film goes, also if it gets stuck.</param>
-    public static CookReport Of(Recipe recipe, GameSetup setup, string? filmFolder = null)
+    public static CookReport Of(DishFile recipe, GameSetup setup, string? filmFolder = null)
     {
         using var game = new HeadlessGame(setup);
         var film = filmFolder is null ? null : new Film(game, recipe);

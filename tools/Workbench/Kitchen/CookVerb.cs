@@ -9,7 +9,7 @@ internal static class CookVerb
 {
     public static Command Create()
     {
-        var dishes = RecipeArgument(ArgumentArity.ZeroOrMore);
+        var dishes = DishArgument(ArgumentArity.ZeroOrMore);
         Option<bool> all = new("--all") { Description = "Every dish of the restaurants and the fixtures." };
         Option<DirectoryInfo> film = new("--film")
         {
@@ -33,7 +33,7 @@ internal static class CookVerb
         });
         verb.SetAction(given =>
             CookAll(
-                given.GetValue(all) ? Recipe.All : given.GetRequiredValue(dishes),
+                given.GetValue(all) ? DishFile.All : given.GetRequiredValue(dishes),
                 new GameSetup { Screen = given.GetRequiredValue(screen), Seed = given.GetValue(seed) },
                 given.GetValue(film)?.FullName
             )
@@ -41,20 +41,20 @@ internal static class CookVerb
         return verb;
     }
 
-    public static Argument<Recipe[]> RecipeArgument(ArgumentArity arity) =>
+    public static Argument<DishFile[]> DishArgument(ArgumentArity arity) =>
         new("DISH")
         {
             Description = "The name of a dish or of a fixture dish, or the path of its file.",
             Arity = arity,
             CustomParser = given =>
             {
-                foreach (var token in given.Tokens.Where(token => Recipe.Find(token.Value) is null))
+                foreach (var token in given.Tokens.Where(token => DishFile.Find(token.Value) is null))
                     given.AddError($"There is no dish '{token.Value}'.");
-                return [.. given.Tokens.Select(token => Recipe.Find(token.Value)).OfType<Recipe>()];
+                return [.. given.Tokens.Select(token => DishFile.Find(token.Value)).OfType<DishFile>()];
             },
         };
 
-    private static int CookAll(IReadOnlyList<Recipe> recipes, GameSetup setup, string? filmFolder)
+    private static int CookAll(IReadOnlyList<DishFile> recipes, GameSetup setup, string? filmFolder)
     {
         var reports = Partitioner
             .Create(recipes, EnumerablePartitionerOptions.NoBuffering)

@@ -5,7 +5,7 @@ using Tamsel.Workbench.Play;
 namespace Tamsel.Workbench.Kitchen;
 
 /// <summary>Pictures of a dish being cooked: a row for each step, then the final effect and the saved photograph.</summary>
-internal sealed class Film(HeadlessGame game, Recipe recipe)
+internal sealed class Film(HeadlessGame game, DishFile recipe)
 {
     private const float EntranceSeconds = 1;
     private const float HintPatience = 12;

@@ -17,7 +17,7 @@ internal static class PlayVerb
             HelpName = "N",
             Description = "Skip the dish's steps before this one, from 0.",
         };
-        var dish = CookVerb.RecipeArgument(ArgumentArity.ZeroOrOne);
+        var dish = CookVerb.DishArgument(ArgumentArity.ZeroOrOne);
         Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.")
         {
             dish,
@@ -52,7 +52,7 @@ internal static class PlayVerb
         return hasFailed ? Commands.Failure : Commands.Success;
     }
 
-    private static async Task CookAsync(App app, Recipe recipe, int firstStep)
+    private static async Task CookAsync(App app, DishFile recipe, int firstStep)
     {
         recipe.Order(app);
         await OpenAsync(app, nameof(State.GameScene));

@@ -7,28 +7,28 @@ namespace Tamsel.Workbench.Kitchen;
 /// <summary>A dish's file, and the restaurant in which it is cooked.</summary>
 /// <param name="Name">Its type; for a fixture, the name of its file.</param>
 /// <param name="File">From the content folder.</param>
-public sealed record Recipe(string Name, string File, DishType Type, PackType Pack)
+public sealed record DishFile(string Name, string File, DishType Type, PackType Pack)
 {
     private const string FixtureFolder = "dishes/";
     private const PackType UsualPack = PackType.Pizzeria;
 
     /// <summary>The restaurants' dishes and the fixture dishes.</summary>
-    public static IReadOnlyList<Recipe> All => field ??= AllIn(Repository.Content);
+    public static IReadOnlyList<DishFile> All => field ??= AllIn(Repository.Content);
 
     public bool IsFixture => File.StartsWith(FixtureFolder, StringComparison.Ordinal);
 
     /// <summary>The dish of that name or in that file, which must lie among the content or the fixtures.</summary>
-    public static Recipe? Find(string nameOrPath) =>
+    public static DishFile? Find(string nameOrPath) =>
         All.FirstOrDefault(recipe => recipe.Name.Equals(nameOrPath, StringComparison.OrdinalIgnoreCase))
         ?? All.FirstOrDefault(recipe =>
             recipe.File == nameOrPath || Repository.Content.Locate(recipe.File) == Path.GetFullPath(nameOrPath)
         );
 
     /// <summary>Every readable dish file. A fixture is cooked in the restaurant that has a folder for its type.</summary>
-    public static List<Recipe> AllIn(ContentLibrary library)
+    public static List<DishFile> AllIn(ContentLibrary library)
     {
         var files = library.Files().ToList();
-        List<Recipe> recipes = [];
+        List<DishFile> recipes = [];
         foreach (var file in files.Where(MayBeDish))
         {
             if (TypeOf(library, file) is not { } type)
