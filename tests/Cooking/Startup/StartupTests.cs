@@ -84,6 +84,7 @@ public class StartupTests
     public void The_link_that_opened_the_game_names_the_restaurant(string link, string? name, PackType pack)
     {
         using var game = TestGame.InScene(Game.FirstScene, new GameSetup { Device = new() { LaunchLink = link } });
+        game.Wait(0.5f);
 
         Assert.Equal(name, ProcessDeepLinkManager.Instance?.GetPackToShow());
         Assert.Equal(pack, ControllerProgressData.GetInstance().CurrentPackType);

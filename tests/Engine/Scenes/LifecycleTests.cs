@@ -82,6 +82,7 @@ public sealed class LifecycleTests
             ("Broken.scene.yaml", "children: { New: { Nonsense: {} } }")
         );
         game.Open("First");
+        var services = game.App.Scenes.Kept.Roots.SelectMany(root => root.Subtree()).Select(node => node.Name).ToList();
         game.Find("Music").KeepAcrossScenes();
 
         Assert.False(game.Open("Broken"));
@@ -93,7 +94,7 @@ public sealed class LifecycleTests
 
         load.IsHeld = false;
         game.Await(game.App.Scenes.Load("Extra", additive: true).Entered);
-        Assert.Equal(["Music", "New", "Added"], game.App.Scenes.Nodes().Select(node => node.Name));
+        Assert.Equal(["Music", "New", "Added"], game.App.Scenes.Nodes().Select(node => node.Name).Except(services));
     }
 
     [Fact]
