@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Session;
+
 namespace Tamsel.Cooking.Data;
 
 /// <summary>A recipe: the steps in order, and their ingredients.</summary>
@@ -46,9 +48,18 @@ public sealed class DishData : DataAsset, IChecked
     public IEnumerable<string> FindFaults() =>
         Mechanics.Count == 0
             ? [$"{Type} has no steps."]
-            : Mechanics.SelectMany(
-                (step, index) => step.FindFaults(GetList(step)).Select(fault => $"Step {index}, {step.Type}: {fault}")
-            );
+            : Mechanics
+                .SelectMany(
+                    (step, index) =>
+                        step.FindFaults(GetList(step)).Select(fault => $"Step {index}, {step.Type}: {fault}")
+                )
+                .Concat(FindLingeringOverlays());
 
     protected override void OnLoaded() => SetCounts();
+
+    private IEnumerable<string> FindLingeringOverlays() =>
+        from index in Enumerable.Range(0, Mechanics.Count - 1)
+        let cover = Mechanics[index].EndTransition
+        where cover is OverlayTransition && cover != Mechanics[index + 1].StartTransition
+        select $"Step {index} ends with an overlay that would stay: the next step must start with the same transition.";
 }

@@ -1,6 +1,8 @@
+using Tamsel.Toolkit.Screens;
+
 namespace Tamsel.Cooking.Session;
 
-/// <summary>A way of covering the screen between two steps, and of uncovering it again.</summary>
+/// <summary>A way of covering the screen between two steps, and of uncovering it again; by default, the curtain.</summary>
 public abstract class MechanicTransition : DataAsset
 {
     /// <summary>Handed to the curtain, which fades over half of it.</summary>
@@ -8,8 +10,10 @@ public abstract class MechanicTransition : DataAsset
 
     /// <param name="parent">Where an overlay goes.</param>
     /// <param name="isSkipping">The change must happen at once.</param>
-    public abstract Task ExecuteShowAsync(Node parent, bool isSkipping);
+    public virtual Task ExecuteShowAsync(Node parent, bool isSkipping) =>
+        ScreenTransition.Instance.ShowBlinds(isSkipping ? 0 : TransitionDelay);
 
     /// <inheritdoc cref="ExecuteShowAsync"/>
-    public abstract Task ExecuteHideAsync(Node parent, bool isSkipping);
+    public virtual Task ExecuteHideAsync(Node parent, bool isSkipping) =>
+        ScreenTransition.Instance.HideBlinds(isSkipping ? 0 : TransitionDelay);
 }

@@ -1,0 +1,49 @@
+namespace Tamsel.Cooking.Session;
+
+/// <summary>
+/// Covers the screen with a template. Only the same record can take it away again, so the step that ends with it must
+/// be followed by one that starts with it. Where there is no overlay to be had, the curtain stands in.
+/// </summary>
+public abstract class OverlayTransition : MechanicTransition
+{
+    private Node? _currentInstance;
+
+    public Node? TransitionPrefab { get; init; }
+
+    public sealed override Task ExecuteShowAsync(Node parent, bool isSkipping)
+    {
+        if (TransitionPrefab is null)
+        {
+            Log.Warning($"[{GetType().Name}] TransitionPrefab is null — falling back to default fade");
+            return base.ExecuteShowAsync(parent, isSkipping);
+        }
+        if (FindMissingEffect(TransitionPrefab) is { } effect)
+        {
+            Log.Error($"[{GetType().Name}] Prefab is missing {effect} component!");
+            return base.ExecuteShowAsync(parent, isSkipping);
+        }
+
+        _currentInstance = TransitionPrefab.Instantiate(parent);
+        return CoverAsync(_currentInstance, isSkipping);
+    }
+
+    public sealed override async Task ExecuteHideAsync(Node parent, bool isSkipping)
+    {
+        var overlay = _currentInstance.IfAlive();
+        _currentInstance = null;
+        if (overlay is null)
+            await base.ExecuteHideAsync(parent, isSkipping);
+        else if (!isSkipping)
+            await UncoverAsync(overlay);
+        overlay.IfAlive()?.Destroy();
+    }
+
+    protected static Task HoldAsync(float seconds) => seconds > 0 ? Wait.Seconds(seconds) : Task.CompletedTask;
+
+    /// <summary>The name of a component that the template needs and lacks.</summary>
+    protected virtual string? FindMissingEffect(Node template) => null;
+
+    protected abstract Task CoverAsync(Node overlay, bool isSkipping);
+
+    protected abstract Task UncoverAsync(Node overlay);
+}

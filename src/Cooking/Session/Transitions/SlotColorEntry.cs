@@ -1,0 +1,8 @@
+namespace Tamsel.Cooking.Session;
+
+/// <summary>The colour for one slot of a rig.</summary>
+public sealed class SlotColorEntry
+{
+    public string SlotName { get; init; } = "";
+    public Color Color { get; init; } = Color.White;
+}

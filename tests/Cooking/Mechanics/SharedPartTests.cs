@@ -1,0 +1,84 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
+
+namespace Tamsel.Tests.Cooking.Mechanics;
+
+public sealed class SharedPartTests
+{
+    [Fact]
+    public void A_shelf_closes_up_and_remembers_the_new_homes()
+    {
+        using var game = TestGame.WithNodes(
+            "Shelf: { ItemShelf: { layoutDirection: Horizontal, autoCenterOnRemove: true } }"
+        );
+        var shelf = game.Find<ItemShelf>();
+        Node[] items = [new("A"), new("B"), new("C")];
+        shelf.AddItems(items);
+        Assert.Equal([1.5f, 0, -1.5f], items.Select(item => item.XY.X));
+
+        shelf.RemoveItem(items[1]);
+        game.Wait(0.4f);
+
+        Assert.True(shelf.TryGetHomePosition(items[2], out var home));
+        Assert.Equal(new Vector3(-1, 0, -0.1f), home);
+    }
+
+    [Fact]
+    public void A_panel_hides_beyond_the_edge_and_only_its_latest_slide_arrives()
+    {
+        using var game = TestGame.WithNodes(
+            "Panel: { SlidingPanel: { onScreenPosition: [5, 1], useAutoOffScreen: true } }"
+        );
+        var panel = game.Find<SlidingPanel>();
+        panel.Initialize();
+        Assert.Equal(Camera.Main.View.Max.X + 3, panel.Node.XY.X, 3);
+
+        panel.SlideOut(() => Assert.Fail("It was replaced."));
+        panel.SlideIn();
+        game.Wait(0.6f);
+
+        Assert.Equal((true, new Vector2(5, 1)), (panel.IsVisible, panel.Node.XY));
+    }
+
+    [Fact]
+    public void A_cancelled_slide_stops_on_its_way_and_ends_normally()
+    {
+        using var game = TestGame.WithNodes("Pot: {}");
+        using var step = new CancellationTokenSource();
+        var pot = game.Find("Pot");
+        var slide = StaticTools.MoveToDestinationAsync(
+            pot,
+            StaticTools.GetOffScreenPosition(pot, ScreenSide.Left),
+            Ease.Linear,
+            speed: 4,
+            token: step.Token
+        );
+
+        game.Wait(1);
+        step.Cancel();
+        game.Wait(1);
+
+        Assert.True(slide.IsCompletedSuccessfully);
+        Assert.InRange(pot.XY.X, -4.1f, -3.9f);
+    }
+
+    [Fact]
+    public void A_trail_follows_its_item_and_outlives_it()
+    {
+        using var game = TestGame.WithNodes(
+            "Berry: { DragParticlesPlayer: { dragParticlesPrefab: /mechanics/Shared/drag-trail.yaml } }"
+        );
+        var berry = game.Find("Berry");
+        berry.Require<DragParticlesPlayer>().DragHold();
+        var trail = game.Find<ParticleEmitter>();
+
+        berry.XY = new(3, 1);
+        game.Wait(0.3f);
+        berry.Destroy();
+        game.Step(2);
+
+        Assert.True(trail is { IsEmitting: false, ParticleCount: > 0, Node.XY.X: 3 });
+        game.Wait(7.1f);
+        Assert.True(trail.IsDestroyed);
+    }
+}
