@@ -11,6 +11,9 @@ public sealed class ScreenState(ScreenShape shape)
     public int Height => IsPortrait ? shape.Width : ScreenShape.Height;
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The pixels along each side that a notch or a bar of the system may hide. A window has none.</summary>
+    public Edges SafeInsets { get; set; }
+
     /// <summary>Turns the screen, if it is one that can turn.</summary>
     public void Turn(bool toPortrait)
     {

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Reporting;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.Attribution;
@@ -102,8 +103,11 @@ public sealed class MainSetting : InitialSettings
 
     private string ChooseNextScene()
     {
+        if (!IsOnboardingFinished)
+            return nameof(State.Onboarding);
+
         App.Screen.Turn(toPortrait: false);
         NotificationController.Existing?.RegisterForNotif();
-        return SceneTracker.Hub;
+        return RestaurantIntroService.IsIntroDue ? RestaurantIntroService.CutScene : SceneTracker.Hub;
     }
 }

@@ -17,54 +17,40 @@ public sealed class QuitGamePopup : Component
     [Authored]
     private float _blackOutFade = 0.5f;
 
-    private bool _isSliding;
+    private PopupSlide _slide = null!;
 
     /// <summary>The popup of the open scene, if it has one.</summary>
     public static QuitGamePopup? Instance => App.Current.Scenes.Find<QuitGamePopup>();
 
     /// <summary>From the end of the slide in to the end of the slide out.</summary>
-    public bool IsPopupShowed { get; private set; }
+    public bool IsPopupShowed => _slide.IsShown;
 
     public void ShowPopup()
     {
-        if (!IsPopupShowed && !_isSliding)
-            TogglePopupAsync(shown: true).Forget();
+        if (_slide.CanShow)
+            _slide.SlideAsync(toShow: true).Forget();
     }
 
     public void HidePopup()
     {
-        if (IsPopupShowed && !_isSliding)
-            TogglePopupAsync(shown: false).Forget();
+        if (_slide.CanHide)
+            _slide.SlideAsync(toShow: false).Forget();
     }
 
     public void OnAcceptClick() => QuitAsync().Forget();
 
     protected override void OnWake()
     {
-        Node.UiRect.AnchoredY = _hidePosition;
-        _blackout.Alpha = 0;
-        _blackout.CatchesPointer = false;
+        _slide = new PopupSlide(Node.UiRect, _blackout, HidePopup)
+        {
+            HiddenY = _hidePosition,
+            Seconds = _duration,
+            BlackoutAlpha = _blackOutFade,
+        };
+        _slide.PutAway();
     }
 
-    protected override void OnDestroy() => EscapeButtonClickHandler.Unsubscribe(HidePopup);
-
-    private async Task TogglePopupAsync(bool shown)
-    {
-        _isSliding = true;
-        _blackout.CatchesPointer = shown;
-        _ = _blackout.Fade(shown ? _blackOutFade : 0, _duration);
-        await Node
-            .UiRect.MoveAnchoredY(shown ? 0 : _hidePosition, _duration)
-            .Eased(shown ? Ease.OutBack : Ease.InBack)
-            .Until(DestroyToken);
-
-        _isSliding = false;
-        IsPopupShowed = shown;
-        if (shown)
-            EscapeButtonClickHandler.Subscribe(HidePopup);
-        else
-            EscapeButtonClickHandler.Unsubscribe(HidePopup);
-    }
+    protected override void OnDestroy() => _slide?.LetGoOfBackKey();
 
     private async Task QuitAsync()
     {

@@ -48,6 +48,7 @@ public class LinkOpener : Component
         if (address.Length > 0)
         {
             Guard.Run(() => App.Get<Listeners>().LinkClicked?.Invoke(linkId, address));
+            OnOpening(linkId);
             GoToUrl(address);
         }
         else if (linkId == RateUsId)
@@ -71,6 +72,10 @@ public class LinkOpener : Component
         else
             MyNativeBindings.OpenURL(url);
     }
+
+    protected virtual void OnOpening(string linkId) { }
+
+    protected bool LeadsSomewhere(string linkId) => AddressOf(linkId) is { Length: > 0 };
 
     private string? AddressOf(string linkId) =>
         linkId switch

@@ -3,18 +3,14 @@ using Tamsel.Toolkit.Platform;
 namespace Tamsel.Toolkit.Links;
 
 /// <summary>Opens the links in the label on its node, and pales one while it is pressed.</summary>
-public sealed class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, IClickHandler
+public class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, IClickHandler
 {
     [Authored]
     private string _alphaTag = "<alpha=#BB>";
 
-    private Label Label => Node.Require<Label>();
+    protected Label Label => Node.Require<Label>();
 
-    void IClickHandler.OnClick(Pointer pointer)
-    {
-        if (Label.LinkAt(pointer.Position) is { } link)
-            OpenUrl(link.Id);
-    }
+    void IClickHandler.OnClick(Pointer pointer) => OnTapped(Label.LinkAt(pointer.Position)?.Id);
 
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
@@ -25,6 +21,13 @@ public sealed class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, I
     void IPressHandler.OnPointerUp(Pointer pointer) => Release();
 
     void IHoverHandler.OnPointerExit(Pointer pointer) => Release();
+
+    /// <param name="linkId">Null for a tap beside the links.</param>
+    protected virtual void OnTapped(string? linkId)
+    {
+        if (linkId is not null)
+            OpenUrl(linkId);
+    }
 
     // Our site has another domain for that store. An id changes with its text, so it must be made known anew.
     protected override void OnStart()

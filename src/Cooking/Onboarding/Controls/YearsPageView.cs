@@ -1,0 +1,7 @@
+namespace Tamsel.Cooking.Onboarding.Controls;
+
+public sealed class YearsPageView : Component
+{
+    [Authored]
+    public IReadOnlyList<YearButton> YearButtons { get; private set; } = [];
+}

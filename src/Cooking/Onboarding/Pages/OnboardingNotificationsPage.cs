@@ -1,0 +1,24 @@
+using Tamsel.Toolkit.Reminders;
+
+namespace Tamsel.Cooking.Onboarding.Pages;
+
+/// <summary>Offers reminders. It moves on without waiting for the answer to the system's own question.</summary>
+public sealed class OnboardingNotificationsPage : OnboardingPage
+{
+    private const float QuestionSeconds = 0.3f;
+
+    private bool _hasAsked;
+
+    public void OnAllowNotificationsClick() => AllowNotificationsAsync().Forget();
+
+    private async Task AllowNotificationsAsync()
+    {
+        if (!_hasAsked)
+        {
+            _hasAsked = true;
+            NotificationDispatcher.EnableNotification().RegisterForNotif();
+            await Wait.Seconds(QuestionSeconds, DestroyToken);
+        }
+        GoToNextPage();
+    }
+}

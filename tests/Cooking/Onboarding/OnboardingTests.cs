@@ -1,0 +1,239 @@
+using System.Text.Json.Nodes;
+using Tamsel.Cooking;
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Onboarding.Controls;
+using Tamsel.Cooking.Onboarding.Pages;
+using Tamsel.Toolkit.Alerts;
+using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Storage;
+
+namespace Tamsel.Tests.Cooking.Onboarding;
+
+public sealed class OnboardingTests
+{
+    private const string Scene = "Onboarding";
+    private const string Hub = "MainScene";
+
+    private static readonly State[] Pages =
+    [
+        State.OnboardingWelcome,
+        State.OnboardingValue,
+        State.OnboardingAge,
+        State.OnboardingTopics,
+        State.OnboardingParentsTrust,
+        State.OnboardingNotifications,
+        State.OnboardingRating,
+        State.OnboardingAllSet,
+    ];
+
+    private static State Page => ControllerProgressData.GetInstance().State;
+    private static bool CountsAsSeen => AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_run_passes_the_pages_and_a_second_skips_them(bool isPhone)
+    {
+        using var data = new ScratchFolder();
+        var setup = new GameSetup { Screen = ShapeOf(isPhone), DataFolder = data.Path };
+        using (var game = Start(Game.FirstScene, setup))
+        {
+            foreach (var page in Pages)
+            {
+                AwaitPage(game, page);
+                Assert.Equal(isPhone, Screen.IsPortrait);
+                Assert.Contains("onboarding", game.Playing);
+                Assert.Equal(page >= State.OnboardingRating ? 1 : 0, game.Device.Notifications.PermissionRequests);
+                TapNextTwice(game);
+            }
+
+            game.WaitUntil(() => game.App.Scenes.Active.Name == Hub);
+            Assert.False(Screen.IsPortrait);
+            Assert.Single(Reported("age_selected"));
+            Assert.Single(game.Logged, line => line.Message == "Onboarding is passed");
+        }
+
+        using var again = Start(Game.FirstScene, setup);
+        again.WaitUntil(() => again.App.Scenes.Active.Name != Game.FirstScene);
+        Assert.Equal(Hub, again.App.Scenes.Active.Name);
+        Assert.Single(again.Device.Notifications.Channels);
+    }
+
+    [Fact]
+    public void The_choices_are_reported_and_at_least_one_topic_is_needed()
+    {
+        using var game = Start(Scene);
+        GoTo(game, State.OnboardingAge);
+        game.Finger.Tap(game.Find("Four"));
+        game.Finger.Tap(game.Find("Four"));
+        Assert.Single(game.App.Scenes.FindAll<TwoStateButton>(), age => age.IsEnabled);
+        Assert.Equal("years", game.Find("Four").GetInChildren<Label>()?.Text);
+
+        GoTo(game, State.OnboardingTopics);
+        game.Finger.Tap(game.Find("Pizzeria"));
+        TapNextTwice(game);
+        game.Wait(1);
+        Assert.Equal(State.OnboardingTopics, Page);
+
+        game.Finger.Tap(game.Find("Sushi"));
+        game.Finger.Tap(game.Find("Bakery"));
+        GoTo(game, State.OnboardingNotifications);
+        game.Finger.Tap(game.Find("Footer"));
+        AwaitPage(game, State.OnboardingRating);
+
+        Assert.Equal("4", (string?)Reported("age_selected").Single()["onboarding_age"]);
+        Assert.Equal("bakery,sushi", (string?)Reported("topic_selected").Single()["onboarding_topics"]);
+        Assert.Equal(0, game.Device.Notifications.PermissionRequests);
+    }
+
+    [Fact]
+    public void The_back_key_offers_to_skip_and_the_cut_scene_comes_before_the_map()
+    {
+        using var game = Start(Scene, new GameSetup { Screen = ScreenShape.Phone }, CutSceneIfMissing());
+        Prefs.DeleteAll();
+        Prefs.SetString("sceneToLoad", "MainMenu");
+        AwaitPage(game, State.OnboardingWelcome);
+        Assert.True(CountsAsSeen);
+
+        Answer("Negative");
+        Assert.Equal((Scene, true), (game.App.Scenes.Active.Name, Screen.IsPortrait));
+
+        Answer("Positive");
+        game.WaitUntil(() => game.App.Scenes.Active.Name == RestaurantIntroService.CutScene);
+        Assert.Equal((Hub, false), (Prefs.GetString("sceneToLoad"), Screen.IsPortrait));
+
+        void Answer(string button)
+        {
+            game.Wait(1);
+            game.PressBack();
+            game.Wait(0.5f);
+            Assert.Equal("Skip the introduction?", AlertManager.Instance.Current?.Title);
+            game.Finger.Tap(game.Find(button));
+            game.Wait(0.5f);
+        }
+    }
+
+    [Fact]
+    public void A_page_that_is_done_early_waits_for_the_next_that_loads()
+    {
+        const int BrokenPages = 30;
+        using var game = WithPages(["welcome", .. Enumerable.Repeat("", BrokenPages), "rating"]);
+        game.WaitUntil(() => Page == State.OnboardingWelcome);
+
+        game.Find<OnboardingPage>().GoToNextPage();
+
+        AwaitPage(game, State.OnboardingRating);
+        Assert.Equal(BrokenPages, game.TakeErrors("Failed to load onboarding page").Count);
+    }
+
+    [Fact]
+    public void Without_any_page_the_hub_opens_and_the_next_run_tries_again()
+    {
+        using var game = WithPages([""]);
+
+        game.WaitUntil(() => game.App.Scenes.Active.Name == Hub);
+
+        game.ExpectError("Failed to load");
+        Assert.False(CountsAsSeen);
+    }
+
+    [Theory]
+    [InlineData(0, -74)]
+    [InlineData(100, -129)]
+    public void The_progress_bar_keeps_clear_of_a_notch(float inset, float y)
+    {
+        using var game = Start(Scene);
+        game.App.Screen.SafeInsets = default(Edges) with { Top = inset };
+
+        AwaitPage(game, State.OnboardingWelcome);
+
+        Assert.Equal(y, game.Find("Progress").UiRect.AnchoredY, precision: 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_text_fits_its_place_in_every_language(bool isPhone)
+    {
+        using var game = Start(Scene, new GameSetup { Screen = ShapeOf(isPhone) });
+        List<string> overflows = [];
+        foreach (var page in Pages)
+        {
+            GoTo(game, page);
+            foreach (var language in LanguageTable.All)
+            {
+                LocalizationManager.Language = language;
+                overflows.AddRange(game.App.Scenes.FindAll<Label>().Where(Overflows).Select(label => label.Text));
+            }
+        }
+        Assert.Empty(overflows);
+
+        static bool Overflows(Label label) =>
+            label.TextArea.Size.X > label.UiRect.Width + 1 || label.TextArea.Size.Y > label.UiRect.Height + 1;
+    }
+
+    private static ScreenShape ShapeOf(bool isPhone) => isPhone ? ScreenShape.Phone : ScreenShape.Tablet;
+
+    private static (string, string)[] CutSceneIfMissing() =>
+        Tamsel.Workbench.Repository.Content.SceneNames.Contains(RestaurantIntroService.CutScene)
+            ? []
+            :
+            [
+                (
+                    $"{RestaurantIntroService.CutScene}.scene.yaml",
+                    "children: { Camera: { extends: /scenes/camera.yaml } }"
+                ),
+            ];
+
+    private static TestGame Start(string scene, GameSetup? setup = null, params (string, string)[] files)
+    {
+        var game = TestGame.WithFiles(setup ?? new GameSetup(), files);
+        Prefs.SetInt(RestaurantIntroService.ShownKey, 1);
+        game.Open(scene);
+        return game;
+    }
+
+    /// <param name="names">An empty one stands for a page that fails to load.</param>
+    private static TestGame WithPages(string[] names)
+    {
+        var pages = names.Select(name => name == "" ? "broken.yaml" : $"/scenes/onboarding/landscape.yaml#{name}");
+        var scene = $$"""
+            extends: /scenes/onboarding/Onboarding.scene.yaml
+            children: { Onboarding: { OnboardingService: { tabletPages: [{{string.Join(", ", pages)}}] } } }
+            """;
+        return Start("Test", null, ("Test.scene.yaml", scene), ("broken.yaml", "Nonsense: {}"));
+    }
+
+    private static void AwaitPage(TestGame game, State page)
+    {
+        game.WaitUntil(() => Page == page);
+        game.Wait(1);
+    }
+
+    private static void GoTo(TestGame game, State target)
+    {
+        foreach (var page in Pages.SkipWhile(page => Pages.Contains(Page) && page != Page).ToList())
+        {
+            AwaitPage(game, page);
+            if (page == target)
+                return;
+            game.Finger.Tap(game.Find("Next"));
+        }
+    }
+
+    private static void TapNextTwice(TestGame game)
+    {
+        var next = game.OnScreen(game.Find("Next"));
+        game.Finger.Tap(next);
+        game.Finger.Tap(next);
+    }
+
+    private static IEnumerable<JsonNode> Reported(string name) =>
+        (DataFiles.ReadText(LocalCloudAnalytics.FileName) ?? "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonNode.Parse(line)!)
+            .Where(line => (string?)line["event"] == name)
+            .Select(line => line["parameters"]!);
+}
