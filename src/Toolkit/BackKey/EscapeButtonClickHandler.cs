@@ -16,18 +16,24 @@ public sealed class EscapeButtonClickHandler : ComponentSingleton<EscapeButtonCl
 
     public static void Unsubscribe(Action onBack) => Shared.OnBackButtonClicked -= onBack;
 
+    /// <summary>Gives the key to one listener alone until <see cref="Release"/>: a popup that lies over all others.</summary>
+    public static void Claim(Action onBack) => Shared.Claimant = onBack;
+
+    public static void Release(Action onBack) => Shared.Claimant -= onBack;
+
     protected override void OnUpdate()
     {
         _frameCounter += Time.Delta;
         if (!Touches.WasBackPressed || !Pointers.AreOn || _frameCounter <= FrameDelta)
             return;
 
-        Guard.Raise(Shared.OnBackButtonClicked);
+        Guard.Raise(Shared.Claimant ?? Shared.OnBackButtonClicked);
         _frameCounter = 0;
     }
 
     private sealed class Subscribers
     {
         public Action? OnBackButtonClicked { get; set; }
+        public Action? Claimant { get; set; }
     }
 }

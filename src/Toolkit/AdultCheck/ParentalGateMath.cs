@@ -1,0 +1,181 @@
+using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.UIKit;
+
+namespace Tamsel.Toolkit.AdultCheck;
+
+/// <summary>
+/// The adult check as a sum with a keypad. A wrong answer brings a new sum; only the right one, or giving up, ends it.
+/// An app has one, kept across scenes, and while it shows nothing else hears the back key.
+/// </summary>
+public sealed partial class ParentalGateMath : ParentalGate, IBackKeyGuard
+{
+    [Authored]
+    private MathController _mathController = null!;
+
+    [Authored]
+    private ClearKey _clearKey = null!;
+
+    [Authored]
+    private CommonAudioClips _commonAudioClips = null!;
+
+    /// <summary>All that lies on the panel. The panel itself always catches taps, or they would reach the background.</summary>
+    [Authored]
+    private UiGroup _controls = null!;
+
+    private bool _isDifficultProblem;
+    private Action? _callbackOnSuccess;
+    private Action? _callbackOnFailure;
+    private Routine? _motion;
+
+    /// <exception cref="InvalidOperationException">The first scene holds no adult check.</exception>
+    public static ParentalGateMath Instance =>
+        Existing ?? throw new InvalidOperationException("No adult check is among the app's services.");
+
+    public static ParentalGateMath? Existing => App.Current.Get<Registration>().Instance.IfAlive();
+
+    /// <summary>True from <see cref="Show"/> until it has left the screen.</summary>
+    public bool IsPopupShown { get; private set; }
+
+    public bool IsTouchEnabled
+    {
+        get => _controls.CatchesPointer;
+        private set => _controls.CatchesPointer = value;
+    }
+
+    public MathTask Problem => _mathController.Problem;
+
+    bool IBackKeyGuard.HoldsBackKey => IsPopupShown;
+
+    public override void Show(Action? callbackOnSuccess, Action? callbackOnFail = null, bool withAnimation = true)
+    {
+        (_callbackOnSuccess, _callbackOnFailure) = (callbackOnSuccess, callbackOnFail);
+        IsPopupShown = true;
+        EscapeButtonClickHandler.Claim(GiveUp);
+        FadeIn();
+        _mathController.GenerateMathTask(_isDifficultProblem);
+        _mathController.ShowTaskNow();
+        _clearKey.HideNow();
+        Run(token => EnterAsync(withAnimation, token));
+    }
+
+    /// <summary>The difficult sum also comes without the spoken prompt.</summary>
+    public void SetDifficultyLevel(bool isDifficultProblem) => _isDifficultProblem = isDifficultProblem;
+
+    public void RemoveCallbacks() => _callbackOnSuccess = _callbackOnFailure = null;
+
+    /// <summary>For the background and the back key. Ignored unless the check is waiting for a digit.</summary>
+    public void GiveUp()
+    {
+        if (IsTouchEnabled)
+            Run(token => CloseAsync(isPassed: false, token));
+    }
+
+    public void OnClosePressed()
+    {
+        _commonAudioClips.ClickClip.Play();
+        GiveUp();
+    }
+
+    public void OnClearPressed()
+    {
+        if (!IsTouchEnabled)
+            return;
+        _commonAudioClips.GetClip.Play();
+        _mathController.ClearAnswer();
+        _clearKey.Hide();
+    }
+
+    protected override void OnWake()
+    {
+        if (Existing is not null)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        App.Get<Registration>().Instance = this;
+        Node.KeepAcrossScenes();
+        IsTouchEnabled = false;
+        foreach (var key in Node.GetAllInChildren<ButtonController>(includeInactive: true))
+            key.Pressed += OnNumberPressed;
+    }
+
+    protected override void OnDestroy() => EscapeButtonClickHandler.Release(GiveUp);
+
+    private void OnNumberPressed(int digit)
+    {
+        // A second finger may have been on a key since before the verdict.
+        if (!IsTouchEnabled)
+            return;
+
+        _commonAudioClips.ParentalGateNumberClickClip.Play();
+        var verdict = _mathController.Input(digit);
+        if (verdict == AnswerCheck.None)
+        {
+            _clearKey.Show();
+            return;
+        }
+        _clearKey.Hide();
+        Run(verdict == AnswerCheck.Correct ? PassAsync : AskAgainAsync);
+    }
+
+    /// <summary>Starts a motion in the place of the last, and turns touches off.</summary>
+    private void Run(Func<CancellationToken, Task> motion)
+    {
+        IsTouchEnabled = false;
+        _motion?.Stop();
+        _motion = Routine.Start(motion, DestroyToken);
+    }
+
+    private async Task EnterAsync(bool withAnimation, CancellationToken token)
+    {
+        if (withAnimation)
+        {
+            await SwingIn().Until(token);
+            PlayTask();
+        }
+        else
+            PlaceInTheMiddle();
+        IsTouchEnabled = true;
+    }
+
+    private async Task PassAsync(CancellationToken token)
+    {
+        _commonAudioClips.ParentalGateRightClip.Play();
+        await _mathController.CorrectAnswerAnimation(token);
+        await CloseAsync(isPassed: true, token);
+    }
+
+    private async Task AskAgainAsync(CancellationToken token)
+    {
+        _commonAudioClips.ParentalGateWrongClip.Play();
+        await Shake(atFirstTurn: _mathController.ClearTask).Until(token);
+        _mathController.GenerateMathTask(_isDifficultProblem);
+        await _mathController.ShowTaskAgain(token);
+        PlayTask();
+        IsTouchEnabled = true;
+    }
+
+    private async Task CloseAsync(bool isPassed, CancellationToken token)
+    {
+        Speakers.StopAllOf(this);
+        await SwingOut().Until(token);
+        FadeOut();
+        IsPopupShown = false;
+        EscapeButtonClickHandler.Release(GiveUp);
+
+        // Last, because it may show the check again.
+        Guard.Run(isPassed ? _callbackOnSuccess : _callbackOnFailure);
+    }
+
+    private void PlayTask()
+    {
+        if (!_isDifficultProblem)
+            VoicePrompt.Play(this);
+    }
+
+    private sealed class Registration
+    {
+        public ParentalGateMath? Instance { get; set; }
+    }
+}

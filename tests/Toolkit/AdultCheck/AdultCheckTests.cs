@@ -1,0 +1,125 @@
+using Tamsel.Cooking.Services;
+using Tamsel.Toolkit.AdultCheck;
+using Tamsel.Toolkit.BackKey;
+
+namespace Tamsel.Tests.Toolkit.AdultCheck;
+
+public sealed class AdultCheckTests
+{
+    private readonly List<string> _outcomes = [];
+
+    private static ParentalGateMath Gate => ParentalGateMath.Instance;
+
+    [Fact]
+    public void A_wrong_answer_brings_another_sum_and_the_right_one_passes()
+    {
+        using var game = Shown();
+        game.TypeDigits("99");
+        game.TypeDigits($"{game.ReadSum()}");
+        game.PressBack();
+        game.WaitForAdultCheck();
+        Assert.Empty(_outcomes);
+        Assert.Single(game.Heard, "wrong");
+        Assert.Equal(2, game.Heard.Count(sound => sound == "title"));
+
+        game.PassAdultCheck();
+        game.Wait(1);
+        Assert.Equal(["passed"], _outcomes);
+        Assert.False(game.Find("CheckCanvas").Active);
+    }
+
+    [Fact]
+    public void A_leading_zero_and_a_cleared_digit_do_not_count()
+    {
+        using var game = Shown();
+        game.TypeDigits("09");
+        game.Wait(0.3f);
+        game.Finger.Tap(game.Find("ClearKey"));
+        game.TypeDigits("00");
+        game.PassAdultCheck();
+
+        Assert.DoesNotContain("wrong", game.Heard);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("background")]
+    [InlineData("back key")]
+    public void Giving_up_fails_once_and_is_heard_by_nothing_beneath(string way)
+    {
+        using var game = Shown();
+        EscapeButtonClickHandler.Subscribe(() => _outcomes.Add("beneath"));
+        game.Finger.Tap(game.Find("CheckTitle"));
+        Assert.True(Gate.IsTouchEnabled);
+
+        if (way == "back key")
+            game.PressBack();
+        else
+            game.Finger.Tap(way == "button" ? game.OnScreen(game.Find("CloseCheck")) : new Vector2(50));
+        game.Wait(1);
+        Assert.Equal(["failed"], _outcomes);
+
+        game.PressBack();
+        game.Wait(1);
+        Assert.Equal(["failed", "beneath"], _outcomes);
+    }
+
+    [Fact]
+    public void A_callback_may_show_it_again()
+    {
+        using var game = Shown();
+        Gate.Show(null, () => Gate.Show(() => _outcomes.Add("second")), withAnimation: false);
+        game.PressBack();
+        game.Wait(0.6f);
+        game.PassAdultCheck();
+
+        Assert.Equal(["second"], _outcomes);
+    }
+
+    [Fact]
+    public void The_hard_sum_is_silent_and_lasts_until_the_check_is_fetched_again()
+    {
+        using var game = Shown();
+        game.Heard.Clear();
+        Gate.SetDifficultyLevel(isDifficultProblem: true);
+        var passed = Gate.ShowAsync();
+        Assert.True(Gate.Problem.Right >= 10);
+        game.PassAdultCheck();
+        Assert.True(game.Await(passed));
+        Assert.DoesNotContain("title", game.Heard);
+
+        ParentalGate.GetInstance().Show(null);
+        Assert.True(Gate.Problem.Right < 10);
+    }
+
+    [Theory]
+    [InlineData(false, 78)]
+    [InlineData(true, 88)]
+    public void Every_sum_has_two_digits(bool isDifficult, int greatest)
+    {
+        using TestGame game = new();
+        var sums = Enumerable.Range(0, 5000).Select(_ => MathTask.Draw(isDifficult).Answer).ToList();
+
+        Assert.Equal(21, sums.Min());
+        Assert.InRange(sums.Max(), 78, greatest);
+    }
+
+    [Theory]
+    [InlineData("en-GB", true)]
+    [InlineData("de", false)]
+    public void The_prompt_is_spoken_only_in_a_language_that_has_it(string language, bool isSpoken)
+    {
+        using var game = Shown(language);
+
+        Assert.Equal(isSpoken, game.Heard.Contains("title"));
+    }
+
+    private TestGame Shown(string language = "en")
+    {
+        TestGame game = new(new() { Device = new() { Language = language } });
+        AppServices.Install();
+        ParentalGate.GetInstance().Show(() => _outcomes.Add("passed"), () => _outcomes.Add("failed"));
+        game.WaitForAdultCheck();
+        return game;
+    }
+}
