@@ -96,6 +96,7 @@ public sealed class OnboardingTests
         Prefs.SetString("sceneToLoad", "MainMenu");
         AwaitPage(game, State.OnboardingWelcome);
         Assert.True(CountsAsSeen);
+        Assert.False(game.Find("Footer").Require<Label>().Enabled, "Links without an address are not offered.");
 
         Answer("Negative");
         Assert.Equal((Scene, true), (game.App.Scenes.Active.Name, Screen.IsPortrait));
@@ -113,6 +114,31 @@ public sealed class OnboardingTests
             game.Finger.Tap(game.Find(button));
             game.Wait(0.5f);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_opens_only_online_and_for_an_adult(bool isPhone)
+    {
+        var settings = new HostSettings { Website = "https://example.org" };
+        using var game = Start(Scene, new GameSetup { Screen = ShapeOf(isPhone), Settings = settings });
+        AwaitPage(game, State.OnboardingWelcome);
+        var footer = game.Find("Footer");
+        var link = game.OnScreen(footer) + footer.Require<Label>().AreaOfLink("privacy")!.Value.Center;
+
+        game.Finger.Tap(link);
+        game.GiveUpAdultCheck();
+        Assert.Empty(game.Device.OpenedUrls);
+
+        game.Finger.Tap(link);
+        game.PassAdultCheck();
+        Assert.Equal(["https://example.org/privacy-policy/"], game.Device.OpenedUrls);
+        Assert.Null(AlertManager.Instance.Current);
+
+        game.Device.Reachability = Reachability.None;
+        game.Finger.Tap(link);
+        Assert.Equal("No Internet Connection", AlertManager.Instance.Current?.Title);
     }
 
     [Fact]
