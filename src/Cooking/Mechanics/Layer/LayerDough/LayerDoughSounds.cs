@@ -1,0 +1,11 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Layer;
+
+public sealed class LayerDoughSounds : MechanicSounds
+{
+    public SoundEvent? LayerDoughSound { get; init; }
+
+    /// <summary>Answers every press.</summary>
+    public SoundEvent? TouchSound { get; init; }
+}

@@ -1,0 +1,126 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Cooking.Mechanics.Layer;
+
+/// <summary>A step in which a mass comes to cover a surface, glows, and is handed on as one picture.</summary>
+public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSounds>
+    where TData : MechanicData
+    where TSounds : MechanicSounds, new()
+{
+    [Authored]
+    private SpriteRenderer _areaHint = null!;
+
+    [Authored]
+    private ParticleEmitter _sparkles = null!;
+
+    [Authored]
+    private float _glowScale = 1.03f;
+
+    /// <summary>Of each half of the glow.</summary>
+    [Authored]
+    private float _glowSeconds = 0.5f;
+
+    [Authored]
+    private bool _flashesCrust = true;
+
+    private Task? _glow;
+
+    [Authored]
+    public SpreadMass Mass { get; private set; } = null!;
+
+    public SpreadCounter SpreadCounter { get; private set; } = null!;
+
+    /// <summary>The surface is covered and the glow has begun; never cleared.</summary>
+    public bool IsGlowing => _glow is not null;
+
+    protected Node AreaHint => _areaHint.Node;
+    protected virtual SoundEvent? GlowSound => Common.AllFinishSound;
+
+    public sealed override void BeginToCook(List<Ingredient> ingredients)
+    {
+        if (Data.FindFaults(ingredients).FirstOrDefault() is { } fault)
+            GiveUp(fault);
+        else
+            Begin(ingredients[0]);
+    }
+
+    public override void SkipMechanic()
+    {
+        IsSkipping = true;
+        End();
+    }
+
+    public override void EndToCook()
+    {
+        if (Input != Result)
+            Input?.Destroy();
+    }
+
+    protected abstract void Begin(Ingredient ingredient);
+
+    protected abstract void UnsubscribeFromInput();
+
+    protected abstract void SaveResult();
+
+    protected void Lay(Ingredient ingredient, SpreadCounter surface, float pieceRadius)
+    {
+        SpreadCounter = surface;
+        Mass.Init(ingredient, surface, pieceRadius);
+        (_areaHint.Sprite, _areaHint.Size) = (surface.Outline, surface.Shape.Size);
+        AreaHint.XY = surface.Node.XY;
+    }
+
+    protected void HintAtEmptyCells() =>
+        OfferHints(new EmptyCellsHint(new PathHintData(Hint.Items(AreaHint), SpreadCounter.GetEmptyCellsPath)));
+
+    /// <summary>What a stroke leads to: more in the middle when that is thin, and the glow once all is covered.</summary>
+    protected void FollowStroke(ParticleController deck)
+    {
+        if (IsGlowing)
+            return;
+
+        if (SpreadCounter.IsRolledOut)
+            _glow = GlowResultAsync();
+        else if (SpreadCounter.IsCenterThin)
+            deck.AddBunchParticles(Mass.Node.XY);
+    }
+
+    /// <summary>Ends the step after the glow, which begins now unless it has already, and after a tool's exit.</summary>
+    protected async Task FinishAsync(Task? exit = null)
+    {
+        UnsubscribeFromInput();
+        _glow ??= GlowResultAsync();
+        await Task.WhenAll(_glow, exit ?? Task.CompletedTask);
+        End();
+    }
+
+    private async Task GlowResultAsync()
+    {
+        Hints.DisableAllHints();
+        GlowSound.Play(this);
+        _sparkles.Play();
+        Mass.Settle(_glowSeconds);
+        var crust = Mass.Crust;
+        var flash = _flashesCrust ? Color.White : crust;
+        await Tween.Value(0, 1, _glowSeconds, Shine).Eased(Ease.OutSine).Yoyo(2).For(Mass).Until(Token);
+
+        void Shine(float share)
+        {
+            Mass.Crust = Color.Lerp(crust, flash, share);
+            Mass.Node.LocalScale = new Vector2(float.Lerp(1, _glowScale, share));
+        }
+    }
+
+    private void End()
+    {
+        if (HasEnded)
+            return;
+
+        UnsubscribeFromInput();
+        Mass.SettleNow();
+        SaveResult();
+        InvokeEnding();
+    }
+}

@@ -1,0 +1,60 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Layer;
+
+/// <summary>One lump of a <see cref="SpreadMass"/>: a small body under a large blob, which melts into its neighbours'.</summary>
+public sealed class SpreadPiece : Component
+{
+    /// <summary>The radius of the blob, in radii of the body.</summary>
+    public const float Reach = 2.2f;
+
+    private const float GrowSeconds = 0.5f;
+
+    [Authored]
+    private Node _blob = null!;
+
+    /// <summary>A grain or speck. It is moved out of the mass, where it would melt too.</summary>
+    [Authored]
+    private SpriteRenderer _bit = null!;
+
+    [Authored]
+    private CircleCollider _collider = null!;
+
+    [Authored]
+    private RigidBody _body = null!;
+
+    /// <summary>From 0, unseen, to 1.</summary>
+    public float Growth
+    {
+        get;
+        set
+        {
+            field = value;
+            _blob.LocalScale = new Vector2(value * Reach * _collider.Radius);
+            _bit.Node.LocalScale = new Vector2(value);
+        }
+    }
+
+    public void Dress(Ingredient ingredient, float radius, Node bits)
+    {
+        _collider.Radius = radius;
+        _bit.Sprite = ingredient.ViewCount > 0 ? ingredient.RandomView : null;
+        _bit.Node.SetParent(bits);
+        _bit.Node.LocalRotation = Chance.Between(0f, 360f);
+    }
+
+    /// <summary>Grows from nothing at a point of the world.</summary>
+    public void AppearAt(Vector2 point)
+    {
+        Node.XY = point;
+        Growth = 0;
+        Tween.Value(0, 1, GrowSeconds, growth => Growth = growth).Eased(Ease.OutQuint).For(this);
+    }
+
+    /// <summary>From now on it neither shoves nor is shoved.</summary>
+    public void Freeze() => (_body.Enabled, _collider.IsTrigger) = (false, true);
+
+    public bool Covers(Vector2 point) => Vector2.Distance(point, Node.XY) <= Reach * _collider.Radius;
+
+    public void CarryBit() => _bit.Node.LocalXY = Node.LocalXY;
+}
