@@ -35,8 +35,7 @@ internal sealed class SmoothRoute
     {
         var leg = (int)(sample / SamplesPerLeg);
         var t = sample / SamplesPerLeg - leg;
-        var (a, b, c, d) = (Point(leg - 1), Point(leg), Point(leg + 1), Point(leg + 2));
-        return b + t / 2 * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        return Splines.CatmullRom(Point(leg - 1), Point(leg), Point(leg + 1), Point(leg + 2), t);
     }
 
     private Vector3 Point(int index) => _points[Math.Clamp(index, 0, _points.Length - 1)];

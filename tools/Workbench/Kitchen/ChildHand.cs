@@ -29,6 +29,9 @@ public sealed class ChildHand(HeadlessGame game, int seed)
     /// <summary>Where the finger is in the world.</summary>
     public Vector2 Position => Camera.Main.ScreenToWorld(_finger.Position).XY;
 
+    /// <summary>Whichever the child fancies.</summary>
+    public T Choose<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
+
     public void Press(Spot spot)
     {
         Lift();

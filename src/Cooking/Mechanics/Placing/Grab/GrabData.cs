@@ -1,0 +1,27 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Placing;
+
+/// <summary>Each ingredient lies on the tray; each with a quantity above 0 also gets a plate that asks for one piece.</summary>
+public sealed class GrabData() : MechanicData(MechanicType.Grab)
+{
+    private const int MostPlates = 4;
+    private const int MostKinds = 8;
+
+    /// <summary>Lays out <see cref="SpawnCountPerIngredient"/> of each, instead of the template's number in all.</summary>
+    public bool EachIngredientSpawnCount { get; init; }
+
+    public int SpawnCountPerIngredient { get; init; } = 2;
+
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
+    {
+        if (ingredients.Count(entry => entry.Quantity > 0) is 0 or > MostPlates)
+            yield return $"It needs from 1 to {MostPlates} ingredients with a quantity above 0.";
+        if (ingredients.Count > MostKinds)
+            yield return $"The tray has room for {MostKinds} kinds, so some wanted ones would be missing.";
+        if (ingredients.Any(entry => entry.ViewCount == 0))
+            yield return "Every ingredient needs a picture.";
+        if (EachIngredientSpawnCount && SpawnCountPerIngredient < 1)
+            yield return "It lays out no pieces.";
+    }
+}

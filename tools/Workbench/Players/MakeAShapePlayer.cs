@@ -1,0 +1,28 @@
+using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Workbench.Kitchen;
+
+namespace Tamsel.Workbench.Players;
+
+internal sealed class MakeAShapePlayer : Player<MakeAShape>
+{
+    private const float LookSeconds = 1;
+    private const float TracingSpeed = 5;
+    private const int PointsPerStroke = 6;
+
+    protected internal override void Play()
+    {
+        Wait(LookSeconds);
+        if (Mechanic.Path is { } path)
+        {
+            Hand.Trace(
+                [path.Position, .. path.Remaining.Chunk(PointsPerStroke).Select(stroke => stroke[^1])],
+                TracingSpeed
+            );
+            Hand.Lift();
+        }
+        else if (FindAll<PointerButton>() is var buttons && buttons.TrueForAll(button => button.IsActive))
+        {
+            Hand.Tap(Hand.Choose(buttons));
+        }
+    }
+}
