@@ -10,16 +10,10 @@ internal sealed class GrabPlayer : Player<Grab>
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
-        Wait(LookSeconds);
-        if (FindAll<GrabPlate>().Find(plate => !plate.IsFull) is not { } plate)
-            return;
-
-        if (
-            FindAll<GrabItem>()
-                .Where(item => item.IsMovable && item.KeyName == plate.KeyName)
-                .MaxBy(item => item.Order) is
-            { } wanted
-        )
-            Hand.Drag(wanted, plate);
+        while (FindAll<GrabPlate>().Find(plate => !plate.IsFull) is { } plate)
+        {
+            Wait(LookSeconds);
+            Hand.Drag(FindAll<GrabItem>().First(item => item.IsMovable && item.KeyName == plate.KeyName), plate);
+        }
     }
 }

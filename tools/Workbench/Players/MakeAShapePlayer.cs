@@ -11,18 +11,18 @@ internal sealed class MakeAShapePlayer : Player<MakeAShape>
 
     protected internal override void Play()
     {
+        if (Mechanic.Path is null)
+        {
+            var buttons = FindAll<PointerButton>();
+            WaitUntil(() => buttons.TrueForAll(button => button.IsActive));
+            Hand.Tap(Hand.Choose(buttons));
+        }
+
         Wait(LookSeconds);
         if (Mechanic.Path is { } path)
-        {
             Hand.Trace(
                 [path.Position, .. path.Remaining.Chunk(PointsPerStroke).Select(stroke => stroke[^1])],
                 TracingSpeed
             );
-            Hand.Lift();
-        }
-        else if (FindAll<PointerButton>() is var buttons && buttons.TrueForAll(button => button.IsActive))
-        {
-            Hand.Tap(Hand.Choose(buttons));
-        }
     }
 }
