@@ -115,6 +115,8 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
 
     private void End()
     {
+        // A skip must not photograph the glow. Completing it may itself end the step.
+        Mass.CompleteTweens();
         if (HasEnded)
             return;
 

@@ -7,6 +7,10 @@ public sealed class ParticleController : Component
 {
     private const float PieceInterval = 0.01f;
 
+    // Both in piece radii.
+    private const float HeapWidth = 7.8f;
+    private const float HeapSpacing = 2.05f;
+
     [Authored]
     private SpreadMass _mass = null!;
 
@@ -26,13 +30,15 @@ public sealed class ParticleController : Component
 
     public SpreadMass Mass => _mass;
 
-    /// <summary>Makes the opening heap, of two bunches.</summary>
+    /// <summary>Makes the round heap that the step opens with.</summary>
     /// <param name="isIgnoredByHint">A touch on the pieces does not stop a hint.</param>
     public void Init(bool isIgnoredByHint)
     {
         _isIgnoredByHint = isIgnoredByHint;
-        AddParticlesAsync(_mass.Node.XY).Forget();
-        AddParticlesAsync(_mass.Node.XY).Forget();
+        var heap = new SpreadShape { Size = new Vector2(HeapWidth * _mass.PieceRadius) };
+        foreach (var spot in heap.Spots(HeapSpacing * _mass.PieceRadius))
+            AddPiece(_mass.Node.ToWorld(spot));
+        _particleCount = _mass.Pieces.Count;
     }
 
     public void AddBunchParticles(Vector2 point)
@@ -47,11 +53,16 @@ public sealed class ParticleController : Component
         _isSpawning = true;
         for (var i = 0; i < _bunchPerTime && !_mass.IsSettled; i++)
         {
-            var piece = _mass.Add(point);
-            if (_isIgnoredByHint)
-                piece.Node.Tag = nameof(LogicLayer.HintIgnore);
+            AddPiece(point);
             await Wait.Seconds(PieceInterval, DestroyToken);
         }
         _isSpawning = false;
+    }
+
+    private void AddPiece(Vector2 point)
+    {
+        var piece = _mass.Add(point);
+        if (_isIgnoredByHint)
+            piece.Node.Tag = nameof(LogicLayer.HintIgnore);
     }
 }

@@ -7,7 +7,7 @@ public sealed class SpreadMass : Component
 {
     private const string BodyColor = "_Color";
     private const string CrustColor = "_CrustColor";
-    private const float Jitter = 0.1f;
+    private const float Jitter = 0.06f;
     private const float JiggleSize = 0.04f;
     private const float JiggleSeconds = 0.35f;
     private const int JiggleSwings = 6;
@@ -29,10 +29,10 @@ public sealed class SpreadMass : Component
 
     private Ingredient _ingredient = null!;
     private SpreadShape _room = null!;
-    private float _pieceRadius;
     private Tween? _jiggle;
 
     public IReadOnlyList<SpreadPiece> Pieces => _pieces;
+    public float PieceRadius { get; private set; }
 
     /// <summary>It has been evened out, and nothing more can be added.</summary>
     public bool IsSettled { get; private set; }
@@ -58,7 +58,7 @@ public sealed class SpreadMass : Component
     /// <summary>Takes its place on a surface, and its colours from the two ends of the ingredient's gradient.</summary>
     public void Init(Ingredient ingredient, SpreadCounter surface, float pieceRadius)
     {
-        (_ingredient, _pieceRadius) = (ingredient, pieceRadius);
+        (_ingredient, PieceRadius) = (ingredient, pieceRadius);
         Node.XY = surface.Node.XY;
         _room = surface.Shape.Inset(SpreadPiece.Reach * pieceRadius);
         surface.LayCells(_room, pieceRadius);
@@ -70,7 +70,7 @@ public sealed class SpreadMass : Component
     public SpreadPiece Add(Vector2 point)
     {
         var piece = _piecePrefab.Node.Instantiate(_shaderResult.Pieces).Require<SpreadPiece>();
-        piece.Dress(_ingredient, _pieceRadius, _bits);
+        piece.Dress(_ingredient, PieceRadius, _bits);
         _pieces.Add(piece);
 
         // Two pieces on the very same point would never part.
@@ -107,8 +107,8 @@ public sealed class SpreadMass : Component
         IsSettled = true;
         _jiggle?.Complete();
         List<SpreadPiece> unplaced = [.. _pieces];
-        var inner = _room.Inset(_pieceRadius).Honeycomb(InnerSpacing * _pieceRadius);
-        foreach (var spot in inner.Concat(_room.Ring(RimSpacing * _pieceRadius)))
+        var inner = _room.Inset(PieceRadius).Honeycomb(InnerSpacing * PieceRadius);
+        foreach (var spot in inner.Concat(_room.Ring(RimSpacing * PieceRadius)))
         {
             var near = unplaced
                 .Where(piece => piece.Covers(Node.ToWorld(spot)))

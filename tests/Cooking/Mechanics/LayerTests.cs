@@ -1,0 +1,172 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Layer;
+using Tamsel.Cooking.Mechanics.Template;
+
+namespace Tamsel.Tests.Cooking.Mechanics;
+
+public sealed class LayerTests
+{
+    private const string Next = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
+
+    [Theory]
+    [InlineData("LayerDough", "pizza")]
+    [InlineData("LayerRice", "sheet")]
+    [InlineData("LayerRice", "round")]
+    [InlineData("LayerRice", "fleece")]
+    [InlineData("LayerRice", "cat")]
+    [InlineData("Pour", "pancake")]
+    [InlineData("Pour", "oats")]
+    [InlineData("Pour", "jelly")]
+    [InlineData("Pour", "brownie")]
+    public void A_child_who_only_scribbles_on_one_spot_still_covers_the_surface(string mechanic, string preset)
+    {
+        using var game = Cooking(Step(mechanic, preset));
+        var step = game.Cook.AwaitStep()!;
+        game.Wait(1);
+        var spot = mechanic == nameof(LayerDough) ? game.Find("Pin").XY + Vector2.UnitY : new Vector2(0.8f, 0);
+
+        for (var stroke = 0; stroke < 20 && !step.HasEnded; stroke++)
+        {
+            game.Cook.Hand.Circle(spot - new Vector2(0.4f, 0), radius: 0.4f, turns: 2, speed: 3);
+            game.Cook.Hand.Lift();
+        }
+
+        Assert.True(step.HasEnded);
+        AssertWholeWithin(2.3f, HandedOn(game));
+    }
+
+    [Theory]
+    [InlineData("LayerDough", "pizza", 3.3f)]
+    [InlineData("LayerRice", "round", 3)]
+    [InlineData("Pour", "pancake", 2.7f)]
+    public void A_skip_at_the_start_hands_on_a_whole_layer_without_what_it_lies_on(
+        string mechanic,
+        string preset,
+        float radius
+    )
+    {
+        using var game = Cooking(Step(mechanic, preset));
+
+        game.Cook.AwaitStep()!.SkipMechanic();
+
+        var layer = HandedOn(game);
+        AssertWholeWithin(radius, layer);
+        Assert.Equal(0, layer.AlphaAt(new Vector2(4.7f, 0)));
+    }
+
+    [Fact]
+    public void The_pin_shoves_the_dough_the_way_it_rolls_and_goes_home_when_let_go()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 8);
+        var (pin, heap) = (dough.RollingPin, dough.Mass.Pieces.ToList());
+        var home = pin.Node.XY;
+
+        game.Cook.Hand.Drag(new Vector2(-4, 2), new Vector2(4, 2));
+        Assert.Equal(home, pin.Node.XY);
+        Assert.Equal(heap.Count, dough.Mass.Pieces.Count);
+
+        game.Cook.Hand.Trace([home, Vector2.Zero, new(3, 0)], speed: 3);
+        Assert.InRange(MathF.Abs(Numbers.Turn(0, pin.Node.Rotation)), 70, 110);
+        Assert.True(heap.Max(piece => piece.Node.XY.X) > 2.5f);
+        Assert.Contains("rolling-loop", game.Playing);
+
+        game.Fingers[1].Tap(game.OnScreen(pin.Node));
+        Assert.True(pin.IsHold);
+
+        game.Cook.Hand.Lift();
+        game.Wait(1);
+        Assert.Equal(home, pin.Node.XY);
+        Assert.DoesNotContain("rolling-loop", game.Playing);
+        Assert.False(dough.HasEnded);
+    }
+
+    [Fact]
+    public void Rolled_out_dough_glows_once_and_waits_for_the_lift()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza", "resultAsTexture: false"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => !dough.RollingPin.IsBusy);
+
+        game.Cook.Hand.Press(dough.RollingPin);
+        game.Cook.Hand.Circle(Vector2.Zero, radius: 2, turns: 12);
+        Assert.True(dough is { IsGlowing: true, HasEnded: false });
+
+        game.Cook.Hand.Lift();
+        game.WaitUntil(() => dough.HasEnded, seconds: 2);
+        Assert.Single(game.Heard, "step-done");
+        Assert.Empty(dough.Result.GetMonoLayers());
+    }
+
+    [Fact]
+    public void Rice_stays_put_under_a_finger_beside_it_and_is_handed_on_with_its_nori()
+    {
+        using var game = Cooking(Step("LayerRice", "sheet"));
+        var rice = (LayerRice)game.Cook.AwaitStep()!;
+        var count = rice.Mass.Pieces.Count;
+
+        game.Cook.Hand.Circle(Vector2.Zero, radius: 3.2f);
+        Assert.Equal(count, rice.Mass.Pieces.Count);
+        Assert.DoesNotContain("spread-loop", game.Heard);
+
+        game.Cook.PlayStep();
+        Assert.Equal(1, HandedOn(game).AlphaAt(new Vector2(3.9f, 3.3f)));
+    }
+
+    [Fact]
+    public void A_vessel_that_is_full_but_unevenly_covered_takes_no_more_and_ends_on_the_lift()
+    {
+        using var game = Cooking(
+            Step("Pour", "pancake", "vessel: /small.yaml"),
+            ("small.yaml", "extends: /mechanics/Shared/vessels/pan.yaml\nposition: [2, 0]\nVessel: { capacity: 20 }")
+        );
+        var pour = (Pour)game.Cook.AwaitStep()!;
+
+        game.Cook.Hand.Drag(new Vector2(-5, -3), new Vector2(-5, 2));
+        Assert.Empty(pour.Mass.Pieces);
+
+        game.Cook.Hand.Press(new Vector2(3.5f, 0));
+        game.Wait(3);
+        var nodes = pour.Node.Subtree(includeInactive: true).Count();
+        game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);
+        Assert.Equal(nodes, pour.Node.Subtree(includeInactive: true).Count());
+        Assert.False(pour.SpreadCounter.IsRolledOut || pour.HasEnded);
+
+        game.Cook.Hand.Lift();
+        var layer = HandedOn(game);
+        Assert.Equal("Tex-PourResult", layer.Sprite!.Name);
+        AssertWholeWithin(2.7f, layer);
+    }
+
+    [Theory]
+    [InlineData("!LayerDoughData {}", "no ingredients")]
+    [InlineData("!PourData { ingredients: { color: FFFFFF } }", "needs a vessel")]
+    public void A_step_that_cannot_be_played_says_so_and_ends(string step, string error)
+    {
+        using var game = Cooking(step);
+
+        game.Cook.CookUpTo(data => data.Type == MechanicType.MechanicTemplate);
+
+        game.ExpectError(error);
+    }
+
+    private static string Step(string mechanic, string preset, string more = "") =>
+        $"!{mechanic}Data {{ extends: /mechanics/{mechanic}/_presets.yaml#{preset}, {more} }}";
+
+    private static TestGame Cooking(string step, params (string, string)[] files) =>
+        TestGame.WithDish($"!DishData\ntype: VeggiePizza\nmechanics:\n  - {step}\n  - {Next}", files);
+
+    private static SpriteRenderer HandedOn(TestGame game)
+    {
+        game.WaitUntil(() => game.Cook.Session.CurrentMechanic is MechanicTemplate);
+        return Assert.Single(((MechanicTemplate)game.Cook.AwaitStep()!).Input!.GetMonoLayers());
+    }
+
+    private static void AssertWholeWithin(float radius, SpriteRenderer layer) =>
+        Assert.All(
+            new SpreadShape { Size = new Vector2(2 * radius) }.Spots(0.3f),
+            spot => Assert.True(layer.AlphaAt(spot) > 0.99f, $"A hole at {spot}.")
+        );
+}
