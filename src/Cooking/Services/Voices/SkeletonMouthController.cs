@@ -4,63 +4,61 @@ namespace Tamsel.Cooking.Services;
 public sealed class SkeletonMouthController : Component
 {
     private const string MouthSlot = "mouth";
-    private const float WideOpenAt = 0.3f;
 
     private static readonly IReadOnlyList<string> Attachments = [.. "xabcdefgh".Select(letter => $"mouth-{letter}")];
-    private static readonly IReadOnlyList<MouthShape> ByLoudness =
-    [
-        MouthShape.X,
-        MouthShape.B,
-        MouthShape.C,
-        MouthShape.D,
-    ];
 
-    private readonly float[] _samples = new float[1024];
+    private readonly SoundEventAudioProvider2d _ownVoice = new();
+    private readonly LipSyncer _lipSyncer = new();
 
     /// <summary>How long before the end of a baked voice the mouth stops.</summary>
     [Authored]
     private float _earlyStopSeconds = 0.05f;
 
-    private Engine.Audio.Playback? _voice;
+    private IAudioProvider? _sharedVoice;
     private LipSyncAnimationData? _bakedData;
-    private float? _stopsAt;
 
-    public bool IsSpeaking => _voice is { IsPlaying: true } && !(_voice.ClipTime >= _stopsAt);
+    /// <summary>Its own voice, for another mouth to follow.</summary>
+    public IAudioProvider AudioProvider => _ownVoice;
 
-    /// <summary>The speech has a known length and will end by itself.</summary>
-    public bool IsAutoStopScheduled => IsSpeaking && _stopsAt is not null;
+    public bool IsSpeaking => Voice.IsPlaying;
 
-    /// <param name="bakedData">Without it the mouth follows the loudness.</param>
+    /// <summary>Its own speech has a known length and will end by itself.</summary>
+    public bool IsAutoStopScheduled => _ownVoice.IsAutoStopScheduled;
+
+    private IAudioProvider Voice => _sharedVoice ?? _ownVoice;
+
+    /// <param name="bakedData">Without it the mouth listens to the voice as it plays.</param>
     /// <param name="earlyStopOverride">Negative for the mouth's own margin.</param>
     public void StartSpeaking(SoundEvent sound, LipSyncAnimationData? bakedData = null, float earlyStopOverride = -1)
     {
         StopSpeaking();
-        (_voice, _bakedData) = (sound.Play(this), bakedData);
-        _stopsAt = bakedData?.ReferenceClip?.Length - (earlyStopOverride >= 0 ? earlyStopOverride : _earlyStopSeconds);
+        _bakedData = bakedData;
+        var margin = earlyStopOverride >= 0 ? earlyStopOverride : _earlyStopSeconds;
+        _ownVoice.Play(sound, this, bakedData?.ReferenceClip?.Length - margin);
+    }
+
+    /// <summary>Mouths keys of its own whenever another's voice plays. Stopping leaves that voice alone.</summary>
+    public void StartSpeakingPassive(IAudioProvider sharedProvider, LipSyncAnimationData bakedData)
+    {
+        StopSpeaking();
+        (_sharedVoice, _bakedData) = (sharedProvider, bakedData);
     }
 
     public void StopSpeaking()
     {
-        _voice?.Stop();
-        _voice = null;
+        _ownVoice.Stop();
+        _sharedVoice = null;
     }
 
     protected override void OnWake() => Node.Require<Rig>().Posing += MoveMouth;
+
+    protected override void OnUpdate() => _lipSyncer.Follow(Voice, _bakedData);
 
     protected override void OnDisable() => StopSpeaking();
 
     private void MoveMouth(Rig rig)
     {
         if (IsSpeaking)
-            rig.FindSlot(MouthSlot)?.Show(Attachments[(int)(_bakedData?.GetShapeAtTime(_voice!.ClipTime) ?? Listen())]);
-    }
-
-    private MouthShape Listen()
-    {
-        _voice!.ReadSamples(_samples);
-        var peak = 0f;
-        foreach (var sample in _samples)
-            peak = MathF.Max(peak, MathF.Abs(sample));
-        return ByLoudness[(int)MathF.Round(Numbers.Clamp01(peak / WideOpenAt) * (ByLoudness.Count - 1))];
+            rig.FindSlot(MouthSlot)?.Show(Attachments[(int)_lipSyncer.CurrentShape]);
     }
 }

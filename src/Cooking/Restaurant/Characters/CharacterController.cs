@@ -1,0 +1,157 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Reporting;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Restaurant;
+
+/// <summary>Brings visitors into the restaurant, one at a time, and tells them what happens at the table.</summary>
+public sealed class CharacterController : Component
+{
+    [Authored]
+    private List<CharacterButton> _characterButtons = [];
+
+    /// <summary>The feeding point, which is moved to each visitor's mouth.</summary>
+    [Authored]
+    private Node? _placePosition;
+
+    /// <summary>The seconds of being left alone after which a visitor turns sad.</summary>
+    [Authored]
+    private float _sadTimeout = 8;
+
+    private CharData? _charData;
+    private CharType _currentType;
+    private float _sadTimer;
+    private bool _isFirstInit = true;
+
+    public event Action? OnCharacterUnload;
+
+    public MenuCharacter? Character { get; private set; }
+    public bool IsEating => Character is { IsEating: true };
+    public CharType? CurrentCharType => Character?.MainCharType;
+
+    /// <summary>Shows a visitor in place of the last, who stays if the new one cannot be loaded.</summary>
+    /// <param name="narratorDuration">The seconds that the greeting must wait for the narrator.</param>
+    public async Task Init(CharType charType, float narratorDuration = 0)
+    {
+        _currentType = charType;
+        var data = await DataLoader.LoadCharDataAsync(charType, DestroyToken);
+        DestroyToken.ThrowIfCancellationRequested();
+        if (_currentType != charType || FindTemplate(data, charType) is not { } template)
+            return;
+
+        var visitor = Replace(template, data!);
+        await Wait.Frame(DestroyToken);
+        if (visitor != Character)
+            return;
+
+        visitor.PlayGreetingAnimation(_isFirstInit ? -1 : MathF.Max(visitor.CharacterSwapDelay, narratorDuration));
+        _isFirstInit = false;
+        ResetSadTimer();
+        _placePosition?.UiRect.AnchoredPosition = data!.MouthPosition;
+        InitTapButtons(charType);
+    }
+
+    /// <param name="dish">What was eaten. Whether it is liked must have been recorded already.</param>
+    /// <param name="nameCharacterForEaten">The eater; any other name feeds the main character.</param>
+    /// <param name="mode">Without one, the chewing or drinking is left out.</param>
+    public void Feed(DishType dish, string? nameCharacterForEaten, FeedingMode? mode = null)
+    {
+        Character?.PlayAnimationEat(dish, StoredNames.Parse<CharType>(nameCharacterForEaten) ?? CharType.None, mode);
+        Character?.EyesMoveToStartPositions();
+        MmpAnalyticsEventSender.SendCharacterFeeding(ControllerProgressData.GetInstance().CurrentCharacter.ToString());
+    }
+
+    /// <summary>The visitor wants or refuses the dish, and watches <paramref name="held"/> as it moves.</summary>
+    public void OnDishHold(DishType dish, Node held)
+    {
+        Character?.ReactToDish(dish);
+        Character?.EyesMoveToTarget(held);
+        ResetSadTimer();
+    }
+
+    public void OnDishRelease()
+    {
+        CharacterSoundsPlayer.Instance.StopPlayingCharacterSounds();
+        Character?.PlayAnimationIdle();
+        Character?.EyesMoveToStartPositions();
+        ResetSadTimer();
+    }
+
+    public void PlayTapAnimation(CharType charType)
+    {
+        if (IsEating)
+            return;
+        Character?.PlayAnimationTap(charType);
+        ResetSadTimer();
+    }
+
+    public void TriggerGreeting()
+    {
+        if (Character is null)
+            Log.Warning("[CharacterController] Character not initialized. Cannot trigger greeting.");
+        Character?.PlayGreetingAnimation(0);
+        ResetSadTimer();
+    }
+
+    public void Enable() => Character?.SetState(true);
+
+    public void Disable() => Character?.SetState(false);
+
+    public void ResetSadTimer() => _sadTimer = 0;
+
+    public void UnloadCharacter()
+    {
+        Character.IfAlive()?.Node.Destroy();
+        CharacterGreetingService.Instance.StopGreetingSound();
+        CharacterSoundsPlayer.Instance.StopPlayingCharacterSounds();
+        DataLoader.Release(_charData);
+        (Character, _charData) = (null, null);
+        OnCharacterUnload?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Character is not { CurrentState: CharacterState.Idle, IsShown: true })
+            return;
+
+        _sadTimer += Time.Delta;
+        if (_sadTimer <= _sadTimeout)
+            return;
+        Character.PlayAnimationSad();
+        _sadTimer = -Character.GetSadAnimationDuration();
+    }
+
+    protected override void OnDestroy() => UnloadCharacter();
+
+    private static Node? FindTemplate(CharData? data, CharType type)
+    {
+        var template = ObjectEventSettings.GetSettingsByPack(data?.EventSettings ?? [], DeviceType.Normal)?.Prefab;
+        if (template is null)
+            Log.Error(data is null ? $"No CharData for {type}" : $"No prefab for {type}");
+        return template;
+    }
+
+    private MenuCharacter Replace(Node template, CharData data)
+    {
+        if (Character is not null)
+            UnloadCharacter();
+        _charData = data;
+        Character = template.Instantiate(Node).Require<MenuCharacter>();
+        Character.Init(data);
+        return Character;
+    }
+
+    private void InitTapButtons(CharType visitor)
+    {
+        var shown = _characterButtons.FindAll(button => button.MainCharType == visitor);
+        if (shown.Count == 0)
+            shown.AddRange(_characterButtons.Where(button => button.MainCharType == CharType.None).Take(1));
+
+        foreach (var button in _characterButtons)
+        {
+            button.Node.Active = shown.Contains(button);
+            button.Button.OnClick.ClearListeners();
+            button.Button.OnClick.Raised += () => PlayTapAnimation(button.InternalCharType);
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Restaurant;
+
+/// <summary>Hearts, flames or the like, and the reactions that they go with.</summary>
+public sealed class EffectDefinition
+{
+    public EffectPool Pool { get; init; }
+
+    /// <summary>The reaction of a <see cref="EffectPool.Specific"/> effect.</summary>
+    public string AnimationKey { get; init; } = "";
+
+    /// <summary>The dish of a <see cref="EffectPool.DishSpecific"/> effect.</summary>
+    public DishType DishTag { get; init; }
+
+    /// <summary>The dish shows no effect at all.</summary>
+    public bool SuppressEffect { get; init; }
+
+    /// <summary>The event of the reaction at which it appears, each time; without one it appears at once.</summary>
+    public string SkeletonEventName { get; init; } = "";
+
+    public SoundEvent? Sound { get; init; }
+    public RigData? EffectSkeletonAsset { get; init; }
+    public bool RenderAboveCharacter { get; init; }
+
+    /// <summary>In pixels, with y up.</summary>
+    public Dictionary<CharType, Vector2> CharacterOffsets { get; init; } = [];
+}
