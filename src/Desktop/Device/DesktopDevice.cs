@@ -34,6 +34,8 @@ internal sealed class DesktopDevice(string? language, string? link) : IDeviceFac
     // The ids are those of phone apps, and none of them runs on a computer.
     public bool IsInstalled(string appId) => false;
 
+    public bool Launch(string appId) => false;
+
     public bool OpenNotificationSettings() =>
         OperatingSystem.IsWindows()
             ? Open("ms-settings:notifications")

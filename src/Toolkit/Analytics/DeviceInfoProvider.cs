@@ -1,3 +1,4 @@
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Toolkit.Analytics;
@@ -7,7 +8,6 @@ public static class DeviceInfoProvider
 {
     private const string VendorIdKey = "mmp_guid";
     private const string FirstStartKey = "FirstStartCompleted";
-    private const string ShelfHashKey = "shelf-hash";
 
     public static string GetPlatform() =>
         HostSettings.Current.Store switch
@@ -33,7 +33,7 @@ public static class DeviceInfoProvider
     }
 
     /// <summary>An install counts as new until the shelf has stored its first download.</summary>
-    public static bool IsFirstInstall() => !Prefs.Has(ShelfHashKey);
+    public static bool IsFirstInstall() => !ShelfData.HasShelfHash();
 
     public static bool IsFirstInstallCompleted() => Prefs.Has(FirstStartKey);
 

@@ -1,3 +1,4 @@
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Platform;
 
 namespace Tamsel.Toolkit.Links;
@@ -19,7 +20,10 @@ public static class MakerLinks
             : "";
 
     /// <summary>This app's page in the store, opened at the reviews where the store can do that.</summary>
-    public static string Review => GetAppStoreReviewUrl(HostSettings.Current.StorePage);
+    public static string Review => GetAppStoreReviewUrl(StorePage);
+
+    private static string StorePage =>
+        ShelfData.GetCurrentAppStoreUrl() is { Length: > 0 } listed ? listed : HostSettings.Current.StorePage;
 
     private static string AppName =>
         FirstLetterToUpper(ThisDevice.Identity.Id.Replace(AppIdPrefix, "").Replace('.', ' '));

@@ -9,4 +9,7 @@ public static class Context
 
     /// <summary>As our servers know it.</summary>
     public static string PlatformString => IsIOS ? "ios" : "android";
+
+    /// <summary>The same for the servers that tell the two Android stores apart.</summary>
+    public static string StoreString => TargetStore == AppStore.Amazon ? "amazon" : PlatformString;
 }

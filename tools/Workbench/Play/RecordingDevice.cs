@@ -17,6 +17,7 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
     public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
 
     public HashSet<string> InstalledApps { get; } = [];
+    public List<string> LaunchedApps { get; } = [];
     public RecordingNotifications Notifications { get; } = new();
 
     public IReadOnlyList<string> OpenedUrls => _openedUrls;
@@ -33,6 +34,14 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
     }
 
     bool ISystemApps.IsInstalled(string appId) => InstalledApps.Contains(appId);
+
+    bool ISystemApps.Launch(string appId)
+    {
+        if (!InstalledApps.Contains(appId))
+            return false;
+        LaunchedApps.Add(appId);
+        return true;
+    }
 
     bool ISystemApps.OpenNotificationSettings() => WereNotificationSettingsOpened = true;
 

@@ -14,6 +14,8 @@ public sealed class MakersServers : IDisposable
         Server = new LoopbackServer(port);
         Statistics = new StatisticsService(Server);
         ExperimentService.Mount(Server);
+        Versions = new VersionService(Server);
+        ShelfService.Mount(Server);
         ContentService.Mount(Server);
     }
 
@@ -24,6 +26,7 @@ public sealed class MakersServers : IDisposable
     public LoopbackServer Server { get; }
 
     public StatisticsService Statistics { get; }
+    public VersionService Versions { get; }
 
     /// <summary>Every server's address, pointing here.</summary>
     public HostSettings Settings =>

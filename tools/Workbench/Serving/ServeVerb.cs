@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Net.Sockets;
 using Tamsel.Desktop;
+using Tamsel.Toolkit.Updates;
 
 namespace Tamsel.Workbench.Serving;
 
@@ -10,6 +11,7 @@ internal static class ServeVerb
     {
         Option<int> port = new("--port") { Description = "The port to listen on; without it, any free one." };
         Option<ServerMood> mood = new("--mood") { Description = "How the servers behave." };
+        Option<UpdateType> update = new("--update") { Description = "The update that the version server asks for." };
         Option<FileInfo> settings = new("--out")
         {
             Description = "The settings file to write.",
@@ -19,22 +21,26 @@ internal static class ServeVerb
         {
             port,
             mood,
+            update,
             settings,
         };
-        verb.SetAction(given => Serve(given.GetValue(port), given.GetValue(mood), given.GetRequiredValue(settings)));
+        verb.SetAction(given =>
+            Serve(given.GetValue(port), given.GetValue(mood), given.GetValue(update), given.GetRequiredValue(settings))
+        );
         return verb;
     }
 
-    private static int Serve(int port, ServerMood mood, FileInfo settings)
+    private static int Serve(int port, ServerMood mood, UpdateType update, FileInfo settings)
     {
         try
         {
             using MakersServers servers = new(port);
             servers.Server.Mood = mood;
+            servers.Versions.Update = update;
             servers.Server.Received += request =>
                 Console.WriteLine($"{request.Method} {request.Target}\n{request.Body}".TrimEnd());
             settings.Directory?.Create();
-            File.WriteAllText(settings.FullName, servers.SettingsText);
+            File.WriteAllText(settings.FullName, $"{servers.SettingsText}\nstorePage: {servers.Versions.StorePage}\n");
             Console.WriteLine(
                 $"Serving at {servers.Server.Address} until Ctrl+C. Play with: ./run --settings {settings.FullName}"
             );

@@ -1,0 +1,7 @@
+namespace Tamsel.Toolkit.MoreApps;
+
+public enum ItemType
+{
+    BigBanner,
+    SmallBanner,
+}

@@ -1,0 +1,77 @@
+namespace Tamsel.Toolkit.MoreApps;
+
+/// <summary>The requests of the shelf. Each is repeated every two seconds until it has its answer.</summary>
+internal static class ShelfDownloads
+{
+    private const float RetrySeconds = 2;
+    private const string FallbackLanguage = "en";
+
+    /// <summary>The metadata in a language, or in English if the server lacks that. Null if it is not valid.</summary>
+    public static async Task<MetaJson?> DownloadMetaJson(string url, CancellationToken token)
+    {
+        var text = await AskAsync(url);
+        for (var isRepeat = false; text.Length == 0 || text.Contains("Not Found"); isRepeat = true)
+        {
+            Log.Info("JSON is empty or error");
+            if (isRepeat)
+                await Wait.Seconds(RetrySeconds, token);
+            text = await AskAsync(ShelfData.GetShelfUrl(FallbackLanguage));
+        }
+
+        if (Json.TryRead(text, out MetaJson? meta) && meta.IsValid)
+            return meta;
+        Log.Warning("Invalid JSON");
+        return null;
+
+        async Task<string> AskAsync(string address) =>
+            (await InsistAsync(address, Http.GetAsync, acceptsErrorStatus: true, token)).Text;
+    }
+
+    /// <summary>The content from the cache, if that is current and readable; else from the server. Null if it is not valid.</summary>
+    public static async Task<ContentJson?> DownloadContentJson(
+        MetaJson meta,
+        bool isCacheCurrent,
+        CancellationToken token
+    )
+    {
+        var name = meta.Data.Split('/')[^1];
+        if (isCacheCurrent && Json.TryRead(ShelfCache.ReadText(name), out ContentJson? cached))
+            return cached;
+
+        var reply = await InsistAsync(meta.Data, Http.GetAsync, acceptsErrorStatus: false, token);
+        if (Json.TryRead(reply.Text, out ContentJson? content))
+            ShelfCache.Write(name, reply.Bytes);
+        else
+            Log.Warning($"{name}: Invalid JSON");
+        return content;
+    }
+
+    /// <summary>Ends once the cache has the picture, or at once if its name is refused.</summary>
+    public static async Task DownloadImageAndSave(MetaJson meta, string? name, CancellationToken token)
+    {
+        if (!ShelfCache.Admits(name))
+            return;
+
+        var url = Urls.Join(meta.Root, Uri.EscapeDataString(name));
+        var reply = await InsistAsync(url, Http.GetPictureAsync, acceptsErrorStatus: false, token);
+        reply.Picture?.Destroy();
+        ShelfCache.Write(name, reply.Bytes);
+    }
+
+    private static async Task<HttpReply> InsistAsync(
+        string url,
+        Func<string, CancellationToken, Task<HttpReply>> get,
+        bool acceptsErrorStatus,
+        CancellationToken token
+    )
+    {
+        while (true)
+        {
+            var reply = await get(url, token);
+            if (reply.IsSuccess || (acceptsErrorStatus && reply.Outcome == HttpOutcome.StatusError))
+                return reply;
+            Log.Info($"{url}: Error: {reply.Error}");
+            await Wait.Seconds(RetrySeconds, token);
+        }
+    }
+}

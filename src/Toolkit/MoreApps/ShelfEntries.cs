@@ -1,0 +1,29 @@
+namespace Tamsel.Toolkit.MoreApps;
+
+public static class ShelfEntries
+{
+    /// <summary>
+    /// Shows the first app on the banner, and each other that is not installed on a copy of a template. An app whose
+    /// picture is missing is left out.
+    /// </summary>
+    /// <returns>The entries that show.</returns>
+    public static List<ShelfItem> Fill(
+        IReadOnlyList<ShelfItemInfo> apps,
+        ShelfItem banner,
+        ShelfItem template,
+        Node list
+    )
+    {
+        banner.Node.Active = apps is [var first, ..] && banner.TrySetItemInfo(first);
+        List<ShelfItem> entries = banner.Node.Active ? [banner] : [];
+        foreach (var app in apps.Skip(1).Where(app => !ShelfRanking.IsInstalled(app)))
+        {
+            var entry = template.Instantiate(list);
+            if (entry.TrySetItemInfo(app))
+                entries.Add(entry);
+            else
+                entry.Node.DestroyNow();
+        }
+        return entries;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.RegularExpressions;
+
+namespace Tamsel.Toolkit.MoreApps;
+
+/// <summary>The names and addresses of the shelf server and the stores.</summary>
+public static partial class ShelfExtensions
+{
+    /// <summary>The first key that occurs in a language's code holds.</summary>
+    private static readonly (string Key, string FileLanguage)[] LanguageCodeMap =
+    [
+        ("zh-CN", "zh-Hans"),
+        ("zh", "zh-Hant"),
+        ("fr", "fr"),
+        ("nl", "nl"),
+        ("he", "iw"),
+        ("iw", "iw"),
+        ("tl", "fil"),
+    ];
+
+    [GeneratedRegex(@"\A[A-Za-z][A-Za-z0-9_-]*(\.[A-Za-z0-9_-]+)+\z")]
+    private static partial Regex PackageId { get; }
+
+    [GeneratedRegex("id([0-9]+)")]
+    private static partial Regex StoreId { get; }
+
+    public static string GetMetadataName() => "metadata";
+
+    /// <summary>What the server's file names call a language.</summary>
+    public static string GetLanguage(string languageShortCode) =>
+        Array.Find(LanguageCodeMap, entry => languageShortCode.Contains(entry.Key)).FileLanguage ?? languageShortCode;
+
+    public static bool IsPackageId(string? text) => PackageId.IsMatch(text ?? "");
+
+    /// <summary>The app's number in an Apple store address; that of the settings, or zero, if it has none.</summary>
+    public static long GetIdFromUrl(string? url) =>
+        long.TryParse(StoreId.Match(url ?? "").Groups[1].Value, out var id)
+        || long.TryParse(HostSettings.Current.AppleAppId, out id)
+            ? id
+            : 0;
+
+    public static AppStoreUrlParams ParseAppStoreUrl(string? url)
+    {
+        Dictionary<string, string> query = [];
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            foreach (var part in uri.Query.TrimStart('?').Split('&'))
+            {
+                if (part.Split('=') is [var key, var value])
+                    query[Uri.UnescapeDataString(key).ToLowerInvariant()] = Uri.UnescapeDataString(value);
+            }
+        }
+        return new(GetIdFromUrl(url), query.GetValueOrDefault("ct", ""), query.GetValueOrDefault("pt", ""));
+    }
+
+    public readonly record struct AppStoreUrlParams(long AppId, string CampaignToken, string ProviderToken);
+}
