@@ -18,7 +18,12 @@ public sealed class MainSetting : InitialSettings
 {
     private const float ChangeSeconds = 1;
 
-    private static readonly string[] HubMemories = ["saveLastPack", "saveCameraPosition", "mainMenu_scroll_position"];
+    private static readonly string[] HubMemories =
+    [
+        CameraData.LastPackKey,
+        CameraData.PositionKey,
+        "mainMenu_scroll_position",
+    ];
 
     [Authored]
     private IntroAnimation _intro = null!;

@@ -51,7 +51,7 @@ public sealed class ThemePopupTests
         using var game = TestGame.WithFiles(
             new GameSetup { StartDate = new DateTimeOffset(2024, 12, 31, 23, minute, 0, TimeSpan.Zero) },
             ("theme.yaml", "!ThematicEventSettings\nendDate: { year: 2024, month: 12, day: 31, hour: 23, minute: 59 }"),
-            ("Test.scene.yaml", "children: { Checker: { ThemeChecker: { settings: theme.yaml } } }")
+            ("Test.scene.yaml", "children: { Checker: { Themes.ThemeChecker: { settings: theme.yaml } } }")
         );
         ThematicMode.EnableThematicMode();
         if (wasOffered)

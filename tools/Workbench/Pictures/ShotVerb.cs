@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tamsel.Cooking.Data;
 using Tamsel.Workbench.Play;
 
 namespace Tamsel.Workbench.Pictures;
@@ -10,6 +11,11 @@ internal static class ShotVerb
         Argument<string> scene = new("SCENE");
         Option<float> after = new("--after") { Description = "Game seconds to wait.", DefaultValueFactory = _ => 1 };
         Option<string> language = new("--language") { Description = "The device's language, such as de or pt-BR." };
+        Option<PackType?> pack = new("--pack") { Description = "The restaurant to be in, or to have just left." };
+        Option<bool?> theme = new("--theme")
+        {
+            Description = "The seasonal theme: true or false. Unset, it is offered.",
+        };
         var (output, screen, seed) = (Verbs.OutOption(), Verbs.ScreenOption(), Verbs.SeedOption());
 
         Command verb = new("shot", "Take a screenshot of a scene, without a window.")
@@ -20,6 +26,8 @@ internal static class ShotVerb
             screen,
             seed,
             language,
+            theme,
+            pack,
         };
         verb.SetAction(given =>
         {
@@ -27,6 +35,10 @@ internal static class ShotVerb
             if (given.GetValue(language) is { } tag)
                 setup = setup with { Device = new RecordingDevice { Language = tag } };
             using var game = new HeadlessGame(setup);
+            if (given.GetValue(pack) is { } restaurant)
+                game.ComeFrom(restaurant);
+            if (given.GetValue(theme) is { } isOn)
+                game.ChooseTheme(isOn);
             if (game.Open(given.GetRequiredValue(scene)))
             {
                 game.Wait(given.GetValue(after));

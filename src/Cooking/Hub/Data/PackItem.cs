@@ -1,0 +1,24 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Hub;
+
+/// <summary>One restaurant's building, characters and sounds.</summary>
+public sealed class PackItem : IChecked
+{
+    public required PackType PackType { get; init; }
+
+    /// <summary>One for each character of the restaurant's view, in the same order.</summary>
+    public required List<RigData> CharactersAnimation { get; init; }
+    public required RigData RestaurantAnimation { get; init; }
+    public required CharacterAnimationSet CharacterAnimationSet { get; init; }
+    public required RestaurantAnimationSet RestaurantAnimationSet { get; init; }
+    public RestaurantAudioClips? RestaurantAudioClips { get; init; }
+
+    public IEnumerable<string> FindFaults() =>
+        CharactersAnimation
+            .SelectMany(character => Missing(character, CharacterAnimationSet.Idle, CharacterAnimationSet.Idle2))
+            .Concat(Missing(RestaurantAnimation, RestaurantAnimationSet.Idle, RestaurantAnimationSet.Action));
+
+    private static IEnumerable<string> Missing(RigData rig, params string[] names) =>
+        names.Where(name => rig.FindAnimation(name) is null).Select(name => $"{rig} has no animation '{name}'.");
+}

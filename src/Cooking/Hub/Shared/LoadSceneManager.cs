@@ -1,0 +1,20 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Toolkit.Screens;
+
+namespace Tamsel.Cooking.Hub;
+
+/// <summary>The way from either form of the hub into a restaurant.</summary>
+public static class LoadSceneManager
+{
+    private const float BlindsSeconds = 1;
+
+    public static async Task OnClick(PackItemBaseView view, CookingSceneSwitcher switcher)
+    {
+        await ScreenTransition.Instance.ShowBlinds(BlindsSeconds, transparent: true, token: view.DestroyToken);
+        var progress = ControllerProgressData.GetInstance();
+        progress.CurrentCharacter = progress.GetCharOfPack(view.PackType);
+        progress.CurrentPackType = view.PackType;
+        switcher.GoToScene(State.CharacterScene);
+    }
+}

@@ -1,0 +1,63 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
+using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Toolkit.Themes;
+
+namespace Tamsel.Cooking.Hub;
+
+/// <summary>Offers the seasonal theme to one who has not chosen yet, and reloads the hub in it on a yes.</summary>
+public sealed class ThematicEventController : Component
+{
+    private const float OfferDelay = 0.5f;
+    private const float WeakDeviceOfferDelay = 1.5f;
+    private const float ReloadSeconds = 1;
+    private const float HushedVolume = 0.5f;
+
+    [Authored]
+    private ThematicContent? _thematicContent;
+
+    private bool _isHushed;
+
+    protected override void OnWake()
+    {
+        if (_thematicContent is not { ThematicEventSettings: var theme })
+        {
+            Log.Info("NO THEMATIC CONTENT SELECTED");
+            return;
+        }
+
+        // Whatever was chosen was meant for an earlier theme.
+        if (!theme.IsPopUpHasBeenShownAtLeastOnce())
+            ThematicMode.DeleteChoice();
+        if (!ThematicMode.HasChoice() && !theme.IsOverByTime() && _thematicContent.ThematicPopup is { } popup)
+            InitPopup(popup).Forget();
+    }
+
+    protected override void OnDestroy() => Hush(false);
+
+    private static void Reload() =>
+        SceneTransition.Instance.LoadSceneAsyncWithTransition(App.Current.Scenes.Active.Name, ReloadSeconds).Forget();
+
+    private async Task InitPopup(AssetRef<Node> template)
+    {
+        using var handle = template.LoadAsync();
+        var popup = (await handle.Until(DestroyToken)).Instantiate().Require<ThematicPopUp>();
+        await Wait.Seconds(DeviceInfoExtensions.IsWeakDevice() ? WeakDeviceOfferDelay : OfferDelay, DestroyToken);
+
+        popup.OnPopUpActivatedAction = () => Hush(true);
+        popup.OnPopUpClosedAction = () => Hush(false);
+        popup.OnAcceptButtonClicked = Reload;
+        popup.Init();
+    }
+
+    // Scales the volumes instead of setting them, so that what the parents have switched off stays off.
+    private void Hush(bool isHushed)
+    {
+        if (isHushed == _isHushed)
+            return;
+
+        _isHushed = isHushed;
+        foreach (var channel in Enum.GetValues<AudioChannel>())
+            Speakers.SetVolume(channel, Speakers.VolumeOf(channel) * (isHushed ? HushedVolume : 1 / HushedVolume));
+    }
+}

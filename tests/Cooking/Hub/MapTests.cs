@@ -1,0 +1,132 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
+using Tamsel.Toolkit.AdultCheck;
+using Tamsel.Toolkit.Screens;
+
+namespace Tamsel.Tests.Cooking.Hub;
+
+public class MapTests
+{
+    [Fact]
+    public void A_tap_enters_one_restaurant_and_the_map_opens_there_afterwards()
+    {
+        using var game = new TestGame();
+        game.ComeFrom(PackType.Sushi);
+        game.OpenMap();
+
+        game.Finger.Tap(game.OnScreen(game.Lot(PackType.Fastfood).Node.XY - new Vector2(2, 0)));
+        game.Finger.Tap(game.Lot(PackType.Sushi).Node);
+        game.WaitForScene("CharacterScene");
+
+        var progress = ControllerProgressData.GetInstance();
+        Assert.Equal((PackType.Fastfood, CharType.Sarvi), (progress.CurrentPackType, progress.CurrentCharacter));
+        Assert.DoesNotContain("street-loop", game.Playing);
+
+        game.OpenMap();
+        Assert.Equal(game.Lot(PackType.Fastfood).X, game.Map.CameraX, 0.01f);
+        Assert.False(Prefs.Has(CameraData.LastPackKey));
+    }
+
+    [Fact]
+    public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
+    {
+        using var game = new TestGame().OpenMap();
+        var start = game.Map.CameraX;
+
+        game.Swipe(-600);
+        var lifted = game.Map.CameraX;
+        game.Wait(3);
+        Assert.InRange(lifted - start, 5, 7);
+        Assert.InRange(game.Map.CameraX - lifted, 0.5f, 4);
+        Assert.False(game.Find<UIBlocker>().IsActive);
+
+        for (var swipe = 0; swipe < 18; swipe++)
+            game.Swipe(-800);
+        Assert.Equal(game.Map.Background.Bounds.Max.X, game.Map.MainCamera.View.Max.X, 0.01f);
+    }
+
+    [Fact]
+    public void Only_a_rest_after_scrolling_counts_as_an_impression()
+    {
+        using var game = new TestGame().OpenMap();
+        var reports = 0;
+        game.Find<CameraController>().CameraScroller.OnScrollFinished += () => reports++;
+
+        game.Wait(3);
+        game.Swipe(-300);
+        game.Wait(2);
+        Assert.Equal(0, reports);
+
+        game.Swipe(-300);
+        game.Wait(8);
+        Assert.Equal(1, reports);
+    }
+
+    [Theory]
+    [InlineData(State.Intro, true, PackType.Pizzeria)]
+    [InlineData(State.ForParents, true, PackType.Icecream)]
+    [InlineData(State.ForParents, false, PackType.Kids)]
+    public void The_camera_starts_on_what_matters_most(State from, bool hasGift, PackType expected)
+    {
+        using var game = new TestGame();
+        game.BringNewDishes(DishType.Owl, DishType.LovePotion);
+        Prefs.SetInt(NewRestaurantManager.KeyOf(PackType.Icecream), hasGift ? 5 : 1);
+        ControllerProgressData.GetInstance().State = from;
+
+        game.OpenMap();
+
+        Assert.Equal(game.Lot(expected).X, game.Map.CameraX, 1f);
+    }
+
+    [Fact]
+    public void A_failed_entry_hands_the_map_back_as_it_was()
+    {
+        using var game = new TestGame().OpenMap();
+        var view = game.Map.MainCamera.View;
+
+        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        game.WaitUntil(() => game.Find<Preloader>().IsShown);
+        ScreenTransition.Instance.ForceToHide();
+        game.Wait(2);
+
+        game.ExpectError("Failed to enter restaurant");
+        Assert.Equal(view, game.Map.MainCamera.View);
+        game.Swipe(-400);
+        Assert.True(game.Map.CameraX > view.Center.X + 2);
+        game.Finger.Tap(game.Lot(PackType.Sweets).Node);
+        game.WaitForScene("CharacterScene");
+    }
+
+    [Fact]
+    public void The_restaurants_in_view_take_turns_and_the_others_keep_quiet()
+    {
+        using var game = new TestGame().OpenMap();
+
+        game.Wait(19);
+
+        Assert.Equal(
+            ["pizzeria-action", "sweets-action", "pizzeria-action"],
+            game.Heard.Where(sound => sound.EndsWith("-action"))
+        );
+        Assert.Contains("sweets-loop", game.Playing);
+        Assert.Contains("map", game.Playing);
+        Assert.DoesNotContain("sushi-loop", game.Heard);
+    }
+
+    [Fact]
+    public void The_adult_check_holds_the_map_still_and_giving_up_frees_it()
+    {
+        using var game = new TestGame().OpenMap();
+        var start = game.Map.CameraX;
+
+        game.Finger.Tap(game.Find("Parents"));
+        game.WaitUntil(() => ParentalGateMath.Instance.IsTouchEnabled);
+        game.Swipe(-600);
+        Assert.Equal(start, game.Map.CameraX);
+
+        game.PressBack();
+        game.WaitUntil(() => !ParentalGateMath.Instance.IsPopupShown);
+        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        game.WaitForScene("CharacterScene");
+    }
+}
