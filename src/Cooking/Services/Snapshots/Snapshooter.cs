@@ -56,6 +56,17 @@ public sealed class Snapshooter : Component
         return Isolate([dish], () => Stage.Capture(Node.Name, IconFrame, IconSide, IconSide, LayerMask.Of(OwnLayer)));
     }
 
+    /// <summary>Any part of the world, showing only these nodes. The hints go on, and the caller destroys the texture.</summary>
+    /// <param name="detail">Its pixels to one of the logical screen.</param>
+    public PixelTexture GetCloseUp(Node subject, Rect view, float detail)
+    {
+        var size = Vector2.Round(view.Size * Sprite.DefaultPixelsPerUnit * detail);
+        return Isolate(
+            [subject],
+            () => Stage.Capture(subject.Name, view, (int)size.X, (int)size.Y, LayerMask.Of(OwnLayer))
+        );
+    }
+
     private static void DisableHints() => HintsService.Existing?.DisableAllHints();
 
     private static T Isolate<T>(IEnumerable<Node?> parts, Func<T> takePicture)

@@ -12,7 +12,7 @@ public sealed class DrawByPrefabPathHint(DrawHintData hintData) : HintMover<Draw
 
     protected override async Task PlayAsync(CancellationToken token)
     {
-        if (!_preview.IsAlive() || Data.ResultSprite is null || AuthoredPath is not [var first, ..] path)
+        if (!_preview.IsAlive() || Data.ResultSprite is null || (Data.Path ?? AuthoredPath) is not [var first, ..] path)
             return;
 
         Prepare(_preview);

@@ -1,0 +1,251 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.Motion;
+
+namespace Tamsel.Cooking.Mechanics.Painting;
+
+/// <summary>Each ingredient in turn appears on the dish wherever a finger rubs, and becomes a layer of the result.</summary>
+public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
+{
+    private const float HintBrushExtra = 0.2f;
+    private const float FillSeconds = 1;
+    private const float CrossfadeSeconds = 0.5f;
+    private const float SecondsBetweenRounds = 1;
+
+    // With this much painted there is nothing left to see, so a finger that stays down is not waited for.
+    private const float WholeShare = 0.995f;
+
+    // The hint's zigzag, in shares of the picture.
+    private static readonly Vector2[] HintPath =
+    [
+        new(0.25f, 0.72f),
+        new(0.75f, 0.72f),
+        new(0.2f, 0.45f),
+        new(0.8f, 0.45f),
+        new(0.35f, 0.22f),
+    ];
+
+    [Authored]
+    private SpriteRenderer _board = null!;
+
+    [Authored]
+    private TweenMover _shelf = null!;
+
+    [Authored]
+    private SpriteRenderer _icon = null!;
+
+    /// <summary>Carries the surfaces, the finished picture and the sound player to where a round is painted.</summary>
+    [Authored]
+    private Node _easel = null!;
+
+    [Authored]
+    private DrawSoundPlayer _drawSoundPlayer = null!;
+
+    [Authored]
+    private SpriteRenderer _resultPainting = null!;
+
+    [Authored]
+    private SpriteRenderer _finalPainting = null!;
+
+    [Authored]
+    private Brush _revealBrush = null!;
+
+    /// <summary>How much must be painted, out of a hundred.</summary>
+    [Authored]
+    private float _maskPercent = 80;
+
+    [Authored]
+    private DrawAreaHint _areaHint = null!;
+
+    [Authored]
+    private Node _hintPaintableShape = null!;
+
+    [Authored]
+    private Brush _hintBrush = null!;
+
+    /// <summary>For an ingredient that has no tool as its first template.</summary>
+    [Authored]
+    private Node _defaultTool = null!;
+
+    [Authored]
+    private MechanicParticles _splash = null!;
+
+    private readonly Queue<Round> _rounds = [];
+    private DrawTool? _tool;
+    private Vector2 _lastTouch;
+
+    [Authored]
+    public Paintable PaintableShape { get; private set; } = null!;
+
+    /// <summary>A round is open, and fingers paint.</summary>
+    public bool IsPainting { get; private set; }
+
+    public override void BeginToCook(List<Ingredient> ingredients)
+    {
+        if (ingredients is [] || ingredients.Exists(item => item.ViewCount < (Data.HasManyIngredients ? 2 : 1)))
+        {
+            GiveUp("There is no picture to paint.");
+            return;
+        }
+
+        (_board.Sprite, _board.Node.XY) = (Data.Board, Data.BoardOffset);
+        LayCanvas();
+        PlanRounds(OfChosenColor(ingredients));
+        if (_rounds.Count == 0)
+        {
+            GiveUp("There is nothing to spread on.");
+            return;
+        }
+
+        InputController.OnHoldTouch += OnTouch;
+        InputController.OnMoveTouch += OnTouch;
+        InputController.OnReleaseTouch += OnRelease;
+        PlayAsync().Forget();
+    }
+
+    /// <summary>Every round that is left counts as painted.</summary>
+    public override void SkipMechanic()
+    {
+        if (HasEnded)
+            return;
+
+        IsSkipping = true;
+        StopPainting();
+        while (_rounds.TryDequeue(out var round))
+            Keep(round);
+        InvokeEnding();
+    }
+
+    public override void EndToCook() => Input?.Destroy();
+
+    protected override void OnUpdate()
+    {
+        _revealBrush.FollowsTouches = IsPainting && InputController.IsInputEnabled;
+        if (IsPainting && PaintableShape.PaintedShare >= WholeShare)
+            StopPainting();
+    }
+
+    private List<Ingredient> OfChosenColor(List<Ingredient> ingredients)
+    {
+        var color = SessionData.SelectedBuffetColor;
+        if (!Data.HasManyIngredients || color == BuffetResultColor.None)
+            return ingredients;
+        if (ingredients.Find(item => item.BuffetResultColor == color) is { } chosen)
+            return [chosen];
+
+        Log.Warning($"[Drawing] No ingredient matches BuffetColor={color}, using first ingredient.");
+        return [ingredients[0]];
+    }
+
+    private async Task PlayAsync()
+    {
+        while (_rounds.TryPeek(out var round))
+        {
+            ShowShelf(round.Ingredient);
+            if (Data.IsShowingAnimated)
+                await DropTopLayerAsync();
+            StartPainting(round);
+            await Wait.While(() => IsPainting, Token);
+            await FillInAsync(round);
+            if (IsSkipping)
+                return;
+
+            Keep(_rounds.Dequeue());
+            Sounds.ShelfDisappearSound.Play(_shelf);
+            _shelf.Hide();
+            await Wait.Seconds(SecondsBetweenRounds, Token);
+        }
+        InvokeEnding();
+    }
+
+    private void ShowShelf(Ingredient ingredient)
+    {
+        _icon.Sprite = ingredient.Icon;
+        if (ingredient.Icon is null)
+            return;
+
+        Sounds.ShelfAppearSound.Play(_shelf);
+        _shelf.Show();
+    }
+
+    private void StartPainting(Round round)
+    {
+        var (ingredient, picture, _, place) = round;
+        _easel.XY = place;
+        PaintableShape.Sprite = _resultPainting.Sprite = picture;
+        (_revealBrush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
+        _drawSoundPlayer.Init(picture, Sounds.SauceSound);
+        _tool?.Node.Destroy();
+        _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
+        _tool?.Dip(ingredient.FirstColor);
+        ShowWhereToPaint(ingredient);
+        IsPainting = true;
+    }
+
+    private void ShowWhereToPaint(Ingredient ingredient)
+    {
+        var customPlace = Data.IsOverrideCustomPos ? Data.HintCustomPosition : _easel.XY;
+        if (Data.CustomHint is null)
+            _areaHint.ShowOutline(_resultPainting);
+        else
+            _areaHint.ShowPicture(Data.CustomHint, customPlace, ingredient.LastColor);
+
+        var path = Array.ConvertAll(HintPath, DrawAreaHint.BoundsOf(_resultPainting).At);
+        OfferHints(
+            new DrawByPrefabPathHint(
+                new(Hint.Items(_hintPaintableShape), _hintBrush, _resultPainting.Sprite) { Path = path }
+            )
+        );
+    }
+
+    private void OnTouch(Vector2 screenPosition, int finger)
+    {
+        if (!IsPainting)
+            return;
+
+        _lastTouch = screenPosition;
+        _drawSoundPlayer.OnMove(screenPosition, finger);
+        _tool?.Follow(screenPosition, finger);
+    }
+
+    private void OnRelease(Vector2 screenPosition, int finger)
+    {
+        _drawSoundPlayer.OnRelease(screenPosition);
+        _tool?.Leave(screenPosition, finger);
+        if (IsPainting && (100 - _maskPercent) * PaintableShape.Total / 100 > PaintableShape.Remaining)
+            StopPainting();
+    }
+
+    private void StopPainting()
+    {
+        IsPainting = false;
+        _drawSoundPlayer.OnRelease(_lastTouch);
+        _tool?.PutAway();
+        _areaHint.Hide();
+        Hints.DisableAllHints();
+    }
+
+    private async Task FillInAsync(Round round)
+    {
+        if (IsSkipping)
+            return;
+
+        Sounds.FinishSound.Play(this);
+        _splash.SetStartColor(round.Ingredient.FirstColor);
+        _splash.Play(Camera.Main.ScreenToWorld(_lastTouch).XY);
+        await _resultPainting.Fade(1, FillSeconds).Eased(Ease.InSine).Until(Token);
+        if (round.Finished == round.Picture)
+            return;
+
+        _finalPainting.Sprite = round.Finished;
+        await _finalPainting.Fade(1, CrossfadeSeconds).Delayed(CrossfadeSeconds).Eased(Ease.InSine).Until(Token);
+    }
+
+    /// <param name="Picture">What the finger reveals.</param>
+    /// <param name="Finished">What is left on the dish; usually the same.</param>
+    /// <param name="Place">Of both, in the world.</param>
+    private sealed record Round(Ingredient Ingredient, Sprite Picture, Sprite Finished, Vector2 Place);
+}

@@ -1,0 +1,48 @@
+using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Mechanics.Painting;
+
+/// <summary>
+/// Cuts a spread, which is a square of sauce, to the shape of a dish, and gives it an outline and a shine. What it
+/// makes lives as long as it does.
+/// </summary>
+public sealed class SpreadCutter : Component
+{
+    private const string SpreadSuffix = "-spread";
+    private const float Detail = 1.5f;
+
+    // The shader reads the depth below the cut from a grey of 0 to 1, with the cut at a half.
+    private const float DepthRange = 0.64f;
+
+    private readonly List<PixelTexture> _made = [];
+
+    /// <summary>Inactive, with the material "spread".</summary>
+    [Authored]
+    private SpriteRenderer _sheet = null!;
+
+    public static bool IsSpread(Sprite sprite) => sprite.Name.EndsWith(SpreadSuffix, StringComparison.Ordinal);
+
+    /// <summary>A sprite that fills the shape's frame.</summary>
+    public Sprite Cut(Sprite spread, Silhouette shape, float margin, Snapshooter snapshooter)
+    {
+        var depths = PixelTexture.FromPixels("Depths", shape.Side, shape.Side, GreyAt);
+        _sheet.Material!.SetTexture("_DepthTex", depths);
+        (_sheet.Sprite, _sheet.Node.XY) = (spread, shape.Frame.Center);
+        _sheet.Node.LocalScale = shape.Frame.Size / spread.Size;
+
+        _sheet.Node.Active = true;
+        var cut = snapshooter.GetCloseUp(_sheet.Node, shape.Frame, Detail);
+        _sheet.Node.Active = false;
+        _made.AddRange(depths, cut);
+        return new Sprite(cut) { Name = spread.Name, PixelsPerUnit = cut.Width / shape.Frame.Width };
+
+        Color GreyAt(int x, int y)
+        {
+            var grey = Numbers.Clamp01(0.5f + (shape.DepthAt(x, y) - margin) / DepthRange);
+            return new Color(grey, grey, grey, 1);
+        }
+    }
+
+    protected override void OnDestroy() => _made.ForEach(texture => texture.Destroy());
+}

@@ -1,0 +1,109 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Painting;
+
+public sealed class DrawingTests
+{
+    private const string Presets = "/mechanics/Draw/_presets.yaml";
+    private const string Sauce = $"{{ extends: {Presets}#sauce }}";
+    private const string Tomato = "/ingredients/tomato/tomato-whole.svg";
+
+    [Theory]
+    [InlineData("round")]
+    [InlineData("heart")]
+    [InlineData("star")]
+    [InlineData("flower")]
+    public void Sauce_fills_the_pizza_and_stays_inside_its_rim(string form)
+    {
+        using var game = Start($"inputCanvas: /ingredients/dough/{form}-raw.svg, ingredients: [{Sauce}]");
+        var step = game.Find<Drawing>();
+        var inside = game.App.Content.Load<Sprite>($"/ingredients/dough/{form}-inside.svg").Texture.ReadAlpha();
+
+        step.PaintableShape.PaintAll();
+
+        var pixels = Enumerable.Range(0, inside.Length).Where(pixel => pixel % 7 == 0).ToList();
+        var wrong = pixels.Count(pixel =>
+            step.PaintableShape.IsPaintedAt((new Vector2(pixel % 640, pixel / 640) - new Vector2(320)) / 100)
+            != inside[pixel] > 127
+        );
+        Assert.InRange(wrong, 0, pixels.Count / 25);
+    }
+
+    [Fact]
+    public void A_finger_paints_with_a_sound_and_a_small_stroke_does_not_end_the_round()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        var step = game.Find<Drawing>();
+
+        game.Finger.Press(game.OnScreen(Vector2.Zero));
+        Assert.True(step.PaintableShape.IsPaintedAt(Vector2.Zero));
+        Assert.False(step.PaintableShape.IsPaintedAt(new Vector2(0, 1.5f)));
+        Assert.Contains("spread-loop", game.Playing);
+        game.Wait(7);
+        Assert.False(HintsService.Instance!.IsShowing);
+
+        game.Finger.MoveTo(game.OnScreen(new Vector2(-6, 0)));
+        Assert.DoesNotContain("spread-loop", game.Playing);
+        game.Finger.Lift();
+        game.Wait(3);
+        Assert.True(step.IsPainting);
+    }
+
+    [Fact]
+    public void Nothing_is_painted_while_input_is_switched_off()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        InputController.IsInputEnabled = false;
+
+        game.Finger.Drag(game.OnScreen(-Vector2.One), game.OnScreen(Vector2.One));
+
+        Assert.Equal(0, game.Find<Drawing>().PaintableShape.Painted);
+    }
+
+    [Fact]
+    public void Every_round_lies_on_a_canvas_that_is_off_the_middle()
+    {
+        using var game = Start(
+            $"inputCanvas: {Tomato}, extraTemplateOffset: [2, 1], ingredients: [{Tomato}, {Tomato}]"
+        );
+        var result = game.Find<Drawing>().Result;
+
+        game.Cook.PlayStep();
+
+        Assert.Equal([new(2, 1), new(2, 1), new Vector2(2, 1)], result.GetMonoLayers().Select(layer => layer.Node.XY));
+    }
+
+    [Fact]
+    public void A_skip_hands_on_every_ingredient()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        var result = game.Find<Drawing>().Result;
+
+        game.Cook.Session.SkipMechanic();
+
+        Assert.Equal(3, result.GetMonoLayers().Count);
+    }
+
+    [Fact]
+    public void A_spread_with_nothing_under_it_ends_the_step()
+    {
+        using var game = TestGame.WithDish(Dish($"ingredients: [{Sauce}]"));
+
+        game.WaitUntil(() => game.Cook.Session.CurrentMechanic is { HasEnded: true });
+
+        game.ExpectError("nothing to spread on");
+    }
+
+    private static string Dish(string settings) =>
+        $"!DishData {{ type: VeggiePizza, mechanics: [!DrawData {{ extends: {Presets}#pizza, {settings} }}] }}";
+
+    private static TestGame Start(string settings)
+    {
+        var game = TestGame.WithDish(Dish(settings));
+        game.Cook.AwaitStep();
+        return game;
+    }
+}
