@@ -1,0 +1,21 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Cleaning;
+
+public sealed class WashData() : MechanicData(MechanicType.Wash)
+{
+    private const int MostPieces = 8;
+
+    public bool ShowTap { get; init; }
+
+    /// <summary>The items get spots that lie apart. Otherwise they land anywhere, and shove each other aside.</summary>
+    public bool IsRandomizeSpawn { get; init; }
+
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
+    {
+        if (ingredients.Sum(ingredient => ingredient.Quantity) is < 1 or > MostPieces)
+            yield return $"The sink takes 1 to {MostPieces} pieces.";
+        foreach (var ingredient in ingredients.Where(ingredient => ingredient.ViewCount == 0))
+            yield return $"'{ingredient}' has no picture.";
+    }
+}

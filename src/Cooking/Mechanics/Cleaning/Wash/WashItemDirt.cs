@@ -1,0 +1,37 @@
+namespace Tamsel.Cooking.Mechanics.Cleaning;
+
+/// <summary>The mud on an item. It shows only within the item's shape, and sags and runs off as it thins.</summary>
+public sealed class WashItemDirt : Component
+{
+    private const float SagShare = 0.22f;
+
+    [Authored]
+    private SpriteRenderer _spriteRenderer = null!;
+
+    [Authored]
+    private SpriteMask _shape = null!;
+
+    /// <summary>For an ingredient without dirt of its own: one of these, stretched over its picture.</summary>
+    [Authored]
+    private List<Sprite> _muds = [];
+
+    [Authored]
+    private ParticleEmitter _runOff = null!;
+
+    public void Cover(Sprite item, Sprite? ownDirt)
+    {
+        _shape.Sprite = item;
+        _spriteRenderer.Sprite = ownDirt ?? Chance.Pick(_muds);
+        _spriteRenderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
+    }
+
+    public void Washing(float alpha, bool isRunningOff)
+    {
+        _spriteRenderer.Alpha = alpha;
+        Node.LocalXY = new(0, (alpha - 1) * SagShare * _spriteRenderer.LocalBounds.Height);
+        if (isRunningOff)
+            _runOff.Play();
+        else
+            _runOff.Stop();
+    }
+}

@@ -1,0 +1,48 @@
+using Tamsel.Cooking.Mechanics.Shared;
+
+namespace Tamsel.Cooking.Mechanics.Cutting;
+
+/// <summary>The flesh that a cut lays open, and the outline of the slice that came off, in the food's own colours.</summary>
+public sealed class CutFace : Component
+{
+    private const float OutlineWidth = 0.07f;
+    private const float OutlineSearch = 0.14f;
+    private const float Paleness = 0.5f;
+
+    [Authored]
+    private SpriteRenderer _rim = null!;
+
+    [Authored]
+    private SpriteRenderer _flesh = null!;
+
+    /// <summary>The straight back of the slice, which leaves with it.</summary>
+    [Authored]
+    private LineRenderer _back = null!;
+
+    [Authored]
+    private ParticleEmitter _juice = null!;
+
+    [Authored]
+    private float _width = 0.46f;
+
+    [Authored]
+    private Color _pith = Color.White;
+
+    public Node Back => _back.Node;
+
+    /// <param name="line">In the space of the sprite, which is also that of this node's parent.</param>
+    public void Open(Sprite food, SlicePair line)
+    {
+        var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
+        var skin = SpriteColors.Typical(food, line.A, line.B);
+        var size = new Vector2(_width, line.Length);
+        var reach = Vector2.UnitY * (line.Length - OutlineWidth) / 2;
+
+        Node.LocalXY = line.Middle;
+        (_rim.Size, _rim.Color) = (size, outline);
+        (_flesh.Size, _flesh.Color) = (size - new Vector2(2 * OutlineWidth), Color.Lerp(skin, _pith, Paleness));
+        (_back.Points, _back.Width, _back.Color) = ([reach, -reach], OutlineWidth, outline);
+        _juice.SetStartColor(skin);
+        _juice.Play();
+    }
+}

@@ -1,0 +1,9 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Cutting;
+
+public sealed class SliceData() : MechanicData(MechanicType.Slice)
+{
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
+        base.FindFaults(ingredients).Concat(ingredients.SelectMany(CutLines.FindFaults));
+}

@@ -1,0 +1,57 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Cleaning;
+
+namespace Tamsel.Tests.Cooking.Mechanics;
+
+public sealed class CleanTests
+{
+    [Fact]
+    public void Skin_comes_off_under_the_finger_and_a_lift_ends_each_of_two_like_ingredients_once_enough_is_gone()
+    {
+        using var game = TestGame.AtStep("clean", MechanicType.Clean);
+        var (clean, hand) = (game.Find<Clean>(), game.Cook.Hand);
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.WaitUntil(() => clean.Item is not null);
+            var peel = clean.Item!.Peel;
+            Assert.Equal(0, peel.Painted);
+
+            hand.Trace([new(-6, 0), new(0.5f, 0)]);
+            Assert.Contains("peel-loop", game.Playing);
+            hand.Lift();
+            game.Wait(0.5f);
+            Assert.True(peel.IsPaintedAt(Vector2.Zero));
+            Assert.False(peel.IsPaintedAt(new(2, 0)));
+            Assert.DoesNotContain("peel-loop", game.Playing);
+
+            hand.Rub(peel.Bounds, speed: 20);
+            Assert.NotNull(clean.Item);
+            hand.Lift();
+            game.Step(2);
+            Assert.Null(clean.Item);
+        }
+
+        game.WaitUntil(() => clean.HasEnded);
+    }
+
+    [Theory]
+    [InlineData("!CleanData { ingredients: /ingredients/potato/potato-skin.svg }", "[Clean]")]
+    [InlineData("!WashData { ingredients: [{ sprites: /ingredients/kiwi/kiwi-whole.svg, quantity: 0 }] }", "[Wash]")]
+    public void A_step_with_nothing_to_work_on_ends_by_itself(string step, string complaint)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - {{step}}
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """
+        );
+
+        game.Cook.Finish();
+
+        game.ExpectError(complaint);
+    }
+}
