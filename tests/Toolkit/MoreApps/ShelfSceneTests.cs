@@ -1,0 +1,113 @@
+using Tamsel.Cooking.Parents;
+using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Toolkit.MoreApps;
+using Tamsel.Toolkit.SceneChanges;
+
+namespace Tamsel.Tests.Toolkit.MoreApps;
+
+public sealed class ShelfSceneTests : ShelfTests
+{
+    private static List<ShelfItem> Entries => App.Current.Scenes.FindAll<ShelfItem>();
+
+    [Fact]
+    public void A_visit_asks_for_an_adult_once_opens_the_store_and_is_reported()
+    {
+        using var game = Ready();
+        game.Device.InstalledApps.Add("game.tamsel.space");
+        Enter(game);
+        Assert.Equal("garden band colours cars snow bedtime", NamesOf(Entries.Select(entry => entry.Info!)));
+
+        game.Finger.Tap(Entries[0].Node);
+        game.GiveUpAdultCheck();
+        game.Wait(2);
+        Assert.Empty(game.Device.OpenedUrls);
+
+        game.Finger.Tap(Entries[0].Node);
+        game.PassAdultCheck();
+        game.Finger.Tap(Entries[3].Node);
+        game.Finger.Tap(Entries[3].Node);
+        Assert.Equal(["market://details?id=game.tamsel.garden", "market://details?id=game.tamsel.cars"], game.Device.OpenedUrls);
+
+        game.Finger.Tap(game.Find("Close"));
+        WaitForScene(game, Hub);
+        Flush(game);
+        Assert.Contains("game.tamsel.garden", Payloads("shelf-impression")[0]);
+        Assert.Contains("game.tamsel.garden", Assert.Single(Payloads("shelf-open")));
+        Assert.Single(Payloads("shelf-close"));
+        Assert.Collection(
+            Payloads("shelf-click"),
+            click => Assert.Contains("\"banner\"", click),
+            click => Assert.Contains("\"order\":1", click),
+            click => Assert.Contains("\"order\":4", click)
+        );
+    }
+
+    [Fact]
+    public void Leaving_without_a_choice_gives_the_button_to_the_next_app()
+    {
+        using var game = Ready();
+        Enter(game);
+        game.PressBack();
+        WaitForScene(game, Hub);
+        WaitForButton(game);
+
+        Assert.StartsWith("game.tamsel.space", game.Find("AppIcon").Require<Image>().Sprite?.Name);
+    }
+
+    [Fact]
+    public void An_app_that_has_been_installed_meanwhile_is_started()
+    {
+        using var game = Ready();
+        game.Device.InstalledApps.Add("game.tamsel.garden");
+        Enter(game);
+        Assert.Equal("Open", Entries[0].Node.Find("Caption")?.Require<Label>().Text);
+
+        game.Finger.Tap(Entries[0].Node);
+        game.PassAdultCheck();
+        Assert.Equal(["game.tamsel.garden"], game.Device.LaunchedApps);
+        Assert.Empty(game.Device.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("1440x1080", false, 2)]
+    [InlineData("phone", false, 2)]
+    [InlineData("phone", true, 1)]
+    public void Every_entry_can_be_scrolled_into_view(string screen, bool isUpright, int columns)
+    {
+        Assert.True(ScreenShape.TryParse(screen, out var shape));
+        using var game = Ready(Setup with { Screen = shape });
+        game.App.Screen.Turn(isUpright);
+        Enter(game);
+        Assert.Equal(columns, game.Find<GridLayout>().Columns);
+
+        game.Finger.Drag(Screen.Size * new Vector2(0.7f, 0.1f), Screen.Size * new Vector2(0.7f, 0.8f));
+        game.Wait(2);
+        game.Finger.Tap(Entries[^1].Node);
+        game.PassAdultCheck();
+        Assert.Equal(["market://details?id=game.tamsel.bedtime"], game.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_parents_block_opens_without_a_check_and_closes_to_the_map()
+    {
+        using var game = Ready();
+        var block = game.App.Content.Load<ShelfForParents>("ui/shelf/parents-block.yaml").Instantiate(game.Find("Canvas"));
+        game.Step(3);
+        Assert.Equal(ServerOrder, NamesOf(Entries.Select(entry => entry.Info!)));
+
+        game.Finger.Tap(Entries[0].Node);
+        Assert.Single(game.Device.OpenedUrls);
+        block.OnCloseButtonPresses();
+        game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.MapScene);
+    }
+
+    private static void Enter(TestGame game)
+    {
+        game.Step();
+        game.Finger.Tap(game.Find("AppIcon"));
+        WaitForScene(game, ShelfScene.SceneName);
+    }
+
+    private static void WaitForScene(TestGame game, string scene) =>
+        game.WaitUntil(() => game.App.Scenes.Active.Name == scene && !SceneTransition.Instance.IsChanging);
+}
