@@ -5,11 +5,14 @@ using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.Attribution;
 using Tamsel.Toolkit.Experiments;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.MoreApps;
+using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Startup;
 using Tamsel.Toolkit.Storage;
+using Tamsel.Toolkit.Updates;
 
 namespace Tamsel.Cooking.Startup;
 
@@ -61,6 +64,8 @@ public sealed class MainSetting : InitialSettings
     protected override async Task LoadNextSceneAsync(CancellationToken token)
     {
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
+        if (InternetManager.IsInternetWorking)
+            await CheckForUpdate(token);
         ReportFirstStart();
 
         // The experiment's answer may have come during the intro.
@@ -73,6 +78,22 @@ public sealed class MainSetting : InitialSettings
     {
         await CloudEventSender.GetInitializationCompletion();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
+    }
+
+    /// <summary>An update popup holds the start-up here; a check that fails does not.</summary>
+    private static async Task CheckForUpdate(CancellationToken token)
+    {
+        if (UpdateAppScope.Existing?.UpdateAppService is not { } updates)
+            return;
+
+        try
+        {
+            await updates.ValidateAppVersionAsync(token);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning($"ValidateAppVersionAsync encountered an exception: {exception.Message}");
+        }
     }
 
     private static void ClearCustomPrefs()
@@ -94,7 +115,12 @@ public sealed class MainSetting : InitialSettings
             return;
 
         var status = AbTestStorageHelper.Status;
-        if (status != ABTestStatus.NotRequested)
+        if (ShelfData.HasShelfHash() && status != ABTestStatus.Launched)
+        {
+            Log.Info("[MainSetting] Old user detected — skipping AB test, assigning default");
+            AbTestStorageHelper.Status = ABTestStatus.Fail;
+        }
+        else if (status != ABTestStatus.NotRequested)
         {
             Log.Info($"[MainSetting] AB test status is '{status}' — skipping request");
         }

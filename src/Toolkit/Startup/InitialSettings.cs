@@ -1,3 +1,4 @@
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Rating;
 using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.SceneChanges;
@@ -55,6 +56,7 @@ public abstract class InitialSettings : Component
     private void CreateControllers()
     {
         _ = SceneTransition.Instance;
+        Create<ShelfData>("[Shelf Data]");
         NotificationController.Create(
             _appTitleKey,
             _firstNotificationInterval,
