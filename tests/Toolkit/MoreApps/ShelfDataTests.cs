@@ -150,7 +150,12 @@ public sealed class ShelfDataTests : ShelfTests
     [InlineData(AppStore.Apple, "pt-BR", "ios/metadata.pt-BR.json")]
     public void The_metadata_lies_under_the_store_and_the_language(AppStore store, string code, string path)
     {
-        using TestGame game = new(new() { Settings = new() { ShelfServer = "https://shelf.example", Store = store } });
+        using TestGame game = new(
+            new()
+            {
+                Settings = new() { ShelfServer = "https://shelf.example", Store = store },
+            }
+        );
 
         Assert.Equal($"https://shelf.example/shelf/v3/{path}", ShelfData.GetShelfUrl(code));
     }

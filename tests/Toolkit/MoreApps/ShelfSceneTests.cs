@@ -26,7 +26,10 @@ public sealed class ShelfSceneTests : ShelfTests
         game.PassAdultCheck();
         game.Finger.Tap(Entries[3].Node);
         game.Finger.Tap(Entries[3].Node);
-        Assert.Equal(["market://details?id=game.tamsel.garden", "market://details?id=game.tamsel.cars"], game.Device.OpenedUrls);
+        Assert.Equal(
+            ["market://details?id=game.tamsel.garden", "market://details?id=game.tamsel.cars"],
+            game.Device.OpenedUrls
+        );
 
         game.Finger.Tap(game.Find("Close"));
         WaitForScene(game, Hub);
@@ -37,8 +40,8 @@ public sealed class ShelfSceneTests : ShelfTests
         Assert.Collection(
             Payloads("shelf-click"),
             click => Assert.Contains("\"banner\"", click),
-            click => Assert.Contains("\"order\":1", click),
-            click => Assert.Contains("\"order\":4", click)
+            click => Assert.Contains("\"position\":1", click),
+            click => Assert.Contains("\"position\":4", click)
         );
     }
 
@@ -91,7 +94,9 @@ public sealed class ShelfSceneTests : ShelfTests
     public void The_parents_block_opens_without_a_check_and_closes_to_the_map()
     {
         using var game = Ready();
-        var block = game.App.Content.Load<ShelfForParents>("ui/shelf/parents-block.yaml").Instantiate(game.Find("Canvas"));
+        var block = game
+            .App.Content.Load<ShelfForParents>("ui/shelf/parents-block.yaml")
+            .Instantiate(game.Find("Canvas"));
         game.Step(3);
         Assert.Equal(ServerOrder, NamesOf(Entries.Select(entry => entry.Info!)));
 

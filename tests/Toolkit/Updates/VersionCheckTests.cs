@@ -17,7 +17,12 @@ public sealed class VersionCheckTests : ServedTests
         [
             .. LinesOf(LocalCloudAnalytics.FileName)
                 .Where(line => $"{line["event"]}".StartsWith("update_popup_"))
-                .Select(line => string.Join(' ', line["parameters"]!.AsObject().Select(pair => $"{pair.Value}").Prepend($"{line["event"]}"[13..]))),
+                .Select(line =>
+                    string.Join(
+                        ' ',
+                        line["parameters"]!.AsObject().Select(pair => $"{pair.Value}").Prepend($"{line["event"]}"[13..])
+                    )
+                ),
         ];
 
     [Theory]
@@ -107,7 +112,10 @@ public sealed class VersionCheckTests : ServedTests
         using var game = Start(build: 106);
         WaitForNextScene(game);
         var version = Game.Identity.Version;
-        Assert.Equal(["begin force", "accept_force force", $"app_updated force {version} | 99 {version} | 105"], Reported);
+        Assert.Equal(
+            ["begin force", "accept_force force", $"app_updated force {version} | 99 {version} | 105"],
+            Reported
+        );
     }
 
     [Fact]
@@ -137,7 +145,12 @@ public sealed class VersionCheckTests : ServedTests
             Game.FirstScene,
             Setup with
             {
-                Settings = new() { VersionServer = Servers.Server.Address, StorePage = StorePage, Store = store },
+                Settings = new()
+                {
+                    VersionServer = Servers.Server.Address,
+                    StorePage = StorePage,
+                    Store = store,
+                },
                 Device = new() { Identity = Game.Identity with { Build = build }, Language = language },
             }
         );
