@@ -3,6 +3,7 @@ using Tamsel.Desktop;
 using Tamsel.Workbench.Bench;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Lips;
 using Tamsel.Workbench.Pictures;
 using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Serving;
@@ -23,6 +24,7 @@ internal static class Program
         workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());
         workbench.Add(SoundsVerb.Create());
+        workbench.Add(LipsVerb.Create());
         return Commands.Run(workbench, arguments);
     }
 }

@@ -10,7 +10,7 @@ namespace Tamsel.Engine.Rendering;
 /// <c>main(float2 uv)</c> it paints by place, and may read the drawn picture from <c>_BaseTex</c>. A comment after a
 /// uniform, <c>// = 0.5</c>, gives its first value.
 /// </summary>
-public sealed partial class Shader : IShared
+public sealed partial class Shader : IShared, IReadable<Shader>
 {
     internal const int ColorWidth = 4;
 
@@ -41,6 +41,10 @@ public sealed partial class Shader : IShared
 
     /// <summary>Null if there is none of that name.</summary>
     public static Shader? Find(string name) => Find(App.Current.Content.Library, name);
+
+    /// <summary>Authored as its name.</summary>
+    public static Shader Read(Entry entry, ContentReader reader) =>
+        Find(reader.Content.Library, entry.AsText()) ?? throw entry.Fault($"There is no shader '{entry.AsText()}'.");
 
     internal static Shader? Find(ContentLibrary library, string name)
     {
