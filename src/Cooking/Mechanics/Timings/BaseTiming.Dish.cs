@@ -1,0 +1,82 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Timings;
+
+// Of an ingredient's pictures 0 is cooked and 1 raw. One with a quantity of 0 is the cooked form of something in the dish.
+public abstract partial class BaseTiming<TData, TSounds>
+{
+    private readonly List<UpgradableItem> _upgradables = [];
+
+    protected virtual bool CrossFadeUpgrade => false;
+
+    /// <summary>The raw picture that the step brings itself, in place of what the step before made.</summary>
+    protected Sprite? OwnRawView => Ingredients is [{ ViewCount: > 1 } first, ..] ? first.GetViewAt(1) : null;
+
+    protected IEnumerable<Ingredient> CookedForms => Ingredients.Where(entry => entry.Quantity == 0);
+
+    protected virtual void ShowDish()
+    {
+        AdoptInput();
+        Result.Node.Active = true;
+        if (OwnRawView is not { } raw)
+            return;
+
+        Result.Clear();
+        Result.AddLayer(raw);
+    }
+
+    protected virtual void InitUpdradables()
+    {
+        _upgradables.Clear();
+        foreach (var layer in Result.GetMonoLayers())
+            AddUpgradable(layer.Node, GetDoneLayerView(layer.Sprite!.Name));
+        foreach (var piece in Result.GetIngredients())
+            AddUpgradable(
+                piece.Node,
+                CookedForms.LastOrDefault(form => piece.Sprite!.Name.Contains(KeyOf(form.View.Name)))
+            );
+    }
+
+    protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
+        CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
+
+    protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
+
+    protected void AddUpgradable(Node? picture, Ingredient? cooked, float scale = 1)
+    {
+        if (picture is null || cooked is null)
+            return;
+
+        var item = picture.GetOrAdd<UpgradableItem>();
+        item.Init(ProgressBar.TotalTime, cooked.CookingTime, cooked.UpgradeTime, cooked.View, scale, CrossFadeUpgrade);
+        _upgradables.Add(item);
+    }
+
+    /// <summary>
+    /// Leaves a copy of the dish standing in the oven, and readies the dish itself, out of sight and at the origin, to
+    /// be handed on: as one picture, unless it is about to be photographed.
+    /// </summary>
+    protected void TakeDishOut()
+    {
+        var scale = Result.Node.LocalScale;
+        if (Result.Node.Active)
+            Result.Node.Instantiate(Result.Node.Parent).Name = "Shown";
+        Result.Node.SetParent(Node.Parent, keepWorld: false);
+        (Result.Node.LocalPosition, Result.Node.Active) = (Vector3.Zero, true);
+        if (!IsItLastInDish)
+        {
+            SnapshotIntoResult(Result.Node);
+            Result.ClearIngredients();
+            scale = Vector2.One;
+        }
+        (Result.Node.LocalScale, Result.Node.Active) = (scale, false);
+    }
+
+    private static string KeyOf(string spriteName) => spriteName.Split('-')[0];
+
+    private void CookUpgradables(float time)
+    {
+        foreach (var item in _upgradables)
+            item.Cook(time);
+    }
+}

@@ -1,0 +1,26 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Timings;
+
+public sealed class TimeHobData() : TimedStepData(MechanicType.TimeHob)
+{
+    /// <summary>The pan or pot.</summary>
+    public Node? Vessel { get; init; }
+
+    /// <summary>The dish turns, and the loose pieces of the step before circle in it and melt away.</summary>
+    public bool HasSpin { get; init; }
+
+    /// <summary>Every layer becomes the first cooked form, whatever its name.</summary>
+    public bool HasBackLayer { get; init; } = true;
+
+    public bool HasFlip { get; init; }
+    public bool HasOilSprite { get; init; }
+    public bool HasOilBubbles { get; init; }
+    public OilBubbleItem? CustomOilBubblePrefab { get; init; }
+    public BubbleSlotColorsData? BubbleSlotColorsData { get; init; }
+    public bool HasVariableBubbleScale { get; init; }
+    public bool UseCrossFadeUpgrade { get; init; }
+
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
+        base.FindFaults(ingredients).Concat(Vessel is null ? ["It needs a vessel."] : []);
+}

@@ -1,0 +1,71 @@
+using Tamsel.Engine.Rigs;
+
+namespace Tamsel.Cooking.Mechanics.Timings;
+
+/// <summary>The dish rides into the oven on a pallet, and the child lights the fire.</summary>
+public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
+{
+    private const string BlazeAnimation = "blaze";
+
+    [Authored]
+    private SpriteRenderer _ovenBack = null!;
+
+    [Authored]
+    private SpriteRenderer _ovenFront = null!;
+
+    [Authored]
+    private Rig _fire = null!;
+
+    /// <summary>Authored outside the oven; it is in at a local height of 0.</summary>
+    [Authored]
+    private Node _ovenPallet = null!;
+
+    [Authored]
+    private float _showTime = 2;
+
+    protected override void ShowDish()
+    {
+        base.ShowDish();
+        _ovenBack.Sprite = Kitchenware.OvenBack ?? _ovenBack.Sprite;
+        _ovenFront.Sprite = Kitchenware.OvenFront ?? _ovenFront.Sprite;
+        Result.Node.SetParent(_ovenPallet, keepWorld: false);
+        (Result.Node.LocalPosition, Result.Node.LocalScale) = (Vector3.Zero, new Vector2(Data.Scale));
+        PutIn();
+    }
+
+    protected override void InitUpdradables()
+    {
+        base.InitUpdradables();
+        if (Data.CustomToppingName is { Length: > 0 } name)
+            AddUpgradable(Result.GetTopLayerObject(), GetDoneLayerView(name), Data.Scale);
+    }
+
+    protected override void TurnOn()
+    {
+        base.TurnOn();
+        _fire.Loop(BlazeAnimation);
+        Sounds.OvenPowerButtonSound.Play(this);
+        Sounds.CommonCookingSound.Play(this);
+    }
+
+    protected override void OnTimeDoneHandler()
+    {
+        StopCooking();
+        TakeDishOut();
+        End();
+    }
+
+    private void PutIn()
+    {
+        DisablePowerButton();
+        Sounds.PlacingIntoOvenSound.Play(this);
+        _ovenPallet
+            .MoveLocalY(0, _showTime)
+            .Eased(Ease.OutSine)
+            .OnComplete(() =>
+            {
+                if (!IsDone)
+                    EnablePowerButton();
+            });
+    }
+}

@@ -1,0 +1,80 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Timings;
+
+namespace Tamsel.Tests.Cooking.Mechanics;
+
+public sealed class ApplianceTests
+{
+    [Fact]
+    public void The_oven_ignores_a_tap_while_the_dish_rides_in_and_hands_the_cooked_dish_on_unsquashed()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeOven);
+        var oven = game.Find<TimeOven>();
+
+        game.Finger.Tap(oven.PowerButton.Node);
+        Assert.False(oven.ProgressBar.IsActive);
+        Assert.Equal(["heart-raw"], Pictures(oven));
+
+        game.Cook.PlayStep();
+        Assert.Equal(["heart-cooked"], Pictures(oven));
+        Assert.Equal(oven.Result.Node.WorldScale.X, oven.Result.Node.WorldScale.Y);
+        Assert.DoesNotContain("oven-fire-loop", game.Playing);
+    }
+
+    [Fact]
+    public void The_hob_waits_for_the_flip_and_then_cooks_the_other_side()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(15);
+        Assert.Equal((false, "flower-cooked"), (hob.IsDone, hob.Result.GetTopLayer()!.Name));
+
+        game.Finger.Tap(hob.ButtonFlip.Node);
+        game.Wait(0.4f);
+        Assert.Equal("flower-raw", hob.Result.GetTopLayer()!.Name);
+
+        game.WaitUntil(() => hob.HasEnded, seconds: 6);
+        Assert.Equal("flower-cooked", hob.Result.GetTopLayer()!.Name);
+    }
+
+    [Fact]
+    public void A_skip_before_the_flip_ends_the_step_with_the_dish_cooked()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+
+        hob.SkipMechanic();
+
+        game.WaitUntil(() => hob.HasEnded, seconds: 2);
+        Assert.Equal("flower-cooked", hob.Result.GetTopLayer()!.Name);
+    }
+
+    [Fact]
+    public void A_second_touch_on_the_closing_door_does_not_bring_the_power_button_back()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var (oven, dish) = (game.Find<FrontTimeOven>(), game.Find<TimeDish>());
+        var start = dish.Position;
+
+        game.Finger.Drag(game.OnScreen(dish.Node), new Vector2(300, 900));
+        game.Wait(1);
+        Assert.Equal(start, dish.Position);
+
+        game.Finger.Drag(dish.Node, to: game.Find("Inside"));
+        game.Wait(0.5f);
+        game.Finger.Tap(game.Find("Inside"));
+        game.Wait(0.25f);
+        game.Finger.Tap(game.Find("Inside"));
+        game.WaitUntil(() => oven.PowerButton.Interactable, seconds: 1);
+        game.Finger.Tap(oven.PowerButton.Node);
+        game.Wait(1);
+
+        Assert.True(oven.ProgressBar.IsActive);
+        Assert.False(oven.PowerButton.Interactable);
+    }
+
+    private static IEnumerable<string> Pictures(TimeOven oven) =>
+        oven.Result.GetMonoLayers().Concat(oven.Result.GetIngredients()).Select(view => view.Sprite!.Name);
+}
