@@ -26,15 +26,17 @@ public static class DataFiles
         if (Writer.UnsavedAt(path) is { } change)
             return change.Bytes;
 
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (Exception exception) when (AtomicFile.IsDiskFault(exception))
-        {
-            Log.Warning($"Cannot read {path}: {exception.Message}");
-            return null;
-        }
+        return Reported(TryRead(path), path);
+    }
+
+    /// <summary>As <see cref="ReadBytes"/>, but a slow disk does not stall the frame.</summary>
+    public static async Task<byte[]?> ReadBytesAsync(string name, CancellationToken token = default)
+    {
+        var path = PathOf(name);
+        if (Writer.UnsavedAt(path) is { } change)
+            return change.Bytes;
+
+        return Reported(await Wait.OnPool(() => TryRead(path), token), path);
     }
 
     /// <inheritdoc cref="ReadBytes"/>
@@ -68,6 +70,25 @@ public static class DataFiles
 
     /// <summary>Waits for the writes so far, and answers whether all of them have reached the disk.</summary>
     public static Task<bool> FlushAsync(CancellationToken token = default) => Wait.Outside(Writer.Drained, token);
+
+    private static (byte[]? Bytes, Exception? Fault) TryRead(string path)
+    {
+        try
+        {
+            return (File.Exists(path) ? File.ReadAllBytes(path) : null, null);
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFault(exception))
+        {
+            return (null, exception);
+        }
+    }
+
+    private static byte[]? Reported((byte[]? Bytes, Exception? Fault) read, string path)
+    {
+        if (read.Fault is not null)
+            Log.Warning($"Cannot read {path}: {read.Fault.Message}");
+        return read.Bytes;
+    }
 
     private static string[] SavedIn(string path)
     {

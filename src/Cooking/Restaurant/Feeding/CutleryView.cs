@@ -1,0 +1,19 @@
+namespace Tamsel.Cooking.Restaurant;
+
+/// <summary>A fork, spoon, straw or box. Its node is the point that follows the finger, where the food sits.</summary>
+public sealed class CutleryView : Component
+{
+    [Authored]
+    public Node FoodAttachPoint { get; private set; } = null!;
+
+    [Authored]
+    public UiGroup FadeGroup { get; private set; } = null!;
+
+    /// <summary>For a dish that has no scale of its own on cutlery.</summary>
+    [Authored]
+    public float FoodScale { get; private set; } = 0.5f;
+
+    public void Activate() => (FadeGroup.Alpha, Node.Active) = (1, true);
+
+    public void Hide() => Node.Active = false;
+}

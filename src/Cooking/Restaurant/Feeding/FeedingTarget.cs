@@ -1,0 +1,10 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Restaurant;
+
+/// <summary>A mouth: the point to which a dish flies, and who eats it there.</summary>
+public sealed class FeedingTarget
+{
+    public required Node Anchor { get; init; }
+    public CharType InternalCharType { get; init; }
+}

@@ -1,0 +1,30 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Restaurant;
+
+/// <summary>The restaurant's menu, from which any dish can be cooked, also one that has been cooked before.</summary>
+public sealed class PopupDishes : RestaurantPopup
+{
+    [Authored]
+    private DishGameMenu _dishPrefab = null!;
+
+    public event Action<DishType>? OnSelectDish;
+
+    /// <summary>New dishes come first, the latest of them at the very front.</summary>
+    public void CreateDishMenu(CharScenePackData room, DishManifest manifest)
+    {
+        foreach (var preview in room.DishPreviews)
+        {
+            var (entry, isNew) = (_dishPrefab.Instantiate(Strip.Content.Node), preview.Type.IsUnseenIn(manifest));
+            entry.InitializeDish(preview, isNew, Select);
+            if (isNew)
+                entry.Node.MakeFirstSibling();
+        }
+    }
+
+    private void Select(DishType dish)
+    {
+        if (IsOpened)
+            OnSelectDish?.Invoke(dish);
+    }
+}
