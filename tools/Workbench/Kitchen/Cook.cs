@@ -19,13 +19,13 @@ public sealed class Cook
 
     /// <summary>Opens the cooking scene on a dish.</summary>
     public Cook(HeadlessGame game, DishFile recipe)
+        : this(InKitchen(game, recipe)) { }
+
+    /// <summary>Takes on the dish of a game that is in the cooking scene already.</summary>
+    public Cook(HeadlessGame game)
     {
         _game = game;
         Hand = new ChildHand(game, game.App.Options.Seed);
-        recipe.Order(game.App);
-        if (!game.Open(nameof(State.GameScene)))
-            throw new StuckException("the cooking scene does not open");
-
         Session = game.Find<GameController>();
         Session.OnGameOver.Raised += () => IsFinished = true;
     }
@@ -86,6 +86,12 @@ public sealed class Cook
             PlayStep();
         if (!_game.TryWaitUntil(() => IsFinished, LongestChange))
             throw new StuckException("the final effect does not end");
+    }
+
+    private static HeadlessGame InKitchen(HeadlessGame game, DishFile recipe)
+    {
+        recipe.Order(game.App);
+        return game.Open(nameof(State.GameScene)) ? game : throw new StuckException("the cooking scene does not open");
     }
 
     private void PlayUntil(Player player, Func<bool> mustStop)

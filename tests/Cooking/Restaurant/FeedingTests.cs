@@ -1,0 +1,107 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
+
+namespace Tamsel.Tests.Cooking.Restaurant;
+
+public sealed class FeedingTests
+{
+    private static ControllerProgressData Progress => Dining.Progress;
+
+    [Theory]
+    [InlineData(PackType.Sweets, DishType.Donut, "Lifted")]
+    [InlineData(PackType.Sweets, DishType.Pancakes, "Fork")]
+    [InlineData(PackType.Sweets, DishType.Jelly, "Spoon")]
+    [InlineData(PackType.Fastfood, DishType.Fries, "Box")]
+    [InlineData(PackType.Magic, DishType.LovePotion, "Lifted")]
+    public void A_dish_falls_when_dropped_aside_and_is_eaten_at_the_mouth(PackType pack, DishType type, string carrier)
+    {
+        using var game = new TestGame().Enter(pack, type);
+        var visitor = game.Find<CharacterController>();
+
+        game.Carry(type, game.Find("Home"));
+        Assert.True(game.Lifted!.Node.IsWithin(game.Find(carrier)));
+        game.Finger.Lift();
+        game.Wait(1.2f);
+        Assert.False(Progress.HasEatenDish($"{Progress.CurrentCharacter}", $"{type}"));
+        Assert.Empty(game.Find("Lifted").GetAllInChildren<Renderer>());
+
+        game.Carry(type, game.Find("Mouth"));
+        game.Finger.Lift();
+        game.WaitUntil(() => visitor.IsEating);
+        game.Wait(2);
+        Assert.True(Progress.HasEatenDish($"{Progress.CurrentCharacter}", $"{type}"));
+        Assert.Empty(game.Find("Lifted").GetAllInChildren<Renderer>());
+        Assert.Equal(game.Dish(type).RestScale, game.Dish(type).Node.LocalScale.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(DishType.VeggiePizza, 0, true)]
+    [InlineData(DishType.VeggiePizza, -79, true)]
+    [InlineData(DishType.VeggiePizza, 81, false)]
+    [InlineData(DishType.Pepperoni, 45, false)]
+    public void Only_a_swipe_up_from_a_cooked_dish_lifts_and_any_other_scrolls(DishType type, float degrees, bool lifts)
+    {
+        using var game = new TestGame().Enter(PackType.Pizzeria, DishType.VeggiePizza);
+        var dish = game.Dish(type).Node;
+        var (start, (sin, cos)) = (game.OnScreen(dish), MathF.SinCos(float.DegreesToRadians(degrees)));
+
+        game.Finger.Press(start);
+        game.Finger.MoveTo(start + 300 * new Vector2(sin, cos));
+
+        Assert.Equal((lifts, lifts), (game.Lifted is not null, game.OnScreen(dish) == start));
+    }
+
+    [Fact]
+    public void Of_a_pair_the_nearer_one_eats()
+    {
+        using var game = new TestGame().Enter(PackType.Extremefood, DishType.AppleBurger);
+
+        game.Carry(DishType.AppleBurger, game.Find("GummelMouth"));
+        game.Finger.Lift();
+        game.Wait(0.3f);
+
+        var rigs = game.Find("Visitor").GetAllInChildren<SkeletonCharacterKeys>();
+        var eater = rigs.MinBy(rig => MathF.Abs(rig.Node.XY.X - game.Find("GummelMouth").XY.X))!;
+        Assert.Contains("eat", eater.Node.Require<Rig>().Current()!.Name);
+        Assert.NotEqual(Progress.HasLike("AppleBurger", "Torvik"), Progress.HasLike("AppleBurger", "Gummel"));
+    }
+
+    [Fact]
+    public void Lifting_again_while_a_potion_is_poured_leaves_one_sound_copy()
+    {
+        using var game = new TestGame().Enter(PackType.Magic, DishType.LovePotion, DishType.ColorPotion);
+        game.Carry(DishType.LovePotion, game.Find("Mouth"));
+        game.Finger.Lift();
+
+        game.Finger.Press(game.Dish(DishType.ColorPotion).Node);
+        game.Finger.MoveTo(game.Finger.Position + new Vector2(0, 200), 0.1f);
+        game.Fingers[1].Drag(game.Dish(DishType.LovePotion).Node, game.Find("Mouth"));
+        game.Wait(3);
+
+        Assert.Equal(DishType.ColorPotion, game.Lifted!.Type);
+        Assert.Single(game.Find("Lifted").GetAllInChildren<TableDish>(includeInactive: true));
+    }
+
+    [Fact]
+    public void The_hand_shows_how_to_serve_at_an_even_pace_until_the_first_meal()
+    {
+        using var game = new TestGame().Enter(PackType.Pizzeria, DishType.VeggiePizza);
+        var (hand, mouth, hints) = (game.Find("ServingHint"), game.Find("Mouth"), game.Find<RestaurantHintManager>());
+
+        // A dish that is unveiled asks for the hint again, and must not start a second round of repeats.
+        game.Wait(1.5f);
+        hints.PlayHintAnimation();
+        for (var round = 0; round < 3; round++)
+        {
+            game.Wait(3);
+            Assert.True(hand.Active && Vector2.Distance(hand.XY, mouth.XY) < 0.01f);
+            game.Wait(1.5f);
+            Assert.False(hand.Active);
+            game.Wait(0.5f);
+        }
+
+        game.Carry(DishType.VeggiePizza, mouth);
+        game.Finger.Lift();
+        Assert.False(game.TryWaitUntil(() => hand.Active, 12));
+    }
+}

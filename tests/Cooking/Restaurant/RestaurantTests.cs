@@ -1,0 +1,150 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Serving;
+
+namespace Tamsel.Tests.Cooking.Restaurant;
+
+public sealed class RestaurantTests
+{
+    public static TheoryData<PackType> Packs => [.. Enum.GetValues<PackType>().Where(pack => pack != PackType.None)];
+
+    private static ControllerProgressData Progress => Dining.Progress;
+
+    [Fact]
+    public void A_dish_is_chosen_cooked_served_and_remembered()
+    {
+        const DishType Pizza = DishType.VeggiePizza;
+        using var data = new ScratchFolder();
+        var setup = new GameSetup { DataFolder = data.Path };
+        bool liked;
+        using (var game = new TestGame(setup).Enter(PackType.Pizzeria))
+        {
+            game.App.Provide(new DebugLaunch(PackType.Pizzeria, new("dishes/template.yaml")));
+            game.Finger.Tap(game.Dish(Pizza).Node);
+            game.AwaitScene(State.GameScene);
+            new Cook(game).Finish();
+
+            game.AwaitRestaurant();
+            var dish = game.Dish(Pizza);
+            Assert.False(dish.IsPickupable);
+            game.WaitUntil(() => dish.IsPickupable);
+            Assert.IsType<PixelTexture>(dish.Icon.Sprite!.Texture);
+            Assert.Equal(0, dish.Node.XY.X, 0.01f);
+
+            game.Carry(Pizza, game.Find("Mouth"));
+            game.Finger.Lift();
+            Assert.True(game.Find<CharacterController>().IsEating);
+            liked = Progress.HasLike($"{Pizza}");
+        }
+
+        using var later = new TestGame(setup).Enter(PackType.Pizzeria);
+        Assert.True(later.Dish(Pizza) is { IsPickupable: true, Icon.Sprite.Texture: PixelTexture });
+        Assert.True(Progress.HasEatenDish("Mirra", $"{Pizza}"));
+        Assert.Equal(liked, Progress.HasLike($"{Pizza}"));
+        Assert.Equal(0, later.Dish(DishType.Pepperoni).Node.XY.X, 0.01f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Packs))]
+    public void Every_restaurant_opens_offline_with_its_tune_and_hints_at_a_dish_to_cook(PackType pack)
+    {
+        using var game = new TestGame();
+        game.Device.Reachability = Reachability.None;
+        game.Enter(pack);
+        Assert.Contains(pack.ToString().ToLowerInvariant(), game.Playing);
+
+        var dish = game.Table.Plates[0].Dish;
+        game.WaitUntil(() => dish.Node.LocalScale.X > dish.RestScale * 1.02f);
+
+        game.Finger.Tap(dish.Node);
+        Assert.Equal(dish.Type, Progress.CurrentDishType);
+    }
+
+    [Fact]
+    public void Nothing_is_cooked_until_the_download_has_succeeded()
+    {
+        using var server = new LoopbackServer { Mood = ServerMood.Down };
+        using var game = new TestGame(new GameSetup { Settings = new() { ContentServer = server.Address } });
+        game.Enter(PackType.Sweets);
+        var dish = game.Dish(DishType.Pancakes);
+        game.TapAndWait(dish.Node);
+        game.TapAndWait(game.Find("MenuButton"));
+        Assert.Equal((DishType.None, CdnStatus.ReadyToLoad), (Progress.CurrentDishType, dish.DishStatus!.Status));
+        Assert.False(game.Find<PopupDishes>().IsOpened);
+
+        server.Publish(Downloads.Current.RemotePath, "Sweets", game.App.Content.Library, ["restaurants/Sweets"]);
+        server.Mood = ServerMood.Well;
+        game.WaitUntil(() => dish.IsLoaded, 60);
+        game.TakeErrors("Sweets");
+        game.Finger.Tap(dish.Node);
+        Assert.Equal(DishType.Pancakes, Progress.CurrentDishType);
+
+        game.Table.SetTableDishStatus(CdnStatus.Loading);
+        Assert.Equal(1, dish.DishStatus.Node.Require<UiGroup>().Alpha);
+    }
+
+    [Fact]
+    public void The_back_key_waits_for_the_room_then_closes_a_popup_then_leaves()
+    {
+        using var game = TestGame.InScene(nameof(State.CharacterScene));
+        game.PressBack();
+        game.AwaitRestaurant();
+
+        game.TapAndWait(game.Find("MenuButton"));
+        Assert.True(game.Find<PopupDishes>().IsOpened);
+        game.PressBack();
+        game.Wait(1.5f);
+        Assert.True(game.Find<GameMenuController>().CanBeginCook);
+
+        game.PressBack();
+        game.AwaitScene(State.MainScene);
+    }
+
+    [Fact]
+    public void A_cooked_dish_is_cooked_again_from_the_menu_and_not_by_a_tap()
+    {
+        using var game = new TestGame().Enter(PackType.Pizzeria, DishType.VeggiePizza);
+        game.TapAndWait(game.Dish(DishType.VeggiePizza).Node);
+        Assert.Equal(DishType.None, Progress.CurrentDishType);
+
+        game.TapAndWait(game.Find("MenuButton"));
+        var entries = game.Find("PopupDishes").GetAllInChildren<DishGameMenu>();
+        var ticked = Assert.Single(entries, entry => entry.Node.Child("Done")!.Active);
+        game.Finger.Tap(ticked.Node);
+        Assert.Equal(DishType.VeggiePizza, Progress.CurrentDishType);
+    }
+
+    [Fact]
+    public void A_chosen_visitor_is_announced_comes_in_and_stays()
+    {
+        using var game = new TestGame().Enter(PackType.Icecream);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        var buttons = game.Find("PopupCharacters").GetAllInChildren<ButtonCharacter>();
+        Assert.Equal(CharType.Ikka, buttons[0].TypeChar);
+        game.WaitUntil(() => game.Heard.Contains("giggle"));
+
+        game.TapAndWait(buttons[1].Node);
+
+        var chosen = buttons[1].TypeChar;
+        Assert.Equal(chosen, game.Find<CharacterController>().CurrentCharType);
+        Assert.Equal(chosen, Progress.GetCharOfPack(PackType.Icecream));
+        Assert.Contains(game.Heard, sound => sound.Contains("name"));
+        Assert.True(game.Find<GameMenuController>().CanBeginCook);
+    }
+
+    [Fact]
+    public void Nobody_greets_when_no_other_visitor_is_in_view()
+    {
+        using var game = new TestGame().Enter(PackType.Icecream);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        game.Find("PopupCharacters").Find("Strip")!.UiRect.Width = 10;
+        game.Heard.Clear();
+
+        game.Wait(10);
+
+        Assert.DoesNotContain("giggle", game.Heard);
+    }
+}

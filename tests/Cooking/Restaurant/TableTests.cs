@@ -1,0 +1,93 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Tests.Cooking.Restaurant;
+
+public sealed class TableTests
+{
+    [Theory]
+    [InlineData(1440, 700)]
+    [InlineData(2160, -700)]
+    public void The_table_goes_round_without_a_gap_and_keeps_its_order(int width, float swipe)
+    {
+        using var game = new TestGame(new GameSetup { Screen = ScreenShape.Tablet with { Width = width } });
+        var plates = game.Enter(PackType.Sweets).Table.Plates;
+        var (start, seen) = (new Vector2(width / 2f, 150), new HashSet<TableDishPlate>());
+        game.Stepped += () =>
+        {
+            var row = plates.OrderBy(plate => plate.Node.XY.X).ToList();
+            Assert.Equal(plates, [.. row.SkipWhile(plate => plate != plates[0]), .. row.TakeWhile(plate => plate != plates[0])]);
+            Assert.True(game.OnScreen(row[0].Node).X < 220 && game.OnScreen(row[^1].Node).X > width - 220);
+            seen.UnionWith(plates.Where(plate => MathF.Abs(plate.Node.XY.X) < 2));
+        };
+
+        for (var i = 0; i < 12; i++)
+            game.Finger.Drag(start, start + new Vector2(swipe, 0), 0.2f);
+
+        Assert.Equal(plates.Count, seen.Count);
+        Assert.Equal(DishType.None, Dining.Progress.CurrentDishType);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{ Sushi: dishes/Sushi/icon.svg }")]
+    [InlineData("{ Sushi: dishes/Sushi/icon.svg, Ramen: dishes/Ramen/icon.svg }")]
+    public void A_short_table_stands_still_in_the_middle(string previews)
+    {
+        using var game = InRoom($"previews: {previews}").Enter(PackType.Sushi);
+
+        game.Finger.Drag(new Vector2(400, 150), new Vector2(1200, 150));
+        game.Wait(1);
+
+        Assert.Equal(0, game.Table.Plates.Sum(plate => plate.Node.XY.X), 0.01f);
+    }
+
+    [Fact]
+    public void A_photograph_is_trimmed_to_fill_its_plate()
+    {
+        using var game = new TestGame();
+        Dining.Photograph(DishType.Donut);
+        var dish = game.Enter(PackType.Sweets, DishType.Donut).Fetch(DishType.Donut);
+
+        var (picture, middle) = (game.Picture(), game.OnScreen(dish.Node));
+        Assert.All([-130, 0, 130], x => Assert.Equal(Dining.Red, picture.PixelAt((int)middle.X + x, (int)middle.Y)));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    [InlineData("outdated")]
+    public void Without_a_usable_photograph_a_cooked_dish_shows_its_icon(string fault)
+    {
+        var version = fault == "outdated" ? 1 : 0;
+        using var game = InRoom($"requiredSnapshotVersion: {version}\npreviews: {{ Sushi: dishes/Sushi/icon.svg }}");
+        if (fault == "damaged")
+            DataFiles.Write(DishPicture.FileOf(DishType.Sushi), "not a picture");
+        else if (fault == "outdated")
+            Dining.Photograph(DishType.Sushi);
+
+        var dish = game.Enter(PackType.Sushi, DishType.Sushi).Dish(DishType.Sushi);
+
+        Assert.True(dish is { IsPickupable: true, Icon: { Material: null, Sprite.Name: "icon" } });
+    }
+
+    [Fact]
+    public void A_new_dish_leads_the_table_and_the_menu_until_it_has_been_seen()
+    {
+        const string Manifest = "!DishManifest\npacks: [{ packType: Sweets, dishes: [{ dishType: Donut, isNew: true }] }]";
+        using var game = TestGame.WithFiles((DishManifest.Address, Manifest));
+        Prefs.SetString("DishHistory_JSON", """{"versions":[{"Version":"0","NewDishes":[]}]}""");
+
+        var plate = game.Enter(PackType.Sweets).Table.PlateOf(DishType.Donut)!;
+        Assert.Equal((0, true), (MathF.Round(plate.Node.XY.X), plate.Node.Child("New")!.Active));
+        Assert.Equal("Donut", game.Find("PopupDishes").GetInChildren<DishGameMenu>(includeInactive: true)!.Node.Name);
+
+        Assert.False(game.Enter(PackType.Sweets).Table.PlateOf(DishType.Donut)!.Node.Child("New")!.Active);
+    }
+
+    private static TestGame InRoom(string yaml) =>
+        TestGame.WithFiles(
+            ("restaurants/Sushi/restaurant.yaml", $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\n{yaml}")
+        );
+}
