@@ -62,7 +62,6 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _flow.Cancel();
         if (CurrentMechanicData is { } step)
             _report?.Left(step.Type);
-        Progress.TempSprite = null;
         Progress.CanReplaceDish = false;
         _mechanicSoundsContainer.UnloadAllSounds();
         HintsService.Existing?.DisableAllHints();
@@ -117,7 +116,6 @@ public sealed partial class GameController : Component, IBackKeyTarget
             DataLoader.Release(loaded);
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
-        Progress.TempSprite = null;
 
         // The curtain outlives the scene, and the next scene must not lie behind it.
         if (!App.IsDisposed)

@@ -19,10 +19,7 @@ internal static class Dining
         /// <summary>Comes in as from the hub, after cooking those dishes on an earlier day.</summary>
         public TestGame Enter(PackType pack, params DishType[] cooked)
         {
-            // Who serves where is loaded in the frames after the progress is first asked for.
-            _ = Progress;
-            game.Step(2);
-            (Progress.CurrentPackType, Progress.CurrentCharacter) = (pack, Progress.GetCharOfPack(pack));
+            game.ComeFrom(pack);
             foreach (var dish in cooked)
             {
                 DishProgressManager.SaveCookedDish(dish.ToString());

@@ -49,9 +49,6 @@ public sealed partial class ControllerProgressData
         }
     } = FallbackCharacter;
 
-    /// <summary>The picture of a dish just cooked, on its way to the table.</summary>
-    public Sprite? TempSprite { get; set; }
-
     /// <summary>Set when cooking begins, so that the table is found again where it was left.</summary>
     public bool CanSetPositionScroll { get; set; }
 
