@@ -69,16 +69,16 @@ public sealed class FeedingTests
     [Fact]
     public void Lifting_again_while_a_potion_is_poured_leaves_one_sound_copy()
     {
-        using var game = new TestGame().Enter(PackType.Magic, DishType.LovePotion, DishType.ColorPotion);
+        using var game = new TestGame().Enter(PackType.Magic, DishType.LovePotion);
         game.Carry(DishType.LovePotion, game.Find("Mouth"));
         game.Finger.Lift();
 
-        game.Finger.Press(game.Dish(DishType.ColorPotion).Node);
+        game.Finger.Press(game.Dish(DishType.LovePotion).Node);
         game.Finger.MoveTo(game.Finger.Position + new Vector2(0, 200), 0.1f);
         game.Fingers[1].Drag(game.Dish(DishType.LovePotion).Node, game.Find("Mouth"));
         game.Wait(3);
 
-        Assert.Equal(DishType.ColorPotion, game.Lifted!.Type);
+        Assert.InRange(Vector2.Distance(game.Finger.Position, game.OnScreen(game.Lifted!.Node)), 0, 1);
         Assert.Single(game.Find("Lifted").GetAllInChildren<TableDish>(includeInactive: true));
     }
 
