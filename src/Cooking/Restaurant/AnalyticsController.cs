@@ -26,7 +26,11 @@ internal sealed class AnalyticsController(PackType pack)
 
     /// <summary>The time spent with the current visitor, who is about to go.</summary>
     public void CharacterInteractionEvent() =>
-        Send(CloudAnalyticsConstants.CharacterInteraction, Visitor, new(CloudAnalyticsConstants.Duration, CharacterSeconds));
+        Send(
+            CloudAnalyticsConstants.CharacterInteraction,
+            Visitor,
+            new(CloudAnalyticsConstants.Duration, CharacterSeconds)
+        );
 
     public void CharacterChangeEvent()
     {

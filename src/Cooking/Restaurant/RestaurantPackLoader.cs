@@ -20,7 +20,10 @@ public sealed class RestaurantPackLoader : Component
     public void CheckOnEntry(PackType pack)
     {
         _packName = pack.ToString();
-        if (pack is PackType.Pizzeria or PackType.Icecream || ControllerProgressData.GetInstance().IsPackLoaded(_packName))
+        if (
+            pack is PackType.Pizzeria or PackType.Icecream
+            || ControllerProgressData.GetInstance().IsPackLoaded(_packName)
+        )
             OnPackReady?.Invoke();
         else
             StartDownload();

@@ -48,7 +48,9 @@ internal static class Dining
             for (var tries = 0; tries < 10 && MathF.Abs(dish.Node.XY.X) > 1; tries++)
             {
                 game.Finger.Press(edge);
-                game.Finger.MoveTo(edge + new Vector2(Math.Clamp(edge.X - game.OnScreen(dish.Node).X, -Reach, Reach), 0));
+                game.Finger.MoveTo(
+                    edge + new Vector2(Math.Clamp(edge.X - game.OnScreen(dish.Node).X, -Reach, Reach), 0)
+                );
                 game.Wait(0.6f);
                 game.Finger.Lift();
             }

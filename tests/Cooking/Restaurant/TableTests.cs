@@ -17,7 +17,10 @@ public sealed class TableTests
         game.Stepped += () =>
         {
             var row = plates.OrderBy(plate => plate.Node.XY.X).ToList();
-            Assert.Equal(plates, [.. row.SkipWhile(plate => plate != plates[0]), .. row.TakeWhile(plate => plate != plates[0])]);
+            Assert.Equal(
+                plates,
+                [.. row.SkipWhile(plate => plate != plates[0]), .. row.TakeWhile(plate => plate != plates[0])]
+            );
             Assert.True(game.OnScreen(row[0].Node).X < 220 && game.OnScreen(row[^1].Node).X > width - 220);
             seen.UnionWith(plates.Where(plate => MathF.Abs(plate.Node.XY.X) < 2));
         };
@@ -75,7 +78,8 @@ public sealed class TableTests
     [Fact]
     public void A_new_dish_leads_the_table_and_the_menu_until_it_has_been_seen()
     {
-        const string Manifest = "!DishManifest\npacks: [{ packType: Sweets, dishes: [{ dishType: Donut, isNew: true }] }]";
+        const string Manifest =
+            "!DishManifest\npacks: [{ packType: Sweets, dishes: [{ dishType: Donut, isNew: true }] }]";
         using var game = TestGame.WithFiles((DishManifest.Address, Manifest));
         Prefs.SetString("DishHistory_JSON", """{"versions":[{"Version":"0","NewDishes":[]}]}""");
 
@@ -88,6 +92,9 @@ public sealed class TableTests
 
     private static TestGame InRoom(string yaml) =>
         TestGame.WithFiles(
-            ("restaurants/Sushi/restaurant.yaml", $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\n{yaml}")
+            (
+                "restaurants/Sushi/restaurant.yaml",
+                $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\n{yaml}"
+            )
         );
 }

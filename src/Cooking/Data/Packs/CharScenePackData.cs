@@ -20,7 +20,6 @@ public sealed class CharScenePackData : DataAsset, IChecked
     /// <summary>Added to every dish's vertical offset.</summary>
     public float GlobalDishOffset { get; init; }
 
-
     /// <summary>Below 1, dishes that are seen from above lie back on their plates: the share of their height that shows.</summary>
     public float DishTilt { get; init; } = 1;
     public bool RemoveTablePlate { get; init; }

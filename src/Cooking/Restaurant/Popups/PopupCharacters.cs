@@ -42,7 +42,10 @@ public sealed class PopupCharacters : RestaurantPopup
 
     internal void InitializePopup(AnalyticsController analytics)
     {
-        (_analytics, _buttons) = (analytics, Strip.Content.Node.GetAllInChildren<ButtonCharacter>(includeInactive: true));
+        (_analytics, _buttons) = (
+            analytics,
+            Strip.Content.Node.GetAllInChildren<ButtonCharacter>(includeInactive: true)
+        );
         foreach (var button in _buttons)
             button.Node.Require<Button>().OnClick.Raised += () => Choose(button.TypeChar);
         Closing += () => _helloLoop?.Stop();
@@ -57,7 +60,10 @@ public sealed class PopupCharacters : RestaurantPopup
         skin.BgBackPrefab?.Instantiate(Panel).MakeFirstSibling();
         skin.BgFrontPrefab?.Instantiate(Panel);
         _buttonClosePopup.Node.MakeLastSibling();
-        (_buttonClosePopup.Image!.Sprite, _buttonClosePopup.PressedSprite) = (skin.ButtonSprite, skin.ButtonPressedSprite);
+        (_buttonClosePopup.Image!.Sprite, _buttonClosePopup.PressedSprite) = (
+            skin.ButtonSprite,
+            skin.ButtonPressedSprite
+        );
     }
 
     private void MarkCurrentCharacter() =>
