@@ -1,0 +1,74 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Engine.Physics;
+
+namespace Tamsel.Cooking.Mechanics.Placing;
+
+/// <summary>Where things may be put on a dish: one of its colliders, all of which are authored disabled.</summary>
+public sealed class TapArea : Component
+{
+    private const int Directions = 12;
+    private const int Nudges = 12;
+    private const float NudgeLength = 0.15f;
+    private const float SolidAlpha = 0.5f;
+
+    [Authored]
+    private CircleCollider _circleCollider = null!;
+
+    [Authored]
+    private CapsuleCollider _ellipseCollider = null!;
+
+    /// <summary>The shapes whose size is not the step's to set.</summary>
+    [Authored]
+    private Dictionary<ShapeType, Collider> _shapeColliders = [];
+
+    /// <summary>Never drawn: it lends a picture to the collider on its node.</summary>
+    [Authored]
+    private SpriteRenderer _outline = null!;
+
+    private Collider? _currentCollider;
+
+    public Rect Bounds => _currentCollider?.Bounds ?? default;
+
+    /// <summary>A shape without a collider of its own gets the circle.</summary>
+    public void CreateTapArea(ShapeType shape, float plateRadius, Vector2 colliderSize, Node? customArea)
+    {
+        (_circleCollider.Radius, _ellipseCollider.Size) = (plateRadius, colliderSize);
+        Use(
+            customArea?.Instantiate(Node).Get<Collider>()
+                ?? (
+                    shape == ShapeType.Ellipse
+                        ? _ellipseCollider
+                        : _shapeColliders.GetValueOrDefault(shape, _circleCollider)
+                )
+        );
+    }
+
+    /// <summary>Takes the outline of a picture, where that lies.</summary>
+    public void CreateTapArea(SpriteRenderer picture)
+    {
+        (_outline.Sprite, _outline.Node.XY) = (picture.Sprite, picture.Node.XY);
+        Use(_outline.Node.Require<Collider>());
+    }
+
+    public void ApplyColliderOffset(Vector2 offset) => _currentCollider?.Offset = offset;
+
+    public bool Contains(Vector2 point) => _currentCollider?.Contains(point) ?? false;
+
+    /// <summary>The nearest place where a disc lies wholly on the dish. Null if there is none close by.</summary>
+    public Vector2? FindRoom(Vector2 near, float radius) =>
+        Enumerable
+            .Range(0, Nudges)
+            .SelectMany(nudge => Around(near, nudge * NudgeLength))
+            .Where(place => Supports(place) && Around(place, radius).All(Supports))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+
+    private static IEnumerable<Vector2> Around(Vector2 center, float radius) =>
+        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * radius);
+
+    // An outline goes round a doughnut's hole, where nothing could lie.
+    private bool Supports(Vector2 point) =>
+        Contains(point) && (_outline.Sprite is null || _outline.AlphaAt(point - _currentCollider!.Offset) > SolidAlpha);
+
+    private void Use(Collider collider) => (_currentCollider, collider.Enabled) = (collider, true);
+}

@@ -1,0 +1,55 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Engine.Physics;
+
+namespace Tamsel.Cooking.Mechanics.Placing;
+
+/// <summary>A step in which the child puts as many pieces on the dish as they like.</summary>
+public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(type)
+{
+    /// <summary>What the pieces are put on, in place of what the step before made.</summary>
+    public Sprite? InputCanvas { get; init; }
+
+    public Sprite? Board { get; init; }
+    public Vector3 BoardOffset { get; init; } = new(-1.2f, 0, 0);
+
+    /// <summary>The board is the dish's plate: it goes into a merged picture, and into the photograph.</summary>
+    public bool KeepsBoard { get; init; }
+
+    /// <summary>Moves the dish and its tap area.</summary>
+    public Vector3 TemplateOffset { get; init; }
+
+    /// <summary>A template with a collider, which replaces every other tap area.</summary>
+    public Node? CustomTapArea { get; init; }
+
+    /// <summary>The tap area is the outline of the dish's bottom layer, whichever form that has.</summary>
+    public bool FitsDish { get; init; }
+
+    public bool OverrideTapAreaShape { get; init; }
+    public ShapeType TapAreaShapeOverride { get; init; } = ShapeType.Circle;
+    public float PlateRadius { get; init; } = 3.7f;
+
+    /// <summary>Of the ellipse.</summary>
+    public Vector2 ColliderSize { get; init; } = new(3.7f);
+
+    public Vector2 ColliderOffset { get; init; }
+
+    /// <summary>The pieces are handed on as one more layer.</summary>
+    public bool ResultAsTexture { get; init; }
+
+    /// <summary>Layers and pieces are handed on as one layer. Wins over <see cref="ResultAsTexture"/>.</summary>
+    public bool ResultAsSingleTexture { get; init; }
+
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
+    {
+        if (ingredients.Count is 0 or > IngredientShelf.MostEntries)
+            yield return $"It needs from 1 to {IngredientShelf.MostEntries} ingredients.";
+        if (!ingredients.All(CanBePut))
+            yield return "Every ingredient needs a picture.";
+        if (CustomTapArea is not null && CustomTapArea.Get<Collider>() is null)
+            yield return "Its customTapArea needs a collider.";
+        if (PlateRadius <= 0 || ColliderSize.X <= 0 || ColliderSize.Y <= 0)
+            yield return "Its tap area has no size.";
+    }
+
+    internal abstract bool CanBePut(Ingredient ingredient);
+}

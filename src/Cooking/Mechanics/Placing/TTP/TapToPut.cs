@@ -1,0 +1,137 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Engine.Audio;
+
+namespace Tamsel.Cooking.Mechanics.Placing;
+
+/// <summary>The child stamps the selected topping on the dish: a piece for each tap, and a trail behind each finger.</summary>
+public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
+{
+    private const float GrowSeconds = 0.2f;
+    private const float SeedScale = 0.3f;
+    private const float SelectionSeconds = 0.15f;
+
+    private readonly Dictionary<int, Vector2> _lastFoodprintPerFinger = [];
+
+    [Authored]
+    private Node _selection = null!;
+
+    [Authored]
+    private TapItem _itemPrefab = null!;
+
+    [Authored]
+    private HintSettings _hintSettings = null!;
+
+    private List<TapItem> _availableItems = [];
+    private Ingredient _topping = null!;
+    private Vector2? _lastFoodprint;
+
+    protected override void Begin(List<Ingredient> toppings)
+    {
+        _availableItems = Shelf.Fill(_itemPrefab, toppings);
+        Select(_availableItems[0]);
+        CreateBase();
+        InputController.OnHoldTouch += OnHold;
+        InputController.OnMoveTouch += OnDragFinger;
+        InputController.OnReleaseTouch += (_, finger) => _lastFoodprintPerFinger.Remove(finger);
+        Sounds.ShelfAppearSound.Play(this);
+        Shelf.Show(() =>
+        {
+            IsReady = true;
+            OfferGesture(Hint.Path());
+        });
+    }
+
+    protected override void OnFinish()
+    {
+        Sounds.FinishButtonTap.Play(this);
+        SettlePieces();
+        if (!IsItLastInDish && Data.ResultAsSingleTexture)
+            MergeResult();
+        else if (!IsItLastInDish && Data.ResultAsTexture)
+            SaveResult();
+        Sounds.ShelfDisappearSound.Play(this);
+        Leave();
+    }
+
+    private void OfferGesture(params IHintMover[] gestures)
+    {
+        var wave = Hint.Wave(_availableItems.Select(item => item.Node));
+        Hints.RegisterHintAsync([wave, .. gestures], InputController, Type, _hintSettings).Forget();
+    }
+
+    private void Select(TapItem selected)
+    {
+        _topping = selected.Ingredient;
+        _availableItems.ForEach(item => item.Deactivate());
+        selected.TapHandler();
+        _selection.MoveLocal(selected.Node.LocalXY, SelectionSeconds).Eased(Ease.OutBack);
+    }
+
+    private void OnHold(Vector2 screen, int finger)
+    {
+        if (!IsReady)
+            return;
+
+        var touch = Camera.Main.ScreenToWorld(screen).XY;
+        if (_availableItems.Find(item => item.Contains(touch)) is { } button)
+        {
+            Sounds.ShelfTapSound.Play(button);
+            Select(button);
+        }
+        else if (TapArea.Contains(touch))
+        {
+            Sounds.IngredientAppearSound.Play(this);
+            LeaveFoodprint(touch, finger);
+        }
+        else
+        {
+            Log.Info("WRONG TAP AREA: ");
+            PlayUnlessPlaying(Common.AllReleaseWrongSound);
+            ReportWrong();
+        }
+    }
+
+    private void OnDragFinger(Vector2 screen, int finger)
+    {
+        var touch = Camera.Main.ScreenToWorld(screen).XY;
+        if (!IsReady || !TapArea.Contains(touch) || !CanPrint(touch, finger))
+            return;
+
+        PlayUnlessPlaying(Sounds.IngredientAppearSound);
+        LeaveFoodprint(touch, finger);
+    }
+
+    /// <summary>A trail keeps its distance from the latest piece of any finger, and from its own last point.</summary>
+    private bool CanPrint(Vector2 touch, int finger) =>
+        (_lastFoodprint is not { } latest || Vector2.Distance(touch, latest) > _topping.Distance)
+        && (
+            !_lastFoodprintPerFinger.TryGetValue(finger, out var own)
+            || Vector2.Distance(touch, own) > _topping.Distance
+        );
+
+    private void LeaveFoodprint(Vector2 touch, int finger)
+    {
+        var view = _topping.RandomView;
+        var piece = new Node(_topping.Name, Node) { XY = FindPlace(touch, view) };
+        piece.Add(new SpriteRenderer { Sprite = view });
+        piece.Rotation = _topping.HasRotation ? Chance.Between(0f, 360f) : 0;
+        Result.AddIngredient(piece);
+        piece.Scale(_topping.Scale, GrowSeconds).From(new Vector2(SeedScale * _topping.Scale)).Eased(Ease.OutBack);
+        (_lastFoodprint, _lastFoodprintPerFinger[finger]) = (piece.XY, touch);
+
+        if (!FinishButton.IsShown)
+            OfferGesture(Hint.Path(), Hint.Tap(FinishButton.Node));
+        ShowFinishButton();
+        ReportCorrect();
+        Hints.HandleUserActivity(Camera.Main.WorldToScreen(touch));
+    }
+
+    /// <summary>A little off the touch, but not over the dish's edge.</summary>
+    private Vector2 FindPlace(Vector2 touch, Sprite view)
+    {
+        var spread = new Vector2(Chance.Between(-1f, 1f), Chance.Between(-1f, 1f)) * _topping.Radius;
+        var reach = view.FindDrawnBounds().Extents * _topping.Scale;
+        return TapArea.FindRoom(touch + spread, MathF.Max(reach.X, reach.Y) + Data.Rim) ?? touch;
+    }
+}
