@@ -81,8 +81,8 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     private void ShowHob()
     {
         _hob.Node.Active = Data.HasHob;
-        _hob.Sprite = Kitchenware.Hob ?? _hob.Sprite;
-        _hobShadow.Sprite = Kitchenware.HobShadow ?? _hobShadow.Sprite;
+        _hob.Sprite = Kitchenware.Hob;
+        _hobShadow.Sprite = Kitchenware.HobShadow;
         _powerButton.Color = Kitchenware.PowerButtonColor;
     }
 
