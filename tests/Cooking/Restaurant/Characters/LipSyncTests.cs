@@ -1,0 +1,87 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
+using Tamsel.Workbench.Lips;
+
+namespace Tamsel.Tests.Cooking.Restaurant;
+
+public sealed class LipSyncTests
+{
+    private const int Rate = 44100;
+
+    [Fact]
+    public void TheMouthShapesTheVowelsOfTheGreeting()
+    {
+        using var visit = new Visit(CharType.Mirra);
+
+        // "miaau mi-lo-laa"
+        Assert.Matches("abdfxabxhexhd", visit.ReadLips(3.2f)[0]);
+        Assert.False(visit.Main.Mouth!.IsSpeaking);
+    }
+
+    [Fact]
+    public void APairTakesTurnsInOneRecording()
+    {
+        using var visit = new Visit(CharType.Torvik);
+        visit.Game.WaitUntil(() => visit.Main.Mouth!.IsSpeaking);
+
+        var first = visit.ReadLips(0.8f);
+        var second = visit.ReadLips(0.9f);
+        Assert.Equal(("x", "x"), (first[1], second[0]));
+        Assert.True(first[0].Length > 3 && second[1].Length > 3);
+
+        visit.Visitor.Slots[1].Mouth!.StopSpeaking();
+        Assert.Contains("hello", visit.Game.Playing);
+    }
+
+    [Fact]
+    public void WithoutKeysTheMouthOpensWithEachSyllableAndShutsBetweenThem()
+    {
+        using var visit = new Visit(CharType.Brannic);
+        visit.WaitUntilIdle();
+
+        visit.Main.Mouth!.StartSpeaking(visit.Main.CharacterData.EatenGoodSE[0]);
+        Assert.Matches("(d.*x.*){4}d", visit.ReadLips(2.8f)[0]);
+    }
+
+    [Fact]
+    public void ATierIsKeptUntilTheOpennessFallsWellBelowIt()
+    {
+        var analyzer = new AudioAnalyzer(64);
+        var tiers = ((float[])[1, 0.56f, 0.56f, 0.45f, 0.41f, 0, 0]).Select(openness =>
+        {
+            analyzer.UpdateOpennessTier(openness);
+            return analyzer.OpennessTier;
+        });
+        Assert.Equal([1, 2, 3, 3, 2, 1, 0], tiers.ToList());
+    }
+
+    [Theory]
+    [InlineData(300, MouthShape.E)]
+    [InlineData(1500, MouthShape.H)]
+    [InlineData(4000, MouthShape.F)]
+    public void TheBakerWaitsForSoundGoesByItsBandAndEndsShut(float hertz, MouthShape second)
+    {
+        float[] samples = [.. Enumerable.Range(0, Rate).Select(i => i < Rate * 0.49f ? 0 : MathF.Sin(MathF.Tau * hertz * i / Rate))];
+
+        var keys = LipSyncBaker.Bake(samples, new(1, Rate, Rate)).ToList();
+        Assert.Equal(new(0.5f, MouthShape.C), keys[0]);
+        Assert.Equal(second, keys[1].Value);
+        Assert.Equal(new(1, MouthShape.X), keys[^1]);
+    }
+
+    [Fact]
+    public void ImportedCuesAreMergedAndBrokenOnesReported()
+    {
+        using var game = new TestGame();
+        var keys = RhubarbLipSync.ParseRhubarbJson(
+            """
+            { "mouthCues": [{ "start": 0, "end": 0.3, "value": "b" }, { "start": 0.3, "end": 0.5, "value": "B" },
+                            { "start": 0.5, "end": 0.6, "value": "B" }] }
+            """
+        );
+
+        Assert.Equal(new() { [0.3f] = MouthShape.B, [0.6f] = MouthShape.X }, keys);
+        Assert.Null(RhubarbLipSync.ParseRhubarbJson("{"));
+        game.ExpectError("No mouth cues");
+    }
+}

@@ -1,0 +1,62 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
+
+namespace Tamsel.Tests.Cooking.Restaurant;
+
+/// <summary>A visitor on the game's own stage, without the restaurant around it.</summary>
+internal sealed class Visit : IDisposable
+{
+    private const string Nodes = """
+        Canvas:
+          Canvas: { space: Camera }
+          children:
+            Stage: { extends: /characters/stage.yaml }
+            Dish: {}
+        """;
+
+    public Visit(CharType character, PackType pack = PackType.Sweets)
+    {
+        Game = TestGame.WithNodes(Nodes);
+        (Progress.CurrentPackType, Progress.CurrentCharacter) = (pack, character);
+        Stage = Game.Find<CharacterController>();
+        Game.Await(Stage.Init(character));
+    }
+
+    public static ControllerProgressData Progress => ControllerProgressData.GetInstance();
+    public TestGame Game { get; }
+    public CharacterController Stage { get; }
+    public MenuCharacter Visitor => Stage.Character!;
+    public CharacterSlot Main => Visitor.Slots[0];
+    public IEnumerable<string?> Playing => Visitor.Slots.Select(slot => slot.Skeleton.Current()?.Name);
+
+    public void WaitUntilIdle() => Game.WaitUntil(() => Visitor.CurrentState == CharacterState.Idle);
+
+    /// <summary>Has the main character try dishes until one is, or is not, to its taste.</summary>
+    public DishType Taste(bool liked) =>
+        Enum.GetValues<DishType>()
+            .Skip(1)
+            .First(dish =>
+            {
+                Progress.SetStatusEatenDish($"{Main.CharType}", $"{dish}");
+                return Progress.HasLike($"{dish}") == liked;
+            });
+
+    /// <summary>The shapes that each mouth shows in that time, without repeats in a row: "xadfx".</summary>
+    public string[] ReadLips(float seconds)
+    {
+        var read = Visitor.Slots.Select(_ => "").ToArray();
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+        {
+            Game.Step();
+            for (var i = 0; i < read.Length; i++)
+            {
+                var shown = Visitor.Slots[i].Skeleton.FindSlot("mouth")!.Attachment!.Name;
+                if (shown is [.., '-', var letter] && !read[i].EndsWith(letter))
+                    read[i] += letter;
+            }
+        }
+        return read;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
