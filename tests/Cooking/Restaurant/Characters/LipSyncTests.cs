@@ -61,7 +61,10 @@ public sealed class LipSyncTests
     [InlineData(4000, MouthShape.F)]
     public void TheBakerWaitsForSoundGoesByItsBandAndEndsShut(float hertz, MouthShape second)
     {
-        float[] samples = [.. Enumerable.Range(0, Rate).Select(i => i < Rate * 0.49f ? 0 : MathF.Sin(MathF.Tau * hertz * i / Rate))];
+        float[] samples =
+        [
+            .. Enumerable.Range(0, Rate).Select(i => i < Rate * 0.49f ? 0 : MathF.Sin(MathF.Tau * hertz * i / Rate)),
+        ];
 
         var keys = LipSyncBaker.Bake(samples, new(1, Rate, Rate)).ToList();
         Assert.Equal(new(0.5f, MouthShape.C), keys[0]);

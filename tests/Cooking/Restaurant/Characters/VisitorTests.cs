@@ -28,7 +28,10 @@ public sealed class VisitorTests
             var verdict = slot.Skeleton.Current()!.Name;
             verdicts.Add(verdict);
             var voices = slot.CharacterData.EatenGoodSE.Concat(slot.CharacterData.EatenBadSE);
-            Assert.Equal($"characters/{character}/voice/{verdict}.ogg", voices.Single(one => one.IsPlaying()).Clips[0].Path);
+            Assert.Equal(
+                $"characters/{character}/voice/{verdict}.ogg",
+                voices.Single(one => one.IsPlaying()).Clips[0].Path
+            );
             game.WaitUntil(() => EffectsOf(slot) > 0);
             visit.WaitUntilIdle();
             game.WaitUntil(() => EffectsOf(slot) == 0);
