@@ -56,13 +56,7 @@ public sealed class RestaurantHintManager : Component
         if (dish.IsAnimated)
             _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, dish.SkeletalGraphic.Data!, dish.RestScale);
         else if (dish.Icon.Sprite is { } picture)
-            _hintGameMenu.PlayAnimationHint(
-                plate.Seat,
-                mouth.Anchor.XY,
-                dish.Node.UiRect.Size,
-                picture,
-                dish.RestScale
-            );
+            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, new(TableDish.Side), picture, dish.RestScale);
     }
 
     public void DeactivateHint()

@@ -12,6 +12,9 @@ public sealed partial class FeedingController : Component
     private const float PopSeconds = 0.3f;
     private const string TapAnimation = "tap";
 
+    // Small enough for the visitor's eyes to show above a dish at the mouth.
+    private const float CarriedScale = 0.85f;
+
     [Authored]
     private CharacterController _characterController = null!;
 
@@ -74,8 +77,8 @@ public sealed partial class FeedingController : Component
         // An animated dish is its own vessel, and pours itself.
         if (copy.IsAnimated)
             copy.SkeletalGraphic.PlayOver(TapAnimation);
-        else
-            _cutleryHandler.TryAttach(copy, preview.FeedingMode, FoodScaleOf(preview));
+        else if (!_cutleryHandler.TryAttach(copy, preview.FeedingMode, FoodScaleOf(preview)))
+            copy.Node.Scale(CarriedScale, PopSeconds);
 
         _serving = new Serving(dish, copy, _cutleryHandler.ActiveView?.Node ?? copy.Node, preview.FeedingMode);
         (_grip, _isHeld) = (dish.Node.ScreenToWorld(pressPosition) - dish.Node.XY, true);
