@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Painting;
 
@@ -95,6 +96,37 @@ public sealed class DrawingTests
         game.WaitUntil(() => game.Cook.Session.CurrentMechanic is { HasEnded: true });
 
         game.ExpectError("nothing to spread on");
+    }
+
+    [Theory]
+    [InlineData(0, "tomato-cooked", "olive-cooked")]
+    [InlineData(1, "olive-cooked")]
+    [InlineData(2, "tomato-cooked")]
+    public void The_buffets_colour_picks_the_ingredient_or_else_the_first(int color, params string[] painted)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !MechanicTemplateData { ingredients: {{Tomato}} }
+              - !DrawData
+                hasManyIngredients: true
+                ingredients:
+                  - sprites: [{{Tomato}}, /ingredients/tomato/tomato-cooked.svg]
+                  - sprites: [{{Tomato}}, /ingredients/olive/olive-cooked.svg]
+                    buffetResultColor: {{(BuffetResultColor)1}}
+            """
+        );
+        game.Cook.AwaitStep();
+        var choices = game.App.Content.Load<MechanicSessionData>("SESSIONFILE");
+        choices.SetSelectedBuffetColor((BuffetResultColor)color);
+        game.Cook.PlayStep();
+        var result = ((Drawing)game.Cook.AwaitStep()!).Result;
+
+        game.Cook.PlayStep();
+
+        Assert.Equal(painted, result.GetMonoLayers().Skip(1).Select(layer => layer.Sprite?.Name));
     }
 
     private static string Dish(string settings) =>

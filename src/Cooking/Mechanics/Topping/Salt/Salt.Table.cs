@@ -1,0 +1,131 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
+
+namespace Tamsel.Cooking.Mechanics.Topping;
+
+// The dish, and what it stands on.
+public sealed partial class Salt
+{
+    private const float PlateTurn = 90;
+    private const float PotRadius = 3.6f;
+
+    private static readonly Vector2 UsualPlaceOnVessel = new(0, 3.23f);
+
+    private readonly List<SaltColoredItem> _coloredItems = [];
+
+    [Authored]
+    private SpriteRenderer _board = null!;
+
+    [Authored]
+    private SpriteRenderer _plate = null!;
+
+    [Authored]
+    private SpriteRenderer _frontPlate = null!;
+
+    /// <summary>Under the dish's node; holds copies of the loose pieces of the step before.</summary>
+    [Authored]
+    private Node _pieces = null!;
+
+    [Authored]
+    private SaltGrains _grains = null!;
+
+    [Authored]
+    private Node _coloredItemsContainer = null!;
+
+    [Authored]
+    private ParticleEmitter _stars = null!;
+
+    private Node? _saltDishObject;
+
+    [Authored]
+    public SaltDish Dish { get; private set; } = null!;
+
+    private SpriteRenderer DishView => Dish.SpriteView!;
+    private bool IsFront => Data.ViewType == MechanicViewType.Front;
+
+    private void LayTable()
+    {
+        _board.Sprite = Data.Board;
+        LayPlates();
+        if (Data.HasSaltDish)
+            _saltDishObject = _ingredient?.Prefabs.FirstOrDefault()?.Instantiate(Node);
+        if (Data.SaltMechanicData is null)
+            ShowDish();
+        if (IsFront)
+            PlaceFrontDish();
+    }
+
+    private void LayPlates()
+    {
+        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront && !Data.TurnOffFrontPlate);
+        if (Data.HasCustomInputPos)
+            _frontPlate.Node.LocalXY = Data.InputPosition;
+        if (Data.Plate is null)
+            return;
+
+        (_plate.Sprite, _plate.Node.Rotation) = (Data.Plate, Data.SkipPlateRotation ? 0 : PlateTurn);
+        _progressParticles?.SetRadius(PotRadius);
+        if (Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
+            _frontPlate.Sprite = Data.Plate;
+    }
+
+    private void ShowDish()
+    {
+        if (Data.InputCanvas is not null)
+            Result.Clear();
+        DishView.Sprite = Data.InputCanvas ?? FlattenInput() ?? DishView.Sprite;
+        foreach (var piece in Result.GetIngredients())
+            piece.Instantiate(_pieces).Order = DishView.Order + 1;
+        _grains.Survey(Silhouette.Of(Dish.Node, Snapshooter), Data.GrainMargin, Data.GrainArea);
+    }
+
+    /// <summary>All layers as one picture, with the loose pieces too if no later step can want them.</summary>
+    private Sprite? FlattenInput()
+    {
+        var takesPieces = IsItLastInDish || Data.HasTransformStage;
+        var parts = Result.GetMonoLayers().Concat(takesPieces ? Result.GetIngredients() : []).ToList();
+        if (parts is [])
+            return null;
+
+        Result.Node.Active = true;
+        var picture = Snapshooter.GetSnapshotOf(parts.Select(part => part.Node));
+        Result.Node.Active = false;
+        if (takesPieces)
+            Result.ClearIngredients();
+        return new Sprite(picture);
+    }
+
+    private void PlaceFrontDish()
+    {
+        if (Result.GetCurrentVessel() is { } vessel)
+        {
+            _frontPlate.Enabled = false;
+            Dish.Node.SetParent(vessel);
+            Dish.Node.LocalXY = Data.HasCustomInputPos ? Data.InputPosition : UsualPlaceOnVessel;
+        }
+        if (Data.HasCustomDishPos)
+            Dish.Node.LocalXY = Data.DishPosition;
+    }
+
+    /// <summary>The vessel outlives this step, or shrinks away in it; the dish must do neither.</summary>
+    private void TakeDishOffVessel() => Dish.Node.SetParent(Node);
+
+    private void CreateColoredItems(List<Ingredient> ingredients)
+    {
+        if (Data.SaltMechanicData is not { } dumplings)
+            return;
+        if (Result.DumplingInfoList.Count == 0)
+            Log.Warning("[Salt] No DumplingInfo received from previous mechanic!");
+
+        foreach (var (ingredient, info) in ingredients.Zip(Result.DumplingInfoList))
+        {
+            if (dumplings.FindMapping(info.ColorTypeId) is not { } looks)
+                continue;
+
+            var item = dumplings.ColoredItemPrefab.Instantiate(_coloredItemsContainer);
+            (item.Node.LocalPosition, item.Node.LocalScale) = (ingredient.InitialPosition, new(ingredient.Scale));
+            item.Init(looks);
+            _coloredItems.Add(item);
+        }
+    }
+}

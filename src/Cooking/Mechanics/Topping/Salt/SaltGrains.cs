@@ -1,0 +1,47 @@
+using Tamsel.Cooking.Mechanics.Shared;
+
+namespace Tamsel.Cooking.Mechanics.Topping;
+
+/// <summary>The grains that fly from the shaker and stay on the dish, which is this node's parent.</summary>
+public sealed class SaltGrains : Component
+{
+    public const float FlightSeconds = 0.4f;
+
+    private const float LeastFlightShare = 0.6f;
+    private const float FlightHeight = 0.3f;
+    private const float LeastScale = 0.75f;
+    private const float MostScale = 1.1f;
+    private const int GrainOrder = 2;
+
+    // The nearest of so many spots is taken: most grains land under the shaker, and some everywhere.
+    private const int SpotsTried = 2;
+
+    private List<Vector2> _spots = [];
+
+    /// <summary>Finds the spots where grains may lie. The dish must stand at the origin.</summary>
+    public void Survey(Silhouette? dish, float margin, Rect? area) =>
+        _spots = [.. dish?.PointsWithin(margin).Where(spot => area?.Contains(spot) != false) ?? []];
+
+    /// <summary>Throws grains from a point of the world until there are so many in all.</summary>
+    public void TopUp(int count, IReadOnlyList<Sprite> sprites, Vector2 from)
+    {
+        while (_spots.Count > 0 && sprites.Count > 0 && Node.Children.Count < count)
+        {
+            var grain = new Node("Grain", Node) { XY = from, Rotation = Chance.Between(0f, 360f) };
+            grain.LocalScale = new Vector2(Chance.Between(LeastScale, MostScale));
+            grain.Add(new SpriteRenderer { Sprite = Chance.Pick(sprites), Order = GrainOrder });
+            var seconds = FlightSeconds * Chance.Between(LeastFlightShare, 1);
+            grain.JumpLocal(SpotNear(grain.LocalXY), FlightHeight, seconds);
+        }
+    }
+
+    /// <summary>Those in the air arrive at once.</summary>
+    public void Settle()
+    {
+        foreach (var grain in Node.Children)
+            grain.CompleteTweens();
+    }
+
+    private Vector2 SpotNear(Vector2 point) =>
+        Enumerable.Range(0, SpotsTried).Select(_ => Chance.Pick(_spots)).MinBy(spot => Vector2.Distance(spot, point));
+}

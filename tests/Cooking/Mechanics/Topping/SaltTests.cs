@@ -1,0 +1,170 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Template;
+using Tamsel.Cooking.Mechanics.Topping;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Topping;
+
+public sealed class SaltTests
+{
+    private const string Presets = "/mechanics/Salt/_presets.yaml";
+    private const string Pizza = "inputCanvas: /ingredients/dough/star-cooked.svg";
+
+    [Fact]
+    public void Dropped_beside_the_dish_the_shaker_goes_home_and_can_be_taken_again()
+    {
+        using var game = Start(Pizza);
+        var shaker = game.Find<SaltContainer>();
+        var home = shaker.Position;
+
+        game.Finger.Drag(game.OnScreen(home), game.OnScreen(new Vector2(6, -4)));
+        game.Wait(1);
+        Assert.Equal((home, false), (shaker.Position, shaker.IsSalting));
+
+        game.Finger.Drag(game.OnScreen(home), game.OnScreen(Vector2.Zero));
+        Assert.True(shaker.IsSalting);
+    }
+
+    [Theory]
+    [InlineData(false, true, 4.5f, 5.5f)]
+    [InlineData(false, false, 4.5f, 5.5f)]
+    [InlineData(true, true, 1, 2)]
+    public void Salting_runs_out_by_itself_and_leaves_grains_on_the_dish(bool isInstant, bool lifts, float least, float most)
+    {
+        using var game = Start($"{Pizza}, hasInstantFinishMode: {(isInstant ? "true" : "false")}");
+        var step = game.Find<Salt>();
+
+        game.Finger.Press(step.Container.Node);
+        game.Finger.MoveTo(step.Dish.Node);
+        if (lifts)
+            game.Finger.Lift();
+
+        Assert.False(game.TryWaitUntil(() => step.HasEnded, least));
+        var grains = game.Find("Grains").Children;
+        game.WaitUntil(() => step.HasEnded, most - least);
+        Assert.Equal(step.Container.GrainCount, grains.Count);
+        Assert.All(grains, grain => Assert.Equal(1, step.Dish.SpriteView!.AlphaAt(grain.XY)));
+    }
+
+    [Fact]
+    public void Leaving_another_collider_does_not_count_as_leaving_the_dish()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Dish: { SaltDish: {}, CircleCollider: { radius: 3, isTrigger: true } }
+            Crumb: { CircleCollider: { radius: 1, isTrigger: true } }
+            Shaker: { SaltTrigger: {}, CircleCollider: { radius: 1, isTrigger: true } }
+            """
+        );
+        game.Step(2);
+
+        game.Find("Crumb").XY = new Vector2(9, 0);
+        game.Step(2);
+        Assert.True(game.Find<SaltTrigger>().IsTriggered);
+
+        game.Find("Dish").XY = new Vector2(-9, 0);
+        game.Step(2);
+        Assert.False(game.Find<SaltTrigger>().IsTriggered);
+    }
+
+    // No input at all, and a transform whose ingredient has no template for the gathering sparkles.
+    [Theory]
+    [InlineData("viewType: Top")]
+    [InlineData($"hasTransformStage: true, ingredients: [{{ extends: {Presets}#finished-front, sprites: /ui/effects/star.svg }}]")]
+    public void A_step_with_little_to_show_can_still_be_finished(string settings)
+    {
+        using var game = Start(settings);
+        var step = game.Find<Salt>();
+
+        game.Cook.PlayStep();
+
+        Assert.Single(step.Result.GetMonoLayers());
+    }
+
+    [Fact]
+    public void A_skip_ends_the_step_while_the_shaker_is_held()
+    {
+        using var game = Start(Pizza);
+        var step = game.Find<Salt>();
+        game.Finger.Press(step.Container.Node);
+
+        game.Cook.Session.SkipMechanic();
+
+        Assert.True(step.HasEnded);
+        Assert.Single(step.Result.GetMonoLayers());
+    }
+
+    [Fact]
+    public void Without_a_container_the_step_gives_up()
+    {
+        using var game = TestGame.WithDish("!DishData { type: VeggiePizza, mechanics: [!SaltData {}] }");
+
+        game.WaitUntil(() => game.Cook.Session.CurrentMechanic is { HasEnded: true });
+
+        game.ExpectError("DragableContainer");
+    }
+
+    [Fact]
+    public void The_wand_turns_the_vessel_into_a_potion()
+    {
+        using var game = TestGame.AtStep("salt-magic", MechanicType.Salt, nth: 1);
+        var vessel = new Node("Cauldron", game.Find<Salt>().Node) { XY = new Vector2(-3, -1) };
+        game.Find<Salt>().Result.AddCurrentVessel(vessel);
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+        game.WaitUntil(() => game.Find<Salt>().Container.IsReady);
+        Assert.Equal(new Vector2(0, -1), vessel.XY);
+        game.Heard.Clear();
+
+        game.Cook.PlayStep();
+
+        Assert.False(vessel.Active);
+        Assert.Equal("icon", game.Find("Bottle").Require<SpriteRenderer>().Sprite?.Name);
+        string[] story = ["wand-loop", "magic-smoke", "magic"];
+        Assert.Equal(story, game.Heard.Where(sound => story.Contains(sound) || sound == "shake"));
+        Assert.DoesNotContain("wand-loop", game.Playing);
+    }
+
+    [Fact]
+    public void Dumplings_of_known_colours_are_salted_and_their_list_goes_on()
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !MechanicTemplateData { ingredients: /ingredients/dough/round-raw.svg }
+              - !SaltData
+                extends: [{{Presets}}#salt, {{Presets}}#front]
+                ingredients: [{ initialPosition: [-2, 0, 0] }, { initialPosition: [2, 0, 0] }, { scale: 2 }]
+                saltMechanicData:
+                  coloredItemPrefab: /mechanics/Salt/dumpling.yaml
+                  colorMappings:
+                    - colorTypeId: Red
+                      initialSprite: /ingredients/tomato/tomato-raw.svg
+                      saltedSprite: /ingredients/tomato/tomato-cooked.svg
+            """
+        );
+        DumplingInfo[] dumplings = [new("Moon", "Blue"), new("Moon", "Red")];
+        game.Cook.AwaitStep();
+        game.Find<MechanicTemplate>().Result.SetDumplingInfo(dumplings);
+        game.Cook.PlayStep();
+        var step = (Salt)game.Cook.AwaitStep()!;
+        var item = Assert.Single(game.App.Scenes.FindAll<SaltColoredItem>()).Node.Require<SpriteRenderer>();
+        Assert.Equal((new Vector2(2, 0), "tomato-raw"), (item.Node.XY, item.Sprite?.Name));
+
+        game.Cook.PlayStep();
+
+        Assert.Equal("tomato-cooked", item.Sprite?.Name);
+        Assert.Equal(dumplings, step.Result.DumplingInfoList);
+        Assert.True(Assert.Single(step.Result.GetMonoLayers()).AlphaAt(item.Node.XY) > 0);
+    }
+
+    private static TestGame Start(string settings)
+    {
+        var step = $"!SaltData {{ extends: {Presets}#salt, {settings} }}";
+        var game = TestGame.WithDish($"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}");
+        game.Cook.AwaitStep();
+        return game;
+    }
+}
