@@ -31,6 +31,8 @@ public sealed partial class GameController : Component, IBackKeyTarget
     [Authored]
     private MechanicSessionData _mechanicSessionData = new();
 
+    internal MechanicSessionData SessionData => _mechanicSessionData;
+
     [Authored]
     private GameModel _model = null!;
 

@@ -2,7 +2,6 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Services;
-using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Painting;
 
@@ -119,8 +118,7 @@ public sealed class DrawingTests
             """
         );
         game.Cook.AwaitStep();
-        var choices = game.App.Content.Load<MechanicSessionData>("SESSIONFILE");
-        choices.SetSelectedBuffetColor((BuffetResultColor)color);
+        game.Cook.Session.SessionData.SetSelectedBuffetColor((BuffetResultColor)color);
         game.Cook.PlayStep();
         var result = ((Drawing)game.Cook.AwaitStep()!).Result;
 

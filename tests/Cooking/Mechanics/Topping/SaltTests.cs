@@ -29,7 +29,12 @@ public sealed class SaltTests
     [InlineData(false, true, 4.5f, 5.5f)]
     [InlineData(false, false, 4.5f, 5.5f)]
     [InlineData(true, true, 1, 2)]
-    public void Salting_runs_out_by_itself_and_leaves_grains_on_the_dish(bool isInstant, bool lifts, float least, float most)
+    public void Salting_runs_out_by_itself_and_leaves_grains_on_the_dish(
+        bool isInstant,
+        bool lifts,
+        float least,
+        float most
+    )
     {
         using var game = Start($"{Pizza}, hasInstantFinishMode: {(isInstant ? "true" : "false")}");
         var step = game.Find<Salt>();
@@ -70,7 +75,9 @@ public sealed class SaltTests
     // No input at all, and a transform whose ingredient has no template for the gathering sparkles.
     [Theory]
     [InlineData("viewType: Top")]
-    [InlineData($"hasTransformStage: true, ingredients: [{{ extends: {Presets}#finished-front, sprites: /ui/effects/star.svg }}]")]
+    [InlineData(
+        $"hasTransformStage: true, ingredients: [{{ extends: {Presets}#finished-front, sprites: /ui/effects/star.svg }}]"
+    )]
     public void A_step_with_little_to_show_can_still_be_finished(string settings)
     {
         using var game = Start(settings);

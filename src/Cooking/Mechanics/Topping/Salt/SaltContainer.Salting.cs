@@ -125,9 +125,10 @@ public sealed partial class SaltContainer
         _sounds.MagicWandSound.Stop(this);
         OnComplete?.Invoke();
 
-        Tween vanishing = _isFinishScaled || SpriteView is null
-            ? Node.Scale(0, VanishSeconds).Eased(Ease.InBack)
-            : SpriteView.Fade(0, VanishSeconds).Eased(Ease.Linear);
+        Tween vanishing =
+            _isFinishScaled || SpriteView is null
+                ? Node.Scale(0, VanishSeconds).Eased(Ease.InBack)
+                : SpriteView.Fade(0, VanishSeconds).Eased(Ease.Linear);
         await vanishing.Until(token);
         (IsHold, _hasBeenUsed, Node.Active) = (false, true, false);
     }
