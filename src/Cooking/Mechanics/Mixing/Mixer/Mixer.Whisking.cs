@@ -65,7 +65,12 @@ public sealed partial class Mixer
         Bowl.MoveX(0, ClearingSeconds).Eased(Ease.InOutSine);
         Result.GetTopLayerObject()?.SetParent(_topLayer.Node);
         _slots.SetParent(_topLayer.Node);
-        _unmixed = [.. _topLayer.Node.GetAllInChildren<SpriteRenderer>(), .. Result.GetMonoLayers(), .. Result.GetIngredients()];
+        _unmixed =
+        [
+            .. _topLayer.Node.GetAllInChildren<SpriteRenderer>(),
+            .. Result.GetMonoLayers(),
+            .. Result.GetIngredients(),
+        ];
         foreach (var stage in new[] { Data.StageOneCanvas, Data.StageTwoCanvas, Data.OutputCanvas })
             _stages.Enqueue(stage);
         GoToNextStage();

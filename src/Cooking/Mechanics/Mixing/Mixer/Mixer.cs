@@ -118,7 +118,10 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
     {
         var touch = Camera.Main.ScreenToWorld(screen).XY;
         float Remoteness(MixerItem piece) => Vector2.Distance(piece.Position, touch);
-        if (_looseItems.Where(piece => piece.IsLoose && Remoteness(piece) <= GrabRadius).MinBy(Remoteness) is not { } item)
+        if (
+            _looseItems.Where(piece => piece.IsLoose && Remoteness(piece) <= GrabRadius).MinBy(Remoteness)
+            is not { } item
+        )
             return;
 
         item.TapHandler();
