@@ -19,6 +19,7 @@ public abstract class ShelfItem : HintableItem
     public SpriteRenderer View { get; private set; } = null!;
 
     public Ingredient Ingredient { get; private set; } = null!;
+    public float Height => _cell.Size.Y;
 
     /// <summary>The width of the picture as it is shown here.</summary>
     public float ShownWidth { get; private set; }

@@ -14,7 +14,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private readonly Dictionary<int, Vector2> _lastFoodprintPerFinger = [];
 
     [Authored]
-    private Node _selection = null!;
+    private SpriteRenderer _selection = null!;
 
     [Authored]
     private TapItem _itemPrefab = null!;
@@ -29,6 +29,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     protected override void Begin(List<Ingredient> toppings)
     {
         _availableItems = Shelf.Fill(_itemPrefab, toppings);
+        _selection.Node.LocalScale *= _availableItems[0].Height / _selection.LocalBounds.Height;
         Select(_availableItems[0]);
         CreateBase();
         InputController.OnHoldTouch += OnHold;
@@ -65,7 +66,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         _topping = selected.Ingredient;
         _availableItems.ForEach(item => item.Deactivate());
         selected.TapHandler();
-        _selection.MoveLocal(selected.Node.LocalXY, SelectionSeconds).Eased(Ease.OutBack);
+        _selection.Node.MoveLocal(selected.Node.LocalXY, SelectionSeconds).Eased(Ease.OutBack);
     }
 
     private void OnHold(Vector2 screen, int finger)

@@ -1,0 +1,49 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Placing;
+
+/// <summary>Turns a step's <see cref="ShapesDataPlus.Pieces"/> into a set of slots, and ingredients that just fill it.</summary>
+internal static class SlotSetBuilder
+{
+    // Depths within the set, which stands 1 in front of the pictures from the step before. Slots come 1 nearer still.
+    private const float BottomDepth = 3;
+    private const float BehindDepth = 3;
+    private const float TopDepth = -3;
+    private const float DepthPerSlot = -0.01f;
+
+    public static Node Build(ShapesDataPlus data, Node slotTemplate, Node parent)
+    {
+        var set = new Node("Slots", parent);
+        AddPart(set, ShapesSlotsSet.BottomName, data.Bottom, BottomDepth);
+        AddPart(set, ShapesSlotsSet.TopName, data.Top, TopDepth);
+        foreach (var piece in data.Pieces)
+        {
+            foreach (var (position, rotation, scale) in piece.ListPoses())
+            {
+                var slot = slotTemplate.Instantiate(set);
+                slot.LocalPosition = position.WithZ((piece.Behind ? BehindDepth : 0) + set.Children.Count * DepthPerSlot);
+                (slot.LocalRotation, slot.LocalScale) = (rotation, scale);
+                slot.Require<SpriteRenderer>().Sprite = piece.View;
+                slot.Add(new CustomShapeSlot { SlotSuffix = SlotTypes.OwnSuffix(piece.Sprite) });
+            }
+        }
+        return set;
+    }
+
+    public static List<Ingredient> ListIngredients(ShapesDataPlus data) =>
+        [
+            .. from piece in data.Pieces
+            group piece by piece.Sprite.Name into kind
+            let view = kind.First().View
+            select new Ingredient(
+                new IngredientData { Sprites = [view], SlotSuffix = SlotTypes.OwnSuffix(view) },
+                quantity: kind.Sum(piece => piece.ListPoses().Count())
+            ),
+        ];
+
+    private static void AddPart(Node set, string name, Sprite? picture, float depth)
+    {
+        if (picture is not null)
+            new Node(name, set) { LocalPosition = Vector3.UnitZ * depth }.Add(new SpriteRenderer { Sprite = picture });
+    }
+}

@@ -1,0 +1,84 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Placing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Placing;
+
+public sealed class GarnishTests
+{
+    private static readonly Vector2 OffDish = new(-5, 1);
+
+    [Fact]
+    public void A_piece_that_is_picked_again_moves_to_the_front()
+    {
+        using var game = Ready(out var step);
+        game.Finger.Drag(game.OnScreen(game.Find("kiwi")), game.OnScreen(new Vector2(-1.5f, 1)));
+        game.Finger.Drag(game.OnScreen(game.Find("orange")), game.OnScreen(new Vector2(1.5f, 1)));
+
+        game.Finger.Drag(game.OnScreen(new Vector2(-1.5f, 1)), game.OnScreen(Vector2.UnitX));
+
+        var pieces = step.Result.GetResultIngredients();
+        Assert.Equal(["orange-whole", "kiwi-whole"], pieces.Select(piece => piece.Sprite!.Name));
+        Assert.True(pieces[1].Position.Z < pieces[0].Position.Z);
+        Assert.Equal(1, pieces[1].Position.X, tolerance: 0.02f);
+    }
+
+    [Fact]
+    public void A_piece_thrown_off_cannot_be_caught_and_is_used_again_only_once()
+    {
+        using var game = Ready(out var step);
+        game.Finger.Drag(game.Find("kiwi"), to: step.TapArea.Node);
+        game.Finger.Drag(game.OnScreen(Vector2.Zero), game.OnScreen(OffDish));
+
+        game.Finger.Drag(game.OnScreen(OffDish), game.OnScreen(Vector2.Zero));
+        game.Wait(1);
+        Assert.Empty(step.Result.GetIngredients());
+
+        game.Finger.Drag(game.Find("orange"), to: step.TapArea.Node);
+        game.Finger.Drag(game.Find("orange"), to: step.TapArea.Node);
+        game.Wait(1);
+        Assert.Equal(2, step.Node.GetAllInChildren<GarnishPiece>(includeInactive: true).Count);
+        Assert.Equal([Vector2.One, Vector2.One], step.Result.GetResultIngredients().Select(piece => piece.Scale));
+    }
+
+    [Fact]
+    public void Finishing_drops_what_fingers_hold_and_only_what_is_inside_the_mask_is_merged()
+    {
+        using var game = Ready(out var step);
+        var (onEdge, pastEdge) = (new Vector2(0, 2), new Vector2(0, 2.7f));
+        foreach (var (finger, name, place) in new[] { (0, "orange", onEdge), (1, "kiwi", OffDish) })
+        {
+            game.Fingers[finger].Press(game.Find(name));
+            game.Fingers[finger].MoveTo(game.OnScreen(place));
+        }
+
+        game.Fingers[2].Tap(step.FinishButton.Node);
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+
+        var picture = Assert.Single(step.Result.GetMonoLayers());
+        var pixel = (onEdge - picture.Sprite!.Bounds.Min) * picture.Sprite.PixelsPerUnit;
+        Assert.True(picture.Sprite.Texture.PixelAt((int)pixel.X, (int)pixel.Y - 60).B < 0.35f);
+        Assert.Equal((0, 0), (picture.AlphaAt(pastEdge), picture.AlphaAt(OffDish)));
+    }
+
+    [Fact]
+    public void A_skip_during_the_intro_ends_the_dish_and_gives_the_camera_back()
+    {
+        using var game = TestGame.AtStep("garnish-intro", MechanicType.Garnish);
+        var step = game.Find<Garnish>();
+        Assert.Equal(step.Data.IntroZoomSize, Camera.Main.HalfHeight);
+
+        game.Cook.Session.SkipMechanic();
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+
+        Assert.Equal(Camera.DefaultHalfHeight, Camera.Main.HalfHeight);
+        game.Cook.Finish();
+    }
+
+    private static TestGame Ready(out Garnish step)
+    {
+        var game = TestGame.AtStep("garnish", MechanicType.Garnish);
+        var first = step = game.Find<Garnish>();
+        game.WaitUntil(() => first.IsReady);
+        return game;
+    }
+}

@@ -1,0 +1,93 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Placing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Placing;
+
+public sealed class ShapesTests
+{
+    private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";
+
+    [Fact]
+    public void A_piece_settles_only_in_a_slot_of_its_type_and_takes_that_slot_s_angle()
+    {
+        using var game = TestGame.AtStep("shapes-set", MechanicType.Shapes, nth: 1);
+        game.WaitUntil(() => game.Find<Shapes>().IsReady);
+        var turned = game.App.Scenes.FindAll<ShapesSlot>()[0];
+        var (whole, slices) = (Entry(game, "kiwiWhole"), Entry(game, "kiwi"));
+
+        game.Finger.Drag(whole, to: turned.Node);
+        Assert.False(whole.Active);
+        game.Wait(1);
+        Assert.True(whole.Active);
+        Assert.Null(turned.Item);
+
+        game.Finger.Drag(slices, to: turned.Node);
+        game.Wait(1);
+        Assert.Equal(120, turned.Item!.Node.Rotation, tolerance: 0.1f);
+        Assert.Equal(0, Vector2.Distance(turned.Position, turned.Item.Node.XY), tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void Two_fingers_fill_the_last_slots_together_and_the_pieces_go_on_loose_over_their_base()
+    {
+        using var game = Dish(
+            $"resultAsTexture: false, inputCanvas: /ingredients/dough/round-raw.svg, pieces: {{ sprite: {Kiwi}, at: [[2, 1, 30]], pair: true }}"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = Entry(game, "kiwi-raw");
+
+        foreach (var (finger, slot) in game.Fingers.Zip(game.App.Scenes.FindAll<ShapesSlot>()))
+        {
+            finger.Press(entry);
+            finger.MoveTo(slot.Node);
+        }
+        game.Fingers[0].Lift();
+        game.Fingers[1].Lift();
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+
+        Assert.Single(game.Heard, "slide-down");
+        Assert.Equal("round-raw", Assert.Single(step.Result.GetResultLayers()).Sprite!.Name);
+        Assert.Equal(
+            [("kiwi-raw", 2f, 30f, 1f), ("kiwi-raw", -2f, -30f, -1f)],
+            step.Result.GetResultIngredients()
+                .Select(piece =>
+                    (piece.Sprite!.Name, MathF.Round(piece.Position.X), MathF.Round(MathF.IEEERemainder(piece.Rotation, 360)), MathF.Round(piece.Scale.X))
+                )
+        );
+    }
+
+    [Fact]
+    public void A_part_without_a_place_ends_where_it_is_drawn()
+    {
+        using var game = Dish("pieces: /showcase/bowl.svg#contents");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+
+        game.Cook.PlayStep();
+
+        var drawn = step.Data.Pieces[0].Sprite;
+        var made = step.Result.GetTopLayer()!;
+        Assert.Equal(0, Vector2.Distance(Middle(drawn), Middle(made)), tolerance: 0.03f);
+
+        static Vector2 Middle(Sprite sprite) => sprite.Bounds.At(sprite.Texture.FindVisibleArea(0.5f)!.Value.Center / sprite.PixelSize);
+    }
+
+    [Theory]
+    [InlineData($"ingredients: {Kiwi}", "NO SLOTS SET")]
+    [InlineData($"setSlotsCircle: /placing/slots.yaml, ingredients: {{ sprites: {Kiwi}, quantity: 3 }}", "'kiwiWhole'")]
+    [InlineData($"pieces: {{ sprite: {Kiwi}, at: [[9, 0]] }}", "lies beyond")]
+    public void Slots_that_could_never_be_filled_are_reported_and_end_the_step(string settings, string fault)
+    {
+        using var game = Dish(settings);
+
+        game.Cook.Finish();
+
+        game.ExpectError(fault);
+    }
+
+    private static TestGame Dish(string settings) =>
+        TestGame.WithDish($"!DishData {{ type: Owl, mechanics: [!ShapesDataPlus {{ {settings} }}] }}");
+
+    private static Node Entry(TestGame game, string type) =>
+        game.App.Scenes.FindAll<ShapesShelfItem>().Single(entry => entry.KeyName == type).Node;
+}

@@ -1,0 +1,96 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Placing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Placing;
+
+public sealed class TapToPutTests
+{
+    [Theory]
+    [InlineData("round")]
+    [InlineData("heart")]
+    [InlineData("star")]
+    public void A_scribble_over_the_whole_table_leaves_every_piece_wholly_on_the_pizza(string form)
+    {
+        using var game = Ready(out var step, $"fitsDish: true, inputCanvas: /ingredients/dough/{form}-raw.svg");
+
+        game.Cook.Hand.Rub(Rect.Around(Vector2.Zero, new Vector2(8)), speed: 20);
+
+        var dough = step.Result.GetMonoLayers()[0];
+        Assert.InRange(step.Result.GetIngredients().Count, 10, 50);
+        foreach (var piece in step.Result.GetIngredients())
+        {
+            for (var angle = 0; angle < 360; angle += 20)
+                Assert.True(dough.AlphaAt(piece.Node.XY + Vector2.FromAngle(angle) * 0.5f) > 0.5f);
+        }
+    }
+
+    [Fact]
+    public void Taps_always_stamp_while_a_trail_keeps_its_distance_and_follows_the_shelf()
+    {
+        // This shape has no collider of its own, and gets the circle.
+        using var game = Ready(out var step, "overrideTapAreaShape: true, tapAreaShapeOverride: Khachapuri");
+        game.Finger.Tap(game.OnScreen(new Vector2(-5, 0)));
+        Assert.Contains("wrong", game.Heard);
+        Assert.False(step.FinishButton.IsShown);
+
+        game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.Finger.Press(game.OnScreen(Vector2.Zero));
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0.9f, 0)));
+        game.Fingers[1].Tap(game.Find("olive"));
+        game.Finger.MoveTo(game.OnScreen(new Vector2(2.6f, 0)));
+
+        Assert.Equal(
+            ["tomato-raw", "tomato-raw", "olive-raw", "olive-raw"],
+            step.Result.GetIngredients().Select(piece => piece.Sprite!.Name)
+        );
+        Assert.True(step.FinishButton.IsShown);
+    }
+
+    [Theory]
+    [InlineData("resultAsTexture: false", 1, 1, 0)]
+    [InlineData("resultAsTexture: true", 2, 0, 0)]
+    [InlineData("resultAsTexture: true, resultAsSingleTexture: true", 1, 0, -1)]
+    public void The_next_step_gets_loose_pieces_or_a_picture_of_them(string result, int layers, int pieces, float x)
+    {
+        using var game = Ready(out var step, $"{result}, inputCanvas: /ingredients/dough/round-raw.svg, templateOffset: [-1, 0]");
+
+        // Beside the dough, so that only the piece shows there.
+        game.Finger.Tap(game.OnScreen(new Vector2(-1, 3.5f)));
+        var place = step.Result.GetIngredients()[0].Node.LocalXY + new Vector2(x, 0.3f);
+        game.Cook.Session.SkipMechanic();
+        game.WaitUntil(() => step.HasEnded);
+        var next = ((TapToPut)game.Cook.AwaitStep()!).Result;
+
+        Assert.Equal((layers, pieces), (next.GetMonoLayers().Count, next.GetIngredients().Count));
+        Assert.True(next.GetMonoLayers().Concat(next.GetIngredients()).Last().AlphaAt(place) > 0.5f);
+        Assert.All(next.GetIngredients(), piece => Assert.Equal(Vector2.One, piece.Node.LocalScale));
+    }
+
+    [Fact]
+    public void Without_toppings_the_step_says_so_and_ends()
+    {
+        using var game = TestGame.WithDish("!DishData { type: VeggiePizza, mechanics: [!TTPData {}] }");
+
+        game.Cook.Finish();
+
+        game.ExpectError("nothing to put on the dish");
+    }
+
+    private static TestGame Ready(out TapToPut step, string settings)
+    {
+        var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: {{DishType.VeggiePizza}}
+            mechanics:
+              - !TTPData { {{settings}}, ingredients: &toppings [
+                  { sprites: /ingredients/tomato/tomato-raw.svg, radius: 0 },
+                  { sprites: /ingredients/olive/olive-raw.svg, radius: 0 }] }
+              - !TTPData { ingredients: *toppings }
+            """
+        );
+        var first = step = (TapToPut)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => first.IsReady);
+        return game;
+    }
+}
