@@ -52,7 +52,12 @@ public sealed class ShapesTests
             [("kiwi-raw", 2f, 30f, 1f), ("kiwi-raw", -2f, -30f, -1f)],
             step.Result.GetResultIngredients()
                 .Select(piece =>
-                    (piece.Sprite!.Name, MathF.Round(piece.Position.X), MathF.Round(MathF.IEEERemainder(piece.Rotation, 360)), MathF.Round(piece.Scale.X))
+                    (
+                        piece.Sprite!.Name,
+                        MathF.Round(piece.Position.X),
+                        MathF.Round(MathF.IEEERemainder(piece.Rotation, 360)),
+                        MathF.Round(piece.Scale.X)
+                    )
                 )
         );
     }
@@ -69,7 +74,8 @@ public sealed class ShapesTests
         var made = step.Result.GetTopLayer()!;
         Assert.Equal(0, Vector2.Distance(Middle(drawn), Middle(made)), tolerance: 0.03f);
 
-        static Vector2 Middle(Sprite sprite) => sprite.Bounds.At(sprite.Texture.FindVisibleArea(0.5f)!.Value.Center / sprite.PixelSize);
+        static Vector2 Middle(Sprite sprite) =>
+            sprite.Bounds.At(sprite.Texture.FindVisibleArea(0.5f)!.Value.Center / sprite.PixelSize);
     }
 
     [Theory]

@@ -52,7 +52,10 @@ public sealed class TapToPutTests
     [InlineData("resultAsTexture: true, resultAsSingleTexture: true", 1, 0, -1)]
     public void The_next_step_gets_loose_pieces_or_a_picture_of_them(string result, int layers, int pieces, float x)
     {
-        using var game = Ready(out var step, $"{result}, inputCanvas: /ingredients/dough/round-raw.svg, templateOffset: [-1, 0]");
+        using var game = Ready(
+            out var step,
+            $"{result}, inputCanvas: /ingredients/dough/round-raw.svg, templateOffset: [-1, 0]"
+        );
 
         // Beside the dough, so that only the piece shows there.
         game.Finger.Tap(game.OnScreen(new Vector2(-1, 3.5f)));

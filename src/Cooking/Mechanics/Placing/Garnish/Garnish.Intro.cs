@@ -20,7 +20,10 @@ public sealed partial class Garnish
         var widest = MathF.Max(Data.IntroZoomSize, Data.NormalZoomSize);
         background.Size = background.Sprite?.Size * MathF.Max(1, widest / Camera.DefaultHalfHeight);
 
-        if (intro.Template.Instantiate(Node, intro.Position).GetInChildren<Rig>() is { } rig && rig.Has(intro.Animation))
+        if (
+            intro.Template.Instantiate(Node, intro.Position).GetInChildren<Rig>() is { } rig
+            && rig.Has(intro.Animation)
+        )
             await rig.PlayAsync(intro.Animation, Token);
         else
             Log.Warning("[Garnish] Intro: No animation found, so the camera zooms directly");

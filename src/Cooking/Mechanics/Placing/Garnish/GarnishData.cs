@@ -28,7 +28,9 @@ public sealed class GarnishData() : ToppingData(MechanicType.Garnish), IHasFinal
     public float CameraZoomDuration { get; init; } = 0.5f;
 
     public FinalPose? FinalPose =>
-        HasIntroSequence && CustomSkeletonPrefab is { } rig ? new(rig, CustomSkeletonPrefabPosition, IntroAnimationName) : null;
+        HasIntroSequence && CustomSkeletonPrefab is { } rig
+            ? new(rig, CustomSkeletonPrefabPosition, IntroAnimationName)
+            : null;
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

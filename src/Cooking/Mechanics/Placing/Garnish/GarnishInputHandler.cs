@@ -48,7 +48,11 @@ internal sealed class GarnishInputHandler(
     }
 
     private static GarnishPiece? FindPlacedPiece(Vector2 point) =>
-        Colliders.AllAt(point).Select(hit => hit.Node.Get<GarnishPiece>()).OfType<GarnishPiece>().MinBy(piece => piece.Node.Position.Z);
+        Colliders
+            .AllAt(point)
+            .Select(hit => hit.Node.Get<GarnishPiece>())
+            .OfType<GarnishPiece>()
+            .MinBy(piece => piece.Node.Position.Z);
 
     internal sealed class Drag
     {

@@ -26,6 +26,8 @@ public sealed class CustomZPositioner : Component
             return;
 
         _applied = true;
-        Node.LocalPosition = Node.LocalXY.WithZ(_targetZ + (_mode == ApplyMode.OffsetLocalZ ? Node.LocalPosition.Z : 0));
+        Node.LocalPosition = Node.LocalXY.WithZ(
+            _targetZ + (_mode == ApplyMode.OffsetLocalZ ? Node.LocalPosition.Z : 0)
+        );
     }
 }

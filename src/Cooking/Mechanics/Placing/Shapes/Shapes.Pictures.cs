@@ -98,6 +98,7 @@ public sealed partial class Shapes
         foreach (var piece in pictures.Skip(layers.Count))
             Result.AddIngredient(piece.Sprite, piece.Node.XY, piece.Node.Rotation, piece.Node.WorldScale);
 
-        static bool IsPlain(Node node) => node.Get<ShapesItem>() is null && node.Rotation == 0 && node.WorldScale == Vector2.One;
+        static bool IsPlain(Node node) =>
+            node.Get<ShapesItem>() is null && node.Rotation == 0 && node.WorldScale == Vector2.One;
     }
 }

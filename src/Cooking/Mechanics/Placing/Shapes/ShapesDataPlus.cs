@@ -60,7 +60,9 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
         if (Pieces.Count == 0)
-            return ingredients.Count == 0 ? ["It needs pieces, or ingredients and a set of slots."] : FindSetFaults(ingredients);
+            return ingredients.Count == 0
+                ? ["It needs pieces, or ingredients and a set of slots."]
+                : FindSetFaults(ingredients);
         if (ingredients.Count > 0 || SetSlotsCircleMain is not null)
             return ["With pieces it takes no ingredients and no set of slots."];
         return Pieces.DistinctBy(piece => piece.Sprite.Name).Count() > IngredientShelf.MostEntries
@@ -73,7 +75,10 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
     {
         if (ingredients.Any(entry => entry.ViewCount == 0))
             return ["Every ingredient needs a picture."];
-        if (ingredients is not [var first, ..] || GetSlotsSet(first.Form)?.Children.Where(ShapesSlotsSet.IsSlot).ToList() is not [_, ..] slots)
+        if (
+            ingredients is not [var first, ..]
+            || GetSlotsSet(first.Form)?.Children.Where(ShapesSlotsSet.IsSlot).ToList() is not [_, ..] slots
+        )
             return ["THERE IS NO SLOTS SET TO BE FOUND"];
         return from kind in slots.CountBy(SlotTypes.Of)
             where ingredients.Where(entry => SlotTypes.Of(entry) == kind.Key).Sum(entry => entry.Quantity) < kind.Value
@@ -85,6 +90,8 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
             .Select(entry => entry.Form)
             .Where(form => form != ShapeType.None)
             .DefaultIfEmpty()
-            .SelectMany(form => FindMismatches([.. ingredients.Where(entry => entry.Form == ShapeType.None || entry.Form == form)]))
+            .SelectMany(form =>
+                FindMismatches([.. ingredients.Where(entry => entry.Form == ShapeType.None || entry.Form == form)])
+            )
             .Distinct();
 }

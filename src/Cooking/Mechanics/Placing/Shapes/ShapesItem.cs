@@ -45,8 +45,14 @@ public sealed class ShapesItem : Component
             {
                 Node.KillTweens();
                 Node.SetParent(slot.Node, keepWorld: false);
-                (Node.LocalRotation, Node.LocalScale, _view.Order) = (0, new Vector2(Ingredient.Scale), slot.SpriteView?.Order ?? 0);
-                Node.Position = slot.Position.WithZ(Ingredient.HasCustomZ ? Ingredient.CustomZ : slot.Node.Position.Z + depth);
+                (Node.LocalRotation, Node.LocalScale, _view.Order) = (
+                    0,
+                    new Vector2(Ingredient.Scale),
+                    slot.SpriteView?.Order ?? 0
+                );
+                Node.Position = slot.Position.WithZ(
+                    Ingredient.HasCustomZ ? Ingredient.CustomZ : slot.Node.Position.Z + depth
+                );
                 if (jumps)
                     Node.MoveY(Node.XY.Y + JumpHeight, JumpSeconds).Yoyo(2);
             });
@@ -55,7 +61,11 @@ public sealed class ShapesItem : Component
     public void MoveBack()
     {
         var home = _shelfItem.Position;
-        var seconds = Math.Clamp(Vector2.DistanceSquared(Node.XY, home) / SquaredUnitsPerSecond, QuickestReturn, SlowestReturn);
+        var seconds = Math.Clamp(
+            Vector2.DistanceSquared(Node.XY, home) / SquaredUnitsPerSecond,
+            QuickestReturn,
+            SlowestReturn
+        );
         Node.KillTweens();
         Node.Scale(_viewScale, seconds).Eased(Ease.OutSine);
         Node.Rotate(Ingredient.ShapesItemRotation, seconds).Eased(Ease.OutSine);

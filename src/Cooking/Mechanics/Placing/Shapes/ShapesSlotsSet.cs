@@ -27,7 +27,8 @@ public sealed class ShapesSlotsSet : Component
         _slots.ForEach(slot => slot.Init());
     }
 
-    public IEnumerable<ShapesSlot> FreeSlots(string? type) => _slots.Where(slot => slot.Item is null && slot.KeyName == type);
+    public IEnumerable<ShapesSlot> FreeSlots(string? type) =>
+        _slots.Where(slot => slot.Item is null && slot.KeyName == type);
 
     public ShapesSlot? GetClosestSlot(Vector2 position, string? type) =>
         FreeSlots(type).MinBy(slot => Vector2.DistanceSquared(slot.Position, position));

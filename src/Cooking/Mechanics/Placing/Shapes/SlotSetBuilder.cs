@@ -21,7 +21,9 @@ internal static class SlotSetBuilder
             foreach (var (position, rotation, scale) in piece.ListPoses())
             {
                 var slot = slotTemplate.Instantiate(set);
-                slot.LocalPosition = position.WithZ((piece.Behind ? BehindDepth : 0) + set.Children.Count * DepthPerSlot);
+                slot.LocalPosition = position.WithZ(
+                    (piece.Behind ? BehindDepth : 0) + set.Children.Count * DepthPerSlot
+                );
                 (slot.LocalRotation, slot.LocalScale) = (rotation, scale);
                 slot.Require<SpriteRenderer>().Sprite = piece.View;
                 slot.Add(new CustomShapeSlot { SlotSuffix = SlotTypes.OwnSuffix(piece.Sprite) });
