@@ -4,6 +4,7 @@ using Tamsel.Workbench.Bench;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Kitchen;
 using Tamsel.Workbench.Lips;
+using Tamsel.Workbench.Mischief;
 using Tamsel.Workbench.Pictures;
 using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Serving;
@@ -20,6 +21,7 @@ internal static class Program
         workbench.Add(BenchVerb.Create());
         workbench.Add(CheckVerb.Create());
         workbench.Add(CookVerb.Create());
+        workbench.Add(MonkeyVerb.Create());
         workbench.Add(ShotVerb.Create());
         workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());

@@ -19,14 +19,13 @@ public sealed class Cook
 
     /// <summary>Opens the cooking scene on a dish.</summary>
     public Cook(HeadlessGame game, DishFile recipe)
-        : this(InKitchen(game, recipe)) { }
+        : this(game, Open(game, recipe)) { }
 
-    /// <summary>Takes on the dish of a game that is in the cooking scene already.</summary>
-    public Cook(HeadlessGame game)
+    /// <summary>Takes over a dish that is already being cooked.</summary>
+    public Cook(HeadlessGame game, GameController session)
     {
-        _game = game;
+        (_game, Session) = (game, session);
         Hand = new ChildHand(game, game.App.Options.Seed);
-        Session = game.Find<GameController>();
         Session.OnGameOver.Raised += () => IsFinished = true;
     }
 
@@ -51,19 +50,20 @@ public sealed class Cook
     {
         var step = AwaitStep() ?? throw new StuckException("no step is left");
         var (where, start) = ($"step {Session.StepIndex}, {step.Type}", Time.Now);
-        var player = Player.For(step, _game, Hand) ?? throw new StuckException($"{where}, has no player");
-        try
-        {
-            PlayUntil(player, () => step.HasEnded || Time.Now - start > LongestStep);
-        }
-        catch (Exception exception)
-        {
-            throw new StuckException($"{where}: its player failed: {exception}", exception);
-        }
-
+        Play(step, LongestStep);
         _played.Add((step.Type, Time.Now - start));
         if (!step.HasEnded)
             throw new StuckException($"{where}, does not end");
+        Hand.Lift();
+    }
+
+    /// <summary>Plays the open step, if there is one, for no longer than this, and lifts the finger wherever it is.</summary>
+    public void PlayFor(float seconds)
+    {
+        if (OpenStep is { } step)
+            Play(step, seconds);
+        else
+            _game.Wait(seconds);
         Hand.Lift();
     }
 
@@ -92,6 +92,28 @@ public sealed class Cook
     {
         recipe.Order(game.App);
         return game.Open(nameof(State.GameScene)) ? game : throw new StuckException("the cooking scene does not open");
+    }
+
+    private static GameController Open(HeadlessGame game, DishFile recipe)
+    {
+        recipe.Order(game.App);
+        return game.Open(nameof(State.GameScene))
+            ? game.Find<GameController>()
+            : throw new StuckException("the cooking scene does not open");
+    }
+
+    private void Play(ICookable step, float seconds)
+    {
+        var (where, start) = ($"step {Session.StepIndex}, {step.Type}", Time.Now);
+        var player = Player.For(step, _game, Hand) ?? throw new StuckException($"{where}, has no player");
+        try
+        {
+            PlayUntil(player, () => step.HasEnded || Time.Now - start > seconds);
+        }
+        catch (Exception exception)
+        {
+            throw new StuckException($"{where}: its player failed: {exception}", exception);
+        }
     }
 
     private void PlayUntil(Player player, Func<bool> mustStop)

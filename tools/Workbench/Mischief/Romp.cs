@@ -1,0 +1,135 @@
+using Tamsel.Cooking;
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Session;
+using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Mischief;
+
+/// <summary>
+/// One game in a toddler's hands, from a first launch or from inside a dish. After each burst a calmer child must still
+/// be able to finish the step or leave the scene. The seed and the dish decide everything.
+/// </summary>
+public sealed class Romp
+{
+    private const float LongestBurst = 8;
+    private const float LongestCalm = 6;
+    private const float SettleSeconds = 1.5f;
+    private const float TownSeconds = 180;
+    private const int MostTriesToLeave = 150;
+    private const int TapsPerBack = 6;
+
+    private static readonly ScreenShape[] Screens =
+    [
+        ScreenShape.Tablet,
+        ScreenShape.Phone,
+        ScreenShape.Tablet with
+        {
+            Width = 1440,
+        },
+    ];
+
+    private readonly HeadlessGame _game;
+    private readonly Random _random;
+    private readonly Toddler _toddler;
+
+    private Romp(HeadlessGame game, int seed)
+    {
+        (_game, _random) = (game, new Random(seed));
+        _toddler = new Toddler(game, _random);
+    }
+
+    private Scene Scene => _game.App.Scenes.Active;
+
+    /// <param name="dish">Null for a first launch.</param>
+    /// <param name="pictureFolder">Where the last frame of a failure goes.</param>
+    public static RompReport Run(int seed, DishFile? dish, string? pictureFolder = null)
+    {
+        using var game = new HeadlessGame(new GameSetup { Seed = seed, Screen = Screens[(uint)seed % Screens.Length] });
+        List<string> faults = [];
+        try
+        {
+            new Romp(game, seed).Play(dish);
+        }
+        catch (StuckException exception)
+        {
+            faults.Add($"dead end: {exception.Message}");
+        }
+
+        faults.AddRange(game.TakeErrors().Distinct());
+        if (faults.Count > 0 && pictureFolder is not null)
+            game.SavePicture(Path.Combine(pictureFolder, $"{dish?.Name ?? "launch"}-{seed}.png"), scale: 0.5f);
+        return new RompReport(seed, dish?.Name, game.App.Clock.RealNow, faults);
+    }
+
+    private void Play(DishFile? dish)
+    {
+        if (dish is not null)
+        {
+            CookWildly(new Cook(_game, dish));
+            LeaveScene();
+            return;
+        }
+
+        _game.Open(Game.FirstScene);
+        while (_game.App.Clock.RealNow < TownSeconds && !_game.App.IsQuitRequested)
+        {
+            Burst();
+            if (_game.App.Scenes.Find<GameController>() is { } session)
+                CookWildly(new Cook(_game, session));
+            else
+                LeaveScene();
+        }
+    }
+
+    private void CookWildly(Cook cook)
+    {
+        bool IsGone() => cook.Session.IsDestroyed || cook.IsFinished;
+        bool HasLeft() => _game.TryWaitUntil(IsGone, SettleSeconds);
+
+        while (!IsGone())
+        {
+            cook.PlayFor(_random.NextSingle() * LongestCalm);
+            Burst();
+            if (HasLeft())
+                break;
+
+            if (cook.Session.PopupExit is { IsPopupActive: true })
+                _game.Finger.Tap(_game.Find("Stay"));
+            if (HasLeft())
+                break;
+
+            if (cook.AwaitStep() is null)
+                cook.Finish();
+            else
+                cook.PlayStep();
+        }
+        if (!_game.TryWaitUntil(() => cook.Session.IsDestroyed))
+            throw new StuckException("the cooking scene does not end");
+    }
+
+    private void Burst() => _toddler.Burst(_random.NextSingle() * LongestBurst);
+
+    /// <summary>Tries one thing after another, as a patient child would, until another scene comes.</summary>
+    private void LeaveScene()
+    {
+        _game.TryWaitUntil(() => Scene.Name != nameof(State.TransitionScene));
+        var (scene, pages) = (Scene, _game.App.Scenes.All.ToList());
+        for (var tries = 1; tries <= MostTriesToLeave; tries++)
+        {
+            if (
+                _game.TryWaitUntil(
+                    () => _game.App.IsQuitRequested || !_game.App.Scenes.All.SequenceEqual(pages),
+                    SettleSeconds / 2
+                )
+            )
+                return;
+
+            if (tries % TapsPerBack != 0 && Targets.OnScreen(_game.App) is [_, ..] targets)
+                _game.Finger.Tap(targets[_random.Next(targets.Count)]);
+            else
+                _game.PressBack();
+        }
+        throw new StuckException($"{scene.Name} cannot be left");
+    }
+}
