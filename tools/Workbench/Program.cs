@@ -22,6 +22,7 @@ internal static class Program
         workbench.Add(CheckVerb.Create());
         workbench.Add(CookVerb.Create());
         workbench.Add(MonkeyVerb.Create());
+        workbench.Add(KillVerb.Create());
         workbench.Add(ShotVerb.Create());
         workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());

@@ -19,12 +19,12 @@ public sealed class Cook
 
     /// <summary>Opens the cooking scene on a dish.</summary>
     public Cook(HeadlessGame game, DishFile recipe)
-        : this(game, Open(game, recipe)) { }
+        : this(Open(game, recipe)) { }
 
     /// <summary>Takes over a dish that is already being cooked.</summary>
-    public Cook(HeadlessGame game, GameController session)
+    public Cook(HeadlessGame game)
     {
-        (_game, Session) = (game, session);
+        (_game, Session) = (game, game.Find<GameController>());
         Hand = new ChildHand(game, game.App.Options.Seed);
         Session.OnGameOver.Raised += () => IsFinished = true;
     }
@@ -94,12 +94,10 @@ public sealed class Cook
         return game.Open(nameof(State.GameScene)) ? game : throw new StuckException("the cooking scene does not open");
     }
 
-    private static GameController Open(HeadlessGame game, DishFile recipe)
+    private static HeadlessGame Open(HeadlessGame game, DishFile recipe)
     {
         recipe.Order(game.App);
-        return game.Open(nameof(State.GameScene))
-            ? game.Find<GameController>()
-            : throw new StuckException("the cooking scene does not open");
+        return game.Open(nameof(State.GameScene)) ? game : throw new StuckException("the cooking scene does not open");
     }
 
     private void Play(ICookable step, float seconds)

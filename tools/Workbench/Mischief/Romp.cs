@@ -75,8 +75,8 @@ public sealed class Romp
         while (_game.App.Clock.RealNow < TownSeconds && !_game.App.IsQuitRequested)
         {
             Burst();
-            if (_game.App.Scenes.Find<GameController>() is { } session)
-                CookWildly(new Cook(_game, session));
+            if (_game.App.Scenes.Find<GameController>() is not null)
+                CookWildly(new Cook(_game));
             else
                 LeaveScene();
         }
