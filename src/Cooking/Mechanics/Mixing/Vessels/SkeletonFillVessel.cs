@@ -1,0 +1,70 @@
+using Tamsel.Cooking.Data;
+using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
+
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+/// <summary>The cauldron. It bursts in the colours of each ingredient, and remembers them for the stirring.</summary>
+public sealed class SkeletonFillVessel : FillVessel
+{
+    /// <summary>With fewer ingredients in it, it keeps its filling look while it is stirred.</summary>
+    public const int IngredientsToMix = 3;
+
+    private const int ColorsToMix = IngredientsToMix * 2;
+    private const int MostBubbleSprites = 3;
+
+    [Authored]
+    public CauldronSkeleton Skeleton { get; private set; } = null!;
+
+    [Authored]
+    public CauldronBlastSkeleton BlastSkeleton { get; private set; } = null!;
+
+    [Authored]
+    public ParticleEmitter BubblesParticles { get; private set; } = null!;
+
+    [Authored]
+    public SoundEvent? ItemReactSound { get; private set; }
+
+    [Authored]
+    public SoundEvent? BubbleSound { get; private set; }
+
+    /// <summary>Two for each ingredient, in the order in which they went in.</summary>
+    public List<Color> Colors { get; } = [];
+
+    public override void ReactToIngredient(Ingredient ingredient, Slot slot)
+    {
+        Color[] tones = [ingredient.FirstColor, ingredient.SecondColor, ingredient.ThirdColor, ingredient.FourthColor];
+        ItemReactSound.Play(this);
+        Colors.AddRange(tones[..2]);
+        BubblesParticles.SetStartColor(ingredient.FirstColor);
+        if (ingredient.ViewCount > 0)
+            Skeleton.AddIngredient(ingredient.View);
+        Skeleton.ApplyColors(tones);
+        BlastSkeleton.PlayActionWithColors(tones);
+        if (ingredient.ViewCount > 1)
+            ChangeParticles(ingredient.Data.Sprites.Skip(1).Take(MostBubbleSprites));
+        Wobble();
+    }
+
+    public override void PlayIdleMixingAnimation()
+    {
+        if (Colors.Count >= ColorsToMix)
+            Skeleton.PlayIdleMixingWithColors(Colors);
+    }
+
+    public override void PlayActionMixingAnimation()
+    {
+        if (Colors.Count >= ColorsToMix)
+            Skeleton.PlayActionMixingWithColors(Colors);
+    }
+
+    public override void PauseAnimation() => Skeleton.PauseLiquidAnimation();
+
+    public override void GrindIngredient(List<Ingredient> ingredients) => Skeleton.AddIngredientPart(ingredients);
+
+    protected override void OnEnable() => BubbleSound.Play(this);
+
+    protected override void OnDisable() => BubbleSound.Stop(this);
+
+    private void ChangeParticles(IEnumerable<Sprite> sprites) =>
+        BubblesParticles.Sprites = [.. BubblesParticles.Sprites.Skip(1), .. sprites];
+}
