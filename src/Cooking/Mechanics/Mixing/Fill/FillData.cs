@@ -1,0 +1,81 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+/// <summary>Each ingredient goes into the vessel once. Rigged ones stand on the counter, plain pictures on a plate.</summary>
+public sealed class FillData() : MechanicData(MechanicType.Fill)
+{
+    private const int PlacesOnCounter = 6;
+
+    /// <summary>Without one, the step fills the vessel that the step before left.</summary>
+    public FillVessel? Vessel { get; init; }
+
+    /// <summary>Its children are slots around the vessel, for <see cref="IsDetectViaCollider"/>.</summary>
+    public Node? Slots { get; init; }
+    public FillPlate? SmallPlate { get; init; }
+
+    /// <summary>Lies in a new vessel from the start, in place of the input's top layer.</summary>
+    public Sprite? InputCanvas { get; init; }
+    public bool HasInput { get; init; } = true;
+    public bool HasInputFromResult { get; init; } = true;
+
+    /// <summary>Hands on a picture of the contents, and the vessel itself if it is a cauldron or was inherited.</summary>
+    public bool ResultAsTexture { get; init; } = true;
+
+    /// <summary>The vessel is in that picture too.</summary>
+    public bool IsIncludeVesselResult { get; init; }
+
+    public bool IsUseCustomSkinName { get; init; }
+    public string CustomSkinName { get; init; } = "white";
+    public bool IsUseCustomPosition { get; init; }
+    public Vector3 CustomVesselPosition { get; init; }
+    public bool IsVesselShowAnimated { get; init; }
+    public bool IsVesselHideAnimated { get; init; }
+
+    /// <summary>The dough starts hidden, <see cref="DeepYPosition"/> lower, and rises with the first ingredient.</summary>
+    public bool IsFillFormTextureAnimated { get; init; }
+    public float DeepYPosition { get; init; }
+    public float DoughAnimationDuration { get; init; } = 0.2f;
+
+    public float IngredientsMoveSpeed { get; init; } = 15;
+
+    /// <summary>Nothing comes in from the left.</summary>
+    public bool TurnOffLeftIngredientsMove { get; init; }
+    public float ActionAnimationSpeed { get; init; } = 1;
+
+    /// <summary>Fades in at the end, after the result's picture was taken.</summary>
+    public Sprite? FinalSprite { get; init; }
+    public Vector3 FinalSpritePosition { get; init; }
+
+    public FillComboData? ComboData { get; init; }
+
+    /// <summary>A combo counts so long after an action starts, instead of at the action's "done".</summary>
+    public bool IsUseCustomComboDelay { get; init; }
+    public float CustomComboDelay { get; init; }
+
+    /// <summary>A drop must touch a slot, instead of the vessel's own collider.</summary>
+    public bool IsDetectViaCollider { get; init; }
+
+    internal string? CustomSkin => IsUseCustomSkinName && CustomSkinName != "" ? CustomSkinName : null;
+
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
+    {
+        var plain = ingredients.Where(entry => entry.AnimationData is null).ToList();
+        var unplaced = ingredients.Except(plain).Count(entry => entry.InitialPosition == Vector3.Zero);
+        var (onPlate, onCounter) = (SmallPlate?.Capacity ?? 0, PlacesOnCounter - Math.Min(plain.Count, 1));
+        if (ingredients.Count == 0)
+            yield return "It has no ingredients.";
+        if (plain.Count > onPlate)
+            yield return $"Its small plate has room for {onPlate} ingredients without a rig.";
+        if (unplaced > onCounter)
+            yield return $"The counter has room for {onCounter} rigged ingredients without a position.";
+        if (plain.Exists(entry => entry is { Icon: null, ViewCount: 0 }))
+            yield return "Every ingredient needs a rig or a picture.";
+        if (Vessel is SkeletonFillVessel && ingredients.Count < SkeletonFillVessel.IngredientsToMix)
+            yield return $"The cauldron needs {SkeletonFillVessel.IngredientsToMix} ingredients to mix.";
+        if (IsDetectViaCollider && Slots is null)
+            yield return "Drops are detected by slots, but it has none.";
+        if (IngredientsMoveSpeed <= 0 || ActionAnimationSpeed <= 0)
+            yield return "Its speeds must be above 0.";
+    }
+}

@@ -1,0 +1,111 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Mixing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
+
+public sealed class FillTests
+{
+    private const string Presets = "/mechanics/Fill/_presets.yaml";
+
+    [Fact]
+    public void A_missed_drop_goes_home_and_nothing_is_picked_up_during_a_pour()
+    {
+        using var game = Ready("cake");
+        var (flour, egg) = (Item(game, "flour"), Item(game, "egg"));
+        var home = flour.Position;
+
+        game.Finger.Press(flour.Node);
+        game.Finger.MoveTo(new Vector2(5, 500));
+        game.Finger.Lift();
+        game.Wait(1);
+        Assert.True(Vector2.Distance(home, flour.Position) < 0.01f && !flour.IsProcessed);
+
+        game.Finger.Drag(flour.Node, to: game.Find<Fill>().Vessel.Node);
+        game.Finger.Tap(egg.Node);
+        game.Wait(3);
+        Assert.True(flour.IsProcessed && !egg.IsProcessed);
+        Assert.DoesNotContain("pour-grains-loop", game.Playing);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("isUseCustomComboDelay: true, customComboDelay: 0.2")]
+    public void The_bowl_shows_the_largest_complete_combo_over_the_risen_dough(string settings)
+    {
+        using var game = Ready("cake", settings);
+        var bowl = game.Find<Fill>().Vessel;
+        Assert.Equal(0, bowl.Dough!.Alpha);
+
+        foreach (var (name, picture) in new[] { ("egg", null), ("milk", "combo-milk"), ("flour", "combo-batter") })
+        {
+            PutIn(game, name);
+            Assert.Equal(picture, bowl.ComboSpriteRenderer!.Sprite?.Name);
+        }
+        Assert.Equal((1, 0), (bowl.Dough.Alpha, bowl.Dough.Node.LocalXY.Y));
+        Assert.Equal("egg-in", bowl.Slots[0].Node.Require<SpriteRenderer>().Sprite?.Name);
+    }
+
+    [Fact]
+    public void The_cauldron_takes_the_colour_of_an_ingredient_and_its_one_extra_picture()
+    {
+        using var game = Ready("love-potion");
+        var cauldron = game.Find<SkeletonFillVessel>();
+
+        PutIn(game, "heart");
+
+        var liquid = cauldron.Skeleton.Node.Require<Rig>().FindSlot("liquid-1")!;
+        Assert.Equal(Color.Parse("F74F92").G, liquid.Color.G, 0.01f);
+        Assert.Equal("mote-heart", Assert.Single(cauldron.BubblesParticles.Sprites).Name);
+        Assert.False(cauldron.BlastSkeleton.Node.Active);
+    }
+
+    [Fact]
+    public void A_skip_in_mid_pour_hands_on_the_cauldron_with_everything_in_it_once()
+    {
+        using var game = Ready("love-potion");
+        var step = game.Find<Fill>();
+        game.Finger.Tap(Item(game, "flask").Node);
+        game.Wait(0.6f);
+
+        step.SkipMechanic();
+        game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { IsReady: true } next && next != step, seconds: 10);
+
+        Assert.Equal(8, Assert.IsType<SkeletonFillVessel>(game.Find<Fill>().Vessel).Colors.Count);
+    }
+
+    [Fact]
+    public void A_step_without_any_vessel_ends_instead_of_waiting()
+    {
+        using var game = Begin("cake", "vessel: ~");
+        game.ExpectError("no vessel");
+        game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { HasEnded: true }, seconds: 10);
+    }
+
+    private static TestGame Begin(string preset, string settings) =>
+        TestGame.WithDish(
+            $$"""
+            !DishData
+            type: LovePotion
+            mechanics:
+              - !FillData { extends: {{Presets}}#{{preset}}, {{settings}} }
+              - !FillData { extends: {{Presets}}#ice-cream, vessel: ~ }
+            """
+        );
+
+    private static TestGame Ready(string preset, string settings = "")
+    {
+        var game = Begin(preset, settings);
+        game.Cook.AwaitStep();
+        game.WaitUntil(() => game.Find<Fill>().IsReady, seconds: 5);
+        return game;
+    }
+
+    private static FillItem Item(TestGame game, string name) =>
+        game.App.Scenes.FindAll<FillItem>().First(item => item.Ingredient.Name == name);
+
+    private static void PutIn(TestGame game, string name)
+    {
+        game.Finger.Tap(Item(game, name).Node);
+        game.Wait(2.5f);
+    }
+}
