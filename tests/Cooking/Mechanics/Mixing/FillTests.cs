@@ -60,6 +60,27 @@ public sealed class FillTests
     }
 
     [Fact]
+    public void The_cauldron_whirls_from_its_third_ingredient_on_and_grinds_one_in_three()
+    {
+        using var game = Ready("love-potion");
+        var cauldron = game.Find<SkeletonFillVessel>();
+        var swirl = cauldron.Skeleton.Node.Require<Rig>().FindSlot("swirl-1")!;
+        var (whole, bit) = (Item(game, "rosehip").Ingredient.View, Item(game, "heart").Ingredient.GetViewAt(1));
+        foreach (var (name, alpha) in new[] { ("rosehip", 0), ("heart", 0), ("flask", 1) })
+        {
+            PutIn(game, name);
+            cauldron.PlayActionMixingAnimation();
+            game.Wait(0.5f);
+            Assert.Equal(alpha, swirl.Alpha);
+        }
+
+        cauldron.GrindIngredient([new Ingredient(new IngredientData { Icon = whole, Sprites = [bit] })]);
+
+        var afloat = cauldron.Skeleton.Node.GetAllInChildren<SpriteRenderer>().Select(piece => piece.Sprite?.Name);
+        Assert.Equal(["mote-heart", "mote-heart", "mote-heart", "heart-gem"], afloat);
+    }
+
+    [Fact]
     public void A_skip_in_mid_pour_hands_on_the_cauldron_with_everything_in_it_once()
     {
         using var game = Ready("love-potion");
@@ -77,8 +98,8 @@ public sealed class FillTests
     public void A_step_without_any_vessel_ends_instead_of_waiting()
     {
         using var game = Begin("cake", "vessel: ~");
-        game.ExpectError("no vessel");
         game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { HasEnded: true }, seconds: 10);
+        game.ExpectError("no vessel");
     }
 
     private static TestGame Begin(string preset, string settings) =>

@@ -30,7 +30,9 @@ public sealed partial class Fill
     private bool IsItemInVessel(FillItem item) =>
         Colliders
             .AllInCircle(item.Position, item.Radius)
-            .Exists(hit => Data.IsDetectViaCollider ? hit.Node.GetInParents<Slot>() is not null : hit.Node == Vessel.Node);
+            .Exists(hit =>
+                Data.IsDetectViaCollider ? hit.Node.GetInParents<Slot>() is not null : hit.Node == Vessel.Node
+            );
 
     private async Task PlaceAsync(FillItem item, bool isDrag)
     {

@@ -68,7 +68,16 @@ public sealed partial class Fill : GameMechanic<FillData, FillSounds>
     {
         var (left, right) = (_leftIngredientsContainer, _rightIngredientsContainer);
         var (leftHome, rightHome) = (left.LocalPosition, right.LocalPosition);
-        (left.LocalPosition, right.LocalPosition) = (leftHome with { X = LeftStart }, rightHome with { X = RightStart });
+        (left.LocalPosition, right.LocalPosition) = (
+            leftHome with
+            {
+                X = LeftStart,
+            },
+            rightHome with
+            {
+                X = RightStart,
+            }
+        );
         await ShowVesselAsync();
         if (left.Children.Count > 0)
             await SlideInAsync(left, leftHome);
