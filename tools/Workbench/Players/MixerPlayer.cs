@@ -16,7 +16,7 @@ internal sealed class MixerPlayer : Player<Mixer>
         Find<Whisk>();
         Wait(2 * LookSeconds);
         while (!Mechanic.IsMixed)
-            Hand.Circle(Mechanic.Bowl, radius: 1.8f, turns: 0.5f);
+            Hand.Circle(Mechanic.Bowl, radius: 1.8f);
         Hand.Lift();
     }
 }

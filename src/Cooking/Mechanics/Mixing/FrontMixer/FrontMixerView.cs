@@ -1,0 +1,81 @@
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+/// <summary>Three pictures in a vessel, which fade from the input through the first stage to the output.</summary>
+internal sealed class FrontMixerView
+{
+    private const int InputOrder = 2;
+    private const int BottomOrder = 6;
+    private const int TopOrder = 7;
+
+    // Mirroring the mixture to and fro makes it churn. The count is even, so that it ends as it was drawn.
+    private const int Churns = 36;
+
+    private readonly FrontMixerData _data;
+    private readonly SpriteRenderer _bottom;
+    private readonly SpriteRenderer _top;
+
+    /// <summary>The input picture, and all that an earlier step left lying in the vessel.</summary>
+    private readonly List<SpriteRenderer> _unmixed;
+
+    public FrontMixerView(FrontMixerData data, FillVessel vessel, ResultContainer? input, Vector3 place)
+    {
+        SpriteRenderer AddLayer(string name, Sprite? sprite, int order) =>
+            new Node(name, vessel.Container) { LocalPosition = place }.Add(
+                new SpriteRenderer { Sprite = sprite, Order = order }
+            );
+
+        _data = data;
+        ShowInput(AddLayer("InputResult", data.InputCanvas, InputOrder), vessel.Dough, input);
+        _unmixed = data.StageOneCanvas is null ? [] : [.. vessel.Container.GetAllInChildren<SpriteRenderer>()];
+        _unmixed.RemoveAll(picture => picture.Alpha == 0);
+        _bottom = AddLayer("Bottom", data.StageOneCanvas, BottomOrder);
+        _top = AddLayer("Top", data.OutputCanvas, TopOrder);
+        Show(0);
+    }
+
+    public void Show(float progress)
+    {
+        var stage = 2 * progress;
+        foreach (var picture in _unmixed)
+            picture.Alpha = Numbers.Clamp01(1 - stage);
+        (_bottom.Alpha, _top.Alpha) = (1 - MathF.Abs(stage - 1), Numbers.Clamp01(stage - 1));
+        _bottom.FlipX = _top.FlipX = int.IsOddInteger((int)(progress * Churns));
+    }
+
+    /// <summary>Over at once if there is no final picture.</summary>
+    public Task ApplyFinalTransitionAsync(float seconds, CancellationToken token)
+    {
+        if (_data.FinalCanvas is null)
+            return Task.CompletedTask;
+
+        _bottom.Sprite = _data.FinalCanvas;
+        return Task.WhenAll(_top.Fade(0, seconds).Until(token), _bottom.Fade(1, seconds).Until(token));
+    }
+
+    /// <summary>Jumps to the picture that mixing ends on.</summary>
+    public void Complete()
+    {
+        Show(1);
+        _top.Sprite = _data.FinalCanvas ?? _top.Sprite;
+    }
+
+    private void ShowInput(SpriteRenderer layer, SpriteRenderer? dough, ResultContainer? input)
+    {
+        if (layer.Sprite is null && dough is { Sprite: not null })
+        {
+            (layer.Sprite, layer.Masking, layer.Node.XY) = (dough.Sprite, dough.Masking, dough.Node.XY);
+            dough.Node.Active = false;
+        }
+
+        if (_data.OverrideCustomPosition)
+            layer.Node.LocalPosition = _data.OverridenCustomPosition;
+        if (!_data.HasInputFromResult || input?.GetMonoLayers() is not [.., { Sprite: not null } top])
+            return;
+
+        layer.Sprite = top.Sprite;
+        if (_data is { HasCustomPosition: true, InputCanvas: null })
+            layer.Node.LocalXY = layer.Node.LocalXY with { X = top.Node.LocalXY.X };
+    }
+}

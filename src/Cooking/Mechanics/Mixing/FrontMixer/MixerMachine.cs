@@ -1,0 +1,140 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+/// <summary>
+/// A mixer that one finger drags within a box above a vessel. It makes progress for as long as it is held below the
+/// liquid line, and flies back when let go. Its origin is the tips of its beaters.
+/// </summary>
+public sealed partial class MixerMachine : Component, IMovable
+{
+    private const float CompletionSeconds = 0.5f;
+
+    /// <summary>How far it can be moved to either side.</summary>
+    [Authored]
+    private float _xOffset;
+
+    /// <summary>For a step that has no settings of its own.</summary>
+    [Authored]
+    private MixerMachineSettings _settings = null!;
+
+    /// <summary>Its rest.</summary>
+    [Authored]
+    private Vector2 _initialShowPosition;
+
+    [Authored]
+    private float _initialShowDuration = 1;
+
+    [Authored]
+    private float _mixingDuration = 5;
+
+    /// <summary>Of the flight back, in units a second.</summary>
+    [Authored]
+    private float _movementSpeed = 5;
+
+    [Authored]
+    private Collider _handle = null!;
+
+    private FrontMixerSounds _sounds = new();
+    private Tween? _flight;
+    private Vector2 _grip;
+
+    public event Action? OnAnimationStart;
+    public event Action? OnAnimationStop;
+
+    /// <summary>For each frame of stirring; the last time with 1.</summary>
+    public event Action<float>? OnMixingProgress;
+
+    /// <summary>How far above its origin a hand takes it.</summary>
+    [Authored]
+    public float GripHeight { get; private set; }
+
+    public bool IsHold { get; private set; }
+    public bool IsMixing { get; private set; }
+    public float MixingProgress { get; private set; }
+
+    /// <summary>Where it is when pushed right down.</summary>
+    public Vector2 Destination => _initialShowPosition with { Y = LiquidLine + _settings.DeepPosition };
+
+    private float LiquidLine => _initialShowPosition.Y - _settings.YOffset;
+    private bool IsComplete => MixingProgress >= 1;
+
+    /// <summary>Dresses it for the restaurant and flies it in from where it was authored.</summary>
+    public void Initialize(FrontMixerData data, FrontMixerSounds sounds, PackType pack)
+    {
+        (_settings, _sounds) = (data.MixerMachineSettings ?? _settings, sounds);
+        if (data.HasCustomMixerMachineZ)
+            Node.LocalPosition = Node.LocalPosition.WithZ(data.MixerMachineZPosition);
+        Dress(pack, data.IsShowInsideMask);
+        _flight = Node.Move(_initialShowPosition, _initialShowDuration).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Rises out of the finished mixture.</summary>
+    public Task ReturnAsync(CancellationToken token)
+    {
+        (IsHold, IsMixing) = (false, false);
+        _mixerAnimation.Loop(IdleClean);
+        _sounds.StirSound.Stop(this);
+        _sounds.ReleaseSound.Play(this);
+        return Node.Move(_initialShowPosition, CompletionSeconds).Eased(Ease.InQuad).Until(token);
+    }
+
+    public void OnHold(Vector2 position)
+    {
+        var touch = Camera.Main.ScreenToWorld(position).XY;
+        if (IsComplete || !_handle.Contains(touch))
+            return;
+
+        _flight?.Kill();
+        (IsHold, _grip) = (true, touch - Node.XY);
+        _sounds.AppearSound.Play(this);
+        Pulse(times: 1);
+    }
+
+    public void OnMove(Vector2 position)
+    {
+        if (!IsHold)
+            return;
+
+        var lowest = Destination - Vector2.UnitX * _xOffset;
+        var highest = _initialShowPosition + new Vector2(_xOffset, _settings.YOffset);
+        Node.XY = Vector2.Clamp(Camera.Main.ScreenToWorld(position).XY - _grip, lowest, highest);
+    }
+
+    public void OnRelease(Vector2 position)
+    {
+        if (!IsHold)
+            return;
+
+        IsHold = false;
+        if (MixingProgress > 0)
+            _sounds.ReleaseSound.Play(this);
+        _flight = Node.Move(_initialShowPosition, Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsComplete)
+            return;
+
+        CallForAttention();
+        SetMixing(IsHold && Node.XY.Y < LiquidLine + MixerMachineSettings.LiquidMargin);
+        if (!IsMixing)
+            return;
+
+        MixingProgress = Numbers.Clamp01(MixingProgress + Time.Delta / _mixingDuration);
+        OnMixingProgress?.Invoke(MixingProgress);
+    }
+
+    private void SetMixing(bool isMixing)
+    {
+        if (isMixing == IsMixing)
+            return;
+
+        IsMixing = isMixing;
+        _sounds.StirSound.PlayWhile(isMixing, this);
+        _mixerAnimation.Loop(isMixing ? Stirring : IdleDirty, mix: 0);
+        (isMixing ? OnAnimationStart : OnAnimationStop)?.Invoke();
+    }
+}

@@ -1,0 +1,96 @@
+using Tamsel.Cooking.Mechanics.Mixing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
+
+public sealed class FrontMixerTests
+{
+    private const string Cake = "extends: /mechanics/FrontMixer/_presets.yaml#cake";
+    private static readonly Vector2 Handle = new(0, 3.5f);
+
+    [Fact]
+    public void Only_time_spent_dipped_counts_and_it_adds_up_over_several_holds()
+    {
+        using var game = Begin(Cake);
+        var (step, hand) = (game.Find<FrontMixer>(), game.Cook.Hand);
+        var machine = step.MixerMachine;
+
+        hand.Press(Handle);
+        game.Wait(2);
+        Assert.Equal(0, machine.MixingProgress);
+
+        hand.MoveTo(new Vector2(7, -5), speed: 25);
+        game.Wait(2);
+        Assert.Contains("blender-loop", game.Playing);
+        Assert.True(Vector2.Distance(machine.Node.XY, machine.Destination) < 1);
+
+        hand.Lift();
+        var kept = machine.MixingProgress;
+        game.Wait(2);
+        Assert.InRange(kept, 0.4f, 0.55f);
+        Assert.Equal(kept, machine.MixingProgress);
+        Assert.DoesNotContain("blender-loop", game.Playing);
+
+        hand.Press(Handle);
+        hand.MoveTo(Vector2.Zero, speed: 25);
+        game.Wait(3.1f);
+        Assert.Equal(1, machine.MixingProgress);
+        game.WaitUntil(() => step.HasEnded, seconds: 5);
+    }
+
+    [Fact]
+    public void A_second_finger_does_not_take_the_mixer_from_the_first()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        game.Cook.Hand.Press(Handle);
+        game.Cook.Hand.MoveTo(Vector2.Zero);
+
+        game.Fingers[1].Press(machine.Node);
+        game.Fingers[1].MoveTo(new Vector2(60, 540));
+        game.Fingers[1].Lift();
+
+        Assert.True(machine.IsMixing);
+    }
+
+    [Fact]
+    public void A_skip_takes_the_bowl_off_the_screen_as_finishing_would()
+    {
+        using var game = Begin(Cake);
+        var (step, bowl) = (game.Find<FrontMixer>(), game.Find<FillVessel>());
+
+        step.SkipMechanic();
+
+        Assert.True(step.HasEnded);
+        Assert.True(bowl.Node.XY.Y < Camera.Main.View.Min.Y);
+    }
+
+    [Theory]
+    [InlineData("ingredients: { name: paint }", "No vessel available")]
+    [InlineData(Cake + ", mixerMachineSettings: { yOffset: 2, deepPosition: 0.1 }", "cannot reach")]
+    public void A_step_that_could_not_be_finished_ends_by_itself(string settings, string error)
+    {
+        using var game = TestGame.WithDish(DishOf(settings));
+
+        game.Cook.Finish();
+
+        Assert.True(game.Cook.IsFinished);
+        game.ExpectError(error);
+    }
+
+    private static string DishOf(string settings) =>
+        $$"""
+            !DishData
+            type: StrawberryCake
+            mechanics:
+              - !FrontMixerData { {{settings}} }
+              - !MechanicTemplateData { ingredients: /ingredients/dough/round-cooked.svg }
+            """;
+
+    private static TestGame Begin(string settings)
+    {
+        var game = TestGame.WithDish(DishOf(settings));
+        game.Cook.AwaitStep();
+        game.Wait(1.5f);
+        return game;
+    }
+}
