@@ -49,6 +49,16 @@ public sealed class Snapshooter : Component
     /// <summary>Only these nodes and what is below them, where they stand and whatever their layers.</summary>
     public Texture GetSnapshotOf(params IEnumerable<Node?> parts) => Isolate(parts, () => TakeStepSnapshot(OwnLayer));
 
+    /// <summary>Only this node and what is below it, as if it stood at the origin.</summary>
+    public Texture GetCentredSnapshotOf(Node subject)
+    {
+        var home = subject.LocalPosition;
+        subject.XY = Vector2.Zero;
+        var snapshot = GetSnapshotOf(subject);
+        subject.LocalPosition = home;
+        return snapshot;
+    }
+
     /// <summary>What the middle square of the screen shows of a dish. The caller destroys the texture.</summary>
     public PixelTexture GetTempIcon(Node dish)
     {

@@ -1,0 +1,8 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Crushing;
+
+public sealed class PressSounds : MechanicSounds
+{
+    public SoundEvent? IngredientsAppearSound { get; init; }
+}

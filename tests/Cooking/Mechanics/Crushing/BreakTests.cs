@@ -1,0 +1,96 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Crushing;
+using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
+
+public sealed class BreakTests
+{
+    private const string Pan = "extends: /mechanics/Break/_presets.yaml#pan";
+
+    [Fact]
+    public void An_egg_that_misses_goes_back_to_the_tray_where_that_came_to_rest()
+    {
+        using var game = Ready();
+        var egg = game.Find<BreakItem>();
+        var home = egg.Position;
+
+        game.Finger.Press(egg.Node);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(7, -5)));
+        game.Finger.Lift();
+        game.Wait(1);
+
+        Assert.False(egg.IsSent);
+        Assert.True(Vector2.Distance(home, egg.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void Two_fingers_on_one_egg_break_it_once()
+    {
+        using var game = Ready();
+        var egg = game.Find<BreakItem>();
+
+        game.Fingers[1].Press(egg.Node);
+        game.Finger.Press(egg.Node);
+        game.Fingers[1].Lift();
+        game.Finger.Lift();
+        game.Wait(4);
+
+        Assert.Equal(1, Filled(game));
+        Assert.Single(game.Heard, "crack");
+        Assert.False(game.Find<Break>().HasEnded);
+    }
+
+    [Fact]
+    public void An_egg_tapped_while_the_tray_slides_in_finds_its_slot()
+    {
+        using var game = Cooking($"{{ {Pan}, isVesselShowAnimated: true }}");
+        game.WaitUntil(() => game.App.Scenes.Find<BreakItem>() is { Position.X: < 6 });
+
+        game.Finger.Press(game.Find<BreakItem>().Node);
+        game.Finger.Lift();
+        game.Wait(2);
+
+        Assert.Equal(1, Filled(game));
+    }
+
+    [Fact]
+    public void With_more_eggs_than_slots_the_step_says_so_and_ends()
+    {
+        using var game = Cooking($"{{ {Pan}, ingredients: {{ quantity: 3 }} }}");
+
+        game.Cook.Finish();
+
+        Assert.True(game.Cook.IsFinished);
+        game.ExpectError("a slot for each");
+    }
+
+    [Fact]
+    public void A_skip_hands_on_the_eggs_as_they_would_lie_in_the_middle()
+    {
+        using var game = Ready();
+        var step = game.Find<Break>();
+
+        step.SkipMechanic();
+
+        var picture = step.Result.GetTopLayer()!;
+        var shown = new Node("Shown").Add(new SpriteRenderer { Sprite = picture });
+        Assert.True(
+            shown.AlphaAt(new Vector2(-1.25f, 0.55f)) > 0.9f && shown.AlphaAt(new Vector2(2.4f, -0.55f)) > 0.9f
+        );
+        Assert.Equal(0, shown.AlphaAt(new Vector2(-4, 0.5f)));
+    }
+
+    private static TestGame Cooking(string step) =>
+        TestGame.WithDish($"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}");
+
+    private static TestGame Ready()
+    {
+        var game = TestGame.AtStep("break", MechanicType.Break);
+        game.Wait(1.5f);
+        return game;
+    }
+
+    private static int Filled(TestGame game) =>
+        game.App.Scenes.FindAll<Slot>().Count(slot => slot.Node.Get<SpriteRenderer>()?.Sprite is not null);
+}

@@ -1,0 +1,45 @@
+using Tamsel.Cooking.Mechanics.Crushing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
+
+public sealed class PressTests
+{
+    [Fact]
+    public void Each_fruit_counts_once_however_often_it_is_tapped()
+    {
+        using var game = WithMangoes(2);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var (step, fruit) = (game.Find<Press>(), game.App.Scenes.FindAll<PressItem>());
+
+        game.Cook.Hand.Tap(fruit[0]);
+        game.Cook.Hand.Tap(fruit[0]);
+        game.Wait(2);
+        Assert.Equal(["mango-pressed", "mango-whole"], fruit.Select(item => item.SpriteView!.Sprite!.Name));
+        Assert.False(step.HasEnded);
+
+        game.Cook.Hand.Tap(fruit[1]);
+        game.WaitUntil(() => step.HasEnded, seconds: 1.5f);
+    }
+
+    [Fact]
+    public void With_nothing_to_squash_the_step_says_so_and_ends()
+    {
+        using var game = WithMangoes(0);
+
+        game.Cook.Finish();
+
+        Assert.True(game.Cook.IsFinished);
+        game.ExpectError("nothing to squash");
+    }
+
+    private static TestGame WithMangoes(int quantity) =>
+        TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - { extends: /mechanics/Press/_presets.yaml#mangoes, ingredients: { quantity: {{quantity}} } }
+            """
+        );
+}

@@ -1,0 +1,91 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Mixing;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
+
+public sealed class SoupTests
+{
+    [Fact]
+    public void A_decoy_is_refused_and_can_be_caught_on_its_way_home()
+    {
+        using var game = Ready();
+        var sock = Pieces(game, "sock")[0];
+
+        Drop(game, sock);
+        game.Wait(0.2f);
+        Assert.Contains("wrong", game.Heard);
+
+        game.Finger.Press(sock.Node);
+        var caught = sock.Position;
+        game.Wait(1.5f);
+        Assert.Equal(caught, sock.Position);
+        Assert.All(game.App.Scenes.FindAll<SoupIconRequest>(), icon => Assert.NotNull(icon.Wanted));
+    }
+
+    [Fact]
+    public void A_kind_stays_in_the_hints_until_enough_of_it_is_in_and_is_then_refused()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: Soup
+            mechanics:
+              - extends: /mechanics/Soup/_presets.yaml#pot
+                ingredients: [{ sprites: /ingredients/carrot/carrot-raw.svg, quantity: 2 }, /ingredients/leek/leek-raw.svg]
+            """
+        );
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var carrots = Pieces(game, "carrot");
+
+        Drop(game, carrots[0]);
+        Assert.Equal([false, true, true, true], carrots.Select(carrot => carrot.IsEligible));
+
+        Drop(game, carrots[1]);
+        Drop(game, carrots[2]);
+        Assert.DoesNotContain(carrots, carrot => carrot.IsEligible);
+        Assert.Equal([false, false, true, true], carrots.Select(carrot => carrot.IsMovable));
+    }
+
+    [Fact]
+    public void A_floating_piece_bobs_away_from_the_finger_and_stays_in_the_pot()
+    {
+        using var game = Ready();
+        var (carrot, pot) = (Pieces(game, "carrot")[0], game.Find<SoupSaucepan>());
+        Drop(game, carrot);
+        game.Wait(1);
+        var finger = carrot.Position - Vector2.UnitX / 2;
+
+        game.Finger.Press(game.OnScreen(finger));
+        game.Wait(1);
+
+        Assert.True(Vector2.Distance(finger, carrot.Position) > 1.8f);
+        Assert.True(Vector2.Distance(pot.Node.XY, carrot.Position) < pot.Skin.Radius - 0.8f);
+    }
+
+    [Fact]
+    public void A_skip_hands_on_the_finished_soup_in_the_middle()
+    {
+        using var game = Ready();
+        var step = game.Find<Soup>();
+
+        step.SkipMechanic();
+
+        var shown = new Node("Shown").Add(new SpriteRenderer { Sprite = step.Result.GetTopLayer() });
+        Assert.True(step.HasEnded && shown.AlphaAt(new Vector2(3, 0)) > 0.9f);
+        Assert.Equal(0, shown.AlphaAt(new Vector2(-3.6f, 0)));
+    }
+
+    private static TestGame Ready()
+    {
+        var game = TestGame.AtStep("soup", MechanicType.Soup);
+        game.Wait(1);
+        return game;
+    }
+
+    private static List<SoupItem> Pieces(TestGame game, string name) =>
+        game.App.Scenes.FindAll<SoupItem>().FindAll(item => item.KeyName == name);
+
+    private static void Drop(TestGame game, SoupItem piece) =>
+        game.Finger.Drag(piece.Node, to: game.Find<SoupSaucepan>().Node);
+}
