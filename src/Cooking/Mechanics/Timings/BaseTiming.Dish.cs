@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Painting;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
@@ -37,8 +38,11 @@ public abstract partial class BaseTiming<TData, TSounds>
             );
     }
 
+    /// <summary>A spread turns only into a spread, or chocolate sauce would bake into a chocolate chip.</summary>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
-        CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
+        CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)) && SpreadCutter.IsSpread(form.View) == SpreadCutter.IsSpread(spriteNameRaw));
+
+    protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) => cooked.View;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 
@@ -48,7 +52,8 @@ public abstract partial class BaseTiming<TData, TSounds>
             return;
 
         var item = picture.GetOrAdd<UpgradableItem>();
-        item.Init(ProgressBar.TotalTime, cooked.CookingTime, cooked.UpgradeTime, cooked.View, scale, CrossFadeUpgrade);
+        var view = CookedViewOf(picture, cooked);
+        item.Init(ProgressBar.TotalTime, cooked.CookingTime, cooked.UpgradeTime, view, scale, CrossFadeUpgrade);
         _upgradables.Add(item);
     }
 

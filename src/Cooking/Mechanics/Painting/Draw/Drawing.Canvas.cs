@@ -133,7 +133,7 @@ public sealed partial class Drawing
         if (SpreadCutter.IsSpread(round.Finished))
         {
             template.XY = place;
-            Result.AddLayer(Snapshooter.GetSnapshotOf(template));
+            Result.AddLayer(new Sprite(Snapshooter.GetSnapshotOf(template)) { Name = round.Finished.Name });
             template.LocalXY = place;
         }
         else

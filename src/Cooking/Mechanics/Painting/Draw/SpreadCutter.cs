@@ -15,13 +15,18 @@ public sealed class SpreadCutter : Component
     // The shader reads the depth below the cut from a grey of 0 to 1, with the cut at a half.
     private const float DepthRange = 0.64f;
 
+    // A silhouette is smoothed, and so has some depth on its very edge.
+    private const float EdgeDepth = 0.025f;
+
     private readonly List<PixelTexture> _made = [];
 
     /// <summary>Inactive, with the material "spread".</summary>
     [Authored]
     private SpriteRenderer _sheet = null!;
 
-    public static bool IsSpread(Sprite sprite) => sprite.Name.EndsWith(SpreadSuffix, StringComparison.Ordinal);
+    public static bool IsSpread(Sprite sprite) => IsSpread(sprite.Name);
+
+    public static bool IsSpread(string spriteName) => spriteName.EndsWith(SpreadSuffix, StringComparison.Ordinal);
 
     /// <summary>A sprite that fills the shape's frame.</summary>
     public Sprite Cut(Sprite spread, Silhouette shape, float margin, Snapshooter snapshooter)
@@ -42,6 +47,19 @@ public sealed class SpreadCutter : Component
             var grey = Numbers.Clamp01(0.5f + (shape.DepthAt(x, y) - margin) / DepthRange);
             return new Color(grey, grey, grey, 1);
         }
+    }
+
+    /// <summary>The spread in the shape and place of a layer, as a snapshot that lasts as long as the dish.</summary>
+    public Sprite CutLike(Sprite spread, Sprite layer, Snapshooter snapshooter)
+    {
+        var pattern = new Node("Pattern");
+        var view = pattern.Add(new SpriteRenderer { Sprite = layer });
+        if (Silhouette.Of(pattern, snapshooter, spread.Size.X) is { } shape)
+            (view.Sprite, pattern.XY) = (Cut(spread, shape, EdgeDepth, snapshooter), shape.Frame.Center);
+
+        var snapshot = new Sprite(snapshooter.GetSnapshotOf(pattern)) { Name = spread.Name };
+        pattern.DestroyNow();
+        return snapshot;
     }
 
     protected override void OnDestroy() => _made.ForEach(texture => texture.Destroy());

@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
@@ -15,6 +17,9 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
 
     [Authored]
     private Rig _fire = null!;
+
+    [Authored]
+    private SpreadCutter _cutter = null!;
 
     /// <summary>Authored outside the oven; it is in at a local height of 0.</summary>
     [Authored]
@@ -39,6 +44,11 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
         if (Data.CustomToppingName is { Length: > 0 } name)
             AddUpgradable(Result.GetTopLayerObject(), GetDoneLayerView(name), Data.Scale);
     }
+
+    protected override Sprite CookedViewOf(Node picture, Ingredient cooked) =>
+        SpreadCutter.IsSpread(cooked.View)
+            ? _cutter.CutLike(cooked.View, picture.Require<SpriteRenderer>().Sprite!, Snapshooter)
+            : cooked.View;
 
     protected override void TurnOn()
     {
