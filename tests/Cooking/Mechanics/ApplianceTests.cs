@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
 
@@ -19,6 +20,44 @@ public sealed class ApplianceTests
         Assert.Equal(["heart-cooked"], Pictures(oven));
         Assert.Equal(oven.Result.Node.WorldScale.X, oven.Result.Node.WorldScale.Y);
         Assert.DoesNotContain("oven-fire-loop", game.Playing);
+    }
+
+    [Fact]
+    public void The_oven_melts_cheese_in_its_shape_and_takes_no_spread_for_a_piece_of_its_name()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !DrawData
+                extends: /mechanics/Draw/_presets.yaml#pizza
+                inputCanvas: /ingredients/dough/star-raw.svg
+                ingredients:
+                  - extends: /mechanics/Draw/_presets.yaml#chocolate
+                  - extends: /mechanics/Draw/_presets.yaml#cheese
+              - !TimeOvenData
+                ingredients:
+                  - { quantity: 0, sprites: /ingredients/chocolatechip/chocolatechip-cooked.svg }
+                  - { quantity: 0, sprites: /ingredients/cheese/cheese-melted-spread.svg }
+            """
+        );
+        var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
+        var grated = AreaOf(oven.Result.GetTopLayer()!);
+
+        game.Cook.PlayStep();
+
+        Assert.Equal(["star-raw", "chocolate-spread", "cheese-melted-spread"], Pictures(oven));
+        Assert.InRange(AreaOf(oven.Result.GetTopLayer()!) / grated, 0.95f, 1.05f);
+
+        float AreaOf(Sprite layer)
+        {
+            var view = new Node("View");
+            view.Add(new SpriteRenderer { Sprite = layer });
+            var picture = oven.Node.Require<Snapshooter>().GetCloseUp(view, Snapshooter.Frame, detail: 0.5f);
+            view.DestroyNow();
+            return picture.ReadAlpha().Sum(alpha => (float)alpha);
+        }
     }
 
     [Fact]

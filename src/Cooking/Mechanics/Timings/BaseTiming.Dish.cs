@@ -40,7 +40,10 @@ public abstract partial class BaseTiming<TData, TSounds>
 
     /// <summary>A spread turns only into a spread, or chocolate sauce would bake into a chocolate chip.</summary>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
-        CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)) && SpreadCutter.IsSpread(form.View) == SpreadCutter.IsSpread(spriteNameRaw));
+        CookedForms.FirstOrDefault(form =>
+            form.View.Name.Contains(KeyOf(spriteNameRaw))
+            && SpreadCutter.IsSpread(form.View) == SpreadCutter.IsSpread(spriteNameRaw)
+        );
 
     protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) => cooked.View;
 
