@@ -33,7 +33,6 @@ public sealed partial class FrontMixer
     private void SetUpVessel()
     {
         _vessel.Node.SetParent(_vesselSkin);
-        _vessel.Node.Active = true;
         (_vessel as IIceCubeBowl)?.DisableCircleCollider();
         if (Data.TurnOffPreservedVesselSlots)
             _vessel.Slots.ForEach(static slot => slot.IfAlive()?.Node.Active = false);

@@ -51,9 +51,9 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             return;
         }
 
-        (_ingredients, _vessel) = (ingredients, vessel);
-        SetUpVessel();
+        (_ingredients, _vessel, vessel.Node.Active) = (ingredients, vessel, true);
         _view = new FrontMixerView(Data, vessel, Input, ingredients.FirstOrDefault()?.InitialPosition ?? default);
+        SetUpVessel();
         AdoptInput();
         SetUpMachine();
         BringBarIn();

@@ -25,10 +25,10 @@ public sealed class FrontMixerData() : MechanicData(MechanicType.FrontMixer)
     public MixerMachineSettings? MixerMachineSettings { get; init; }
     public bool TurnOffPreservedVesselSlots { get; init; }
 
-    /// <summary>The content before mixing is the top layer of the step before.</summary>
+    /// <summary>The content before mixing is the top layer of the step before, where it lay.</summary>
     public bool HasInputFromResult { get; init; }
 
-    /// <summary>That layer keeps its x.</summary>
+    /// <summary>That layer's x counts from the vessel's middle.</summary>
     public bool HasCustomPosition { get; init; }
 
     public bool OverrideCustomPosition { get; init; }

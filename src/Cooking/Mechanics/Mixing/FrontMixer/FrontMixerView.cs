@@ -27,7 +27,7 @@ internal sealed class FrontMixerView
             );
 
         _data = data;
-        ShowInput(AddLayer("InputResult", data.InputCanvas, InputOrder), vessel.Dough, input);
+        ShowInput(AddLayer("InputResult", data.InputCanvas, InputOrder), vessel, input);
         _unmixed = data.StageOneCanvas is null ? [] : [.. vessel.Container.GetAllInChildren<SpriteRenderer>()];
         _unmixed.RemoveAll(picture => picture.Alpha == 0);
         _bottom = AddLayer("Bottom", data.StageOneCanvas, BottomOrder);
@@ -61,21 +61,22 @@ internal sealed class FrontMixerView
         _top.Sprite = _data.FinalCanvas ?? _top.Sprite;
     }
 
-    private void ShowInput(SpriteRenderer layer, SpriteRenderer? dough, ResultContainer? input)
+    private void ShowInput(SpriteRenderer layer, FillVessel vessel, ResultContainer? input)
     {
-        if (layer.Sprite is null && dough is { Sprite: not null })
+        if (layer.Sprite is null && vessel.Dough is { Sprite: not null } dough)
         {
             (layer.Sprite, layer.Masking, layer.Node.XY) = (dough.Sprite, dough.Masking, dough.Node.XY);
             dough.Node.Active = false;
         }
 
+        if (_data.HasInputFromResult && input?.GetMonoLayers() is [.., { Sprite: not null } top])
+        {
+            layer.Sprite = top.Sprite;
+            if (_data.InputCanvas is null)
+                layer.Node.XY = top.Node.LocalXY + Vector2.UnitX * (_data.HasCustomPosition ? vessel.Node.XY.X : 0);
+        }
+
         if (_data.OverrideCustomPosition)
             layer.Node.LocalPosition = _data.OverridenCustomPosition;
-        if (!_data.HasInputFromResult || input?.GetMonoLayers() is not [.., { Sprite: not null } top])
-            return;
-
-        layer.Sprite = top.Sprite;
-        if (_data is { HasCustomPosition: true, InputCanvas: null })
-            layer.Node.LocalXY = layer.Node.LocalXY with { X = top.Node.LocalXY.X };
     }
 }
