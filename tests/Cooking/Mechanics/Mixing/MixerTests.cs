@@ -86,6 +86,24 @@ public sealed class MixerTests
         Assert.Empty(step.Result.GetMonoLayers());
     }
 
+    [Fact]
+    public void A_whisk_left_alone_keeps_showing_its_arrows_until_it_is_taken()
+    {
+        using var game = Ready();
+        var bowl = game.Find<Mixer>().Bowl;
+        var arrows = game.Find("Stirring").GetAllInChildren<DirectionalHint>(includeInactive: true).Single().Node;
+        bool AreShowing() => arrows.Active && arrows.Children[0].Require<SpriteRenderer>().Alpha > 0.9f;
+        game.Cook.Hand.Drag(game.Find<MixerItem>(), bowl);
+
+        game.WaitUntil(AreShowing, seconds: 3);
+        game.WaitUntil(() => !arrows.Active, seconds: 3);
+        game.WaitUntil(AreShowing, seconds: 6);
+        game.Cook.Hand.Press(bowl);
+
+        Assert.False(arrows.Active);
+        Assert.Contains("shake", game.Heard);
+    }
+
     private static TestGame Ready()
     {
         var game = TestGame.WithDish(Dish, ("typed-slots.yaml", Slots));
