@@ -173,7 +173,7 @@ public sealed class OnboardingService : Component
 
     private void Leave()
     {
-        if (!RestaurantIntroService.IsIntroDue)
+        if (RestaurantIntroService.IsIntroShown())
         {
             Switcher.GoToScene(State.MainScene);
             return;

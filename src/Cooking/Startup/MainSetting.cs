@@ -25,7 +25,7 @@ public sealed class MainSetting : InitialSettings
     [
         CameraData.LastPackKey,
         CameraData.PositionKey,
-        "mainMenu_scroll_position",
+        ScrollPositionManager.PositionKey,
     ];
 
     [Authored]
@@ -139,6 +139,6 @@ public sealed class MainSetting : InitialSettings
 
         App.Screen.Turn(toPortrait: false);
         NotificationController.Existing?.RegisterForNotif();
-        return RestaurantIntroService.IsIntroDue ? RestaurantIntroService.CutScene : SceneTracker.Hub;
+        return RestaurantIntroService.IsIntroShown() ? SceneTracker.Hub : RestaurantIntroService.CutScene;
     }
 }

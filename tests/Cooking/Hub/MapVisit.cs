@@ -35,8 +35,15 @@ internal static class MapVisit
         public void Swipe(float pixels) =>
             game.Finger.Drag(new Vector2(860, 500), new Vector2(860 + pixels, 500), 0.4f);
 
-        /// <summary>As if an update had brought these dishes. For a game that has opened no scene yet.</summary>
-        public void BringNewDishes(params DishType[] dishes) =>
+        /// <summary>As if an update had brought these dishes, and their showcase were over.</summary>
+        public void BringNewDishes(params DishType[] dishes)
+        {
+            game.Update(dishes);
+            Prefs.SetString(NewContentController.ShownKey, ThisDevice.Identity.Version);
+        }
+
+        /// <summary>As if an update had just brought these dishes. For a game that has opened no scene yet.</summary>
+        public void Update(params DishType[] dishes) =>
             Prefs.SetString(
                 "DishHistory_JSON",
                 Json.Write(

@@ -91,7 +91,7 @@ public sealed class OnboardingTests
     [Fact]
     public void The_back_key_offers_to_skip_and_the_cut_scene_comes_before_the_map()
     {
-        using var game = Start(Scene, new GameSetup { Screen = ScreenShape.Phone }, CutSceneIfMissing());
+        using var game = Start(Scene, new GameSetup { Screen = ScreenShape.Phone });
         Prefs.DeleteAll();
         Prefs.SetString("sceneToLoad", "MainMenu");
         AwaitPage(game, State.OnboardingWelcome);
@@ -201,17 +201,6 @@ public sealed class OnboardingTests
     }
 
     private static ScreenShape ShapeOf(bool isPhone) => isPhone ? ScreenShape.Phone : ScreenShape.Tablet;
-
-    private static (string, string)[] CutSceneIfMissing() =>
-        Tamsel.Workbench.Repository.Content.SceneNames.Contains(RestaurantIntroService.CutScene)
-            ? []
-            :
-            [
-                (
-                    $"{RestaurantIntroService.CutScene}.scene.yaml",
-                    "children: { Camera: { extends: /scenes/camera.yaml } }"
-                ),
-            ];
 
     private static TestGame Start(string scene, GameSetup? setup = null, params (string, string)[] files)
     {

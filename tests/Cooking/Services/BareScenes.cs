@@ -17,7 +17,7 @@ internal static class BareScenes
         return game;
     }
 
-    private static string FileOf(string scene) =>
+    public static string FileOf(string scene) =>
         Directory.GetFiles(Workbench.Repository.ContentFolder, $"{scene}.scene.yaml", SearchOption.AllDirectories)
             is [var file]
             ? Path.GetRelativePath(Workbench.Repository.ContentFolder, file)

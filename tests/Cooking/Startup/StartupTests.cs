@@ -1,5 +1,6 @@
 using Tamsel.Cooking;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Startup;
 using Tamsel.Toolkit.Experiments;
@@ -94,6 +95,7 @@ public class StartupTests
     {
         var game = new TestGame();
         AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
+        RestaurantIntroService.MarkIntroShown();
         return game;
     }
 }

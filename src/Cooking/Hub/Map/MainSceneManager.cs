@@ -36,6 +36,12 @@ public sealed class MainSceneManager : Component
     private NewRestaurantManager _newRestaurantManager = null!;
 
     [Authored]
+    private NewContentController _newContentController = null!;
+
+    [Authored]
+    private RestaurantIntroController _restaurantIntroController = null!;
+
+    [Authored]
     private UIBlocker _blocker = null!;
 
     [Authored]
@@ -86,9 +92,11 @@ public sealed class MainSceneManager : Component
         var visibility = _animationQueueController.InitializeAnimationQueue(_mainSceneView, _mainSceneData);
         await _cameraController.InitializeCameraScroll(_mainSceneView, _mainSceneData, visibility);
         _newContentManager.Initialize(_mainSceneView, visibility, _cameraController.CameraScroller);
+        _newContentController.Initialize(_cameraController.CameraScroller);
 
         await _preloader.HidePreloadingAnimation();
         _finalEffectConfig?.PreloadCurrentLanguage(token);
+        await _restaurantIntroController.InitializeAsync(_cameraController.CameraScroller, token);
     }
 
     private async Task HandBackAsync(PackItemView view)

@@ -42,6 +42,9 @@ public sealed class ThematicEventController : Component
     {
         using var handle = template.LoadAsync();
         var popup = (await handle.Until(DestroyToken)).Instantiate().Require<ThematicPopUp>();
+
+        // The offer would hide the new restaurant's arrival.
+        await Wait.While(RestaurantIntroService.IsPhase2Pending, DestroyToken);
         await Wait.Seconds(DeviceInfoExtensions.IsWeakDevice() ? WeakDeviceOfferDelay : OfferDelay, DestroyToken);
 
         popup.OnPopUpActivatedAction = () => Hush(true);

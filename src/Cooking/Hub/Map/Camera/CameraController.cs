@@ -57,7 +57,7 @@ public sealed class CameraController : Component
     private float? DetermineCameraTargetPosition()
     {
         if (RestaurantIntroService.IsPhase2Pending())
-            return XOf(PackType.Icecream) + _cutsceneCameraOffsetX;
+            return XOf(RestaurantIntroService.IntroPackType) + _cutsceneCameraOffsetX;
 
         var from = ControllerProgressData.GetInstance().PrevState;
         if (from is State.CharacterScene && CameraData.TakeEnteredPack() is { } left)

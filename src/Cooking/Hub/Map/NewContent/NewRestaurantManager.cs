@@ -53,7 +53,8 @@ public sealed class NewRestaurantManager : Component
         {
             view.Collider.Enabled = false;
             SetScale(view, 0);
-            var comesWithIntro = view.PackType == PackType.Icecream && RestaurantIntroService.IsPhase2Pending();
+            var comesWithIntro =
+                view.PackType == RestaurantIntroService.IntroPackType && RestaurantIntroService.IsPhase2Pending();
             if (!comesWithIntro)
                 PutInBox(view);
         }

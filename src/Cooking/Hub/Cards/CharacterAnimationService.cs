@@ -1,0 +1,91 @@
+namespace Tamsel.Cooking.Hub;
+
+/// <summary>Brings the cards in view to life, one at a time and in random order, each once before any has a second turn.</summary>
+public sealed class CharacterAnimationService : Component
+{
+    private const float LeastVisibleShare = 0.5f;
+    private const float RetrySeconds = 1;
+    private const float GraceSeconds = 1;
+    private const float RestSeconds = 0.5f;
+
+    /// <summary>A dish whose rig has this in its name plays twice.</summary>
+    private const string RepeatMark = "crazy";
+
+    [Authored]
+    private Camera _camera = null!;
+
+    private readonly List<RestaurantPackView> _waiting = [];
+    private List<RestaurantPackView> _cards = [];
+    private RestaurantPackView? _playing;
+
+    public void Initialize(ScrollView scrollView, List<RestaurantPackView> cards)
+    {
+        _cards = cards;
+        scrollView.Scrolled += _ => RefreshVisibleCards();
+        StartRoutine(TakeTurnsAsync);
+    }
+
+    /// <summary>Whether more than half of the card is on the screen.</summary>
+    public bool IsVisibleInScrollView(UiRect card)
+    {
+        var (area, view) = (card.WorldArea, _camera.View);
+        var seen = new Rect(view.Clamp(area.Min), view.Clamp(area.Max));
+        return seen.Width * seen.Height > LeastVisibleShare * area.Width * area.Height;
+    }
+
+    protected override void OnDestroy()
+    {
+        _playing?.CharacterSoundEvent.Stop(this);
+        _playing?.FoodSoundEvent.Stop(this);
+    }
+
+    private void RefreshVisibleCards()
+    {
+        _waiting.Clear();
+        foreach (var card in _cards)
+        {
+            if (card != _playing && IsVisibleInScrollView(card.Node.UiRect))
+                _waiting.Add(card);
+        }
+    }
+
+    private async Task TakeTurnsAsync(CancellationToken token)
+    {
+        while (true)
+        {
+            await Wait.Frame(token);
+            if (_waiting.Count == 0)
+                RefreshVisibleCards();
+            if (_waiting.Count == 0)
+            {
+                await Wait.Seconds(RetrySeconds, token);
+                continue;
+            }
+
+            _playing = Chance.Pick(_waiting);
+            _waiting.Remove(_playing);
+            await PlayAnimationSequence(_playing, token);
+            _playing = null;
+        }
+    }
+
+    private async Task PlayAnimationSequence(RestaurantPackView card, CancellationToken token)
+    {
+        card.CharacterSoundEvent.Play(this);
+        card.FoodSoundEvent.Play(this);
+        card.FoodAnimation.Play(RestaurantPackView.ActionAnimation);
+        if (card.FoodAnimation.Data?.AssetName.Contains(RepeatMark) is true)
+            card.FoodAnimation.Queue(RestaurantPackView.ActionAnimation);
+
+        if (card.CharacterAnimation.Play(RestaurantPackView.ActionAnimation) is not { } action)
+        {
+            Log.Warning($"The action animation of the card {card.PackType} failed to play.");
+            return;
+        }
+
+        var deadline = Time.Now + action.Duration + GraceSeconds;
+        await Wait.Until(() => action.IsComplete || Time.Now >= deadline, token);
+        card.CharacterAnimation.Loop(RestaurantPackView.IdleAnimation);
+        await Wait.Seconds(RestSeconds, token);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tamsel.Cooking.Hub;
+
+/// <summary>The new restaurant's host greets the child. Its button closes it, and so does a tap beside it.</summary>
+public sealed class RestaurantIntroPopup : Component
+{
+    private const float AnimationDuration = 0.3f;
+    private const string AnimationGood = "good-4";
+    private const string AnimationIdle = "idle";
+
+    [Authored]
+    private SoundEvent? _openPopupSoundEvent;
+
+    [Authored]
+    private SoundEvent? _closePopupSoundEvent;
+
+    [Authored]
+    private Button _closeButton = null!;
+
+    /// <summary>Covers the screen behind the popup.</summary>
+    [Authored]
+    private Button _blockerButton = null!;
+
+    [Authored]
+    private Rig _skeletalGraphic = null!;
+
+    private bool _isDismissed;
+
+    /// <summary>Opens the popup, and ends when it has gone again.</summary>
+    public async Task WaitForCloseAsync(CancellationToken token)
+    {
+        _isDismissed = false;
+        Node.LocalScale = Vector2.Zero;
+        Node.Active = _blockerButton.Node.Active = true;
+        _openPopupSoundEvent.Play(this);
+        await GrowToAsync(1, Ease.OutSine, token);
+
+        _skeletalGraphic.Play(AnimationGood);
+        _skeletalGraphic.Queue(AnimationIdle, loop: true);
+        await Wait.Until(() => _isDismissed, token);
+
+        _openPopupSoundEvent.Stop(this);
+        _closePopupSoundEvent.Play(this);
+        await GrowToAsync(0, Ease.InSine, token);
+        Node.Active = _blockerButton.Node.Active = false;
+    }
+
+    protected override void OnWake()
+    {
+        _closeButton.OnClick.Raised += Dismiss;
+        _blockerButton.OnClick.Raised += Dismiss;
+    }
+
+    private void Dismiss() => _isDismissed = true;
+
+    private Task GrowToAsync(float scale, Ease ease, CancellationToken token) =>
+        new Sequence(Node)
+            .Then(Node.Scale(scale, AnimationDuration).Eased(ease))
+            .With(_blockerButton.Node.Require<UiGroup>().Fade(scale, AnimationDuration))
+            .Until(token);
+}

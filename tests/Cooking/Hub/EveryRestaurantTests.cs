@@ -1,0 +1,49 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Services.SceneChanges;
+
+namespace Tamsel.Tests.Cooking.Hub;
+
+public class EveryRestaurantTests
+{
+    private const int MostSwipes = 30;
+    private const float EdgeMargin = 300;
+
+    [Theory]
+    [InlineData(SceneTracker.MapScene)]
+    [InlineData(SceneTracker.CardListScene)]
+    public void Each_is_reached_and_entered_by_touch_and_gives_way_to_the_same_hub(string hub)
+    {
+        using var game = new TestGame();
+        game.ChooseTheme(false);
+        Prefs.SetString(SceneTracker.SceneToLoadKey, hub);
+        game.ComeFrom(PackType.Pizzeria);
+        game.Open(hub);
+        var progress = ControllerProgressData.GetInstance();
+
+        foreach (var pack in Enum.GetValues<PackType>().Except([PackType.None]))
+        {
+            game.WaitForMap();
+            var door = game.App.Scenes.FindAll<PackItemBaseView>().Single(view => view.PackType == pack).Node;
+            ScrollTo(game, door);
+            game.Finger.Tap(door);
+            game.WaitForScene("CharacterScene");
+            Assert.Equal((pack, progress.GetCharOfPack(pack)), (progress.CurrentPackType, progress.CurrentCharacter));
+
+            game.Wait(3);
+            game.PressBack();
+            game.WaitForScene(hub);
+        }
+    }
+
+    private static void ScrollTo(TestGame game, Node door)
+    {
+        for (var swipe = 0; swipe < MostSwipes && MathF.Abs(OffCentre()) > Screen.Width / 2 - EdgeMargin; swipe++)
+        {
+            game.Swipe(-MathF.Sign(OffCentre()) * 350);
+            game.Wait(1.5f);
+        }
+
+        float OffCentre() => game.OnScreen(door).X - Screen.Width / 2;
+    }
+}
