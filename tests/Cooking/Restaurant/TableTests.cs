@@ -50,8 +50,8 @@ public sealed class TableTests
     public void A_photograph_is_trimmed_to_fill_its_plate()
     {
         using var game = new TestGame();
-        Dining.Photograph(DishType.Donut);
-        var dish = game.Enter(PackType.Sweets, DishType.Donut).Fetch(DishType.Donut);
+        Dining.Photograph(DishType.Gingerbread);
+        var dish = game.Enter(PackType.Sweets, DishType.Gingerbread).Fetch(DishType.Gingerbread);
 
         var (picture, middle) = (game.Picture(), game.OnScreen(dish.Node));
         Assert.All([-130, 0, 130], x => Assert.Equal(Dining.Red, picture.PixelAt((int)middle.X + x, (int)middle.Y)));
