@@ -63,6 +63,19 @@ public sealed class ShapesTests
     }
 
     [Fact]
+    public void A_piece_brought_to_the_top_of_a_stack_drops_to_its_lowest_free_slot()
+    {
+        using var game = Dish($"isStacked: true, pieces: {{ sprite: {Kiwi}, at: [[0, -2], [0, 0], [0, 2]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var slots = game.App.Scenes.FindAll<ShapesSlot>();
+
+        game.Finger.Drag(Entry(game, "kiwi-raw"), to: slots[2].Node);
+
+        Assert.Equal([true, false, false], slots.Select(slot => slot.Item is not null));
+    }
+
+    [Fact]
     public void A_part_without_a_place_ends_where_it_is_drawn()
     {
         using var game = Dish("pieces: /showcase/bowl.svg#contents");

@@ -121,7 +121,7 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         if (IsReady && slot is not null && Vector2.DistanceSquared(slot.Position, piece.Node.XY) < _minInstallDistance)
         {
             ReportCorrect();
-            OccupySlotAsync(slot, piece).Forget();
+            OccupySlotAsync(Data.IsStacked ? _slots.FreeSlots(piece.Type).First() : slot, piece).Forget();
             return;
         }
 

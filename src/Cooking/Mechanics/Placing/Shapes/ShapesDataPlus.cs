@@ -47,6 +47,9 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
     /// <summary>A piece hops when it has settled.</summary>
     public bool PlacementEffect { get; init; }
 
+    /// <summary>Slots of one type fill in their order, whichever a piece is brought to, so that none hangs in the air.</summary>
+    public bool IsStacked { get; init; }
+
     public Node? GetSlotsSet(ShapeType form) =>
         form switch
         {
