@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
@@ -67,6 +68,21 @@ public sealed class TapToPutTests
         Assert.Equal((layers, pieces), (next.GetMonoLayers().Count, next.GetIngredients().Count));
         Assert.True(next.GetMonoLayers().Concat(next.GetIngredients()).Last().AlphaAt(place) > 0.5f);
         Assert.All(next.GetIngredients(), piece => Assert.Equal(Vector2.One, piece.Node.LocalScale));
+    }
+
+    [Fact]
+    public void The_hand_points_within_a_tap_area_that_lies_off_the_middle()
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 1, colliderOffset: [0, -3]");
+        var hand = game.Find<HintCursorView>().Node;
+
+        game.WaitUntil(() => hand.Active);
+
+        while (hand.Active)
+        {
+            Assert.True(step.TapArea.Contains(hand.XY));
+            game.Step();
+        }
     }
 
     [Fact]

@@ -1,7 +1,8 @@
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>Briskly follows the path that the settings hold for the mechanic.</summary>
-public sealed class MoveByPrefabPathHint(BaseHintData hintData) : HintMover<BaseHintData>(hintData)
+/// <param name="area">Given one, the path's points run from -1 to 1 across it.</param>
+public sealed class MoveByPrefabPathHint(BaseHintData hintData, Rect? area = null) : HintMover<BaseHintData>(hintData)
 {
     internal const float Pace = 1.5f;
 
@@ -10,9 +11,11 @@ public sealed class MoveByPrefabPathHint(BaseHintData hintData) : HintMover<Base
         if (AuthoredPath is not [var first, ..] path)
             return;
 
-        await PressAsync(first, token);
+        await PressAsync(Place(first), token);
         foreach (var point in path.Skip(1))
-            await MoveAsync(point, token, Pace);
+            await MoveAsync(Place(point), token, Pace);
         await LeaveAsync(token);
     }
+
+    private Vector2 Place(Vector2 point) => area is { } within ? within.Center + point * within.Extents : point;
 }

@@ -39,7 +39,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         Shelf.Show(() =>
         {
             IsReady = true;
-            OfferGesture(Hint.Path());
+            OfferGesture(Hint.Path(TapArea.Bounds));
         });
     }
 
@@ -122,7 +122,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         (_lastFoodprint, _lastFoodprintPerFinger[finger]) = (piece.XY, touch);
 
         if (!FinishButton.IsShown)
-            OfferGesture(Hint.Path(), Hint.Tap(FinishButton.Node));
+            OfferGesture(Hint.Path(TapArea.Bounds), Hint.Tap(FinishButton.Node));
         ShowFinishButton();
         ReportCorrect();
         Hints.HandleUserActivity(Camera.Main.WorldToScreen(touch));
