@@ -31,7 +31,8 @@ public sealed class CutFace : Component
     public Node Back => _back.Node;
 
     /// <param name="line">In the space of the sprite, which is also that of this node's parent.</param>
-    public void Open(Sprite food, SlicePair line)
+    /// <param name="flesh">Null for a paler shade of the skin.</param>
+    public void Open(Sprite food, SlicePair line, Color? flesh)
     {
         var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
         var skin = SpriteColors.Typical(food, line.A, line.B);
@@ -40,9 +41,9 @@ public sealed class CutFace : Component
 
         Node.LocalXY = line.Middle;
         (_rim.Size, _rim.Color) = (size, outline);
-        (_flesh.Size, _flesh.Color) = (size - new Vector2(2 * OutlineWidth), Color.Lerp(skin, _pith, Paleness));
+        (_flesh.Size, _flesh.Color) = (size - new Vector2(2 * OutlineWidth), flesh ?? Color.Lerp(skin, _pith, Paleness));
         (_back.Points, _back.Width, _back.Color) = ([reach, -reach], OutlineWidth, outline);
-        _juice.SetStartColor(skin);
+        _juice.SetStartColor(flesh ?? skin);
         _juice.Play();
     }
 }

@@ -28,6 +28,7 @@ public sealed class SliceItem : Component
     private CutFace _facePrefab = null!;
 
     private Sprite _sprite = null!;
+    private Color? _flesh;
     private CutFace? _openFace;
     private int _slicePairIndex;
 
@@ -43,6 +44,7 @@ public sealed class SliceItem : Component
     {
         Node.LocalXY = ingredient.PositionAtBoard.XY;
         _sprite = ingredient.View;
+        _flesh = ingredient.Data.IsColored ? ingredient.FirstColor : null;
         _food.Node.Require<SpriteRenderer>().Sprite = _sprite;
         _shadow.Node.Require<SpriteRenderer>().Sprite = _sprite;
 
@@ -68,7 +70,7 @@ public sealed class SliceItem : Component
 
         _openFace?.Node.SetParent(slice);
         _openFace = _facePrefab.Instantiate(Node);
-        _openFace.Open(_sprite, LocalPair);
+        _openFace.Open(_sprite, LocalPair, _flesh);
         _openFace.Back.SetParent(slice);
 
         _slices.Add((slice, slice.LocalXY.X));
