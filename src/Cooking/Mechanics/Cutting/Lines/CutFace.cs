@@ -41,7 +41,10 @@ public sealed class CutFace : Component
 
         Node.LocalXY = line.Middle;
         (_rim.Size, _rim.Color) = (size, outline);
-        (_flesh.Size, _flesh.Color) = (size - new Vector2(2 * OutlineWidth), flesh ?? Color.Lerp(skin, _pith, Paleness));
+        (_flesh.Size, _flesh.Color) = (
+            size - new Vector2(2 * OutlineWidth),
+            flesh ?? Color.Lerp(skin, _pith, Paleness)
+        );
         (_back.Points, _back.Width, _back.Color) = ([reach, -reach], OutlineWidth, outline);
         _juice.SetStartColor(flesh ?? skin);
         _juice.Play();
