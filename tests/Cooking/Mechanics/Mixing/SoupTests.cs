@@ -78,7 +78,7 @@ public sealed class SoupTests
 
     private static TestGame Ready()
     {
-        var game = TestGame.AtStep("soup", MechanicType.Soup);
+        var game = TestGame.AtStep("soup-pot", MechanicType.Soup);
         game.Wait(1);
         return game;
     }
