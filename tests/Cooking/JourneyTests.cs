@@ -1,5 +1,6 @@
 using Tamsel.Cooking;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Restaurant;
 using Tamsel.Tests.Cooking.Hub;
 using Tamsel.Tests.Cooking.Restaurant;
@@ -25,6 +26,12 @@ public sealed class JourneyTests
         {
             AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
             game.ChooseTheme(false);
+            game.Open(Game.FirstScene);
+            game.WaitForScene(RestaurantIntroService.CutScene);
+            game.WaitForScene(nameof(State.MainScene));
+            game.WaitUntil(() => game.App.Scenes.Find<RestaurantIntroPopup>() is { IsRunning: true });
+            game.Wait(1);
+            game.Finger.Tap(game.Find("Done"));
             WalkToThePizzeria(game);
             Cook(game);
             liked = Feed(game);
@@ -35,6 +42,7 @@ public sealed class JourneyTests
         }
 
         using var later = new TestGame(setup);
+        later.Open(Game.FirstScene);
         WalkToThePizzeria(later);
         Assert.True(later.Dish(Pizza) is { IsPickupable: true, Icon.Sprite.Texture: PixelTexture });
         Assert.False(later.Dish(DishType.Pepperoni).IsPickupable);
@@ -44,10 +52,11 @@ public sealed class JourneyTests
 
     private static void WalkToThePizzeria(TestGame game)
     {
-        game.Open(Game.FirstScene);
         game.WaitForScene(nameof(State.MainScene));
         game.WaitForMap();
-        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        var door = game.Lot(PackType.Pizzeria).Node;
+        game.ScrollTo(door);
+        game.Finger.Tap(door);
         game.AwaitRestaurant();
     }
 

@@ -6,9 +6,6 @@ namespace Tamsel.Tests.Cooking.Hub;
 
 public class EveryRestaurantTests
 {
-    private const int MostSwipes = 30;
-    private const float EdgeMargin = 300;
-
     [Theory]
     [InlineData(SceneTracker.MapScene)]
     [InlineData(SceneTracker.CardListScene)]
@@ -25,7 +22,7 @@ public class EveryRestaurantTests
         {
             game.WaitForMap();
             var door = game.App.Scenes.FindAll<PackItemBaseView>().Single(view => view.PackType == pack).Node;
-            ScrollTo(game, door);
+            game.ScrollTo(door);
             game.Finger.Tap(door);
             game.WaitForScene("CharacterScene");
             Assert.Equal((pack, progress.GetCharOfPack(pack)), (progress.CurrentPackType, progress.CurrentCharacter));
@@ -34,16 +31,5 @@ public class EveryRestaurantTests
             game.PressBack();
             game.WaitForScene(hub);
         }
-    }
-
-    private static void ScrollTo(TestGame game, Node door)
-    {
-        for (var swipe = 0; swipe < MostSwipes && MathF.Abs(OffCentre()) > Screen.Width / 2 - EdgeMargin; swipe++)
-        {
-            game.Swipe(-MathF.Sign(OffCentre()) * 350);
-            game.Wait(1.5f);
-        }
-
-        float OffCentre() => game.OnScreen(door).X - Screen.Width / 2;
     }
 }

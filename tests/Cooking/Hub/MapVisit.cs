@@ -7,6 +7,9 @@ namespace Tamsel.Tests.Cooking.Hub;
 /// <summary>What the map's tests share.</summary>
 internal static class MapVisit
 {
+    private const int MostSwipes = 30;
+    private const float EdgeMargin = 300;
+
     extension(TestGame game)
     {
         public MainSceneView Map => game.Find<MainSceneView>();
@@ -34,6 +37,18 @@ internal static class MapVisit
         /// <summary>Drags the street by so many pixels; a negative number brings in what lies to the right.</summary>
         public void Swipe(float pixels) =>
             game.Finger.Drag(new Vector2(860, 500), new Vector2(860 + pixels, 500), 0.4f);
+
+        /// <summary>Swipes the street until the node stands well inside the screen.</summary>
+        public void ScrollTo(Node node)
+        {
+            for (var swipe = 0; swipe < MostSwipes && MathF.Abs(OffCentre()) > Screen.Width / 2 - EdgeMargin; swipe++)
+            {
+                game.Swipe(-MathF.Sign(OffCentre()) * 350);
+                game.Wait(1.5f);
+            }
+
+            float OffCentre() => game.OnScreen(node).X - Screen.Width / 2;
+        }
 
         /// <summary>As if an update had brought these dishes, and their showcase were over.</summary>
         public void BringNewDishes(params DishType[] dishes)
