@@ -35,6 +35,59 @@ public sealed class FeedingTests
     }
 
     [Theory]
+    [InlineData(DishType.LovePotion, "love", new[] { "rising-hearts", "hearts", "kiss" })]
+    [InlineData(DishType.ColorPotion, "color", new[] { "glitter", "stars" })]
+    public void A_cooked_potion_is_a_bottle_that_does_to_its_drinker_what_its_name_says(
+        DishType potion,
+        string reaction,
+        string[] effects
+    )
+    {
+        using var game = new TestGame().Enter(PackType.Magic, potion);
+        Assert.True(game.Dish(potion) is { IsCooked: true, IsAnimated: true });
+        var slots = game.Find<CharacterController>().Character!.Slots;
+
+        game.Carry(potion, game.Find("Mouth"));
+        game.Finger.Lift();
+        game.WaitUntil(() => slots.Any(slot => slot.Skeleton.Current()?.Name == reaction));
+        var drinker = slots.Single(slot => slot.Skeleton.Current()?.Name == reaction);
+        HashSet<Color> dyes = [];
+        HashSet<string> shown = [];
+        while (drinker.Skeleton.Current()?.Name == reaction)
+        {
+            if (drinker.Skeleton.Material is not null)
+                dyes.Add(drinker.Skeleton.FindSlot("dye")!.Color with { A = 1 });
+            var containers = new[] { drinker.EffectsContainer!, drinker.EffectsContainerFront! };
+            shown.UnionWith(containers.SelectMany(node => node.GetAllInChildren<Rig>()).Select(rig => $"{rig.Data}"));
+            game.Step();
+        }
+
+        Assert.Superset(effects.ToHashSet(), shown);
+        Assert.Contains(reaction, game.Heard);
+        Assert.True(Progress.HasEatenDish($"{drinker.CharType}", $"{potion}"));
+        // Love turns the drinker rosy and nothing else; colour runs it through the rainbow.
+        var hues = dyes.Where(dye => dye.B < 0.9f || dye.G < 0.9f).Select(HueOf).ToHashSet();
+        if (potion == DishType.LovePotion)
+            Assert.Equal([11], hues);
+        else
+            Assert.InRange(hues.Count, 6, 12);
+    }
+
+    /// <summary>The colour's place on a wheel of twelve, with red at 0.</summary>
+    private static int HueOf(Color color)
+    {
+        var (max, min) = (
+            MathF.Max(color.R, MathF.Max(color.G, color.B)),
+            MathF.Min(color.R, MathF.Min(color.G, color.B))
+        );
+        var sector =
+            max == color.R ? (color.G - color.B) / (max - min)
+            : max == color.G ? 2 + (color.B - color.R) / (max - min)
+            : 4 + (color.R - color.G) / (max - min);
+        return (int)MathF.Round((sector * 2 + 12) % 12) % 12;
+    }
+
+    [Theory]
     [InlineData(DishType.VeggiePizza, 0, true)]
     [InlineData(DishType.VeggiePizza, -79, true)]
     [InlineData(DishType.VeggiePizza, 81, false)]
