@@ -17,15 +17,22 @@ public sealed class SessionTests
     private static readonly string Picture = DishPicture.FileOf(DishType.VeggiePizza);
 
     [Fact]
-    public void A_dish_ends_as_a_photograph_of_all_its_steps_and_is_remembered_after_a_restart()
+    public void A_dish_goes_through_every_transition_to_a_photograph_that_is_remembered_after_a_restart()
     {
         using var data = new ScratchFolder();
-        using (var game = TestGame.AtDish(Fixture, new GameSetup { DataFolder = data.Path }))
+        using (var game = TestGame.AtDish("transitions", new GameSetup { DataFolder = data.Path }))
         {
-            game.Cook.AwaitStep();
-            game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 7);
+            var covers = WatchCovers(game);
+            while (game.Cook.AwaitStep() is not null)
+            {
+                game.WaitUntil(() => game.Find<HintCursorView>().Node.IsActiveInScene, seconds: 7);
+                game.Cook.PlayStep();
+            }
             game.Cook.Finish();
             AssertBackInRestaurant(game);
+
+            // Each step is listed with what covered it on its way in; an instant change covers nothing.
+            Assert.Equal(["0 curtain", "1 flood", "2 freeze", "3 popcorn", "4", "5 curtain"], covers);
             Assert.Equal(0, Addresses.HandleCount(TemplateFile));
             Assert.Equal(0, Addresses.HandleCount("restaurants/Pizzeria/backgrounds/top.svg"));
         }
@@ -129,6 +136,7 @@ public sealed class SessionTests
 
         game.Begin(DishFile.Find(Fixture)!).Cook.Finish();
 
+        AssertBackInRestaurant(game);
         Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
     }
 
@@ -185,6 +193,31 @@ public sealed class SessionTests
         game.WaitUntil(() => ScreenTransition.Instance.ImageForTransition is { Alpha: 0, CatchesPointer: false });
         Assert.True(InputController.IsInputEnabled);
     }
+
+    /// <summary>Each step, as it first shows, with the last thing that covered the screen before it.</summary>
+    private static List<string> WatchCovers(TestGame game)
+    {
+        var (session, steps, cover) = (game.Cook.Session, new List<string>(), "");
+        game.Stepped += () =>
+        {
+            cover = CoverOf(session.Node) ?? cover;
+            if (!session.IsUncovered || steps.Count != session.StepIndex)
+                return;
+            steps.Add($"{session.StepIndex} {cover}".Trim());
+            cover = "";
+        };
+        return steps;
+    }
+
+    private static string? CoverOf(Node kitchen) =>
+        kitchen.Find("overlay") switch
+        {
+            { } overlay when overlay.Get<FloodFillTransitionEffect>() is not null => "flood",
+            { } overlay when overlay.Get<FreezeTransitionEffect>() is not null => "freeze",
+            { } overlay when overlay.Get<SpriteRenderer>()?.Sprite?.Name == "popcorn" => "popcorn",
+            _ when ScreenTransition.Instance.ImageForTransition.Alpha > 0 => "curtain",
+            _ => null,
+        };
 
     private sealed class StepWithoutTemplate() : MechanicData(MechanicType.None);
 }

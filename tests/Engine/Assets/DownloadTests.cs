@@ -49,6 +49,33 @@ public sealed class DownloadTests : IDisposable
         Assert.Throws<DownloadException>(() => offline.Await(Downloads.Current.SizeAsync(Label)));
     }
 
+    [Theory]
+    [InlineData("downloads")]
+    [InlineData("downloads/content")]
+    [InlineData("downloads/content/restaurants")]
+    [InlineData("downloads/Noodles.receipt")]
+    public void Clearing_the_cache_follows_no_link_out_of_the_data_folder(string link)
+    {
+        using var outside = new ScratchFolder();
+        var kept = outside.Write("Noodles.receipt", "mine");
+        using (Start())
+            DataFiles.Write("downloads/content/restaurants/Noodles/stall.yaml", "name: Wok");
+        var place = Path.Combine(_data.Path, link);
+        Directory.CreateDirectory(Path.GetDirectoryName(place)!);
+        if (Directory.Exists(place))
+            Directory.Delete(place, recursive: true);
+        if (link.EndsWith(".receipt", StringComparison.Ordinal))
+            File.CreateSymbolicLink(place, kept);
+        else
+            Directory.CreateSymbolicLink(place, outside.Path);
+
+        using var game = Start();
+        Downloads.Current.ClearCache();
+        game.Await(DataFiles.FlushAsync());
+
+        Assert.Equal("mine", File.ReadAllText(kept));
+    }
+
     [Fact]
     public void A_download_that_breaks_off_shows_its_progress_keeps_nothing_and_can_be_tried_again()
     {

@@ -39,19 +39,26 @@ public sealed class Downloads
     public Download Start(string label, CancellationToken token = default) =>
         new(download => IsAtHand(label) ? Task.CompletedTask : FetchAsync(label, download, token));
 
+    /// <summary>Forgets every download. A link in the data folder is removed, and what it leads to is left alone.</summary>
     public void ClearCache()
     {
-        // The receipts first, so that a kill in between leaves no label that seems whole.
-        DataFiles.List(Folder).ForEach(DataFiles.Delete);
-        var cache = ContentFolderIn(App.Current.Options.DataFolder);
+        var (folder, cache) = (DataFiles.PathOf(Folder), ContentFolderIn(App.Current.Options.DataFolder));
         try
         {
+            if (new DirectoryInfo(folder).LinkTarget is not null)
+            {
+                Directory.Delete(folder);
+                return;
+            }
+
+            // The receipts first, so that a kill in between leaves no label that seems whole.
+            DataFiles.List(Folder).ForEach(DataFiles.Delete);
             if (Directory.Exists(cache))
                 Directory.Delete(cache, recursive: true);
         }
         catch (Exception exception) when (AtomicFile.IsDiskFault(exception))
         {
-            Log.Warning($"Cannot clear {cache}: {exception.Message}");
+            Log.Warning($"Cannot clear {folder}: {exception.Message}");
         }
     }
 
