@@ -21,8 +21,17 @@ public static class Game
     /// <summary>Where the types that content may name come from.</summary>
     public static IReadOnlyList<Assembly> Assemblies => [typeof(Game).Assembly, typeof(ToolkitAssembly).Assembly];
 
-    /// <summary>Sets a new app going as the game.</summary>
-    public static void Start(App app) => app.Scenes.Load(FirstScene);
+    /// <summary>Sets a new app going as the game. If its first scene cannot be made, the game says so and quits.</summary>
+    public static SceneLoad Start(App app)
+    {
+        var first = app.Scenes.Load(FirstScene);
+        QuitUnlessEnteredAsync(app, first).Forget();
+        return first;
+    }
+
+    /// <summary>A game that could not open its first scene, whose fault has been logged.</summary>
+    public static bool HasFailedToStart(SceneLoad first) =>
+        first.Entered is { IsCompletedSuccessfully: true, Result: false };
 
     /// <summary>Loads any scene, with the services in place that the first scene would have brought.</summary>
     public static SceneLoad Open(App app, string scene)
@@ -30,6 +39,15 @@ public static class Game
         if (scene != FirstScene)
             AppServices.Install();
         return app.Scenes.Load(scene);
+    }
+
+    // Nothing else would ever be drawn: the window would stay empty.
+    private static async Task QuitUnlessEnteredAsync(App app, SceneLoad first)
+    {
+        if (await first.Entered)
+            return;
+        Log.Error($"{Title} cannot start, because its first scene could not be made.");
+        app.Quit();
     }
 
     /// <summary>The nearest folder named "content" beside or above the program.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Tamsel.Desktop;
 
@@ -13,7 +14,7 @@ public static class Commands
     {
         var given = command.Parse(arguments);
         if (given.Errors is [var first, ..])
-            return Complain($"{first.Message} Try --help.", BadUsage);
+            return Complain($"{(FaultWithStrayWord(given) ?? first).Message} Try --help.", BadUsage);
 
         try
         {
@@ -25,6 +26,10 @@ public static class Commands
             return Complain(exception.Message, Failure);
         }
     }
+
+    // A mistyped verb also leaves the verb missing, but the word that was not understood says more.
+    private static ParseError? FaultWithStrayWord(ParseResult given) =>
+        given.Errors.FirstOrDefault(error => given.UnmatchedTokens.Any(word => error.Message.Contains($"'{word}'")));
 
     private static int Complain(string message, int exitCode)
     {

@@ -12,7 +12,9 @@ internal static class Program
         game.SetAction(given =>
         {
             var content = new ContentLibrary([Game.FindContentFolder()], Game.Assemblies);
-            return WindowHost.Run(options.Read(given, DataFolder.Usual), content, Game.Start);
+            SceneLoad? first = null;
+            var ending = WindowHost.Run(options.Read(given, DataFolder.Usual), content, app => first = Game.Start(app));
+            return first is not null && Game.HasFailedToStart(first) ? Commands.Failure : ending;
         });
         return Commands.Run(game, arguments);
     }

@@ -23,4 +23,15 @@ public sealed class CommandLineTests
         Assert.Equal(exitCode, game.WaitForExit());
         Assert.Contains(reason, Assert.Single(game.Lines));
     }
+
+    [Theory]
+    [InlineData("chek", "'chek'")]
+    [InlineData("", "command")]
+    public void A_workbench_verb_that_is_mistyped_or_missing_is_named(string line, string reason)
+    {
+        using var workbench = ChildProcess.Own("Workbench", line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(2, workbench.WaitForExit());
+        Assert.Contains(reason, Assert.Single(workbench.Lines));
+    }
 }

@@ -48,6 +48,23 @@ public class StartupTests
         Assert.True(logo.Bounds.Size.X < Camera.Main.View.Size.X);
     }
 
+    [Theory]
+    [InlineData("scenes/intro/logo.rig.yaml", "bones: [")]
+    [InlineData("scenes/intro/backdrop.svg", "<svg viewBox='0 0 9 9'><path")]
+    [InlineData("sounds/intro.ogg", "torn")]
+    public void A_broken_file_in_the_first_scene_is_named_and_the_game_quits(string file, string text)
+    {
+        using var game = TestGame.WithFiles((file, text));
+        game.App.MakeCurrent();
+
+        var first = Game.Start(game.App);
+
+        game.WaitUntil(() => game.App.IsQuitRequested);
+        Assert.True(Game.HasFailedToStart(first));
+        game.ExpectError(file);
+        game.ExpectError("cannot start");
+    }
+
     [Fact]
     public void An_answer_that_comes_during_the_intro_decides_the_hub()
     {

@@ -7,7 +7,7 @@ namespace Tamsel.Workbench.Bench;
 internal sealed record BenchScene(string Name, Action<HeadlessGame> Arrange)
 {
     /// <summary>What <c>./dev bench</c> times after the floor and its equal.</summary>
-    public static IReadOnlyList<BenchScene> All { get; } = [Opening("Showcase")];
+    public static IReadOnlyList<BenchScene> All { get; } = [Opening("Showcase"), Crowd.Scene];
 
     public static BenchScene Opening(string scene) => new(scene, game => game.Open(scene));
 }

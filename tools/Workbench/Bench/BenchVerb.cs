@@ -48,7 +48,7 @@ internal static class BenchVerb
         var faults = nodes.Game.TakeErrors();
         if (ratio > MostTimesTheFloor)
             faults.Add($"The nodes may cost at most {MostTimesTheFloor} times the floor.");
-        if (engine.BytesPerFrame > 0)
+        if (engine.BytesAllocated > 0)
             faults.Add("The nodes must allocate nothing in a frame.");
         return faults;
     }

@@ -21,6 +21,9 @@ internal sealed class Timings(IBenchSubject subject)
     public double MedianFrame => Percentile(Frames, Median);
     public long BytesPerFrame => _allocated / _logic.Count;
 
+    /// <summary>In all the timed frames: a few bytes now and then would vanish from the average.</summary>
+    public long BytesAllocated => _allocated;
+
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
 
     /// <summary>The subjects take turns frame by frame, so that a busy machine slows them all alike.</summary>

@@ -31,7 +31,10 @@ internal static class PlayVerb
             var launch = options.Read(given, scratch.Path);
             if (given.GetValue(dish) is [var recipe])
                 return Play(launch, app => CookAsync(app, recipe, given.GetValue(step)).Forget());
-            return Play(launch, given.GetValue(scene) is { } name ? app => OpenAsync(app, name).Forget() : Game.Start);
+            return Play(
+                launch,
+                given.GetValue(scene) is { } name ? app => OpenAsync(app, name).Forget() : app => Game.Start(app)
+            );
         });
         return verb;
     }
