@@ -36,6 +36,28 @@ public sealed class FeedingTests
         Assert.Equal(game.Dish(type).RestScale, game.Dish(type).Node.LocalScale.X, 0.01f);
     }
 
+    /// <summary>No drink of the shipped menu but the potions, which carry themselves, has been cooked yet.</summary>
+    [Fact]
+    public void A_drink_that_is_not_a_potion_comes_on_its_straw_and_is_drunk()
+    {
+        const string Room =
+            "!CharScenePackData\nlooks: [{ backgroundSprite: room.svg }]\n"
+            + "previews: { Sushi: { tableIcon: dishes/Sushi/icon.svg, feedingMode: Drink } }";
+        using var game = TestGame.WithFiles(("restaurants/Sushi/restaurant.yaml", Room));
+        game.Enter(PackType.Sushi, DishType.Sushi);
+        var (visitor, straw) = (game.Find<CharacterController>(), game.Find("Straw"));
+
+        game.Carry(DishType.Sushi, game.Find("Mouth"));
+        Assert.True(straw.Active && game.Lifted!.Node.IsWithin(straw));
+        game.Finger.Lift();
+        game.WaitUntil(() => visitor.IsEating);
+
+        var rig = game.Find("Visitor").GetAllInChildren<SkeletonCharacterKeys>().Single().Node.Require<Rig>();
+        Assert.Equal("drink", rig.Current()!.Name);
+        game.WaitUntil(() => !visitor.IsEating);
+        Assert.True(Progress.HasEatenDish("Felko", "Sushi"));
+    }
+
     [Theory]
     [InlineData(DishType.LovePotion, "love", new[] { "rising-hearts", "hearts", "kiss" })]
     [InlineData(DishType.ColorPotion, "color", new[] { "glitter", "stars" })]

@@ -45,6 +45,15 @@ public class SceneChangeTests
         game.ExpectError("Nowhere");
     }
 
+    [Fact]
+    public void The_transition_scene_opened_by_itself_goes_on_to_the_hub()
+    {
+        using var game = new TestGame();
+        game.Open(nameof(State.TransitionScene));
+
+        game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.MainScene));
+    }
+
     private static List<string> Travel(TestGame game, string target)
     {
         List<string> visited = [];

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tamsel.Cooking.Data;
+using Tamsel.Workbench.Kitchen;
 using Tamsel.Workbench.Play;
 
 namespace Tamsel.Workbench.Pictures;
@@ -16,6 +17,12 @@ internal static class ShotVerb
         {
             Description = "The seasonal theme: true or false. Unset, it is offered.",
         };
+        Option<DishFile?> dish = new("--dish")
+        {
+            Description = "The dish that the cooking scene runs.",
+            CustomParser = given =>
+                DishFile.Find(given.Tokens[0].Value) is { } found ? found : Unknown(given, given.Tokens[0].Value),
+        };
         var (output, screen, seed) = (Verbs.OutOption(), Verbs.ScreenOption(), Verbs.SeedOption());
 
         Command verb = new("shot", "Take a screenshot of a scene, without a window.")
@@ -28,6 +35,7 @@ internal static class ShotVerb
             language,
             theme,
             pack,
+            dish,
         };
         verb.SetAction(given =>
         {
@@ -37,6 +45,7 @@ internal static class ShotVerb
             using var game = new HeadlessGame(setup);
             if (given.GetValue(pack) is { } restaurant)
                 game.ComeFrom(restaurant);
+            given.GetValue(dish)?.Order(game.App);
             if (given.GetValue(theme) is { } isOn)
                 game.ChooseTheme(isOn);
             if (game.Open(given.GetRequiredValue(scene)))
@@ -47,5 +56,11 @@ internal static class ShotVerb
             return Verbs.Conclude(game.TakeErrors());
         });
         return verb;
+    }
+
+    private static DishFile? Unknown(System.CommandLine.Parsing.ArgumentResult given, string name)
+    {
+        given.AddError($"There is no dish '{name}'.");
+        return null;
     }
 }

@@ -9,7 +9,8 @@ public sealed class CookingSceneSwitcher : Component
 {
     private const float ChangeSeconds = 0.6f;
 
-    private static string Target
+    /// <summary>The scene last asked for; none when the transition scene was opened by itself.</summary>
+    private static string? Target
     {
         get => App.Current.Get<Pending>().Target;
         set => App.Current.Get<Pending>().Target = value;
@@ -37,12 +38,12 @@ public sealed class CookingSceneSwitcher : Component
     private static async Task ProceedAsync()
     {
         // The transition scene has no way out of its own.
-        if (!await ChangeToAsync(Target))
+        if (Target is not { } target || !await ChangeToAsync(target))
             await ChangeToAsync(SceneTracker.Hub);
     }
 
     private sealed class Pending
     {
-        public string Target { get; set; } = nameof(State.Launch);
+        public string? Target { get; set; }
     }
 }
