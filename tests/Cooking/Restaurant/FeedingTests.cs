@@ -15,6 +15,7 @@ public sealed class FeedingTests
     [InlineData(PackType.Magic, DishType.LovePotion, "Lifted")]
     [InlineData(PackType.Bakery, DishType.StrawberryCake, "Fork")]
     [InlineData(PackType.Bakery, DishType.BirthdayCake, "Fork")]
+    [InlineData(PackType.Icecream, DishType.MermaidIceCream, "Spoon")]
     public void A_dish_falls_when_dropped_aside_and_is_eaten_at_the_mouth(PackType pack, DishType type, string carrier)
     {
         using var game = new TestGame().Enter(pack, type);

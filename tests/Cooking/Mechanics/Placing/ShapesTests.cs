@@ -63,7 +63,7 @@ public sealed class ShapesTests
     }
 
     [Fact]
-    public void A_piece_brought_to_the_top_of_a_stack_drops_to_its_lowest_free_slot()
+    public void A_piece_brought_anywhere_on_a_stack_drops_to_its_lowest_free_slot()
     {
         using var game = Dish($"isStacked: true, pieces: {{ sprite: {Kiwi}, at: [[0, -2], [0, 0], [0, 2]] }}");
         var step = (Shapes)game.Cook.AwaitStep()!;
@@ -73,6 +73,14 @@ public sealed class ShapesTests
         game.Finger.Drag(Entry(game, "kiwi-raw"), to: slots[2].Node);
 
         Assert.Equal([true, false, false], slots.Select(slot => slot.Item is not null));
+
+        // Dropped back on the bottom of the pile, far from the free places, it still goes on top.
+        game.Wait(1);
+        game.Finger.Drag(Entry(game, "kiwi-raw"), to: slots[0].Node);
+        game.Wait(1);
+        game.Finger.Drag(Entry(game, "kiwi-raw"), to: slots[0].Node);
+
+        Assert.Equal([true, true, true], slots.Select(slot => slot.Item is not null));
     }
 
     [Fact]

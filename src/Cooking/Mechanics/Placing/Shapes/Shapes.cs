@@ -117,11 +117,15 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
             return;
 
         var piece = held.Item;
-        var slot = _slots.GetClosestSlot(piece.Node.XY, piece.Type);
-        if (IsReady && slot is not null && Vector2.DistanceSquared(slot.Position, piece.Node.XY) < _minInstallDistance)
+        // A child drops a piece on the pile, wherever its free place is.
+        var near = Data.IsStacked
+            ? _slots.GetClosestOfType(piece.Node.XY, piece.Type)
+            : _slots.GetClosestSlot(piece.Node.XY, piece.Type);
+        var slot = Data.IsStacked ? _slots.FreeSlots(piece.Type).FirstOrDefault() : near;
+        if (IsReady && slot is not null && Vector2.DistanceSquared(near!.Position, piece.Node.XY) < _minInstallDistance)
         {
             ReportCorrect();
-            OccupySlotAsync(Data.IsStacked ? _slots.FreeSlots(piece.Type).First() : slot, piece).Forget();
+            OccupySlotAsync(slot, piece).Forget();
             return;
         }
 

@@ -33,6 +33,10 @@ public sealed class ShapesSlotsSet : Component
     public ShapesSlot? GetClosestSlot(Vector2 position, string? type) =>
         FreeSlots(type).MinBy(slot => Vector2.DistanceSquared(slot.Position, position));
 
+    /// <summary>The nearest slot of the type, taken or free: on a pile, the nearest piece stands for it.</summary>
+    public ShapesSlot? GetClosestOfType(Vector2 position, string? type) =>
+        _slots.Where(slot => slot.KeyName == type).MinBy(slot => Vector2.DistanceSquared(slot.Position, position));
+
     /// <summary>Everything swells once, and then a hidden top fades in.</summary>
     public async Task PlayFinalAnimationAsync(CancellationToken token)
     {
