@@ -23,6 +23,18 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void An_oven_with_nothing_in_it_still_lights_and_ends()
+    {
+        using var game = TestGame.WithDish("!DishData { type: VeggiePizza, mechanics: [!TimeOvenData {}] }");
+        var oven = (TimeOven)game.Cook.AwaitStep()!;
+
+        game.Cook.PlayStep();
+
+        Assert.True(oven.HasEnded);
+        Assert.Contains("oven-fire-loop", game.Heard);
+    }
+
+    [Fact]
     public void The_oven_melts_cheese_in_its_shape_and_takes_no_spread_for_a_piece_of_its_name()
     {
         using var game = TestGame.WithDish(
