@@ -23,6 +23,49 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void An_oven_with_nothing_in_it_still_lights_and_ends()
+    {
+        using var game = TestGame.WithDish("!DishData { type: VeggiePizza, mechanics: [!TimeOvenData {}] }");
+        var oven = (TimeOven)game.Cook.AwaitStep()!;
+
+        game.Cook.PlayStep();
+
+        Assert.True(oven.HasEnded);
+        Assert.Contains("oven-fire-loop", game.Heard);
+    }
+
+    // A photograph of the toppings has no name to cook by, so the dish may name the picture that it bakes into.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("customToppingName: tomato,", true)]
+    public void The_oven_bakes_a_photographed_topping_only_into_the_picture_that_it_is_told(
+        string setting,
+        bool isBaked
+    )
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !TTPData
+                inputCanvas: /ingredients/dough/round-raw.svg
+                resultAsTexture: true
+                resultAsSingleTexture: true
+                ingredients: { sprites: /ingredients/tomato/tomato-raw.svg }
+              - !TimeOvenData { {{setting}} ingredients: { quantity: 0, sprites: /ingredients/tomato/tomato-cooked.svg } }
+            """
+        );
+        var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
+        var photograph = oven.Result.GetTopLayer()!.Name;
+
+        game.Cook.PlayStep();
+
+        Assert.NotEqual("tomato-cooked", photograph);
+        Assert.Equal(isBaked ? "tomato-cooked" : photograph, oven.Result.GetTopLayer()!.Name);
+    }
+
+    [Fact]
     public void The_oven_melts_cheese_in_its_shape_and_takes_no_spread_for_a_piece_of_its_name()
     {
         using var game = TestGame.WithDish(

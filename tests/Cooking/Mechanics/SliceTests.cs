@@ -53,6 +53,8 @@ public sealed class SliceTests
         var slice = game.Find<Slice>();
         var input = slice.Input;
         var tomato = game.Find<SliceItem>();
+        Assert.Null(slice.Line);
+        game.Finger.Drag(game.OnScreen(new Vector2(1, 2)), game.OnScreen(new Vector2(1, -2)));
         for (var cut = 0; cut < 4; cut++)
         {
             game.WaitUntil(() => slice.Line is not null);

@@ -59,6 +59,36 @@ public sealed class GrabTests
         Assert.All(pieces, piece => Assert.True(Camera.Main.View.Grown(-0.8f).Contains(piece.Position)));
     }
 
+    [Theory]
+    [InlineData("", 8)]
+    [InlineData("eachIngredientSpawnCount: true,", 6)]
+    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 3,", 8)] // no more cells
+    public void The_tray_holds_the_templates_number_of_pieces_or_so_many_of_each_as_there_is_room_for(
+        string count,
+        int pieces
+    )
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !GrabData { {{count}} ingredients: [
+                  /ingredients/tomato/tomato-whole.svg,
+                  /ingredients/pepper/pepper-whole.svg,
+                  { extends: /mechanics/Grab/_presets.yaml#sock }] }
+            """
+        );
+        var step = (Grab)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        var kinds = game.App.Scenes.FindAll<GrabItem>().CountBy(item => item.KeyName ?? "").ToList();
+
+        Assert.Equal(pieces, kinds.Sum(kind => kind.Value));
+        Assert.Equal(3, kinds.Count);
+        Assert.InRange(kinds.Max(kind => kind.Value) - kinds.Min(kind => kind.Value), 0, 1);
+    }
+
     [Fact]
     public void With_only_decoys_the_step_says_so_and_ends()
     {

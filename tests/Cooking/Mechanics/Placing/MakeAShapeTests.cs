@@ -53,4 +53,23 @@ public sealed class MakeAShapeTests
         Assert.Equal(isComplete, path.IsComplete);
         Assert.NotEmpty(path.GetHintPoints());
     }
+
+    [Fact]
+    public void A_shape_without_an_outline_to_trace_ends_the_step()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !MASData { ingredients: { sprites: /ingredients/dough/round-raw.svg, form: Crown } }
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """
+        );
+
+        game.Cook.Finish();
+
+        Assert.True(game.Cook.IsFinished);
+        game.ExpectError("no shape to cut");
+    }
 }

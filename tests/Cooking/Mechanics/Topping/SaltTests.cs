@@ -101,6 +101,32 @@ public sealed class SaltTests
         Assert.Single(step.Result.GetMonoLayers());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_salt_dish_stands_beside_the_dish_and_is_photographed_with_it_only_if_asked(bool isIncluded)
+    {
+        var settings =
+            $"{Pizza}, hasSaltDish: true, includeHasDishInSnapshot: {(isIncluded ? "true" : "false")}, "
+            + "ingredients: [{ sprites: /ingredients/pepper/pepper-whole.svg, prefabs: /salt-dish.yaml }]";
+        var step = $"!SaltData {{ extends: {Presets}#salt, {settings} }}";
+        using var game = TestGame.WithDish(
+            $"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}",
+            (
+                "salt-dish.yaml",
+                "{ position: [-4.5, -4.5], SpriteRenderer: { sprite: /ingredients/pepper/pepper-whole.svg } }"
+            )
+        );
+        var salt = (Salt)game.Cook.AwaitStep()!;
+        Assert.Contains(salt.Node.Children, child => child.Name == "salt-dish" && child.Active);
+
+        game.Cook.PlayStep();
+
+        var picture = Assert.Single(salt.Result.GetMonoLayers());
+        Assert.Equal(isIncluded, picture.AlphaAt(new Vector2(-4.5f, -4.5f)) > 0.5f);
+        Assert.Equal(1, picture.AlphaAt(Vector2.Zero));
+    }
+
     [Fact]
     public void Without_a_container_the_step_gives_up()
     {
