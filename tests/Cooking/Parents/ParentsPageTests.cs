@@ -71,12 +71,24 @@ public sealed class ParentsPageTests : ServedTests
     [Fact]
     public void A_picture_is_credited_to_its_own_address_and_one_without_a_plain_name_is_left_out()
     {
+        // The picture whose path merely contains the other's name is asked for first, and arrives last.
         Rewrite(
-            ("pictures/snow-1.png", "pictures/xband-1.png"),
+            ("pictures/band-1.png", "pictures/xband-1.png"),
+            ("pictures/snow-1.png", "pictures/band-1.png"),
             ("\"pictures/garden-2.png\"", "\"pictures/..\\\\garden-2.png\"")
         );
-        Servers.Server.Answer(Files + "pictures/xband-1.png", Servers.Server.Fixture("parents/pictures/snow-1.png"));
+        using ManualResetEventSlim otherHasArrived = new();
+        Servers.Server.Answer(
+            Files + "pictures/xband-1.png",
+            _ =>
+            {
+                otherHasArrived.Wait(TimeSpan.FromSeconds(10));
+                return Servers.Server.Fixture("parents/pictures/snow-1.png");
+            }
+        );
         using var game = Open(Setup);
+        game.WaitUntil(() => AppPrefs.GetString(AppSection.Parental, AppStorageKey.ImagesMd5).Count(',') == 4);
+        otherHasArrived.Set();
         game.WaitUntil(() => StoredMeta.Length > 0);
 
         var pictures = Products.Promos.SelectMany(promo => promo.Gallery).ToList();
