@@ -105,7 +105,7 @@ public sealed class ForParentsController : Component
             Log.Info("THERE IS NO =SceneTransition._instance.previouSceneName=");
             previous = SceneTracker.Hub;
         }
-        SceneTransition.Instance.LoadSceneAsyncWithTransition(previous, LeaveSeconds).Forget();
+        LeaveAsync(previous).Forget();
     }
 
     public void OnSystemBackButtonClick()
@@ -126,6 +126,12 @@ public sealed class ForParentsController : Component
     }
 
     protected override void OnDestroy() => EscapeButtonClickHandler.Unsubscribe(OnSystemBackButtonClick);
+
+    private async Task LeaveAsync(string scene)
+    {
+        if (!await SceneTransition.Instance.LoadSceneAsyncWithTransition(scene, LeaveSeconds))
+            _isLeaving = false;
+    }
 
     private void SetUpContent()
     {
