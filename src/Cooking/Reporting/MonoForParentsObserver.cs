@@ -1,14 +1,32 @@
+using Tamsel.Cooking.Parents;
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Analytics;
 using Tamsel.Toolkit.Links;
 
 namespace Tamsel.Cooking.Reporting;
 
-/// <summary>Reports clicks on the links to the terms and the privacy policy.</summary>
+/// <summary>Reports the opening and closing of the parents' page, and clicks on the links to the terms and the privacy policy.</summary>
 public sealed class MonoForParentsObserver : ComponentSingleton<MonoForParentsObserver>
 {
-    protected override void OnAwakened() => LinkOpener.OnLinkClicked += SendLinkClickEvent;
+    private static AnalyticsSender? Sender => MmpAnalyticsEventSender.AnalyticsSenderInstance;
 
-    protected override void OnDestroyed() => LinkOpener.OnLinkClicked -= SendLinkClickEvent;
+    protected override void OnAwakened()
+    {
+        LinkOpener.OnLinkClicked += SendLinkClickEvent;
+        ForParentsController.OnForParentsOpen += OnOpen;
+        ForParentsController.OnForParentsClose += OnClose;
+    }
+
+    protected override void OnDestroyed()
+    {
+        LinkOpener.OnLinkClicked -= SendLinkClickEvent;
+        ForParentsController.OnForParentsOpen -= OnOpen;
+        ForParentsController.OnForParentsClose -= OnClose;
+    }
+
+    private static void OnOpen() => Sender?.TrackForParentsOpen();
+
+    private static void OnClose() => Sender?.TrackForParentsClose();
 
     private static void SendLinkClickEvent(string linkId, string url)
     {

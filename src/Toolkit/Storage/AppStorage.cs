@@ -35,6 +35,9 @@ public static class AppStorage
         return text;
     }
 
+    public static bool Exists(AppSection section, string fileName) =>
+        FileOf(section, fileName, TextEnding) is { } file && DataFiles.Exists(file);
+
     public static void SaveTexture(AppSection section, string fileName, PixelTexture texture)
     {
         if (FileOf(section, fileName, PictureEnding) is not { } file)

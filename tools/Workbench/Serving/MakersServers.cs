@@ -16,6 +16,7 @@ public sealed class MakersServers : IDisposable
         ExperimentService.Mount(Server);
         Versions = new VersionService(Server);
         ShelfService.Mount(Server);
+        ParentsService.Mount(Server);
         ContentService.Mount(Server);
     }
 

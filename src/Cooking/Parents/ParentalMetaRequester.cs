@@ -1,0 +1,23 @@
+using Tamsel.Toolkit.Platform;
+using Tamsel.Toolkit.Web;
+
+namespace Tamsel.Cooking.Parents;
+
+/// <summary>Asks the content server which version of the parents' pages is current, as the page opens.</summary>
+public sealed class ParentalMetaRequester : Component
+{
+    [Authored]
+    private ForParentsSettings _defaultSettings = null!;
+
+    /// <summary>Empty, and so never asked, without a content server.</summary>
+    public string MetadataUrl =>
+        _defaultSettings.ForParentsUrl.Length == 0
+            ? ""
+            : $"{_defaultSettings.ForParentsUrl}{Context.PlatformString}/{_defaultSettings.FileName}";
+
+    protected override void OnWake()
+    {
+        var web = Node.Get<WebContentRequester>() ?? Node.Add<WebContentRequester>();
+        web.SendRequest(MetadataUrl);
+    }
+}
