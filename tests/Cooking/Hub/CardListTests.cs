@@ -1,6 +1,7 @@
 using Tamsel.Cooking;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Parents;
 using Tamsel.Tests.Cooking.Services;
 using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Storage;
@@ -51,8 +52,7 @@ public sealed class CardListTests : ServedTests
     [Fact]
     public void The_parents_page_lies_behind_the_adult_check()
     {
-        var page = (BareScenes.FileOf("ForParents"), "children: { Camera: { extends: /scenes/camera.yaml } }");
-        using var game = OpenCards(TestGame.WithFiles(page));
+        using var game = OpenCards(new TestGame());
 
         game.Finger.Tap(game.Find("Parents"));
         game.GiveUpAdultCheck();
@@ -61,6 +61,7 @@ public sealed class CardListTests : ServedTests
         game.Finger.Tap(game.Find("Parents"));
         game.PassAdultCheck();
         game.WaitForScene("ForParents");
+        Assert.NotNull(game.Find<ForParentsController>());
     }
 
     [Fact]
