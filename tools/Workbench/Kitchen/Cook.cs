@@ -88,12 +88,6 @@ public sealed class Cook
             throw new StuckException("the final effect does not end");
     }
 
-    private static HeadlessGame InKitchen(HeadlessGame game, DishFile recipe)
-    {
-        recipe.Order(game.App);
-        return game.Open(nameof(State.GameScene)) ? game : throw new StuckException("the cooking scene does not open");
-    }
-
     private static HeadlessGame Open(HeadlessGame game, DishFile recipe)
     {
         recipe.Order(game.App);

@@ -55,6 +55,11 @@ public sealed class Romp
         {
             faults.Add($"dead end: {exception.Message}");
         }
+        catch (Exception exception)
+        {
+            // A game that throws past its frame loop must not take the other games of the run with it.
+            faults.Add($"the game broke: {exception}");
+        }
 
         faults.AddRange(game.TakeErrors().Distinct());
         if (faults.Count > 0 && pictureFolder is not null)
