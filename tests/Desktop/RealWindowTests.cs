@@ -30,6 +30,10 @@ public sealed class RealWindowTests
 
         Assert.True(game.Terminate() == 0, string.Join('\n', game.Lines));
         Assert.Contains(game.Lines, line => line.Contains(drawnBy));
+
+        // Each thing that is missing is said once, in a line of its own.
+        Assert.Single(game.Lines, line => line.Contains("no sound device"));
+        Assert.Equal(openGl == AnyOpenGl ? 0 : 1, game.Lines.Count(line => line.Contains("no OpenGL")));
     }
 
     [WindowFact]

@@ -33,36 +33,63 @@ public sealed class Romp
     private readonly Random _random;
     private readonly Toddler _toddler;
 
-    private Romp(HeadlessGame game, int seed)
+    private Romp(HeadlessGame game, Random random)
     {
-        (_game, _random) = (game, new Random(seed));
-        _toddler = new Toddler(game, _random);
+        (_game, _random) = (game, random);
+        _toddler = new Toddler(game, random);
     }
 
     private Scene Scene => _game.App.Scenes.Active;
 
+    /// <summary>
+    /// Plays one game. A toddler who quits the game from the town has it started again on what it saved, as a child
+    /// would, until the town has been played for its time.
+    /// </summary>
     /// <param name="dish">Null for a first launch.</param>
     /// <param name="pictureFolder">Where the last frame of a failure goes.</param>
     public static RompReport Run(int seed, DishFile? dish, string? pictureFolder = null)
     {
-        using var game = new HeadlessGame(new GameSetup { Seed = seed, Screen = Screens[(uint)seed % Screens.Length] });
+        using var data = new ScratchFolder();
+        var (random, seconds, launches) = (new Random(seed), 0f, 0);
         List<string> faults = [];
+        while (true)
+        {
+            var setup = new GameSetup
+            {
+                Seed = seed + launches++,
+                Screen = Screens[(uint)seed % Screens.Length],
+                DataFolder = data.Path,
+            };
+            using var game = new HeadlessGame(setup);
+            faults.AddRange(Play(new Romp(game, random), dish, TownSeconds - seconds));
+            faults.AddRange(game.TakeErrors().Distinct());
+            seconds += game.App.Clock.RealNow;
+            if (faults.Count > 0 && pictureFolder is not null)
+                game.SavePicture(Path.Combine(pictureFolder, $"{dish?.Name ?? "launch"}-{seed}.png"), scale: 0.5f);
+            if (faults.Count > 0 || dish is not null || !game.App.IsQuitRequested || seconds >= TownSeconds)
+                return new RompReport(seed, dish?.Name, seconds, faults);
+        }
+    }
+
+    private static List<string> Play(Romp romp, DishFile? dish, float townSeconds)
+    {
         try
         {
-            new Romp(game, seed).Play(dish);
+            romp.Play(dish, townSeconds);
+            return [];
         }
         catch (StuckException exception)
         {
-            faults.Add($"dead end: {exception.Message}");
+            return [$"dead end: {exception.Message}"];
         }
-
-        faults.AddRange(game.TakeErrors().Distinct());
-        if (faults.Count > 0 && pictureFolder is not null)
-            game.SavePicture(Path.Combine(pictureFolder, $"{dish?.Name ?? "launch"}-{seed}.png"), scale: 0.5f);
-        return new RompReport(seed, dish?.Name, game.App.Clock.RealNow, faults);
+        catch (Exception exception)
+        {
+            // A game that throws past its frame loop must not take the other games of the run with it.
+            return [$"the game broke: {exception}"];
+        }
     }
 
-    private void Play(DishFile? dish)
+    private void Play(DishFile? dish, float townSeconds)
     {
         if (dish is not null)
         {
@@ -72,7 +99,7 @@ public sealed class Romp
         }
 
         _game.Open(Game.FirstScene);
-        while (_game.App.Clock.RealNow < TownSeconds && !_game.App.IsQuitRequested)
+        while (_game.App.Clock.RealNow < townSeconds && !_game.App.IsQuitRequested)
         {
             Burst();
             if (_game.App.Scenes.Find<GameController>() is not null)

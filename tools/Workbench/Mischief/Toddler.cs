@@ -6,6 +6,10 @@ namespace Tamsel.Workbench.Mischief;
 internal sealed class Toddler(HeadlessGame game, Random random)
 {
     private const int MostFingers = 5;
+    private const int MostPalmContacts = 4;
+    private const float PalmShare = 0.3f;
+    private const float PalmPixels = 70;
+    private const float PalmCreepPixels = 1.5f;
     private const int LongestGestureFrames = 60;
     private const float AimedShare = 0.6f;
     private const float AimPixels = 60;
@@ -19,6 +23,8 @@ internal sealed class Toddler(HeadlessGame game, Random random)
             .Range(0, random.Next(1, MostFingers + 1))
             .Select(id => Fidget(id).GetEnumerator())
             .ToList();
+        if (random.NextSingle() < PalmShare)
+            fingers.Add(Rest(firstId: MostFingers, (int)(seconds * Clock.FramesPerSecond)).GetEnumerator());
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond && !game.App.IsQuitRequested; frame++)
         {
             fingers.ForEach(finger => finger.MoveNext());
@@ -62,6 +68,50 @@ internal sealed class Toddler(HeadlessGame game, Random random)
             for (var rest = random.Next(LongestGestureFrames / 2); rest >= 0; rest--)
                 yield return false;
         }
+    }
+
+    /// <summary>
+    /// The heel of a hand laid on the screen for a while, a few contacts close together that creep a little. Mostly
+    /// the system sees it for a palm and takes the contacts away; sometimes the hand is lifted first.
+    /// </summary>
+    private IEnumerable<bool> Rest(int firstId, int burstFrames)
+    {
+        for (var wait = random.Next(burstFrames / 2 + 1); wait > 0; wait--)
+            yield return false;
+
+        var (input, centre) = (game.App.Input, Somewhere());
+        var contacts = Enumerable
+            .Range(firstId, random.Next(2, MostPalmContacts + 1))
+            .Select(id => (Id: id, At: centre + (Share() * 2 - Vector2.One) * PalmPixels))
+            .ToList();
+        var isCanceled = random.Next(3) > 0;
+        contacts.ForEach(contact => input.Press(contact.Id, contact.At));
+        try
+        {
+            for (var frame = random.Next(2, burstFrames + 2); frame > 0; frame--)
+            {
+                yield return true;
+                contacts = contacts.ConvertAll(contact =>
+                    contact with
+                    {
+                        At = contact.At + (Share() * 2 - Vector2.One) * PalmCreepPixels,
+                    }
+                );
+                contacts.ForEach(contact => input.Move(contact.Id, contact.At));
+            }
+        }
+        finally
+        {
+            foreach (var (id, at) in contacts)
+            {
+                if (isCanceled)
+                    input.Cancel(id, at);
+                else
+                    input.Lift(id, at);
+            }
+        }
+        while (true)
+            yield return false;
     }
 
     private IEnumerable<bool> Perform(int id, List<Vector2> stroke)

@@ -10,7 +10,9 @@ internal sealed class ShapesPlayer : Player<Shapes>
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
-        foreach (var slot in FindAll<ShapesSlot>())
+
+        // A piece brought to a full ghost flies back, and its entry is empty until it lands.
+        foreach (var slot in FindAll<ShapesSlot>().Where(slot => slot.Item is null))
         {
             Wait(LookSeconds);
             if (FindAll<ShapesShelfItem>().Find(entry => entry.KeyName == slot.KeyName) is { } wanted)

@@ -63,6 +63,20 @@ public sealed class ShapesTests
     }
 
     [Fact]
+    public void A_step_that_a_child_began_at_its_last_slot_is_finished_by_the_player()
+    {
+        // Far from the shelf, so that a piece brought to the full slot is long on its way back.
+        using var game = Dish($"pieces: {{ sprite: {Kiwi}, at: [[-4.4, 2], [-4.4, -2]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        game.Finger.Drag(Entry(game, "kiwi-raw"), to: game.App.Scenes.FindAll<ShapesSlot>()[0].Node);
+        game.Cook.PlayStep();
+
+        Assert.True(step.HasEnded);
+    }
+
+    [Fact]
     public void A_piece_brought_anywhere_on_a_stack_drops_to_its_lowest_free_slot()
     {
         using var game = Dish($"isStacked: true, pieces: {{ sprite: {Kiwi}, at: [[0, -2], [0, 0], [0, 2]] }}");

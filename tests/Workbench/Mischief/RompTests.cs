@@ -1,0 +1,20 @@
+using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Mischief;
+
+namespace Tamsel.Tests.Mischief;
+
+/// <summary>Some nine minutes of a toddler's play: from a first launch on a phone, and inside three dishes.</summary>
+public sealed class RompTests
+{
+    [Theory]
+    [InlineData(null, 7)]
+    [InlineData("Sushi", 1)]
+    [InlineData("Pancakes", 8)]
+    [InlineData("Croisant", 1)]
+    public void A_toddler_neither_breaks_the_game_nor_leaves_a_child_stuck(string? dish, int seed)
+    {
+        var report = Romp.Run(seed, dish is null ? null : DishFile.Find(dish)!);
+
+        Assert.True(report.Faults.Count == 0, report.ToString());
+    }
+}
