@@ -38,6 +38,23 @@ public sealed class FrontMixerTests
     }
 
     [Fact]
+    public void A_tap_on_the_mixer_nods_it_towards_the_bowl_without_mixing()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var rest = machine.Node.XY;
+
+        game.Cook.Hand.Tap(Handle);
+        var lowest = rest.Y;
+        game.WaitUntil(() => (lowest = MathF.Min(lowest, machine.Node.XY.Y)) < rest.Y - 0.5f, seconds: 0.5f);
+        game.Wait(1);
+
+        Assert.Contains("boing", game.Heard);
+        Assert.True(Vector2.Distance(rest, machine.Node.XY) < 0.01f);
+        Assert.Equal(0, machine.MixingProgress);
+    }
+
+    [Fact]
     public void A_second_finger_does_not_take_the_mixer_from_the_first()
     {
         using var game = Begin(Cake);
@@ -75,6 +92,23 @@ public sealed class FrontMixerTests
 
         Assert.True(game.Cook.IsFinished);
         game.ExpectError(error);
+    }
+
+    // The step may bring no settings, and then the template's own must reach the liquid.
+    [Theory]
+    [InlineData(
+        "extends: /mechanics/FrontMixer/FrontMixer.yaml\n"
+            + "children: { Machine: { MixerMachine: { settings: { yOffset: 1.4, deepPosition: 0.3 } } } }"
+    )]
+    [InlineData("!FrontMixerData { mixerMachineSettings: { yOffset: 2, deepPosition: 0.1 } }")]
+    public void The_content_check_names_a_mixer_that_would_never_reach_the_liquid(string text)
+    {
+        using var game = TestGame.WithFiles(("mixer.yaml", text));
+        var check = new ContentCheck();
+
+        check.CheckYaml("mixer.yaml");
+
+        Assert.Contains("never reach the liquid", Assert.Single(check.Faults).Message);
     }
 
     private static string DishOf(string settings) =>

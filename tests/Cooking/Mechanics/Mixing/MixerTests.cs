@@ -104,6 +104,36 @@ public sealed class MixerTests
         Assert.Contains("shake", game.Heard);
     }
 
+    // A small child scribbles instead of circling, and may stroke wider than the bowl.
+    [Theory]
+    [InlineData(0, 1.8f)]
+    [InlineData(1.5f, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6.5f, 0)]
+    public void Scribbling_back_and_forth_mixes_as_fast_as_circling(float strokeWidth, float circleRadius)
+    {
+        const float CirclingSeconds = 8;
+        using var game = Ready();
+        var (step, hand) = (game.Find<Mixer>(), game.Cook.Hand);
+        hand.Drag(game.Find<MixerItem>(), step.Bowl);
+        game.Wait(2.5f);
+        hand.Press(step.Bowl);
+        var start = Time.Now;
+
+        for (var stroke = 0; !step.IsMixed && Time.Now - start < 2 * CirclingSeconds; stroke++)
+        {
+            if (circleRadius > 0)
+                hand.Circle(step.Bowl, circleRadius);
+            else
+                hand.Trace([
+                    step.Bowl.XY + new Vector2(stroke % 2 == 0 ? -strokeWidth : strokeWidth, 0.3f * (stroke % 3)),
+                ]);
+        }
+
+        Assert.True(step.IsMixed);
+        Assert.InRange(Time.Now - start, 0, CirclingSeconds);
+    }
+
     private static TestGame Ready()
     {
         var game = TestGame.WithDish(Dish, ("typed-slots.yaml", Slots));

@@ -39,7 +39,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        if (Data.MixerMachineSettings is { ReachesLiquid: false })
+        if (!MixerMachine.CanReachLiquid(Data))
         {
             GiveUp("The beaters cannot reach the liquid.");
             return;

@@ -54,7 +54,5 @@ public sealed class FrontMixerData() : MechanicData(MechanicType.FrontMixer)
             yield return "Its vessel is not one that is seen from the front.";
         if ((StageOneCanvas is null) != (OutputCanvas is null))
             yield return "It needs both a first stage and an output picture, or neither.";
-        if (MixerMachineSettings is { ReachesLiquid: false })
-            yield return "With that deep position the beaters would never reach the liquid.";
     }
 }

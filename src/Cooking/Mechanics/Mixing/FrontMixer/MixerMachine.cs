@@ -11,6 +11,11 @@ public sealed partial class MixerMachine : Component, IMovable
 {
     private const float CompletionSeconds = 0.5f;
 
+    /// <summary>A hold that moves it less than this is a tap, which it answers with a nod towards the vessel.</summary>
+    private const float TapTravel = 0.3f;
+
+    private const float NodSeconds = 0.2f;
+
     /// <summary>How far it can be moved to either side.</summary>
     [Authored]
     private float _xOffset;
@@ -39,6 +44,7 @@ public sealed partial class MixerMachine : Component, IMovable
     private FrontMixerSounds _sounds = new();
     private Tween? _flight;
     private Vector2 _grip;
+    private Vector2 _heldAt;
 
     public event Action? OnAnimationStart;
     public event Action? OnAnimationStop;
@@ -59,6 +65,9 @@ public sealed partial class MixerMachine : Component, IMovable
 
     private float LiquidLine => _initialShowPosition.Y - _settings.YOffset;
     private bool IsComplete => MixingProgress >= 1;
+
+    /// <summary>With the step's own settings, or else with its own.</summary>
+    public bool CanReachLiquid(FrontMixerData data) => (data.MixerMachineSettings ?? _settings).ReachesLiquid;
 
     /// <summary>Dresses it for the restaurant and flies it in from where it was authored.</summary>
     public void Initialize(FrontMixerData data, FrontMixerSounds sounds, PackType pack)
@@ -87,7 +96,7 @@ public sealed partial class MixerMachine : Component, IMovable
             return;
 
         _flight?.Kill();
-        (IsHold, _grip) = (true, touch - Node.XY);
+        (IsHold, _grip, _heldAt) = (true, touch - Node.XY, Node.XY);
         _sounds.AppearSound.Play(this);
         Pulse(times: 1);
     }
@@ -110,7 +119,20 @@ public sealed partial class MixerMachine : Component, IMovable
         IsHold = false;
         if (MixingProgress > 0)
             _sounds.ReleaseSound.Play(this);
-        _flight = Node.Move(_initialShowPosition, Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed);
+        _flight =
+            Vector2.Distance(Node.XY, _heldAt) < TapTravel
+                ? Nod()
+                : Node.Move(_initialShowPosition, Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed);
+    }
+
+    /// <summary>Dips half way to the liquid and comes back, to show where it wants to go.</summary>
+    private Sequence Nod()
+    {
+        _sounds.ShakeSound.Play(this);
+        var halfWay = _initialShowPosition with { Y = _initialShowPosition.Y - _settings.YOffset / 2 };
+        return new Sequence(Node)
+            .Then(Node.Move(halfWay, NodSeconds).Eased(Ease.OutSine))
+            .Then(Node.Move(_initialShowPosition, NodSeconds).Eased(Ease.InOutSine));
     }
 
     protected override void OnUpdate()

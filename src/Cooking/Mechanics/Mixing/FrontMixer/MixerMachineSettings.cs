@@ -1,7 +1,7 @@
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>How far the mixer goes down into one kind of vessel.</summary>
-public sealed class MixerMachineSettings : DataAsset
+public sealed class MixerMachineSettings : DataAsset, IChecked
 {
     /// <summary>The beaters stir from this little above the liquid line.</summary>
     internal const float LiquidMargin = 0.1f;
@@ -13,4 +13,8 @@ public sealed class MixerMachineSettings : DataAsset
     public float DeepPosition { get; init; }
 
     internal bool ReachesLiquid => DeepPosition < LiquidMargin;
+
+    /// <summary>Asked of the template's own settings as well as of those that a step brings.</summary>
+    public IEnumerable<string> FindFaults() =>
+        ReachesLiquid ? [] : ["With that deep position the beaters would never reach the liquid."];
 }
