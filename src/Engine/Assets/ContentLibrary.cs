@@ -27,8 +27,6 @@ public sealed class ContentLibrary
         _scenes = new(() => Files().Where(IsScene).ToLookup(ContentPath.Stem));
     }
 
-    public IEnumerable<string> SceneNames => _scenes.Value.Select(scene => scene.Key);
-
     internal ContentTypes Types { get; }
 
     public static bool IsScene(string path) => path.EndsWith(SceneEnding, StringComparison.Ordinal);

@@ -47,9 +47,6 @@ public sealed class AudioSource : Component
         Playback = Start(Clip, Loop, volume: 1);
     }
 
-    /// <summary>Plays a clip once, on top of whatever plays, and lets it ring out.</summary>
-    public void PlayOnce(AudioClip? clip, float volume = 1) => Start(clip, loop: false, volume);
-
     public void Stop() => Playback?.Stop(fade: 0);
 
     public void Pause() => Playback?.IsPaused = true;

@@ -33,7 +33,6 @@ public sealed class RigData : DataAsset
     public float Mix { get; init; } = DefaultMix;
 
     public IEnumerable<RigAnimation> Animations => AnimationsByName.Values;
-    public IEnumerable<string> SkinNames => Skins.Keys;
 
     internal RigBuild Build { get; private set; } = new();
     internal Dictionary<string, Skin> Skins { get; } = [];

@@ -40,9 +40,6 @@ public sealed partial class Node : Mortal
     /// <summary>Whether this node and all above it are active, and in a scene.</summary>
     public bool IsActiveInScene { get; private set; }
 
-    /// <summary>Loaded content that is only there to be instantiated.</summary>
-    public bool IsTemplate => Scene is null && !IsDestroyed;
-
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Adds a component, which wakes at once if the node is active.</summary>

@@ -50,9 +50,6 @@ public sealed class SceneSet
     public Node? Find(string name, bool includeInactive = false) =>
         Nodes(includeInactive).FirstOrDefault(node => node.Name == name);
 
-    public List<Node> FindTagged(string tag, bool includeInactive = false) =>
-        [.. Nodes(includeInactive).Where(node => node.Tag == tag)];
-
     public T? Find<T>(bool includeInactive = false)
         where T : class => Nodes(includeInactive).Select(node => node.Get<T>()).FirstOrDefault(x => x is not null);
 
