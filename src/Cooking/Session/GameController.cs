@@ -55,10 +55,13 @@ public sealed partial class GameController : Component, IBackKeyTarget
     private PackData Pack => _currentPack.Value!;
     private DishData Dish => _currentDish.Value!;
 
+    /// <summary>True once the dish has been stopped for good, while its scene may still be on the way out.</summary>
+    public bool IsStopped => _flow.IsCancellationRequested;
+
     /// <summary>Stops the dish for good. The running step stays on the screen, and goes with the scene.</summary>
     public void BreakMechanicFlow()
     {
-        if (_flow.IsCancellationRequested)
+        if (IsStopped)
             return;
 
         _flow.Cancel();
@@ -74,7 +77,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
     {
         if (IsFinalEffectPlaying)
             SkipFinalEffect();
-        else if (!_isFinishing && !_flow.IsCancellationRequested)
+        else if (!_isFinishing && !IsStopped)
             PopupExit?.ShowPopupForce();
     }
 

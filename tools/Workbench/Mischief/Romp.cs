@@ -111,7 +111,7 @@ public sealed class Romp
 
     private void CookWildly(Cook cook)
     {
-        bool IsGone() => cook.Session.IsDestroyed || cook.IsFinished;
+        bool IsGone() => cook.Session.IsDestroyed || cook.Session.IsStopped || cook.IsFinished;
         bool HasLeft() => _game.TryWaitUntil(IsGone, SettleSeconds);
 
         while (!IsGone())
