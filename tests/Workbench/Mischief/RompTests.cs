@@ -3,11 +3,13 @@ using Tamsel.Workbench.Mischief;
 
 namespace Tamsel.Tests.Mischief;
 
-/// <summary>Some nine minutes of a toddler's play: from a first launch on a phone, and inside three dishes.</summary>
+/// <summary>Some twelve minutes of a toddler's play: from two first launches, and inside three dishes.</summary>
 public sealed class RompTests
 {
     [Theory]
     [InlineData(null, 7)]
+    // Leaves a dish while its first step is being played, and waits out the curtain.
+    [InlineData(null, 1200005)]
     [InlineData("Sushi", 1)]
     [InlineData("Pancakes", 8)]
     [InlineData("Croisant", 1)]
