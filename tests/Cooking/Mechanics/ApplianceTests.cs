@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Services;
+using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
 
@@ -134,6 +135,59 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void In_the_boiling_pot_the_pieces_circle_and_melt_while_coloured_bubbles_pop()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: Soup
+            mechanics:
+              - !TTPData
+                extends: /mechanics/TTP/_presets.yaml#round
+                inputCanvas: /mechanics/Soup/art/vegetable-soup.svg
+                ingredients: { extends: /mechanics/TTP/_presets.yaml#small, sprites: /ingredients/pea/pea-raw.svg }
+              - extends: /mechanics/Soup/_presets.yaml#boil-vegetable
+            """
+        );
+        var hob = (TimeHob)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeHob);
+        var pieces = game.App.Scenes.FindAll<TimeHobItem>();
+        var dish = hob.Result.GetTopLayerObject()!;
+        var start = pieces.Select(piece => piece.Node.LocalXY).ToList();
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(2);
+
+        Assert.NotEmpty(pieces);
+        Assert.Empty(hob.Result.GetIngredients());
+        Assert.NotEqual(0, dish.LocalRotation);
+        Assert.All(
+            pieces.Zip(start),
+            pair =>
+            {
+                Assert.NotEqual(pair.Second, pair.First.Node.LocalXY);
+                Assert.InRange(pair.First.Node.LocalXY.Length(), 0.4f, 2.1f);
+                Assert.InRange(pair.First.Node.Require<SpriteRenderer>().Alpha, 0.05f, 0.95f);
+            }
+        );
+        var bubbles = game.App.Scenes.FindAll<OilBubbleItemSkeleton>();
+        Assert.NotEmpty(bubbles);
+        Assert.All(
+            bubbles,
+            bubble =>
+                Assert.Equal(
+                    Color.FromBytes(0xFF, 0xF0, 0xB8),
+                    bubble.Node.Require<Rig>().FindSlot("dome")!.Color with
+                    {
+                        A = 1,
+                    }
+                )
+        );
+
+        game.Cook.PlayStep();
+        Assert.Equal("vegetable-soup", hob.Result.GetTopLayer()!.Name);
+    }
+
+    [Fact]
     public void A_second_touch_on_the_closing_door_does_not_bring_the_power_button_back()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
@@ -155,6 +209,32 @@ public sealed class ApplianceTests
 
         Assert.True(oven.ProgressBar.IsActive);
         Assert.False(oven.PowerButton.Interactable);
+    }
+
+    [Fact]
+    public void A_step_may_bring_an_oven_of_another_look()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: StrawberryCake
+            mechanics:
+              - extends: /mechanics/FrontTimeOven/_presets.yaml#sponge
+                isChangeOven: true
+                ovenTextureData:
+                  buttonOn: /mechanics/TimeHob/art/flip.svg
+                  buttonOff: /mechanics/TimeHob/art/bubble.svg
+                  frontOven: /mechanics/Mixer/art/bowl.svg
+                  ovenDoor: /mechanics/FrontTimeOven/art/sponge-raw.svg
+                  ovenBackground: /mechanics/Soup/art/shelf.svg
+            """
+        );
+        var oven = (FrontTimeOven)game.Cook.AwaitStep()!;
+
+        string Shown(string name) => game.Find(name).Require<SpriteRenderer>().Sprite!.Name;
+        Assert.Equal(["bowl", "sponge-raw", "shelf"], new[] { Shown("Front"), Shown("Door"), Shown("Back") });
+        Assert.Equal("flip", oven.PowerButton.Image?.Sprite?.Name);
+        Assert.Equal("bubble", oven.PowerButton.DisabledSprite?.Name);
     }
 
     private static IEnumerable<string> Pictures(TimeOven oven) =>

@@ -76,6 +76,37 @@ public sealed class SoupTests
         Assert.Equal(0, shown.AlphaAt(new Vector2(-3.6f, 0)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_soup_picture_the_pot_is_photographed_as_it_is_at_once(bool hasInput)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: Soup
+            mechanics:
+              - !TTPData
+                extends: /mechanics/TTP/_presets.yaml#round
+                inputCanvas: /mechanics/Soup/art/vegetable-soup.svg
+                ingredients: { extends: /mechanics/TTP/_presets.yaml#small, sprites: /ingredients/pea/pea-raw.svg }
+              - extends: /mechanics/Soup/_presets.yaml#pot
+                hasInput: {{hasInput.ToString().ToLowerInvariant()}}
+                ingredients: [/ingredients/carrot/carrot-raw.svg, { extends: /mechanics/Grab/_presets.yaml#sock }]
+            """
+        );
+        var step = (Soup)game.Cook.CookUpTo(step => step.Type == MechanicType.Soup);
+        game.Wait(1);
+        Assert.Equal(hasInput, step.Result.GetTopLayer()?.Name == "vegetable-soup");
+
+        Drop(game, Pieces(game, "carrot")[0]);
+        game.WaitUntil(() => step.HasEnded, seconds: 2.5f);
+
+        Assert.DoesNotContain("stir-loop", game.Heard);
+        Assert.True(step.Result is { Node.Active: false } && step.Result.GetMonoLayers().Count() == 1);
+        Assert.NotEqual("vegetable-soup", step.Result.GetTopLayer()?.Name);
+    }
+
     private static TestGame Ready()
     {
         var game = TestGame.AtStep("soup-pot", MechanicType.Soup);
