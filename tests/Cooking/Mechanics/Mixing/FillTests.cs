@@ -95,6 +95,28 @@ public sealed class FillTests
     }
 
     [Fact]
+    public void An_ingredient_may_bring_its_own_depth_and_angle_and_the_step_its_own_vessel_place()
+    {
+        const string Egg =
+            $"{{ extends: {Presets}#egg, sortVisualOrder: true, customZOverride: -0.5, finalSpriteRotation: 30 }}";
+        const string Flour = $"{{ extends: {Presets}#flour }}";
+        using var game = Ready(
+            "cake",
+            $"isUseCustomPosition: true, customVesselPosition: [1, -1.5], ingredients: [{Egg}, {Flour}]"
+        );
+        var bowl = game.Find<Fill>().Vessel;
+        Assert.Equal(new Vector2(1, -1.5f), bowl.Node.LocalXY);
+
+        PutIn(game, "egg");
+        PutIn(game, "flour");
+
+        var (egg, flour) = (bowl.Slots[0].Node, bowl.Slots[1].Node);
+        Assert.Equal((-0.5f, 30f), (egg.LocalPosition.Z, egg.LocalRotation));
+        Assert.Equal(-0.02f, flour.LocalPosition.Z, 0.001f);
+        Assert.Equal(0, flour.LocalRotation);
+    }
+
+    [Fact]
     public void A_step_without_any_vessel_ends_instead_of_waiting()
     {
         using var game = Begin("cake", "vessel: ~");

@@ -111,6 +111,30 @@ public sealed class FrontMixerTests
         Assert.Contains("never reach the liquid", Assert.Single(check.Faults).Message);
     }
 
+    [Fact]
+    public void Work_handed_over_from_other_threads_runs_on_the_frame_loop_in_order_past_a_failure()
+    {
+        using var game = new TestGame();
+        var (dispatcher, frameThread) = (VantleMainThreadDispatcher.Instance!, Environment.CurrentManagedThreadId);
+        var ran = new List<(int Number, int Thread)>();
+
+        var worker = new Thread(() =>
+        {
+            dispatcher.Enqueue(() => ran.Add((1, Environment.CurrentManagedThreadId)));
+            dispatcher.Enqueue(() => throw new InvalidOperationException("spilt"));
+            dispatcher.Enqueue(null);
+            dispatcher.Enqueue(() => ran.Add((2, Environment.CurrentManagedThreadId)));
+        });
+        worker.Start();
+        worker.Join();
+        Assert.Empty(ran);
+        game.Step(1);
+
+        Assert.Equal([(1, frameThread), (2, frameThread)], ran);
+        Assert.Same(dispatcher, VantleMainThreadDispatcher.Instance);
+        game.ExpectError("Error executing queued action: spilt");
+    }
+
     private static string DishOf(string settings) =>
         $$"""
             !DishData
