@@ -118,7 +118,6 @@ public sealed class MenuAdjuster : Adjuster
         Node.Active = true;
         Node.MakeFirstSibling();
         Item.IsIgnored = false;
-        Panel.AnchoredPosition = Vector2.Zero;
         var scale = IsHorizontalPhone ? UprightHeight / (Screen.Width * LyingHeight / Screen.Height) : 1;
         MenuWidth = MathF.Max(NarrowestMenu, IsHorizontalPhone ? PhoneMenuWidth * scale : TabletMenuWidth);
         (Item.MinWidth, Item.PreferredWidth) = (MenuWidth, MenuWidth);
