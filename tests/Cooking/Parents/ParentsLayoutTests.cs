@@ -45,7 +45,7 @@ public sealed class ParentsLayoutTests : ServedTests
         if (!isUpright)
             return;
 
-        menu.SwitchMenu();
+        game.Finger.Tap(game.Find("Open"));
         game.Wait(0.5f);
         Assert.True(menu.Node.Active, "menu");
         Assert.True(game.Find("Fade").Active, "fade");
@@ -73,11 +73,12 @@ public sealed class ParentsLayoutTests : ServedTests
 
         if (isStacked)
         {
-            game.Find<MenuAdjuster>().SwitchMenu();
+            game.Finger.Tap(game.Find("Open"));
             game.Wait(0.5f);
         }
         game.Finger.Tap(Page(game).Items[1].Node.Find("Icon")!);
         game.Wait(0.5f);
+        Assert.True(Page(game).Items[1].Page.Active);
         var about = game.Find<AboutUsFiller>().Node.Find("Card")!;
         Assert.Equal(isStacked, about.Require<AdaptiveLayoutGroup>().IsVertical);
         AssertWithin(about.Find("Side")!, about);
@@ -120,7 +121,7 @@ public sealed class ParentsLayoutTests : ServedTests
         var game = new TestGame((setup ?? new GameSetup()) with { Screen = shape });
         game.App.Screen.Turn(isUpright);
         game.Open(ForParentsController.SceneName);
-        game.Step(3);
+        game.WaitUntil(() => game.App.Scenes.Find<Preloader>() is null);
         return game;
     }
 }
