@@ -17,9 +17,15 @@ public sealed class ForParentsController : Component
     public const string SceneName = "ForParents";
 
     private const float LeaveSeconds = 1;
+    private const float LyingRightPadding = 32;
+    private const float UprightRightPadding = 16;
 
     [Authored]
     private ForParentsSettings _settings = null!;
+
+    /// <summary>The page's root: a row of the menu and the pages on its side, a column of the bar and the pages upright.</summary>
+    [Authored]
+    private StackLayout _canvas = null!;
 
     [Authored]
     private MenuAdjuster? _menu;
@@ -84,9 +90,12 @@ public sealed class ForParentsController : Component
         if (item == _activeItem)
             return;
 
+        // The first page opens with the menu put away; a later choice also puts it away, upright.
+        var isFirst = _activeItem is null;
         _activeItem?.ResetItem();
         _activeItem = item;
-        _menu?.SwitchMenu();
+        if (!isFirst)
+            _menu?.SwitchMenu();
         item.Activate();
         _pagesContainer.Content = item.Page.UiRect;
     }
@@ -98,6 +107,7 @@ public sealed class ForParentsController : Component
             return;
 
         _isLeaving = true;
+        _settings.ResetOrientation();
         Guard.Raise(App.Get<Listeners>().Close);
         var previous = SceneTransition.Instance.PreviouSceneName;
         if (previous.Length == 0 || previous == SceneName)
@@ -106,6 +116,16 @@ public sealed class ForParentsController : Component
             previous = SceneTracker.Hub;
         }
         LeaveAsync(previous).Forget();
+    }
+
+    /// <summary>Stands the menu beside the pages when the screen lies on its side, and the bar above them upright.</summary>
+    public void UpdateLayout()
+    {
+        var isUpright = Screen.Width < Screen.Height;
+        _canvas.IsVertical = isUpright;
+        (_canvas.ExpandsWidth, _canvas.ExpandsHeight) = (isUpright, !isUpright);
+        _canvas.Padding = _canvas.Padding with { Right = isUpright ? UprightRightPadding : LyingRightPadding };
+        _menu?.UpdateLayout();
     }
 
     public void OnSystemBackButtonClick()
@@ -117,6 +137,9 @@ public sealed class ForParentsController : Component
     protected override void OnWake()
     {
         EscapeButtonClickHandler.Subscribe(OnSystemBackButtonClick);
+        _settings.ApplyOrientation();
+        _canvas.Node.UiRect.Resized += UpdateLayout;
+        UpdateLayout();
         _preloader?.Show();
         Guard.Raise(App.Get<Listeners>().Open);
         SetUpContent();
@@ -125,7 +148,11 @@ public sealed class ForParentsController : Component
             ShowPage(first);
     }
 
-    protected override void OnDestroy() => EscapeButtonClickHandler.Unsubscribe(OnSystemBackButtonClick);
+    protected override void OnDestroy()
+    {
+        EscapeButtonClickHandler.Unsubscribe(OnSystemBackButtonClick);
+        _canvas.Node.Get<UiRect>()?.Resized -= UpdateLayout;
+    }
 
     private async Task LeaveAsync(string scene)
     {

@@ -29,7 +29,50 @@ public sealed class ForParentsSettings : DataAsset
 
     public bool HasOrientationButtons { get; init; }
 
+    /// <summary>Whether the page holds the screen its own ways while it is open, instead of the app's.</summary>
+    public bool HasOwnOrientation { get; init; }
+
+    public ForParentsSceneOrientation ForParentsSceneOrientation { get; init; } = new();
+
+    private bool? _wasUpright;
+
+    /// <summary>Turns a screen that can turn to a way the page allows, remembering the app's own.</summary>
+    public void ApplyOrientation()
+    {
+        if (!HasOwnOrientation)
+            return;
+
+        var screen = App.Current.Screen;
+        _wasUpright = screen.IsPortrait;
+        var allowed = ForParentsSceneOrientation;
+        if (screen.IsPortrait ? !allowed.AllowsUpright : !allowed.AllowsLying)
+            screen.Turn(toPortrait: allowed.AllowsUpright);
+    }
+
+    /// <summary>Gives the app its own way of holding the screen back.</summary>
+    public void ResetOrientation()
+    {
+        if (!HasOwnOrientation || _wasUpright is not { } wasUpright)
+            return;
+
+        App.Current.Screen.Turn(wasUpright);
+        _wasUpright = null;
+    }
+
     public bool HasActiveThematicEvent() => ThematicEventSettings is { } theme && !theme.IsOverByTime();
 
     public string GetThematicToggleLabel() => ThematicEventSettings?.ToggleLabel ?? "";
+}
+
+/// <summary>The ways in which the parents' page may be held while it has its own.</summary>
+public sealed class ForParentsSceneOrientation
+{
+    public bool OrientationLeft { get; init; } = true;
+    public bool OrientationRight { get; init; } = true;
+    public bool OrientationTop { get; init; } = true;
+    public bool OrientationBottom { get; init; } = true;
+
+    public bool AllowsUpright => OrientationTop || OrientationBottom;
+
+    public bool AllowsLying => OrientationLeft || OrientationRight;
 }

@@ -23,6 +23,7 @@ internal static class ShotVerb
             CustomParser = given =>
                 DishFile.Find(given.Tokens[0].Value) is { } found ? found : Unknown(given, given.Tokens[0].Value),
         };
+        Option<bool> upright = new("--upright") { Description = "Hold a screen that can turn, the phone's, upright." };
         var (output, screen, seed) = (Verbs.OutOption(), Verbs.ScreenOption(), Verbs.SeedOption());
 
         Command verb = new("shot", "Take a screenshot of a scene, without a window.")
@@ -31,6 +32,7 @@ internal static class ShotVerb
             output,
             after,
             screen,
+            upright,
             seed,
             language,
             theme,
@@ -43,6 +45,7 @@ internal static class ShotVerb
             if (given.GetValue(language) is { } tag)
                 setup = setup with { Device = new RecordingDevice { Language = tag } };
             using var game = new HeadlessGame(setup);
+            game.App.Screen.Turn(toPortrait: given.GetValue(upright));
             if (given.GetValue(pack) is { } restaurant)
                 game.ComeFrom(restaurant);
             given.GetValue(dish)?.Order(game.App);
