@@ -19,6 +19,7 @@ public sealed class LayerTests
     [InlineData("Pour", "oats")]
     [InlineData("Pour", "jelly")]
     [InlineData("Pour", "brownie")]
+    [InlineData("Pour", "cheesecake")]
     public void A_child_who_only_scribbles_on_one_spot_still_covers_the_surface(string mechanic, string preset)
     {
         using var game = Cooking(Step(mechanic, preset));
