@@ -132,6 +132,28 @@ public sealed class ShapesTests
     }
 
     [Theory]
+    [InlineData("Circle", -1)]
+    [InlineData("Square", 1)]
+    public void The_form_of_the_first_ingredient_chooses_the_set_of_slots(string form, float x)
+    {
+        const string Set =
+            "children: { Slot: { extends: /mechanics/Shapes/slot.yaml, position: [{0}, 0], "
+            + "SpriteRenderer: { sprite: /ingredients/kiwi/kiwi-raw.svg } } }";
+        using var game = TestGame.WithDish(
+            "!DishData { type: Owl, mechanics: [!ShapesDataPlus { setSlotsCircle: /round.yaml, setSlotsSquare: "
+                + $"/square.yaml, ingredients: {{ sprites: {Kiwi}, form: {form} }} }}] }}",
+            ("round.yaml", Set.Replace("{0}", "-1")),
+            ("square.yaml", Set.Replace("{0}", "1"))
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        Assert.Equal(x, Assert.Single(game.App.Scenes.FindAll<ShapesSlot>()).Position.X, tolerance: 0.01f);
+        game.Cook.PlayStep();
+        Assert.True(step.HasEnded);
+    }
+
+    [Theory]
     [InlineData($"ingredients: {Kiwi}", "NO SLOTS SET")]
     [InlineData($"setSlotsCircle: /placing/slots.yaml, ingredients: {{ sprites: {Kiwi}, quantity: 3 }}", "'kiwiWhole'")]
     [InlineData($"pieces: {{ sprite: {Kiwi}, at: [[9, 0]] }}", "lies beyond")]
