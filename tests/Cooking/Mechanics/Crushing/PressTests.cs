@@ -23,6 +23,23 @@ public sealed class PressTests
     }
 
     [Fact]
+    public void Two_fingers_squash_two_fruits_at_once()
+    {
+        using var game = WithMangoes(2);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var (step, fruit) = (game.Find<Press>(), game.App.Scenes.FindAll<PressItem>());
+
+        game.Fingers[0].Press(fruit[0].Node);
+        game.Fingers[1].Press(fruit[1].Node);
+        game.Fingers[0].Lift();
+        game.Fingers[1].Lift();
+
+        game.WaitUntil(() => step.HasEnded, seconds: 1.5f);
+        Assert.All(fruit, item => Assert.Equal("mango-pressed", item.SpriteView!.Sprite!.Name));
+    }
+
+    [Fact]
     public void With_nothing_to_squash_the_step_says_so_and_ends()
     {
         using var game = WithMangoes(0);
