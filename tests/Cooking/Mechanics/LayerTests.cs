@@ -19,6 +19,7 @@ public sealed class LayerTests
     [InlineData("Pour", "oats")]
     [InlineData("Pour", "jelly")]
     [InlineData("Pour", "brownie")]
+    [InlineData("Pour", "cheesecake")]
     public void A_child_who_only_scribbles_on_one_spot_still_covers_the_surface(string mechanic, string preset)
     {
         using var game = Cooking(Step(mechanic, preset));
@@ -127,7 +128,10 @@ public sealed class LayerTests
         game.Cook.Hand.Drag(new Vector2(-5, -3), new Vector2(-5, 2));
         Assert.Empty(pour.Mass.Pieces);
 
-        game.Cook.Hand.Press(new Vector2(3.5f, 0));
+        var touch = new Vector2(3.5f, 0);
+        game.Cook.Hand.Press(touch);
+        var near = 3 * pour.Mass.PieceRadius;
+        Assert.All(pour.Mass.Pieces, piece => Assert.InRange(Vector2.Distance(touch, piece.Node.XY), 0, near));
         game.Wait(3);
         var nodes = pour.Node.Subtree(includeInactive: true).Count();
         game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);

@@ -5,7 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Shared;
 /// <summary>A vessel seen from above that stands beside a tray, with its handles turned out of the way.</summary>
 public sealed class VesselSkin : Component
 {
-    private const float HandlesAside = -90;
     private const float UsualRadius = 3.2f;
 
     /// <summary>On a child, so that what lies in the vessel does not turn with it.</summary>
@@ -14,6 +13,10 @@ public sealed class VesselSkin : Component
 
     [Authored]
     private CircleCollider _area = null!;
+
+    /// <summary>The turn of a picture that is wider than high, in degrees, so that its handles stay on the screen.</summary>
+    [Authored]
+    private float _handlesAside = -90;
 
     /// <summary>Of the well.</summary>
     public float Radius { get; private set; } = UsualRadius;
@@ -24,7 +27,7 @@ public sealed class VesselSkin : Component
         _picture.Sprite = template.Get<SpriteRenderer>()?.Sprite;
         _area.Radius = Radius = template.Get<Vessel>()?.PourArea?.Get<CircleCollider>()?.Radius ?? UsualRadius;
         if (_picture.Sprite is { PixelSize: var size } && size.X > size.Y)
-            _picture.Node.LocalRotation = HandlesAside;
+            _picture.Node.LocalRotation = _handlesAside;
     }
 
     /// <summary>Whether a circle touches the well.</summary>

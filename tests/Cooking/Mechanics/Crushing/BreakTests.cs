@@ -81,6 +81,45 @@ public sealed class BreakTests
         Assert.Equal(0, shown.AlphaAt(new Vector2(-4, 0.5f)));
     }
 
+    [Fact]
+    public void A_pan_keeps_its_handle_on_the_screen_while_there_are_eggs_to_break()
+    {
+        using var game = TestGame.AtStep("break", MechanicType.Break);
+        var step = game.Find<Break>();
+        var pan = step.Node.Subtree().First(node => node.Name == "Skin").Require<SpriteRenderer>();
+        var (frames, offScreen) = (0, new HashSet<Vector2>());
+        game.Stepped += () =>
+        {
+            if (game.App.Scenes.Find<BreakItem>() is null)
+                return;
+
+            frames++;
+            offScreen.UnionWith(JustOutside(Camera.Main.View).Where(point => pan.AlphaAt(point) > 0));
+        };
+
+        game.Cook.PlayStep();
+
+        Assert.True(frames > 120);
+        Assert.Empty(offScreen);
+    }
+
+    private static IEnumerable<Vector2> JustOutside(Rect view)
+    {
+        const float Gap = 0.02f;
+        const float Pitch = 0.1f;
+        var (min, max) = (view.Min - new Vector2(Gap), view.Max + new Vector2(Gap));
+        for (var x = min.X; x <= max.X; x += Pitch)
+        {
+            yield return new Vector2(x, min.Y);
+            yield return new Vector2(x, max.Y);
+        }
+        for (var y = min.Y; y <= max.Y; y += Pitch)
+        {
+            yield return new Vector2(min.X, y);
+            yield return new Vector2(max.X, y);
+        }
+    }
+
     private static TestGame Cooking(string step) =>
         TestGame.WithDish($"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}");
 

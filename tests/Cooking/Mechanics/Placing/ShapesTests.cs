@@ -1,11 +1,13 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
 public sealed class ShapesTests
 {
     private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";
+    private const float LeastTouchSize = 1.6f;
 
     [Fact]
     public void A_piece_settles_only_in_a_slot_of_its_type_and_takes_that_slot_s_angle()
@@ -111,6 +113,58 @@ public sealed class ShapesTests
 
         static Vector2 Middle(Sprite sprite) =>
             sprite.Bounds.At(sprite.Texture.FindVisibleArea(0.5f)!.Value.Center / sprite.PixelSize);
+    }
+
+    [Fact]
+    public void On_a_full_shelf_a_small_piece_is_taken_from_anywhere_in_its_cell_which_is_big_enough_for_a_finger()
+    {
+        using var game = Dish(
+            "pieces: ["
+                + "{ sprite: /restaurants/Sweets/dishes/Gingerbread/eye.svg, at: [[-0.4, 2], [0.4, 2]] }, "
+                + $"{{ sprite: {Kiwi}, at: [[0, -2]] }}, "
+                + "{ sprite: /ingredients/banana/banana-raw.svg, at: [[-2, 0]] }, "
+                + "{ sprite: /ingredients/strawberry/strawberry-raw.svg, at: [[2, 0]] }, "
+                + "{ sprite: /ingredients/blueberry/blueberry-raw.svg, at: [[0, 0]] }, "
+                + "{ sprite: /ingredients/mint/mint-raw.svg, at: [[2, -3]] }]"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var eye = game.App.Scenes.FindAll<ShapesShelfItem>().Single(entry => entry.KeyName == "eye");
+        var cell = eye.Node.Require<BoxCollider>().Size;
+        Assert.True(
+            cell.X >= LeastTouchSize && cell.Y >= LeastTouchSize,
+            $"A cell of {cell} only; the eye is {eye.ShownWidth} across."
+        );
+
+        var slots = game.App.Scenes.FindAll<ShapesSlot>().Where(slot => slot.KeyName == "eye").ToList();
+        game.Finger.Press(game.OnScreen(eye.Node.XY + new Vector2(-0.45f, 0.45f) * cell));
+        game.Finger.MoveTo(slots[0].Node);
+        game.Finger.Lift();
+        game.Wait(1);
+
+        Assert.Single(slots, slot => slot.Item is not null);
+    }
+
+    [Theory]
+    [InlineData("Circle", -1)]
+    [InlineData("Square", 1)]
+    public void The_form_of_the_first_ingredient_chooses_the_set_of_slots(string form, float x)
+    {
+        const string Set =
+            "children: { Slot: { extends: /mechanics/Shapes/slot.yaml, position: [{0}, 0], "
+            + "SpriteRenderer: { sprite: /ingredients/kiwi/kiwi-raw.svg } } }";
+        using var game = TestGame.WithDish(
+            "!DishData { type: Owl, mechanics: [!ShapesDataPlus { setSlotsCircle: /round.yaml, setSlotsSquare: "
+                + $"/square.yaml, ingredients: {{ sprites: {Kiwi}, form: {form} }} }}] }}",
+            ("round.yaml", Set.Replace("{0}", "-1")),
+            ("square.yaml", Set.Replace("{0}", "1"))
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        Assert.Equal(x, Assert.Single(game.App.Scenes.FindAll<ShapesSlot>()).Position.X, tolerance: 0.01f);
+        game.Cook.PlayStep();
+        Assert.True(step.HasEnded);
     }
 
     [Theory]
