@@ -1,6 +1,9 @@
 using Tamsel.Cooking.Parents;
+using Tamsel.Cooking.Parents.Content;
 using Tamsel.Cooking.Parents.Layout;
 using Tamsel.Cooking.Parents.Pages;
+using Tamsel.Toolkit.Alerts;
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Storage;
 using Tamsel.Toolkit.UIKit;
 
@@ -85,6 +88,106 @@ public sealed class ParentsLayoutTests : ServedTests
         AssertWithin(about, game.Find("Pages"), vertically: false);
     }
 
+    [Theory]
+    [InlineData("tablet", false, 3)]
+    [InlineData("phone", false, 3)]
+    [InlineData("phone", true, 2)]
+    public void The_downloads_grid_and_foot_follow_the_screen(string screen, bool isUpright, int columns)
+    {
+        using var game = Open(screen, isUpright, beforeOpening: ListDownloads);
+        GoToPage(game, isUpright, page: 3);
+        game.Step(3);
+
+        var card = game.Find<DownloadsFiller>().Node.Find("Card")!;
+        var items = card.Find("Items")!;
+        Assert.Equal(columns, items.Require<GridLayout>().Columns);
+        Assert.Equal(4, items.Children.Count(child => child.Active));
+        foreach (var item in items.Children)
+            AssertWithin(item, card);
+
+        var foot = card.Find("Foot")!;
+        var (note, button) = (Area(foot.Find("Text")!), Area(foot.Find("DeleteAll")!));
+        var isStacked = isUpright && screen == "phone";
+        Assert.Equal(isStacked, foot.Require<AdaptiveLayoutGroup>().IsVertical);
+        Assert.Equal(isStacked, note.Min.Y >= button.Max.Y - 1);
+        Assert.Equal(!isStacked, note.Max.X <= button.Min.X + 1);
+        AssertWithin(foot, card);
+        AssertWithin(foot.Find("DeleteAll")!, card);
+
+        game.Finger.Tap(foot.Find("DeleteAll")!);
+        game.Step();
+        Assert.NotNull(AlertManager.Instance.Current);
+    }
+
+    [Theory]
+    [InlineData("tablet", false, 2)]
+    [InlineData("phone", false, 2)]
+    [InlineData("phone", true, 1)]
+    public void The_shelf_block_lists_its_apps_in_columns_that_fit_the_page(string screen, bool isUpright, int columns)
+    {
+        using var game = Open(screen, isUpright, Setup, LoadShelf);
+        game.WaitUntil(() => game.App.Scenes.FindAll<ShelfItem>().Count(item => item.Node.Active) > 1);
+        game.Step(3);
+        var shelf = game.Find<ShelfForParents>().Node;
+        var grid = shelf.Find("AllGames")!;
+        var layout = grid.Require<GridLayout>();
+        Assert.Equal(columns, layout.Columns);
+        Assert.Equal((shelf.UiRect.Width - layout.Spacing.X * (columns - 1)) / columns, layout.CellSize.X, 0.5f);
+        foreach (var entry in grid.Children.Where(child => child.Active))
+            AssertWithin(entry, game.Find("Pages"), vertically: false);
+    }
+
+    [Fact]
+    public void Blocks_zigzag_in_two_columns_when_wide_and_fold_back_into_reading_order()
+    {
+        var blocks = string.Concat(
+            Enumerable
+                .Range(0, 7)
+                .Select(i =>
+                    $"                {(i % 2 == 0 ? "ImageBlock" : "WordsBlock")}{i}: {{ UiRect: {{ size: [400, 300] }}, ColumnLayout: {{}} }}\n"
+                )
+        );
+        using var game = TestGame.WithNodes(
+            $$"""
+            Page:
+              Canvas: {}
+              children:
+                Viewport:
+                  UiRect: { size: [2000, 1000] }
+                  children:
+                    Blocks:
+                      UiRect: { size: [800, 1000] }
+                      RowLayout: { controlsWidth: true, controlsHeight: true }
+                      TwoOneColumnsAdjuster: { switchThreshold: 1000, leftContainer: Left, rightContainer: Right }
+                      children:
+                        Left:
+                          UiRect: {}
+                          ColumnLayout: { controlsHeight: true }
+                          children:
+            {{blocks}}            Right: { UiRect: {}, ColumnLayout: { controlsHeight: true } }
+            """
+        );
+        game.Step(2);
+        var adjuster = game.Find<TwoOneColumnsAdjuster>();
+        string[] Names(string column) => [.. game.Find(column).Children.Select(child => child.Name[^1..])];
+        Assert.True(adjuster.IsFolded);
+
+        game.Find("Blocks").UiRect.Width = 1200;
+        game.Step(2);
+        Assert.False(adjuster.IsFolded);
+        Assert.Equal(["0", "3", "4"], Names("Left"));
+        Assert.Equal(["1", "2", "5", "6"], Names("Right"));
+        Assert.All(game.Find("Right").Children, block => Assert.Equal((0, 48, 448f), Spacing(block)));
+
+        game.Find("Blocks").UiRect.Width = 900;
+        game.Step(2);
+        Assert.True(adjuster.IsFolded);
+        Assert.Equal(["0", "1", "2", "3", "4", "5", "6"], Names("Left"));
+        Assert.Empty(game.Find("Right").Children);
+        foreach (var (place, block) in game.Find("Left").Children.Index())
+            Assert.Equal(place % 2 == 0 ? (0, 0, 448f) : (32, 53, (float?)null), Spacing(block));
+    }
+
     [Fact]
     public void A_page_of_its_own_ways_turns_the_screen_and_gives_the_game_its_way_back()
     {
@@ -115,11 +218,52 @@ public sealed class ParentsLayoutTests : ServedTests
             Assert.True(a.Min.Y >= b.Min.Y - 1 && a.Max.Y <= b.Max.Y + 1, $"{inner.Name} {a} leaves {outer.Name} {b}");
     }
 
-    private TestGame Open(string screen, bool isUpright, GameSetup? setup = null)
+    private static (float Top, float Bottom, float? Height) Spacing(Node block) =>
+        (
+            block.Require<StackLayout>().Padding.Top,
+            block.Require<StackLayout>().Padding.Bottom,
+            block.Get<LayoutItem>()?.PreferredHeight
+        );
+
+    /// <summary>Taps the menu's item of a page, opening the menu first where it slides.</summary>
+    private static void GoToPage(TestGame game, bool isUpright, int page)
+    {
+        if (isUpright)
+        {
+            game.Finger.Tap(game.Find("Open"));
+            game.Wait(0.5f);
+        }
+        game.Finger.Tap(Page(game).Items[page].Node.Find("Icon")!);
+        game.Wait(0.5f);
+        Assert.True(Page(game).Items[page].Page.Active);
+    }
+
+    /// <summary>Lets the shelf's list and pictures arrive before the page asks for them.</summary>
+    private static void LoadShelf(TestGame game)
+    {
+        new Node("ShelfData").Add<ShelfData>();
+        game.WaitUntil(() => ShelfData.ShelfRotationLogic().Count > 1, seconds: 60);
+        game.Wait(1);
+    }
+
+    private static void ListDownloads(TestGame game)
+    {
+        var icon = game.App.Content.Load<Sprite>("ui/button-back.svg");
+        game.App.Content.Load<DownloadsContent>("scenes/parents/downloads-content.yaml")
+            .SetPageContent("", "", [.. "abcd".Select(key => new DownloadsIcon { Key = $"{key}", Icon = icon })]);
+    }
+
+    private TestGame Open(
+        string screen,
+        bool isUpright,
+        GameSetup? setup = null,
+        Action<TestGame>? beforeOpening = null
+    )
     {
         Assert.True(ScreenShape.TryParse(screen, out var shape));
         var game = new TestGame((setup ?? new GameSetup()) with { Screen = shape });
         game.App.Screen.Turn(isUpright);
+        beforeOpening?.Invoke(game);
         game.Open(ForParentsController.SceneName);
         game.WaitUntil(() => game.App.Scenes.Find<Preloader>() is null);
         return game;
