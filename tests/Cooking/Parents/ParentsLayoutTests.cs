@@ -67,7 +67,7 @@ public sealed class ParentsLayoutTests : ServedTests
         using var game = Open(screen, isStacked, Setup);
         game.WaitUntil(() => AppPrefs.GetString(AppSection.Parental, AppStorageKey.Meta).Length > 0);
         game.Step(3);
-        var promo = game.Find("Promo1");
+        var promo = game.Find("Intro");
         var (pictures, words) = (Area(promo.Find("Pictures")!), Area(promo.Find("Words")!));
         Assert.Equal(isStacked, pictures.Max.Y <= words.Min.Y + 1 || words.Max.Y <= pictures.Min.Y + 1);
         Assert.Equal(!isStacked, pictures.Max.X <= words.Min.X + 1);
@@ -186,6 +186,53 @@ public sealed class ParentsLayoutTests : ServedTests
         Assert.Empty(game.Find("Right").Children);
         foreach (var (place, block) in game.Find("Left").Children.Index())
             Assert.Equal(place % 2 == 0 ? (0, 0, 448f) : (32, 53, (float?)null), Spacing(block));
+    }
+
+    [Theory]
+    [InlineData("tablet", false, false)]
+    [InlineData("phone", false, false)]
+    [InlineData("phone", true, true)]
+    public void The_games_page_sets_pictures_and_words_side_by_side_and_folds_them_upright_on_a_phone(
+        string screen,
+        bool isUpright,
+        bool isFolded
+    )
+    {
+        using var game = Open(screen, isUpright, Setup);
+        game.WaitUntil(() => game.Find<SwipeableGallery>().Current is not null);
+        GoToPage(game, isUpright, page: 1);
+        GoToPage(game, isUpright, page: 0);
+        game.Step(3);
+
+        var blocks = game.Find("Blocks");
+        Assert.Equal(isFolded, blocks.Require<TwoOneColumnsAdjuster>().IsFolded);
+        Node Of(string name) => blocks.Children.Single(column => column.Name == name);
+        string[] Column(string name) => [.. Of(name).Children.Where(child => child.Active).Select(child => child.Name)];
+        Assert.Equal(
+            isFolded
+                ? ["ImageBlock1", "TextBlock1", "ImageBlock2", "TextBlock2", "ImageBlock3", "TextBlock3"]
+                : ["ImageBlock1", "TextBlock2", "ImageBlock3"],
+            Column("Left")
+        );
+        Assert.Equal(isFolded ? [] : ["TextBlock1", "ImageBlock2", "TextBlock3"], Column("Right"));
+
+        var (pictures, words) = (Area(game.Find("ImageBlock2")), Area(game.Find("TextBlock2")));
+        var isStacked = pictures.Max.Y <= words.Min.Y + 1 || words.Max.Y <= pictures.Min.Y + 1;
+        Assert.Equal((isFolded, !isFolded), (isStacked, words.Max.X <= pictures.Min.X + 1));
+        Assert.Equal(!isFolded, Of("Right").Active);
+        foreach (var block in Of("Left").Children.Concat(Of("Right").Children))
+        {
+            AssertWithin(block, blocks);
+            foreach (var part in block.Children.Where(child => child.Active))
+                AssertWithin(part, block);
+        }
+        AssertWithin(blocks, game.Find("Pages"), vertically: false);
+
+        var gallery = HomeFiller.GalleryOf(game.Find("ImageBlock1"));
+        var first = gallery.Current;
+        game.Finger.Tap(gallery.Node.Find("Forward")!);
+        game.Wait(0.5f);
+        Assert.NotSame(first, gallery.Current);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class ParentsPageTests : ServedTests
         using var again = Open(Setup);
         again.WaitUntil(() => Products.Promos is [{ Gallery: [{ Texture: not null }, ..] }, ..]);
         Assert.Equal(["android/metadata.json"], Asked.Skip(askedBefore));
-        Assert.Equal("Tavro's Garden", again.Find("Promo1").Require<PromoBlockView>().Heading.Text);
+        Assert.Equal("Tavro's Garden", again.Find("TextBlock1").Require<PromoBlockView>().Heading.Text);
     }
 
     [Fact]
@@ -147,11 +147,11 @@ public sealed class ParentsPageTests : ServedTests
         using var game = Open(Setup);
         game.WaitUntil(() => StoredMeta.Length > 0);
 
-        game.Finger.Tap(game.Find("Promo1").Require<PromoBlockView>().IconButton.Node);
+        game.Finger.Tap(game.Find("TextBlock1").Require<PromoBlockView>().IconButton.Node);
         game.Wait(1.5f);
         game.Finger.Drag(new Vector2(1100, 200), new Vector2(1100, 700), 0.4f);
         game.Wait(1);
-        game.Finger.Tap(game.Find("Promo2").Require<PromoBlockView>().PlainButton.Node);
+        game.Finger.Tap(game.Find("TextBlock2").Require<PromoBlockView>().PlainButton.Node);
         game.Wait(1.5f);
         Assert.Equal([Servers.Server.Address + "/store"], game.Device.OpenedUrls);
         Assert.Equal(

@@ -1,16 +1,21 @@
 using Tamsel.Cooking.Parents.Content;
 using Tamsel.Toolkit.Links;
+using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Cooking.Parents.Pages;
 
 /// <summary>
-/// The page of our other products: a block for each, as many as the page has room for. A button opens the product's
-/// address; the galleries fill once every one of their pictures has arrived.
+/// The page of our other products: a block of pictures and a block of words for each, as many pairs as the page has
+/// room for. A button opens the product's address; the galleries fill once every one of their pictures has arrived.
 /// </summary>
 public sealed class HomeFiller : PageFiller
 {
+    /// <summary>Each carries its gallery on its child 0's child 0.</summary>
     [Authored]
-    private List<PromoBlockView> _blocks = [];
+    private List<Node> _imageBlocks = [];
+
+    [Authored]
+    private List<PromoBlockView> _textBlocks = [];
 
     private readonly List<(ImageData Picture, Action<PixelTexture> Listener)> _listening = [];
     private int _galleryImageCount;
@@ -22,12 +27,13 @@ public sealed class HomeFiller : PageFiller
         Log.Info("HomeFiller Init");
         StopListening();
         _galleryImageCount = 0;
-        foreach (var (index, block) in _blocks.Index())
+        foreach (var (index, (pictures, words)) in _imageBlocks.Zip(_textBlocks).Index())
         {
             var isShown = index < Content.Promos.Count;
-            block.Node.Active = isShown;
+            pictures.Active = isShown;
+            words.Node.Active = isShown;
             if (isShown)
-                Fill(block, Content.Promos[index]);
+                Fill(words, Content.Promos[index]);
         }
     }
 
@@ -77,9 +83,12 @@ public sealed class HomeFiller : PageFiller
         if (--_galleryImageCount > 0)
             return;
 
-        foreach (var (index, block) in _blocks.Index().Where(entry => entry.Item.Node.Active))
-            block.Gallery.SetContent(Content.Promos[index].GetGalleryContent());
+        foreach (var (index, block) in _imageBlocks.Index().Where(entry => entry.Item.Active))
+            GalleryOf(block).SetContent(Content.Promos[index].GetGalleryContent());
     }
+
+    public static SwipeableGallery GalleryOf(Node imageBlock) =>
+        imageBlock.Children[0].Children[0].Require<SwipeableGallery>();
 
     private void Listen(ImageData picture, Action<PixelTexture> listener)
     {

@@ -1,14 +1,10 @@
 using Tamsel.Toolkit.Links;
-using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Cooking.Parents.Pages;
 
-/// <summary>The places of one promotion block: its gallery, its texts, and a button with an icon or without.</summary>
+/// <summary>The places of one promotion's words: its texts, and a button with an icon or without.</summary>
 public sealed class PromoBlockView : Component
 {
-    [Authored]
-    public SwipeableGallery Gallery { get; private set; } = null!;
-
     [Authored]
     public Label Heading { get; private set; } = null!;
 
