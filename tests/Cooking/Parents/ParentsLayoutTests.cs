@@ -44,6 +44,8 @@ public sealed class ParentsLayoutTests : ServedTests
         Assert.Equal(isUpright, game.Find("MenuTop").Active);
         Assert.Equal(!isUpright, menu.Node.Active);
         Assert.Equal(screen == "tablet", page.Items[0].Node.Children.Single(child => child.Name == "SmallName").Active);
+        var marker = page.Items[0].Node.Children.Single(child => child.Name == "Pointer").Require<Image>();
+        Assert.Equal(screen == "tablet" ? new Corners(0, 19, 19, 0) : default, marker.Corners);
         AssertWithin(game.Find("Pages"), game.Find<CanvasScaler>().Node);
         if (!isUpright)
             return;

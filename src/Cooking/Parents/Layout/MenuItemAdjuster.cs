@@ -13,6 +13,10 @@ public sealed class MenuItemAdjuster : Adjuster
     private const float TabletPointerWidth = 196;
     private const float WidePointerWidth = 600;
     private const float TabletButtonY = 16;
+
+    /// <summary>On a tablet the marker's outer corners round; beside a wide name it runs square to the panel's edges.</summary>
+    private static readonly Corners TabletPointerCorners = new(0, MenuCornersRadius, MenuCornersRadius, 0);
+    private const float MenuCornersRadius = 19;
     private static readonly Vector2 WideButtonPlace = new(-220, 0);
 
     [Authored]
@@ -65,6 +69,7 @@ public sealed class MenuItemAdjuster : Adjuster
         _itemName.Node.Active = !isSmall;
         _smallName.Node.Active = isSmall;
         _pointer.Width = isSmall ? TabletPointerWidth : WidePointerWidth;
+        _pointer.Node.Require<Image>().Corners = isSmall ? TabletPointerCorners : default;
         _button.Node.UiRect.AnchoredPosition = isSmall ? new Vector2(0, TabletButtonY) : WideButtonPlace;
     }
 }
