@@ -61,6 +61,34 @@ public sealed class ParentsLayoutTests : ServedTests
         Assert.True(page.Items[1].Page.Active);
     }
 
+    [Fact]
+    public void The_menu_scrolls_only_while_its_items_are_taller_than_its_room()
+    {
+        using var game = Open("tablet", isUpright: false);
+        var menu = game.Find<MenuAdjuster>();
+        var items = game.Find("Items");
+        Assert.False(menu.Scrolls);
+
+        var copies = Enumerable.Range(0, 4).Select(_ => items.Children[^1].Instantiate(items)).ToList();
+        game.Step(3);
+        Assert.True(menu.Scrolls);
+        var last = copies[^1].Find("Icon")!;
+        var before = Area(last).Min.Y;
+        game.Finger.Drag(
+            game.OnScreen(items.Children[4].Find("Icon")!),
+            game.OnScreen(items.Children[0].Find("Icon")!)
+        );
+        game.Wait(0.5f);
+        Assert.NotEqual(before, Area(last).Min.Y, 1f);
+        AssertWithin(last, game.Find("Viewport"));
+
+        foreach (var copy in copies)
+            copy.DestroyNow();
+        game.Step(3);
+        Assert.False(menu.Scrolls);
+        AssertWithin(items.Children[0].Find("Icon")!, game.Find("Viewport"));
+    }
+
     [Theory]
     [InlineData("tablet", false)]
     [InlineData("phone", true)]

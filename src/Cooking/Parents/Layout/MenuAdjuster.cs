@@ -33,6 +33,10 @@ public sealed class MenuAdjuster : Adjuster
     [Authored]
     private Node _back = null!;
 
+    /// <summary>Holds the items below the back button, and scrolls them where they do not fit.</summary>
+    [Authored]
+    private ScrollView _viewport = null!;
+
     [Authored]
     private Node _menuItemsContainer = null!;
 
@@ -73,12 +77,16 @@ public sealed class MenuAdjuster : Adjuster
             item.UpdateLayoutManually();
     }
 
+    /// <summary>The menu scrolls only where its items are taller than the room it gives them.</summary>
+    public bool Scrolls => _viewport.Vertical;
+
     public override void UpdateLayout()
     {
         if (IsVertical)
             ApplyVerticalLayout();
         else
             ApplyHorizontalLayout();
+        SetScrollRectState();
         foreach (var item in _menuItemsContainer.GetAllInChildren<MenuItemAdjuster>(includeInactive: true))
             item.UpdateLayoutManually();
     }
@@ -124,12 +132,36 @@ public sealed class MenuAdjuster : Adjuster
         PlaceItems(Anchor.Top, new Vector2(0.5f, 1), new Vector2(0, -LyingItemsTop), scale);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _menuItemsContainer.UiRect.Resized += SetScrollRectState;
+        _viewport.Viewport.Resized += SetScrollRectState;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _menuItemsContainer.UiRect.Resized -= SetScrollRectState;
+        _viewport.Viewport.Resized -= SetScrollRectState;
+    }
+
+    public void SetScrollRectState()
+    {
+        var items = _menuItemsContainer.UiRect.Height * _menuItemsContainer.LocalScale.Y;
+        _viewport.Vertical = !(_viewport.Viewport.Height > items);
+        if (!_viewport.Vertical)
+            _menuItemsContainer.UiRect.AnchoredPosition = Vector2.Zero;
+    }
+
+    /// <summary>The viewport leaves the gap before the items, so that they rest at its top.</summary>
     private void PlaceItems(Anchor anchor, Vector2 pivot, Vector2 place, float scale)
     {
+        _viewport.Viewport.Margins = new Edges(place.X, 0, 0, -place.Y);
         var items = _menuItemsContainer.UiRect;
         items.SetAnchor(anchor);
         items.Pivot = pivot;
-        items.AnchoredPosition = place;
+        items.AnchoredPosition = Vector2.Zero;
         _menuItemsContainer.LocalScale = new Vector2(scale);
     }
 }

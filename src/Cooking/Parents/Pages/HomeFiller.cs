@@ -17,6 +17,10 @@ public sealed class HomeFiller : PageFiller
     [Authored]
     private List<PromoBlockView> _textBlocks = [];
 
+    /// <summary>What holds the blocks, shown only while one of them is.</summary>
+    [Authored]
+    private Node? _blocksCard;
+
     private readonly List<(ImageData Picture, Action<PixelTexture> Listener)> _listening = [];
     private int _galleryImageCount;
 
@@ -27,6 +31,7 @@ public sealed class HomeFiller : PageFiller
         Log.Info("HomeFiller Init");
         StopListening();
         _galleryImageCount = 0;
+        _blocksCard?.Active = Content.Promos.Count > 0 && _imageBlocks.Count > 0;
         foreach (var (index, (pictures, words)) in _imageBlocks.Zip(_textBlocks).Index())
         {
             var isShown = index < Content.Promos.Count;
