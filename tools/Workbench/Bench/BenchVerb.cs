@@ -37,7 +37,7 @@ internal static class BenchVerb
         var scenes = names is [] ? BenchScene.All : names.Select(SceneNamed);
         foreach (var scene in withGame ? scenes.Concat(GameScenes.All()) : scenes)
         {
-            using var subject = new GameSubject(scene);
+            using var subject = new GameSubject(scene, window);
             Console.WriteLine(Timings.Measure(window, Frames, subject)[0]);
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
@@ -52,7 +52,7 @@ internal static class BenchVerb
     private static List<string> CompareWithFloor(GameWindow window)
     {
         using var floor = new Floor(window.Begin().Size);
-        using var nodes = new GameSubject(TurningSprites.AsNodes);
+        using var nodes = new GameSubject(TurningSprites.AsNodes, window);
         var timings = Timings.Measure(window, Frames, floor, nodes);
         var (bare, engine) = (timings[0], timings[1]);
         var ratio = engine.MedianFrame / bare.MedianFrame;

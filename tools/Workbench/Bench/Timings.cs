@@ -63,6 +63,7 @@ internal sealed class Timings(IBenchSubject subject)
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         _worst = Math.Max(_worst, logic + drawing.TotalMilliseconds);
+
         _peakMemory = Math.Max(_peakMemory, Environment.WorkingSet);
         if (!isTimed)
             return;
