@@ -36,6 +36,7 @@ public static class WindowHost
         var events = new WindowEvents(app);
         var pacer = new FramePacer();
         var watch = Stopwatch.StartNew();
+        var isFirstPicture = true;
         while (!app.IsQuitRequested)
         {
             window.Pump(events, wait: app.IsPaused);
@@ -51,6 +52,13 @@ public static class WindowHost
                 GameWindow.Rest(pacer.UntilNextStep);
             else
                 window.Show(app);
+
+            if (steps > 0 && isFirstPicture)
+            {
+                isFirstPicture = false;
+                var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                Log.Info($"The first picture is shown {since.TotalSeconds:F2} s after the start.");
+            }
         }
     }
 

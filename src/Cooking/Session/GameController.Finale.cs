@@ -24,6 +24,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     private bool _wantsFinalEffect;
     private bool _isFinishing;
     private bool _snapshotAlreadySaved;
+    private Task _pictureSaved = Task.CompletedTask;
 
     [Authored("enableFinalEffects")]
     public bool IsFinalEffectsEnabled { get; private set; } = true;
@@ -47,11 +48,11 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
         OnFinalEffectComplete();
     }
 
-    /// <summary>Saves the dish's picture, and answers it or the restaurant's ready icon before it returns.</summary>
+    /// <summary>Takes the dish's picture, and answers it or the restaurant's ready icon before it returns.</summary>
     public void TakeSnapshotDuringFade(Action<Sprite?>? callback)
     {
         SavePictureOnce(_currentMechanicResult!);
-        callback?.Invoke(ReadyIcon ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
+        callback?.Invoke(ReadyIcon ?? _dishSpriteLoader.CurrentSprite ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
     }
 
     private async Task LoadFinalEffectAsync(CancellationToken token)
@@ -142,7 +143,16 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
             return;
 
         _snapshotAlreadySaved = true;
-        var isSaved = DishPicture.TrySave(Dish, result, Node.Require<Snapshooter>());
+        if (DishPicture.TryTake(Dish, result, Node.Require<Snapshooter>()) is not { } picture)
+            return;
+
+        // The picture is shown at once; the file is written while the final effect plays.
+        _pictureSaved = SavePictureAsync(_dishSpriteLoader.Show(Dish.Type.ToString(), picture));
+    }
+
+    private async Task SavePictureAsync(PixelTexture picture)
+    {
+        var isSaved = await DishPicture.TrySaveAsync(Dish.Type, picture);
         if (isSaved && _charScenePackData is { RequiredSnapshotVersion: > 0 and var version })
             DishProgressManager.SaveSnapshotVersion(Dish.Type, version);
     }
@@ -151,6 +161,9 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     {
         _isFinishing = true;
         SavePictureOnce(result);
+
+        // The restaurant shows the picture of every dish that is recorded as cooked.
+        await _pictureSaved;
         Progress.CanReplaceDish = true;
         DishProgressManager.SaveCookedDish(Dish.Type.ToString());
         DishProgressManager.SaveLastCookedDish(Pack.Type, Dish.Type);

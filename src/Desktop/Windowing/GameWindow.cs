@@ -18,10 +18,17 @@ public sealed unsafe class GameWindow : IDisposable
     private bool IsFullscreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
     /// <exception cref="LaunchException">There is no display.</exception>
-    public static GameWindow Open(ScreenShape screen, bool isFullscreen, Logger logger)
+    /// <param name="shareOfDesktop">How much of the desktop the window may take, in each direction.</param>
+    public static GameWindow Open(
+        ScreenShape screen,
+        bool isFullscreen,
+        Logger logger,
+        float shareOfDesktop = VideoSystem.ShareOfDesktop
+    )
     {
         VideoSystem.Start();
-        var size = VideoSystem.WindowSizeFor(new Vector2(screen.Width, ScreenShape.Height), SDL_GetPrimaryDisplay());
+        var shape = new Vector2(screen.Width, ScreenShape.Height);
+        var size = VideoSystem.WindowSizeFor(shape, SDL_GetPrimaryDisplay(), shareOfDesktop);
         Display? display = GlDisplay.TryOpen(Game.Title, size);
         if (display is null)
             logger.Write(LogLevel.Warning, $"There is no OpenGL, so drawing will be slow. {SDL_GetError()}");

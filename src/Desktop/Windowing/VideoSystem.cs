@@ -5,7 +5,8 @@ namespace Tamsel.Desktop.Windowing;
 /// <summary>The connection to the desktop.</summary>
 internal static unsafe class VideoSystem
 {
-    private const float ShareOfDesktop = 0.85f;
+    /// <summary>How much of the desktop a window takes, unless told otherwise.</summary>
+    public const float ShareOfDesktop = 0.85f;
 
     /// <exception cref="LaunchException">There is no display.</exception>
     public static void Start()
@@ -37,11 +38,11 @@ internal static unsafe class VideoSystem
     }
 
     /// <summary>A window size of the same proportions that leaves some of the desktop free around it.</summary>
-    public static Vector2 WindowSizeFor(Vector2 screen, SDL_DisplayID display)
+    public static Vector2 WindowSizeFor(Vector2 screen, SDL_DisplayID display, float share = ShareOfDesktop)
     {
         SDL_Rect desktop;
         return SDL_GetDisplayUsableBounds(display, &desktop)
-            ? new Letterbox(screen, new Vector2(desktop.w, desktop.h) * ShareOfDesktop).Area.Size
+            ? new Letterbox(screen, new Vector2(desktop.w, desktop.h) * share).Area.Size
             : screen / 2;
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class ParticleEmitter : Renderer
     private void Tell(bool withChildren, Action<ParticleEmitter> order)
     {
         if (withChildren)
-            Node.GetAllInChildren<ParticleEmitter>().ForEach(order);
+            Node.ForAllInChildren(order);
         else
             order(this);
     }

@@ -29,6 +29,25 @@ public sealed partial class Node
     public List<T> GetAllInChildren<T>(bool includeInactive = false)
         where T : class => [.. Subtree(includeInactive).SelectMany(node => node._components.OfType<T>())];
 
+    /// <summary>
+    /// Hands each of them to an action, in the order of <see cref="GetAllInChildren{T}"/> but without a list, for what
+    /// runs every frame. The action must not add or remove nodes or components.
+    /// </summary>
+    public void ForAllInChildren<T>(Action<T> action, bool includeInactive = false)
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T found)
+                action(found);
+        }
+        foreach (var child in _children)
+        {
+            if (includeInactive || child.Active)
+                child.ForAllInChildren(action, includeInactive);
+        }
+    }
+
     /// <summary>The child of that name, active or not; "Pot/Lid" leads further down.</summary>
     public Node? Child(string path)
     {

@@ -4,6 +4,7 @@ using Tamsel.Cooking.Session;
 using Tamsel.Toolkit.Analytics;
 using Tamsel.Workbench;
 using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Play;
 
 namespace Tamsel.Tests.Cooking.Session;
 
@@ -35,6 +36,27 @@ public sealed class FinaleTests
 
         Assert.True(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
         Assert.Equal(1, ControllerProgressData.GetInstance().GetCompleteGameCount());
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_photograph_is_in_the_data_folder_before_the_dish_is_recorded(bool hasEffect, bool isRealTime)
+    {
+        var setup = new GameSetup { IsRealTime = isRealTime };
+        using var game = TestGame.WithFiles(setup, SceneWith(hasEffect), BareEffect).Begin(Dish);
+        var photograph = DishPicture.FileOf(DishType.VeggiePizza);
+        bool? wasSavedFirst = null;
+        game.Stepped += () =>
+            wasSavedFirst ??= DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza))
+                ? DataFiles.Exists(photograph)
+                : null;
+
+        game.Cook.Finish();
+
+        Assert.True(wasSavedFirst);
+        Assert.NotNull(PixelTexture.Decode("saved", DataFiles.ReadBytes(photograph)!));
     }
 
     [Fact]

@@ -10,23 +10,34 @@ internal static class BenchVerb
 
     public static Command Create()
     {
-        Argument<string[]> names = new("SCENE") { Description = "Time these, and not the floor and the usual list." };
-        Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.") { names };
-        verb.SetAction(given => Run(given.GetValue(names) ?? []));
+        Argument<string[]> names = new("SCENE")
+        {
+            Description =
+                "Time these, and not the floor and the usual list: a scene, Map, a restaurant as Pizzeria, or a mechanic as Slice.",
+        };
+        Option<bool> game = new("--game") { Description = "Also time the map, a restaurant and every mechanic." };
+        Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.")
+        {
+            names,
+            game,
+        };
+        verb.SetAction(given => Run(given.GetValue(names) ?? [], given.GetValue(game)));
         return verb;
     }
 
-    private static int Run(string[] names)
+    private static int Run(string[] names, bool withGame)
     {
-        using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger());
+        // All of the desktop, as a child sees the game: a window manager need not be there to make it full screen.
+        using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
         var size = window.Begin().Size;
         Console.WriteLine($"{Frames} frames of {size.X} by {size.Y} pixels, drawn by {window.Painter}; times in ms.");
         Console.WriteLine(Timings.Heading);
 
         var faults = names is [] ? CompareWithFloor(window) : [];
-        foreach (var scene in names is [] ? BenchScene.All : names.Select(SceneNamed))
+        var scenes = names is [] ? BenchScene.All : names.Select(SceneNamed);
+        foreach (var scene in withGame ? scenes.Concat(GameScenes.All()) : scenes)
         {
-            using var subject = new GameSubject(scene);
+            using var subject = new GameSubject(scene, window);
             Console.WriteLine(Timings.Measure(window, Frames, subject)[0]);
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
@@ -34,12 +45,14 @@ internal static class BenchVerb
     }
 
     private static BenchScene SceneNamed(string name) =>
-        BenchScene.All.FirstOrDefault(scene => scene.Name == name) ?? BenchScene.Opening(name);
+        BenchScene.All.FirstOrDefault(scene => scene.Name == name)
+        ?? GameScenes.Named(name)
+        ?? BenchScene.Opening(name);
 
     private static List<string> CompareWithFloor(GameWindow window)
     {
         using var floor = new Floor(window.Begin().Size);
-        using var nodes = new GameSubject(TurningSprites.AsNodes);
+        using var nodes = new GameSubject(TurningSprites.AsNodes, window);
         var timings = Timings.Measure(window, Frames, floor, nodes);
         var (bare, engine) = (timings[0], timings[1]);
         var ratio = engine.MedianFrame / bare.MedianFrame;

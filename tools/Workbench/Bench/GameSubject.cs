@@ -1,17 +1,44 @@
+using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Session;
+using Tamsel.Desktop.Windowing;
+using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Workbench.Play;
 
 namespace Tamsel.Workbench.Bench;
 
 internal sealed class GameSubject : IBenchSubject, IDisposable
 {
-    public GameSubject(BenchScene scene)
+    /// <summary>
+    /// Arranges the scene as the game in a window would: the window's pictures are made ahead by workers, and every
+    /// frame under a curtain or the loading overlay is drawn, so that a picture is first shown where the game shows it.
+    /// </summary>
+    public GameSubject(BenchScene scene, GameWindow window)
     {
         Name = scene.Name;
+
+        // A first frame tells the pictures how fine the window is, as the launch screen does in the game.
+        Draw(window.Begin());
+        void DrawCovered()
+        {
+            if (IsCovered)
+            {
+                Draw(window.Begin());
+                window.PresentTimed();
+            }
+        }
+
+        Game.Stepped += DrawCovered;
         scene.Arrange(Game);
+        Game.Stepped -= DrawCovered;
     }
 
     public string Name { get; }
-    public HeadlessGame Game { get; } = new();
+    public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true });
+
+    private bool IsCovered =>
+        SceneTransition.Existing is { IsChanging: true }
+        || Game.App.Scenes.Find<Preloader>() is { IsShown: true }
+        || Game.App.Scenes.Find<GameController>() is { IsUncovered: false };
 
     public void Step() => Game.Step();
 

@@ -7,7 +7,7 @@ namespace Tamsel.Workbench.Bench;
 internal sealed class Timings(IBenchSubject subject)
 {
     public const string Heading =
-        "scene                 frame p50    p99   logic p50    p99   drawing p50    p99   bytes/frame   peak MB";
+        "scene                 frame p50    p99   logic p50    p99   drawing p50    p99   bytes/frame   peak MB   worst";
 
     private const int WarmUpFrames = 120;
     private const double Median = 0.5;
@@ -17,6 +17,7 @@ internal sealed class Timings(IBenchSubject subject)
     private readonly List<double> _drawing = [];
     private long _allocated;
     private long _peakMemory;
+    private double _worst;
 
     public double MedianFrame => Percentile(Frames, Median);
     public long BytesPerFrame => _allocated / _logic.Count;
@@ -26,23 +27,20 @@ internal sealed class Timings(IBenchSubject subject)
 
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
 
+    /// <summary>The slowest frame of all, those before the timed ones included: the first showing of each picture.</summary>
+    public double WorstFrame => _worst;
+
     /// <summary>The subjects take turns frame by frame, so that a busy machine slows them all alike.</summary>
     public static Timings[] Measure(GameWindow window, int frames, params IBenchSubject[] subjects)
     {
-        Timings[] Run(int count)
-        {
-            var all = Array.ConvertAll(subjects, subject => new Timings(subject));
-            for (var frame = 0; frame < count; frame++)
-                Array.ForEach(all, timings => timings.TimeFrame(window));
-            return all;
-        }
-
-        Run(WarmUpFrames);
-        return Run(frames);
+        var all = Array.ConvertAll(subjects, subject => new Timings(subject));
+        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
+            Array.ForEach(all, timings => timings.TimeFrame(window, isTimed: frame >= WarmUpFrames));
+        return all;
     }
 
     public override string ToString() =>
-        $"{subject.Name, -21} {Pair(Frames)}   {Pair(_logic)}     {Pair(_drawing)}   {BytesPerFrame, 11}   {_peakMemory >> 20, 7}";
+        $"{subject.Name, -21} {Pair(Frames)}   {Pair(_logic)}     {Pair(_drawing)}   {BytesPerFrame, 11}   {_peakMemory >> 20, 7}  {_worst, 6:F1}";
 
     private static string Pair(IEnumerable<double> times) =>
         $"{Percentile(times, Median), 9:F2} {Percentile(times, Slowest), 6:F2}";
@@ -53,7 +51,7 @@ internal sealed class Timings(IBenchSubject subject)
         return sorted[(int)Math.Ceiling(share * sorted.Length) - 1];
     }
 
-    private void TimeFrame(GameWindow window)
+    private void TimeFrame(GameWindow window, bool isTimed)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -62,10 +60,16 @@ internal sealed class Timings(IBenchSubject subject)
         subject.Draw(window.Begin());
         window.PresentTimed();
         var drawing = Stopwatch.GetElapsedTime(stepped);
-        _allocated += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+        _worst = Math.Max(_worst, logic + drawing.TotalMilliseconds);
 
-        _logic.Add(Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds);
-        _drawing.Add(drawing.TotalMilliseconds);
         _peakMemory = Math.Max(_peakMemory, Environment.WorkingSet);
+        if (!isTimed)
+            return;
+
+        _allocated += allocated;
+        _logic.Add(logic);
+        _drawing.Add(drawing.TotalMilliseconds);
     }
 }

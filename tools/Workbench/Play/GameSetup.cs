@@ -12,6 +12,9 @@ public sealed record GameSetup
     /// <summary>Without one the game gets an English device that is online.</summary>
     public RecordingDevice? Device { get; init; }
 
+    /// <summary>As in a window: pictures, files and pool work are made on other threads while the frames go on.</summary>
+    public bool IsRealTime { get; init; }
+
     /// <summary>A folder that outlives the game, for a restart. Without one the game gets a scratch folder.</summary>
     public string? DataFolder { get; init; }
 }

@@ -22,6 +22,7 @@ public class HeadlessGame : IDisposable
             Screen = setup.Screen,
             Seed = setup.Seed,
             Settings = setup.Settings,
+            IsRealTime = setup.IsRealTime,
         };
         options.Logger.Written += Record;
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });

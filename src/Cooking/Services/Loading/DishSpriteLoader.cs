@@ -30,6 +30,15 @@ public sealed class DishSpriteLoader : IDisposable
         return CurrentSprite = new Sprite(_texture) { Name = $"DishSprite-{dishName}" };
     }
 
+    /// <summary>Shows a photograph just taken, which is the loader's to destroy from now on.</summary>
+    public PixelTexture Show(string dishName, PixelTexture picture)
+    {
+        Unload();
+        _texture = picture;
+        CurrentSprite = new Sprite(picture) { Name = $"DishSprite-{dishName}" };
+        return picture;
+    }
+
     public void Dispose() => Unload();
 
     private void Unload()

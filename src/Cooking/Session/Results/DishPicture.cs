@@ -10,10 +10,10 @@ public static class DishPicture
     public static string FileOf(DishType dish) => DishSpriteLoader.FileOf(dish.ToString());
 
     /// <summary>
-    /// Photographs a copy of the result, so that what the child sees is not disturbed. A failure is logged and leaves
-    /// an earlier picture as it was.
+    /// Photographs a copy of the result, so that what the child sees is not disturbed. Null, with the failure logged,
+    /// if it could not be taken.
     /// </summary>
-    internal static bool TrySave(DishData dish, ResultContainer result, Snapshooter snapshooter)
+    internal static PixelTexture? TryTake(DishData dish, ResultContainer result, Snapshooter snapshooter)
     {
         ResultContainer? copy = null;
         try
@@ -23,20 +23,34 @@ public static class DishPicture
             (dish.Mechanics[^1] as IHasFinalPose)?.FinalPose?.AddTo(copy.Node, result.Node.Position);
             copy.PrepareForIconSnapshot(dish.ResultIconOffset);
             copy.Node.Active = true;
-
-            var icon = snapshooter.GetTempIcon(copy.Node);
-            icon.Destroy();
-            DataFiles.Write(FileOf(dish.Type), icon.EncodePng());
-            return true;
+            return snapshooter.GetTempIcon(copy.Node);
         }
         catch (Exception exception)
         {
-            Log.Error($"[DishPicture] Failed to save the picture of {dish.Type}: {exception}");
-            return false;
+            Log.Error($"[DishPicture] Failed to take the picture of {dish.Type}: {exception}");
+            return null;
         }
         finally
         {
             copy?.Node.DestroyNow();
+        }
+    }
+
+    /// <summary>
+    /// Encodes the photograph on a pool thread, so that the frame goes on, and writes it to the data folder. The
+    /// texture may be destroyed meanwhile. A failure is logged and leaves an earlier picture as it was.
+    /// </summary>
+    internal static async Task<bool> TrySaveAsync(DishType dish, PixelTexture picture)
+    {
+        try
+        {
+            DataFiles.Write(FileOf(dish), await picture.EncodePngAsync());
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[DishPicture] Failed to save the picture of {dish}: {exception}");
+            return false;
         }
     }
 }

@@ -1,0 +1,70 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Restaurant;
+using Tamsel.Cooking.Services;
+using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>The places of the game itself, each timed from the moment it is uncovered and a child could touch it.</summary>
+internal static class GameScenes
+{
+    public const string Map = "Map";
+
+    /// <summary>The map, every restaurant by its name and every mechanic by its type, as <c>Slice</c>.</summary>
+    public static BenchScene? Named(string name)
+    {
+        if (name == Map)
+            return new(Map, OpenMap);
+        if (Enum.TryParse<PackType>(name, out var pack) && pack != PackType.None)
+            return new(name, game => Enter(game, pack));
+        return All().FirstOrDefault(scene => scene.Name == name);
+    }
+
+    /// <summary>The map, the first restaurant and each mechanic that a restaurant's dish plays.</summary>
+    public static IEnumerable<BenchScene> All() =>
+        [
+            new(Map, OpenMap),
+            new($"{PackType.Pizzeria}", game => Enter(game, PackType.Pizzeria)),
+            .. FirstSteps().Select(step => Step(step.Key, step.Value)),
+        ];
+
+    private static void OpenMap(HeadlessGame game)
+    {
+        game.Open(nameof(State.MainScene));
+        game.WaitUntil(() => game.App.Scenes.Find<Preloader>() is { IsShown: false } && !IsChanging);
+    }
+
+    private static void Enter(HeadlessGame game, PackType pack)
+    {
+        game.App.MakeCurrent();
+        AppServices.Install();
+        ControllerProgressData.GetInstance().CurrentPackType = pack;
+        game.Open(nameof(State.CharacterScene));
+        game.WaitUntil(() => game.App.Scenes.Find<GameMenuController>() is { IsOpen: true } && !IsChanging);
+    }
+
+    /// <summary>Cooks the steps before it with their players, and leaves it uncovered and untouched.</summary>
+    private static BenchScene Step(MechanicType type, DishFile recipe) =>
+        new($"{type}", game => new Cook(game, recipe).CookUpTo(data => data.Type == type));
+
+    private static bool IsChanging => SceneTransition.Instance.IsChanging;
+
+    /// <summary>For each mechanic, the restaurant's dish in which it comes soonest.</summary>
+    private static SortedDictionary<MechanicType, DishFile> FirstSteps()
+    {
+        using var game = new HeadlessGame();
+        game.App.MakeCurrent();
+        SortedDictionary<MechanicType, (DishFile Recipe, int Index)> found = [];
+        foreach (var recipe in DishFile.All.Where(recipe => !recipe.IsFixture))
+        {
+            var steps = game.App.Content.Load<DishData>(recipe.File).Mechanics;
+            for (var index = steps.Count - 1; index >= 0; index--)
+                if (!found.TryGetValue(steps[index].Type, out var soonest) || index < soonest.Index)
+                    found[steps[index].Type] = (recipe, index);
+        }
+        return new(found.ToDictionary(entry => entry.Key, entry => entry.Value.Recipe));
+    }
+}
