@@ -1,15 +1,11 @@
-using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Cooking.Parents.Layout;
 
 /// <summary>Words at the left and a picture at the right, which on an upright phone stack with the picture below.</summary>
-public sealed class CalloutAdjuster : Adjuster
+public sealed class CalloutAdjuster : SideBySideAdjuster
 {
     private const float StackedPictureTop = 16;
-
-    [Authored]
-    private StackLayout _leftContainer = null!;
 
     [Authored]
     private Label _leftHeading = null!;
@@ -17,16 +13,9 @@ public sealed class CalloutAdjuster : Adjuster
     [Authored]
     private Label _leftParagraph = null!;
 
-    [Authored]
-    private StackLayout _rightContainer = null!;
-
-    public override void UpdateLayout()
+    protected override void ArrangeSides(bool isStacked)
     {
-        var isStacked = IsVerticalPhone;
-        Node.Require<AdaptiveLayoutGroup>().IsVertical = isStacked;
-        _rightContainer.Align = isStacked ? Anchor.Center : Anchor.Right;
-        _rightContainer.Padding = _rightContainer.Padding with { Top = isStacked ? StackedPictureTop : 0 };
-        _leftContainer.Align = isStacked ? Anchor.Center : Anchor.Left;
+        RightContainer.Padding = RightContainer.Padding with { Top = isStacked ? StackedPictureTop : 0 };
         _leftHeading.Align = _leftParagraph.Align = isStacked ? Anchor.Top : Anchor.TopLeft;
     }
 }
