@@ -5,7 +5,7 @@ using Tamsel.Toolkit.Screens;
 namespace Tamsel.Toolkit.MoreApps;
 
 /// <summary>
-/// The hub's button to the shelf. It waits below the screen's edge until the shelf is ready, then slides in with the
+/// The hub's button to the shelf. It waits beyond the screen's edge until the shelf is ready, then slides in with the
 /// icon of the app that is ranked first.
 /// </summary>
 public sealed class ShelfCanvasController : Component
@@ -27,6 +27,10 @@ public sealed class ShelfCanvasController : Component
 
     [Authored]
     private SoundEvent? _badgeSound;
+
+    /// <summary>The button hangs from the screen's upper edge and waits above it, for a hub whose lower edge is full.</summary>
+    [Authored]
+    private bool _hangsFromTop;
 
     private bool _isShowRequested;
     private string _shelfBundleId = "none";
@@ -131,7 +135,7 @@ public sealed class ShelfCanvasController : Component
         var rect = ShelfButtonRectTransform;
         rect.Node.KillTweens();
         rect.Node.LocalScale = new Vector2(DeviceInfo.IsIpad() ? TabletScale : PhoneScale);
-        (rect.AnchoredPosition, IsHidden) = (new Vector2(0, -rect.Height), true);
+        (rect.AnchoredPosition, IsHidden) = (new Vector2(0, HiddenY(rect)), true);
     }
 
     private void Slide(bool isHidden)
@@ -139,8 +143,10 @@ public sealed class ShelfCanvasController : Component
         var rect = ShelfButtonRectTransform;
         IsHidden = isHidden;
         rect.Node.KillTweens();
-        rect.MoveAnchored(new Vector2(0, isHidden ? -rect.Height : 0), SlideSeconds).Eased(Ease.OutSine);
+        rect.MoveAnchored(new Vector2(0, isHidden ? HiddenY(rect) : 0), SlideSeconds).Eased(Ease.OutSine);
     }
+
+    private float HiddenY(UiRect rect) => _hangsFromTop ? rect.Height : -rect.Height;
 
     private sealed class Statics
     {

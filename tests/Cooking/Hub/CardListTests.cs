@@ -30,6 +30,29 @@ public sealed class CardListTests : ServedTests
         game.WaitForScene("ShelfScene");
     }
 
+    [Theory]
+    [InlineData("tablet")]
+    [InlineData("phone")]
+    [InlineData("1440x1080")]
+    public void The_shelf_button_leaves_every_name_in_view_uncovered(string screen)
+    {
+        Assert.True(ScreenShape.TryParse(screen, out var shape));
+        using var game = new TestGame(Setup with { Screen = shape });
+        AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
+
+        game.Open(Game.FirstScene);
+        game.WaitForScene(Scene);
+        game.WaitUntil(() => ShelfCanvasController.Instance is { IsHidden: false });
+        game.Wait(1);
+        var button = OnScreen(game, ShelfCanvasController.Instance!.ShelfButtonRectTransform);
+
+        Assert.True(InView(game).Count >= 2);
+        Assert.All(
+            InView(game),
+            card => Assert.False(button.Overlaps(OnScreen(game, card.Node.Find("Name")!.UiRect!)), $"{card.PackType}")
+        );
+    }
+
     [Fact]
     public void Of_two_quick_taps_the_first_enters_and_the_list_opens_there_afterwards()
     {
@@ -138,6 +161,15 @@ public sealed class CardListTests : ServedTests
     }
 
     private static List<RestaurantPackView> Cards(TestGame game) => game.Find<MainMenuManager>().RestaurantPackViews;
+
+    /// <summary>Where a rect is on the screen, be it on an overlay, whose world is the screen, or in the camera's view.</summary>
+    private static Rect OnScreen(TestGame game, UiRect rect)
+    {
+        var area = rect.WorldArea;
+        if (rect.Node.RootCanvas is { Space: CanvasSpace.Overlay })
+            return area;
+        return Rect.Between(game.OnScreen(area.Min), game.OnScreen(area.Max));
+    }
 
     private static List<RestaurantPackView> InView(TestGame game) =>
         Cards(game).FindAll(card => game.Find<CharacterAnimationService>().IsVisibleInScrollView(card.Node.UiRect));
