@@ -5,13 +5,23 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
-/// <summary>The child cuts each ingredient into slices by tracing dashed lines. What was made before passes through.</summary>
+/// <summary>
+/// The child cuts each ingredient into slices by tracing dashed lines, and the slices hop into a bowl beside the board.
+/// What was made before passes through.
+/// </summary>
 public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 {
     private const float AppearSeconds = 1;
     private const float AdmireSeconds = 0.5f;
     private const float FlyOutSeconds = 0.5f;
     private const float FlyOutDistance = 20;
+    private const float HopHeight = 2.5f;
+    private const float InBowlScale = 0.36f;
+    private const float BowlPunch = 0.08f;
+    private const float BowlPunchSeconds = 0.3f;
+
+    // Each new lot lands a little higher and to the other side, so that every one of them shows above the rim.
+    private static readonly Vector2 InBowlStep = new(0.25f, 0.16f);
     private const float TracingSoundDistance = 0.5f;
     private const float TracingSoundPause = 0.2f;
 
@@ -20,6 +30,20 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
     [Authored]
     private Node _parts = null!;
+
+    /// <summary>Where the slices go; without a bowl in the kitchen they fly off the screen.</summary>
+    [Authored]
+    private Node _bowl = null!;
+
+    /// <summary>Where in the bowl the first slices land.</summary>
+    [Authored]
+    private Node _bowlInside = null!;
+
+    [Authored]
+    private SpriteRenderer _bowlBack = null!;
+
+    [Authored]
+    private SpriteRenderer _bowlFront = null!;
 
     [Authored]
     private SliceItem _sliceItemPrefab = null!;
@@ -51,6 +75,8 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
         AdoptInput();
         _board.Sprite = Kitchenware.CuttingBoard;
+        (_bowlBack.Sprite, _bowlFront.Sprite) = (Kitchenware.ToppingBowlBack, Kitchenware.ToppingBowlFront);
+        _bowl.Active = _bowlBack.Sprite is not null;
         _sliceIndicator.OnComplete += DoCut;
         _targetController = new TargetController(InputController, _sliceIndicator);
         _targetController.Enable();
@@ -80,7 +106,7 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
             if (index > 0 || Data.StartTransition is null)
                 await ShowItemAsync(item);
             await AwaitCutsAsync(item);
-            await ClearAwayAsync(item);
+            await ClearAwayAsync(item, index);
         }
 
         if (Data.EndTransition is null)
@@ -108,13 +134,25 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
         } while (item.TrySetNextSlicePair());
     }
 
-    private async Task ClearAwayAsync(SliceItem item)
+    private async Task ClearAwayAsync(SliceItem item, int index)
     {
         _stars.Spawn(item.Node.Position);
         await Wait.Seconds(AdmireSeconds, Token);
         Sounds.FinishSound.Play(this);
-        await item.Node.MoveX(item.Node.XY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.InBack).Until(Token);
-        item.Node.Destroy();
+        if (!_bowl.Active)
+        {
+            await item.Node.MoveX(item.Node.XY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.InBack).Until(Token);
+            item.Node.Destroy();
+            return;
+        }
+
+        var side = index % 2 == 0 ? 1 : -1;
+        var spot = _bowlInside.XY + new Vector2(side * InBowlStep.X, index * InBowlStep.Y);
+        await new Sequence(item.Node)
+            .Then(item.Node.Jump(spot, HopHeight, FlyOutSeconds))
+            .With(item.Node.Scale(InBowlScale, FlyOutSeconds).Eased(Ease.OutQuad))
+            .Until(Token);
+        _ = _bowl.PunchScale(new Vector2(BowlPunch, -BowlPunch), BowlPunchSeconds);
     }
 
     private void DoCut()
