@@ -5,7 +5,10 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cleaning;
 
-/// <summary>The child rubs the skin off each ingredient in turn. What was made before passes through.</summary>
+/// <summary>
+/// The child rubs the skin off each ingredient in turn, and it hops into a bowl beside the board. What was made before
+/// passes through.
+/// </summary>
 public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 {
     private const float AppearSeconds = 1;
@@ -20,6 +23,10 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
     [Authored]
     private PeelItem _itemPrefab = null!;
+
+    /// <summary>Where what is peeled goes; without a bowl in the kitchen it slides off the screen.</summary>
+    [Authored]
+    private SideBowl _bowl = null!;
 
     [Authored]
     private FingerTool _peeler = null!;
@@ -47,6 +54,7 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
         AdoptInput();
         _board.Sprite = Kitchenware.CuttingBoard;
+        _bowl.Furnish(Kitchenware);
         InputController.OnHold += OnDrag;
         InputController.OnMove += OnDrag;
         InputController.OnRelease += OnRelease;
@@ -69,7 +77,9 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         PeelItem? item = null;
         foreach (var ingredient in ingredients)
         {
-            item?.Node.Destroy();
+            // Only what a transition of the step's own keeps on the board can still lie there.
+            if (item is not null && Data.EndTransition is not null)
+                item.Node.Destroy();
             item = _itemPrefab.Instantiate(Node);
             item.Init(ingredient);
             await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack).Until(Token);
@@ -102,7 +112,14 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         if (Data.EndTransition is not null)
             return;
         Sounds.FinishSound.Play(this);
+        if (_bowl.IsThere)
+        {
+            await _bowl.TakeAsync(item.Node, SlideOutSeconds, Token);
+            return;
+        }
+
         await item.Node.MoveX(SlideOutDistance, SlideOutSeconds).Eased(Ease.InBack).Until(Token);
+        item.Node.Destroy();
     }
 
     private void OnDrag(Vector2 screenPoint)

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
@@ -15,13 +16,6 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
     private const float AdmireSeconds = 0.5f;
     private const float FlyOutSeconds = 0.5f;
     private const float FlyOutDistance = 20;
-    private const float HopHeight = 2.5f;
-    private const float InBowlScale = 0.36f;
-    private const float BowlPunch = 0.08f;
-    private const float BowlPunchSeconds = 0.3f;
-
-    // Each new lot lands a little higher and to the other side, so that every one of them shows above the rim.
-    private static readonly Vector2 InBowlStep = new(0.25f, 0.16f);
     private const float TracingSoundDistance = 0.5f;
     private const float TracingSoundPause = 0.2f;
 
@@ -33,17 +27,7 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
     /// <summary>Where the slices go; without a bowl in the kitchen they fly off the screen.</summary>
     [Authored]
-    private Node _bowl = null!;
-
-    /// <summary>Where in the bowl the first slices land.</summary>
-    [Authored]
-    private Node _bowlInside = null!;
-
-    [Authored]
-    private SpriteRenderer _bowlBack = null!;
-
-    [Authored]
-    private SpriteRenderer _bowlFront = null!;
+    private SideBowl _bowl = null!;
 
     [Authored]
     private SliceItem _sliceItemPrefab = null!;
@@ -75,8 +59,7 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
         AdoptInput();
         _board.Sprite = Kitchenware.CuttingBoard;
-        (_bowlBack.Sprite, _bowlFront.Sprite) = (Kitchenware.ToppingBowlBack, Kitchenware.ToppingBowlFront);
-        _bowl.Active = _bowlBack.Sprite is not null;
+        _bowl.Furnish(Kitchenware);
         _sliceIndicator.OnComplete += DoCut;
         _targetController = new TargetController(InputController, _sliceIndicator);
         _targetController.Enable();
@@ -106,7 +89,7 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
             if (index > 0 || Data.StartTransition is null)
                 await ShowItemAsync(item);
             await AwaitCutsAsync(item);
-            await ClearAwayAsync(item, index);
+            await ClearAwayAsync(item);
         }
 
         if (Data.EndTransition is null)
@@ -134,25 +117,19 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
         } while (item.TrySetNextSlicePair());
     }
 
-    private async Task ClearAwayAsync(SliceItem item, int index)
+    private async Task ClearAwayAsync(SliceItem item)
     {
         _stars.Spawn(item.Node.Position);
         await Wait.Seconds(AdmireSeconds, Token);
         Sounds.FinishSound.Play(this);
-        if (!_bowl.Active)
+        if (_bowl.IsThere)
         {
-            await item.Node.MoveX(item.Node.XY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.InBack).Until(Token);
-            item.Node.Destroy();
+            await _bowl.TakeAsync(item.Node, FlyOutSeconds, Token);
             return;
         }
 
-        var side = index % 2 == 0 ? 1 : -1;
-        var spot = _bowlInside.XY + new Vector2(side * InBowlStep.X, index * InBowlStep.Y);
-        await new Sequence(item.Node)
-            .Then(item.Node.Jump(spot, HopHeight, FlyOutSeconds))
-            .With(item.Node.Scale(InBowlScale, FlyOutSeconds).Eased(Ease.OutQuad))
-            .Until(Token);
-        _ = _bowl.PunchScale(new Vector2(BowlPunch, -BowlPunch), BowlPunchSeconds);
+        await item.Node.MoveX(item.Node.XY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.InBack).Until(Token);
+        item.Node.Destroy();
     }
 
     private void DoCut()
