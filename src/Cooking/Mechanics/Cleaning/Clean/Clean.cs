@@ -74,17 +74,13 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
     private async Task CookAsync(List<Ingredient> ingredients)
     {
-        PeelItem? item = null;
-        foreach (var ingredient in ingredients)
+        foreach (var (index, ingredient) in ingredients.Index())
         {
-            // Only what a transition of the step's own keeps on the board can still lie there.
-            if (item is not null && Data.EndTransition is not null)
-                item.Node.Destroy();
-            item = _itemPrefab.Instantiate(Node);
+            var item = _itemPrefab.Instantiate(Node);
             item.Init(ingredient);
             await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack).Until(Token);
             await AwaitRubbingAsync(item);
-            await FinishAsync(item);
+            await FinishAsync(item, isLast: index == ingredients.Count - 1);
         }
 
         if (Data.EndTransition is null)
@@ -102,14 +98,14 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         Hints.DisableAllHints();
     }
 
-    private async Task FinishAsync(PeelItem item)
+    private async Task FinishAsync(PeelItem item, bool isLast)
     {
         _stars.Spawn(item.Node.Position);
         _ = item.Node.PunchScale(ShineSwell, FadeSeconds, ShineSwings);
         await item.Peel.Fade(0, FadeSeconds).Eased(Ease.Linear).Until(Token);
 
-        // A transition of the step's own carries the peeled ingredient over into the next step.
-        if (Data.EndTransition is not null)
+        // A transition of the step's own carries the last peeled ingredient over into the next step.
+        if (isLast && Data.EndTransition is not null)
             return;
         Sounds.FinishSound.Play(this);
         if (_bowl.IsThere)
