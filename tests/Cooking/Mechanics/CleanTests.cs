@@ -33,10 +33,6 @@ public sealed class CleanTests
         }
 
         game.WaitUntil(() => clean.HasEnded);
-        var bowl = clean.Node.Child("Bowl/Front")!.Require<SpriteRenderer>().Bounds;
-        var peeled = clean.Node.GetAllInChildren<PeelItem>().ToList();
-        Assert.Equal(2, peeled.Count);
-        Assert.All(peeled, item => Assert.True(bowl.Contains(item.Node.XY), $"{item.Node.XY} is not in {bowl}"));
     }
 
     [Theory]

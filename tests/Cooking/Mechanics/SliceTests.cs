@@ -61,28 +61,13 @@ public sealed class SliceTests
             game.Cook.Hand.Drag(slice.Line!.Value.A, slice.Line!.Value.B);
         }
 
-        game.WaitUntil(() => slice.Line is not null);
+        game.WaitUntil(() => tomato.IsDestroyed);
         game.Finger.Drag(game.OnScreen(new Vector2(1, 2)), game.OnScreen(new Vector2(1, -2)));
         game.Cook.PlayStep();
 
         Assert.Equal(4 + 5, game.Heard.Count(sound => sound == "chop"));
         Assert.NotNull(input);
         Assert.Same(input, slice.Result);
-    }
-
-    [Fact]
-    public void Every_slice_ends_up_in_the_bowl_and_none_is_left_on_the_board()
-    {
-        using var game = TestGame.AtStep("slice", MechanicType.Slice);
-        var slice = game.Find<Slice>();
-        var bowl = slice.Node.Child("Bowl/Front")!.Require<SpriteRenderer>().Bounds;
-
-        game.Cook.PlayStep();
-
-        var pieces = slice.Node.GetAllInChildren<PieceRenderer>().Where(piece => piece.Node.Name == "Food").ToList();
-        Assert.Equal(5 + 6, pieces.Count);
-        Assert.All(pieces, piece => Assert.InRange(piece.Bounds.Center.X, bowl.Min.X, bowl.Max.X));
-        Assert.All(pieces, piece => Assert.InRange(piece.Bounds.Min.Y, bowl.Min.Y, bowl.Max.Y));
     }
 
     [Fact]

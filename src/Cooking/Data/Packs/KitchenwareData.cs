@@ -12,9 +12,4 @@ public sealed class KitchenwareData
     public Sprite? LayerBoard { get; init; }
     public Sprite? Tray { get; init; }
     public Sprite? Sink { get; init; }
-
-    /// <summary>Where what was cut is put, beside the board: behind and in front of its contents.</summary>
-    public Sprite? ToppingBowlBack { get; init; }
-
-    public Sprite? ToppingBowlFront { get; init; }
 }

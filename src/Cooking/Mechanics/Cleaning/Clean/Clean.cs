@@ -5,10 +5,7 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cleaning;
 
-/// <summary>
-/// The child rubs the skin off each ingredient in turn, and it hops into a bowl beside the board. What was made before
-/// passes through.
-/// </summary>
+/// <summary>The child rubs the skin off each ingredient in turn. What was made before passes through.</summary>
 public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 {
     private const float AppearSeconds = 1;
@@ -23,10 +20,6 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
     [Authored]
     private PeelItem _itemPrefab = null!;
-
-    /// <summary>Where what is peeled goes; without a bowl in the kitchen it slides off the screen.</summary>
-    [Authored]
-    private SideBowl _bowl = null!;
 
     [Authored]
     private FingerTool _peeler = null!;
@@ -54,7 +47,6 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
         AdoptInput();
         _board.Sprite = Kitchenware.CuttingBoard;
-        _bowl.Furnish(Kitchenware);
         InputController.OnHold += OnDrag;
         InputController.OnMove += OnDrag;
         InputController.OnRelease += OnRelease;
@@ -74,13 +66,15 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
     private async Task CookAsync(List<Ingredient> ingredients)
     {
-        foreach (var (index, ingredient) in ingredients.Index())
+        PeelItem? item = null;
+        foreach (var ingredient in ingredients)
         {
-            var item = _itemPrefab.Instantiate(Node);
+            item?.Node.Destroy();
+            item = _itemPrefab.Instantiate(Node);
             item.Init(ingredient);
             await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack).Until(Token);
             await AwaitRubbingAsync(item);
-            await FinishAsync(item, isLast: index == ingredients.Count - 1);
+            await FinishAsync(item);
         }
 
         if (Data.EndTransition is null)
@@ -98,24 +92,17 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         Hints.DisableAllHints();
     }
 
-    private async Task FinishAsync(PeelItem item, bool isLast)
+    private async Task FinishAsync(PeelItem item)
     {
         _stars.Spawn(item.Node.Position);
         _ = item.Node.PunchScale(ShineSwell, FadeSeconds, ShineSwings);
         await item.Peel.Fade(0, FadeSeconds).Eased(Ease.Linear).Until(Token);
 
-        // A transition of the step's own carries the last peeled ingredient over into the next step.
-        if (isLast && Data.EndTransition is not null)
+        // A transition of the step's own carries the peeled ingredient over into the next step.
+        if (Data.EndTransition is not null)
             return;
         Sounds.FinishSound.Play(this);
-        if (_bowl.IsThere)
-        {
-            await _bowl.TakeAsync(item.Node, SlideOutSeconds, Token);
-            return;
-        }
-
         await item.Node.MoveX(SlideOutDistance, SlideOutSeconds).Eased(Ease.InBack).Until(Token);
-        item.Node.Destroy();
     }
 
     private void OnDrag(Vector2 screenPoint)

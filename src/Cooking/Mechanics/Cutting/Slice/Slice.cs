@@ -1,15 +1,11 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
-using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
-/// <summary>
-/// The child cuts each ingredient into slices by tracing dashed lines, and the slices hop into a bowl beside the board.
-/// What was made before passes through.
-/// </summary>
+/// <summary>The child cuts each ingredient into slices by tracing dashed lines. What was made before passes through.</summary>
 public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 {
     private const float AppearSeconds = 1;
@@ -24,10 +20,6 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
     [Authored]
     private Node _parts = null!;
-
-    /// <summary>Where the slices go; without a bowl in the kitchen they fly off the screen.</summary>
-    [Authored]
-    private SideBowl _bowl = null!;
 
     [Authored]
     private SliceItem _sliceItemPrefab = null!;
@@ -59,7 +51,6 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
         AdoptInput();
         _board.Sprite = Kitchenware.CuttingBoard;
-        _bowl.Furnish(Kitchenware);
         _sliceIndicator.OnComplete += DoCut;
         _targetController = new TargetController(InputController, _sliceIndicator);
         _targetController.Enable();
@@ -122,12 +113,6 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
         _stars.Spawn(item.Node.Position);
         await Wait.Seconds(AdmireSeconds, Token);
         Sounds.FinishSound.Play(this);
-        if (_bowl.IsThere)
-        {
-            await _bowl.TakeAsync(item.Node, FlyOutSeconds, Token);
-            return;
-        }
-
         await item.Node.MoveX(item.Node.XY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.InBack).Until(Token);
         item.Node.Destroy();
     }
