@@ -60,6 +60,23 @@ public sealed class GrabTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_fresh_tray_lays_every_piece_apart_from_the_others_and_on_the_tray(int seed)
+    {
+        using var game = Ready(new GameSetup { Seed = seed });
+        var tray = game.Find<Grab>().Node.Child("Tray")!.Require<SpriteRenderer>().Bounds;
+        var pieces = game.App.Scenes.FindAll<GrabItem>().ConvertAll(piece => piece.Position);
+
+        // The pictures are two units across: closer than this, one hides much of the next.
+        const float apart = 1.8f;
+        Assert.All(pieces, piece => Assert.True(tray.Grown(-1).Contains(piece), $"{piece} is off {tray}"));
+        foreach (var (i, piece) in pieces.Index())
+            Assert.All(pieces.Skip(i + 1), other => Assert.InRange(Vector2.Distance(piece, other), apart, 99));
+    }
+
+    [Theory]
     [InlineData("", 8)]
     [InlineData("eachIngredientSpawnCount: true,", 6)]
     [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 3,", 8)] // no more cells
@@ -102,9 +119,9 @@ public sealed class GrabTests
         game.ExpectError("nothing to put on a plate");
     }
 
-    private static TestGame Ready()
+    private static TestGame Ready(GameSetup? setup = null)
     {
-        var game = TestGame.AtStep("grab-and-shape", MechanicType.Grab);
+        var game = TestGame.AtStep("grab-and-shape", MechanicType.Grab, setup: setup);
         game.WaitUntil(() => game.Find<Grab>().IsReady);
         game.Wait(1);
         return game;

@@ -11,11 +11,11 @@ public sealed partial class Grab
     private const float PauseBetweenPieces = 0.025f;
     private const float PauseBetweenPlates = 0.2f;
     private const float PauseBetweenRequests = 0.1f;
-    private const float CellJitter = 0.6f;
     private const float PlateBand = 14.4f;
     private const float PlateHeight = -3.583f;
 
-    private static readonly Vector2 CellShift = new(0.3f, 1.2f);
+    // The middle of a cell's band of spots, in cells from the block's left edge and from its top row's middle.
+    private static readonly Vector2 CellMiddle = new(0.6f, 1.5f);
 
     [Authored]
     private SpriteRenderer _tray = null!;
@@ -29,6 +29,10 @@ public sealed partial class Grab
 
     [Authored]
     private int _gridY = 3;
+
+    /// <summary>How much of a cell a piece may stray across, each way. Big pieces need a calm tray.</summary>
+    [Authored]
+    private float _cellJitter = 0.6f;
 
     [Authored]
     private int _totalIngredientCount;
@@ -120,13 +124,16 @@ public sealed partial class Grab
             item.StartPulse();
     }
 
-    /// <summary>A random spot of a cell. The cells count column by column, and the block lies above the middle.</summary>
+    /// <summary>
+    /// A random spot of a cell. The cells count column by column, and the block lies above the pieces' container.
+    /// </summary>
     private Vector2 PlaceIn(int cell)
     {
         var (column, row) = Math.DivRem(cell, _gridY);
-        var jitter = new Vector2(Chance.Value, Chance.Value) * CellJitter;
+        var jitter = (new Vector2(Chance.Value, Chance.Value) - new Vector2(0.5f)) * _cellJitter;
         var size = _spawnArea / new Vector2(_gridX, _gridY);
-        return (new Vector2(column, -row) + CellShift + jitter) * size + new Vector2(-_spawnArea.X, _spawnArea.Y) / 2;
+        var corner = new Vector2(-_spawnArea.X, _spawnArea.Y) / 2;
+        return _itemsContainer.XY + (new Vector2(column, -row) + CellMiddle + jitter) * size + corner;
     }
 
     /// <summary>The plates and equal gaps fill a band across the screen.</summary>
