@@ -43,10 +43,11 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         game.TryWaitUntil(() => step.HasEnded, EntranceSeconds);
         _pages.Add($"{cook.Session.StepIndex} {step.Type}", Frame());
 
+        var waitedFrom = Time.Now;
         game.TryWaitUntil(() => IsHintShowing() || step.HasEnded, HintPatience);
-        var isHinted = IsHintShowing();
+        var (isHinted, waited) = (IsHintShowing(), Time.Now - waitedFrom + EntranceSeconds);
         game.TryWaitUntil(() => step.HasEnded, HintSeconds);
-        _pages.Add(isHinted ? "hint" : "NO HINT", Frame());
+        _pages.Add(isHinted ? $"hint after {waited:0.0} s" : "NO HINT", Frame());
         if (!step.HasEnded)
             ShootPlay(cook, step);
     }
