@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>
 /// The restaurant's two hints. Until the child has fed a first dish, a hand carries a cooked one to the visitor; and
-/// whenever the child is idle, a hand taps a dish that is still to be cooked and a wave runs through them all.
+/// whenever the child is idle, a wave runs through the dishes that are still to be cooked.
 /// </summary>
 public sealed class RestaurantHintManager : Component
 {
@@ -35,24 +35,19 @@ public sealed class RestaurantHintManager : Component
         PlayAfter(FirstDelay);
     }
 
-    /// <summary>Starts the cooking hint: again and again, a hand taps a dish to cook and a wave runs through them all.</summary>
+    /// <summary>Starts the cooking hint.</summary>
     public Task CreateHintAsync()
     {
         var dishes = new BaseHintData([.. _dishManager.Plates.Select(plate => plate.Dish)]);
-        return HintsService.Instance?.RegisterHintAsync([new DishTapHint(dishes, () => IsServingHinted)])
-            ?? Task.CompletedTask;
+        return HintsService.Instance?.RegisterHintAsync([new InfiniteScaleInOrderHint(dishes)]) ?? Task.CompletedTask;
     }
-
-    /// <summary>Whether the feeding hint is there to be shown, and the cooking hint's hand keeps away.</summary>
-    private bool IsServingHinted =>
-        ControllerProgressData.GetInstance().HasNotEatenFirstDishYet() && _dishManager.Plates.Any(CanBeServed);
 
     /// <summary>Shows the feeding hint, and again and again, if it is needed and a cooked dish is in view.</summary>
     public void PlayHintAnimation()
     {
         if (
-            !IsServingHinted
-            || _dishManager.Plates.First(CanBeServed) is not { Dish: var dish } plate
+            !ControllerProgressData.GetInstance().HasNotEatenFirstDishYet()
+            || _dishManager.Plates.FirstOrDefault(CanBeServed) is not { Dish: var dish } plate
             || _feedingController.Targets is not [var mouth, ..]
         )
             return;

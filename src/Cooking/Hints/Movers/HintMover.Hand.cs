@@ -26,15 +26,6 @@ public abstract partial class HintMover<TData>
         return Cursor.Show(token);
     }
 
-    /// <summary>A whole tap: the hand fades in, taps, rests and fades out.</summary>
-    protected async Task TapAsync(Vector2 at, CancellationToken token)
-    {
-        await AppearAsync(at, token);
-        Cursor.PlayTapAnimation();
-        await Wait.Seconds(Settings.ReleaseTime, token);
-        await LeaveAsync(token);
-    }
-
     /// <summary>The hand fades in, presses and holds still.</summary>
     protected async Task PressAsync(Vector2 at, CancellationToken token, float holdShare = 1)
     {

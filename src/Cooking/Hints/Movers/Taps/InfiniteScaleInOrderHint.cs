@@ -1,7 +1,7 @@
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>A wave runs through the eligible subjects again and again, until it is stopped.</summary>
-public class InfiniteScaleInOrderHint(BaseHintData hintData) : HintMover<BaseHintData>(hintData)
+public sealed class InfiniteScaleInOrderHint(BaseHintData hintData) : HintMover<BaseHintData>(hintData)
 {
     private const float Scale = 1.05f;
     private const float SwellSeconds = 0.2f;
@@ -11,12 +11,8 @@ public class InfiniteScaleInOrderHint(BaseHintData hintData) : HintMover<BaseHin
         var subjects = Data.GetSubjectList();
         while (subjects.Exists(subject => subject.IsAlive()))
         {
-            await BeforeWaveAsync(token);
             foreach (var subject in subjects.Where(subject => subject.IsAlive()))
                 await SwellAsync(subject.Node, Scale, SwellSeconds, Ease.InSine, Ease.OutSine, token);
         }
     }
-
-    /// <summary>Plays before each wave; nothing, unless a subclass adds to it.</summary>
-    protected virtual Task BeforeWaveAsync(CancellationToken token) => Task.CompletedTask;
 }
