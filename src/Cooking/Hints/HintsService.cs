@@ -122,7 +122,11 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         // A press whose lift nobody reports must not hold the hints back for good.
         _isUserActive &= !Touches.All.IsEmpty;
 
-        if (_registration is null || _cursor is null || _isUserActive || IsShowing)
+        // While touches are off, as under the exit popup, there is nothing that a hint could show the child.
+        if (!InputController.IsInputEnabled)
+            StopHints(onlyDismissible: false);
+
+        if (_registration is null || _cursor is null || _isUserActive || IsShowing || !InputController.IsInputEnabled)
             _idleSeconds = 0;
         else if ((_idleSeconds += Time.Delta) >= _registration.Settings.IdleTimeout)
             ShowHint(DestroyToken).Forget();

@@ -1,3 +1,5 @@
+using Tamsel.Engine.Audio;
+
 namespace Tamsel.Engine.Assets;
 
 /// <summary>One app's loaded content: the same path always gives the same instance.</summary>
@@ -7,6 +9,9 @@ public sealed class ContentStore(ContentLibrary library)
 
     /// <summary>Raised for each loaded thing that has rules of its own, with the place where it was written.</summary>
     public event Action<IChecked, Place>? CheckedLoaded;
+
+    /// <summary>Raised for each loaded record and component, with the place where it was written.</summary>
+    internal event Action<object, Place>? Loaded;
 
     public ContentLibrary Library => library;
 
@@ -25,8 +30,18 @@ public sealed class ContentStore(ContentLibrary library)
 
     internal void Forget(string key) => _instances.Remove(key);
 
+    /// <summary>The keys of the sound events that its content left empty, but for those that may be.</summary>
+    internal IEnumerable<string> UnsetSounds(object loaded) =>
+        library
+            .Types.MembersOf(loaded.GetType())
+            .Where(member => member is { MayBeSilent: false } && member.Type == typeof(SoundEvent))
+            .Where(member => member.Get(loaded) is null)
+            .Select(member => member.Key);
+
     internal void Announce(object? loaded, Place place)
     {
+        if (loaded is not null)
+            Loaded?.Invoke(loaded, place);
         if (loaded is IChecked rules)
             CheckedLoaded?.Invoke(rules, place);
     }

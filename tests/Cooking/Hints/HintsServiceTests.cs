@@ -41,6 +41,21 @@ public sealed class HintsServiceTests : IDisposable
         _table.AssertHintComesAfter(Idle);
     }
 
+    [Fact]
+    public void While_touches_are_off_the_hand_goes_and_the_idle_time_waits()
+    {
+        _table.Register(Hint.Tap(_table["Tomato"]));
+        Game.WaitUntil(() => Service.IsShowing);
+
+        InputController.IsInputEnabled = false;
+        Game.Wait(0.1f);
+        Assert.False(Service.IsShowing);
+        Assert.False(Game.TryWaitUntil(() => Service.IsShowing, 2 * Idle));
+
+        InputController.IsInputEnabled = true;
+        _table.AssertHintComesAfter(Idle);
+    }
+
     [Theory]
     [InlineData("Dough", false, false)]
     [InlineData("Dough", true, true)]

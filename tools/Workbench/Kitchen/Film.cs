@@ -9,6 +9,7 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
 {
     private const float EntranceSeconds = 1;
     private const float HintPatience = 12;
+    private const float HandPatience = 8;
     private const float HintSeconds = 0.8f;
     private const float FinalEffectInterval = 1.5f;
     private const int FinalEffectPictures = 3;
@@ -43,10 +44,22 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         game.TryWaitUntil(() => step.HasEnded, EntranceSeconds);
         _pages.Add($"{cook.Session.StepIndex} {step.Type}", Frame());
 
+        // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
+        var begun = Time.Now - EntranceSeconds;
         game.TryWaitUntil(() => IsHintShowing() || step.HasEnded, HintPatience);
-        var isHinted = IsHintShowing();
+        var hinted = IsHintShowing() ? Time.Now - begun : (float?)null;
+        game.TryWaitUntil(() => IsHandShowing() || step.HasEnded, HandPatience);
+        var handed = IsHandShowing() ? Time.Now - begun : (float?)null;
         game.TryWaitUntil(() => step.HasEnded, HintSeconds);
-        _pages.Add(isHinted ? "hint" : "NO HINT", Frame());
+        _pages.Add(
+            (hinted, handed) switch
+            {
+                (_, { } hand) => $"hand after {hand:0.0} s",
+                ({ } hint, _) => $"hint after {hint:0.0} s, no hand",
+                _ => "NO HINT",
+            },
+            Frame()
+        );
         if (!step.HasEnded)
             ShootPlay(cook, step);
     }
@@ -87,6 +100,8 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
     }
 
     private static bool IsHintShowing() => HintsService.Existing is { IsShowing: true };
+
+    private bool IsHandShowing() => game.App.Scenes.Find<HintCursorViewBase>() is { Node.IsActiveInScene: true };
 
     private byte[] Frame()
     {

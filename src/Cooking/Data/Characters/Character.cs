@@ -6,6 +6,9 @@ public sealed class Character
     public required CharType CharType { get; init; }
     public Shader? SkeletonShader { get; init; }
     public SoundEvent? TapSE { get; init; }
+
+    /// <summary>Said each time that it settles back into its idle; most characters stay quiet then.</summary>
+    [OptionalSound]
     public SoundEvent? GameMenuIdleSE { get; init; }
     public SoundEvent? WantSE { get; init; }
     public SoundEvent? RefuseSE { get; init; }

@@ -26,8 +26,15 @@ public sealed class IngredientData : DataAsset
     public List<Node> Prefabs { get; init; } = [];
     public Gradient Color { get; init; } = new();
     public string DynamicColorType { get; init; } = "";
+
+    // In place of the mechanic's own; those steps that have none of their own require them.
+    [OptionalSound]
     public SoundEvent? IngredientSound { get; init; }
+
+    [OptionalSound]
     public SoundEvent? IngredientTapSound { get; init; }
+
+    [OptionalSound]
     public SoundEvent? IngredientDropSound { get; init; }
 
     // Brushing, topping and garnishing.

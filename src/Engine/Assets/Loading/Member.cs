@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tamsel.Engine.Audio;
 
 namespace Tamsel.Engine.Assets;
 
@@ -23,12 +24,16 @@ internal sealed class Member
         Type = _field?.FieldType ?? _property!.PropertyType;
         AllowsNull = state.ReadState != NullabilityState.NotNull;
         MustBeGiven = info.IsDefined(typeof(RequiredMemberAttribute));
+        MayBeSilent = info.IsDefined(typeof(OptionalSoundAttribute));
     }
 
     public string Key { get; }
     public Type Type { get; }
     public bool AllowsNull { get; }
     public bool MustBeGiven { get; }
+
+    /// <summary>A sound event that content may leave empty.</summary>
+    public bool MayBeSilent { get; }
 
     public static List<Member> AllOf(Type type)
     {

@@ -13,5 +13,7 @@ public sealed class PressData() : MechanicData(MechanicType.Press)
             yield return $"Its quantities must come to between 1 and {MostItems}.";
         if (ingredients.Any(entry => entry.ViewCount < 2))
             yield return "Every ingredient needs two pictures: whole and squashed.";
+        if (ingredients.Any(entry => entry.Sound is null))
+            yield return "Every ingredient needs an ingredientSound, for being squashed.";
     }
 }

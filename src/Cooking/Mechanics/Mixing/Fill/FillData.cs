@@ -71,6 +71,8 @@ public sealed class FillData() : MechanicData(MechanicType.Fill)
             yield return $"The counter has room for {onCounter} rigged ingredients without a position.";
         if (plain.Exists(entry => entry is { Icon: null, ViewCount: 0 }))
             yield return "Every ingredient needs a rig or a picture.";
+        if (ingredients.Any(entry => entry.Sound is null || entry.TapSound is null || entry.DropSound is null))
+            yield return "Every ingredient needs its own sounds: ingredientSound, ingredientTapSound and ingredientDropSound.";
         if (Vessel is SkeletonFillVessel && ingredients.Count < SkeletonFillVessel.IngredientsToMix)
             yield return $"The cauldron needs {SkeletonFillVessel.IngredientsToMix} ingredients to mix.";
         if (IsDetectViaCollider && Slots is null)

@@ -27,7 +27,8 @@ public sealed partial class SaltContainer
     [Authored]
     private float _shakeStretch = 0.1f;
 
-    [Authored]
+    /// <summary>In place of the mechanic's own shake.</summary>
+    [Authored, OptionalSound]
     private SoundEvent? _customShakeSound;
 
     [Authored]
