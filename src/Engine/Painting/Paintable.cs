@@ -19,8 +19,12 @@ public sealed class Paintable : Renderer
         get;
         set
         {
+            // The same sprite again keeps its coat, which is dear to make, and only takes the paint off.
+            if (value == field)
+                Clear();
+            else
+                DropCoat();
             field = value;
-            DropCoat();
         }
     }
 

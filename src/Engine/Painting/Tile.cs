@@ -14,6 +14,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     private const int Stride = Side + 2 * Rim;
 
     private Texel[]? _texels;
+    private bool _isBlank = true;
     private SKImage? _image;
     private int _solidTexels;
 
@@ -24,7 +25,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
             Vector2.Min(new Vector2(left + Side, bottom + Side) / picture, Vector2.One)
         ).ToSkia();
 
-    public bool IsBlank => _texels is null;
+    public bool IsBlank => _isBlank;
 
     /// <summary>Opaque white all over, so that it can be drawn without a stencil.</summary>
     public bool IsSolid => _solidTexels == Stride * Stride;
@@ -58,9 +59,12 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
             Dispose();
     }
 
+    /// <summary>Takes the paint off, and keeps the texels for the next.</summary>
     public void Clear()
     {
-        (_texels, _solidTexels) = (null, 0);
+        if (_texels is not null)
+            Array.Clear(_texels);
+        (_isBlank, _solidTexels) = (true, 0);
         Dispose();
     }
 
@@ -76,6 +80,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     private bool Stain(int x, int y, Color color, float strength, Tally tally)
     {
         _texels ??= new Texel[Stride * Stride];
+        _isBlank = false;
         ref var texel = ref _texels[IndexOf(x, y)];
         if (texel == Texel.Solid && color == Color.White)
             return false;

@@ -40,6 +40,15 @@ public sealed class Material : IReadable<Material>
         return material;
     }
 
+    /// <summary>The uniforms' values and the textures, as a drawing is made of them.</summary>
+    internal void NoteIn(DrawnLikeness likeness)
+    {
+        likeness.Add(Shader);
+        likeness.Add(_values);
+        foreach (var texture in _textures)
+            likeness.Add(texture);
+    }
+
     public Material Copy() => new(Shader) { _values = [.. _values], _textures = [.. _textures] };
 
     public bool Has(string name) => Shader.Locate(name).Width > 0 || Shader.Textures.Contains(name);

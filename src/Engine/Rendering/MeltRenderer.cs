@@ -11,7 +11,12 @@ public sealed class MeltRenderer : Renderer
     // So many times its radius is as far as a blur shows.
     private const float BlurReach = 3;
 
+    // The bytes of pixels made, noted in two parts that a float holds exactly.
+    private const int BytesSplit = 20;
+
     private readonly SKPaint _layer = new();
+    private readonly DrawnLikeness _likeness = new();
+    private readonly MeltPicture _picture = new();
     private float _blurredBy;
 
     [Authored]
@@ -44,13 +49,51 @@ public sealed class MeltRenderer : Renderer
         if (Gathered.Count == 0)
             return;
 
+        var (canvas, toDevice, tint) = (painter.Canvas, painter.ToDevice, painter.Tint);
+        var area = SKRectI.Ceiling(LocalBounds.Transformed(toDevice).ToSkia(), outwards: true);
+        if (!area.IntersectsWith(canvas.DeviceClipBounds) || !IsSteady(canvas, toDevice, area))
+        {
+            _picture.Forget();
+            DrawMass(painter, tint);
+            return;
+        }
+
+        if (!_picture.IsKept && _picture.BeginKeeping(canvas, area) is { } kept)
+        {
+            (painter.Canvas, painter.ToDevice) = (kept, toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
+            DrawMass(painter, Color.White);
+            _picture.EndKeeping();
+            (painter.Canvas, painter.ToDevice) = (canvas, toDevice);
+        }
+        if (_picture.IsKept)
+            _picture.Show(canvas, tint == Color.White ? null : painter.LayerPaintFor(tint));
+        else
+            DrawMass(painter, tint);
+    }
+
+    protected override void OnEnable() => App.Get<Stage>().Melts.Add(this);
+
+    protected override void OnDisable()
+    {
+        App.Get<Stage>().Melts.Remove(this);
+        _picture.Dispose();
+    }
+
+    protected override void OnDestroy()
+    {
+        _layer.Dispose();
+        _picture.Dispose();
+    }
+
+    private void DrawMass(Painter painter, Color tint)
+    {
         var (canvas, bounds) = (painter.Canvas, LocalBounds.ToSkia());
         var piecesToDevice = WorldToMass * painter.ToDevice;
         painter.Place(Matrix3x2.Identity);
 
         // The colour needs a layer of its own: fading the blur would shrink the mass.
-        if (painter.Tint != Color.White)
-            canvas.SaveLayer(bounds, painter.LayerPaintFor(painter.Tint));
+        if (tint != Color.White)
+            canvas.SaveLayer(bounds, painter.LayerPaintFor(tint));
         canvas.SaveLayer(bounds, MeltingPaint());
         foreach (var piece in Gathered)
         {
@@ -61,11 +104,41 @@ public sealed class MeltRenderer : Renderer
         }
     }
 
-    protected override void OnEnable() => App.Get<Stage>().Melts.Add(this);
+    /// <summary>
+    /// Whether this drawing would be that of the kept picture, in the same place of the same canvas: then the picture
+    /// shows it. Only sprites are known well enough to tell; the pixels of any may have been made anew.
+    /// </summary>
+    private bool IsSteady(SKCanvas canvas, in Matrix3x2 toDevice, SKRectI area)
+    {
+        var likeness = _likeness;
+        likeness.Begin();
+        likeness.Add(canvas);
+        likeness.Add(toDevice);
+        likeness.Add(WorldToMass);
+        likeness.Add(area.Left, area.Top, area.Right, area.Bottom, Radius);
+        Material?.NoteIn(likeness);
+        var made = RasterCache.Of(App.Content.Library).Bytes;
+        likeness.Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
 
-    protected override void OnDisable() => App.Get<Stage>().Melts.Remove(this);
-
-    protected override void OnDestroy() => _layer.Dispose();
+        var isKnown = true;
+        foreach (var piece in Gathered)
+        {
+            if (piece is not SpriteRenderer { Material: null } sprite)
+            {
+                isKnown = false;
+                continue;
+            }
+            likeness.Add(sprite.Node.LocalToWorld);
+            likeness.Add(sprite.Color);
+            likeness.Add(sprite.Sprite);
+            var (size, flips) = (
+                sprite.Size ?? new Vector2(float.MaxValue),
+                (sprite.FlipX ? 1 : 0) + (sprite.FlipY ? 2 : 0)
+            );
+            likeness.Add(size.X, size.Y, flips, (int)sprite.Fill);
+        }
+        return likeness.MatchesHeld() && isKnown;
+    }
 
     private bool HoldsPieces()
     {

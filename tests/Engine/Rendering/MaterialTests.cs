@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
 namespace Tamsel.Tests.Engine.Rendering;
 
 public sealed class MaterialTests
@@ -68,11 +71,7 @@ public sealed class MaterialTests
     [Fact]
     public void Pieces_melt_into_one_mass_with_a_rim_that_fades_without_shrinking()
     {
-        const string Piece = "SpriteRenderer: { sprite: white.svg }";
-        using var game = Swatches.Scene(
-            "Mass: { MeltRenderer: { pieces: Pieces, material: { shader: melt, _Color: 00FF00, _CrustColor: FF0000 } } }",
-            $"Pieces: {{ children: {{ A: {{ position: [-0.52, 0], {Piece} }}, B: {{ position: [0.52, 0], {Piece} }} }} }}"
-        );
+        using var game = GreenMass(("A", -0.52f), ("B", 0.52f));
         var mass = game.Find<MeltRenderer>();
 
         Assert.Equal("GR.", game.Colors((0.5f, 0), (1.05f, 0), (1.3f, 0)));
@@ -81,5 +80,79 @@ public sealed class MaterialTests
         Assert.Equal(0.5f, game.ColorAt(1.05f, 0).A, 0.02f);
         mass.Enabled = false;
         Assert.Equal("W.", game.Colors((0.5f, 0), (0, 0)));
+    }
+
+    [Fact]
+    public void A_still_mass_shows_its_kept_picture_until_a_piece_moves_or_the_mass_fades()
+    {
+        using var game = GreenMass(("A", -0.52f), ("B", 0.52f), ("C", -3));
+        using var window = new WindowPixels(game, width: 432, height: 270);
+
+        window.DrawAlikeFrames();
+        Assert.True(window.ColorAt(-0.6f, 0) is { R: < 0.1f, G: > 0.9f });
+
+        // Within the mass's bounds, which stay as they were.
+        game.Find("A").XY = new Vector2(-1.6f, 0);
+        window.DrawAlikeFrames();
+        Assert.True(window.ColorAt(-0.6f, 0) is { R: > 0.9f, G: > 0.9f }, "The piece has left.");
+        Assert.True(window.ColorAt(-1.6f, 0) is { R: < 0.1f, G: > 0.9f }, "It is drawn where it went.");
+        game.Find<MeltRenderer>().Alpha = 0.5f;
+        window.DrawAlikeFrames();
+        Assert.InRange(window.ColorAt(0.52f, 0).R, 0.4f, 0.6f);
+    }
+
+    /// <summary>A green mass with a red rim, melted from white squares one unit wide on the x axis.</summary>
+    private static TestGame GreenMass(params (string Name, float X)[] pieces) =>
+        Swatches.Scene(
+            "Mass: { MeltRenderer: { pieces: Pieces, material: { shader: melt, _Color: 00FF00, _CrustColor: FF0000 } } }",
+            $"Pieces: {{ children: {{ {string.Join(", ", pieces.Select(piece => $"{piece.Name}: {{ position: [{piece.X.ToString(CultureInfo.InvariantCulture)}, 0], SpriteRenderer: {{ sprite: white.svg }} }}"))} }} }}"
+        );
+
+    /// <summary>A window's pixels, drawn frame after frame on one canvas as a window's are.</summary>
+    private sealed class WindowPixels : IDisposable
+    {
+        private const float PixelsPerUnit = 25;
+
+        private readonly TestGame _game;
+        private readonly byte[] _pixels;
+        private readonly GCHandle _pinned;
+        private readonly MemorySurface _surface = new();
+        private readonly (int Width, int Height) _size;
+
+        public WindowPixels(TestGame game, int width, int height)
+        {
+            (_game, _size, _pixels) = (game, (width, height), new byte[width * height * 4]);
+            _pinned = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
+            _surface.Attach(_pinned.AddrOfPinnedObject(), width, height, width * 4);
+        }
+
+        /// <summary>The first may make pixels for the pictures, and the last are drawn from what was kept.</summary>
+        public void DrawAlikeFrames()
+        {
+            for (var frame = 0; frame < 4; frame++)
+            {
+                _game.Step();
+                _surface.Draw(_game.App);
+            }
+        }
+
+        public Color ColorAt(float x, float y)
+        {
+            var column = (int)(_size.Width / 2 + x * PixelsPerUnit);
+            var row = (int)(_size.Height / 2 - y * PixelsPerUnit);
+            var at = (row * _size.Width + column) * 4;
+            return new Color(
+                _pixels[at + 2] / 255f,
+                _pixels[at + 1] / 255f,
+                _pixels[at] / 255f,
+                _pixels[at + 3] / 255f
+            );
+        }
+
+        public void Dispose()
+        {
+            _surface.Dispose();
+            _pinned.Free();
+        }
     }
 }

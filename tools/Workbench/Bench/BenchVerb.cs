@@ -16,16 +16,28 @@ internal static class BenchVerb
                 "Time these, and not the floor and the usual list: a scene, Map, a restaurant as Pizzeria, or a mechanic as Slice.",
         };
         Option<bool> game = new("--game") { Description = "Also time the map, a restaurant and every mechanic." };
+        Option<bool> parts = new("--parts")
+        {
+            Description = "Then weigh the parts of each scene: what its nodes cost to draw, the dearest opened up.",
+        };
+        Option<bool> touch = new("--touch")
+        {
+            Description = "Then see whether a dish's step shows the automatic player's first touch in the next frame.",
+        };
         Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.")
         {
             names,
             game,
+            parts,
+            touch,
         };
-        verb.SetAction(given => Run(given.GetValue(names) ?? [], given.GetValue(game)));
+        verb.SetAction(given =>
+            Run(given.GetValue(names) ?? [], given.GetValue(game), given.GetValue(parts), given.GetValue(touch))
+        );
         return verb;
     }
 
-    private static int Run(string[] names, bool withGame)
+    private static int Run(string[] names, bool withGame, bool withParts, bool withTouch)
     {
         // All of the desktop, as a child sees the game: a window manager need not be there to make it full screen.
         using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
@@ -35,10 +47,17 @@ internal static class BenchVerb
 
         var faults = names is [] ? CompareWithFloor(window) : [];
         var scenes = names is [] ? BenchScene.All : names.Select(SceneNamed);
+        using var floor = new Floor(size);
         foreach (var scene in withGame ? scenes.Concat(GameScenes.All()) : scenes)
         {
             using var subject = new GameSubject(scene, window);
-            Console.WriteLine(Timings.Measure(window, Frames, subject)[0]);
+            var timings = Timings.Measure(window, Frames, floor, subject);
+            var (bare, timed) = (timings[0], timings[1]);
+            Console.WriteLine($"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor");
+            if (withTouch)
+                Console.WriteLine($"  {FirstTouch.Check(scene)}");
+            if (withParts)
+                new Parts(subject, window).Print();
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
         return Verbs.Conclude(faults);

@@ -14,6 +14,7 @@ public sealed class Finger(HeadlessGame game, int id)
 
     public void Press(Vector2 point)
     {
+        game.NotePress(id, point);
         (Position, IsDown) = (point, true);
         game.App.Input.Press(id, point);
         game.Step();

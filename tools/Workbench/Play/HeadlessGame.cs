@@ -35,6 +35,9 @@ public class HeadlessGame : IDisposable
     /// <summary>Raised after each frame.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised as a finger is about to go down, with the finger's id and the point of the screen.</summary>
+    public event Action<int, Vector2>? Pressing;
+
     public App App { get; }
     public RecordingDevice Device { get; }
     public IReadOnlyList<Finger> Fingers { get; }
@@ -106,6 +109,8 @@ public class HeadlessGame : IDisposable
         Await((Task)task, seconds);
         return task.Result;
     }
+
+    internal void NotePress(int finger, Vector2 point) => Pressing?.Invoke(finger, point);
 
     public void PressBack()
     {

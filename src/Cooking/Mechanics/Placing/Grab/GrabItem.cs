@@ -19,6 +19,9 @@ public sealed class GrabItem : HintableItem
     private const float RestSeconds = 0.2f;
     private const float RestScale = 0.9f;
 
+    // Closer than this, in units, a piece is at home.
+    private const float HomeReach = 0.05f;
+
     [Authored]
     private SpriteRenderer _view = null!;
 
@@ -68,7 +71,7 @@ public sealed class GrabItem : HintableItem
 
     public void SetLayer(int order) => _view.Order = order;
 
-    public void StartPulse() => _pulse = Node.Scale(_pulseScaleAmount, _pulseDuration).Eased(Ease.OutSine).Yoyo();
+    public void StartPulse() => _pulse = _view.Node.Scale(_pulseScaleAmount, _pulseDuration).Eased(Ease.OutSine).Yoyo();
 
     public void StopPulse()
     {
@@ -76,7 +79,7 @@ public sealed class GrabItem : HintableItem
             return;
 
         _pulse.Kill();
-        Node.Scale(1, SettleSeconds).Eased(Ease.OutSine);
+        _view.Node.Scale(1, SettleSeconds).Eased(Ease.OutSine);
     }
 
     public void TapHandler()
@@ -131,9 +134,14 @@ public sealed class GrabItem : HintableItem
     // A piece that was shoved off the tray could otherwise end up beyond the screen, out of every finger's reach.
     protected override void OnUpdate()
     {
-        if (IsMovable && !IsHeld && _backSequence is not { IsActive: true })
+        // A piece shoved off the tray goes home, and one that lies at home stays there.
+        if (IsMovable && !IsHeld && _backSequence is not { IsActive: true } && IsAway)
             MoveBack(withWrong: false, callback: null);
     }
+
+    private bool IsAway =>
+        !_playRegion.Contains(Node.LocalXY)
+        && Vector2.DistanceSquared(Position, _staticPosition) > HomeReach * HomeReach;
 
     private void TakeOutOfPhysics()
     {

@@ -1,0 +1,70 @@
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>
+/// What one drawing is made of, noted value by value, to tell whether it would come out as another. After the first
+/// few frames it allocates nothing.
+/// </summary>
+internal sealed class DrawnLikeness
+{
+    // Far below what a pixel shows, whether in world units, device pixels or colours; far above a float's rounding.
+    private const float Hair = 1e-4f;
+
+    private List<float> _values = [];
+    private List<float> _heldValues = [];
+    private List<object?> _things = [];
+    private List<object?> _heldThings = [];
+
+    /// <summary>Starts the notes of a new drawing.</summary>
+    public void Begin()
+    {
+        _values.Clear();
+        _things.Clear();
+    }
+
+    /// <summary>
+    /// True if this drawing lies within a hair of the one held. If not, this one is held in its place: so things
+    /// that creep by tiny steps are drawn again only once they have crept a hair.
+    /// </summary>
+    public bool MatchesHeld()
+    {
+        if (IsLikeHeld())
+            return true;
+
+        (_values, _heldValues) = (_heldValues, _values);
+        (_things, _heldThings) = (_heldThings, _things);
+        return false;
+    }
+
+    public void Add(float value) => _values.Add(value);
+
+    public void Add(params ReadOnlySpan<float> values)
+    {
+        foreach (var value in values)
+            _values.Add(value);
+    }
+
+    public void Add(in Matrix3x2 m) => Add(m.M11, m.M12, m.M21, m.M22, m.M31, m.M32);
+
+    public void Add(Color color) => Add(color.R, color.G, color.B, color.A);
+
+    /// <summary>Notes a thing by its identity, or null.</summary>
+    public void Add(object? thing) => _things.Add(thing);
+
+    private bool IsLikeHeld()
+    {
+        if (_values.Count != _heldValues.Count || _things.Count != _heldThings.Count)
+            return false;
+
+        for (var i = 0; i < _values.Count; i++)
+        {
+            if (!(MathF.Abs(_values[i] - _heldValues[i]) <= Hair))
+                return false;
+        }
+        for (var i = 0; i < _things.Count; i++)
+        {
+            if (!ReferenceEquals(_things[i], _heldThings[i]))
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>
+/// The last drawing of a melted mass, kept in pixels of the canvas it is shown on. Blurring is the dear part of a
+/// melt, and a mass that lies still looks the same every frame: it is drawn again only when what it is made of moves.
+/// </summary>
+internal sealed class MeltPicture : IDisposable
+{
+    private SKSurface? _surface;
+    private SKImage? _image;
+    private SKSizeI _size;
+    private nint _context;
+
+    /// <summary>The device pixels that the kept picture covers.</summary>
+    public SKRectI Area { get; private set; }
+
+    public bool IsKept => _image is not null;
+
+    /// <summary>
+    /// A clear canvas for the picture of an area of <paramref name="shown"/>'s pixels, with its matrix to set from
+    /// that offset; null if it cannot be had. <see cref="EndKeeping"/> keeps what is drawn on it.
+    /// </summary>
+    public SKCanvas? BeginKeeping(SKCanvas shown, SKRectI area)
+    {
+        Forget();
+        var context = shown.Context;
+        if (area.IsEmpty)
+            return null;
+
+        if (_surface is null || _context != (context?.Handle ?? 0) || _size != area.Size)
+        {
+            _surface?.Dispose();
+            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+            (_context, _size) = (context?.Handle ?? 0, area.Size);
+        }
+        if (_surface is null)
+            return null;
+
+        Area = area;
+        var canvas = _surface.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        canvas.Clear(SKColors.Transparent);
+        return canvas;
+    }
+
+    public void EndKeeping()
+    {
+        _surface!.Canvas.RestoreToCount(1);
+        _image = _surface.Snapshot();
+    }
+
+    /// <summary>Shows the kept picture where it was drawn.</summary>
+    public void Show(SKCanvas canvas, SKPaint? paint)
+    {
+        if (_image is null)
+            return;
+
+        canvas.ResetMatrix();
+        canvas.DrawImage(_image, Area.Left, Area.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+    }
+
+    public void Forget()
+    {
+        _image?.Dispose();
+        _image = null;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        _surface?.Dispose();
+        _surface = null;
+    }
+}
