@@ -35,10 +35,15 @@ internal static class BenchVerb
 
         var faults = names is [] ? CompareWithFloor(window) : [];
         var scenes = names is [] ? BenchScene.All : names.Select(SceneNamed);
+        using var floor = new Floor(size);
         foreach (var scene in withGame ? scenes.Concat(GameScenes.All()) : scenes)
         {
             using var subject = new GameSubject(scene, window);
-            Console.WriteLine(Timings.Measure(window, Frames, subject)[0]);
+            var timings = Timings.Measure(window, Frames, subject, floor);
+            var ratio = timings[0].MedianFrame / timings[1].MedianFrame;
+            Console.WriteLine(
+                $"{timings[0]}   {ratio:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening"
+            );
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
         return Verbs.Conclude(faults);

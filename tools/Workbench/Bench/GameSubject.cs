@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Session;
 using Tamsel.Desktop.Windowing;
@@ -28,11 +29,16 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         }
 
         Game.Stepped += DrawCovered;
+        var start = Stopwatch.GetTimestamp();
         scene.Arrange(Game);
+        Uncovering = Stopwatch.GetElapsedTime(start);
         Game.Stepped -= DrawCovered;
     }
 
     public string Name { get; }
+
+    /// <summary>From opening the scene to its first uncovered frame.</summary>
+    public TimeSpan Uncovering { get; }
     public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true });
 
     private bool IsCovered =>
