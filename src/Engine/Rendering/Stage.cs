@@ -20,6 +20,15 @@ public sealed class Stage : IDisposable
 
     internal List<MeltRenderer> Melts => _list.Melts;
 
+    /// <summary>
+    /// While an overlay hides the whole world, the window draws only overlays, so a world still being loaded neither
+    /// waits for its pictures nor holds up the overlay's own movement.
+    /// </summary>
+    public bool IsWorldVeiled { get; set; }
+
+    /// <summary>Are workers still making the pixels of pictures that were loaded?</summary>
+    public bool IsMakingPictures => _rasters.IsBusy;
+
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
     public PixelTexture Screenshot(float scale = 1)
     {
@@ -108,7 +117,7 @@ public sealed class Stage : IDisposable
         canvas.Save();
         canvas.ClipRect(target.ToSkia());
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
-        if (camera is not null)
+        if (camera is not null && !IsWorldVeiled)
             _pass.Draw(canvas, screen with { Area = camera.View, Layers = camera.CullingMask });
         _pass.Draw(canvas, screen with { IsOverlay = true });
         canvas.Restore();

@@ -42,7 +42,7 @@ internal static class BenchVerb
             var timings = Timings.Measure(window, Frames, subject, floor);
             var ratio = timings[0].MedianFrame / timings[1].MedianFrame;
             Console.WriteLine(
-                $"{timings[0]}   {ratio:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening"
+                $"{timings[0]}   {ratio:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {subject.SlowestCovered:F0} ms"
             );
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
