@@ -26,8 +26,15 @@ public sealed class Stage : IDisposable
     /// </summary>
     public bool IsWorldVeiled { get; set; }
 
-    /// <summary>Are workers still making the pixels of pictures that were loaded?</summary>
-    public bool IsMakingPictures => _rasters.IsBusy;
+    /// <summary>
+    /// Waits, for at most <paramref name="patience"/> seconds of frames, until the workers have made the pixels of the
+    /// pictures loaded so far: for a cover to lift only once what it uncovers can be shown without a stop.
+    /// </summary>
+    public Task PicturesMade(float patience, CancellationToken token)
+    {
+        var deadline = Time.RealNow + patience;
+        return Wait.Until(() => !_rasters.IsBusy || Time.RealNow > deadline, token);
+    }
 
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
     public PixelTexture Screenshot(float scale = 1)

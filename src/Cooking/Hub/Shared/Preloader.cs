@@ -67,13 +67,10 @@ public sealed class Preloader : Component
 
     private async Task PicturesMadeAsync()
     {
-        var deadline = Time.RealNow + MostSecondsForPictures;
-        bool Waited() => !Stage.IsMakingPictures || Time.RealNow > deadline;
-
-        await Wait.Until(Waited, DestroyToken);
+        await Stage.PicturesMade(MostSecondsForPictures, DestroyToken);
         Stage.IsWorldVeiled = false;
         await Wait.Frames(FramesShownUnder, DestroyToken);
-        await Wait.Until(Waited, DestroyToken);
+        await Stage.PicturesMade(MostSecondsForPictures, DestroyToken);
     }
 
     private Task FadeAsync(float alpha, string animation)
