@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Languages;
 
 namespace Tamsel.Cooking;
 
@@ -24,6 +25,7 @@ public static class Game
     /// <summary>Sets a new app going as the game. If its first scene cannot be made, the game says so and quits.</summary>
     public static SceneLoad Start(App app)
     {
+        ReadAhead(app);
         var first = app.Scenes.Load(FirstScene);
         QuitUnlessEnteredAsync(app, first).Forget();
         return first;
@@ -38,7 +40,15 @@ public static class Game
     {
         if (scene != FirstScene)
             AppServices.Install();
+        ReadAhead(app);
         return app.Scenes.Load(scene);
+    }
+
+    // In a window the first scenes are loaded on workers while the loading overlay moves; so are the texts.
+    private static void ReadAhead(App app)
+    {
+        if (app.Options.IsRealTime)
+            LocalizationManager.ReadTermsAhead(app.Content.Library).Forget();
     }
 
     // Nothing else would ever be drawn: the window would stay empty.

@@ -14,11 +14,15 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
     private long _uses;
+    private int _queued;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
 
     public long Bytes { get; private set; }
+
+    /// <summary>Are workers still making pixels that were asked for ahead?</summary>
+    public bool IsBusy => Volatile.Read(ref _queued) > 0;
 
     public static RasterCache Of(ContentLibrary library) => library.Parsed("", static () => new RasterCache());
 
@@ -47,8 +51,25 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     private void Queue(Kept kept)
     {
-        if (!Interlocked.Exchange(ref kept.IsQueued, true))
-            _background.StartNew(static kept => ((Kept)kept!).Pixels.Value, kept);
+        if (Interlocked.Exchange(ref kept.IsQueued, true))
+            return;
+
+        Interlocked.Increment(ref _queued);
+        _background.StartNew(
+            static state =>
+            {
+                var (cache, kept) = ((RasterCache, Kept))state!;
+                try
+                {
+                    _ = kept.Pixels.Value;
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref cache._queued);
+                }
+            },
+            (this, kept)
+        );
     }
 
     private Kept? BestShown(SvgTexture texture, float scale, bool whole)

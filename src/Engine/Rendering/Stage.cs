@@ -20,6 +20,22 @@ public sealed class Stage : IDisposable
 
     internal List<MeltRenderer> Melts => _list.Melts;
 
+    /// <summary>
+    /// While an overlay hides the whole world, the window draws only overlays, so a world still being loaded neither
+    /// waits for its pictures nor holds up the overlay's own movement.
+    /// </summary>
+    public bool IsWorldVeiled { get; set; }
+
+    /// <summary>
+    /// Waits, for at most <paramref name="patience"/> seconds of frames, until the workers have made the pixels of the
+    /// pictures loaded so far: for a cover to lift only once what it uncovers can be shown without a stop.
+    /// </summary>
+    public Task PicturesMade(float patience, CancellationToken token)
+    {
+        var deadline = Time.RealNow + patience;
+        return Wait.Until(() => !_rasters.IsBusy || Time.RealNow > deadline, token);
+    }
+
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
     public PixelTexture Screenshot(float scale = 1)
     {
@@ -108,7 +124,7 @@ public sealed class Stage : IDisposable
         canvas.Save();
         canvas.ClipRect(target.ToSkia());
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
-        if (camera is not null)
+        if (camera is not null && !IsWorldVeiled)
             _pass.Draw(canvas, screen with { Area = camera.View, Layers = camera.CullingMask });
         _pass.Draw(canvas, screen with { IsOverlay = true });
         canvas.Restore();

@@ -2,21 +2,27 @@ using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
+using Svg;
 using Svg.Skia;
 
 namespace Tamsel.Engine.Rendering;
 
-/// <summary>An SVG file: its frame, the names of its parts, and a drawing of the whole or of one part.</summary>
+/// <summary>
+/// An SVG file: its frame, the names of its parts, and a drawing of the whole or of one part. The drawing's model is
+/// made once for the file and shared by all of its parts, which take turns with it.
+/// </summary>
 internal sealed class SvgFile
 {
     private readonly string _file;
     private readonly XElement _root;
+    private readonly Lazy<SvgDocument> _document;
 
     private SvgFile(string file, XElement root)
     {
         (_file, _root) = (file, root);
         Size = ReadFrame() ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
+        _document = new(() => SvgDocument.FromSvg<SvgDocument>(root.ToString(SaveOptions.DisableFormatting)));
     }
 
     public Vector2 Size { get; }
@@ -33,31 +39,32 @@ internal sealed class SvgFile
     /// <summary>Records the whole picture, or one part in its place in the frame, even a part hidden at rest.</summary>
     public SKPicture Record(string? part)
     {
-        var root = new XElement(_root);
-        if (part is not null)
-            Isolate(root, root.Descendants().First(element => IdOf(element) == part));
+        var document = _document.Value;
+        lock (document)
+        {
+            var isolated = part is null ? null : new IsolatedPart(document, PartOf(document, part));
+            try
+            {
+                using var svg = new SKSvg();
+                var picture =
+                    svg.FromSvgDocument(document) ?? throw new Place(_file).Fault("The picture cannot be drawn.");
 
-        using var svg = new SKSvg();
-        using var recorder = new SKPictureRecorder();
-        var picture = svg.FromSvg(root.ToString(SaveOptions.DisableFormatting));
-
-        // With a bounding tree the recording's cull rectangle shrinks to what was drawn.
-        var canvas = recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true);
-        (picture ?? throw new Place(_file).Fault("The picture cannot be drawn.")).Playback(canvas);
-        return recorder.EndRecording();
+                // With a bounding tree the recording's cull rectangle shrinks to what was drawn.
+                using var recorder = new SKPictureRecorder();
+                picture.Playback(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true));
+                return recorder.EndRecording();
+            }
+            finally
+            {
+                isolated?.Restore();
+            }
+        }
     }
+
+    private SvgElement PartOf(SvgDocument document, string part) =>
+        document.GetElementById(part) ?? throw new Place(_file).Fault($"The part '{part}' cannot be drawn.");
 
     private static string? IdOf(XElement element) => (string?)element.Attribute("id");
-
-    // Everything beside the part moves into <defs>, where it is not drawn but can still be referred to.
-    private static void Isolate(XElement root, XElement part)
-    {
-        var line = part.AncestorsAndSelf().ToList();
-        var others = line.Skip(1).SelectMany(ancestor => ancestor.Elements()).Except(line).ToList();
-        others.Remove();
-        root.AddFirst(new XElement(root.Name.Namespace + "defs", others));
-        line.Attributes("display").Remove();
-    }
 
     private static XElement ParseXml(string file, byte[] bytes)
     {

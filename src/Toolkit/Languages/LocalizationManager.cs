@@ -42,6 +42,9 @@ public static class LocalizationManager
 
     public static void LocalizeAll() => State.Announce();
 
+    /// <summary>Reads every term on a worker, so that the first text shown does not hold up a frame.</summary>
+    public static Task ReadTermsAhead(ContentLibrary library) => Wait.OnPool(() => TermBook.Of(library));
+
     private sealed class Choice
     {
         public Choice() => Language = DeviceLanguage ?? LanguageTable.English;

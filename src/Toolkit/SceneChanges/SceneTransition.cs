@@ -10,6 +10,9 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
     private const string Template = "ui/SceneTransitionCanvas.yaml";
     private const string NodeName = "[Scene Transition Controller]";
 
+    // Past this, a curtain opens even if the new scene's pictures are still being made.
+    private const float MostSecondsForPictures = 5;
+
     [Authored]
     private Image _image = null!;
 
@@ -66,6 +69,8 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
         {
             await FadeAsync(cover, fade, hold, change.Token);
             var hasEntered = await LoadAsync(sceneName, change.Token);
+            if (cover >= 1)
+                await App.Get<Stage>().PicturesMade(MostSecondsForPictures, change.Token);
             await FadeAsync(0, fade, hold, change.Token);
             _image.Node.Active = false;
             return hasEntered;

@@ -23,6 +23,7 @@ public class MapTests
         Assert.DoesNotContain("street-loop", game.Playing);
 
         game.OpenMap();
+        Assert.False(game.App.Get<Stage>().IsWorldVeiled);
         Assert.Equal(game.Lot(PackType.Fastfood).X, game.Map.CameraX, 0.01f);
         Assert.False(Prefs.Has(CameraData.LastPackKey));
     }
@@ -90,6 +91,7 @@ public class MapTests
         game.Wait(2);
 
         game.ExpectError("Failed to enter restaurant");
+        Assert.False(game.App.Get<Stage>().IsWorldVeiled);
         Assert.Equal(view, game.Map.MainCamera.View);
         game.Swipe(-400);
         Assert.True(game.Map.CameraX > view.Center.X + 2);

@@ -47,6 +47,21 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_veiled_world_is_left_out_of_the_screen_and_comes_back_when_unveiled()
+    {
+        using var game = Swatches.Scene("Wall: { scale: 20, SpriteRenderer: { sprite: white.svg } }");
+        var stage = game.App.Get<Stage>();
+        Color Middle() => stage.Screenshot(0.1f).PixelAt(72, 54);
+
+        stage.IsWorldVeiled = true;
+        var veiled = Middle();
+        stage.IsWorldVeiled = false;
+
+        // The camera's ground is a warm cream, with less blue than the white wall.
+        Assert.Equal((false, true), (veiled.B > 0.99f, Middle().B > 0.99f));
+    }
+
+    [Fact]
     public void The_cache_keeps_to_its_budget_and_to_what_is_in_use()
     {
         const int Budget = 200_000;

@@ -53,7 +53,9 @@ internal static class BenchVerb
             using var subject = new GameSubject(scene, window);
             var timings = Timings.Measure(window, Frames, floor, subject);
             var (bare, timed) = (timings[0], timings[1]);
-            Console.WriteLine($"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor");
+            Console.WriteLine(
+                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {subject.SlowestCovered:F0} ms"
+            );
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");
             if (withParts)

@@ -13,6 +13,8 @@ internal static class GameScenes
 {
     public const string Map = "Map";
 
+    private const float CurtainSeconds = 0.6f;
+
     /// <summary>The map, every restaurant by its name and every mechanic by its type, as <c>Slice</c>.</summary>
     public static BenchScene? Named(string name)
     {
@@ -42,7 +44,9 @@ internal static class GameScenes
         game.App.MakeCurrent();
         AppServices.Install();
         ControllerProgressData.GetInstance().CurrentPackType = pack;
-        game.Open(nameof(State.CharacterScene));
+
+        // Through the curtain, as a tap on the map leads in.
+        SceneTransition.Instance.LoadSceneAsyncWithTransition(nameof(State.CharacterScene), CurtainSeconds).Forget();
         game.WaitUntil(() => game.App.Scenes.Find<GameMenuController>() is { IsOpen: true } && !IsChanging);
     }
 

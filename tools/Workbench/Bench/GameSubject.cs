@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Session;
 using Tamsel.Desktop.Windowing;
@@ -18,21 +19,33 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
 
         // A first frame tells the pictures how fine the window is, as the launch screen does in the game.
         Draw(window.Begin());
+        var last = Stopwatch.GetTimestamp();
         void DrawCovered()
         {
             if (IsCovered)
             {
                 Draw(window.Begin());
                 window.PresentTimed();
+                SlowestCovered = Math.Max(SlowestCovered, Stopwatch.GetElapsedTime(last).TotalMilliseconds);
             }
+            last = Stopwatch.GetTimestamp();
         }
 
         Game.Stepped += DrawCovered;
+        var start = Stopwatch.GetTimestamp();
         scene.Arrange(Game);
+        Uncovering = Stopwatch.GetElapsedTime(start);
         Game.Stepped -= DrawCovered;
     }
 
     public string Name { get; }
+
+    /// <summary>From opening the scene to its first uncovered frame.</summary>
+    public TimeSpan Uncovering { get; }
+
+    /// <summary>The longest that a curtain or the loading overlay stood still, in milliseconds.</summary>
+    public double SlowestCovered { get; private set; }
+
     public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true });
 
     private bool IsCovered =>

@@ -1,8 +1,18 @@
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>The loading overlay. A hub opens behind it, and hides it when all is in place.</summary>
+/// <summary>
+/// The loading overlay. A hub opens behind it, and hides it when all is in place. While it covers the screen the world
+/// behind is not drawn, and it lifts only once the pictures loaded behind it are made, so neither it nor the first
+/// frames after it stop for them.
+/// </summary>
 public sealed class Preloader : Component
 {
+    // Past this, the overlay lifts even if pictures are still being made.
+    private const float MostSecondsForPictures = 8;
+
+    // The world is drawn this often under the overlay before it lifts, to ask for the pictures it shows.
+    private const int FramesShownUnder = 2;
+
     [Authored]
     private Rig _preloader = null!;
 
@@ -18,18 +28,26 @@ public sealed class Preloader : Component
     [Authored]
     private string _fadeFinishAnimation = null!;
 
+    private bool _isLifting;
+
     public bool IsShown => _preloader.Node.Active;
 
-    public Task ShowPreloadingAnimation()
+    private Stage Stage => App.Get<Stage>();
+
+    public async Task ShowPreloadingAnimation()
     {
+        _isLifting = false;
         _preloader.Node.Active = _background.Node.Active = true;
         _preloader.Play(_fadeStartAnimation, mix: 0);
         _preloader.Queue(_loopedAnimation, loop: true);
-        return FadeAsync(1, _fadeStartAnimation);
+        await FadeAsync(1, _fadeStartAnimation);
+        Veil();
     }
 
     public async Task HidePreloadingAnimation()
     {
+        _isLifting = true;
+        await PicturesMadeAsync();
         var leaving = _preloader.Play(_fadeFinishAnimation);
         await FadeAsync(0, _fadeFinishAnimation);
         if (_preloader.Current() == leaving)
@@ -40,6 +58,19 @@ public sealed class Preloader : Component
     {
         _background.Alpha = 1;
         ShowPreloadingAnimation().Forget();
+        Veil();
+    }
+
+    protected override void OnDestroy() => Stage.IsWorldVeiled = false;
+
+    private void Veil() => Stage.IsWorldVeiled = !_isLifting && _background.Node.Active && _background.Alpha >= 1;
+
+    private async Task PicturesMadeAsync()
+    {
+        await Stage.PicturesMade(MostSecondsForPictures, DestroyToken);
+        Stage.IsWorldVeiled = false;
+        await Wait.Frames(FramesShownUnder, DestroyToken);
+        await Stage.PicturesMade(MostSecondsForPictures, DestroyToken);
     }
 
     private Task FadeAsync(float alpha, string animation)
