@@ -27,7 +27,7 @@ public static class WindowHost
         app.Screen.Turned += () => window.TakeShape(app.Screen.Size);
         ShowIconAsync(window, icon).Forget();
         start(app);
-        Loop(app, window);
+        FaultWitness.Watch(options.Logger, () => Loop(app, window));
         return Commands.Success;
     }
 

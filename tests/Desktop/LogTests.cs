@@ -44,6 +44,20 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void A_fault_that_ends_the_game_is_written_to_the_log_before_it_goes_on()
+    {
+        var logger = new Logger();
+        List<string> lines = [];
+        logger.Written += (level, message) => lines.Add($"{level}: {message}");
+
+        Assert.Throws<InvalidOperationException>(() =>
+            FaultWitness.Watch(logger, () => throw new InvalidOperationException("burnt"))
+        );
+
+        Assert.Contains(lines, line => line.StartsWith("Error: The game stops on a fault") && line.Contains("burnt"));
+    }
+
+    [Fact]
     public void The_console_shows_neither_chatter_nor_repeats()
     {
         var console = new StringWriter { NewLine = "\n" };
