@@ -27,7 +27,7 @@ public static class WindowHost
         app.Screen.Turned += () => window.TakeShape(app.Screen.Size);
         ShowIconAsync(window, icon).Forget();
         start(app);
-        Loop(app, window);
+        FaultWitness.Watch(options.Logger, () => Loop(app, window));
         return Commands.Success;
     }
 
@@ -65,8 +65,8 @@ public static class WindowHost
     private static Logger OpenLog(Launch launch)
     {
         var logger = new Logger();
-        logger.Written += new ConsoleLog(Console.Error, launch.IsVerbose ? LogLevel.Info : LogLevel.Warning).Write;
-        logger.Written += new LogFile(launch.DataFolder).Write;
+        logger.Written += new ConsoleLog(Console.Error, launch.IsVerbose ? LogLevel.Debug : LogLevel.Warning).Write;
+        logger.Written += new LogFile(launch.DataFolder, launch.IsVerbose ? LogLevel.Debug : LogLevel.Info).Write;
         logger.Write(LogLevel.Info, $"{Game.Title} starts, with its data in {launch.DataFolder}.");
         return logger;
     }

@@ -3,6 +3,8 @@ namespace Tamsel.Engine;
 /// <summary>The current app's log. An error fails any test or workbench run that did not expect it.</summary>
 public static class Log
 {
+    public static void Debug(string message) => App.Current.Log.Write(LogLevel.Debug, message);
+
     public static void Info(string message) => App.Current.Log.Write(LogLevel.Info, message);
 
     public static void Warning(string message) => App.Current.Log.Write(LogLevel.Warning, message);

@@ -84,7 +84,7 @@ public sealed class DamagedDataTests : ServedTests
     }
 
     private static List<string> Complaints(TestGame game) =>
-        [.. game.Logged.Where(line => line.Level != LogLevel.Info).Select(line => line.Message).Distinct()];
+        [.. game.Logged.Where(line => line.Level > LogLevel.Info).Select(line => line.Message).Distinct()];
 
     private static void AssertOneLineAtMost(TestGame game, string file)
     {

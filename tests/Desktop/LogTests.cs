@@ -11,12 +11,27 @@ public sealed class LogTests
         using var folder = new ScratchFolder();
 
         for (var line = 1; line <= 200; line++)
-            new LogFile(folder.Path, capacity).Write(LogLevel.Info, $"line {line}");
+            new LogFile(folder.Path, capacity: capacity).Write(LogLevel.Info, $"line {line}");
 
         var files = new DirectoryInfo(folder.Path).GetFiles();
         Assert.Equal(["game.log", "game.old.log"], files.Select(file => file.Name).Order());
         Assert.All(files, file => Assert.InRange(file.Length, 1, capacity));
         Assert.EndsWith("line 200", File.ReadLines(Path.Combine(folder.Path, "game.log")).Last());
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, new[] { "kept" })]
+    [InlineData(LogLevel.Debug, new[] { "chatter", "kept" })]
+    public void The_log_file_leaves_out_chatter_unless_it_is_asked_for(LogLevel lowest, string[] expected)
+    {
+        using var folder = new ScratchFolder();
+        var log = new LogFile(folder.Path, lowest);
+
+        log.Write(LogLevel.Debug, "chatter");
+        log.Write(LogLevel.Info, "kept");
+
+        var lines = File.ReadLines(Path.Combine(folder.Path, "game.log"));
+        Assert.Equal(expected, lines.Select(line => line.Split(' ').Last()));
     }
 
     [Fact]
@@ -26,6 +41,20 @@ public sealed class LogTests
         var log = new LogFile(folder.Write("not-a-folder", ""));
 
         Assert.Null(Record.Exception(() => log.Write(LogLevel.Error, "lost")));
+    }
+
+    [Fact]
+    public void A_fault_that_ends_the_game_is_written_to_the_log_before_it_goes_on()
+    {
+        var logger = new Logger();
+        List<string> lines = [];
+        logger.Written += (level, message) => lines.Add($"{level}: {message}");
+
+        Assert.Throws<InvalidOperationException>(() =>
+            FaultWitness.Watch(logger, () => throw new InvalidOperationException("burnt"))
+        );
+
+        Assert.Contains(lines, line => line.StartsWith("Error: The game stops on a fault") && line.Contains("burnt"));
     }
 
     [Fact]

@@ -82,6 +82,15 @@ public sealed class WindowEventsTests : IDisposable
         Assert.False(_game.App.IsQuitRequested);
     }
 
+    [Fact]
+    public void Closing_the_window_quits_once_and_says_so()
+    {
+        After(Plain(SDL_EVENT_QUIT), Plain(SDL_EVENT_QUIT));
+
+        Assert.True(_game.App.IsQuitRequested);
+        Assert.Single(_game.Logged, line => line.Message.Contains("asked to close"));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static SDL_Event Plain(SDL_EventType type) => new() { type = (uint)type };

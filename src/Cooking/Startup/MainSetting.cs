@@ -71,7 +71,7 @@ public sealed class MainSetting : InitialSettings
         // The experiment's answer may have come during the intro.
         SceneTracker.SetSceneToLoad();
         Log.Info("=== [MainSetting] LoadNextScene");
-        await SceneTransition.Instance.LoadSceneAsyncWithTransition(ChooseNextScene(), ChangeSeconds);
+        await CookingSceneSwitcher.OpenOrGoToHubAsync(ChooseNextScene(), ChangeSeconds);
     }
 
     private static async Task SendCloudEventWhenReadyAsync()

@@ -3,10 +3,10 @@ using System.Text;
 namespace Tamsel.Desktop.Logging;
 
 /// <summary>
-/// The whole log, in game.log. When that is full it takes the place of game.old.log. A disk that refuses it costs the
+/// The log from a level up, in game.log. When that is full it takes the place of game.old.log. A disk that refuses it costs the
 /// log and nothing else.
 /// </summary>
-internal sealed class LogFile(string folder, long capacity = LogFile.UsualCapacity)
+internal sealed class LogFile(string folder, LogLevel lowest = LogLevel.Info, long capacity = LogFile.UsualCapacity)
 {
     private const long UsualCapacity = 1 << 20;
 
@@ -14,6 +14,9 @@ internal sealed class LogFile(string folder, long capacity = LogFile.UsualCapaci
 
     public void Write(LogLevel level, string message)
     {
+        if (level < lowest)
+            return;
+
         var line = Encoding.UTF8.GetBytes($"{DateTime.Now:s} {level, -7} {message}{Environment.NewLine}");
         try
         {

@@ -42,7 +42,9 @@ internal sealed class WindowEvents(App app)
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED or SDL_EVENT_WINDOW_EXPOSED:
                 app.SetPaused(false);
                 break;
-            case SDL_EVENT_QUIT:
+            // The window was closed, or the game was told to stop: either way the log says why it ended.
+            case SDL_EVENT_QUIT when !app.IsQuitRequested:
+                app.Log.Write(LogLevel.Info, "The game is asked to close, and ends.");
                 app.Quit();
                 break;
         }

@@ -56,6 +56,7 @@ public sealed class QuitGamePopup : Component
     {
         HidePopup();
         await Wait.Seconds(QuitDelay, DestroyToken);
+        Log.Info("The player chose to leave the game.");
         App.Quit();
     }
 }

@@ -43,16 +43,17 @@ public static class AppPrefs
     private static T Read<T>(string key, Func<string, T, T> get, T fallback, [CallerMemberName] string operation = "")
     {
         var value = get(key, fallback);
-        Note(operation, key, value);
+        Log.Debug(Line(operation, key, value));
         return value;
     }
 
     private static void Write<T>(string key, Action<string, T> set, T value, [CallerMemberName] string operation = "")
     {
         set(key, value);
-        Note(operation, key, value);
+        Log.Info(Line(operation, key, value));
     }
 
-    private static void Note<T>(string operation, string key, T value) =>
-        Log.Info(FormattableString.Invariant($"AppPrefs =[{operation}]= Key: {key} value: {value}"));
+    // Reads come by the dozen on every scene and so are chatter; a write is worth a line.
+    private static string Line<T>(string operation, string key, T value) =>
+        FormattableString.Invariant($"AppPrefs =[{operation}]= Key: {key} value: {value}");
 }

@@ -66,6 +66,18 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_broken_scene_after_the_intro_gives_way_to_the_hub()
+    {
+        const string broken = "scenes/onboarding/Onboarding.scene.yaml";
+        using var game = TestGame.WithFiles((broken, "children: { Pages: { Nonsense: {} } }"));
+
+        game.Open(Game.FirstScene);
+
+        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene", seconds: 8);
+        game.ExpectError(broken);
+    }
+
+    [Fact]
     public void An_answer_that_comes_during_the_intro_decides_the_hub()
     {
         using var game = Returning();

@@ -32,15 +32,29 @@ public sealed class CookingSceneSwitcher : Component
     /// <summary>Goes on from the transition scene to the scene that was last asked for.</summary>
     public void Proceed() => ProceedAsync().Forget();
 
+    /// <summary>
+    /// Opens a scene behind the curtain. One that cannot be opened gives way to the hub, so that the scene on show
+    /// is never one that has no way on, such as the intro or the transition scene.
+    /// </summary>
+    /// <returns>False if the scene asked for could not be opened.</returns>
+    public static async Task<bool> OpenOrGoToHubAsync(string sceneName, float seconds)
+    {
+        if (await SceneTransition.Instance.LoadSceneAsyncWithTransition(sceneName, seconds))
+            return true;
+
+        if (sceneName != SceneTracker.Hub)
+        {
+            Log.Warning($"The scene {sceneName} could not be opened, so the game goes on at {SceneTracker.Hub}.");
+            await SceneTransition.Instance.LoadSceneAsyncWithTransition(SceneTracker.Hub, seconds);
+        }
+        return false;
+    }
+
     private static Task<bool> ChangeToAsync(string sceneName) =>
         SceneTransition.Instance.LoadSceneAsyncWithTransition(sceneName, ChangeSeconds);
 
-    private static async Task ProceedAsync()
-    {
-        // The transition scene has no way out of its own.
-        if (Target is not { } target || !await ChangeToAsync(target))
-            await ChangeToAsync(SceneTracker.Hub);
-    }
+    // The transition scene has no way out of its own.
+    private static Task ProceedAsync() => OpenOrGoToHubAsync(Target ?? SceneTracker.Hub, ChangeSeconds);
 
     private sealed class Pending
     {
