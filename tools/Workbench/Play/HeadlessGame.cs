@@ -8,6 +8,10 @@ public class HeadlessGame : IDisposable
     private const int FingerCount = 6;
     private const float DefaultPatience = 30;
 
+    // While the game waits on the world outside, a frame takes a real moment, so that a slow server on a busy machine
+    // is not outrun by the game's own time-outs.
+    private const int OutsideFrameMilliseconds = 4;
+
     private readonly ScratchFolder _scratch = new();
     private readonly List<(LogLevel Level, string Message)> _log = [];
     private readonly List<string> _errors = [];
@@ -63,9 +67,8 @@ public class HeadlessGame : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            // The network does not run on game time: give it a moment before the game's own time-outs run out.
             if (App.Tasks.OutsideWaits > 0)
-                Thread.Sleep(1);
+                Thread.Sleep(OutsideFrameMilliseconds);
             App.Step();
             Stepped?.Invoke();
         }
