@@ -16,12 +16,30 @@ internal static class BenchVerb
                 "Time these, and not the floor and the usual list: a scene, Map, a restaurant as Pizzeria, or a mechanic as Slice.",
         };
         Option<bool> game = new("--game") { Description = "Also time the map, a restaurant and every mechanic." };
+        Option<int> dishes = new("--dishes")
+        {
+            HelpName = "N",
+            Description =
+                $"Instead, cook N dishes one after another, each chosen from its restaurant's table, and print what the process holds after each; then how it grew from dish {DishRound.FirstCounted} to dish N.",
+        };
+        Option<int> drawEvery = new("--draw-every")
+        {
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+            Description = "With --dishes, draw one frame in N, for a quicker round.",
+        };
         Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.")
         {
             names,
             game,
+            dishes,
+            drawEvery,
         };
-        verb.SetAction(given => Run(given.GetValue(names) ?? [], given.GetValue(game)));
+        verb.SetAction(given =>
+            given.GetValue(dishes) is > 0 and var count
+                ? Cook(count, Math.Max(1, given.GetValue(drawEvery)))
+                : Run(given.GetValue(names) ?? [], given.GetValue(game))
+        );
         return verb;
     }
 
@@ -42,6 +60,16 @@ internal static class BenchVerb
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
         return Verbs.Conclude(faults);
+    }
+
+    private static int Cook(int dishes, int drawEvery)
+    {
+        using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
+        var size = window.Begin().Size;
+        Console.WriteLine(
+            $"{dishes} dishes in {size.X} by {size.Y} pixels, drawn by {window.Painter}; one frame in {drawEvery} drawn."
+        );
+        return Verbs.Conclude(DishRound.Run(window, dishes, drawEvery));
     }
 
     private static BenchScene SceneNamed(string name) =>

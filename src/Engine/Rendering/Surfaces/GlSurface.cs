@@ -34,6 +34,16 @@ public sealed class GlSurface : WindowSurface
         return new GlSurface(functions, context);
     }
 
+    /// <summary>What the textures that the context keeps for images weigh.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            _context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     public void Resize(int width, int height)
     {
         if (Size == new Vector2(width, height))
