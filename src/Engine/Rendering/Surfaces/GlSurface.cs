@@ -9,7 +9,7 @@ public sealed class GlSurface : WindowSurface
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 512L << 20;
+    private const long TextureBudget = 64L << 20;
 
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
