@@ -43,7 +43,7 @@ internal sealed class DishRound : IDisposable
         "dish                   working MB   peak MB   managed MB   pictures MB   textures MB   slowest ms   game s";
 
     /// <summary>Cooks so many dishes, printing a line for each, and answers the faults.</summary>
-    /// <param name="drawEvery">Draws one frame in so many, for a quicker round; each picture is still shown.</param>
+    /// <param name="drawEvery">Draws one frame in so many, for a quicker round that still shows nearly every picture.</param>
     public static List<string> Run(GameWindow window, int count, int drawEvery)
     {
         using var round = new DishRound(window, drawEvery);
@@ -102,7 +102,7 @@ internal sealed class DishRound : IDisposable
         return Memory.Now(_game.App, _window.Begin());
     }
 
-    /// <summary>A restaurant's room, from the hub's door, when the dish is another restaurant's.</summary>
+    /// <summary>Opens the dish's restaurant, as its door on the map would, unless its room is open already.</summary>
     private void OpenRestaurant(PackType pack)
     {
         if (pack == _pack)
