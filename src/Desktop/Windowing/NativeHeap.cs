@@ -11,15 +11,10 @@ internal static partial class NativeHeap
     // Its usual size. Given outright, it no longer grows each time a large block is freed.
     private const int LargeBlockBytes = 128 << 10;
 
-    // And for how many heaps the threads share. Each thread that draws would otherwise soon have a heap of its own,
-    // whose free room no other thread fills.
-    private const int HeapCountSetting = -8;
-    private const int HeapCount = 2;
-
     /// <summary>
-    /// Gives every picture's pixels pages of their own, which go back to the system when it is forgotten, and has the
-    /// threads share a few heaps. Otherwise the C library soon keeps pictures among its small blocks, and the holes that
-    /// forgotten ones leave are never given back: the process grows with every scene.
+    /// Gives every picture's pixels pages of their own, which go back to the system when it is forgotten. Otherwise the
+    /// C library soon keeps pictures among its small blocks, and the holes that forgotten ones leave are never given
+    /// back: the process grows with every scene.
     /// </summary>
     public static void Prepare()
     {
@@ -29,7 +24,6 @@ internal static partial class NativeHeap
         try
         {
             SetOption(LargeBlockSetting, LargeBlockBytes);
-            SetOption(HeapCountSetting, HeapCount);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
