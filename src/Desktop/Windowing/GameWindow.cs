@@ -27,6 +27,7 @@ public sealed unsafe class GameWindow : IDisposable
     )
     {
         VideoSystem.Start();
+        NativeHeap.Prepare();
         var shape = new Vector2(screen.Width, ScreenShape.Height);
         var size = VideoSystem.WindowSizeFor(shape, SDL_GetPrimaryDisplay(), shareOfDesktop);
         Display? display = GlDisplay.TryOpen(Game.Title, size);

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>
@@ -5,11 +8,12 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
-    private const long DefaultBudget = 320L << 20;
+    private const long DefaultBudget = 128L << 20;
     private const int Workers = 2;
 
     private readonly Lock _gate = new();
     private readonly Dictionary<SvgTexture, List<Kept>> _kept = [];
+    private readonly ConditionalWeakTable<SKImage, Weight> _weights = new();
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
@@ -120,8 +124,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         if (raster is not { Image.Info.BytesSize64: var bytes })
             return null;
 
-        // Another thread may still draw a forgotten image, so the collector frees it, and must know its weight.
-        GC.AddMemoryPressure(bytes);
+        // Another thread may still draw a forgotten image, so the collector frees it, and must know its weight
+        // until it has.
+        _weights.Add(raster.Value.Image, new Weight(bytes));
         lock (_gate)
         {
             Bytes += bytes;
@@ -139,8 +144,21 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         {
             all.Remove(kept);
             Bytes -= kept.Bytes;
-            GC.RemoveMemoryPressure(kept.Bytes);
         }
+    }
+
+    /// <summary>Holds the collector's pressure for as long as the image that it is tied to lives.</summary>
+    private sealed class Weight
+    {
+        private readonly long _bytes;
+
+        public Weight(long bytes)
+        {
+            _bytes = bytes;
+            GC.AddMemoryPressure(bytes);
+        }
+
+        ~Weight() => GC.RemoveMemoryPressure(_bytes);
     }
 
     private sealed class Kept(float scale, bool isWhole)

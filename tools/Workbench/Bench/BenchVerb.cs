@@ -24,15 +24,31 @@ internal static class BenchVerb
         {
             Description = "Then see whether a dish's step shows the automatic player's first touch in the next frame.",
         };
+        Option<int> dishes = new("--dishes")
+        {
+            HelpName = "N",
+            Description =
+                $"Instead, cook N dishes one after another, each chosen from its restaurant's table, and print what the process holds after each; then how it grew from dish {DishRound.FirstCounted} to dish N.",
+        };
+        Option<int> drawEvery = new("--draw-every")
+        {
+            HelpName = "N",
+            DefaultValueFactory = _ => 1,
+            Description = "With --dishes, draw one frame in N, for a quicker round.",
+        };
         Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.")
         {
             names,
             game,
             parts,
             touch,
+            dishes,
+            drawEvery,
         };
         verb.SetAction(given =>
-            Run(given.GetValue(names) ?? [], given.GetValue(game), given.GetValue(parts), given.GetValue(touch))
+            given.GetValue(dishes) is > 0 and var count
+                ? Cook(count, Math.Max(1, given.GetValue(drawEvery)))
+                : Run(given.GetValue(names) ?? [], given.GetValue(game), given.GetValue(parts), given.GetValue(touch))
         );
         return verb;
     }
@@ -63,6 +79,16 @@ internal static class BenchVerb
             faults.AddRange(subject.Game.TakeErrors().Distinct());
         }
         return Verbs.Conclude(faults);
+    }
+
+    private static int Cook(int dishes, int drawEvery)
+    {
+        using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
+        var size = window.Begin().Size;
+        Console.WriteLine(
+            $"{dishes} dishes in {size.X} by {size.Y} pixels, drawn by {window.Painter}; one frame in {drawEvery} drawn."
+        );
+        return Verbs.Conclude(DishRound.Run(window, dishes, drawEvery));
     }
 
     private static BenchScene SceneNamed(string name) =>

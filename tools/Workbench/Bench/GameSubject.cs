@@ -48,10 +48,13 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
 
     public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true });
 
-    private bool IsCovered =>
+    private bool IsCovered => IsCoveredIn(Game);
+
+    /// <summary>Whether a curtain, the loading overlay or the cooking scene's blinds hide the game from a child.</summary>
+    public static bool IsCoveredIn(HeadlessGame game) =>
         SceneTransition.Existing is { IsChanging: true }
-        || Game.App.Scenes.Find<Preloader>() is { IsShown: true }
-        || Game.App.Scenes.Find<GameController>() is { IsUncovered: false };
+        || game.App.Scenes.Find<Preloader>() is { IsShown: true }
+        || game.App.Scenes.Find<GameController>() is { IsUncovered: false };
 
     public void Step() => Game.Step();
 

@@ -9,7 +9,7 @@ public sealed class GlSurface : WindowSurface
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 512L << 20;
+    private const long TextureBudget = 64L << 20;
 
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
@@ -32,6 +32,16 @@ public sealed class GlSurface : WindowSurface
 
         context.SetResourceCacheLimit(TextureBudget);
         return new GlSurface(functions, context);
+    }
+
+    /// <summary>What the textures that the context keeps for images weigh.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            _context.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
     }
 
     public void Resize(int width, int height)

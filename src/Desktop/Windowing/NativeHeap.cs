@@ -1,0 +1,36 @@
+using System.Runtime.InteropServices;
+
+namespace Tamsel.Desktop.Windowing;
+
+/// <summary>How the C library hands out the memory that the pictures of a window live in.</summary>
+internal static partial class NativeHeap
+{
+    // The C library's name for the size from which a block gets pages of its own.
+    private const int LargeBlockSetting = -3;
+
+    // Its usual size. Given outright, it no longer grows each time a large block is freed.
+    private const int LargeBlockBytes = 128 << 10;
+
+    /// <summary>
+    /// Gives every picture's pixels pages of their own, which go back to the system when it is forgotten. Otherwise the
+    /// C library soon keeps pictures among its small blocks, and the holes that forgotten ones leave are never given
+    /// back: the process grows with every scene.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            SetOption(LargeBlockSetting, LargeBlockBytes);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library manages its memory in its own way.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int setting, int value);
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+using Tamsel.Desktop.Windowing;
+using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Workbench.Kitchen;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>
+/// One game in the window that cooks the restaurants' dishes one after another, each chosen from its restaurant's
+/// table and cooked by the automatic players, as a child who goes on playing would. What the process holds after the
+/// fifth dish and after the last tells whether memory keeps growing.
+/// </summary>
+internal sealed class DishRound : IDisposable
+{
+    public const int FirstCounted = 5;
+
+    private const int Megabyte = 1 << 20;
+    private const float LongestChange = 60;
+    private const float SettleSeconds = 1;
+
+    private readonly GameWindow _window;
+    private readonly HeadlessGame _game = new(new GameSetup { IsRealTime = true });
+    private readonly List<string> _faults = [];
+    private PackType _pack;
+    private double _slowestDraw;
+
+    private DishRound(GameWindow window, int drawEvery)
+    {
+        _window = window;
+        _game.Stepped += () =>
+        {
+            if (_game.App.Clock.Frame % drawEvery == 0)
+                Draw();
+        };
+    }
+
+    public static string Heading =>
+        "dish                   working MB   peak MB   managed MB   pictures MB   textures MB   slowest ms   game s";
+
+    /// <summary>Cooks so many dishes, printing a line for each, and answers the faults.</summary>
+    /// <param name="drawEvery">Draws one frame in so many, for a quicker round that still shows nearly every picture.</param>
+    public static List<string> Run(GameWindow window, int count, int drawEvery)
+    {
+        using var round = new DishRound(window, drawEvery);
+        Console.WriteLine(Heading);
+        var recipes = DishFile.All.Where(recipe => !recipe.IsFixture).OrderBy(recipe => recipe.Pack).ToList();
+        Memory? fifth = null;
+        Memory? last = null;
+        for (var index = 0; index < count && round._faults.Count == 0; index++)
+        {
+            var recipe = recipes[index % recipes.Count];
+            round._slowestDraw = 0;
+            last = round.Cook(recipe);
+            Console.WriteLine(
+                $"{index + 1, 3} {recipe.Name, -18} {last}   {round._slowestDraw, 11:F1}   {round._game.App.Clock.RealNow, 6:F0}"
+            );
+            if (index + 1 == FirstCounted)
+                fifth = last;
+        }
+        if (fifth is not null && last is not null && count > FirstCounted)
+            Console.WriteLine(Growth(fifth.Value, last.Value, count));
+        round._faults.AddRange(round._game.TakeErrors().Distinct());
+        return round._faults;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static string Growth(Memory fifth, Memory last, int count) =>
+        $"From dish {FirstCounted} to dish {count}: working set {fifth.Working / Megabyte} → {last.Working / Megabyte} MB "
+        + $"({Percent(fifth.Working, last.Working)}), peak {fifth.Peak / Megabyte} → {last.Peak / Megabyte} MB "
+        + $"({Percent(fifth.Peak, last.Peak)}).";
+
+    private static string Percent(long before, long after) => $"{(after - before) * 100.0 / before:+0;-0} %";
+
+    private void Draw()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _window.Begin().Draw(_game.App);
+        _window.PresentTimed();
+        if (!GameSubject.IsCoveredIn(_game))
+            _slowestDraw = Math.Max(_slowestDraw, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    private Memory Cook(DishFile recipe)
+    {
+        try
+        {
+            OpenRestaurant(recipe.Pack);
+            ChooseFromTable(recipe);
+            new Cook(_game).Finish();
+            AwaitTable();
+        }
+        catch (StuckException exception)
+        {
+            _faults.Add($"{recipe.Name}: {exception.Message}");
+        }
+        return Memory.Now(_game.App, _window.Begin());
+    }
+
+    /// <summary>Opens the dish's restaurant, as its door on the map would, unless its room is open already.</summary>
+    private void OpenRestaurant(PackType pack)
+    {
+        if (pack == _pack)
+            return;
+
+        _pack = pack;
+        _game.App.MakeCurrent();
+        AppServices.Install();
+        ControllerProgressData.GetInstance().CurrentPackType = pack;
+        if (!_game.Open(nameof(State.CharacterScene)))
+            throw new StuckException($"the restaurant {pack} does not open");
+        AwaitTable();
+    }
+
+    /// <summary>
+    /// Taps the dish if the table shows it. One cooked before, or slid out of sight, is ordered as from the menu.
+    /// </summary>
+    private void ChooseFromTable(DishFile recipe)
+    {
+        var dish = _game.App.Scenes.Find<DishManager>()?.PlateOf(recipe.Type)?.Dish;
+        if (dish is { IsCooked: false, IsInteractable: true } && IsOnScreen(dish.Node))
+            _game.Finger.Tap(dish.Node);
+        else
+        {
+            ControllerProgressData.GetInstance().CurrentDishType = recipe.Type;
+            if (!_game.Open(nameof(State.GameScene)))
+                throw new StuckException("the cooking scene does not open");
+        }
+        if (!_game.TryWaitUntil(() => _game.App.Scenes.Find<GameController>() is not null, LongestChange))
+            throw new StuckException("a tap on the table does not begin the dish");
+    }
+
+    private bool IsOnScreen(Node node)
+    {
+        var place = _game.OnScreen(node);
+        var size = _game.App.Screen.Size;
+        return place.X > 0 && place.Y > 0 && place.X < size.X && place.Y < size.Y;
+    }
+
+    private void AwaitTable()
+    {
+        if (
+            !_game.TryWaitUntil(
+                () =>
+                    _game.App.Scenes.Find<GameMenuController>() is { CanBeginCook: true }
+                    && !SceneTransition.Instance.IsChanging,
+                LongestChange
+            )
+        )
+            throw new StuckException("the restaurant's table does not come back");
+
+        // The dish just cooked is unveiled, and the table settles.
+        _game.Wait(SettleSeconds);
+    }
+
+    /// <summary>What the process holds, and what of that the picture caches hold.</summary>
+    private readonly record struct Memory(long Working, long Peak, long Managed, long Pictures, long Textures)
+    {
+        public static Memory Now(App app, WindowSurface surface)
+        {
+            using var process = Process.GetCurrentProcess();
+            return new(
+                process.WorkingSet64,
+                process.PeakWorkingSet64,
+                GC.GetTotalMemory(forceFullCollection: false),
+                RasterCache.Of(app.Content.Library).Bytes,
+                (surface as GlSurface)?.TextureBytes ?? 0
+            );
+        }
+
+        public override string ToString() =>
+            $"{Working / Megabyte, 10} {Peak / Megabyte, 9} {Managed / Megabyte, 12} {Pictures / Megabyte, 13} {Textures / Megabyte, 13}";
+    }
+}
