@@ -116,6 +116,31 @@ public sealed class ShapesTests
     }
 
     [Fact]
+    public void A_piece_with_an_icon_shows_it_on_the_shelf_and_still_fits_only_its_own_slot()
+    {
+        const string Cake = "/restaurants/Bakery/dishes/BirthdayCake/";
+        using var game = Dish(
+            $"pieces: [{{ sprite: {Cake}tiers.svg#bottom-lower, icon: {Cake}tier-icons.svg#bottom-lower }}, "
+                + $"{{ sprite: {Cake}tiers.svg#top-upper, icon: {Cake}tier-icons.svg#top-upper }}]"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var big = game.App.Scenes.FindAll<ShapesShelfItem>().Single(entry => entry.KeyName == "tiers-bottom-lower");
+        var slots = game.App.Scenes.FindAll<ShapesSlot>();
+        var own = slots.Single(slot => slot.KeyName == big.KeyName);
+        var other = slots.Single(slot => slot != own);
+        Assert.Equal("tier-icons-bottom-lower", big.View.Sprite!.Texture.Name);
+
+        game.Finger.Drag(big.Node, to: other.Node);
+        game.Wait(1);
+        Assert.Null(other.Item);
+
+        game.Finger.Drag(big.Node, to: own.Node);
+        game.Wait(1);
+        Assert.Equal("tiers-bottom-lower", own.Item!.Node.Require<SpriteRenderer>().Sprite!.Texture.Name);
+    }
+
+    [Fact]
     public void On_a_full_shelf_a_small_piece_is_taken_from_anywhere_in_its_cell_which_is_big_enough_for_a_finger()
     {
         using var game = Dish(

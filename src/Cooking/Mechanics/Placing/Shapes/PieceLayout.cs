@@ -24,6 +24,9 @@ public sealed class PieceLayout
 
     public float Scale { get; init; } = 1;
 
+    /// <summary>What the shelf shows in its place, when the piece itself would look too flat or too alike there.</summary>
+    public Sprite? Icon { get; init; }
+
     /// <summary>It goes behind what the step before made, like a bear's ears.</summary>
     public bool Behind { get; init; }
 
@@ -38,6 +41,17 @@ public sealed class PieceLayout
 
     /// <summary>What is placed by hand keeps its own pivot, so that it stays put when its cooked picture replaces it.</summary>
     internal Sprite View => At.Count > 0 ? Sprite : Centered;
+
+    /// <summary>The icon under the piece's own name, so that the shelf's entry keeps the piece's type.</summary>
+    internal Sprite? ShelfIcon =>
+        Icon is { } icon
+            ? field ??= new Sprite(icon.Texture)
+            {
+                Name = Sprite.Name,
+                PixelsPerUnit = icon.PixelsPerUnit,
+                Pivot = icon.Pivot,
+            }
+            : null;
 
     private Vector2 DrawnCenter => _drawnCenter ??= Sprite.FindDrawnBounds().Center;
 

@@ -38,7 +38,12 @@ internal static class SlotSetBuilder
             group piece by piece.Sprite.Name into kind
             let view = kind.First().View
             select new Ingredient(
-                new IngredientData { Sprites = [view], SlotSuffix = SlotTypes.OwnSuffix(view) },
+                new IngredientData
+                {
+                    Sprites = [view],
+                    Icon = kind.Select(piece => piece.ShelfIcon).FirstOrDefault(icon => icon is not null),
+                    SlotSuffix = SlotTypes.OwnSuffix(view),
+                },
                 quantity: kind.Sum(piece => piece.ListPoses().Count())
             ),
         ];
