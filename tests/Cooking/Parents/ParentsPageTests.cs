@@ -16,6 +16,7 @@ public sealed class ParentsPageTests : ServedTests
     private const string Content = "/apps-parents-page/for-parents/";
     private const string Files = Content + "files/";
     private const int ServedPictures = 6;
+    private static readonly TimeSpan HeldAtMost = TimeSpan.FromMinutes(1);
 
     private IEnumerable<string> Asked =>
         Servers
@@ -71,7 +72,8 @@ public sealed class ParentsPageTests : ServedTests
     [Fact]
     public void A_picture_is_credited_to_its_own_address_and_one_without_a_plain_name_is_left_out()
     {
-        // The picture whose path merely contains the other's name is asked for first, and arrives last.
+        // The picture whose path merely contains the other's name is asked for first, and arrives last. It is held
+        // for as long as the test may take: let go sooner, it could overtake the others on a busy machine.
         Rewrite(
             ("pictures/band-1.png", "pictures/xband-1.png"),
             ("pictures/snow-1.png", "pictures/band-1.png"),
@@ -82,7 +84,7 @@ public sealed class ParentsPageTests : ServedTests
             Files + "pictures/xband-1.png",
             _ =>
             {
-                otherHasArrived.Wait(TimeSpan.FromSeconds(10));
+                otherHasArrived.Wait(HeldAtMost);
                 return Servers.Server.Fixture("parents/pictures/snow-1.png");
             }
         );
