@@ -145,6 +145,24 @@ public sealed class ShapesTests
         Assert.Single(slots, slot => slot.Item is not null);
     }
 
+    [Fact]
+    public void A_piece_with_an_icon_shows_that_on_the_shelf_and_is_itself_where_it_settles()
+    {
+        using var game = Dish(
+            "pieces: { sprite: /ingredients/tomato/tomato-layer.svg, icon: /ingredients/tomato/tomato-raw.svg, at: [[0, 0]] }"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = game.App.Scenes.FindAll<ShapesShelfItem>().Single();
+        Assert.Equal("tomato-raw", entry.View.Sprite!.Name);
+
+        var slot = Assert.Single(game.App.Scenes.FindAll<ShapesSlot>());
+        game.Finger.Drag(entry.Node, to: slot.Node);
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+
+        Assert.Equal("tomato-layer", slot.Item!.Node.Require<SpriteRenderer>().Sprite!.Name);
+    }
+
     [Theory]
     [InlineData("Circle", -1)]
     [InlineData("Square", 1)]
@@ -171,6 +189,7 @@ public sealed class ShapesTests
     [InlineData($"ingredients: {Kiwi}", "NO SLOTS SET")]
     [InlineData($"setSlotsCircle: /placing/slots.yaml, ingredients: {{ sprites: {Kiwi}, quantity: 3 }}", "'kiwiWhole'")]
     [InlineData($"pieces: {{ sprite: {Kiwi}, at: [[9, 0]] }}", "lies beyond")]
+    [InlineData($"pieces: {{ sprite: {Kiwi}, icon: /ingredients/tomato/tomato-raw.svg }}", "another thing")]
     public void Slots_that_could_never_be_filled_are_reported_and_end_the_step(string settings, string fault)
     {
         using var game = Dish(settings);

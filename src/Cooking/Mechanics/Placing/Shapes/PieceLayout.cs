@@ -24,6 +24,12 @@ public sealed class PieceLayout
 
     public float Scale { get; init; } = 1;
 
+    /// <summary>
+    /// What the shelf shows in its stead, where the piece would be a sliver there, like the layers of a burger seen from
+    /// the front. It must be a picture of the same thing, whose name begins alike, or the piece would fit no slot.
+    /// </summary>
+    public Sprite? Icon { get; init; }
+
     /// <summary>It goes behind what the step before made, like a bear's ears.</summary>
     public bool Behind { get; init; }
 
@@ -55,5 +61,7 @@ public sealed class PieceLayout
             yield return $"The ring and scale of {Sprite} must be above 0.";
         else if (!ListPoses().All(pose => Table.Contains(pose.Position)))
             yield return $"A slot of {Sprite} lies beyond {Table.Max.X} across or {Table.Max.Y} up and down.";
+        else if (Icon is not null && SlotTypes.Stem(Icon) != SlotTypes.Stem(Sprite))
+            yield return $"The icon of {Sprite} is of another thing: {Icon}.";
     }
 }

@@ -38,7 +38,12 @@ internal static class SlotSetBuilder
             group piece by piece.Sprite.Name into kind
             let view = kind.First().View
             select new Ingredient(
-                new IngredientData { Sprites = [view], SlotSuffix = SlotTypes.OwnSuffix(view) },
+                new IngredientData
+                {
+                    Sprites = [view],
+                    Icon = kind.First().Icon,
+                    SlotSuffix = SlotTypes.OwnSuffix(view),
+                },
                 quantity: kind.Sum(piece => piece.ListPoses().Count())
             ),
         ];

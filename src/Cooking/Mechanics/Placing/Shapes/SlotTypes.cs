@@ -13,5 +13,5 @@ internal static class SlotTypes
     /// <summary>The suffix with which a type is the picture's whole name.</summary>
     public static string OwnSuffix(Sprite picture) => picture.Name[Stem(picture).Length..];
 
-    private static string Stem(Sprite? picture) => picture?.Name.Split('-')[0] ?? "";
+    public static string Stem(Sprite? picture) => picture?.Name.Split('-')[0] ?? "";
 }
