@@ -17,6 +17,7 @@ public sealed class Romp
     private const float SettleSeconds = 1.5f;
     private const float TownSeconds = 180;
     private const int MostTriesToLeave = 150;
+    private const int MostTriesToStay = 5;
     private const int TapsPerBack = 6;
 
     private static readonly ScreenShape[] Screens =
@@ -121,8 +122,7 @@ public sealed class Romp
             if (HasLeft())
                 break;
 
-            if (cook.Session.PopupExit is { IsPopupActive: true })
-                _game.Finger.Tap(_game.Find("Stay"));
+            StayIfAsked(cook);
             if (HasLeft())
                 break;
 
@@ -136,6 +136,20 @@ public sealed class Romp
     }
 
     private void Burst() => _toddler.Burst(_random.NextSingle() * LongestBurst);
+
+    /// <summary>
+    /// Taps Stay until the question has gone, as a patient child would: a step may end behind the question and cover
+    /// the screen on its way to the next, and a curtain takes the touches that fall on it.
+    /// </summary>
+    private void StayIfAsked(Cook cook)
+    {
+        bool IsAsked() => cook.Session.PopupExit is { IsPopupActive: true };
+        for (var tries = 0; tries < MostTriesToStay && IsAsked(); tries++)
+        {
+            _game.Finger.Tap(_game.Find("Stay"));
+            _game.TryWaitUntil(() => !IsAsked(), SettleSeconds);
+        }
+    }
 
     /// <summary>Tries one thing after another, as a patient child would, until another scene comes.</summary>
     private void LeaveScene()
