@@ -76,6 +76,9 @@ public sealed class Paintable : Renderer
     /// <summary>Takes all paint off.</summary>
     public void Clear() => _coat?.Clear();
 
+    /// <summary>Makes what the paint lies on now, which is dear, rather than at the first stroke or frame.</summary>
+    public void MakeCoat() => _ = Coat;
+
     /// <summary>Whether a point of the world lies on a texel that counts.</summary>
     public bool Contains(Vector2 world) => TexelAt(world) is var (x, y) && Coat!.Tally.Counts(x, y);
 
