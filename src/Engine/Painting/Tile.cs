@@ -36,6 +36,8 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     private int Top => bottom + Side + Rim - 1;
 
+    private Texel[] Texels => _texels ??= GC.AllocateArray<Texel>(Stride * Stride, pinned: true);
+
     /// <summary>A shader of the paint, in the space of <see cref="Share"/>.</summary>
     public Effect Paint()
     {
@@ -62,6 +64,9 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
         if (hasChanged)
             Forget();
     }
+
+    /// <summary>Makes the texels now rather than at the first stroke that reaches the tile.</summary>
+    public void MakeTexels() => _ = Texels;
 
     /// <summary>Takes the paint off, and keeps the texels for the next.</summary>
     public void Clear()
@@ -90,9 +95,8 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     {
         if (_bitmap is null)
         {
-            _texels ??= GC.AllocateArray<Texel>(Stride * Stride, pinned: true);
             _bitmap = new SKBitmap();
-            _bitmap.InstallPixels(Format, Marshal.UnsafeAddrOfPinnedArrayElement(_texels, 0), Format.RowBytes);
+            _bitmap.InstallPixels(Format, Marshal.UnsafeAddrOfPinnedArrayElement(Texels, 0), Format.RowBytes);
         }
         return _bitmap;
     }
@@ -101,9 +105,8 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     private bool Stain(int x, int y, Color color, float strength, Tally tally)
     {
-        _texels ??= GC.AllocateArray<Texel>(Stride * Stride, pinned: true);
         _isBlank = false;
-        ref var texel = ref _texels[IndexOf(x, y)];
+        ref var texel = ref Texels[IndexOf(x, y)];
         if (texel == Texel.Solid && color == Color.White)
             return false;
 
