@@ -35,6 +35,8 @@ internal sealed class Coat : IDisposable
             tile.Apply(dab, Tally);
     }
 
+    public void MakeTexels() => _tiles.ForEach(tile => tile.MakeTexels());
+
     public void Clear()
     {
         _tiles.ForEach(tile => tile.Clear());

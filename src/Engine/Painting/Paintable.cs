@@ -76,6 +76,12 @@ public sealed class Paintable : Renderer
     /// <summary>Takes all paint off.</summary>
     public void Clear() => _coat?.Clear();
 
+    /// <summary>
+    /// Makes all that the paint lies on now, which is dear, rather than bit by bit at the first strokes and frames:
+    /// for a picture that is painted all over again and again, as a hint's is.
+    /// </summary>
+    public void MakeCoat() => Coat?.MakeTexels();
+
     /// <summary>Whether a point of the world lies on a texel that counts.</summary>
     public bool Contains(Vector2 world) => TexelAt(world) is var (x, y) && Coat!.Tally.Counts(x, y);
 

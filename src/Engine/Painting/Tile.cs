@@ -13,9 +13,13 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     private const int Rim = 1;
     private const int Stride = Side + 2 * Rim;
 
+    private static readonly SKImageInfo Format = new(Stride, Stride, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    // Pinned, so that the bitmap reads them where they lie; both are made once, and each image of them is a bare handle.
     private Texel[]? _texels;
+    private SKBitmap? _bitmap;
     private bool _isBlank = true;
-    private SKImage? _image;
+    private nint _image;
     private int _solidTexels;
 
     /// <summary>The part of the picture that this tile draws, from (0, 0) at the lower left to (1, 1).</summary>
@@ -32,13 +36,15 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     private int Top => bottom + Side + Rim - 1;
 
+    private Texel[] Texels => _texels ??= GC.AllocateArray<Texel>(Stride * Stride, pinned: true);
+
     /// <summary>A shader of the paint, in the space of <see cref="Share"/>.</summary>
     public Effect Paint()
     {
-        var format = new SKImageInfo(Stride, Stride, SKColorType.Rgba8888, SKAlphaType.Premul);
-        _image ??= SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(_texels.AsSpan()));
+        if (_image == 0)
+            _image = SkiaCalls.NewImage(BitmapOfTexels().Handle);
         var area = SKRect.Create(left - Rim, picture.Y - Top - 1, Stride, Stride);
-        return Effect.Patch(new Raster(_image, area), picture);
+        return Effect.Patch(_image, Format.Size, area, picture);
     }
 
     public void Apply(in Dab dab, Tally tally)
@@ -56,8 +62,11 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
         }
 
         if (hasChanged)
-            Dispose();
+            Forget();
     }
+
+    /// <summary>Makes the texels now rather than at the first stroke that reaches the tile.</summary>
+    public void MakeTexels() => _ = Texels;
 
     /// <summary>Takes the paint off, and keeps the texels for the next.</summary>
     public void Clear()
@@ -65,23 +74,39 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
         if (_texels is not null)
             Array.Clear(_texels);
         (_isBlank, _solidTexels) = (true, 0);
-        Dispose();
+        Forget();
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        _bitmap?.Dispose();
+        _bitmap = null;
     }
 
     /// <summary>Lets go of the image, which is made again when next needed.</summary>
-    public void Dispose()
+    private void Forget()
     {
-        _image?.Dispose();
-        _image = null;
+        SkiaCalls.Release(_image);
+        _image = 0;
+    }
+
+    private SKBitmap BitmapOfTexels()
+    {
+        if (_bitmap is null)
+        {
+            _bitmap = new SKBitmap();
+            _bitmap.InstallPixels(Format, Marshal.UnsafeAddrOfPinnedArrayElement(Texels, 0), Format.RowBytes);
+        }
+        return _bitmap;
     }
 
     private int IndexOf(int x, int y) => (Top - y) * Stride + x - left + Rim;
 
     private bool Stain(int x, int y, Color color, float strength, Tally tally)
     {
-        _texels ??= new Texel[Stride * Stride];
         _isBlank = false;
-        ref var texel = ref _texels[IndexOf(x, y)];
+        ref var texel = ref Texels[IndexOf(x, y)];
         if (texel == Texel.Solid && color == Color.White)
             return false;
 

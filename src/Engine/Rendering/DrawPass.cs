@@ -9,10 +9,10 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     private readonly Painter _painter = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
-    private List<SpriteMask> _openMasks = [];
-    private List<SpriteMask> _nextMasks = [];
-    private Masking _openMasking;
-    private int _unmaskedState;
+    private readonly KeptRuns _kept = new();
+    private readonly List<SpriteMask> _runMasks = [];
+    private readonly List<SpriteMask> _nextMasks = [];
+    private readonly List<int> _run = [];
     private Matrix3x2 _toDevice;
 
     public void Draw(SKCanvas canvas, in View view)
@@ -25,17 +25,16 @@ internal sealed class DrawPass(DrawList list) : IDisposable
             if (!view.Sees(items[i]))
                 continue;
 
-            var masking = FindMasks(items[i], _nextMasks);
-            if (masking == Masking.Inside && _nextMasks.Count == 0)
-                continue;
-            if (!IsOpen(masking, _nextMasks))
+            var masking = FindMasks(items[i], _runMasks);
+            if (masking == Masking.None)
+                DrawItem(items[i]);
+            else if (_runMasks.Count > 0)
             {
-                CloseMasks();
-                OpenMasks(masking, items[i..]);
+                i = GatherRun(view, items, i, masking);
+                DrawRun(masking, items);
             }
-            DrawItem(items[i]);
         }
-        CloseMasks();
+        _kept.EndPass();
     }
 
     public void Dispose()
@@ -43,6 +42,7 @@ internal sealed class DrawPass(DrawList list) : IDisposable
         _painter.Dispose();
         _keepInside.Dispose();
         _keepOutside.Dispose();
+        _kept.Dispose();
     }
 
     /// <summary>Lists the masks that reach an item, and answers what they do to it.</summary>
@@ -60,49 +60,89 @@ internal sealed class DrawPass(DrawList list) : IDisposable
         return found.Count == 0 && item.Renderer.Masking == Masking.Outside ? Masking.None : item.Renderer.Masking;
     }
 
-    private bool IsOpen(Masking masking, List<SpriteMask> masks) =>
-        masking == _openMasking
-        && CollectionsMarshal.AsSpan(masks).SequenceEqual(CollectionsMarshal.AsSpan(_openMasks));
-
-    /// <summary>Begins one layer for all the items in a row that have the same masks.</summary>
-    private void OpenMasks(Masking masking, ReadOnlySpan<DrawItem> items)
+    /// <summary>
+    /// Lists the items from <paramref name="start"/> on that the run's masks reach in the same way, passing over those
+    /// that would not be drawn, and answers the index of the last item that it took or passed over.
+    /// </summary>
+    private int GatherRun(in View view, ReadOnlySpan<DrawItem> items, int start, Masking masking)
     {
-        (_openMasking, _openMasks, _nextMasks) = (masking, _nextMasks, _openMasks);
-        if (masking == Masking.None)
-            return;
-
-        var area = masking == Masking.Inside ? AroundMasks() : AroundMasked(items);
-        _unmaskedState = _painter.Canvas.Save();
-        _painter.Canvas.ClipRect(area.Transformed(_toDevice).Grown(1).ToSkia());
-        _painter.Canvas.SaveLayer();
-    }
-
-    private Rect AroundMasks()
-    {
-        var area = _openMasks[0].Bounds;
-        foreach (var mask in _openMasks)
-            area = area.Including(mask.Bounds);
-        return area;
-    }
-
-    private Rect AroundMasked(ReadOnlySpan<DrawItem> items)
-    {
-        var area = items[0].Renderer.Bounds;
-        foreach (ref readonly var item in items)
+        _run.Clear();
+        _run.Add(start);
+        var i = start + 1;
+        for (; i < items.Length; i++)
         {
-            if (item.Renderer.Masking == Masking.Outside)
-                area = area.Including(item.Renderer.Bounds);
+            if (!view.Sees(items[i]))
+                continue;
+
+            var next = FindMasks(items[i], _nextMasks);
+            if (next == Masking.Inside && _nextMasks.Count == 0)
+                continue;
+            if (next != masking || !AreSame(_nextMasks, _runMasks))
+                break;
+            _run.Add(i);
         }
-        return area;
+        return i - 1;
     }
 
-    private void CloseMasks()
+    private static bool AreSame(List<SpriteMask> some, List<SpriteMask> others) =>
+        CollectionsMarshal.AsSpan(some).SequenceEqual(CollectionsMarshal.AsSpan(others));
+
+    /// <summary>Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed.</summary>
+    private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items)
     {
-        if (_openMasking == Masking.None)
+        var canvas = _painter.Canvas;
+        var around = masking == Masking.Inside ? AroundMasks() : AroundRun(items);
+        var area = SKRectI.Intersect(
+            SKRectI.Ceiling(around.Transformed(_toDevice).Grown(1).ToSkia(), outwards: true),
+            canvas.DeviceClipBounds
+        );
+        if (area.IsEmpty)
             return;
 
-        _painter.Canvas.SaveLayer(_openMasking == Masking.Inside ? _keepInside : _keepOutside);
-        foreach (var mask in _openMasks)
+        var masks = CollectionsMarshal.AsSpan(_runMasks);
+        var drawing = new KeptRuns.Drawing(
+            canvas,
+            _toDevice,
+            masking,
+            area,
+            masks,
+            items,
+            CollectionsMarshal.AsSpan(_run)
+        );
+        var picture = _kept.Find(drawing);
+        if (picture is { IsKept: false } && picture.BeginKeeping(canvas, area) is { } kept)
+        {
+            var toDevice = _toDevice;
+            (_painter.Canvas, _toDevice) = (kept, toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
+            DrawMasked(masking, items, SKRect.Create(area.Width, area.Height));
+            picture.EndKeeping();
+            (_painter.Canvas, _toDevice) = (canvas, toDevice);
+        }
+
+        if (picture is { IsKept: true })
+        {
+            var saved = canvas.Save();
+            picture.Show(canvas, paint: null);
+            canvas.RestoreToCount(saved);
+        }
+        else
+        {
+            DrawMasked(masking, items, area);
+        }
+    }
+
+    /// <summary>Draws the run's items in one layer, and the masks over them in another that keeps or cuts them.</summary>
+    private void DrawMasked(Masking masking, ReadOnlySpan<DrawItem> items, SKRect area)
+    {
+        var canvas = _painter.Canvas;
+        var unmasked = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.SaveLayer();
+        foreach (var index in _run)
+            DrawItem(items[index]);
+
+        canvas.SaveLayer(masking == Masking.Inside ? _keepInside : _keepOutside);
+        foreach (var mask in _runMasks)
         {
             _painter.BeginPlain(mask.Node, _toDevice);
             Guard.Run(
@@ -111,9 +151,23 @@ internal sealed class DrawPass(DrawList list) : IDisposable
                     call._painter.DrawTexture(call.Sprite!.Texture, call.Sprite.Bounds, Matrix3x2.Identity, Color.White)
             );
         }
-        _painter.Canvas.RestoreToCount(_unmaskedState);
-        _openMasking = Masking.None;
-        _openMasks.Clear();
+        canvas.RestoreToCount(unmasked);
+    }
+
+    private Rect AroundMasks()
+    {
+        var area = _runMasks[0].Bounds;
+        foreach (var mask in _runMasks)
+            area = area.Including(mask.Bounds);
+        return area;
+    }
+
+    private Rect AroundRun(ReadOnlySpan<DrawItem> items)
+    {
+        var area = items[_run[0]].Renderer.Bounds;
+        foreach (var index in _run)
+            area = area.Including(items[index].Renderer.Bounds);
+        return area;
     }
 
     private void DrawItem(in DrawItem item)

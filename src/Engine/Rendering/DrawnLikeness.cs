@@ -9,6 +9,9 @@ internal sealed class DrawnLikeness
     // Far below what a pixel shows, whether in world units, device pixels or colours; far above a float's rounding.
     private const float Hair = 1e-4f;
 
+    // The bytes of pixels made, noted in two parts that a float holds exactly.
+    private const int BytesSplit = 20;
+
     private List<float> _values = [];
     private List<float> _heldValues = [];
     private List<object?> _things = [];
@@ -49,6 +52,33 @@ internal sealed class DrawnLikeness
 
     /// <summary>Notes a thing by its identity, or null.</summary>
     public void Add(object? thing) => _things.Add(thing);
+
+    /// <summary>Notes how many bytes of pictures' pixels are made: they change when any picture's pixels are new.</summary>
+    public void AddPixelsMade()
+    {
+        var made = RasterCache.Of(App.Current.Content.Library).Bytes;
+        Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
+    }
+
+    /// <summary>
+    /// Notes a renderer's drawing, tinted by <paramref name="alpha"/>, if it is known well enough to tell: true for a
+    /// plain sprite, false for any other, whose pixels may have been made anew.
+    /// </summary>
+    public bool AddDrawing(Renderer renderer, float alpha = 1)
+    {
+        if (renderer is not SpriteRenderer { Material: null } sprite)
+            return false;
+
+        Add(sprite.Node.LocalToWorld);
+        Add(sprite.Color);
+        Add(sprite.Sprite);
+        var (size, flips) = (
+            sprite.Size ?? new Vector2(float.MaxValue),
+            (sprite.FlipX ? 1 : 0) + (sprite.FlipY ? 2 : 0)
+        );
+        Add(size.X, size.Y, flips, (int)sprite.Fill, sprite.Alpha * alpha);
+        return true;
+    }
 
     private bool IsLikeHeld()
     {

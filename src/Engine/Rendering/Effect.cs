@@ -32,19 +32,24 @@ internal readonly unsafe struct Effect(nint handle) : IDisposable
         return new Effect(SkiaCalls.NewImageShader(image.Handle, along, beyond, &sampling, &matrix));
     }
 
-    /// <summary>Like <see cref="Picture"/> but faster, for drawing only inside the raster's own area.</summary>
-    public static Effect Patch(Raster raster, Vector2 textureSize)
+    /// <summary>
+    /// Like <see cref="Picture"/> but faster, for drawing only inside <paramref name="area"/>, the part of the texture
+    /// that an image of <paramref name="size"/> pixels covers.
+    /// </summary>
+    public static Effect Patch(nint image, SKSizeI size, SKRect area, Vector2 textureSize)
     {
         const SKShaderTileMode Beyond = SKShaderTileMode.Clamp;
-        var (matrix, sampling) = (ToShare(raster, textureSize), new SKSamplingOptions(SKFilterMode.Linear));
-        return new Effect(SkiaCalls.NewImageShader(raster.Image.Handle, Beyond, Beyond, &sampling, &matrix));
+        var (matrix, sampling) = (ToShare(size, area, textureSize), new SKSamplingOptions(SKFilterMode.Linear));
+        return new Effect(SkiaCalls.NewImageShader(image, Beyond, Beyond, &sampling, &matrix));
     }
 
     public void Dispose() => SkiaCalls.Release(handle);
 
-    private static SKMatrix ToShare(Raster raster, Vector2 textureSize)
+    private static SKMatrix ToShare(Raster raster, Vector2 textureSize) =>
+        ToShare(raster.Image.Info.Size, raster.Area, textureSize);
+
+    private static SKMatrix ToShare(SKSizeI image, SKRect area, Vector2 textureSize)
     {
-        var (image, area) = raster;
         var toShare =
             Matrix3x2.CreateScale(area.Width / image.Width, area.Height / image.Height)
             * Matrix3x2.CreateTranslation(area.Left, area.Top)

@@ -11,12 +11,9 @@ public sealed class MeltRenderer : Renderer
     // So many times its radius is as far as a blur shows.
     private const float BlurReach = 3;
 
-    // The bytes of pixels made, noted in two parts that a float holds exactly.
-    private const int BytesSplit = 20;
-
     private readonly SKPaint _layer = new();
     private readonly DrawnLikeness _likeness = new();
-    private readonly MeltPicture _picture = new();
+    private readonly KeptPicture _picture = new();
     private float _blurredBy;
 
     [Authored]
@@ -117,26 +114,11 @@ public sealed class MeltRenderer : Renderer
         likeness.Add(WorldToMass);
         likeness.Add(area.Left, area.Top, area.Right, area.Bottom, Radius);
         Material?.NoteIn(likeness);
-        var made = RasterCache.Of(App.Content.Library).Bytes;
-        likeness.Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
+        likeness.AddPixelsMade();
 
         var isKnown = true;
         foreach (var piece in Gathered)
-        {
-            if (piece is not SpriteRenderer { Material: null } sprite)
-            {
-                isKnown = false;
-                continue;
-            }
-            likeness.Add(sprite.Node.LocalToWorld);
-            likeness.Add(sprite.Color);
-            likeness.Add(sprite.Sprite);
-            var (size, flips) = (
-                sprite.Size ?? new Vector2(float.MaxValue),
-                (sprite.FlipX ? 1 : 0) + (sprite.FlipY ? 2 : 0)
-            );
-            likeness.Add(size.X, size.Y, flips, (int)sprite.Fill);
-        }
+            isKnown &= likeness.AddDrawing(piece);
         return likeness.MatchesHeld() && isKnown;
     }
 

@@ -23,6 +23,10 @@ internal static unsafe partial class SkiaCalls
     [LibraryImport(Library, EntryPoint = "sk_shader_new_blend")]
     public static partial nint NewBlendShader(SKBlendMode mode, nint below, nint above);
 
+    /// <summary>An image of a bitmap's pixels as they are now: they are copied unless the bitmap is immutable.</summary>
+    [LibraryImport(Library, EntryPoint = "sk_image_new_from_bitmap")]
+    public static partial nint NewImage(nint bitmap);
+
     [LibraryImport(Library, EntryPoint = "sk_image_make_shader")]
     public static partial nint NewImageShader(
         nint image,

@@ -110,4 +110,20 @@ public sealed class PaintableTests
 
         Assert.Equal("WW...", game.Colors((0, -1), (1, 1), (1, 0), (0, 1), (-1, 1)));
     }
+
+    [Fact]
+    public void Painting_and_showing_a_stroke_in_every_frame_allocates_nothing()
+    {
+        using var game = Swatches.Scene("It: { scale: 4, Paintable: { sprite: white.svg }, Brush: { radius: 0.2 } }");
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(432, 270));
+        var (brush, stage, frame) = (game.Find<Brush>(), game.App.Get<Stage>(), 0);
+        void PaintAndShow()
+        {
+            frame++;
+            brush.StrokeTo(new Vector2(MathF.Cos(frame), MathF.Sin(frame)));
+            stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(432, 270)));
+        }
+
+        Assert.Equal(0, Garbage.Of(PaintAndShow));
+    }
 }

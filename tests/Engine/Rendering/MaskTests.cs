@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamsel.Tests.Engine.Rendering;
 
 public sealed class MaskTests
@@ -31,5 +33,75 @@ public sealed class MaskTests
         );
 
         Assert.Equal("RW", game.Colors((0.25f, 0.25f), (-0.25f, 0.25f)));
+    }
+
+    // A quarter, upper right of the origin, that lets a red sheet show through.
+    private static readonly string[] Window =
+    [
+        "Window: { scale: 4, SpriteMask: { sprite: quarter.svg } }",
+        "Sheet: { scale: 6, SpriteRenderer: { sprite: white.svg, color: FF0000, masking: Inside } }",
+    ];
+
+    [Theory]
+    [InlineData("the mask moves", -2.5f, 1, 'R')]
+    [InlineData("the mask moves", 1, 1, 'K')]
+    [InlineData("the mask's picture changes", -1, -1, 'R')]
+    [InlineData("the sheet moves", 1, 1, 'K')]
+    [InlineData("the sheet moves", 1.8f, 1, 'R')]
+    [InlineData("the sheet is tinted", 1, 1, 'G')]
+    [InlineData("the sheet fades", 1, 1, '?')]
+    [InlineData("the camera moves", 1, 1, 'R')]
+    [InlineData("the camera moves", 4, 1, 'K')]
+    public void A_still_masked_run_is_drawn_again_when(string change, float x, float y, char seen)
+    {
+        using var game = Swatches.Scene(Window);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        window.DrawAlikeFrames();
+        Assert.Equal("RK", window.Colors((1, 1), (-1, -1)));
+
+        var (mask, sheet) = (game.Find("Window"), game.Find("Sheet").Get<SpriteRenderer>()!);
+        Action made = change switch
+        {
+            "the mask moves" => () => mask.XY = new Vector2(-3.5f, 0),
+            "the mask's picture changes" => () => mask.Get<SpriteMask>()!.Sprite = sheet.Sprite,
+            "the sheet moves" => () => sheet.Node.XY = new Vector2(4.5f, 0),
+            "the sheet is tinted" => () => sheet.Color = new Color(0, 1, 0, 1),
+            "the sheet fades" => () => sheet.Alpha = 0.5f,
+            _ => () => Camera.Main.Node.XY += new Vector2(3, 0),
+        };
+        made();
+        window.DrawAlikeFrames();
+        var fromCamera = change == "the camera moves" ? 3 : 0;
+        Assert.Equal($"{seen}", window.Colors((x - fromCamera, y)));
+    }
+
+    [Fact]
+    public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
+    {
+        using var game = Swatches.Scene(Window);
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var runs = new KeptRuns();
+        var (mask, sheet) = (game.Find<SpriteMask>(), game.Find("Sheet").Get<SpriteRenderer>()!);
+        KeptPicture? Drawn()
+        {
+            var item = new DrawItem(sheet, null, false, new DrawStyle(1, null));
+            var area = new SKRectI(0, 0, 64, 64);
+            var picture = runs.Find(new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]));
+            if (picture is { IsKept: false } && picture.BeginKeeping(surface.Canvas, area) is not null)
+                picture.EndKeeping();
+            runs.EndPass();
+            return picture;
+        }
+
+        Assert.Null(Drawn());
+        var kept = Drawn();
+        Assert.True(kept is { IsKept: true });
+        Assert.Same(kept, Drawn());
+
+        sheet.Alpha = 0.5f;
+        Assert.Null(Drawn());
+        Assert.False(kept.IsKept);
+        Assert.Same(kept, Drawn());
     }
 }

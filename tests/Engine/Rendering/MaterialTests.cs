@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 
 namespace Tamsel.Tests.Engine.Rendering;
 
@@ -107,52 +106,4 @@ public sealed class MaterialTests
             "Mass: { MeltRenderer: { pieces: Pieces, material: { shader: melt, _Color: 00FF00, _CrustColor: FF0000 } } }",
             $"Pieces: {{ children: {{ {string.Join(", ", pieces.Select(piece => $"{piece.Name}: {{ position: [{piece.X.ToString(CultureInfo.InvariantCulture)}, 0], SpriteRenderer: {{ sprite: white.svg }} }}"))} }} }}"
         );
-
-    /// <summary>A window's pixels, drawn frame after frame on one canvas as a window's are.</summary>
-    private sealed class WindowPixels : IDisposable
-    {
-        private const float PixelsPerUnit = 25;
-
-        private readonly TestGame _game;
-        private readonly byte[] _pixels;
-        private readonly GCHandle _pinned;
-        private readonly MemorySurface _surface = new();
-        private readonly (int Width, int Height) _size;
-
-        public WindowPixels(TestGame game, int width, int height)
-        {
-            (_game, _size, _pixels) = (game, (width, height), new byte[width * height * 4]);
-            _pinned = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
-            _surface.Attach(_pinned.AddrOfPinnedObject(), width, height, width * 4);
-        }
-
-        /// <summary>The first may make pixels for the pictures, and the last are drawn from what was kept.</summary>
-        public void DrawAlikeFrames()
-        {
-            for (var frame = 0; frame < 4; frame++)
-            {
-                _game.Step();
-                _surface.Draw(_game.App);
-            }
-        }
-
-        public Color ColorAt(float x, float y)
-        {
-            var column = (int)(_size.Width / 2 + x * PixelsPerUnit);
-            var row = (int)(_size.Height / 2 - y * PixelsPerUnit);
-            var at = (row * _size.Width + column) * 4;
-            return new Color(
-                _pixels[at + 2] / 255f,
-                _pixels[at + 1] / 255f,
-                _pixels[at] / 255f,
-                _pixels[at + 3] / 255f
-            );
-        }
-
-        public void Dispose()
-        {
-            _surface.Dispose();
-            _pinned.Free();
-        }
-    }
 }

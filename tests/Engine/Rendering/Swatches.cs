@@ -35,7 +35,7 @@ internal static class Swatches
             .Capture("Dot", Rect.Around(new Vector2(x, y), new Vector2(0.05f)), 5, 5, LayerMask.All)
             .PixelAt(2, 2);
 
-    private static char Letter(Color color) =>
+    public static char Letter(Color color) =>
         color switch
         {
             { A: < 0.05f } => '.',

@@ -8,7 +8,8 @@ public sealed class DrawByPrefabPathHint(DrawHintData hintData) : HintMover<Draw
     private const float PreviewAlpha = 0.5f;
     private const float PreviewFadeSeconds = 0.5f;
 
-    private readonly Paintable? _preview = hintData.GetRandomSubject()?.Node.Get<Paintable>();
+    // Made with the hint, while the step is still covered, and not in the frame in which the hint first plays.
+    private readonly Paintable? _preview = Prepared(hintData.GetRandomSubject()?.Node.Get<Paintable>(), hintData);
 
     protected override async Task PlayAsync(CancellationToken token)
     {
@@ -21,6 +22,16 @@ public sealed class DrawByPrefabPathHint(DrawHintData hintData) : HintMover<Draw
         foreach (var point in path.Skip(1))
             await Glide(point, SecondsTo(point) / MoveByPrefabPathHint.Pace).OnUpdate(Trace).Until(token);
         await Task.WhenAll(_preview.Fade(0, PreviewFadeSeconds).Eased(Ease.Linear).Until(token), LeaveAsync(token));
+    }
+
+    private static Paintable? Prepared(Paintable? preview, DrawHintData data)
+    {
+        if (preview is null || data.ResultSprite is not { } sprite)
+            return preview;
+
+        preview.Sprite = sprite;
+        preview.MakeCoat();
+        return preview;
     }
 
     private void Prepare(Paintable preview)

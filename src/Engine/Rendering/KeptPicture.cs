@@ -3,10 +3,10 @@ using SkiaSharp;
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>
-/// The last drawing of a melted mass, kept in pixels of the canvas it is shown on. Blurring is the dear part of a
-/// melt, and a mass that lies still looks the same every frame: it is drawn again only when what it is made of moves.
+/// The last drawing of something dear to draw, such as a melted mass or a masked run, kept in pixels of the canvas it
+/// is shown on. What lies still looks the same every frame: it is drawn again only when what it is made of moves.
 /// </summary>
-internal sealed class MeltPicture : IDisposable
+internal sealed class KeptPicture : IDisposable
 {
     private SKSurface? _surface;
     private SKImage? _image;

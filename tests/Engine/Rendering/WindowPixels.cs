@@ -1,0 +1,50 @@
+using System.Runtime.InteropServices;
+
+namespace Tamsel.Tests.Engine.Rendering;
+
+/// <summary>A window's pixels, drawn frame after frame on one canvas as a window's are.</summary>
+internal sealed class WindowPixels : IDisposable
+{
+    private const float PixelsPerUnit = 25;
+
+    private readonly TestGame _game;
+    private readonly byte[] _pixels;
+    private readonly GCHandle _pinned;
+    private readonly MemorySurface _surface = new();
+    private readonly (int Width, int Height) _size;
+
+    public WindowPixels(TestGame game, int width, int height)
+    {
+        (_game, _size, _pixels) = (game, (width, height), new byte[width * height * 4]);
+        _pinned = GCHandle.Alloc(_pixels, GCHandleType.Pinned);
+        _surface.Attach(_pinned.AddrOfPinnedObject(), width, height, width * 4);
+    }
+
+    /// <summary>The first may make pixels for the pictures, and the last are drawn from what was kept.</summary>
+    public void DrawAlikeFrames()
+    {
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _game.Step();
+            _surface.Draw(_game.App);
+        }
+    }
+
+    public Color ColorAt(float x, float y)
+    {
+        var column = (int)(_size.Width / 2 + x * PixelsPerUnit);
+        var row = (int)(_size.Height / 2 - y * PixelsPerUnit);
+        var at = (row * _size.Width + column) * 4;
+        return new Color(_pixels[at + 2] / 255f, _pixels[at + 1] / 255f, _pixels[at] / 255f, _pixels[at + 3] / 255f);
+    }
+
+    /// <summary>The letters of <see cref="Swatches.Colors"/> for points of the world, with the camera at the origin.</summary>
+    public string Colors(params (float X, float Y)[] points) =>
+        string.Concat(points.Select(point => Swatches.Letter(ColorAt(point.X, point.Y))));
+
+    public void Dispose()
+    {
+        _surface.Dispose();
+        _pinned.Free();
+    }
+}
