@@ -11,6 +11,10 @@ internal static partial class NativeHeap
     // Its usual size. Given outright, it no longer grows each time a large block is freed.
     private const int LargeBlockBytes = 128 << 10;
 
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(5);
+
+    private static Timer? _trimming;
+
     /// <summary>
     /// Gives every picture's pixels pages of their own, which go back to the system when it is forgotten. Otherwise the
     /// C library soon keeps pictures among its small blocks, and the holes that forgotten ones leave are never given
@@ -24,13 +28,22 @@ internal static partial class NativeHeap
         try
         {
             SetOption(LargeBlockSetting, LargeBlockBytes);
+            _ = Trim(0);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library manages its memory in its own way.
+            return;
         }
+
+        // Small blocks that the drawing freed lie among those still used, and the C library gives their pages back
+        // only when asked. A pool thread asks now and then; it takes a few milliseconds.
+        _trimming ??= new Timer(static _ => Trim(0), null, TrimEvery, TrimEvery);
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int setting, int value);
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 }

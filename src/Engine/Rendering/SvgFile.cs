@@ -9,20 +9,21 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// An SVG file: its frame, the names of its parts, and a drawing of the whole or of one part. The drawing's model is
-/// made once for the file and shared by all of its parts, which take turns with it.
+/// shared by all of its parts, which take turns with it. Once they are recorded the collector may take it, for a game
+/// opens hundreds of files and the models would hold ever more; a part first drawn later makes it again.
 /// </summary>
 internal sealed class SvgFile
 {
     private readonly string _file;
     private readonly XElement _root;
-    private readonly Lazy<SvgDocument> _document;
+    private readonly WeakReference<SvgDocument?> _document = new(null);
+    private readonly Lock _making = new();
 
     private SvgFile(string file, XElement root)
     {
         (_file, _root) = (file, root);
         Size = ReadFrame() ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
-        _document = new(() => SvgDocument.FromSvg<SvgDocument>(root.ToString(SaveOptions.DisableFormatting)));
     }
 
     public Vector2 Size { get; }
@@ -39,7 +40,7 @@ internal sealed class SvgFile
     /// <summary>Records the whole picture, or one part in its place in the frame, even a part hidden at rest.</summary>
     public SKPicture Record(string? part)
     {
-        var document = _document.Value;
+        var document = Document();
         lock (document)
         {
             var isolated = part is null ? null : new IsolatedPart(document, PartOf(document, part));
@@ -58,6 +59,19 @@ internal sealed class SvgFile
             {
                 isolated?.Restore();
             }
+        }
+    }
+
+    private SvgDocument Document()
+    {
+        lock (_making)
+        {
+            if (!_document.TryGetTarget(out var document))
+            {
+                document = SvgDocument.FromSvg<SvgDocument>(_root.ToString(SaveOptions.DisableFormatting));
+                _document.SetTarget(document);
+            }
+            return document;
         }
     }
 

@@ -41,6 +41,19 @@ public sealed class SvgPartTests
     }
 
     [Fact]
+    public void A_part_first_drawn_after_the_collector_took_the_model_is_drawn_from_a_new_one()
+    {
+        using var game = TestGame.WithFiles(("parts.svg", Picture));
+        var file = SvgFile.Open(game.App.Content.Library, "parts.svg");
+        Assert.Equal("..BG", ColorsOf(file.Record("blue")));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(("...G", "R..."), (ColorsOf(file.Record("dot")), ColorsOf(file.Record(null))));
+    }
+
+    [Fact]
     public void Parts_recorded_on_many_threads_at_once_are_each_drawn_alone()
     {
         using var game = TestGame.WithFiles(("parts.svg", Picture));
