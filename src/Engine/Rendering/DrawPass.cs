@@ -120,15 +120,9 @@ internal sealed class DrawPass(DrawList list) : IDisposable
         }
 
         if (picture is { IsKept: true })
-        {
-            var saved = canvas.Save();
             picture.Show(canvas, paint: null);
-            canvas.RestoreToCount(saved);
-        }
         else
-        {
             DrawMasked(masking, items, area);
-        }
     }
 
     /// <summary>Draws the run's items in one layer, and the masks over them in another that keeps or cuts them.</summary>

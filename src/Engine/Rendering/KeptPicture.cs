@@ -53,14 +53,16 @@ internal sealed class KeptPicture : IDisposable
         _image = _surface.Snapshot();
     }
 
-    /// <summary>Shows the kept picture where it was drawn.</summary>
+    /// <summary>Shows the kept picture where it was drawn, and leaves the canvas's matrix as it was.</summary>
     public void Show(SKCanvas canvas, SKPaint? paint)
     {
         if (_image is null)
             return;
 
+        var saved = canvas.Save();
         canvas.ResetMatrix();
         canvas.DrawImage(_image, Area.Left, Area.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.RestoreToCount(saved);
     }
 
     public void Forget()
