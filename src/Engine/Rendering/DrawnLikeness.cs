@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>
@@ -17,11 +19,18 @@ internal sealed class DrawnLikeness
     private List<object?> _things = [];
     private List<object?> _heldThings = [];
 
-    /// <summary>Starts the notes of a new drawing.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts the notes of a new drawing of <paramref name="area"/>'s pixels of a canvas, with what all drawings share:
+    /// the canvas, the matrix to its pixels, and the pictures' pixels made so far.
+    /// </summary>
+    public void Begin(SKCanvas canvas, in Matrix3x2 toDevice, SKRectI area)
     {
         _values.Clear();
         _things.Clear();
+        Add(canvas);
+        Add(toDevice);
+        Add(area.Left, area.Top, area.Right, area.Bottom);
+        AddPixelsMade();
     }
 
     /// <summary>
@@ -53,13 +62,6 @@ internal sealed class DrawnLikeness
     /// <summary>Notes a thing by its identity, or null.</summary>
     public void Add(object? thing) => _things.Add(thing);
 
-    /// <summary>Notes how many bytes of pictures' pixels are made: they change when any picture's pixels are new.</summary>
-    public void AddPixelsMade()
-    {
-        var made = RasterCache.Of(App.Current.Content.Library).Bytes;
-        Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
-    }
-
     /// <summary>
     /// Notes a renderer's drawing, tinted by <paramref name="alpha"/>, if it is known well enough to tell: true for a
     /// plain sprite, false for any other, whose pixels may have been made anew.
@@ -78,6 +80,13 @@ internal sealed class DrawnLikeness
         );
         Add(size.X, size.Y, flips, (int)sprite.Fill, sprite.Alpha * alpha);
         return true;
+    }
+
+    /// <summary>Notes how many bytes of pictures' pixels are made: they change when any picture's pixels are new.</summary>
+    private void AddPixelsMade()
+    {
+        var made = RasterCache.Of(App.Current.Content.Library).Bytes;
+        Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
     }
 
     private bool IsLikeHeld()

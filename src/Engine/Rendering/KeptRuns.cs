@@ -85,12 +85,8 @@ internal sealed class KeptRuns : IDisposable
         public bool IsSteady(in Drawing drawing)
         {
             var likeness = _likeness;
-            likeness.Begin();
-            likeness.Add(drawing.Canvas);
-            likeness.Add(drawing.ToDevice);
-            var area = drawing.Area;
-            likeness.Add((int)drawing.Masking, area.Left, area.Top, area.Right, area.Bottom);
-            likeness.AddPixelsMade();
+            likeness.Begin(drawing.Canvas, drawing.ToDevice, drawing.Area);
+            likeness.Add((int)drawing.Masking);
             foreach (var mask in drawing.Masks)
             {
                 likeness.Add(mask.Node.LocalToWorld);

@@ -108,13 +108,10 @@ public sealed class MeltRenderer : Renderer
     private bool IsSteady(SKCanvas canvas, in Matrix3x2 toDevice, SKRectI area)
     {
         var likeness = _likeness;
-        likeness.Begin();
-        likeness.Add(canvas);
-        likeness.Add(toDevice);
+        likeness.Begin(canvas, toDevice, area);
         likeness.Add(WorldToMass);
-        likeness.Add(area.Left, area.Top, area.Right, area.Bottom, Radius);
+        likeness.Add(Radius);
         Material?.NoteIn(likeness);
-        likeness.AddPixelsMade();
 
         var isKnown = true;
         foreach (var piece in Gathered)
