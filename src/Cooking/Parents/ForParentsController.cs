@@ -162,7 +162,7 @@ public sealed class ForParentsController : Component
 
     private void SetUpContent()
     {
-        var web = Node.Get<WebContentRequester>() ?? Node.Add<WebContentRequester>();
+        var web = Node.GetOrAdd<WebContentRequester>();
         _loader = new(web, [.. _pagesContent.OfType<IParentalContent>()], HidePreloader, DestroyToken);
         web.OnRequestSuccess += CheckContentUpdate;
         web.OnRequestFail += HidePreloader;

@@ -17,7 +17,7 @@ public sealed class ParentalMetaRequester : Component
 
     protected override void OnWake()
     {
-        var web = Node.Get<WebContentRequester>() ?? Node.Add<WebContentRequester>();
+        var web = Node.GetOrAdd<WebContentRequester>();
         web.SendRequest(MetadataUrl);
     }
 }

@@ -67,7 +67,7 @@ public sealed class ABTestRequester : Component
     protected override void OnWake()
     {
         _appPreviouslyInstalled = !DeviceInfoProvider.IsFirstInstall();
-        _web = Node.Get<WebContentRequester>() ?? Node.Add<WebContentRequester>();
+        _web = Node.GetOrAdd<WebContentRequester>();
         _web.OnRequestSuccess += OnSuccess;
         _web.OnRequestFail += OnFail;
         if (_requestTestOnAwake)

@@ -52,7 +52,7 @@ public sealed class MenuAdjuster : Adjuster
 
     private UiRect Panel => Node.UiRect;
 
-    private LayoutItem Item => Node.Get<LayoutItem>() ?? Node.Add<LayoutItem>();
+    private LayoutItem Item => Node.GetOrAdd<LayoutItem>();
 
     /// <summary>Upright, slides the menu in or out; then every item lays itself out for the way the screen is held.</summary>
     public void SwitchMenu()

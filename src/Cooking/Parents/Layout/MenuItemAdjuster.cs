@@ -41,7 +41,7 @@ public sealed class MenuItemAdjuster : Adjuster
     {
         (Page, PageData) = (page, data);
         foreach (var label in new[] { _itemName, _smallName })
-            (label.Node.Get<Localize>() ?? label.Node.Add<Localize>()).SetTerm(data.Name);
+            label.Node.GetOrAdd<Localize>().SetTerm(data.Name);
         _button.Image!.Sprite = data.MenuIcon;
         _button.OnClick.Raised += () => callback(this);
         _pointer.Node.Active = false;

@@ -107,5 +107,5 @@ public sealed class TwoOneColumnsAdjuster : Adjuster
             .OfType<SwipeableGallery>()
             .ToList();
 
-    private static LayoutItem Item(Node block) => block.Get<LayoutItem>() ?? block.Add<LayoutItem>();
+    private static LayoutItem Item(Node block) => block.GetOrAdd<LayoutItem>();
 }

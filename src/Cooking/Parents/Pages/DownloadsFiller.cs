@@ -62,7 +62,7 @@ public sealed class DownloadsFiller : PageFiller
             var item = index == 0 ? _icon : _icon.Instantiate(_itemContainer);
             item.Node.Name = download.Key;
             item.Sprite = download.Icon;
-            var button = item.Node.Get<Button>() ?? item.Node.Add<Button>();
+            var button = item.Node.GetOrAdd<Button>();
             button.OnClick.ClearListeners();
             button.OnClick.Raised += () => OnClick(item);
         }

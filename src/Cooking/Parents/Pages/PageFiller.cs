@@ -20,7 +20,7 @@ public abstract partial class PageFiller : Component
     /// <summary>Shows a built-in text, which is the name of a term, in the current language, and any other as it is.</summary>
     public static void Show(Label label, string text)
     {
-        var localize = label.Node.Get<Localize>() ?? label.Node.Add<Localize>();
+        var localize = label.Node.GetOrAdd<Localize>();
         if (LocalizationManager.Find(text) is not null)
         {
             localize.SetTerm(text);
@@ -38,7 +38,7 @@ public abstract partial class PageFiller : Component
         if (urls.Count == 0)
             return;
 
-        var opener = label.Node.Get<TextLinkOpener>() ?? label.Node.Add<TextLinkOpener>();
+        var opener = label.Node.GetOrAdd<TextLinkOpener>();
         urls.ForEach(opener.AddLink);
     }
 
