@@ -15,6 +15,9 @@ internal static class GameScenes
 
     private const float CurtainSeconds = 0.6f;
 
+    // Every dish is read to find them, so once is enough for all the scenes named.
+    private static readonly Lazy<SortedDictionary<MechanicType, DishFile>> FirstSteps = new(FindFirstSteps);
+
     /// <summary>The map, every restaurant by its name and every mechanic by its type, as <c>Slice</c>.</summary>
     public static BenchScene? Named(string name)
     {
@@ -30,7 +33,7 @@ internal static class GameScenes
         [
             new(Map, OpenMap),
             new($"{PackType.Pizzeria}", game => Enter(game, PackType.Pizzeria)),
-            .. FirstSteps().Select(step => Step(step.Key, step.Value)),
+            .. FirstSteps.Value.Select(step => Step(step.Key, step.Value)),
         ];
 
     private static void OpenMap(HeadlessGame game)
@@ -56,19 +59,20 @@ internal static class GameScenes
 
     private static bool IsChanging => SceneTransition.Instance.IsChanging;
 
-    /// <summary>For each mechanic, the restaurant's dish in which it comes soonest.</summary>
-    private static SortedDictionary<MechanicType, DishFile> FirstSteps()
+    /// <summary>For each mechanic, the restaurant's dish in which it comes soonest: the first of those alike.</summary>
+    private static SortedDictionary<MechanicType, DishFile> FindFirstSteps()
     {
         using var game = new HeadlessGame();
         game.App.MakeCurrent();
-        SortedDictionary<MechanicType, (DishFile Recipe, int Index)> found = [];
-        foreach (var recipe in DishFile.All.Where(recipe => !recipe.IsFixture))
-        {
-            var steps = game.App.Content.Load<DishData>(recipe.File).Mechanics;
-            for (var index = steps.Count - 1; index >= 0; index--)
-                if (!found.TryGetValue(steps[index].Type, out var soonest) || index < soonest.Index)
-                    found[steps[index].Type] = (recipe, index);
-        }
-        return new(found.ToDictionary(entry => entry.Key, entry => entry.Value.Recipe));
+        return new(
+            DishFile
+                .All.Where(recipe => !recipe.IsFixture)
+                .SelectMany(recipe =>
+                    game.App.Content.Load<DishData>(recipe.File)
+                        .Mechanics.Select((step, index) => (step.Type, Recipe: recipe, Index: index))
+                )
+                .GroupBy(step => step.Type)
+                .ToDictionary(steps => steps.Key, steps => steps.MinBy(step => step.Index).Recipe)
+        );
     }
 }

@@ -17,6 +17,8 @@ internal sealed class Timings(IBenchSubject subject)
     private readonly List<double> _drawing = [];
     private long _allocated;
     private long _peakMemory;
+
+    // The slowest frame of all, those before the timed ones included: the first showing of each picture.
     private double _worst;
 
     public double MedianFrame => Percentile(Frames, Median);
@@ -26,9 +28,6 @@ internal sealed class Timings(IBenchSubject subject)
     public long BytesAllocated => _allocated;
 
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
-
-    /// <summary>The slowest frame of all, those before the timed ones included: the first showing of each picture.</summary>
-    public double WorstFrame => _worst;
 
     /// <summary>The subjects take turns frame by frame, so that a busy machine slows them all alike.</summary>
     public static Timings[] Measure(GameWindow window, int frames, params IBenchSubject[] subjects)

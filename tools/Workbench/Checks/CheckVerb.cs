@@ -25,7 +25,7 @@ internal static class CheckVerb
     {
         using var game = new HeadlessGame(new GameSetup { Content = library });
         var check = new ContentCheck();
-        _ = new SoundRules(check);
+        SoundRules.Watch(check);
         string[] files = [.. library.Files()];
         foreach (var (index, file) in files.Index())
         {

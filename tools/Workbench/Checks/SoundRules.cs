@@ -4,17 +4,13 @@ namespace Tamsel.Workbench.Checks;
 /// Every sound that the game names must be given one: a record or component that content loads may not leave a
 /// sound event empty, for the game would play silence there.
 /// </summary>
-internal sealed class SoundRules
+internal static class SoundRules
 {
-    private readonly ContentCheck _check;
-    private readonly ContentStore _content = App.Current.Content;
-
-    public SoundRules(ContentCheck check)
+    /// <summary>Holds everything that the current app's content loads from now on to these rules.</summary>
+    public static void Watch(ContentCheck check)
     {
-        _check = check;
-        _content.Loaded += Check;
+        var content = App.Current.Content;
+        content.Loaded += (loaded, place) =>
+            check.Report(place, content.UnsetSounds(loaded).Select(key => $"{loaded.GetType().Name} has no {key}."));
     }
-
-    private void Check(object loaded, Place place) =>
-        _check.Report(place, _content.UnsetSounds(loaded).Select(key => $"{loaded.GetType().Name} has no {key}."));
 }
