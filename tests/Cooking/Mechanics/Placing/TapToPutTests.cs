@@ -26,6 +26,22 @@ public sealed class TapToPutTests
     }
 
     [Fact]
+    public void A_scribble_over_the_whole_jelly_leaves_the_toppings_on_its_top_and_none_on_its_sides()
+    {
+        // Seen from the front, the jelly's top is the pale band above its scalloped rim.
+        var top = Rect.Between(new Vector2(-2.1f, 0.45f), new Vector2(2.1f, 1.6f));
+        using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP);
+        var step = game.Find<TapToPut>();
+        game.WaitUntil(() => step.IsReady);
+
+        game.Cook.Hand.Rub(Rect.Between(new Vector2(-3, -3), new Vector2(3, 1.6f)), rowHeight: 0.4f, speed: 20);
+
+        var pieces = step.Result.GetIngredients();
+        Assert.InRange(pieces.Count, 2, 60);
+        Assert.All(pieces, piece => Assert.True(top.Contains(piece.Node.XY), $"a piece at {piece.Node.XY}"));
+    }
+
+    [Fact]
     public void Taps_always_stamp_while_a_trail_keeps_its_distance_and_follows_the_shelf()
     {
         // This shape has no collider of its own, and gets the circle.
