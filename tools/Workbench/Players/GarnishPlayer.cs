@@ -7,15 +7,41 @@ internal sealed class GarnishPlayer : Player<Garnish>
 {
     private const float LookSeconds = 0.8f;
     private const int Pieces = 7;
+    private const int Candidates = 48;
 
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
         Wait(LookSeconds);
         var buttons = FindAll<GarnishTapItem>();
-        foreach (var (index, spot) in Mechanic.TapArea.SpreadSpots(Pieces).Index())
+        foreach (var (index, spot) in LeftToRight().Index())
             Hand.Drag(buttons[index % buttons.Count], spot);
         Wait(LookSeconds);
         Hand.Tap(Find<FinishButton>());
+    }
+
+    /// <summary>
+    /// Places evenly apart from the left of the dish to its right. The kinds take turns, so that the pieces of each, the
+    /// candles of a cake, stand apart across the whole dish.
+    /// </summary>
+    private List<Vector2> LeftToRight()
+    {
+        var candidates = Mechanic.TapArea.SpreadSpots(Candidates);
+        if (candidates.Count < Pieces)
+            return candidates;
+
+        var (left, right) = (candidates.Min(spot => spot.X), candidates.Max(spot => spot.X));
+        return
+        [
+            .. Enumerable
+                .Range(0, Pieces)
+                .Select(index => float.Lerp(left, right, index / (Pieces - 1f)))
+                .Select(x =>
+                {
+                    var nearest = candidates.MinBy(spot => MathF.Abs(spot.X - x));
+                    candidates.Remove(nearest);
+                    return nearest;
+                }),
+        ];
     }
 }
