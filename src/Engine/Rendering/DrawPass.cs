@@ -19,6 +19,7 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     {
         _toDevice = view.ToDevice;
         (_painter.Canvas, _painter.Density, _painter.MustNotWait) = (canvas, view.Density, view.MustNotWait);
+        _painter.Card = view.Card;
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
         {
@@ -181,6 +182,9 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     {
         public bool IsOverlay { get; init; }
         public bool MustNotWait { get; init; }
+
+        /// <summary>The graphics card that the canvas draws with, if any.</summary>
+        public GRContext? Card { get; init; }
 
         public Matrix3x2 ToDevice =>
             Matrix3x2.CreateTranslation(-Area.Center)

@@ -32,6 +32,9 @@ internal sealed partial class Painter : IDisposable
     /// <summary>True for a frame of a window, where pixels at hand are better than a late frame.</summary>
     public bool MustNotWait { get; set; }
 
+    /// <summary>The graphics card that the canvas draws with, if any.</summary>
+    public GRContext? Card { get; set; }
+
     private bool PaintsByPlace => _material is { Shader.Recolors: false };
 
     /// <summary>Takes on a renderer's place, colour and material.</summary>
@@ -109,7 +112,7 @@ internal sealed partial class Painter : IDisposable
             scale * raster.Area.Width < LeastPlainScale * raster.Image.Width ? SKMipmapMode.Nearest : SKMipmapMode.None
         );
 
-    private Showing ShownAt(float scale, bool repeats = false) => new(scale, Density, MustNotWait, repeats);
+    private Showing ShownAt(float scale, bool repeats = false) => new(scale, Density, MustNotWait, repeats, Card);
 
     private SKPaint PaintFor(Color tint, Effect picture, Vector2 size)
     {

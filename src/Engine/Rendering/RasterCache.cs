@@ -5,6 +5,8 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// The pixels of a library's SVG textures, safe on any thread. Over its budget it forgets those least recently used.
+/// Pixels that are drawn by a graphics card move there, so that they are not kept twice; only the thread that draws
+/// with that card touches them.
 /// </summary>
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
@@ -14,6 +16,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly Lock _gate = new();
     private readonly Dictionary<SvgTexture, List<Kept>> _kept = [];
     private readonly ConditionalWeakTable<SKImage, Weight> _weights = new();
+    private readonly List<(Raster OnCard, GRContext Card)> _retired = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
@@ -30,24 +33,47 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     public static RasterCache Of(ContentLibrary library) => library.Parsed("", static () => new RasterCache());
 
-    /// <summary>The pixels at just that scale, made now if need be.</summary>
-    public Raster? Exactly(SvgTexture texture, float scale, bool whole) => Use(texture, scale, whole).Pixels.Value;
+    /// <summary>The pixels at just that scale, made now if need be; on the card if one is given.</summary>
+    public Raster? Exactly(SvgTexture texture, float scale, bool whole, GRContext? card = null) =>
+        Shown(Use(texture, scale, whole), card);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
     /// has made better ones if they are coarser.
     /// </summary>
-    public Raster? Promptly(SvgTexture texture, float scale, bool whole)
+    public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card)
     {
-        var shown = BestShown(texture, scale, whole);
+        var shown = BestShown(texture, scale, whole, card);
         var wanted = shown?.Scale >= scale ? shown : Use(texture, scale, whole);
-        if (shown is not null && !wanted.Pixels.IsValueCreated)
+        if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
-            return shown.Pixels.Value;
+            return Shown(shown, card);
         }
         wanted.WasShown = true;
-        return wanted.Pixels.Value;
+        return Shown(wanted, card);
+    }
+
+    /// <summary>
+    /// Frees the card's copies of forgotten pixels. Only the thread that draws with the card may call it, between
+    /// frames.
+    /// </summary>
+    public void FreeForgotten(GRContext? card)
+    {
+        if (card is null)
+            return;
+
+        lock (_gate)
+        {
+            for (var i = _retired.Count - 1; i >= 0; i--)
+            {
+                if (_retired[i].Card != card)
+                    continue;
+
+                _retired[i].OnCard.Image.Dispose();
+                _retired.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Has a worker make the pixels.</summary>
@@ -65,7 +91,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                 var (cache, kept) = ((RasterCache, Kept))state!;
                 try
                 {
-                    _ = kept.Pixels.Value;
+                    if (!kept.IsOnCard)
+                        _ = kept.Pixels.Value;
                 }
                 finally
                 {
@@ -76,7 +103,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         );
     }
 
-    private Kept? BestShown(SvgTexture texture, float scale, bool whole)
+    private Kept? BestShown(SvgTexture texture, float scale, bool whole, GRContext? card)
     {
         lock (_gate)
         {
@@ -87,7 +114,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             Kept? best = null;
             for (var i = 0; i < all.Count && !(best?.Scale >= scale); i++)
             {
-                if (all[i].IsWhole == whole && all[i].WasShown && all[i].Pixels.IsValueCreated)
+                if (all[i].IsWhole == whole && all[i].WasShown && all[i].IsAtHand(card))
                     best = all[i];
             }
             best?.LastUse = ++_uses;
@@ -113,10 +140,50 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     private Kept Add(List<Kept> all, SvgTexture texture, float scale, bool whole)
     {
-        var kept = new Kept(scale, whole);
-        kept.Pixels = new Lazy<Raster?>(() => Count(kept, texture.Rasterise(scale, whole)));
+        var kept = new Kept(texture, scale, whole);
+        MakePixelsLater(kept, texture);
         all.Insert(all.FindLastIndex(other => other.Scale < scale) + 1, kept);
         return kept;
+    }
+
+    private void MakePixelsLater(Kept kept, SvgTexture texture) =>
+        kept.Pixels = new Lazy<Raster?>(() => Count(kept, texture.Rasterise(kept.Scale, kept.IsWhole)));
+
+    private Raster? Shown(Kept kept, GRContext? card)
+    {
+        if (card is null)
+            return kept.Pixels.Value;
+
+        lock (_gate)
+        {
+            if (kept.OnCard(card) is { } onCard)
+                return onCard;
+        }
+        return kept.Pixels.Value is { } pixels ? MoveToCard(kept, pixels, card) : null;
+    }
+
+    /// <summary>
+    /// Gives the card a copy of the pixels and lets go of them here, where they are made again only if asked for
+    /// without a card.
+    /// </summary>
+    private Raster MoveToCard(Kept kept, Raster pixels, GRContext card)
+    {
+        if (pixels.Image.ToTextureImage(card, false, false) is not { } image || image == pixels.Image)
+            return pixels;
+
+        var onCard = pixels with { Image = image };
+        lock (_gate)
+        {
+            if (kept.IsForgotten)
+                _retired.Add((onCard, card));
+            else
+            {
+                Retire(kept);
+                kept.Keep(onCard, card);
+                MakePixelsLater(kept, kept.Texture);
+            }
+        }
+        return onCard;
     }
 
     private Raster? Count(Kept kept, Raster? raster)
@@ -132,7 +199,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             Bytes += bytes;
             if (Bytes > budget)
                 ForgetOldest();
-            kept.Bytes = bytes;
+            kept.Bytes += bytes;
         }
         return raster;
     }
@@ -144,7 +211,15 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         {
             all.Remove(kept);
             Bytes -= kept.Bytes;
+            kept.IsForgotten = true;
+            Retire(kept);
         }
+    }
+
+    private void Retire(Kept kept)
+    {
+        if (kept.LetGo() is { } retired)
+            _retired.Add(retired);
     }
 
     /// <summary>Holds the collector's pressure for as long as the image that it is tied to lives.</summary>
@@ -161,15 +236,35 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         ~Weight() => GC.RemoveMemoryPressure(_bytes);
     }
 
-    private sealed class Kept(float scale, bool isWhole)
+    private sealed class Kept(SvgTexture texture, float scale, bool isWhole)
     {
         public bool IsQueued;
+        private Raster? _onCard;
+        private GRContext? _card;
 
+        public SvgTexture Texture => texture;
         public float Scale => scale;
         public bool IsWhole => isWhole;
+        public bool IsForgotten { get; set; }
+        public bool IsOnCard => _onCard is not null;
         public Lazy<Raster?> Pixels { get; set; } = null!;
         public bool WasShown { get; set; }
         public long LastUse { get; set; }
         public long Bytes { get; set; }
+
+        public Raster? OnCard(GRContext card) => card == _card ? _onCard : null;
+
+        public bool IsAtHand(GRContext? card) => card is not null && OnCard(card) is not null || Pixels.IsValueCreated;
+
+        public void Keep(Raster onCard, GRContext card) => (_onCard, _card) = (onCard, card);
+
+        public (Raster, GRContext)? LetGo()
+        {
+            if (_onCard is not { } onCard || _card is not { } card)
+                return null;
+
+            (_onCard, _card) = (null, null);
+            return (onCard, card);
+        }
     }
 }

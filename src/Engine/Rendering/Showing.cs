@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>How a texture is about to be shown.</summary>
@@ -5,4 +7,5 @@ namespace Tamsel.Engine.Rendering;
 /// <param name="Density">Device pixels to one of the logical screen.</param>
 /// <param name="MustNotWait">Any pixels at hand are better than a late frame.</param>
 /// <param name="Repeats">The clear margins are needed too.</param>
-internal readonly record struct Showing(float Scale, float Density, bool MustNotWait, bool Repeats);
+/// <param name="Card">The graphics card that draws it, if any.</param>
+internal readonly record struct Showing(float Scale, float Density, bool MustNotWait, bool Repeats, GRContext? Card);

@@ -44,7 +44,7 @@ public sealed class Stage : IDisposable
             "Screenshot",
             (int)size.X,
             (int)size.Y,
-            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false)
+            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false, card: null)
         );
     }
 
@@ -86,11 +86,13 @@ public sealed class Stage : IDisposable
     public void Dispose() => _pass.Dispose();
 
     /// <summary>Draws a frame of the window into a rectangle of device pixels.</summary>
-    internal void DrawScreen(SKCanvas canvas, Rect target)
+    /// <param name="card">The graphics card that the canvas draws with, if any.</param>
+    internal void DrawScreen(SKCanvas canvas, Rect target, GRContext? card = null)
     {
         if (_app.Options.IsRealTime)
             _rasters.WindowDensity = DensityOf(target);
-        DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime);
+        _rasters.FreeForgotten(card);
+        DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card);
     }
 
     private Rect? FindDrawnArea(Rect view, LayerMask layers)
@@ -108,7 +110,7 @@ public sealed class Stage : IDisposable
 
     private float DensityOf(Rect target) => target.Height / _app.Screen.Size.Y;
 
-    private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait)
+    private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait, GRContext? card)
     {
         var camera = Camera.MainOrNull;
         var screen = new DrawPass.View(
@@ -119,6 +121,7 @@ public sealed class Stage : IDisposable
         )
         {
             MustNotWait = mustNotWait,
+            Card = card,
         };
         _list.Gather(_app.Scenes);
         canvas.Save();

@@ -85,8 +85,8 @@ internal sealed class SvgTexture : Texture
         for (var i = 0; i < MostDoublings && scale * MostStretch < showing.Scale; i++)
             scale *= 2;
         return showing.MustNotWait
-            ? _cache.Promptly(this, Stepped(scale), showing.Repeats)
-            : _cache.Exactly(this, Stepped(scale), showing.Repeats);
+            ? _cache.Promptly(this, Stepped(scale), showing.Repeats, showing.Card)
+            : _cache.Exactly(this, Stepped(scale), showing.Repeats, showing.Card);
     }
 
     internal override void Perish() { }

@@ -39,7 +39,7 @@ public sealed class TextureTests
         using var game = Swatches.Scene();
         var texture = game.App.Content.Load<Sprite>("white.svg").Texture;
         int WidthAt(float scale) =>
-            texture.RasterFor(new Showing(scale, 1, MustNotWait: true, false))!.Value.Image.Width;
+            texture.RasterFor(new Showing(scale, 1, MustNotWait: true, false, Card: null))!.Value.Image.Width;
 
         Assert.All([0.01f, 0.5f, 1.2f, 1], scale => Assert.Equal(100, WidthAt(scale)));
         Assert.Equal(100, WidthAt(2));

@@ -9,7 +9,10 @@ public sealed class GlSurface : WindowSurface
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 64L << 20;
+
+    // Pictures that are drawn often move onto the card and are weighed in their own cache; the context keeps only
+    // what it makes for itself, such as layers and finer copies for small showings.
+    private const long TextureBudget = 32L << 20;
 
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
@@ -33,6 +36,8 @@ public sealed class GlSurface : WindowSurface
         context.SetResourceCacheLimit(TextureBudget);
         return new GlSurface(functions, context);
     }
+
+    private protected override GRContext Card => _context;
 
     /// <summary>What the textures that the context keeps for images weigh.</summary>
     public long TextureBytes

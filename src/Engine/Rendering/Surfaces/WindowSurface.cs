@@ -14,13 +14,16 @@ public abstract class WindowSurface : IDisposable
 
     internal SKCanvas Canvas { get; private set; } = null!;
 
+    /// <summary>The graphics card that draws on the canvas, if any.</summary>
+    private protected virtual GRContext? Card => null;
+
     /// <summary>Draws the app's screen, letterboxed.</summary>
     public void Draw(App app)
     {
         var area = new Letterbox(app.Screen.Size, Size).Area;
         if (area.Size != Size)
             Canvas.Clear(SKColors.Black);
-        app.Get<Stage>().DrawScreen(Canvas, area);
+        app.Get<Stage>().DrawScreen(Canvas, area, Card);
     }
 
     public virtual void Dispose() => _surface?.Dispose();
