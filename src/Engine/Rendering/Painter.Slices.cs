@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rendering;
 
 internal sealed partial class Painter
@@ -83,6 +85,13 @@ internal sealed partial class Painter
 
         // The canvas counts in shares of the texture, as the picture does. Edges that are not smoothed leave no seams.
         var shares = new Rect(from.Min / size, from.Max / size);
+
+        // Beyond its pixels a picture is clear: a tile of hills or of a kerb need not be filled where the sky shows.
+        // A material may paint there, though.
+        var drawn = PaintsByPlace ? shares : shares.Within(SharesOf(raster.Area, size));
+        if (drawn.Width <= 0 || drawn.Height <= 0)
+            return;
+
         Place(
             Matrix3x2.CreateTranslation(-shares.Min)
                 * Matrix3x2.CreateScale(to.Size / shares.Size)
@@ -90,6 +99,10 @@ internal sealed partial class Painter
                 * placement
         );
         using var picture = Effect.Picture(raster, size, SamplingFor(raster, scale), repeats: false);
-        Canvas.DrawRect(shares.ToSkia(), PaintFor(tint, picture, to.Size));
+        Canvas.DrawRect(drawn.ToSkia(), PaintFor(tint, picture, to.Size));
     }
+
+    /// <summary>An area of texture pixels from the top left, in shares of the texture from its lower left.</summary>
+    private static Rect SharesOf(SKRect area, Vector2 size) =>
+        new(new Vector2(area.Left, size.Y - area.Bottom) / size, new Vector2(area.Right, size.Y - area.Top) / size);
 }
