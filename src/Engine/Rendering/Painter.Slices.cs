@@ -6,6 +6,9 @@ internal sealed partial class Painter
 {
     private const int MostTiles = 256;
 
+    // In texture pixels.
+    private const float EdgeSlack = 0.5f;
+
     /// <summary>Stretches a texture over a rectangle, all but its border. A border too big for the rectangle shrinks.</summary>
     /// <param name="border">In pixels of the texture.</param>
     /// <param name="pixelSize">How many units of the rectangle a pixel of the border takes.</param>
@@ -102,7 +105,15 @@ internal sealed partial class Painter
         Canvas.DrawRect(drawn.ToSkia(), PaintFor(tint, picture, to.Size));
     }
 
-    /// <summary>An area of texture pixels from the top left, in shares of the texture from its lower left.</summary>
-    private static Rect SharesOf(SKRect area, Vector2 size) =>
-        new(new Vector2(area.Left, size.Y - area.Bottom) / size, new Vector2(area.Right, size.Y - area.Top) / size);
+    /// <summary>
+    /// An area of texture pixels from the top left, in shares of the texture from its lower left. An edge within half
+    /// a pixel of the texture's own is taken to be that edge, so that tiles still meet without a seam.
+    /// </summary>
+    private static Rect SharesOf(SKRect area, Vector2 size)
+    {
+        var (min, max) = (new Vector2(area.Left, size.Y - area.Bottom), new Vector2(area.Right, size.Y - area.Top));
+        min = new Vector2(min.X < EdgeSlack ? 0 : min.X, min.Y < EdgeSlack ? 0 : min.Y);
+        max = new Vector2(max.X > size.X - EdgeSlack ? size.X : max.X, max.Y > size.Y - EdgeSlack ? size.Y : max.Y);
+        return new Rect(min / size, max / size);
+    }
 }
