@@ -27,6 +27,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Including(Rect other) => Including(other.Min).Including(other.Max);
 
+    /// <summary>What lies in both; where they do not overlap, its width or height is not positive.</summary>
+    public Rect Within(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The upright rectangle around this one once it has been transformed.</summary>

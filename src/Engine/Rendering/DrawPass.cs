@@ -10,6 +10,7 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
     private readonly KeptRuns _kept = new();
+    private readonly StillItems _still = new();
     private readonly List<SpriteMask> _runMasks = [];
     private readonly List<SpriteMask> _nextMasks = [];
     private readonly List<int> _run = [];
@@ -21,13 +22,19 @@ internal sealed class DrawPass(DrawList list) : IDisposable
         (_painter.Canvas, _painter.Density, _painter.MustNotWait) = (canvas, view.Density, view.MustNotWait);
         _painter.Card = view.Card;
         var items = list.Items;
+        _still.Note(view, items);
         for (var i = 0; i < items.Length; i++)
         {
             if (!view.Sees(items[i]))
                 continue;
 
             var masking = FindMasks(items[i], _runMasks);
-            if (masking == Masking.None)
+            if (masking == Masking.None && _still[i])
+            {
+                i = GatherRun(view, items, i, Masking.None);
+                DrawStill(items);
+            }
+            else if (masking == Masking.None)
                 DrawItem(items[i]);
             else if (_runMasks.Count > 0)
             {
@@ -62,8 +69,9 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     }
 
     /// <summary>
-    /// Lists the items from <paramref name="start"/> on that the run's masks reach in the same way, passing over those
-    /// that would not be drawn, and answers the index of the last item that it took or passed over.
+    /// Lists the items from <paramref name="start"/> on that the run's masks reach in the same way, or with no masks
+    /// the items that lie still, passing over those that would not be drawn, and answers the index of the last item
+    /// that it took or passed over.
     /// </summary>
     private int GatherRun(in View view, ReadOnlySpan<DrawItem> items, int start, Masking masking)
     {
@@ -78,7 +86,7 @@ internal sealed class DrawPass(DrawList list) : IDisposable
             var next = FindMasks(items[i], _nextMasks);
             if (next == Masking.Inside && _nextMasks.Count == 0)
                 continue;
-            if (next != masking || !AreSame(_nextMasks, _runMasks))
+            if (next != masking || !AreSame(_nextMasks, _runMasks) || (masking == Masking.None && !_still[i]))
                 break;
             _run.Add(i);
         }
@@ -88,17 +96,43 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     private static bool AreSame(List<SpriteMask> some, List<SpriteMask> others) =>
         CollectionsMarshal.AsSpan(some).SequenceEqual(CollectionsMarshal.AsSpan(others));
 
+    /// <summary>
+    /// Draws the still run that <see cref="GatherRun"/> listed: as it was kept, if that costs less than drawing its
+    /// items one by one, as when they overlap or a material paints them.
+    /// </summary>
+    private void DrawStill(ReadOnlySpan<DrawItem> items)
+    {
+        var area = DeviceArea(AroundRun(items));
+        if (area.IsEmpty)
+            return;
+
+        if (StillItems.IsWorthKeeping(items, CollectionsMarshal.AsSpan(_run), _toDevice, area))
+            DrawRun(Masking.None, items, area);
+        else
+        {
+            foreach (var index in _run)
+                DrawItem(items[index]);
+        }
+    }
+
     /// <summary>Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed.</summary>
     private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items)
     {
-        var canvas = _painter.Canvas;
-        var around = masking == Masking.Inside ? AroundMasks() : AroundRun(items);
-        var area = SKRectI.Intersect(
+        var area = DeviceArea(masking == Masking.Inside ? AroundMasks() : AroundRun(items));
+        if (!area.IsEmpty)
+            DrawRun(masking, items, area);
+    }
+
+    /// <summary>The device pixels of the canvas that an area of the world covers.</summary>
+    private SKRectI DeviceArea(Rect around) =>
+        SKRectI.Intersect(
             SKRectI.Ceiling(around.Transformed(_toDevice).Grown(1).ToSkia(), outwards: true),
-            canvas.DeviceClipBounds
+            _painter.Canvas.DeviceClipBounds
         );
-        if (area.IsEmpty)
-            return;
+
+    private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items, SKRectI area)
+    {
+        var canvas = _painter.Canvas;
 
         var masks = CollectionsMarshal.AsSpan(_runMasks);
         var drawing = new KeptRuns.Drawing(
@@ -129,6 +163,13 @@ internal sealed class DrawPass(DrawList list) : IDisposable
     /// <summary>Draws the run's items in one layer, and the masks over them in another that keeps or cuts them.</summary>
     private void DrawMasked(Masking masking, ReadOnlySpan<DrawItem> items, SKRect area)
     {
+        if (masking == Masking.None)
+        {
+            foreach (var index in _run)
+                DrawItem(items[index]);
+            return;
+        }
+
         var canvas = _painter.Canvas;
         var unmasked = canvas.Save();
         canvas.ClipRect(area);

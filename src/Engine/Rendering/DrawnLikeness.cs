@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamsel.Engine.UI;
 
 namespace Tamsel.Engine.Rendering;
 
@@ -62,24 +63,62 @@ internal sealed class DrawnLikeness
     /// <summary>Notes a thing by its identity, or null.</summary>
     public void Add(object? thing) => _things.Add(thing);
 
+    /// <summary>Forgets the notes, to start those of a drawing that shares nothing with others.</summary>
+    public void Clear()
+    {
+        _values.Clear();
+        _things.Clear();
+    }
+
     /// <summary>
-    /// Notes a renderer's drawing, tinted by <paramref name="alpha"/>, if it is known well enough to tell: true for a
-    /// plain sprite, false for any other, whose pixels may have been made anew.
+    /// Whether a renderer's drawing is known well enough to tell: a sprite or an image, which only show their
+    /// pictures. Any other may draw what it made anew.
+    /// </summary>
+    public static bool Knows(Renderer renderer) => renderer is SpriteRenderer || renderer.GetType() == typeof(Image);
+
+    /// <summary>
+    /// Notes a renderer's drawing, tinted by <paramref name="alpha"/>, if it is <see cref="Knows">known</see>: then
+    /// true, and false for any other.
     /// </summary>
     public bool AddDrawing(Renderer renderer, float alpha = 1)
     {
-        if (renderer is not SpriteRenderer { Material: null } sprite)
+        if (!Knows(renderer))
             return false;
 
-        Add(sprite.Node.LocalToWorld);
-        Add(sprite.Color);
+        Add(renderer.Node.LocalToWorld);
+        Add(renderer.Color);
+        Add(renderer.Alpha * alpha);
+        if (renderer.Material is { } material)
+            material.NoteIn(this);
+        else
+            Add((object?)null);
+
+        if (renderer is SpriteRenderer sprite)
+            AddSprite(sprite);
+        else
+            AddImage((Image)renderer);
+        return true;
+    }
+
+    private void AddSprite(SpriteRenderer sprite)
+    {
         Add(sprite.Sprite);
         var (size, flips) = (
             sprite.Size ?? new Vector2(float.MaxValue),
             (sprite.FlipX ? 1 : 0) + (sprite.FlipY ? 2 : 0)
         );
-        Add(size.X, size.Y, flips, (int)sprite.Fill, sprite.Alpha * alpha);
-        return true;
+        Add(size.X, size.Y, flips, (int)sprite.Fill);
+    }
+
+    private void AddImage(Image image)
+    {
+        Add(image.Sprite);
+        Add(image.Look.Sprite);
+        Add(image.Look.Tint);
+        var (area, corners) = (image.UiRect.Area, image.Corners);
+        Add(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
+        Add(corners.TopLeft, corners.TopRight, corners.BottomRight, corners.BottomLeft);
+        Add(image.KeepsAspect ? 1 : 0, (int)image.Fill, image.FillAmount);
     }
 
     /// <summary>Notes how many bytes of pictures' pixels are made: they change when any picture's pixels are new.</summary>

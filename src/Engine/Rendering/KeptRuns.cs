@@ -3,16 +3,16 @@ using SkiaSharp;
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>
-/// The last drawing of each run of masked items, kept in pixels of the canvas. A mask costs two layers as large as
-/// what it reaches, and a run that lies still looks the same every frame: it is drawn again only when its masks, its
-/// items or their place on the canvas change.
+/// The last drawing of each run of masked or still items, kept in pixels of the canvas. A mask costs two layers as
+/// large as what it reaches, and a run that lies still looks the same every frame: it is drawn again only when its
+/// masks, its items or their place on the canvas change.
 /// </summary>
 internal sealed class KeptRuns : IDisposable
 {
     // A run not drawn in so many passes, as when it is hidden or gone, lets its pixels go.
     private const int UnusedPasses = 8;
 
-    private readonly Dictionary<(SpriteMask Mask, Renderer First), Run> _runs = [];
+    private readonly Dictionary<(SpriteMask? Mask, Renderer First), Run> _runs = [];
     private int _pass;
 
     /// <summary>
@@ -21,7 +21,7 @@ internal sealed class KeptRuns : IDisposable
     /// </summary>
     public KeptPicture? Find(in Drawing drawing)
     {
-        var key = (drawing.Masks[0], drawing.Items[drawing.Shown[0]].Renderer);
+        var key = (drawing.Masks.IsEmpty ? null : drawing.Masks[0], drawing.Items[drawing.Shown[0]].Renderer);
         if (!_runs.TryGetValue(key, out var run))
             _runs.Add(key, run = new Run());
 

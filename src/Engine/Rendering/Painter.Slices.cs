@@ -1,8 +1,13 @@
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rendering;
 
 internal sealed partial class Painter
 {
     private const int MostTiles = 256;
+
+    // In texture pixels.
+    private const float EdgeSlack = 0.5f;
 
     /// <summary>Stretches a texture over a rectangle, all but its border. A border too big for the rectangle shrinks.</summary>
     /// <param name="border">In pixels of the texture.</param>
@@ -83,6 +88,13 @@ internal sealed partial class Painter
 
         // The canvas counts in shares of the texture, as the picture does. Edges that are not smoothed leave no seams.
         var shares = new Rect(from.Min / size, from.Max / size);
+
+        // Beyond its pixels a picture is clear: a tile of hills or of a kerb need not be filled where the sky shows.
+        // A material may paint there, though.
+        var drawn = PaintsByPlace ? shares : shares.Within(SharesOf(raster.Area, size));
+        if (drawn.Width <= 0 || drawn.Height <= 0)
+            return;
+
         Place(
             Matrix3x2.CreateTranslation(-shares.Min)
                 * Matrix3x2.CreateScale(to.Size / shares.Size)
@@ -90,6 +102,18 @@ internal sealed partial class Painter
                 * placement
         );
         using var picture = Effect.Picture(raster, size, SamplingFor(raster, scale), repeats: false);
-        Canvas.DrawRect(shares.ToSkia(), PaintFor(tint, picture, to.Size));
+        Canvas.DrawRect(drawn.ToSkia(), PaintFor(tint, picture, to.Size));
+    }
+
+    /// <summary>
+    /// An area of texture pixels from the top left, in shares of the texture from its lower left. An edge within half
+    /// a pixel of the texture's own is taken to be that edge, so that tiles still meet without a seam.
+    /// </summary>
+    private static Rect SharesOf(SKRect area, Vector2 size)
+    {
+        var (min, max) = (new Vector2(area.Left, size.Y - area.Bottom), new Vector2(area.Right, size.Y - area.Top));
+        min = new Vector2(min.X < EdgeSlack ? 0 : min.X, min.Y < EdgeSlack ? 0 : min.Y);
+        max = new Vector2(max.X > size.X - EdgeSlack ? size.X : max.X, max.Y > size.Y - EdgeSlack ? size.Y : max.Y);
+        return new Rect(min / size, max / size);
     }
 }

@@ -21,9 +21,11 @@ internal sealed class WindowPixels : IDisposable
     }
 
     /// <summary>The first may make pixels for the pictures, and the last are drawn from what was kept.</summary>
-    public void DrawAlikeFrames()
+    public void DrawAlikeFrames() => DrawFrames(4);
+
+    public void DrawFrames(int count)
     {
-        for (var frame = 0; frame < 4; frame++)
+        for (var frame = 0; frame < count; frame++)
         {
             _game.Step();
             _surface.Draw(_game.App);

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Tamsel.Tests.Engine.Rendering;
+
+public sealed class StillRunTests
+{
+    // Long enough for all that lies still to have settled and been kept.
+    private const int SettlingFrames = 90;
+
+    // A blue square over much of a red sheet, and an overlay's green panel with a white image that covers much of it, left of the middle.
+    private static readonly string[] Scene =
+    [
+        "Sheet: { scale: 4, SpriteRenderer: { sprite: white.svg, color: FF0000, material: { shader: grey, _Amount: 0 } } }",
+        "Square: { scale: 2.5, SpriteRenderer: { sprite: white.svg, color: 0000FF, order: 1 } }",
+        "Ui: { Canvas: , children: { Panel: { position: [-500, 0], UiRect: { size: 400 }, Image: { color: 00FF00 }, children: { Face: { UiRect: { size: 300 }, Image: { color: FFFFFF } } } } } }",
+    ];
+
+    [Theory]
+    [InlineData("nothing", 0, 0, 'B')]
+    [InlineData("the square moves", 0, 0, 'R')]
+    [InlineData("the square moves", 1.2f, 0, 'B')]
+    [InlineData("the square is tinted", 0, 0, 'G')]
+    [InlineData("the square fades", 0, 0, '?')]
+    [InlineData("the square's picture changes", -0.3f, -0.3f, 'R')]
+    [InlineData("the sheet's material changes", 1.5f, 1.5f, '?')]
+    [InlineData("the camera moves", 1.5f, 0, 'B')]
+    [InlineData("the image fills less", -4.2f, 0, 'G')]
+    [InlineData("the image's rectangle grows", -3.3f, 0, 'W')]
+    public void A_settled_run_shows_a_change_in_the_very_next_frame(string change, float x, float y, char seen)
+    {
+        using var game = Swatches.Scene(Scene);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        window.DrawFrames(SettlingFrames);
+        Assert.Equal("BRGW", window.Colors((0, 0), (1.5f, 1.5f), (-3.3f, 0), (-5, 0)));
+
+        var (square, face) = (game.Find("Square").Get<SpriteRenderer>()!, game.Find("Face").Get<Image>()!);
+        Action made = change switch
+        {
+            "nothing" => () => { },
+            "the square moves" => () => square.Node.XY = new Vector2(1.8f, 0),
+            "the square is tinted" => () => square.Color = new Color(0, 1, 0, 1),
+            "the square fades" => () => square.Alpha = 0.5f,
+            "the square's picture changes" => () =>
+                square.Sprite = new Sprite(game.App.Content.Load<Sprite>("quarter.svg").Texture),
+            "the sheet's material changes" => () =>
+                game.Find("Sheet").Get<SpriteRenderer>()!.Material!.SetFloat("_Amount", 1),
+            "the camera moves" => () => Camera.Main.Node.XY += new Vector2(-1.5f, 0),
+            "the image fills less" => () => face.FillAmount = 0.5f,
+            _ => () => face.UiRect.Size = new Vector2(380, 300),
+        };
+        made();
+        window.DrawFrames(1);
+        Assert.Equal($"{seen}", window.Colors((x, y)));
+    }
+
+    [Theory]
+    [InlineData(
+        "overlapping sheets",
+        "A: { SpriteRenderer: { sprite: white.svg } }",
+        "B: { position: [0.2, 0], SpriteRenderer: { sprite: white.svg } }",
+        true
+    )]
+    [InlineData(
+        "sheets far apart",
+        "A: { position: [-4, 0], SpriteRenderer: { sprite: white.svg } }",
+        "B: { position: [4, 0], SpriteRenderer: { sprite: white.svg } }",
+        false
+    )]
+    [InlineData(
+        "a sheet that a material paints",
+        "A: { SpriteRenderer: { sprite: white.svg, material: ghost } }",
+        "B: { position: [1, 0], SpriteRenderer: { sprite: white.svg } }",
+        true
+    )]
+    [InlineData(
+        "a sheet that a material recolours",
+        "A: { SpriteRenderer: { sprite: white.svg, material: grey } }",
+        "B: { position: [1, 0], SpriteRenderer: { sprite: white.svg } }",
+        false
+    )]
+    public void A_run_is_kept_only_where_showing_its_picture_costs_less_than_drawing_it(
+        string _,
+        string first,
+        string second,
+        bool isKept
+    )
+    {
+        using var game = Swatches.Scene(first, second);
+        DrawItem[] items = [Item(game.Find("A")), Item(game.Find("B"))];
+        var toDevice = Matrix3x2.CreateScale(100);
+        var around = items[0].Renderer.Bounds.Including(items[1].Renderer.Bounds).Transformed(toDevice);
+        var area = SKRectI.Ceiling(around.ToSkia(), outwards: true);
+
+        Assert.Equal(isKept, StillItems.IsWorthKeeping(items, [0, 1], toDevice, area));
+    }
+
+    private static DrawItem Item(Node node) => new(node.Get<SpriteRenderer>()!, null, false, new DrawStyle(1, null));
+}
