@@ -11,7 +11,12 @@ namespace Tamsel.Engine.Rendering;
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
     private const long DefaultBudget = 128L << 20;
-    private const int Workers = 2;
+
+    // Workers beyond these gain little while the frame loop, loading a scene meanwhile, loses more.
+    private const int MostWorkers = 4;
+
+    // One for each core but the one that is left to the frame loop.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers);
 
     private readonly Lock _gate = new();
     private readonly Dictionary<SvgTexture, List<Kept>> _kept = [];

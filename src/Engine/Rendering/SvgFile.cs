@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
@@ -8,16 +9,16 @@ using Svg.Skia;
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>
-/// An SVG file: its frame, the names of its parts, and a drawing of the whole or of one part. The drawing's model is
-/// shared by all of its parts, which take turns with it. Once they are recorded the collector may take it, for a game
-/// opens hundreds of files and the models would hold ever more; a part first drawn later makes it again.
+/// An SVG file: its frame, the names of its parts, and a drawing of the whole or of one part. A part is drawn from a
+/// model of the whole file, which it has to itself meanwhile; parts drawn at once on several threads each take a model
+/// of their own, and later parts take those again. Idle models are held weakly, for a game opens hundreds of files and
+/// the models would hold ever more; a part first drawn after the collector took them makes one anew.
 /// </summary>
 internal sealed class SvgFile
 {
     private readonly string _file;
     private readonly XElement _root;
-    private readonly WeakReference<SvgDocument?> _document = new(null);
-    private readonly Lock _making = new();
+    private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
 
     private SvgFile(string file, XElement root)
     {
@@ -40,39 +41,34 @@ internal sealed class SvgFile
     /// <summary>Records the whole picture, or one part in its place in the frame, even a part hidden at rest.</summary>
     public SKPicture Record(string? part)
     {
-        var document = Document();
-        lock (document)
+        var document = Borrow();
+        var isolated = part is null ? null : new IsolatedPart(document, PartOf(document, part));
+        try
         {
-            var isolated = part is null ? null : new IsolatedPart(document, PartOf(document, part));
-            try
-            {
-                using var svg = new SKSvg();
-                var picture =
-                    svg.FromSvgDocument(document) ?? throw new Place(_file).Fault("The picture cannot be drawn.");
+            using var svg = new SKSvg();
+            var picture = svg.FromSvgDocument(document) ?? throw new Place(_file).Fault("The picture cannot be drawn.");
 
-                // With a bounding tree the recording's cull rectangle shrinks to what was drawn.
-                using var recorder = new SKPictureRecorder();
-                picture.Playback(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true));
-                return recorder.EndRecording();
-            }
-            finally
-            {
-                isolated?.Restore();
-            }
+            // With a bounding tree the recording's cull rectangle shrinks to what was drawn.
+            using var recorder = new SKPictureRecorder();
+            picture.Playback(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true));
+            return recorder.EndRecording();
+        }
+        finally
+        {
+            isolated?.Restore();
+            _idle.Add(new WeakReference<SvgDocument>(document));
         }
     }
 
-    private SvgDocument Document()
+    /// <summary>An idle model that the collector has not taken, or a new one.</summary>
+    private SvgDocument Borrow()
     {
-        lock (_making)
+        while (_idle.TryTake(out var idle))
         {
-            if (!_document.TryGetTarget(out var document))
-            {
-                document = SvgDocument.FromSvg<SvgDocument>(_root.ToString(SaveOptions.DisableFormatting));
-                _document.SetTarget(document);
-            }
-            return document;
+            if (idle.TryGetTarget(out var document))
+                return document;
         }
+        return SvgDocument.FromSvg<SvgDocument>(_root.ToString(SaveOptions.DisableFormatting));
     }
 
     private SvgElement PartOf(SvgDocument document, string part) =>

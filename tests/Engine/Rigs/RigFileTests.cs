@@ -44,6 +44,18 @@ public sealed class RigFileTests
     }
 
     [Fact]
+    public void A_rig_cut_into_groups_opens_textures_of_its_groups_and_not_of_the_whole_picture()
+    {
+        // A texture is given pixels as soon as it is opened in a window, and the whole is never drawn.
+        using var game = RigFixture.Open();
+        game.AddRig();
+
+        var library = game.App.Content.Library;
+        Assert.Equal((true, false), (IsOpened(library, "signal.svg#post"), IsOpened(library, "signal.svg")));
+        Assert.False(IsOpened(library, "blue.svg"));
+    }
+
+    [Fact]
     public void Parts_are_drawn_in_place_and_follow_keys_skins_and_sprites()
     {
         using var game = RigFixture.Open();
@@ -82,4 +94,18 @@ public sealed class RigFileTests
 
     private static string Hex(Color color) =>
         color.A == 0 ? "clear" : $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
+
+    private static bool IsOpened(ContentLibrary library, string path)
+    {
+        var isOpened = true;
+        library.Parsed<SvgTexture>(
+            path,
+            () =>
+            {
+                isOpened = false;
+                return null!;
+            }
+        );
+        return isOpened;
+    }
 }

@@ -75,15 +75,12 @@ internal sealed class RigPicture
 
     private Vector2 ReadParts(RawEntry written)
     {
-        var whole = written.As<Sprite>();
         var path = written.Reader.ExistingPath(written.Entry);
-        var shapes = SvgFile
-            .Open(written.Reader.Content.Library, ContentPath.Split(path).File)
-            .Root.Elements()
-            .Where(element => Shapes.Contains(element.Name.LocalName))
-            .ToList();
+        var file = SvgFile.Open(written.Reader.Content.Library, ContentPath.Split(path).File);
+        var shapes = file.Root.Elements().Where(element => Shapes.Contains(element.Name.LocalName)).ToList();
         if (path.Contains('#') || shapes.TrueForAll(shape => shape.Attribute("id") is null))
         {
+            var whole = written.As<Sprite>();
             Parts[ContentPath.Split(path).Part ?? whole.Name] = (whole, false);
             return whole.PixelSize;
         }
@@ -94,6 +91,8 @@ internal sealed class RigPicture
             var sprite = written.Reader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{path}#{id}"));
             Parts[id] = (sprite, (string?)shape.Attribute("display") == "none");
         }
-        return whole.PixelSize;
+
+        // Only the groups are drawn, so the whole picture is not opened as a sprite, which would have its pixels made.
+        return file.Size;
     }
 }
