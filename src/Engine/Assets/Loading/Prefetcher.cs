@@ -7,9 +7,21 @@ internal sealed class Prefetcher(ContentLibrary library)
     private const int DeepestPixels = 1;
 
     private readonly HashSet<string> _seen = [];
+    private readonly List<SvgTexture> _pictures = [];
     private readonly EagerReferences _references = new(library.Types);
 
-    public void Visit(string path, Type? type, int depth = 0)
+    /// <summary>Returns once the file, what it loads and the pixels of its nearer pictures are made.</summary>
+    public void Visit(string path, Type? type)
+    {
+        Visit(path, type, depth: 0);
+
+        // Opening a picture has the workers begin its pixels, so that these are made side by side: this thread only
+        // makes those that no worker has begun, and waits for the others.
+        foreach (var picture in _pictures)
+            Try(picture.Prefetch);
+    }
+
+    private void Visit(string path, Type? type, int depth)
     {
         if (!_seen.Add(path))
             return;
@@ -17,7 +29,7 @@ internal sealed class Prefetcher(ContentLibrary library)
         if (ContentPath.IsYaml(path))
             Try(() => Visit(library.Document(path), type, depth));
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
-            Try(() => SvgTexture.Open(library, path, new Place(path)).Prefetch());
+            Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
             Try(() => SvgFile.Open(library, ContentPath.Split(path).File));
         else if (AudioClip.IsOgg(path))
