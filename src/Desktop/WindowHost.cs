@@ -33,7 +33,7 @@ public static class WindowHost
 
     private static void Loop(App app, GameWindow window)
     {
-        var events = new WindowEvents(app);
+        var events = new WindowEvents(app, window.ReadMouse);
         var pacer = new FramePacer();
         var watch = Stopwatch.StartNew();
         var isFirstPicture = true;
