@@ -19,7 +19,7 @@ public static class WindowHost
         var icon = Task.Run(() => Icon.Draw(content, Game.IconFile, IconSide));
 
         var options = Prepare(launch, content);
-        using var window = GameWindow.Open(launch.Screen, launch.IsFullscreen, options.Logger);
+        using var window = OpenWindow(launch, options.Logger);
         using var app = new App(options);
         using var audio = AudioOutput.TryOpen(app);
         using var signals = new QuitSignals();
@@ -31,9 +31,23 @@ public static class WindowHost
         return Commands.Success;
     }
 
+    /// <summary>The log keeps why there is none, as the console says it.</summary>
+    private static GameWindow OpenWindow(Launch launch, Logger logger)
+    {
+        try
+        {
+            return GameWindow.Open(launch.Screen, launch.IsFullscreen, logger);
+        }
+        catch (LaunchException exception)
+        {
+            logger.Write(LogLevel.Info, $"The game ends without a window. {exception.Message}");
+            throw;
+        }
+    }
+
     private static void Loop(App app, GameWindow window)
     {
-        var events = new WindowEvents(app);
+        var events = new WindowEvents(app, window.ReadMouse);
         var pacer = new FramePacer();
         var watch = Stopwatch.StartNew();
         var isFirstPicture = true;

@@ -24,6 +24,16 @@ public sealed class CommandLineTests
         Assert.Contains(reason, Assert.Single(game.Lines));
     }
 
+    [Fact]
+    public void A_game_that_finds_no_display_says_so_in_its_log_as_well()
+    {
+        using var folder = new ScratchFolder();
+        using var game = ChildProcess.Own("TamselCooking", ["--data", folder.Path], ("SDL_VIDEO_DRIVER", "offscreen"));
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("no display", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
+    }
+
     [Theory]
     [InlineData("chek", "'chek'")]
     [InlineData("", "command")]

@@ -12,7 +12,10 @@ public sealed class WindowEventsTests : IDisposable
     private readonly TestGame _game = new();
     private readonly WindowEvents _events;
 
-    public WindowEventsTests() => _events = new WindowEvents(_game.App);
+    /// <summary>What the system says of the mouse when it is asked.</summary>
+    private MouseReading _mouse;
+
+    public WindowEventsTests() => _events = new WindowEvents(_game.App, () => _mouse);
 
     [Fact]
     public void The_mouse_is_a_finger_while_its_left_button_is_down_on_the_picture()
@@ -53,6 +56,35 @@ public sealed class WindowEventsTests : IDisposable
         Assert.Equal([(TouchPhase.Canceled, 864, 540)], After(Plain(SDL_EVENT_WINDOW_FOCUS_LOST)));
         Assert.Empty(After(Plain(SDL_EVENT_WINDOW_FOCUS_GAINED), Motion(400, 270)));
         Assert.Equal([(TouchPhase.Began, 864, 540)], After(Button(SDL_EVENT_MOUSE_BUTTON_DOWN, 500, 270)));
+    }
+
+    [Fact]
+    public void A_release_outside_that_is_never_reported_lifts_the_mouse_and_the_press_it_swallows_still_counts()
+    {
+        _mouse = new MouseReading(IsLeftDown: false, new Vector2(500, 270));
+        After(Button(SDL_EVENT_MOUSE_BUTTON_DOWN, 500, 270));
+        After(Motion(500, 10));
+        // While the window follows the mouse, its release is reported, whatever the system says meanwhile.
+        Assert.Equal([(TouchPhase.Stationary, 864, 1060)], After());
+
+        // Out of the window unfollowed, released outside: no event says so, and the next press is swallowed.
+        _mouse = new MouseReading(IsLeftDown: true, new Vector2(500, -30));
+        Assert.Equal([(TouchPhase.Stationary, 864, 1060)], After(Plain(SDL_EVENT_WINDOW_MOUSE_LEAVE)));
+        _mouse = _mouse with { IsLeftDown = false };
+        Assert.Equal([(TouchPhase.Ended, 864, 1060)], After());
+        _mouse = new MouseReading(IsLeftDown: true, new Vector2(250, 135));
+        Assert.Equal([(TouchPhase.Began, 364, 810)], After(Plain(SDL_EVENT_WINDOW_MOUSE_ENTER)));
+        Assert.Equal([(TouchPhase.Ended, 364, 810)], After(Button(SDL_EVENT_MOUSE_BUTTON_UP, 250, 135)));
+        Assert.Empty(After(Motion(300, 135)));
+
+        // A swallowed press quicker than a frame still makes a tap of its release.
+        _mouse = new MouseReading(IsLeftDown: true, new Vector2(500, 270));
+        After(Button(SDL_EVENT_MOUSE_BUTTON_DOWN, 500, 270), Plain(SDL_EVENT_WINDOW_MOUSE_LEAVE));
+        _mouse = _mouse with { IsLeftDown = false };
+        After();
+        Assert.Equal([(TouchPhase.Began, 1364, 540)], After(Button(SDL_EVENT_MOUSE_BUTTON_UP, 750, 270)));
+        Assert.Equal([(TouchPhase.Ended, 1364, 540)], After());
+        Assert.Empty(After(Button(SDL_EVENT_MOUSE_BUTTON_UP, 750, 270)));
     }
 
     [Theory]
@@ -140,6 +172,7 @@ public sealed class WindowEventsTests : IDisposable
     {
         foreach (var happening in happenings)
             _events.Handle(happening, Window);
+        _events.Settle(Window);
         _game.Step();
         return Array.ConvertAll(
             Touches.All.ToArray(),

@@ -17,6 +17,18 @@ public sealed unsafe class GameWindow : IDisposable
     private SDL_Window* Handle => _display.Window;
     private bool IsFullscreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
 
+    /// <summary>In the units of the mouse.</summary>
+    private Vector2 Size
+    {
+        get
+        {
+            int width,
+                height;
+            SDL_GetWindowSize(Handle, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
     /// <exception cref="LaunchException">There is no display.</exception>
     /// <param name="shareOfDesktop">How much of the desktop the window may take, in each direction.</param>
     public static GameWindow Open(
@@ -89,11 +101,21 @@ public sealed unsafe class GameWindow : IDisposable
             )
                 SDL_SetWindowFullscreen(Handle, !IsFullscreen);
 
-            int width,
-                height;
-            SDL_GetWindowSize(Handle, &width, &height);
-            listener.Handle(happening, new Vector2(width, height));
+            listener.Handle(happening, Size);
         }
+        listener.Settle(Size);
+    }
+
+    /// <summary>The mouse as the system has it now, which its events may not yet have told.</summary>
+    internal MouseReading ReadMouse()
+    {
+        float x,
+            y;
+        var buttons = SDL_GetGlobalMouseState(&x, &y);
+        int left,
+            top;
+        SDL_GetWindowPosition(Handle, &left, &top);
+        return new MouseReading((buttons & SDL_MouseButtonFlags.SDL_BUTTON_LMASK) != 0, new Vector2(x - left, y - top));
     }
 
     /// <summary>Follows a screen that has turned. A window that fills the desktop stays, and letterboxes it.</summary>

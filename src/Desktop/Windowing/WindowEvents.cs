@@ -2,15 +2,25 @@ using static SDL.SDL_EventType;
 
 namespace Tamsel.Desktop.Windowing;
 
+/// <summary>What the system says of the mouse when asked, in the window's units from its top left corner.</summary>
+internal readonly record struct MouseReading(bool IsLeftDown, Vector2 Point);
+
 /// <summary>Tells an app what happens to its window: fingers, the mouse as one more, the back key, focus, pause.</summary>
-internal sealed class WindowEvents(App app)
+/// <param name="readMouse">Asks the system itself where the mouse is and whether its left button is down.</param>
+internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
 {
     private const int MouseId = 0;
 
     private readonly Dictionary<(SDL_TouchID Device, SDL_FingerID Finger), int> _fingers = [];
     private int _lastFingerId = MouseId;
     private bool _isMouseDown;
+    private Vector2 _mousePoint;
     private Letterbox _box;
+
+    // A mouse that leaves the window while held is no longer always followed by it, and its release outside can go
+    // unreported. The next press is then swallowed as well, for the button is still thought to be down.
+    private bool _hasMouseLeft;
+    private bool _isReleaseUnheard;
 
     /// <param name="windowSize">In the units of the mouse, which on a dense display are not pixels.</param>
     public void Handle(in SDL_Event happening, Vector2 windowSize)
@@ -22,7 +32,11 @@ internal sealed class WindowEvents(App app)
                 HandleButton(happening.button);
                 break;
             case SDL_EVENT_MOUSE_MOTION when _isMouseDown && happening.motion.which != SDL_TOUCH_MOUSEID:
-                app.Input.Move(MouseId, _box.ToScreen(new Vector2(happening.motion.x, happening.motion.y)));
+                _mousePoint = new Vector2(happening.motion.x, happening.motion.y);
+                app.Input.Move(MouseId, _box.ToScreen(_mousePoint));
+                break;
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                _hasMouseLeft = _isMouseDown;
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 HandleFinger(happening.tfinger, new Vector2(happening.tfinger.x, happening.tfinger.y) * windowSize);
@@ -50,17 +64,49 @@ internal sealed class WindowEvents(App app)
         }
     }
 
+    /// <summary>
+    /// After the events of a frame: asks the system about a mouse that went out of the window while held, and about
+    /// a press that may not be reported, so that a release outside still lifts the finger and the next tap counts.
+    /// </summary>
+    public void Settle(Vector2 windowSize)
+    {
+        if (!(_isMouseDown && _hasMouseLeft) && !_isReleaseUnheard)
+            return;
+
+        _box = new Letterbox(app.Screen.Size, windowSize);
+        var mouse = readMouse();
+        if (_isMouseDown && !mouse.IsLeftDown)
+        {
+            app.Input.Lift(MouseId, _box.ToScreen(_mousePoint));
+            (_isMouseDown, _hasMouseLeft, _isReleaseUnheard) = (false, false, true);
+        }
+        else if (!_isMouseDown && mouse.IsLeftDown && _box.Area.Contains(mouse.Point))
+        {
+            Press(mouse.Point);
+        }
+    }
+
     private void HandleButton(in SDL_MouseButtonEvent button)
     {
         if (button.Button != SDLButton.SDL_BUTTON_LEFT || button.which == SDL_TOUCH_MOUSEID)
             return;
 
         var point = new Vector2(button.x, button.y);
+        var isDown = button.type == SDL_EVENT_MOUSE_BUTTON_DOWN;
+        // A release without a press of its own ends a tap whose press was swallowed, quicker than a frame.
+        if (!isDown && !_isMouseDown && _isReleaseUnheard && _box.Area.Contains(point))
+            Press(point);
         if (_isMouseDown)
             app.Input.Lift(MouseId, _box.ToScreen(point));
-        _isMouseDown = button.type == SDL_EVENT_MOUSE_BUTTON_DOWN && _box.Area.Contains(point);
-        if (_isMouseDown)
-            app.Input.Press(MouseId, _box.ToScreen(point));
+        (_isMouseDown, _hasMouseLeft, _isReleaseUnheard) = (false, false, false);
+        if (isDown && _box.Area.Contains(point))
+            Press(point);
+    }
+
+    private void Press(Vector2 point)
+    {
+        (_isMouseDown, _mousePoint) = (true, point);
+        app.Input.Press(MouseId, _box.ToScreen(point));
     }
 
     private void HandleFinger(in SDL_TouchFingerEvent finger, Vector2 point)

@@ -12,16 +12,24 @@ public sealed class PixelTexture : Texture
     internal PixelTexture(string name, SKImage image)
         : base(name, new Vector2(image.Width, image.Height)) => _image = image;
 
-    /// <summary>Null if the bytes are not a picture.</summary>
+    /// <summary>Null if the bytes are not a whole picture: one cut short would show only its top.</summary>
     public static PixelTexture? Decode(string name, byte[] bytes)
     {
         // A few bytes from a server can claim gigabytes of pixels.
         const long MostPixels = 8192 * 8192;
-        using var encoded = bytes.Length > 0 ? SKImage.FromEncodedData(bytes) : null;
-        if (encoded is not null && (long)encoded.Width * encoded.Height > MostPixels)
+        using var stream = new SKMemoryStream(bytes);
+        using var codec = bytes.Length > 0 ? SKCodec.Create(stream) : null;
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
             return null;
 
-        return encoded?.ToRasterImage(ensurePixelData: true) is { } image ? new PixelTexture(name, image) : null;
+        var info =
+            codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
+        using var bitmap = new SKBitmap(info);
+        if (codec.GetPixels(info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        bitmap.SetImmutable();
+        return new PixelTexture(name, SKImage.FromBitmap(bitmap));
     }
 
     /// <summary>A texture of the colours that a function gives each pixel, counted from the lower left corner.</summary>

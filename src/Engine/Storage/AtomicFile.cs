@@ -13,14 +13,35 @@ public static class AtomicFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var partial = path + PartialEnding;
-        using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(waitForDisk);
+            using (
+                var stream = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)
+            )
+            {
+                stream.Write(bytes);
+                stream.Flush(waitForDisk);
+            }
+            File.Move(partial, path, overwrite: true);
         }
-        File.Move(partial, path, overwrite: true);
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            // On a full disk the part written so far would take the room that a smaller file, such as the
+            // preferences, still needs.
+            TryDelete(partial);
+            throw;
+        }
     }
 
     /// <summary>True for what a full, locked or missing disk throws.</summary>
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (IsDiskFault(exception)) { }
+    }
 }

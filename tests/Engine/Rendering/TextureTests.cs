@@ -23,6 +23,26 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Only_a_whole_picture_decodes_for_one_cut_short_would_show_only_its_top()
+    {
+        using var game = new TestGame();
+        var png = PixelTexture
+            .FromPixels("Dish", 64, 64, (x, y) => new Color((x * 37 % 64) / 64f, (y * 53 % 64) / 64f, 0.5f))
+            .EncodePng();
+        var decoded = PixelTexture.Decode("Dish", png);
+        Assert.Equal((64, 64, 1), ((int)decoded!.Size.X, (int)decoded.Size.Y, decoded.PixelAt(10, 60).A));
+
+        byte[][] damaged =
+        [
+            [],
+            png[..8],
+            png[..(png.Length / 2)],
+            [.. png.Select(static b => (byte)~b)],
+        ];
+        Assert.All(damaged, bytes => Assert.Null(PixelTexture.Decode("Dish", bytes)));
+    }
+
+    [Fact]
     public void Alpha_is_found_under_a_flipped_and_scaled_sprite()
     {
         using var game = Swatches.Scene(

@@ -82,6 +82,21 @@ public sealed class StorageTests : IDisposable
         Assert.StartsWith("Cannot save in", Assert.Single(game.Logged, line => line.Level == LogLevel.Warning).Message);
     }
 
+    [DiskThatIsFullFact]
+    public void A_write_that_the_disk_refuses_midway_leaves_no_part_behind_to_crowd_out_the_next()
+    {
+        using var game = Start();
+        var partial = Path.Combine(_data.Path, "pizza.png.partial");
+        File.CreateSymbolicLink(partial, DiskThatIsFullFactAttribute.FullDevice);
+
+        DataFiles.Write("pizza.png", "picture");
+        Assert.False(Path.Exists(partial));
+        Assert.StartsWith("Cannot save in", Assert.Single(game.Logged, line => line.Level == LogLevel.Warning).Message);
+
+        DataFiles.Write("pizza.png", "picture");
+        Assert.Equal("picture", File.ReadAllText(Path.Combine(_data.Path, "pizza.png")));
+    }
+
     [Fact]
     public void While_files_are_written_in_the_background_the_disk_only_ever_holds_whole_ones()
     {
@@ -123,4 +138,12 @@ public sealed class StorageTests : IDisposable
     }
 
     private TestGame Start() => new(new GameSetup { DataFolder = _data.Path });
+
+    /// <summary>Needs the device that refuses every write as a full disk does.</summary>
+    private sealed class DiskThatIsFullFactAttribute : FactAttribute
+    {
+        public const string FullDevice = "/dev/full";
+
+        public DiskThatIsFullFactAttribute() => Skip = File.Exists(FullDevice) ? null : $"Needs {FullDevice}.";
+    }
 }

@@ -26,10 +26,12 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_scribble_over_the_whole_jelly_leaves_the_toppings_on_its_top_and_none_on_its_sides()
+    public void A_scribble_over_the_whole_jelly_leaves_the_toppings_on_its_top_round_the_cream_and_none_on_its_sides()
     {
-        // Seen from the front, the jelly's top is the pale band above its scalloped rim.
+        // Seen from the front, the jelly's top is the pale band above its scalloped rim, and the swirl of cream
+        // stands in its middle.
         var top = Rect.Between(new Vector2(-2.1f, 0.45f), new Vector2(2.1f, 1.6f));
+        var swirl = Rect.Between(new Vector2(-0.6f, 0.95f), new Vector2(0.6f, 2.6f));
         using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP);
         var step = game.Find<TapToPut>();
         game.WaitUntil(() => step.IsReady);
@@ -39,6 +41,9 @@ public sealed class TapToPutTests
         var pieces = step.Result.GetIngredients();
         Assert.InRange(pieces.Count, 2, 60);
         Assert.All(pieces, piece => Assert.True(top.Contains(piece.Node.XY), $"a piece at {piece.Node.XY}"));
+        Assert.DoesNotContain(pieces, piece => swirl.Contains(piece.Node.XY));
+        Assert.Contains(pieces, piece => piece.Node.XY.X < swirl.Min.X);
+        Assert.Contains(pieces, piece => piece.Node.XY.X > swirl.Max.X);
     }
 
     [Fact]
