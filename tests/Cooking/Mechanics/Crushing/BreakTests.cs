@@ -75,8 +75,9 @@ public sealed class BreakTests
 
         var picture = step.Result.GetTopLayer()!;
         var shown = new Node("Shown").Add(new SpriteRenderer { Sprite = picture });
+        // The yolks, for a raw white is mostly clear.
         Assert.True(
-            shown.AlphaAt(new Vector2(-1.25f, 0.55f)) > 0.9f && shown.AlphaAt(new Vector2(2.4f, -0.55f)) > 0.9f
+            shown.AlphaAt(new Vector2(-1.25f, 0.55f)) > 0.9f && shown.AlphaAt(new Vector2(1.35f, -0.45f)) > 0.9f
         );
         Assert.Equal(0, shown.AlphaAt(new Vector2(-4, 0.5f)));
     }

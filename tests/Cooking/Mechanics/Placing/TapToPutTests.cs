@@ -47,6 +47,41 @@ public sealed class TapToPutTests
     }
 
     [Fact]
+    public void A_scribble_over_the_whole_stack_stands_every_berry_on_the_top_pancake()
+    {
+        // Seen from the front, the top pancake's face is an oval from its lip to its far edge, and its rim reaches a
+        // little wider. A berry stands on the face with its foot, and its picture rises from there.
+        var (face, faceMiddle, rim) = (new Vector2(2.8f, 0.84f), new Vector2(0, 0.26f), 3f);
+        using var game = TestGame.AtStep(DishType.Pancakes, MechanicType.TTP);
+        var step = game.Find<TapToPut>();
+        game.WaitUntil(() => step.IsReady);
+
+        foreach (var berry in (string[])["strawberry", "blueberry", "raspberry"])
+        {
+            game.Fingers[1].Tap(game.Find(berry));
+            game.Cook.Hand.Rub(
+                Rect.Between(new Vector2(-3.6f, -2.4f), new Vector2(3.6f, 2.4f)),
+                rowHeight: 0.4f,
+                speed: 20
+            );
+        }
+
+        var pieces = step.Result.GetIngredients();
+        Assert.Equal(3, pieces.DistinctBy(piece => piece.Node.Name).Count());
+        Assert.All(
+            pieces,
+            piece =>
+            {
+                var drawn = piece.Sprite!.FindDrawnBounds();
+                var foot = piece.Node.XY + new Vector2(0, drawn.Min.Y * piece.Node.LocalScale.Y);
+                var side = MathF.Abs(piece.Node.XY.X) + drawn.Extents.X * piece.Node.LocalScale.X;
+                Assert.True(((foot - faceMiddle) / face).LengthSquared() < 1, $"a {piece.Node.Name} stands at {foot}");
+                Assert.True(side < rim, $"a {piece.Node.Name} hangs over the side at {piece.Node.XY}");
+            }
+        );
+    }
+
+    [Fact]
     public void Taps_always_stamp_while_a_trail_keeps_its_distance_and_follows_the_shelf()
     {
         // This shape has no collider of its own, and gets the circle.
