@@ -146,13 +146,13 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private Kept Add(List<Kept> all, SvgTexture texture, float scale, bool whole)
     {
         var kept = new Kept(texture, scale, whole);
-        MakePixelsLater(kept, texture);
+        MakePixelsLater(kept);
         all.Insert(all.FindLastIndex(other => other.Scale < scale) + 1, kept);
         return kept;
     }
 
-    private void MakePixelsLater(Kept kept, SvgTexture texture) =>
-        kept.Pixels = new Lazy<Raster?>(() => Count(kept, texture.Rasterise(kept.Scale, kept.IsWhole)));
+    private void MakePixelsLater(Kept kept) =>
+        kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole)));
 
     private Raster? Shown(Kept kept, GRContext? card)
     {
@@ -185,7 +185,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             {
                 Retire(kept);
                 kept.Keep(onCard, card);
-                MakePixelsLater(kept, kept.Texture);
+                MakePixelsLater(kept);
             }
         }
         return onCard;
