@@ -21,7 +21,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly Lock _gate = new();
     private readonly Dictionary<SvgTexture, List<Kept>> _kept = [];
     private readonly ConditionalWeakTable<SKImage, Weight> _weights = new();
-    private readonly List<(Raster OnCard, GRContext Card)> _retired = [];
+    private readonly List<(Raster Retired, GRContext Card)> _retired = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
@@ -60,8 +60,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>
-    /// Frees the card's copies of forgotten pixels. Only the thread that draws with the card may call it, between
-    /// frames.
+    /// Frees the card's copies of forgotten pixels, and the copies in memory of those that moved to the card. Only the
+    /// thread that draws with the card may call it, between frames.
     /// </summary>
     public void FreeForgotten(GRContext? card)
     {
@@ -75,7 +75,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                 if (_retired[i].Card != card)
                     continue;
 
-                _retired[i].OnCard.Image.Dispose();
+                _retired[i].Retired.Image.Dispose();
                 _retired.RemoveAt(i);
             }
         }
@@ -179,6 +179,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         var onCard = pixels with { Image = image };
         lock (_gate)
         {
+            // The copy in memory is freed with the forgotten ones, before the next frame, rather than whenever the
+            // collector comes by: a quiet frame loop allocates so little that it may not come for minutes.
+            _retired.Add((pixels, card));
             if (kept.IsForgotten)
                 _retired.Add((onCard, card));
             else
