@@ -6,6 +6,7 @@ namespace Tamsel.Tests.Dishes;
 public sealed class ToppingPlayerTests
 {
     private const int GenerousPieces = 12;
+    private const int GarnishPieces = 7;
 
     /// <summary>Of the tap area's width, how much the pieces of each kind reach across.</summary>
     private const float SpreadShare = 0.5f;
@@ -34,5 +35,21 @@ public sealed class ToppingPlayerTests
                 $"the {kind.Key} reach {reach} of {width}: {string.Join(" ", kind.Select(p => p.Node.XY))}"
             );
         }
+    }
+
+    [Theory]
+    [InlineData(DishType.StrawberryCake)]
+    [InlineData(DishType.BirthdayCake)]
+    [InlineData(DishType.MermaidIceCream)]
+    public void The_player_leaves_every_garnish_it_carries_on_the_dish(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Garnish);
+        var step = game.Find<Garnish>();
+        var result = step.Result;
+        game.WaitUntil(() => step.IsReady);
+
+        game.Cook.PlayStep();
+
+        Assert.Equal(GarnishPieces, result.GetIngredients().Count(piece => piece.Node.Active));
     }
 }
