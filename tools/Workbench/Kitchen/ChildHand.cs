@@ -29,6 +29,13 @@ public sealed class ChildHand(HeadlessGame game, int seed)
     /// <summary>Where the finger is in the world.</summary>
     public Vector2 Position => Camera.Main.ScreenToWorld(_finger.Position).XY;
 
+    /// <summary>How far, in units of the world, the finger may land from a mark.</summary>
+    public float Sloppiness =>
+        Vector2.Distance(
+            Camera.Main.ScreenToWorld(Vector2.Zero).XY,
+            Camera.Main.ScreenToWorld(Vector2.UnitX * SloppyPixels).XY
+        );
+
     /// <summary>Whichever the child fancies.</summary>
     public T Choose<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
 

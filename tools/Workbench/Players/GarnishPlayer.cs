@@ -26,7 +26,7 @@ internal sealed class GarnishPlayer : Player<Garnish>
     /// </summary>
     private List<Vector2> LeftToRight()
     {
-        var candidates = Mechanic.TapArea.SpreadSpots(Candidates);
+        var candidates = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness);
         if (candidates.Count < Pieces)
             return candidates;
 

@@ -4,16 +4,72 @@ namespace Tamsel.Workbench.Players;
 
 internal static class TapAreaSpots
 {
-    private const float GoldenAngle = 137.5f;
-    private const float Reach = 0.75f;
+    private const int GridSteps = 40;
+    private const int Directions = 8;
 
-    /// <summary>At most so many points of the area, spread like a sunflower's seeds.</summary>
-    public static List<Vector2> SpreadSpots(this TapArea area, int count) =>
-        [
-            .. Enumerable
-                .Range(0, count)
-                .Select(i => Vector2.FromAngle(i * GoldenAngle) * MathF.Sqrt((i + 0.5f) / count) * Reach)
-                .Select(seed => area.Bounds.Center + seed * area.Bounds.Extents)
-                .Where(area.Contains),
-        ];
+    /// <summary>Of the area's points, the share that must lie the margin in from its edge for the margin to be kept.</summary>
+    private const float InnerShare = 0.25f;
+
+    /// <summary>
+    /// At most so many points of the area, each as far from the others as it can be, the way a child taps all over a
+    /// dish. They keep the margin from the area's edge, so that a finger that misses a little still lands inside,
+    /// unless the area is too narrow for that; then they keep what margin it allows. The earliest are the farthest
+    /// apart, so every few in a row reach across the whole area.
+    /// </summary>
+    public static List<Vector2> SpreadSpots(this TapArea area, int count, float margin = 0)
+    {
+        var inside = GridOver(area.Bounds).Where(area.Supports).ToList();
+        var inner = inside;
+        for (; margin > 0.01f; margin /= 2)
+        {
+            inner = inside.FindAll(point => Around(point, margin).All(area.Supports));
+            if (inner.Count >= inside.Count * InnerShare)
+                break;
+        }
+        return FarthestApart(inner.Count > 0 ? inner : inside, count, area.Bounds.Center);
+    }
+
+    /// <summary>
+    /// Shares the spots out in turn, each share taking the spot farthest from those it has, so that the pieces of
+    /// every kind lie all over the dish.
+    /// </summary>
+    public static List<List<Vector2>> DealOut(this List<Vector2> spots, int shares)
+    {
+        var left = spots.ToList();
+        var dealt = Enumerable.Range(0, shares).Select(_ => new List<Vector2>()).ToList();
+        for (var turn = 0; left.Count > 0; turn++)
+        {
+            var share = dealt[turn % shares];
+            var spot = share.Count == 0 ? left[0] : left.MaxBy(spot => share.Min(own => Vector2.Distance(spot, own)));
+            share.Add(spot);
+            left.Remove(spot);
+        }
+        return dealt;
+    }
+
+    private static IEnumerable<Vector2> GridOver(Rect bounds) =>
+        from row in Enumerable.Range(0, GridSteps + 1)
+        from column in Enumerable.Range(0, GridSteps + 1)
+        select bounds.At(new Vector2(column, row) / GridSteps);
+
+    private static IEnumerable<Vector2> Around(Vector2 center, float radius) =>
+        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * radius);
+
+    /// <summary>Starts nearest the middle, and then takes each time the candidate farthest from all taken.</summary>
+    private static List<Vector2> FarthestApart(List<Vector2> candidates, int count, Vector2 middle)
+    {
+        if (candidates.Count == 0)
+            return [];
+
+        var nearest = candidates.ConvertAll(candidate => float.PositiveInfinity);
+        List<Vector2> taken = [candidates.MinBy(candidate => Vector2.Distance(candidate, middle))];
+        while (taken.Count < Math.Min(count, candidates.Count))
+        {
+            for (var i = 0; i < candidates.Count; i++)
+                nearest[i] = MathF.Min(nearest[i], Vector2.Distance(candidates[i], taken[^1]));
+            var farthest = Enumerable.Range(0, candidates.Count).MaxBy(i => nearest[i]);
+            taken.Add(candidates[farthest]);
+        }
+        return taken;
+    }
 }

@@ -6,19 +6,18 @@ namespace Tamsel.Workbench.Players;
 internal sealed class TapToPutPlayer : Player<TapToPut>
 {
     private const float LookSeconds = 0.8f;
-    private const int Pieces = 12;
+    private const int Pieces = 16;
 
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
         Wait(LookSeconds);
         var buttons = FindAll<TapItem>();
-        var spots = Mechanic.TapArea.SpreadSpots(Pieces);
-        foreach (var (index, button) in buttons.Index())
+        var spots = Mechanic.TapArea.SpreadSpots(Pieces, Hand.Sloppiness).DealOut(buttons.Count);
+        foreach (var (button, share) in buttons.Zip(spots))
         {
             Hand.Tap(button);
-            for (var spot = index; spot < spots.Count; spot += buttons.Count)
-                Hand.Tap(spots[spot]);
+            share.ForEach(spot => Hand.Tap(spot));
         }
         Wait(LookSeconds);
         if (Mechanic.FinishButton.IsShown)

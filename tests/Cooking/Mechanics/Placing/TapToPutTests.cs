@@ -26,12 +26,11 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_scribble_over_the_whole_jelly_leaves_the_toppings_on_its_top_round_the_cream_and_none_on_its_sides()
+    public void A_scribble_over_the_whole_jelly_stands_the_toppings_on_its_top_beside_the_cream_and_none_on_its_sides()
     {
         // Seen from the front, the jelly's top is the pale band above its scalloped rim, and the swirl of cream
         // stands in its middle.
-        var top = Rect.Between(new Vector2(-2.1f, 0.45f), new Vector2(2.1f, 1.6f));
-        var swirl = Rect.Between(new Vector2(-0.6f, 0.95f), new Vector2(0.6f, 2.6f));
+        var (top, swirl) = (Rect.Between(new Vector2(-2.1f, 0.4f), new Vector2(2.1f, 1.5f)), 0.6f);
         using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP);
         var step = game.Find<TapToPut>();
         game.WaitUntil(() => step.IsReady);
@@ -40,10 +39,11 @@ public sealed class TapToPutTests
 
         var pieces = step.Result.GetIngredients();
         Assert.InRange(pieces.Count, 2, 60);
-        Assert.All(pieces, piece => Assert.True(top.Contains(piece.Node.XY), $"a piece at {piece.Node.XY}"));
-        Assert.DoesNotContain(pieces, piece => swirl.Contains(piece.Node.XY));
-        Assert.Contains(pieces, piece => piece.Node.XY.X < swirl.Min.X);
-        Assert.Contains(pieces, piece => piece.Node.XY.X > swirl.Max.X);
+        Assert.All(pieces, piece => Assert.True(top.Contains(FootOf(piece)), $"a piece stands at {FootOf(piece)}"));
+        Assert.DoesNotContain(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl);
+        Assert.Contains(pieces, piece => piece.Node.XY.X < -swirl);
+        Assert.Contains(pieces, piece => piece.Node.XY.X > swirl);
+        AssertNearerInFront(pieces);
     }
 
     [Fact]
@@ -72,13 +72,13 @@ public sealed class TapToPutTests
             pieces,
             piece =>
             {
-                var drawn = piece.Sprite!.FindDrawnBounds();
-                var foot = piece.Node.XY + new Vector2(0, drawn.Min.Y * piece.Node.LocalScale.Y);
+                var (foot, drawn) = (FootOf(piece), piece.Sprite!.FindDrawnBounds());
                 var side = MathF.Abs(piece.Node.XY.X) + drawn.Extents.X * piece.Node.LocalScale.X;
                 Assert.True(((foot - faceMiddle) / face).LengthSquared() < 1, $"a {piece.Node.Name} stands at {foot}");
                 Assert.True(side < rim, $"a {piece.Node.Name} hangs over the side at {piece.Node.XY}");
             }
         );
+        AssertNearerInFront(pieces);
     }
 
     [Fact]
@@ -149,6 +149,17 @@ public sealed class TapToPutTests
         game.Cook.Finish();
 
         game.ExpectError("nothing to put on the dish");
+    }
+
+    /// <summary>Seen from the front, where a piece stands on the dish.</summary>
+    private static Vector2 FootOf(SpriteRenderer piece) =>
+        piece.Node.XY + new Vector2(0, piece.Sprite!.FindDrawnBounds().Min.Y * piece.Node.LocalScale.Y);
+
+    /// <summary>Whenever they were put, those that stand nearer hide those behind them.</summary>
+    private static void AssertNearerInFront(List<SpriteRenderer> pieces)
+    {
+        var feet = pieces.OrderBy(piece => piece.Node.Position.Z).Select(piece => FootOf(piece).Y).ToList();
+        Assert.Equal(feet.Order(), feet);
     }
 
     private static TestGame Ready(out TapToPut step, string settings)

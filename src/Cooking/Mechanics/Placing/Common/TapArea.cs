@@ -54,21 +54,21 @@ public sealed class TapArea : Component
 
     public bool Contains(Vector2 point) => _currentCollider?.Contains(point) ?? false;
 
-    /// <summary>The nearest place where a disc lies wholly on the dish. Null if there is none close by.</summary>
-    public Vector2? FindRoom(Vector2 near, float radius) =>
+    /// <summary>Whether something could lie at the point: an outline goes round a doughnut's hole, for one.</summary>
+    public bool Supports(Vector2 point) =>
+        Contains(point) && (_outline.Sprite is null || _outline.AlphaAt(point - _currentCollider!.Offset) > SolidAlpha);
+
+    /// <summary>The nearest place where an oval of those half axes lies wholly on the dish; null if none is near.</summary>
+    public Vector2? FindRoom(Vector2 near, Vector2 reach) =>
         Enumerable
             .Range(0, Nudges)
-            .SelectMany(nudge => Around(near, nudge * NudgeLength))
-            .Where(place => Supports(place) && Around(place, radius).All(Supports))
+            .SelectMany(nudge => Around(near, new Vector2(nudge * NudgeLength)))
+            .Where(place => Supports(place) && Around(place, Vector2.Max(reach, Vector2.Zero)).All(Supports))
             .Cast<Vector2?>()
             .FirstOrDefault();
 
-    private static IEnumerable<Vector2> Around(Vector2 center, float radius) =>
-        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * radius);
-
-    // An outline goes round a doughnut's hole, where nothing could lie.
-    private bool Supports(Vector2 point) =>
-        Contains(point) && (_outline.Sprite is null || _outline.AlphaAt(point - _currentCollider!.Offset) > SolidAlpha);
+    private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach) =>
+        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * reach);
 
     private void Use(Collider collider) => (_currentCollider, collider.Enabled) = (collider, true);
 }

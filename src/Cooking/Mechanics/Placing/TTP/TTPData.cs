@@ -8,6 +8,12 @@ public sealed class TTPData() : ToppingData(MechanicType.TTP)
     /// <summary>How much of the tap area's edge the pieces leave free, such as a pizza's crust.</summary>
     public float Rim { get; init; }
 
+    /// <summary>
+    /// The dish is seen from the front, and each piece stands up from the spot where it is put, in front of those put
+    /// farther back.
+    /// </summary>
+    public bool StandsUp { get; init; }
+
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
         base.FindFaults(ingredients)
             .Concat(

@@ -11,7 +11,13 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private const float SeedScale = 0.3f;
     private const float SelectionSeconds = 0.15f;
 
+    /// <summary>How much flatter than wide the foot of a piece looks, seen from the front.</summary>
+    private const float Foreshortening = 0.3f;
+
     private readonly Dictionary<int, Vector2> _lastFoodprintPerFinger = [];
+
+    /// <summary>Of pieces that stand up, the height of each one's foot: the lower, the nearer.</summary>
+    private readonly Dictionary<Node, float> _feet = [];
 
     [Authored]
     private SpriteRenderer _selection = null!;
@@ -114,12 +120,17 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private void LeaveFoodprint(Vector2 touch, int finger)
     {
         var view = _topping.RandomView;
-        var piece = new Node(_topping.Name, Node) { XY = FindPlace(touch, view) };
+        var drawn = view.FindDrawnBounds();
+        var spot = FindPlace(touch, drawn.Extents * _topping.Scale);
+        var lift = Data.StandsUp ? -drawn.Min.Y * _topping.Scale : 0;
+        var piece = new Node(_topping.Name, Node) { XY = spot + new Vector2(0, lift) };
         piece.Add(new SpriteRenderer { Sprite = view });
         piece.Rotation = _topping.HasRotation ? Chance.Between(0f, 360f) : 0;
         Result.AddIngredient(piece);
+        if (Data.StandsUp)
+            StandInRows(piece, piece.Position.Y - lift);
         piece.Scale(_topping.Scale, GrowSeconds).From(new Vector2(SeedScale * _topping.Scale)).Eased(Ease.OutBack);
-        (_lastFoodprint, _lastFoodprintPerFinger[finger]) = (piece.XY, touch);
+        (_lastFoodprint, _lastFoodprintPerFinger[finger]) = (spot, touch);
 
         if (!FinishButton.IsShown)
             OfferGesture(Hint.Path(TapArea.Bounds), Hint.Tap(FinishButton.Node));
@@ -128,11 +139,26 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         Hints.HandleUserActivity(Camera.Main.WorldToScreen(touch));
     }
 
-    /// <summary>A little off the touch, but not over the dish's edge.</summary>
-    private Vector2 FindPlace(Vector2 touch, Sprite view)
+    /// <summary>
+    /// A little off the touch, but not over the dish's edge. A piece that stands up stands on that spot with its foot,
+    /// which only needs room on the dish as wide as the piece and as flat as a round foot looks from the front.
+    /// </summary>
+    private Vector2 FindPlace(Vector2 touch, Vector2 reach)
     {
         var spread = new Vector2(Chance.Between(-1f, 1f), Chance.Between(-1f, 1f)) * _topping.Radius;
-        var reach = view.FindDrawnBounds().Extents * _topping.Scale;
-        return TapArea.FindRoom(touch + spread, MathF.Max(reach.X, reach.Y) + Data.Rim) ?? touch;
+        var room = Data.StandsUp
+            ? reach with
+            {
+                Y = reach.X * Foreshortening,
+            }
+            : new Vector2(MathF.Max(reach.X, reach.Y));
+        return TapArea.FindRoom(touch + spread, room + new Vector2(Data.Rim)) ?? touch;
+    }
+
+    /// <summary>A piece hides those that stand behind it, whenever it was put.</summary>
+    private void StandInRows(Node piece, float foot)
+    {
+        _feet[piece] = foot;
+        Result.StackIngredients(item => -_feet.GetValueOrDefault(item.Node, item.Node.Position.Y));
     }
 }

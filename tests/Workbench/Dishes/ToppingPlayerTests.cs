@@ -1,0 +1,55 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Placing;
+
+namespace Tamsel.Tests.Dishes;
+
+public sealed class ToppingPlayerTests
+{
+    private const int GenerousPieces = 12;
+    private const int GarnishPieces = 7;
+
+    /// <summary>Of the tap area's width, how much the pieces of each kind reach across.</summary>
+    private const float SpreadShare = 0.5f;
+
+    [Theory]
+    [InlineData(DishType.Jelly)]
+    [InlineData(DishType.Pancakes)]
+    [InlineData(DishType.Donut)]
+    public void The_player_tops_the_dish_generously_with_every_kind_spread_across_it(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TTP);
+        var step = game.Find<TapToPut>();
+        var result = step.Result;
+        game.WaitUntil(() => step.IsReady);
+        var width = step.TapArea.Bounds.Width;
+
+        game.Cook.PlayStep();
+
+        var pieces = result.GetIngredients();
+        Assert.True(pieces.Count >= GenerousPieces, $"{pieces.Count} pieces");
+        foreach (var kind in pieces.GroupBy(piece => piece.Node.Name))
+        {
+            var reach = kind.Max(piece => piece.Node.XY.X) - kind.Min(piece => piece.Node.XY.X);
+            Assert.True(
+                reach >= width * SpreadShare,
+                $"the {kind.Key} reach {reach} of {width}: {string.Join(" ", kind.Select(p => p.Node.XY))}"
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(DishType.StrawberryCake)]
+    [InlineData(DishType.BirthdayCake)]
+    [InlineData(DishType.MermaidIceCream)]
+    public void The_player_leaves_every_garnish_it_carries_on_the_dish(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Garnish);
+        var step = game.Find<Garnish>();
+        var result = step.Result;
+        game.WaitUntil(() => step.IsReady);
+
+        game.Cook.PlayStep();
+
+        Assert.Equal(GarnishPieces, result.GetIngredients().Count(piece => piece.Node.Active));
+    }
+}
