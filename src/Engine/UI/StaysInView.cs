@@ -27,7 +27,7 @@ public sealed class StaysInView : Component
     }
 
     /// <summary>How far a span must move to lie between the two edges, or to be centred on them if it is wider.</summary>
-    internal static float Shift((float Min, float Max) span, float left, float right) =>
+    private static float Shift((float Min, float Max) span, float left, float right) =>
         span.Max - span.Min > right - left ? (left + right - span.Min - span.Max) / 2
         : span.Min < left ? left - span.Min
         : span.Max > right ? right - span.Max
