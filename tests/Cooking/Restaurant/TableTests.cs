@@ -43,6 +43,8 @@ public sealed class TableTests
 
         Assert.True(room.Min.X < 0 && room.Max.X > screen.X && room.Min.Y > 0 && room.Max.Y < screen.Y);
         Assert.Equal(room.Min.Y, cloth.Min.Y, 1);
+        // A unit of the room is as much of the world as on a lying screen, so what flies there keeps its size by it.
+        Assert.Equal(Camera.DefaultHalfHeight / 540, game.Find("Canvas").WorldScale.X, 0.0001f);
         foreach (var button in new[] { "Home", "MenuButton", "VisitorsButton" })
             Assert.True(room.Within(new(Vector2.Zero, screen)).Contains(game.OnScreen(game.Find(button))), button);
 
