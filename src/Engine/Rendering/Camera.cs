@@ -24,10 +24,22 @@ public sealed class Camera : Component
     [Authored]
     public bool DrawsToScreen { get; set; } = true;
 
+    /// <summary>
+    /// Width over height of the narrowest view: a screen narrower than that, such as one held upright, shows all of
+    /// that width and more above and below, instead of less at the sides. 0 lets the view be as narrow as the screen.
+    /// </summary>
+    [Authored]
+    public float NarrowestAspect { get; set; }
+
     /// <summary>The part of the world that the screen shows.</summary>
     public Rect View => ViewFor(App.Screen.Size);
 
-    public Rect ViewFor(Vector2 pixels) => Rect.Around(Node.XY, new Vector2(pixels.X / pixels.Y, 1) * 2 * HalfHeight);
+    public Rect ViewFor(Vector2 pixels)
+    {
+        var aspect = pixels.X / pixels.Y;
+        var size = aspect >= NarrowestAspect ? new Vector2(aspect, 1) : new Vector2(1, 1 / aspect) * NarrowestAspect;
+        return Rect.Around(Node.XY, size * 2 * HalfHeight);
+    }
 
     /// <summary>The world point under a screen point, at the camera's own z.</summary>
     public Vector3 ScreenToWorld(Vector2 screen) => View.At(screen / App.Screen.Size).WithZ(Node.Position.Z);

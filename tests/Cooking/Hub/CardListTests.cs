@@ -54,6 +54,26 @@ public sealed class CardListTests : ServedTests
     }
 
     [Fact]
+    public void Held_upright_the_row_of_cards_keeps_its_lying_size_in_the_middle_and_can_be_entered()
+    {
+        using var game = new TestGame(new GameSetup { Screen = ScreenShape.Phone });
+        game.App.Screen.Turn(toPortrait: true);
+        OpenCards(game);
+        var screen = new Rect(Vector2.Zero, game.App.Screen.Size);
+
+        var whole = InView(game)
+            .FindAll(card => screen.Within(OnScreen(game, card.Node.UiRect)) == OnScreen(game, card.Node.UiRect));
+        Assert.True(whole.Count >= 2);
+        Assert.All(
+            whole,
+            card =>
+                Assert.InRange(OnScreen(game, card.Node.UiRect).Center.Y, 0.4f * screen.Height, 0.6f * screen.Height)
+        );
+        game.Finger.Tap(whole[0].Node);
+        game.WaitForScene("CharacterScene");
+    }
+
+    [Fact]
     public void Of_two_quick_taps_the_first_enters_and_the_list_opens_there_afterwards()
     {
         using var game = OpenCards(new TestGame());

@@ -28,6 +28,25 @@ public class MapTests
         Assert.False(Prefs.Has(CameraData.LastPackKey));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Held_upright_the_map_is_as_wide_as_a_lying_screen_with_sky_above_and_ground_below(bool theme)
+    {
+        using var game = new TestGame(new GameSetup { Screen = ScreenShape.Phone });
+        game.App.Screen.Turn(toPortrait: true);
+        game.ComeFrom(PackType.Sushi);
+        game.OpenMap(theme);
+
+        Assert.Equal(2 * Camera.DefaultHalfHeight * 4 / 3, game.Map.MainCamera.View.Width, 0.01f);
+        var (picture, room) = (game.Picture(), Color.Parse("FFF6E4"));
+        foreach (var y in new[] { 1, picture.Height / 4, picture.Height * 3 / 4, picture.Height - 2 })
+            Assert.NotEqual(room, picture.PixelAt(picture.Width / 2, y));
+
+        game.Finger.Tap(game.Lot(PackType.Sushi).Node);
+        game.WaitForScene("CharacterScene");
+    }
+
     [Fact]
     public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
     {

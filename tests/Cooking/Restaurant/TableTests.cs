@@ -32,6 +32,29 @@ public sealed class TableTests
         Assert.Equal(DishType.None, Dining.Progress.CurrentDishType);
     }
 
+    [Fact]
+    public void Held_upright_the_room_shows_whole_across_the_width_and_its_cloth_still_turns_the_table()
+    {
+        using var game = new TestGame(new GameSetup { Screen = ScreenShape.Phone });
+        game.App.Screen.Turn(toPortrait: true);
+        var plates = game.Enter(PackType.Sweets).Table.Plates;
+        var screen = game.App.Screen.Size;
+        var (room, cloth) = (OnScreen(game, "Wall"), OnScreen(game, "Cloth"));
+
+        Assert.True(room.Min.X < 0 && room.Max.X > screen.X && room.Min.Y > 0 && room.Max.Y < screen.Y);
+        Assert.Equal(room.Min.Y, cloth.Min.Y, 1);
+        // A unit of the room is as much of the world as on a lying screen, so what flies there keeps its size by it.
+        Assert.Equal(Camera.DefaultHalfHeight / 540, game.Find("Canvas").WorldScale.X, 0.0001f);
+        foreach (var button in new[] { "Home", "MenuButton", "VisitorsButton" })
+            Assert.True(room.Within(new(Vector2.Zero, screen)).Contains(game.OnScreen(game.Find(button))), button);
+
+        var row = plates.Select(plate => game.OnScreen(plate.Node).X).Where(x => x > 0).Order().ToList();
+        var (start, first) = (new Vector2((row[0] + row[1]) / 2, cloth.Min.Y + 30), plates[0].Node.XY.X);
+        game.Finger.Drag(start, start + new Vector2(-500, 0), 0.2f);
+        game.Wait(1);
+        Assert.True(MathF.Abs(plates[0].Node.XY.X - first) > 1, "The cloth does not turn the table.");
+    }
+
     [Theory]
     [InlineData("{}")]
     [InlineData("{ Sushi: dishes/Sushi/icon.svg }")]
@@ -97,4 +120,10 @@ public sealed class TableTests
                 $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\n{yaml}"
             )
         );
+
+    private static Rect OnScreen(TestGame game, string node)
+    {
+        var area = game.Find(node).UiRect.WorldArea;
+        return Rect.Between(game.OnScreen(area.Min), game.OnScreen(area.Max));
+    }
 }

@@ -1,0 +1,42 @@
+namespace Tamsel.Engine.UI;
+
+/// <summary>
+/// Keeps a picture that is placed in a room wider than the screen where the screen shows it whole. On a screen narrow
+/// enough to cut it off, it moves in from the side just that far, and no further; on a wide one it stays where it was
+/// placed, beside what it was placed by. Only sideways, since a room is as high as any screen.
+/// </summary>
+public sealed class StaysInView : Component
+{
+    /// <summary>The gap kept to the edge of the screen, in the parent's units.</summary>
+    [Authored]
+    public float Margin { get; set; } = 24;
+
+    private float? _placedX;
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not { } parent || Node.RootCanvas is not { } canvas)
+            return;
+
+        _placedX ??= Node.LocalXY.X;
+        var view = canvas.Node.UiRect.WorldArea.Transformed(parent.WorldToLocal);
+        var (left, right) = (view.Min.X + Margin, view.Max.X - Margin);
+        var x = _placedX.Value + Shift(Extent(_placedX.Value), left, right);
+        if (x != Node.LocalXY.X)
+            Node.LocalXY = new Vector2(x, Node.LocalXY.Y);
+    }
+
+    /// <summary>How far a span must move to lie between the two edges, or to be centred on them if it is wider.</summary>
+    private static float Shift((float Min, float Max) span, float left, float right) =>
+        span.Max - span.Min > right - left ? (left + right - span.Min - span.Max) / 2
+        : span.Min < left ? left - span.Min
+        : span.Max > right ? right - span.Max
+        : 0;
+
+    private (float Min, float Max) Extent(float x)
+    {
+        var (area, scale) = (Node.UiRect.Area, Node.LocalScale.X);
+        var (a, b) = (x + area.Min.X * scale, x + area.Max.X * scale);
+        return (MathF.Min(a, b), MathF.Max(a, b));
+    }
+}
