@@ -67,7 +67,7 @@ internal sealed class SvgTexture : Texture
         // A clear pixel all round lets the filter smooth the edges of a turned picture.
         pixels.Inflate(1, 1);
         pixels.Intersect(SKRectI.Round(toPixels.MapRect(frame)));
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        using var surface = NewSurface(pixels.Width, pixels.Height);
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
         var area = toPixels.Invert().MapRect(pixels);
@@ -76,6 +76,9 @@ internal sealed class SvgTexture : Texture
             pixels.Size == SKRectI.Round(toPixels.MapRect(frame)).Size ? frame : area
         );
     }
+
+    /// <summary>In memory, in the layout of the pixels of every SVG picture.</summary>
+    internal static SKSurface NewSurface(int width, int height) => SKSurface.Create(new SKImageInfo(width, height));
 
     internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
 
