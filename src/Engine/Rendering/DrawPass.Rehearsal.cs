@@ -1,63 +1,131 @@
 using SkiaSharp;
+using Tamsel.Engine.Text;
 
 namespace Tamsel.Engine.Rendering;
 
 internal sealed partial class DrawPass
 {
-    // A software driver builds a program for each way of reading a picture, and whether each of its sides is a power
-    // of two is part of that way: so one side of each kind, odd and even, and small copies of each mixture.
+    // A driver that draws on the processor builds a program for each way of reading a picture, and whether each of
+    // its sides is a power of two is part of that way. The pictures of files have no such side; those made while the
+    // game runs may have either, but are seldom shown so small that their smaller copies are read, which costs most.
     private const int Odd = 101;
     private const int Even = 64;
     private const float Shrunk = 0.25f;
     private const float Turned = MathF.PI / 7;
     private const float Faded = 0.5f;
 
+    private const string Shaders = "shaders/";
+    private const string ShaderEnding = ".sksl";
+    private const float LetterSize = 40;
+    private const float Outline = 0.1f;
+
     private static readonly Color Tinted = new(1, 0.5f, 0.25f);
 
+    // Where the rehearsal lies on the canvas: a draw that the clip hides would be passed over.
+    private Matrix3x2 _rehearsal;
+
     /// <summary>
-    /// Draws each kind of thing that the passes draw once, in a corner of the canvas that the frame then paints over:
-    /// the first drawing of each kind makes the graphics driver build a program for it, which on a driver that draws
-    /// on the processor stops that frame for up to a tenth of a second. Call it before the first frame is shown.
+    /// Draws each kind of thing that the passes draw once, at the corner of <paramref name="area"/>, which the frame
+    /// then paints over: the first drawing of each kind makes the graphics driver build a program for it, which on a
+    /// driver that draws on the processor stops that frame for up to a tenth of a second. Call it before the first
+    /// frame is shown.
     /// </summary>
-    public void Rehearse(SKCanvas canvas, GRContext card)
+    public void Rehearse(SKCanvas canvas, SKRectI area, GRContext card, App app)
     {
-        var pictures = new List<PixelTexture>();
-        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(Odd, Odd), (Even, Odd), (Odd, Even), (Even, Even)])
-        {
-            if (PictureOnCard(card, width, height) is { } picture)
-                pictures.Add(new PixelTexture("Rehearsal", picture));
-        }
-        if (pictures is not [var odd, ..])
+        if (PictureOnCard(card, Odd, Odd) is not { } onCard)
             return;
 
-        var (toDevice, card0) = (_toDevice, _painter.Card);
-        (_painter.Canvas, _painter.Card, _toDevice) = (canvas, card, Matrix3x2.Identity);
+        var odd = new PixelTexture("Rehearsal", onCard);
+        List<PixelTexture> made = [];
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(Odd, Odd), (Even, Odd), (Odd, Even), (Even, Even)])
+            made.Add(new PixelTexture("Rehearsal", Picture(width, height)));
+
+        (_painter.Canvas, _painter.Card) = (canvas, card);
+        _rehearsal = Matrix3x2.CreateTranslation(area.Left, area.Top);
         var saved = canvas.Save();
-        var corner = SKRectI.Create(Odd, Odd);
+        var corner = SKRectI.Intersect(SKRectI.Create(area.Left, area.Top, Odd, Odd), area);
         canvas.ClipRect(corner);
 
-        foreach (var picture in pictures)
-            DrawSizes(picture, Color.White, angle: 0);
+        foreach (var picture in made)
+        {
+            _painter.BeginPlain(_rehearsal);
+            _painter.DrawTexture(picture, new Rect(Vector2.Zero, picture.Size), Matrix3x2.Identity, Color.White);
+        }
         DrawEachKind(odd);
         foreach (var keep in (ReadOnlySpan<SKPaint>)[_keepInside, _keepOutside])
             DrawMaskedKinds(odd, keep, corner);
         DrawKeptKinds(odd, corner);
+        DrawRenderers(app, odd);
 
         canvas.RestoreToCount(saved);
         card.Flush(submit: true, synchronous: true);
-        (_painter.Card, _toDevice) = (card0, toDevice);
-        foreach (var picture in pictures)
+        foreach (var picture in (List<PixelTexture>)[odd, .. made])
             picture.Perish();
+    }
+
+    /// <summary>
+    /// Renderers that draw in ways of their own, on a node outside every scene: letters with an outline and a shade,
+    /// and a picture through each of the library's shaders.
+    /// </summary>
+    private void DrawRenderers(App app, Texture picture)
+    {
+        var node = new Node(app, "Rehearsal");
+        var sprite = new Sprite(picture);
+        foreach (var file in app.Content.Library.Files())
+        {
+            var isShader =
+                file.StartsWith(Shaders, StringComparison.Ordinal)
+                && file.EndsWith(ShaderEnding, StringComparison.Ordinal);
+            if (isShader && Shader.Find(app.Content.Library, file[Shaders.Length..^ShaderEnding.Length]) is { } shader)
+                Draw(node.Add(new SpriteRenderer { Sprite = sprite, Material = new Material(shader) }));
+        }
+
+        node.UiRect.Size = new Vector2(Odd);
+        Draw(
+            node.Add(
+                new Label
+                {
+                    Text = "Aa",
+                    FontSize = LetterSize,
+                    OutlineWidth = Outline,
+                    BottomTint = Tinted,
+                }
+            )
+        );
+        Draw(
+            node.Add(
+                new Label
+                {
+                    Text = "Aa",
+                    FontSize = LetterSize,
+                    Alpha = Faded,
+                    OutlineWidth = Outline,
+                }
+            )
+        );
+        node.Perish();
+    }
+
+    private void Draw(Renderer renderer)
+    {
+        _painter.Begin(renderer, Matrix3x2.CreateScale(Sprite.DefaultPixelsPerUnit) * _rehearsal, alpha: 1);
+        renderer.Draw(_painter);
     }
 
     /// <summary>A picture on the card, made as the pictures of files are.</summary>
     private static SKImage? PictureOnCard(GRContext card, int width, int height)
     {
+        using var pixels = Picture(width, height);
+        return pixels.ToTextureImage(card, false, false);
+    }
+
+    /// <summary>A picture in memory, as those that the game makes and the pixels of files before they are shown.</summary>
+    private static SKImage Picture(int width, int height)
+    {
         using var drawn = SvgTexture.NewSurface(width, height);
         using var paint = new SKPaint { Color = SKColors.Orange, IsAntialias = true };
         drawn.Canvas.DrawCircle(width / 2f, height / 2f, Math.Min(width, height) / 3f, paint);
-        using var pixels = drawn.Snapshot();
-        return pixels.ToTextureImage(card, false, false);
+        return drawn.Snapshot();
     }
 
     private void DrawMaskedKinds(Texture picture, SKPaint keep, SKRectI area)
@@ -79,9 +147,10 @@ internal sealed partial class DrawPass
         if (kept.BeginKeeping(canvas, area) is not { } keeping)
             return;
 
-        _painter.Canvas = keeping;
+        (_painter.Canvas, _rehearsal) = (keeping, Matrix3x2.Identity);
         DrawEachKind(picture);
         kept.EndKeeping();
+        _rehearsal = Matrix3x2.CreateTranslation(area.Left, area.Top);
         _painter.Canvas = canvas;
         kept.Show(canvas, paint: null);
     }
@@ -101,7 +170,7 @@ internal sealed partial class DrawPass
         {
             for (var i = 0; i < corners.Length; i++)
                 points[i] = corners[i] * picture.Size * size;
-            _painter.BeginPlain(Matrix3x2.Identity);
+            _painter.BeginPlain(_rehearsal);
             _painter.DrawMesh(picture, points, corners, triangles, Color.White);
             _painter.DrawMesh(picture, points, corners, triangles, Tinted, colors);
             _painter.DrawMesh(texture: null, points, points, triangles, Tinted, colors);
@@ -111,7 +180,7 @@ internal sealed partial class DrawPass
     /// <summary>A picture as large as its pixels, and so small that it is read from its smaller copies.</summary>
     private void DrawSizes(Texture picture, Color tint, float angle)
     {
-        _painter.BeginPlain(Matrix3x2.CreateRotation(angle));
+        _painter.BeginPlain(Matrix3x2.CreateRotation(angle) * _rehearsal);
         foreach (var size in (ReadOnlySpan<float>)[1, Shrunk])
             _painter.DrawTexture(picture, new Rect(Vector2.Zero, picture.Size * size), Matrix3x2.Identity, tint);
     }

@@ -96,7 +96,7 @@ public sealed class Stage : IDisposable
         if (card is not null && card != _rehearsed)
         {
             _rehearsed = card;
-            _pass.Rehearse(canvas, card);
+            _pass.Rehearse(canvas, SKRectI.Round(target.ToSkia()), card, _app);
         }
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card);
     }
