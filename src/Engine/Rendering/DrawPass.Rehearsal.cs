@@ -109,7 +109,7 @@ internal sealed partial class DrawPass
     private void Draw(Renderer renderer)
     {
         _painter.Begin(renderer, Matrix3x2.CreateScale(Sprite.DefaultPixelsPerUnit) * _rehearsal, alpha: 1);
-        renderer.Draw(_painter);
+        Guard.Run((renderer, _painter), static call => call.renderer.Draw(call._painter));
     }
 
     /// <summary>A picture on the card, made as the pictures of files are.</summary>
