@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tamsel.Engine.Rendering;
 
 /// <summary>Draws the items of a draw list that one view sees, through their clips and masks.</summary>
-internal sealed class DrawPass(DrawList list) : IDisposable
+internal sealed partial class DrawPass(DrawList list) : IDisposable
 {
     private readonly Painter _painter = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };

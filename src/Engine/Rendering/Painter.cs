@@ -46,8 +46,11 @@ internal sealed partial class Painter : IDisposable
     }
 
     /// <summary>Draws in a node's space without colour or material.</summary>
-    public void BeginPlain(Node node, in Matrix3x2 worldToDevice) =>
-        (_renderer, _material, ToDevice, Tint) = (null, null, node.LocalToWorld * worldToDevice, Color.White);
+    public void BeginPlain(Node node, in Matrix3x2 worldToDevice) => BeginPlain(node.LocalToWorld * worldToDevice);
+
+    /// <summary>Draws in a space without colour or material.</summary>
+    public void BeginPlain(in Matrix3x2 toDevice) =>
+        (_renderer, _material, ToDevice, Tint) = (null, null, toDevice, Color.White);
 
     /// <summary>Stretches a texture over a rectangle, which <paramref name="placement"/> then puts in the node.</summary>
     public void DrawTexture(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)

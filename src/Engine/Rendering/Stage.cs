@@ -15,6 +15,7 @@ public sealed class Stage : IDisposable
     private readonly DrawList _list = new();
     private readonly DrawPass _pass;
     private readonly RasterCache _rasters;
+    private GRContext? _rehearsed;
 
     public Stage() => (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
 
@@ -92,6 +93,11 @@ public sealed class Stage : IDisposable
         if (_app.Options.IsRealTime)
             _rasters.WindowDensity = DensityOf(target);
         _rasters.FreeForgotten(card);
+        if (card is not null && card != _rehearsed)
+        {
+            _rehearsed = card;
+            _pass.Rehearse(canvas, SKRectI.Round(target.ToSkia()), card, _app);
+        }
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card);
     }
 

@@ -59,15 +59,17 @@ internal sealed class SvgTexture : Texture
 
         // Whole pixels must fill the frame exactly, or a background would have a half-clear edge.
         var toPixels = SKMatrix.CreateScale(
-            MathF.Ceiling(Size.X * scale) / Size.X,
-            MathF.Ceiling(Size.Y * scale) / Size.Y
+            OffPowersOfTwo(MathF.Ceiling(Size.X * scale)) / Size.X,
+            OffPowersOfTwo(MathF.Ceiling(Size.Y * scale)) / Size.Y
         );
         var pixels = SKRectI.Ceiling(toPixels.MapRect(drawn), outwards: true);
 
         // A clear pixel all round lets the filter smooth the edges of a turned picture.
         pixels.Inflate(1, 1);
-        pixels.Intersect(SKRectI.Round(toPixels.MapRect(frame)));
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
+        var framePixels = SKRectI.Round(toPixels.MapRect(frame));
+        pixels.Intersect(framePixels);
+        pixels = OffPowersOfTwo(pixels, framePixels);
+        using var surface = NewSurface(pixels.Width, pixels.Height);
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
         var area = toPixels.Invert().MapRect(pixels);
@@ -76,6 +78,31 @@ internal sealed class SvgTexture : Texture
             pixels.Size == SKRectI.Round(toPixels.MapRect(frame)).Size ? frame : area
         );
     }
+
+    /// <summary>
+    /// A side that is not a power of two, and never longer. A driver that draws on the processor builds a program for
+    /// each way of reading pixels, and a power of two in a side is part of that way; pictures without one all read
+    /// alike, so that the first showing of each builds no program of its own.
+    /// </summary>
+    private static float OffPowersOfTwo(float side) =>
+        !BitOperations.IsPow2((int)side) ? side
+        : side > 2 ? side - 1
+        : 3;
+
+    /// <summary>The pixels grown, inside the frame, until neither side is a power of two.</summary>
+    private static SKRectI OffPowersOfTwo(SKRectI pixels, SKRectI frame)
+    {
+        while (BitOperations.IsPow2(pixels.Width) && pixels.Width < frame.Width)
+            (pixels.Left, pixels.Right) =
+                pixels.Right < frame.Right ? (pixels.Left, pixels.Right + 1) : (pixels.Left - 1, pixels.Right);
+        while (BitOperations.IsPow2(pixels.Height) && pixels.Height < frame.Height)
+            (pixels.Top, pixels.Bottom) =
+                pixels.Bottom < frame.Bottom ? (pixels.Top, pixels.Bottom + 1) : (pixels.Top - 1, pixels.Bottom);
+        return pixels;
+    }
+
+    /// <summary>In memory, in the layout of the pixels of every SVG picture.</summary>
+    internal static SKSurface NewSurface(int width, int height) => SKSurface.Create(new SKImageInfo(width, height));
 
     internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
 

@@ -66,6 +66,35 @@ public sealed class TextureTests
         Assert.True(SpinWait.SpinUntil(() => WidthAt(2) == 200, TimeSpan.FromSeconds(30)));
     }
 
+    // The quarter's pixels at 1.26 would be 64 wide with their clear margin; at 1.28 the white's would be 128.
+    [Theory]
+    [InlineData("white.svg", 1.28f, 127, 127)]
+    [InlineData("white.svg", 0.64f, 63, 63)]
+    [InlineData("white.svg", 0.02f, 3, 3)]
+    [InlineData("quarter.svg", 1.26f, 65, 65)]
+    [InlineData("quarter.svg", 1.28f, 65, 65)]
+    public void The_pixels_of_a_file_have_no_side_that_is_a_power_of_two(
+        string file,
+        float scale,
+        int width,
+        int height
+    )
+    {
+        using var game = Swatches.Scene();
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>(file).Texture;
+        var (image, area) = texture.Rasterise(scale, whole: false)!.Value;
+        var whole = texture.Rasterise(scale, whole: true)!.Value;
+
+        Assert.Equal((width, height), (image.Width, image.Height));
+        Assert.Equal(texture.Size, new Vector2(whole.Area.Width, whole.Area.Height));
+        Assert.False(BitOperations.IsPow2(whole.Image.Width) || BitOperations.IsPow2(whole.Image.Height));
+
+        // The pixels still lie where the picture is drawn: the quarter's upper right.
+        var middle = new Vector2(area.MidX, area.MidY) / texture.Size;
+        var wanted = file == "white.svg" ? new Vector2(0.5f) : new Vector2(0.75f, 0.25f);
+        Assert.InRange(Vector2.Distance(middle, wanted), 0, 0.02f);
+    }
+
     [Fact]
     public void A_veiled_world_is_left_out_of_the_screen_and_comes_back_when_unveiled()
     {
