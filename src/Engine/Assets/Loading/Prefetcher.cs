@@ -7,11 +7,13 @@ internal sealed class Prefetcher(ContentLibrary library)
     private const int DeepestPixels = 1;
 
     private readonly HashSet<string> _seen = [];
+    private readonly List<(string Path, Type Type)> _records = [];
     private readonly List<SvgTexture> _pictures = [];
     private readonly EagerReferences _references = new(library.Types);
 
     /// <summary>Returns once the file, what it loads and the pixels of its nearer pictures are made.</summary>
-    public void Visit(string path, Type? type)
+    /// <returns>The records and templates that loading it loads too, each after those that it refers to.</returns>
+    public IReadOnlyList<(string Path, Type Type)> Visit(string path, Type? type)
     {
         Visit(path, type, depth: 0);
 
@@ -19,6 +21,7 @@ internal sealed class Prefetcher(ContentLibrary library)
         // makes those that no worker has begun, and waits for the others.
         foreach (var picture in _pictures)
             Try(picture.Prefetch);
+        return _records.FindAll(record => record.Path != path);
     }
 
     private void Visit(string path, Type? type, int depth)
@@ -27,7 +30,11 @@ internal sealed class Prefetcher(ContentLibrary library)
             return;
 
         if (ContentPath.IsYaml(path))
+        {
             Try(() => Visit(library.Document(path), type, depth));
+            if (IsKept(type))
+                _records.Add((path, type!));
+        }
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
@@ -41,6 +48,9 @@ internal sealed class Prefetcher(ContentLibrary library)
         foreach (var (path, typeThere) in _references.In(document, type))
             Visit(path, typeThere, depth + 1);
     }
+
+    // Only these are kept by their path once loaded, so that loading one ahead spares the load that follows.
+    private static bool IsKept(Type? type) => type == typeof(Node) || type?.IsAssignableTo(typeof(DataAsset)) == true;
 
     private static void Try(Action parse)
     {
