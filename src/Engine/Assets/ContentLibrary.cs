@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tamsel.Engine.Assets;
 
@@ -13,6 +14,7 @@ public sealed class ContentLibrary
 
     private readonly IReadOnlyList<string> _folders;
     private readonly ConcurrentDictionary<(Type Kind, string Key), object> _parsed = new();
+    private readonly ConditionalWeakTable<Entry, ConcurrentDictionary<Type, object>> _parsedEntries = new();
     private readonly Lazy<ILookup<string, string>> _scenes;
 
     /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
@@ -55,6 +57,17 @@ public sealed class ContentLibrary
     /// <summary>What was parsed under a key, parsing it on first use. It must be safe to share between threads.</summary>
     public T Parsed<T>(string key, Func<T> parse)
         where T : class => (T)_parsed.GetOrAdd((typeof(T), key), static (_, parse) => parse(), parse);
+
+    /// <summary>
+    /// What was made of this very entry, making it on first use: for a part of a file that several files extend, one
+    /// reading serves them all. It must be safe to share between threads.
+    /// </summary>
+    public T ParsedFrom<T>(Entry entry, Func<Entry, T> parse)
+        where T : class =>
+        (T)
+            _parsedEntries
+                .GetOrCreateValue(entry)
+                .GetOrAdd(typeof(T), static (_, arguments) => arguments.parse(arguments.entry), (entry, parse));
 
     /// <summary>A YAML file or one of its top-level entries, with every <c>extends</c> worked in.</summary>
     public Entry Document(string path) => Extension.Document(this, path, []);

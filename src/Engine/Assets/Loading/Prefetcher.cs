@@ -6,6 +6,12 @@ internal sealed class Prefetcher(ContentLibrary library)
     // Pictures further off get their pixels when the file that names them is loaded.
     private const int DeepestPixels = 1;
 
+    // Kinds of record that read part of their file into a form that all apps share, which this thread can make.
+    private static readonly Dictionary<Type, Action<ContentLibrary, Entry>> ReadAhead = new()
+    {
+        [typeof(RigData)] = RigData.ReadAhead,
+    };
+
     private readonly HashSet<string> _seen = [];
     private readonly List<(string Path, Type Type)> _records = [];
     private readonly List<SvgTexture> _pictures = [];
@@ -45,6 +51,9 @@ internal sealed class Prefetcher(ContentLibrary library)
 
     private void Visit(Entry document, Type? type, int depth)
     {
+        var kind = document.Tag is { } tag ? library.Types.Find(tag, typeof(object)) : type;
+        if (kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
+            Try(() => readAhead(library, document));
         foreach (var (path, typeThere) in _references.In(document, type))
             Visit(path, typeThere, depth + 1);
     }
