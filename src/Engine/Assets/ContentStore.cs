@@ -7,7 +7,7 @@ namespace Tamsel.Engine.Assets;
 public sealed class ContentStore(ContentLibrary library)
 {
     // What one frame may spend on loading ahead before it lets the screen move on.
-    private static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(6);
+    internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(16);
 
     private readonly Dictionary<string, object> _instances = [];
 

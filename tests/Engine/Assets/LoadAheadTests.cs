@@ -5,7 +5,7 @@ public sealed class LoadAheadTests
     private const int Pages = 8;
 
     // Long enough that no frame's share holds more than a few of them.
-    private const int MillisecondsPerPage = 4;
+    private static readonly TimeSpan PageTime = ContentStore.FrameShare / 2;
 
     // The frames in which pages were read, one entry a page.
     private static readonly List<int> s_readInFrames = [];
@@ -79,7 +79,7 @@ public sealed class LoadAheadTests
 
         protected internal override void OnLoaded()
         {
-            Thread.Sleep(MillisecondsPerPage);
+            Thread.Sleep(PageTime);
             s_readInFrames.Add(App.Current.Clock.Frame);
         }
     }
