@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Tamsel.Engine.Assets;
 
@@ -13,6 +14,7 @@ public sealed class ContentLibrary
 
     private readonly IReadOnlyList<string> _folders;
     private readonly ConcurrentDictionary<(Type Kind, string Key), object> _parsed = new();
+    private readonly ConditionalWeakTable<Entry, ConcurrentDictionary<Type, object>> _parsedEntries = new();
     private readonly Lazy<ILookup<string, string>> _scenes;
 
     /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
@@ -56,11 +58,24 @@ public sealed class ContentLibrary
     public T Parsed<T>(string key, Func<T> parse)
         where T : class => (T)_parsed.GetOrAdd((typeof(T), key), static (_, parse) => parse(), parse);
 
+    /// <summary>
+    /// What was made of this very entry, making it on first use: for a part of a file that several files extend, one
+    /// reading serves them all. It must be safe to share between threads.
+    /// </summary>
+    public T ParsedFrom<T>(Entry entry, Func<Entry, T> parse)
+        where T : class =>
+        (T)
+            _parsedEntries
+                .GetOrCreateValue(entry)
+                .GetOrAdd(typeof(T), static (_, arguments) => arguments.parse(arguments.entry), (entry, parse));
+
     /// <summary>A YAML file or one of its top-level entries, with every <c>extends</c> worked in.</summary>
     public Entry Document(string path) => Extension.Document(this, path, []);
 
     /// <summary>Does the slow part of loading a file as a type, and what comes with it; meant for a pool thread.</summary>
-    public void Prefetch(string path, Type type) => new Prefetcher(this).Visit(path, EagerReferences.InFile(type));
+    /// <returns>The records and templates that the load will make too, each after those that it needs.</returns>
+    public IReadOnlyList<(string Path, Type Type)> Prefetch(string path, Type type) =>
+        new Prefetcher(this).Visit(path, EagerReferences.InFile(type));
 
     /// <summary>A library like this one, which looks in one more folder for the files that it lacks.</summary>
     internal ContentLibrary BackedBy(string folder) => new([folder, .. _folders], Types);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamsel.Engine.Audio;
 
 namespace Tamsel.Engine.Assets;
@@ -5,6 +6,9 @@ namespace Tamsel.Engine.Assets;
 /// <summary>One app's loaded content: the same path always gives the same instance.</summary>
 public sealed class ContentStore(ContentLibrary library)
 {
+    // What one frame may spend on loading ahead before it lets the screen move on.
+    internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(16);
+
     private readonly Dictionary<string, object> _instances = [];
 
     /// <summary>Raised for each loaded thing that has rules of its own, with the place where it was written.</summary>
@@ -19,6 +23,38 @@ public sealed class ContentStore(ContentLibrary library)
     /// <exception cref="ContentException">The content is missing or faulty.</exception>
     public T Load<T>(string path) =>
         ContentReader.ReadAll(this, reader => reader.Read<T>(new ScalarEntry(new Place(""), path)));
+
+    /// <summary>
+    /// Loads, a few a frame, the records and templates that a prefetch found, so that the load that needs them all does
+    /// not stand the screen still. A faulty one is left for that load, which reports it with the place that names it.
+    /// Without a window the frames do not wait, so that a replay goes as it did.
+    /// </summary>
+    public async Task LoadAheadAsync(IReadOnlyList<(string Path, Type Type)> files, CancellationToken token = default)
+    {
+        var frameStart = Stopwatch.GetTimestamp();
+        foreach (var (path, type) in files)
+        {
+            if (App.Current.Options.IsRealTime && Stopwatch.GetElapsedTime(frameStart) > FrameShare)
+            {
+                await Wait.Frame(token);
+                frameStart = Stopwatch.GetTimestamp();
+            }
+            if (Find(path) is null)
+                LoadQuietly(type, path);
+        }
+    }
+
+    private void LoadQuietly(Type type, string path)
+    {
+        try
+        {
+            ContentReader.ReadAll(this, reader => reader.Read(type, new ScalarEntry(new Place(""), path)));
+        }
+        catch (ContentException)
+        {
+            // Met again, and reported, by the load that needs it.
+        }
+    }
 
     /// <summary>The instance kept under a key, made on first use.</summary>
     public T Shared<T>(string key, Func<T> create)

@@ -7,6 +7,7 @@ namespace Tamsel.Engine.Rigs;
 public sealed class RigData : DataAsset
 {
     private const float DefaultMix = 0.15f;
+    private const string AnimationsKey = "animations";
 
     [Authored]
     private RawEntry? _picture;
@@ -43,13 +44,27 @@ public sealed class RigData : DataAsset
 
     public bool HasSkin(string? name) => Skins.ContainsKey(name ?? "");
 
+    /// <summary>Reads the keys of a rig file's animations, which need no app, into the form that its loads share.</summary>
+    internal static void ReadAhead(ContentLibrary library, Entry document)
+    {
+        foreach (var pair in (document.AsMap()[AnimationsKey] as MapEntry)?.Pairs ?? [])
+        {
+            if (pair.Value is not NullEntry)
+                WrittenAnimation.Of(library, pair.Value);
+        }
+    }
+
     protected internal override void OnLoaded()
     {
         var picture = new RigPicture(_picture, _origin);
         Build = new BuildReader(picture, _bones).Read(_slots);
         foreach (var (name, skin) in _skins)
             Skins[name] = SkinReader.Read(skin, Build, picture);
+        var binder = new AnimationReader(Build);
         foreach (var (name, animation) in _animations)
-            AnimationsByName[name] = new AnimationReader(Build, animation).Read(name);
+            AnimationsByName[name] = binder.Read(
+                name,
+                WrittenAnimation.Of(animation.Loader.Content.Library, animation.Entry)
+            );
     }
 }

@@ -19,7 +19,8 @@ public sealed class SceneLoad
     /// <summary>True once the scene has woken; false if it could not be loaded, which leaves the old one as it is.</summary>
     public Task<bool> Entered => _entered.Task;
 
-    internal Node? Template { get; set; }
+    /// <summary>A fresh copy of the scene's template, made before it enters.</summary>
+    internal Node? Copy { get; set; }
 
     internal void Finish(bool hasEntered) => _entered.SetResult(hasEntered);
 }

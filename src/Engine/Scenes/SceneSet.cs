@@ -61,9 +61,9 @@ public sealed class SceneSet
         while (_loads.Find(static load => load is { IsReady: true, IsHeld: false }) is { } load)
         {
             _loads.Remove(load);
-            if (load.Template is { } template)
-                Enter(load, template);
-            load.Finish(hasEntered: load.Template is not null);
+            if (load.Copy is { } copy)
+                Enter(load, copy);
+            load.Finish(hasEntered: load.Copy is not null);
         }
     }
 
@@ -79,8 +79,14 @@ public sealed class SceneSet
         {
             var library = _app.Content.Library;
             var path = library.SceneFile(load.Name);
-            await Wait.OnPool(() => library.Prefetch(path, typeof(Node)));
-            load.Template = _app.Content.Load<Node>(path);
+            var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(Node)));
+            await _app.Content.LoadAheadAsync(needed);
+            var template = _app.Content.Load<Node>(path);
+
+            // The copy is made ahead too, in a frame of its own in a window, so that entering only wakes it.
+            if (_app.Options.IsRealTime)
+                await Wait.Frame();
+            load.Copy = Copier.Copy(template);
         }
         finally
         {
@@ -88,12 +94,12 @@ public sealed class SceneSet
         }
     }
 
-    private void Enter(SceneLoad load, Node template)
+    private void Enter(SceneLoad load, Node copy)
     {
         if (!load.IsAdditive)
             _scenes.FindAll(scene => scene != Kept).ForEach(Remove);
 
-        var scene = Add(load.Name, Copier.Copy(template));
+        var scene = Add(load.Name, copy);
         if (!load.IsAdditive)
             Active = scene;
         scene.Wake();

@@ -83,6 +83,61 @@ public sealed class RigFileTests
         RigFixture.AssertNear(new Vector2(200, 0), rig.FindBone("hand")!.RigPosition);
     }
 
+    [Fact]
+    public void Rigs_that_extend_one_file_share_its_reading_and_bind_it_each_to_their_own_bones_and_slots()
+    {
+        // The second rig has a bone before the arm, a slot before the lamp, another colour and its own picture, so
+        // that an index, a rest or an attachment taken from the first would show.
+        using var game = TestGame.WithFiles(
+            ("one.svg", Picture("<g id='arm'/><g id='lamp'><rect width='9' height='9'/></g>")),
+            (
+                "two.svg",
+                Picture(
+                    "<g id='back'><rect width='5' height='5'/></g><g id='arm'/><g id='lamp'><rect width='7' height='7'/></g>"
+                )
+            ),
+            (
+                "_wave.yaml",
+                "!RigData\nanimations:\n  wave: { length: 1, arm: { rotate: { 1: 90 Linear } },"
+                    + " lamp: { color: { 1: 000000 Linear }, show: { 0.5: on }, order: { 0.5: front } } }"
+            ),
+            (
+                "one.yaml",
+                "extends: _wave.yaml\npicture: one.svg\nbones: { arm: [10, 10] }\nslots: { lamp: { color: FF0000 } }"
+            ),
+            (
+                "two.yaml",
+                "extends: _wave.yaml\npicture: two.svg\nbones: { hip: [5, 5], arm: [10, 10, hip] }\n"
+                    + "slots: { lamp: { color: 0000FF } }"
+            )
+        );
+        var (one, two) = (Wave(game, "one.yaml"), Wave(game, "two.yaml"));
+
+        var library = game.App.Content.Library;
+        Assert.Same(WaveOf(library, "one.yaml"), WaveOf(library, "two.yaml"));
+        Assert.Equal((-45, -45, 0), (Turn(one, "arm"), Turn(two, "arm"), Turn(two, "hip")));
+        var (lampOne, lampTwo) = (one.FindSlot("lamp")!, two.FindSlot("lamp")!);
+        Assert.Equal((new Color(0.5f, 0, 0), new Color(0, 0, 0.5f)), (lampOne.Color, lampTwo.Color));
+        Assert.Equal((2f, 3f), (lampOne.Order, lampTwo.Order));
+        Assert.Equal(["one-lamp", "two-lamp"], [lampOne.Attachment!.Sprite.Name, lampTwo.Attachment!.Sprite.Name]);
+    }
+
+    private static Rig Wave(TestGame game, string file)
+    {
+        var rig = new Node(file).Add(new Rig { Data = game.App.Content.Load<RigData>(file) });
+        rig.FindSlot("lamp")!.Hide();
+        rig.Scrub("wave", 0.5f);
+        return rig;
+    }
+
+    private static float Turn(Rig rig, string bone) => MathF.Round(rig.FindBone(bone)!.Rotation, 2);
+
+    private static WrittenAnimation WaveOf(ContentLibrary library, string file) =>
+        WrittenAnimation.Of(library, library.Document(file).AsMap()["animations"]!.AsMap()["wave"]!);
+
+    private static string Picture(string groups) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 20 20'>{groups}</svg>";
+
     /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
     private static string[] Look(TestGame game)
     {

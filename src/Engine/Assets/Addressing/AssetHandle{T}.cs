@@ -32,7 +32,8 @@ public sealed class AssetHandle<T> : AssetHandle
     private static async Task<T> LoadAsync(string path)
     {
         var content = App.Current.Content;
-        await Wait.OnPool(() => content.Library.Prefetch(path, typeof(T)));
+        var needed = await Wait.OnPool(() => content.Library.Prefetch(path, typeof(T)));
+        await content.LoadAheadAsync(needed);
         return content.Load<T>(path);
     }
 }

@@ -19,6 +19,15 @@ public sealed partial class ContentReader
 
     public T Read<T>(Entry entry) => (T)Read(typeof(T), entry)!;
 
+    /// <summary>A number, text, enum, vector or colour, which any thread can read without an app.</summary>
+    internal static T ReadPlain<T>(Entry entry)
+    {
+        var type = Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T);
+        if (entry is NullEntry)
+            throw NeedsValue(entry);
+        return (T)(PlainValues.Read(type, entry) ?? throw new ArgumentException($"{type.Name} is not a plain value."));
+    }
+
     /// <summary>The path that an entry names, from the content folder. Its file must exist.</summary>
     public string ExistingPath(Entry entry)
     {

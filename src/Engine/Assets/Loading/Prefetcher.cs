@@ -6,12 +6,20 @@ internal sealed class Prefetcher(ContentLibrary library)
     // Pictures further off get their pixels when the file that names them is loaded.
     private const int DeepestPixels = 1;
 
+    // Kinds of record that read part of their file into a form that all apps share, which this thread can make.
+    private static readonly Dictionary<Type, Action<ContentLibrary, Entry>> ReadAhead = new()
+    {
+        [typeof(RigData)] = RigData.ReadAhead,
+    };
+
     private readonly HashSet<string> _seen = [];
+    private readonly List<(string Path, Type Type)> _records = [];
     private readonly List<SvgTexture> _pictures = [];
     private readonly EagerReferences _references = new(library.Types);
 
     /// <summary>Returns once the file, what it loads and the pixels of its nearer pictures are made.</summary>
-    public void Visit(string path, Type? type)
+    /// <returns>The records and templates that loading it loads too, each after those that it refers to.</returns>
+    public IReadOnlyList<(string Path, Type Type)> Visit(string path, Type? type)
     {
         Visit(path, type, depth: 0);
 
@@ -19,6 +27,7 @@ internal sealed class Prefetcher(ContentLibrary library)
         // makes those that no worker has begun, and waits for the others.
         foreach (var picture in _pictures)
             Try(picture.Prefetch);
+        return _records.FindAll(record => record.Path != path);
     }
 
     private void Visit(string path, Type? type, int depth)
@@ -27,7 +36,11 @@ internal sealed class Prefetcher(ContentLibrary library)
             return;
 
         if (ContentPath.IsYaml(path))
+        {
             Try(() => Visit(library.Document(path), type, depth));
+            if (IsKept(type))
+                _records.Add((path, type!));
+        }
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
@@ -38,9 +51,15 @@ internal sealed class Prefetcher(ContentLibrary library)
 
     private void Visit(Entry document, Type? type, int depth)
     {
+        var kind = document.Tag is { } tag ? library.Types.Find(tag, typeof(object)) : type;
+        if (kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
+            Try(() => readAhead(library, document));
         foreach (var (path, typeThere) in _references.In(document, type))
             Visit(path, typeThere, depth + 1);
     }
+
+    // Only these are kept by their path once loaded, so that loading one ahead spares the load that follows.
+    private static bool IsKept(Type? type) => type == typeof(Node) || type?.IsAssignableTo(typeof(DataAsset)) == true;
 
     private static void Try(Action parse)
     {

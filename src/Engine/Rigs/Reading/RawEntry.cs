@@ -1,7 +1,10 @@
 namespace Tamsel.Engine.Rigs;
 
-/// <summary>A piece of a rig file, kept as written until the pieces that it refers to have been read.</summary>
-internal sealed record RawEntry(Entry Entry, ContentReader Reader) : IReadable<RawEntry>
+/// <summary>
+/// A piece of a rig file, kept as written until the pieces that it refers to have been read. One without a reader
+/// reads only plain values, as an animation's keys, which need no app.
+/// </summary>
+internal sealed record RawEntry(Entry Entry, ContentReader? Reader) : IReadable<RawEntry>
 {
     /// <summary>The items of a list; anything else is a list of one.</summary>
     public IReadOnlyList<RawEntry> Items => Entry is ListEntry list ? [.. list.Items.Select(With)] : [this];
@@ -15,6 +18,9 @@ internal sealed record RawEntry(Entry Entry, ContentReader Reader) : IReadable<R
 
     public string Text => Entry.AsText();
 
+    /// <summary>The reader of a piece of a rig's own file, which reads pictures and paths.</summary>
+    public ContentReader Loader => Reader ?? throw new InvalidOperationException("An animation's keys have no reader.");
+
     /// <summary>The words of <c>0 -10 OutBack</c> or of <c>[0, -10, OutBack]</c>.</summary>
     public RawEntry[] Words =>
         [
@@ -27,7 +33,7 @@ internal sealed record RawEntry(Entry Entry, ContentReader Reader) : IReadable<R
 
     public static RawEntry Read(Entry entry, ContentReader reader) => new(entry, reader);
 
-    public T As<T>() => Reader.Read<T>(Entry);
+    public T As<T>() => Reader is null ? ContentReader.ReadPlain<T>(Entry) : Reader.Read<T>(Entry);
 
     public ContentException Fault(string message) => Entry.Fault(message);
 

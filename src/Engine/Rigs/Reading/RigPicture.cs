@@ -75,8 +75,8 @@ internal sealed class RigPicture
 
     private Vector2 ReadParts(RawEntry written)
     {
-        var path = written.Reader.ExistingPath(written.Entry);
-        var file = SvgFile.Open(written.Reader.Content.Library, ContentPath.Split(path).File);
+        var path = written.Loader.ExistingPath(written.Entry);
+        var file = SvgFile.Open(written.Loader.Content.Library, ContentPath.Split(path).File);
         var shapes = file.Root.Elements().Where(element => Shapes.Contains(element.Name.LocalName)).ToList();
         if (path.Contains('#') || shapes.TrueForAll(shape => shape.Attribute("id") is null))
         {
@@ -88,7 +88,7 @@ internal sealed class RigPicture
         foreach (var shape in shapes)
         {
             var id = (string?)shape.Attribute("id") ?? throw written.Fault($"{path} draws outside its named groups.");
-            var sprite = written.Reader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{path}#{id}"));
+            var sprite = written.Loader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{path}#{id}"));
             Parts[id] = (sprite, (string?)shape.Attribute("display") == "none");
         }
 

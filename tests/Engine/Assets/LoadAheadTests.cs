@@ -1,0 +1,92 @@
+namespace Tamsel.Tests.Engine.Assets;
+
+public sealed class LoadAheadTests
+{
+    private const int Pages = 8;
+
+    // Long enough that no frame's share holds more than a few of them.
+    private static readonly TimeSpan PageTime = ContentStore.FrameShare / 2;
+
+    // The frames in which pages were read, one entry a page.
+    private static readonly List<int> s_readInFrames = [];
+
+    [Fact]
+    public void In_a_window_a_scene_of_slow_records_comes_in_over_frames_and_reads_each_once()
+    {
+        using var game = TestGame.WithFiles(new GameSetup { IsRealTime = true }, SlowScene());
+        s_readInFrames.Clear();
+
+        FramesToEnter(game, "Slow");
+
+        Assert.Equal(Pages, s_readInFrames.Count);
+        var frames = s_readInFrames.Distinct().Count();
+        Assert.True(frames > Pages / 3, $"The pages were read in {frames} frames.");
+        var shelf = Assert.IsType<Shelf>(game.App.Scenes.Find<Shelf>());
+        Assert.Same(game.App.Content.Load<SlowPage>("pages/3.yaml"), shelf.Pages[3]);
+    }
+
+    [Fact]
+    public void Without_a_window_loading_ahead_costs_no_frame()
+    {
+        using var game = TestGame.WithFiles(
+            SlowScene().Append(("Bare.scene.yaml", "children: { Shelf: {} }")).ToArray()
+        );
+
+        Assert.Equal(FramesToEnter(game, "Bare"), FramesToEnter(game, "Slow"));
+    }
+
+    [Fact]
+    public void A_fault_in_a_file_loaded_ahead_is_reported_by_the_scene_with_its_place()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            ("Torn.scene.yaml", "children: { Shelf: { Shelf: { pages: [good.yaml, bad.yaml] } } }"),
+            ("good.yaml", "!SlowPage {}"),
+            ("bad.yaml", "!SlowPage\nturns: many")
+        );
+
+        Assert.False(game.Open("Torn"));
+
+        game.ExpectError("bad.yaml:2");
+        Assert.Null(game.App.Scenes.Find<Shelf>());
+    }
+
+    private static (string Path, string Text)[] SlowScene() =>
+        [
+            ("Slow.scene.yaml", $"children: {{ Shelf: {{ Shelf: {{ pages: [{Paths()}] }} }} }}"),
+            .. Enumerable.Range(0, Pages).Select(page => ($"pages/{page}.yaml", "!SlowPage {}")),
+        ];
+
+    private static string Paths() => string.Join(", ", Enumerable.Range(0, Pages).Select(page => $"pages/{page}.yaml"));
+
+    private static int FramesToEnter(TestGame game, string scene)
+    {
+        game.App.MakeCurrent();
+        var entered = game.App.Scenes.Load(scene).Entered;
+        var frames = 0;
+        game.WaitUntil(() =>
+        {
+            frames++;
+            return entered.IsCompleted;
+        });
+        Assert.True(entered.Result);
+        return frames;
+    }
+
+    private sealed class SlowPage : DataAsset
+    {
+        public int Turns { get; set; }
+
+        protected internal override void OnLoaded()
+        {
+            Thread.Sleep(PageTime);
+            s_readInFrames.Add(App.Current.Clock.Frame);
+        }
+    }
+
+    private sealed class Shelf : Component
+    {
+        [Authored]
+        public List<SlowPage> Pages = [];
+    }
+}
