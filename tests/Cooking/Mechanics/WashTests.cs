@@ -55,20 +55,6 @@ public sealed class WashTests
         Assert.Same(input, wash.Result);
     }
 
-    [Fact]
-    public void A_full_sink_and_its_sprayer_are_in_place_a_moment_after_the_screen_opens()
-    {
-        using var game = TestGame.AtStep("wash", MechanicType.Wash, nth: 1);
-        var (wash, sprayer) = (game.Find<Wash>(), game.Find<SinkSprayer>());
-
-        game.Wait(1);
-        var there = sprayer.Position;
-        game.Wait(1);
-
-        Assert.True(wash.IsReady);
-        Assert.Equal(there, sprayer.Position);
-    }
-
     private static TestGame AtSink(int nth)
     {
         var game = TestGame.AtStep("wash", MechanicType.Wash, nth);

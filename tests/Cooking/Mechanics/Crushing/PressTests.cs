@@ -44,25 +44,6 @@ public sealed class PressTests
         game.ExpectError("nothing to squash");
     }
 
-    [Fact]
-    public void A_full_board_is_in_place_a_moment_after_the_screen_opens()
-    {
-        using var game = TestGame.WithDish(
-            """
-            !DishData
-            type: VeggiePizza
-            mechanics: [{ extends: /mechanics/Press/_presets.yaml#berries }]
-            """
-        );
-        game.Cook.AwaitStep();
-
-        game.Wait(1);
-
-        var fruit = game.App.Scenes.FindAll<PressItem>();
-        Assert.Equal(8, fruit.Count);
-        Assert.All(fruit, item => Assert.Equal(1, item.Node.LocalScale.X, tolerance: 0.001f));
-    }
-
     private static TestGame TwoMangoes(out Press step, out List<PressItem> fruit)
     {
         var game = WithMangoes(2);

@@ -8,9 +8,8 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 /// <summary>The child sweeps a sprayer over muddy things in the sink. What was made before passes through.</summary>
 public sealed class Wash : GameMechanic<WashData, WashSounds>
 {
-    // The sink fills as the screen opens, and the sprayer swings in as the last piece lands.
-    private const float SecondsBetweenItems = 0.1f;
-    private const float SecondsBeforeSprayer = 0.2f;
+    private const float SecondsBetweenItems = 0.2f;
+    private const float SecondsBeforeSprayer = 0.5f;
 
     private readonly List<WashItem> _washItems = [];
 

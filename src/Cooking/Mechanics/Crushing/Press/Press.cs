@@ -9,8 +9,6 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 public sealed class Press : GameMechanic<PressData, PressSounds>
 {
     private const float PopSeconds = 0.2f;
-
-    // Each piece starts to pop before the one before it has finished, so that the board is full as the screen opens.
     private const float PopPause = 0.1f;
     private const float Scatter = 0.15f;
     private const int MostInOneRow = 3;
@@ -88,7 +86,7 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
             item.Init(ingredient);
             _ = item.Node.Scale(1, PopSeconds).From(0).Eased(Ease.OutBack);
             _items.Add(item);
-            await Wait.Seconds(PopPause, Token);
+            await Wait.Seconds(PopSeconds + PopPause, Token);
         }
         if (_unpressed > 0 && !HasEnded)
             OfferHints(new ScaleInRandomOrderHint(new(_items)), new TapHint(new(_items)));
