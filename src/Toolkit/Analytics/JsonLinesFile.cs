@@ -39,7 +39,7 @@ public sealed class JsonLinesFile(string name)
                 dropped++;
         }
         if (dropped > 0)
-            Log.Warning($"[JsonLinesFile] {name} was damaged, so {dropped} of its lines are left out.");
+            Log.Warning($"[JsonLinesFile] {name} was damaged; its unreadable lines are left out ({dropped}).");
         return [.. kept];
     }
 
