@@ -1,4 +1,5 @@
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Services;
 
@@ -12,5 +13,23 @@ public sealed class AppServices : ComponentSingleton<AppServices>
     {
         if (Existing is null)
             App.Current.Content.Load<Node>(Template).Instantiate();
+    }
+
+    protected override void OnAwakened()
+    {
+        // Without a window everything is made in the frame that first needs it, so that a replay goes as it did.
+        if (App.Options.IsRealTime)
+            MakeAheadAsync(DestroyToken).Forget();
+    }
+
+    /// <summary>
+    /// Makes what the first hub reaches for as it wakes, while the intro is still quiet: the curtain that every scene
+    /// lifts, and the address catalog with its patterns. Made in that frame instead, they stood the loading overlay still.
+    /// </summary>
+    private static async Task MakeAheadAsync(CancellationToken token)
+    {
+        await Wait.Frame(token);
+        ScreenTransition.Instance.ForceToHide();
+        Catalog.Current.PathOf(Catalog.File);
     }
 }
