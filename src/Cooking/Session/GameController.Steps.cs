@@ -78,6 +78,9 @@ public sealed partial class GameController
         var mechanic = Loaded(_nextTemplate?.Get<ICookable>(), $"mechanic prefab for '{step.Type}'", token);
         var background = await _model.PreloadMechanicBgAsync(step, mechanic.ViewType, token);
         await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(step.Type, token);
+
+        // A mechanic that fits colliders to its ingredients would trace them as it begins, under the curtain.
+        await PolygonCollider.TraceAheadAsync(StepIngredients(step).SelectMany(entry => entry.Data.Sprites), token);
         token.ThrowIfCancellationRequested();
         return new PreparedStep(step, mechanic.View, background);
     }
@@ -105,9 +108,7 @@ public sealed partial class GameController
         step.InjectSessionData(_mechanicSessionData);
         step.InjectToken(DestroyToken);
         step.Init(data, _mechanicSoundsContainer.GetMechanicSounds(data.Type));
-        step.BeginToCook(
-            _currentShape.Value == ShapeType.None ? Dish.GetList(data) : Dish.GetList(data, _currentShape.Value)
-        );
+        step.BeginToCook(StepIngredients(data));
         _report!.StepStarted(data.Type);
     }
 
@@ -150,6 +151,9 @@ public sealed partial class GameController
         step.Destroy();
         (CurrentMechanic, _currentMechanicResult) = (null, null);
     }
+
+    private List<Ingredient> StepIngredients(MechanicData step) =>
+        _currentShape.Value == ShapeType.None ? Dish.GetList(step) : Dish.GetList(step, _currentShape.Value);
 
     private ResultContainer NewContainer() => _resultPrefab.Instantiate(Node.Parent);
 
