@@ -37,7 +37,36 @@ public sealed class OnboardingService : Component
     private bool _hasLoaded;
     private bool _isFinishing;
 
+    private List<AssetRef<Node>> Pages => Screen.IsPortrait ? _phonePages : _tabletPages;
+
     private CookingSceneSwitcher Switcher => Node.Require<CookingSceneSwitcher>();
+
+    /// <summary>
+    /// Reads the onboarding and the pages that fit the screen ahead, a few files a frame, while the intro still plays:
+    /// read when the onboarding starts, they would hold up the frames in which the curtain lifts. A page that cannot be
+    /// read is left for the onboarding, which reports it.
+    /// </summary>
+    public static async Task LoadAheadAsync(CancellationToken token)
+    {
+        Node scene;
+        try
+        {
+            scene = await App.Current.Scenes.LoadTemplateAsync(nameof(State.Onboarding), token);
+        }
+        catch (ContentException)
+        {
+            return;
+        }
+        if (scene.GetInChildren<OnboardingService>(includeInactive: true) is not { } service)
+            return;
+
+        foreach (var page in service.Pages)
+        {
+            using var handle = Addresses.LoadAsync<Node>(page.Path);
+            await Task.WhenAny(handle.Until(token));
+            token.ThrowIfCancellationRequested();
+        }
+    }
 
     protected override void OnStart()
     {
@@ -70,7 +99,7 @@ public sealed class OnboardingService : Component
             SetOrientation(isLandscape: false);
 
         // Not every screen of a phone's shape can turn.
-        foreach (var (index, template) in (Screen.IsPortrait ? _phonePages : _tabletPages).Index())
+        foreach (var (index, template) in Pages.Index())
         {
             if (await TryLoadAsync(index, template, token) is not { } page)
                 continue;

@@ -74,10 +74,16 @@ public sealed partial class GameController
 
     private async Task<PreparedStep> PreloadAsync(MechanicData step, CancellationToken token)
     {
+        // A mechanic that fits colliders to its ingredients would trace them as it begins, under the curtain.
+        var tracing = PolygonCollider.TraceAheadAsync(
+            StepIngredients(step).SelectMany(entry => entry.Data.Sprites),
+            token
+        );
         _nextTemplate = await DataLoader.LoadMechanicDataAsync(step.Type, token);
         var mechanic = Loaded(_nextTemplate?.Get<ICookable>(), $"mechanic prefab for '{step.Type}'", token);
         var background = await _model.PreloadMechanicBgAsync(step, mechanic.ViewType, token);
         await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(step.Type, token);
+        await tracing.WasCancelled();
         token.ThrowIfCancellationRequested();
         return new PreparedStep(step, mechanic.View, background);
     }
@@ -105,9 +111,7 @@ public sealed partial class GameController
         step.InjectSessionData(_mechanicSessionData);
         step.InjectToken(DestroyToken);
         step.Init(data, _mechanicSoundsContainer.GetMechanicSounds(data.Type));
-        step.BeginToCook(
-            _currentShape.Value == ShapeType.None ? Dish.GetList(data) : Dish.GetList(data, _currentShape.Value)
-        );
+        step.BeginToCook(StepIngredients(data));
         _report!.StepStarted(data.Type);
     }
 
@@ -150,6 +154,9 @@ public sealed partial class GameController
         step.Destroy();
         (CurrentMechanic, _currentMechanicResult) = (null, null);
     }
+
+    private List<Ingredient> StepIngredients(MechanicData step) =>
+        _currentShape.Value == ShapeType.None ? Dish.GetList(step) : Dish.GetList(step, _currentShape.Value);
 
     private ResultContainer NewContainer() => _resultPrefab.Instantiate(Node.Parent);
 

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Onboarding;
 using Tamsel.Cooking.Reporting;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.Attribution;
@@ -58,6 +59,10 @@ public sealed class MainSetting : InitialSettings
         ControllerProgressData.GetInstance().State = State.Intro;
         SendCloudEventWhenReadyAsync().Forget();
         MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+
+        // The first run goes on to the onboarding, whose pages are best read while the logo plays.
+        if (!IsOnboardingFinished && App.Options.IsRealTime)
+            OnboardingService.LoadAheadAsync(token).Forget();
         return _intro.PlayAsync(token);
     }
 

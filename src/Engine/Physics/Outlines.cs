@@ -25,6 +25,36 @@ internal sealed class Outlines
     /// <summary>In shares of the texture's size, from its lower left corner.</summary>
     public Vector2[][] Of(Texture texture) => _traced.GetValue(texture, static texture => Trace(texture));
 
+    /// <summary>
+    /// Traces the SVG pictures among these on a pool thread, in a window, so that a collider that takes one of them
+    /// later finds its outline made: a large picture takes a tenth of a second or more. Other textures are traced when
+    /// first asked for, on the loop, since their pixels may have to come back from the card.
+    /// </summary>
+    public Task TraceAheadAsync(IEnumerable<Texture> textures, CancellationToken token)
+    {
+        if (!App.Current.Options.IsRealTime)
+            return Task.CompletedTask;
+
+        var pictures = textures
+            .OfType<SvgTexture>()
+            .Distinct()
+            .Where(svg => !_traced.TryGetValue(svg, out _))
+            .ToArray();
+        return pictures is [] ? Task.CompletedTask : Wait.OnPool(() => Array.ForEach(pictures, TraceQuietly), token);
+    }
+
+    private void TraceQuietly(SvgTexture picture)
+    {
+        try
+        {
+            Of(picture);
+        }
+        catch (Exception)
+        {
+            // Nothing is kept, so the collider that needs the outline meets the fault again, and reports it.
+        }
+    }
+
     /// <summary>In the space of the renderer's node.</summary>
     public Vector2[][] Of(SpriteRenderer renderer) =>
         renderer.Sprite is { } sprite ? Transformed(Of(sprite.Texture), Placement(renderer)) : [];

@@ -16,6 +16,10 @@ public sealed class PolygonCollider : Collider
         set => Reshape(ref _paths, [.. value]);
     }
 
+    /// <summary>Traces the outlines of pictures that colliders will fit ahead, off the loop; see <see cref="Paths"/>.</summary>
+    public static Task TraceAheadAsync(IEnumerable<Sprite> sprites, CancellationToken token = default) =>
+        App.Current.Get<Outlines>().TraceAheadAsync(sprites.Select(sprite => sprite.Texture), token);
+
     private protected override bool FitsSprite => _points is null && _paths is null;
 
     private protected override void Describe(Figure figure, in Matrix3x2 placement)

@@ -73,15 +73,24 @@ public sealed class SceneSet
             scene.Top.Perish();
     }
 
+    /// <summary>
+    /// Reads a scene's template and what it names, a few files a frame in a window, without entering it: a scene that
+    /// is surely next can be made ready while the one before it still shows, and then enters sooner.
+    /// </summary>
+    public async Task<Node> LoadTemplateAsync(string name, CancellationToken token = default)
+    {
+        var library = _app.Content.Library;
+        var path = library.SceneFile(name);
+        var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(Node)), token);
+        await _app.Content.LoadAheadAsync(needed, token);
+        return _app.Content.Load<Node>(path);
+    }
+
     private async Task PrepareAsync(SceneLoad load)
     {
         try
         {
-            var library = _app.Content.Library;
-            var path = library.SceneFile(load.Name);
-            var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(Node)));
-            await _app.Content.LoadAheadAsync(needed);
-            var template = _app.Content.Load<Node>(path);
+            var template = await LoadTemplateAsync(load.Name);
 
             // The copy is made ahead too, in a frame of its own in a window, so that entering only wakes it.
             if (_app.Options.IsRealTime)

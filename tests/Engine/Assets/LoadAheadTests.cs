@@ -26,6 +26,21 @@ public sealed class LoadAheadTests
     }
 
     [Fact]
+    public void A_scene_read_ahead_enters_with_the_records_already_read()
+    {
+        using var game = TestGame.WithFiles(new GameSetup { IsRealTime = true }, SlowScene());
+        game.App.MakeCurrent();
+        s_readInFrames.Clear();
+        var template = game.App.Scenes.LoadTemplateAsync("Slow");
+        game.WaitUntil(() => template.IsCompleted);
+        Assert.Equal(Pages, s_readInFrames.Count);
+
+        FramesToEnter(game, "Slow");
+
+        Assert.Equal(Pages, s_readInFrames.Count);
+    }
+
+    [Fact]
     public void Without_a_window_loading_ahead_costs_no_frame()
     {
         using var game = TestGame.WithFiles(

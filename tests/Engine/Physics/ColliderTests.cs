@@ -28,6 +28,24 @@ public sealed class ColliderTests
     }
 
     [Fact]
+    public void In_a_window_an_outline_traced_ahead_on_a_worker_is_the_one_that_a_collider_fits()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            ("l.svg", Corner),
+            ("T.scene.yaml", "children: { It: { PolygonCollider: {}, SpriteRenderer: { sprite: l.svg } } }")
+        );
+        game.App.MakeCurrent();
+        var tracing = PolygonCollider.TraceAheadAsync([game.App.Content.Load<Sprite>("l.svg")]);
+        game.WaitUntil(() => tracing.IsCompleted);
+        game.Open("T");
+
+        Assert.True(tracing.IsCompletedSuccessfully);
+        Assert.NotNull(Colliders.At(new Vector2(-0.05f, 0.9f)));
+        Assert.Null(Colliders.At(new Vector2(0.05f, 0.05f)));
+    }
+
+    [Fact]
     public void Queries_follow_every_change_without_a_step()
     {
         using var game = TestGame.WithNodes("Tray: { children: { Egg: { CircleCollider: { radius: 1 } } } }");
