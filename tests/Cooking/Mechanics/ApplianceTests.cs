@@ -212,6 +212,22 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void The_dish_lifts_as_it_is_held_and_is_its_own_size_again_when_let_go()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var dish = game.Find<TimeDish>();
+        game.Wait(1);
+
+        game.Finger.Press(dish.Node);
+        game.Wait(0.5f);
+        Assert.True(dish.Node.LocalScale.X > 1.05f, $"held at {dish.Node.LocalScale}");
+
+        game.Finger.Lift();
+        game.Wait(1);
+        Assert.Equal(1, dish.Node.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_step_may_bring_an_oven_of_another_look()
     {
         using var game = TestGame.WithDish(

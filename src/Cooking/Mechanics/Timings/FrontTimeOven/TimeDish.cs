@@ -10,6 +10,10 @@ public sealed class TimeDish : HintableItem, IMovable
     private const float SettleSeconds = 0.2f;
     private const float ReturnSeconds = 0.5f;
 
+    // Held, it lifts a little towards the child, as a picked-up egg does.
+    private const float HeldScale = 1.1f;
+    private const float LiftSeconds = 0.2f;
+
     [Authored]
     private float _minInstallDistance = 1.3f;
 
@@ -33,6 +37,7 @@ public sealed class TimeDish : HintableItem, IMovable
             return;
 
         Node.KillTweens();
+        Node.Scale(HeldScale, LiftSeconds).Eased(Ease.OutBack);
         (IsHold, _grip) = (true, Position - touch);
         OnHoldDish?.Invoke();
     }
@@ -42,6 +47,7 @@ public sealed class TimeDish : HintableItem, IMovable
     public void OnRelease(Vector2 position)
     {
         IsHold = false;
+        Node.Scale(1, LiftSeconds).Eased(Ease.OutSine);
         if (Vector2.Distance(Position, _target) < _minInstallDistance)
             Node.Move(_target, SettleSeconds).Eased(Ease.InSine).OnComplete(() => OnSet?.Invoke());
         else
