@@ -70,7 +70,7 @@ internal static class BenchVerb
             var timings = Timings.Measure(window, Frames, floor, subject);
             var (bare, timed) = (timings[0], timings[1]);
             Console.WriteLine(
-                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {subject.SlowestCovered:F0} ms"
+                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {subject.SlowestCovered:F0} ms ({subject.SlowestLaterCovered:F0} ms after the first)"
             );
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");

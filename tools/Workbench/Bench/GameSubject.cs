@@ -26,7 +26,9 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
             {
                 Draw(window.Begin());
                 window.PresentTimed();
-                SlowestCovered = Math.Max(SlowestCovered, Stopwatch.GetElapsedTime(last).TotalMilliseconds);
+                var frame = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
+                SlowestLaterCovered = SlowestCovered > 0 ? Math.Max(SlowestLaterCovered, frame) : 0;
+                SlowestCovered = Math.Max(SlowestCovered, frame);
             }
             last = Stopwatch.GetTimestamp();
         }
@@ -45,6 +47,9 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
 
     /// <summary>The longest that a curtain or the loading overlay stood still, in milliseconds.</summary>
     public double SlowestCovered { get; private set; }
+
+    /// <summary>The same, leaving out the first covered frame, in which a scene that is opened directly is built.</summary>
+    public double SlowestLaterCovered { get; private set; }
 
     public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true });
 
