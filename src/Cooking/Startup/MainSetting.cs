@@ -68,7 +68,10 @@ public sealed class MainSetting : InitialSettings
 
     protected override async Task LoadNextSceneAsync(CancellationToken token)
     {
+        // Each step is a first use; in a window each takes a frame of its own, so that the logo's end does not stand still.
+        await NextFrameInWindow(token);
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
+        await NextFrameInWindow(token);
         if (InternetManager.IsInternetWorking)
             await CheckForUpdate(token);
         ReportFirstStart();
@@ -76,11 +79,20 @@ public sealed class MainSetting : InitialSettings
         // The experiment's answer may have come during the intro.
         SceneTracker.SetSceneToLoad();
         Log.Info("=== [MainSetting] LoadNextScene");
-        await CookingSceneSwitcher.OpenOrGoToHubAsync(ChooseNextScene(), ChangeSeconds);
+        var next = ChooseNextScene();
+        await NextFrameInWindow(token);
+        await CookingSceneSwitcher.OpenOrGoToHubAsync(next, ChangeSeconds);
     }
+
+    // Without a window the steps keep to the frames they always took, so that a replay goes as it did.
+    private Task NextFrameInWindow(CancellationToken token) =>
+        App.Options.IsRealTime ? Wait.Frame(token) : Task.CompletedTask;
 
     private static async Task SendCloudEventWhenReadyAsync()
     {
+        // Its sender's first use is dear; in a window it waits for a blank frame that the intro's start leaves free.
+        if (App.Current.Options.IsRealTime)
+            await Wait.Frames(2);
         await CloudEventSender.GetInitializationCompletion();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
     }

@@ -49,13 +49,38 @@ public abstract class InitialSettings : Component
         Touches.AllowsMany = _multitouchInitialState;
         StartRoutine(RunIntroAsync);
         SetAppOrientation();
+        if (App.Options.IsRealTime)
+            StartRoutine(SetUpAsync);
+        else
+            SetUpAtOnce();
+    }
+
+    private void SetUpAtOnce()
+    {
+        CreateSceneTransition();
         CreateControllers();
         StartGame();
     }
 
+    /// <summary>
+    /// In a window the same steps, in the same order, take a frame each, while the screen is still blank before the
+    /// logo: each is the first use of a service, and all of them in the intro's first frame held it still.
+    /// </summary>
+    private async Task SetUpAsync(CancellationToken token)
+    {
+        // The frames just after this one are left to what the services and the intro make ahead as they wake.
+        await Wait.Frames(3, token);
+        CreateSceneTransition();
+        await Wait.Frame(token);
+        CreateControllers();
+        await Wait.Frame(token);
+        StartGame();
+    }
+
+    private static void CreateSceneTransition() => _ = SceneTransition.Instance;
+
     private void CreateControllers()
     {
-        _ = SceneTransition.Instance;
         Create<ShelfData>("[Shelf Data]");
         NotificationController.Create(
             _appTitleKey,
