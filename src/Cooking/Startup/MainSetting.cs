@@ -35,6 +35,10 @@ public sealed class MainSetting : InitialSettings
     [Authored]
     private ABTestRequester? _abTestRequester;
 
+    private Task _readingAhead = Task.CompletedTask;
+
+    protected override Task ReadingAhead => _readingAhead;
+
     private static bool IsOnboardingFinished => AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta);
 
     /// <summary>A phone is held upright for the onboarding, and so for the intro before it.</summary>
@@ -62,7 +66,10 @@ public sealed class MainSetting : InitialSettings
 
         // The first run goes on to the onboarding, whose pages are best read while the logo plays.
         if (!IsOnboardingFinished && App.Options.IsRealTime)
-            OnboardingService.LoadAheadAsync(token).Forget();
+        {
+            _readingAhead = OnboardingService.LoadAheadAsync(token);
+            _readingAhead.Forget();
+        }
         return _intro.PlayAsync(token);
     }
 
@@ -88,11 +95,15 @@ public sealed class MainSetting : InitialSettings
     private Task NextFrameInWindow(CancellationToken token) =>
         App.Options.IsRealTime ? Wait.Frame(token) : Task.CompletedTask;
 
-    private static async Task SendCloudEventWhenReadyAsync()
+    /// <summary>It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.</summary>
+    private async Task SendCloudEventWhenReadyAsync()
     {
-        // Its sender's first use is dear; in a window it waits for a blank frame that the intro's start leaves free.
-        if (App.Current.Options.IsRealTime)
+        if (App.Options.IsRealTime)
+        {
+            // Past the intro's own first frame and the services' one, by when it knows what it reads ahead.
             await Wait.Frames(2);
+            await WhenReadAheadAsync(CancellationToken.None);
+        }
         await CloudEventSender.GetInitializationCompletion();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
     }
