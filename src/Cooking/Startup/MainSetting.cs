@@ -100,8 +100,8 @@ public sealed class MainSetting : InitialSettings
     {
         if (App.Options.IsRealTime)
         {
-            // Past the intro's own first frame and the services' one, by when it knows what it reads ahead.
-            await Wait.Frames(2);
+            // Past the intro's own first frames and the services' one, by when it knows what it reads ahead.
+            await Wait.Frames(3);
             await WhenReadAheadAsync(CancellationToken.None);
         }
         await CloudEventSender.GetInitializationCompletion();

@@ -74,8 +74,9 @@ public abstract class InitialSettings : Component
     /// </summary>
     private async Task SetUpAsync(CancellationToken token)
     {
-        // The next frame is the services' own, in which they make what the hub needs; then the intro reads ahead.
-        await Wait.Frames(2, token);
+        // The next two frames are the first picture's and the services', in which they make what the hub needs; then
+        // the intro reads ahead.
+        await Wait.Frames(3, token);
         await WhenReadAheadAsync(token);
         await Wait.Frame(token);
         CreateSceneTransition();
