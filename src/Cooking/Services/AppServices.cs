@@ -32,7 +32,8 @@ public sealed class AppServices : ComponentSingleton<AppServices>
     /// </summary>
     private static async Task MakeAheadAsync(CancellationToken token)
     {
-        await Wait.Frame(token);
+        // Not in the first scene's first shown frame either, which draws its pictures for the first time.
+        await Wait.Frames(2, token);
         ScreenTransition.Instance.ForceToHide();
         Catalog.Current.PathOf(Catalog.File);
         using var overlay = Addresses.LoadAsync<Node>(LoadingOverlay);

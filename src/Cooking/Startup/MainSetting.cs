@@ -35,6 +35,10 @@ public sealed class MainSetting : InitialSettings
     [Authored]
     private ABTestRequester? _abTestRequester;
 
+    private Task _readingAhead = Task.CompletedTask;
+
+    protected override Task ReadingAhead => _readingAhead;
+
     private static bool IsOnboardingFinished => AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta);
 
     /// <summary>A phone is held upright for the onboarding, and so for the intro before it.</summary>
@@ -62,13 +66,19 @@ public sealed class MainSetting : InitialSettings
 
         // The first run goes on to the onboarding, whose pages are best read while the logo plays.
         if (!IsOnboardingFinished && App.Options.IsRealTime)
-            OnboardingService.LoadAheadAsync(token).Forget();
+        {
+            _readingAhead = OnboardingService.LoadAheadAsync(token);
+            _readingAhead.Forget();
+        }
         return _intro.PlayAsync(token);
     }
 
     protected override async Task LoadNextSceneAsync(CancellationToken token)
     {
+        // Each step is a first use; in a window each takes a frame of its own, so that the logo's end does not stand still.
+        await NextFrameInWindow(token);
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
+        await NextFrameInWindow(token);
         if (InternetManager.IsInternetWorking)
             await CheckForUpdate(token);
         ReportFirstStart();
@@ -76,11 +86,24 @@ public sealed class MainSetting : InitialSettings
         // The experiment's answer may have come during the intro.
         SceneTracker.SetSceneToLoad();
         Log.Info("=== [MainSetting] LoadNextScene");
-        await CookingSceneSwitcher.OpenOrGoToHubAsync(ChooseNextScene(), ChangeSeconds);
+        var next = ChooseNextScene();
+        await NextFrameInWindow(token);
+        await CookingSceneSwitcher.OpenOrGoToHubAsync(next, ChangeSeconds);
     }
 
-    private static async Task SendCloudEventWhenReadyAsync()
+    // Without a window the steps keep to the frames they always took, so that a replay goes as it did.
+    private Task NextFrameInWindow(CancellationToken token) =>
+        App.Options.IsRealTime ? Wait.Frame(token) : Task.CompletedTask;
+
+    /// <summary>It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.</summary>
+    private async Task SendCloudEventWhenReadyAsync()
     {
+        if (App.Options.IsRealTime)
+        {
+            // Past the intro's own first frames and the services' one, by when it knows what it reads ahead.
+            await Wait.Frames(3);
+            await WhenReadAheadAsync(CancellationToken.None);
+        }
         await CloudEventSender.GetInitializationCompletion();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
     }

@@ -29,6 +29,9 @@ public abstract class InitialSettings : Component
     [Authored]
     private bool _registerForNotificationsOnStart = true;
 
+    // In a window the set-up waits for what the intro reads ahead, but not beyond the blank before the logo.
+    private const int MostFramesBeforeSetUp = 20;
+
     protected abstract void SetAppOrientation();
 
     /// <summary>The app's own start work, done once the app-wide controllers exist.</summary>
@@ -38,6 +41,9 @@ public abstract class InitialSettings : Component
     protected abstract Task PlayIntroAsync(CancellationToken token);
 
     protected abstract Task LoadNextSceneAsync(CancellationToken token);
+
+    /// <summary>What the intro reads ahead on its first frames, which the set-up should not stand on; none by default.</summary>
+    protected virtual Task ReadingAhead => Task.CompletedTask;
 
     protected sealed override void OnWake()
     {
@@ -49,13 +55,48 @@ public abstract class InitialSettings : Component
         Touches.AllowsMany = _multitouchInitialState;
         StartRoutine(RunIntroAsync);
         SetAppOrientation();
+        if (App.Options.IsRealTime)
+            StartRoutine(SetUpAsync);
+        else
+            SetUpAtOnce();
+    }
+
+    private void SetUpAtOnce()
+    {
+        CreateSceneTransition();
         CreateControllers();
         StartGame();
     }
 
+    /// <summary>
+    /// In a window the same steps, in the same order, take a frame each, while the screen is still blank before the
+    /// logo: each is the first use of a service, and all of them in the intro's first frame held it still.
+    /// </summary>
+    private async Task SetUpAsync(CancellationToken token)
+    {
+        // The next two frames are the first picture's and the services', in which they make what the hub needs; then
+        // the intro reads ahead.
+        await Wait.Frames(3, token);
+        await WhenReadAheadAsync(token);
+        await Wait.Frame(token);
+        CreateSceneTransition();
+        await Wait.Frame(token);
+        CreateControllers();
+        await Wait.Frame(token);
+        StartGame();
+    }
+
+    /// <summary>Once what the intro reads ahead is read, or the blank before the logo is nearly over.</summary>
+    protected async Task WhenReadAheadAsync(CancellationToken token)
+    {
+        await Task.WhenAny(ReadingAhead, Wait.Frames(MostFramesBeforeSetUp, token));
+        token.ThrowIfCancellationRequested();
+    }
+
+    private static void CreateSceneTransition() => _ = SceneTransition.Instance;
+
     private void CreateControllers()
     {
-        _ = SceneTransition.Instance;
         Create<ShelfData>("[Shelf Data]");
         NotificationController.Create(
             _appTitleKey,

@@ -12,7 +12,7 @@ public sealed class MadeAheadTests
         using var game = new TestGame(new GameSetup { IsRealTime = true });
         game.App.MakeCurrent();
         AppServices.Install();
-        game.Step(2);
+        game.Step(3);
 
         var curtain = game.Find<ScreenTransition>();
         Assert.False(curtain.Node.Active);

@@ -5,6 +5,7 @@ using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Startup;
 using Tamsel.Toolkit.Experiments;
 using Tamsel.Toolkit.Reminders;
+using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Sound;
 using Tamsel.Toolkit.Storage;
 
@@ -27,6 +28,21 @@ public class StartupTests
 
         game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene", seconds: 1);
         game.WaitUntil(() => game.Playing.Contains("map"), seconds: 2);
+    }
+
+    [Fact]
+    public void In_a_window_the_services_are_in_place_before_the_logo_shows_and_the_intro_still_gives_way_to_the_hub()
+    {
+        using var game = Returning(new GameSetup { IsRealTime = true });
+        Prefs.SetString("saveLastPack", "Sushi");
+
+        game.Open(Game.FirstScene);
+        game.WaitUntil(() => game.Find("Logo").Active, seconds: 1);
+        Assert.NotNull(SceneTransition.Existing);
+        Assert.Equal("app-name", NotificationController.Existing?.AppTitleKey);
+        Assert.False(Prefs.Has("saveLastPack"));
+
+        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene", seconds: 5);
     }
 
     [Theory]
@@ -120,9 +136,9 @@ public class StartupTests
         Assert.Equal(pack, ControllerProgressData.GetInstance().CurrentPackType);
     }
 
-    private static TestGame Returning()
+    private static TestGame Returning(GameSetup? setup = null)
     {
-        var game = new TestGame();
+        var game = new TestGame(setup ?? new GameSetup());
         AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
         RestaurantIntroService.MarkIntroShown();
         return game;
