@@ -76,9 +76,9 @@ public sealed class MainSetting : InitialSettings
     protected override async Task LoadNextSceneAsync(CancellationToken token)
     {
         // Each step is a first use; in a window each takes a frame of its own, so that the logo's end does not stand still.
-        await NextFrameInWindow(token);
+        await Wait.FrameInWindow(token);
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
-        await NextFrameInWindow(token);
+        await Wait.FrameInWindow(token);
         if (InternetManager.IsInternetWorking)
             await CheckForUpdate(token);
         ReportFirstStart();
@@ -87,13 +87,9 @@ public sealed class MainSetting : InitialSettings
         SceneTracker.SetSceneToLoad();
         Log.Info("=== [MainSetting] LoadNextScene");
         var next = ChooseNextScene();
-        await NextFrameInWindow(token);
+        await Wait.FrameInWindow(token);
         await CookingSceneSwitcher.OpenOrGoToHubAsync(next, ChangeSeconds);
     }
-
-    // Without a window the steps keep to the frames they always took, so that a replay goes as it did.
-    private Task NextFrameInWindow(CancellationToken token) =>
-        App.Options.IsRealTime ? Wait.Frame(token) : Task.CompletedTask;
 
     /// <summary>It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.</summary>
     private async Task SendCloudEventWhenReadyAsync()

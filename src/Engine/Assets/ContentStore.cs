@@ -25,11 +25,22 @@ public sealed class ContentStore(ContentLibrary library)
         ContentReader.ReadAll(this, reader => reader.Read<T>(new ScalarEntry(new Place(""), path)));
 
     /// <summary>
+    /// Loads as <see cref="Load{T}"/> does, but reads the files on a pool thread first and then makes what the file
+    /// names a few a frame, so that a large load does not stand the screen still.
+    /// </summary>
+    public async Task<T> LoadAsync<T>(string path, CancellationToken token = default)
+    {
+        var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(T)), token);
+        await LoadAheadAsync(needed, token);
+        return Load<T>(path);
+    }
+
+    /// <summary>
     /// Loads, a few a frame, the records and templates that a prefetch found, so that the load that needs them all does
     /// not stand the screen still. A faulty one is left for that load, which reports it with the place that names it.
     /// Without a window the frames do not wait, so that a replay goes as it did.
     /// </summary>
-    public async Task LoadAheadAsync(IReadOnlyList<(string Path, Type Type)> files, CancellationToken token = default)
+    private async Task LoadAheadAsync(IReadOnlyList<(string Path, Type Type)> files, CancellationToken token)
     {
         var frameStart = Stopwatch.GetTimestamp();
         foreach (var (path, type) in files)

@@ -14,8 +14,6 @@ internal sealed partial class DrawPass
     private const float Turned = MathF.PI / 7;
     private const float Faded = 0.5f;
 
-    private const string Shaders = "shaders/";
-    private const string ShaderEnding = ".sksl";
     private const float LetterSize = 40;
     private const float Outline = 0.1f;
 
@@ -71,14 +69,8 @@ internal sealed partial class DrawPass
     {
         var node = new Node(app, "Rehearsal");
         var sprite = new Sprite(picture);
-        foreach (var file in app.Content.Library.Files())
-        {
-            var isShader =
-                file.StartsWith(Shaders, StringComparison.Ordinal)
-                && file.EndsWith(ShaderEnding, StringComparison.Ordinal);
-            if (isShader && Shader.Find(app.Content.Library, file[Shaders.Length..^ShaderEnding.Length]) is { } shader)
-                Draw(node.Add(new SpriteRenderer { Sprite = sprite, Material = new Material(shader) }));
-        }
+        foreach (var shader in Shader.All(app.Content.Library))
+            Draw(node.Add(new SpriteRenderer { Sprite = sprite, Material = new Material(shader) }));
 
         node.UiRect.Size = new Vector2(Odd);
         Draw(

@@ -14,6 +14,9 @@ public sealed partial class Shader : IShared, IReadable<Shader>
 {
     internal const int ColorWidth = 4;
 
+    private const string Folder = "shaders/";
+    private const string Ending = ".sksl";
+
     private readonly Dictionary<string, (int Start, int Width)> _uniforms = [];
     private readonly List<float> _defaults = [];
 
@@ -46,9 +49,18 @@ public sealed partial class Shader : IShared, IReadable<Shader>
     public static Shader Read(Entry entry, ContentReader reader) =>
         Find(reader.Content.Library, entry.AsText()) ?? throw entry.Fault($"There is no shader '{entry.AsText()}'.");
 
+    /// <summary>Every shader in the library.</summary>
+    internal static IEnumerable<Shader> All(ContentLibrary library) =>
+        library
+            .Files()
+            .Where(file => file.StartsWith(Folder, StringComparison.Ordinal))
+            .Where(file => file.EndsWith(Ending, StringComparison.Ordinal))
+            .Select(file => Find(library, file[Folder.Length..^Ending.Length]))
+            .OfType<Shader>();
+
     internal static Shader? Find(ContentLibrary library, string name)
     {
-        var file = $"shaders/{name}.sksl";
+        var file = $"{Folder}{name}{Ending}";
         return library.Locate(file) is null
             ? null
             : library.Parsed(file, () => new Shader(name, file, Encoding.UTF8.GetString(library.ReadBytes(file))));

@@ -73,16 +73,13 @@ internal sealed class SvgTexture : Texture
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
         var area = toPixels.Invert().MapRect(pixels);
-        return new Raster(
-            surface.Snapshot(),
-            pixels.Size == SKRectI.Round(toPixels.MapRect(frame)).Size ? frame : area
-        );
+        return new Raster(surface.Snapshot(), pixels.Size == framePixels.Size ? frame : area);
     }
 
     /// <summary>
-    /// A side that is not a power of two, and never longer. A driver that draws on the processor builds a program for
-    /// each way of reading pixels, and a power of two in a side is part of that way; pictures without one all read
-    /// alike, so that the first showing of each builds no program of its own.
+    /// A side that is not a power of two, and never longer unless it is one or two pixels. A driver that draws on the
+    /// processor builds a program for each way of reading pixels, and a power of two in a side is part of that way;
+    /// pictures without one all read alike, so that the first showing of each builds no program of its own.
     /// </summary>
     private static float OffPowersOfTwo(float side) =>
         !BitOperations.IsPow2((int)side) ? side

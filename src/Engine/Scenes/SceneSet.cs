@@ -77,14 +77,8 @@ public sealed class SceneSet
     /// Reads a scene's template and what it names, a few files a frame in a window, without entering it: a scene that
     /// is surely next can be made ready while the one before it still shows, and then enters sooner.
     /// </summary>
-    public async Task<Node> LoadTemplateAsync(string name, CancellationToken token = default)
-    {
-        var library = _app.Content.Library;
-        var path = library.SceneFile(name);
-        var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(Node)), token);
-        await _app.Content.LoadAheadAsync(needed, token);
-        return _app.Content.Load<Node>(path);
-    }
+    public Task<Node> LoadTemplateAsync(string name, CancellationToken token = default) =>
+        _app.Content.LoadAsync<Node>(_app.Content.Library.SceneFile(name), token);
 
     private async Task PrepareAsync(SceneLoad load)
     {
@@ -93,8 +87,7 @@ public sealed class SceneSet
             var template = await LoadTemplateAsync(load.Name);
 
             // The copy is made ahead too, in a frame of its own in a window, so that entering only wakes it.
-            if (_app.Options.IsRealTime)
-                await Wait.Frame();
+            await Wait.FrameInWindow();
             load.Copy = Copier.Copy(template);
         }
         finally

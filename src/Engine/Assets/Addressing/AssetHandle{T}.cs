@@ -29,11 +29,5 @@ public sealed class AssetHandle<T> : AssetHandle
         return await _load;
     }
 
-    private static async Task<T> LoadAsync(string path)
-    {
-        var content = App.Current.Content;
-        var needed = await Wait.OnPool(() => content.Library.Prefetch(path, typeof(T)));
-        await content.LoadAheadAsync(needed);
-        return content.Load<T>(path);
-    }
+    private static Task<T> LoadAsync(string path) => App.Current.Content.LoadAsync<T>(path);
 }
