@@ -26,11 +26,11 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_scribble_over_the_whole_jelly_stands_the_toppings_on_its_top_beside_the_cream_and_none_on_its_sides()
+    public void A_scribble_over_the_whole_jelly_stands_the_toppings_round_the_cream_on_its_top_and_none_on_its_sides()
     {
-        // Seen from the front, the jelly's top is the pale band above its scalloped rim, and the swirl of cream
-        // stands in its middle.
-        var (top, swirl) = (Rect.Between(new Vector2(-2.1f, 0.4f), new Vector2(2.1f, 1.5f)), 0.6f);
+        // Seen from the front, the jelly's top is the pale oval above its flutes, and the swirl of cream stands
+        // towards its back, with its foot this far up.
+        var (top, swirl, swirlFoot) = (Rect.Between(new Vector2(-2.1f, 0.4f), new Vector2(2.1f, 1.5f)), 0.6f, 1f);
         using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP);
         var step = game.Find<TapToPut>();
         game.WaitUntil(() => step.IsReady);
@@ -40,7 +40,8 @@ public sealed class TapToPutTests
         var pieces = step.Result.GetIngredients();
         Assert.InRange(pieces.Count, 2, 60);
         Assert.All(pieces, piece => Assert.True(top.Contains(FootOf(piece)), $"a piece stands at {FootOf(piece)}"));
-        Assert.DoesNotContain(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl);
+        Assert.DoesNotContain(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl && FootOf(piece).Y > swirlFoot);
+        Assert.Contains(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl);
         Assert.Contains(pieces, piece => piece.Node.XY.X < -swirl);
         Assert.Contains(pieces, piece => piece.Node.XY.X > swirl);
         AssertNearerInFront(pieces);
