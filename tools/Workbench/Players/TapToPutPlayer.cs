@@ -47,11 +47,9 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
         return put.Count == 0
             ? spots[0]
             : spots.MaxBy(spot =>
-                put.Min(piece => Vector2.Distance(spot, Place(piece)) * (piece.Node.Name == kind ? OwnKindNearness : 1))
+                put.Min(piece =>
+                    Vector2.Distance(spot, piece.Bounds.Center) * (piece.Node.Name == kind ? OwnKindNearness : 1)
+                )
             );
     }
-
-    /// <summary>Where a piece covers the dish: a piece that stands up does so at its foot.</summary>
-    private Vector2 Place(SpriteRenderer piece) =>
-        Mechanic.Data.StandsUp ? new Vector2(piece.Bounds.Center.X, piece.Bounds.Min.Y) : piece.Bounds.Center;
 }
