@@ -19,6 +19,9 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// <summary>Of pieces that stand up, the height of each one's foot: the lower, the nearer.</summary>
     private readonly Dictionary<Node, float> _feet = [];
 
+    /// <summary>Of each picture of the toppings, what it shows, read at its first piece.</summary>
+    private readonly Dictionary<Sprite, DrawnOutline> _outlines = [];
+
     [Authored]
     private SpriteRenderer _selection = null!;
 
@@ -120,10 +123,10 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private void LeaveFoodprint(Vector2 touch, int finger)
     {
         var view = _topping.RandomView;
-        var drawn = view.FindDrawnBounds();
-        var spot = FindPlace(touch, drawn.Extents * _topping.Scale);
+        var drawn = OutlineOf(view);
+        var spot = FindPlace(touch, drawn.Bounds.Extents * _topping.Scale);
         var rotation = _topping.HasRotation ? Chance.Between(0f, 360f) : 0;
-        var lift = Data.StandsUp ? view.FindDrawnDepth(rotation) * _topping.Scale : 0;
+        var lift = Data.StandsUp ? drawn.DepthTurned(rotation) * _topping.Scale : 0;
         var piece = new Node(_topping.Name, Node) { XY = spot + new Vector2(0, lift), Rotation = rotation };
         piece.Add(new SpriteRenderer { Sprite = view });
         Result.AddIngredient(piece);
@@ -137,6 +140,13 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         ShowFinishButton();
         ReportCorrect();
         Hints.HandleUserActivity(Camera.Main.WorldToScreen(touch));
+    }
+
+    private DrawnOutline OutlineOf(Sprite view)
+    {
+        if (!_outlines.TryGetValue(view, out var outline))
+            _outlines[view] = outline = new DrawnOutline(view);
+        return outline;
     }
 
     /// <summary>
