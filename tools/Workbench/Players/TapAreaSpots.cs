@@ -5,7 +5,6 @@ namespace Tamsel.Workbench.Players;
 internal static class TapAreaSpots
 {
     private const int GridSteps = 40;
-    private const int Directions = 8;
 
     /// <summary>Of the area's points, the share that must lie the margin in from its edge for the margin to be kept.</summary>
     private const float InnerShare = 0.25f;
@@ -22,38 +21,17 @@ internal static class TapAreaSpots
         var inner = inside;
         for (; margin > 0.01f; margin /= 2)
         {
-            inner = inside.FindAll(point => Around(point, margin).All(area.Supports));
+            inner = inside.FindAll(point => area.HasRoom(point, new Vector2(margin)));
             if (inner.Count >= inside.Count * InnerShare)
                 break;
         }
         return FarthestApart(inner.Count > 0 ? inner : inside, count, area.Bounds.Center);
     }
 
-    /// <summary>
-    /// Shares the spots out in turn, each share taking the spot farthest from those it has, so that the pieces of
-    /// every kind lie all over the dish.
-    /// </summary>
-    public static List<List<Vector2>> DealOut(this List<Vector2> spots, int shares)
-    {
-        var left = spots.ToList();
-        var dealt = Enumerable.Range(0, shares).Select(_ => new List<Vector2>()).ToList();
-        for (var turn = 0; left.Count > 0; turn++)
-        {
-            var share = dealt[turn % shares];
-            var spot = share.Count == 0 ? left[0] : left.MaxBy(spot => share.Min(own => Vector2.Distance(spot, own)));
-            share.Add(spot);
-            left.Remove(spot);
-        }
-        return dealt;
-    }
-
     private static IEnumerable<Vector2> GridOver(Rect bounds) =>
         from row in Enumerable.Range(0, GridSteps + 1)
         from column in Enumerable.Range(0, GridSteps + 1)
         select bounds.At(new Vector2(column, row) / GridSteps);
-
-    private static IEnumerable<Vector2> Around(Vector2 center, float radius) =>
-        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * radius);
 
     /// <summary>Starts nearest the middle, and then takes each time the candidate farthest from all taken.</summary>
     private static List<Vector2> FarthestApart(List<Vector2> candidates, int count, Vector2 middle)

@@ -6,6 +6,9 @@ namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
 public sealed class TapToPutTests
 {
+    /// <summary>In units of the world: about two pixels of a piece's picture.</summary>
+    private const float Tolerance = 0.02f;
+
     [Theory]
     [InlineData("round")]
     [InlineData("heart")]
@@ -83,6 +86,48 @@ public sealed class TapToPutTests
     }
 
     [Fact]
+    public void A_turned_piece_that_stands_up_stands_on_the_spot_where_it_is_put()
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true, standsUp: true");
+
+        foreach (var kind in (string[])["tomato", "olive"])
+        {
+            game.Fingers[1].Tap(game.Find(kind));
+            for (var x = -2f; x <= 2; x++)
+                game.Finger.Tap(game.OnScreen(new Vector2(x, 0)));
+        }
+        game.Wait(0.5f);
+
+        var pieces = step.Result.GetIngredients();
+        Assert.Equal(10, pieces.Count);
+        Assert.Contains(pieces, piece => MathF.Abs(Vector2.FromAngle(piece.Node.Rotation).X) < 0.8f);
+        Assert.All(pieces, piece => Assert.Equal(0, FootOf(piece).Y, Tolerance));
+    }
+
+    [Fact]
+    public void Pieces_that_stand_up_stand_in_front_of_all_that_an_earlier_step_left()
+    {
+        using var game = Ready(out var first, "overrideTapAreaShape: true", next: "standsUp: true");
+        foreach (var y in (float[])[-2, 2])
+            game.Finger.Tap(game.OnScreen(new Vector2(0, y)));
+        game.Cook.Session.SkipMechanic();
+        game.WaitUntil(() => first.HasEnded);
+        var step = (TapToPut)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        // Farther back than the lower piece of the step before, and nearer than the other.
+        game.Finger.Tap(game.OnScreen(new Vector2(0.5f, 1)));
+
+        var places = step
+            .Result.GetIngredients()
+            .OrderByDescending(piece => piece.Node.Position.Z)
+            .Select(piece => piece.Node.XY)
+            .ToList();
+        Assert.Equal([-2f, 2f], places.Take(2).Select(place => MathF.Round(place.Y)));
+        Assert.Equal(0.5f, places[2].X, Tolerance);
+    }
+
+    [Fact]
     public void Taps_always_stamp_while_a_trail_keeps_its_distance_and_follows_the_shelf()
     {
         // This shape has no collider of its own, and gets the circle.
@@ -152,18 +197,33 @@ public sealed class TapToPutTests
         game.ExpectError("nothing to put on the dish");
     }
 
-    /// <summary>Seen from the front, where a piece stands on the dish.</summary>
-    private static Vector2 FootOf(SpriteRenderer piece) =>
-        piece.Node.XY + new Vector2(0, piece.Sprite!.FindDrawnBounds().Min.Y * piece.Node.LocalScale.Y);
+    /// <summary>Seen from the front, where a piece stands on the dish: below its middle, at its lowest drawn pixel.</summary>
+    private static Vector2 FootOf(SpriteRenderer piece)
+    {
+        var bounds = piece.Bounds;
+        for (var y = bounds.Min.Y; y < bounds.Max.Y; y += Tolerance / 2)
+        {
+            for (var x = bounds.Min.X; x < bounds.Max.X; x += Tolerance / 2)
+            {
+                if (piece.AlphaAt(new Vector2(x, y)) > 0)
+                    return new Vector2(piece.Node.XY.X, y);
+            }
+        }
+        throw new InvalidOperationException($"Nothing of the {piece.Node.Name} is drawn.");
+    }
 
     /// <summary>Whenever they were put, those that stand nearer hide those behind them.</summary>
     private static void AssertNearerInFront(List<SpriteRenderer> pieces)
     {
         var feet = pieces.OrderBy(piece => piece.Node.Position.Z).Select(piece => FootOf(piece).Y).ToList();
-        Assert.Equal(feet.Order(), feet);
+        Assert.All(
+            feet.Zip(feet.Skip(1)),
+            pair =>
+                Assert.True(pair.First < pair.Second + Tolerance, $"a piece at {pair.First} hides one at {pair.Second}")
+        );
     }
 
-    private static TestGame Ready(out TapToPut step, string settings)
+    private static TestGame Ready(out TapToPut step, string settings, string next = "standsUp: false")
     {
         var game = TestGame.WithDish(
             $$"""
@@ -173,7 +233,7 @@ public sealed class TapToPutTests
               - !TTPData { {{settings}}, ingredients: &toppings [
                   { sprites: /ingredients/tomato/tomato-raw.svg, radius: 0 },
                   { sprites: /ingredients/olive/olive-raw.svg, radius: 0 }] }
-              - !TTPData { ingredients: *toppings }
+              - !TTPData { {{next}}, ingredients: *toppings }
             """
         );
         var first = step = (TapToPut)game.Cook.AwaitStep()!;

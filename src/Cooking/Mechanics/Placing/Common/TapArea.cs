@@ -63,9 +63,13 @@ public sealed class TapArea : Component
         Enumerable
             .Range(0, Nudges)
             .SelectMany(nudge => Around(near, new Vector2(nudge * NudgeLength)))
-            .Where(place => Supports(place) && Around(place, Vector2.Max(reach, Vector2.Zero)).All(Supports))
+            .Where(place => HasRoom(place, reach))
             .Cast<Vector2?>()
             .FirstOrDefault();
+
+    /// <summary>Whether an oval of those half axes around the point lies wholly on the dish.</summary>
+    public bool HasRoom(Vector2 place, Vector2 reach) =>
+        Supports(place) && Around(place, Vector2.Max(reach, Vector2.Zero)).All(Supports);
 
     private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach) =>
         Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * reach);

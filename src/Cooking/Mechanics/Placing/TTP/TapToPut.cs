@@ -19,6 +19,9 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// <summary>Of pieces that stand up, the height of each one's foot: the lower, the nearer.</summary>
     private readonly Dictionary<Node, float> _feet = [];
 
+    /// <summary>Of each picture of the toppings, what it shows, read at its first piece.</summary>
+    private readonly Dictionary<Sprite, DrawnOutline> _outlines = [];
+
     [Authored]
     private SpriteRenderer _selection = null!;
 
@@ -120,12 +123,12 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private void LeaveFoodprint(Vector2 touch, int finger)
     {
         var view = _topping.RandomView;
-        var drawn = view.FindDrawnBounds();
-        var spot = FindPlace(touch, drawn.Extents * _topping.Scale);
-        var lift = Data.StandsUp ? -drawn.Min.Y * _topping.Scale : 0;
-        var piece = new Node(_topping.Name, Node) { XY = spot + new Vector2(0, lift) };
+        var drawn = OutlineOf(view);
+        var spot = FindPlace(touch, drawn.Bounds.Extents * _topping.Scale);
+        var rotation = _topping.HasRotation ? Chance.Between(0f, 360f) : 0;
+        var lift = Data.StandsUp ? drawn.DepthTurned(rotation) * _topping.Scale : 0;
+        var piece = new Node(_topping.Name, Node) { XY = spot + new Vector2(0, lift), Rotation = rotation };
         piece.Add(new SpriteRenderer { Sprite = view });
-        piece.Rotation = _topping.HasRotation ? Chance.Between(0f, 360f) : 0;
         Result.AddIngredient(piece);
         if (Data.StandsUp)
             StandInRows(piece, piece.Position.Y - lift);
@@ -137,6 +140,13 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         ShowFinishButton();
         ReportCorrect();
         Hints.HandleUserActivity(Camera.Main.WorldToScreen(touch));
+    }
+
+    private DrawnOutline OutlineOf(Sprite view)
+    {
+        if (!_outlines.TryGetValue(view, out var outline))
+            _outlines[view] = outline = new DrawnOutline(view);
+        return outline;
     }
 
     /// <summary>
@@ -155,10 +165,13 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         return TapArea.FindRoom(touch + spread, room + new Vector2(Data.Rim)) ?? touch;
     }
 
-    /// <summary>A piece hides those that stand behind it, whenever it was put.</summary>
+    /// <summary>
+    /// A piece hides those that stand behind it, whenever it was put, and all that earlier steps left on the dish,
+    /// which keep their own order.
+    /// </summary>
     private void StandInRows(Node piece, float foot)
     {
         _feet[piece] = foot;
-        Result.StackIngredients(item => -_feet.GetValueOrDefault(item.Node, item.Node.Position.Y));
+        Result.StackIngredients(item => _feet.TryGetValue(item.Node, out var own) ? (1, -own) : (0, 0f));
     }
 }
