@@ -23,7 +23,6 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     public MechanicViewType ViewType { get; private set; }
 
     public Node View => Node;
-    public virtual bool FitsOutlines => false;
     public bool IsItLastInDish { get; private set; }
 
     /// <summary>The step's record.</summary>

@@ -15,9 +15,6 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     MechanicViewType ViewType { get; }
     Node View { get; }
 
-    /// <summary>The step fits colliders round its ingredients' pictures, whose outlines are then traced ahead.</summary>
-    bool FitsOutlines { get; }
-
     /// <summary>The step has handed its result over.</summary>
     bool HasEnded { get; }
 

@@ -41,8 +41,6 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
     /// <summary>The line that waits to be traced, if one does.</summary>
     public SlicePair? Line => _sliceIndicator.Node.Active ? _currentSliceItem?.CurrentSlicePair : null;
 
-    public override bool FitsOutlines => true;
-
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         if (ingredients.Count == 0 || ingredients.Any(ingredient => ingredient.ViewCount == 0))

@@ -83,8 +83,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     /// <summary>A round is open, and fingers paint.</summary>
     public bool IsPainting { get; private set; }
 
-    public override bool FitsOutlines => true;
-
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         if (ingredients is [] || ingredients.Exists(item => item.ViewCount < (Data.HasManyIngredients ? 2 : 1)))

@@ -29,8 +29,6 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
     protected bool IsFinishing { get; private set; }
 
-    public override bool FitsOutlines => true;
-
     public sealed override void BeginToCook(List<Ingredient> ingredients)
     {
         FinishButton.Button.OnClick.Raised += Finish;

@@ -27,8 +27,6 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
 
     private ParticlesStarsTapUI? Stars => Node.Get<ParticlesStarsTapUI>();
 
-    public override bool FitsOutlines => true;
-
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
