@@ -75,10 +75,9 @@ public sealed partial class GameController
     private async Task<PreparedStep> PreloadAsync(MechanicData step, CancellationToken token)
     {
         // A mechanic that fits colliders to its ingredients would trace them as it begins, under the curtain.
-        var tracing = PolygonCollider.TraceAheadAsync(
-            StepIngredients(step).SelectMany(entry => entry.Data.Sprites),
-            token
-        );
+        var tracing = step.FitsOutlines
+            ? PolygonCollider.TraceAheadAsync(StepIngredients(step).SelectMany(entry => entry.Data.Sprites), token)
+            : Task.CompletedTask;
         _nextTemplate = await DataLoader.LoadMechanicDataAsync(step.Type, token);
         var mechanic = Loaded(_nextTemplate?.Get<ICookable>(), $"mechanic prefab for '{step.Type}'", token);
         var background = await _model.PreloadMechanicBgAsync(step, mechanic.ViewType, token);

@@ -6,10 +6,13 @@ namespace Tamsel.Engine.Assets;
 /// <summary>One app's loaded content: the same path always gives the same instance.</summary>
 public sealed class ContentStore(ContentLibrary library)
 {
-    // What one frame may spend on loading ahead before it lets the screen move on.
+    // What one frame may spend on loading ahead, for all the loads going on together, before it lets the screen move on.
     internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(16);
 
     private readonly Dictionary<string, object> _instances = [];
+
+    // How much of its share the frame that is going on has spent.
+    private (int Frame, TimeSpan Spent) _share = (-1, TimeSpan.Zero);
 
     /// <summary>Raised for each loaded thing that has rules of its own, with the place where it was written.</summary>
     public event Action<IChecked, Place>? CheckedLoaded;
@@ -21,8 +24,7 @@ public sealed class ContentStore(ContentLibrary library)
 
     /// <summary>Loads a template, a component on a template's root, a record, a sprite or a clip, by its path.</summary>
     /// <exception cref="ContentException">The content is missing or faulty.</exception>
-    public T Load<T>(string path) =>
-        ContentReader.ReadAll(this, reader => reader.Read<T>(new ScalarEntry(new Place(""), path)));
+    public T Load<T>(string path) => (T)Load(typeof(T), path)!;
 
     /// <summary>
     /// Loads as <see cref="Load{T}"/> does, but reads the files on a pool thread first and then makes what the file
@@ -37,29 +39,39 @@ public sealed class ContentStore(ContentLibrary library)
 
     /// <summary>
     /// Loads, a few a frame, the records and templates that a prefetch found, so that the load that needs them all does
-    /// not stand the screen still. A faulty one is left for that load, which reports it with the place that names it.
-    /// Without a window the frames do not wait, so that a replay goes as it did.
+    /// not stand the screen still. Loads that overlap share one frame's share between them. A faulty one is left for
+    /// that load, which reports it with the place that names it. Without a window the frames do not wait, so that a
+    /// replay goes as it did.
     /// </summary>
     private async Task LoadAheadAsync(IReadOnlyList<(string Path, Type Type)> files, CancellationToken token)
     {
-        var frameStart = Stopwatch.GetTimestamp();
         foreach (var (path, type) in files)
         {
-            if (App.Current.Options.IsRealTime && Stopwatch.GetElapsedTime(frameStart) > FrameShare)
-            {
+            while (IsShareSpent())
                 await Wait.Frame(token);
-                frameStart = Stopwatch.GetTimestamp();
-            }
-            if (Find(path) is null)
-                LoadQuietly(type, path);
+            var start = Stopwatch.GetTimestamp();
+            LoadQuietly(type, path);
+            _share.Spent += Stopwatch.GetElapsedTime(start);
         }
     }
+
+    private bool IsShareSpent()
+    {
+        if (!App.Current.Options.IsRealTime)
+            return false;
+        if (_share.Frame != Time.Frame)
+            _share = (Time.Frame, TimeSpan.Zero);
+        return _share.Spent > FrameShare;
+    }
+
+    private object? Load(Type type, string path) =>
+        ContentReader.ReadAll(this, reader => reader.Read(type, new ScalarEntry(new Place(""), path)));
 
     private void LoadQuietly(Type type, string path)
     {
         try
         {
-            ContentReader.ReadAll(this, reader => reader.Read(type, new ScalarEntry(new Place(""), path)));
+            Load(type, path);
         }
         catch (ContentException)
         {

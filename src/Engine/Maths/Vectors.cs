@@ -30,9 +30,6 @@ public static class Vectors
         }
 
         public Vector2 Limited(float maxLength) => vector.Length() > maxLength ? vector.Normalized * maxLength : vector;
-
-        public Vector2 MovedTowards(Vector2 target, float maxStep) =>
-            Vector2.Distance(vector, target) <= maxStep ? target : vector + (target - vector).Limited(maxStep);
     }
 
     extension(Vector3 vector)

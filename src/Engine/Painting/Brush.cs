@@ -26,9 +26,6 @@ public sealed class Brush : Component
     [Authored]
     public bool FollowsTouches { get; set; }
 
-    /// <summary>One touch, joined to nothing.</summary>
-    public void PaintAt(Vector2 world) => Paint(world, world);
-
     /// <summary>Goes on from where the last such call ended, however far that is, or begins a stroke.</summary>
     public void StrokeTo(Vector2 world)
     {

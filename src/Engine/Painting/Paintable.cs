@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Tamsel.Engine.Painting;
 
 /// <summary>
@@ -99,36 +97,6 @@ public sealed class Paintable : Renderer
         var toWorld = coat.ToNode * Node.LocalToWorld;
         var side = (int)Math.Clamp(spacing / toWorld.X.Length(), 1, short.MaxValue);
         return [.. coat.Tally.OpenSpots(side).Select(texel => Vector2.Transform(texel, toWorld))];
-    }
-
-    /// <summary>
-    /// What shows now, without the renderer's colour and material, as a sprite of the same size and pivot. The caller
-    /// destroys its <see cref="PixelTexture"/>.
-    /// </summary>
-    /// <param name="detail">Its pixels to one of the original's.</param>
-    public Sprite Flatten(int detail = 1)
-    {
-        var sprite = Sprite ?? throw new InvalidOperationException($"{this} has no sprite to flatten.");
-        var texture = PixelTexture.Paint(
-            sprite.Name,
-            sprite.Texture.Width * detail,
-            sprite.Texture.Height * detail,
-            DrawFlat
-        );
-        return new Sprite(texture) { Pivot = sprite.Pivot, PixelsPerUnit = sprite.PixelsPerUnit * detail };
-
-        void DrawFlat(SKCanvas canvas)
-        {
-            Matrix3x2.Invert(Coat!.ToNode, out var toTexels);
-            using var painter = new Painter
-            {
-                Canvas = canvas,
-                Density = detail,
-                Tint = Color.White,
-            };
-            painter.ToDevice = toTexels * new Matrix3x2(detail, 0, 0, -detail, 0, sprite.Texture.Height * detail);
-            Draw(painter);
-        }
     }
 
     internal override void Draw(Painter painter) => Coat?.Draw(painter, Mode);

@@ -49,7 +49,6 @@ internal sealed class Carrier(World world, Node node, RigidBody? owner)
         var pull = owner.Force / owner.Mass - Vector2.UnitY * (RigidBody.Gravity * owner.GravityScale);
         Body.LinearVelocity = (owner.Velocity + (owner.Kind == BodyKind.Dynamic ? pull * seconds : default)).ToSolver();
         Body.AngularVelocity = owner.FixedRotation ? 0 : float.DegreesToRadians(owner.AngularVelocity);
-        Body.ApplyTorque(owner.Torque);
         owner.ClearForces();
     }
 

@@ -35,13 +35,11 @@ internal sealed class Outlines
         if (!App.Current.Options.IsRealTime)
             return Task.CompletedTask;
 
-        var pictures = textures
-            .OfType<SvgTexture>()
-            .Distinct()
-            .Where(svg => !_traced.TryGetValue(svg, out _))
-            .ToArray();
+        var pictures = textures.OfType<SvgTexture>().Distinct().Where(svg => !IsTraced(svg)).ToArray();
         return pictures is [] ? Task.CompletedTask : Wait.OnPool(() => Array.ForEach(pictures, TraceQuietly), token);
     }
+
+    public bool IsTraced(Texture texture) => _traced.TryGetValue(texture, out _);
 
     private void TraceQuietly(SvgTexture picture)
     {

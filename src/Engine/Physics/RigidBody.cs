@@ -56,7 +56,6 @@ public sealed class RigidBody : Component
     public float AngularVelocity { get; set; }
 
     internal Vector2 Force { get; private set; }
-    internal float Torque { get; private set; }
     internal bool IsListenedTo => Collided is not null;
 
     internal bool CanMove =>
@@ -64,9 +63,6 @@ public sealed class RigidBody : Component
 
     /// <summary>Pushes a dynamic body during the next frame only.</summary>
     public void AddForce(Vector2 force) => Force += Kind == BodyKind.Dynamic ? force : Vector2.Zero;
-
-    /// <summary>Twists a dynamic body anticlockwise during the next frame only.</summary>
-    public void AddTorque(float torque) => Torque += Kind == BodyKind.Dynamic ? torque : 0;
 
     /// <summary>Changes a dynamic body's velocity at once, by the impulse divided by its mass.</summary>
     public void AddImpulse(Vector2 impulse) => Velocity += Kind == BodyKind.Dynamic ? impulse / Mass : Vector2.Zero;
@@ -77,7 +73,7 @@ public sealed class RigidBody : Component
         ClearForces();
     }
 
-    internal void ClearForces() => (Force, Torque) = (Vector2.Zero, 0);
+    internal void ClearForces() => Force = Vector2.Zero;
 
     internal void RaiseCollided(Collision collision) => Guard.Raise(Collided, collision);
 

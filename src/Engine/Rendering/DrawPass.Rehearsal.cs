@@ -19,9 +19,6 @@ internal sealed partial class DrawPass
 
     private static readonly Color Tinted = new(1, 0.5f, 0.25f);
 
-    // Where the rehearsal lies on the canvas: a draw that the clip hides would be passed over.
-    private Matrix3x2 _rehearsal;
-
     /// <summary>
     /// Draws each kind of thing that the passes draw once, at the corner of <paramref name="area"/>, which the frame
     /// then paints over: the first drawing of each kind makes the graphics driver build a program for it, which on a
@@ -30,47 +27,64 @@ internal sealed partial class DrawPass
     /// </summary>
     public void Rehearse(SKCanvas canvas, SKRectI area, GRContext card, App app)
     {
-        if (PictureOnCard(card, Odd, Odd) is not { } onCard)
-            return;
-
-        var odd = new PixelTexture("Rehearsal", onCard);
+        // Pictures in memory, as those that the game makes and the pixels of files before they are shown.
         List<PixelTexture> made = [];
         foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(Odd, Odd), (Even, Odd), (Odd, Even), (Even, Even)])
-            made.Add(new PixelTexture("Rehearsal", Picture(width, height)));
+            made.Add(PixelTexture.Paint("Rehearsal", width, height, DrawDot));
+        if (made[0].OnCard(card) is { } odd)
+            Rehearse(canvas, area, card, app, odd, made);
+        foreach (var picture in made)
+            picture.Perish();
+    }
 
+    private void Rehearse(
+        SKCanvas canvas,
+        SKRectI area,
+        GRContext card,
+        App app,
+        PixelTexture odd,
+        List<PixelTexture> made
+    )
+    {
         (_painter.Canvas, _painter.Card) = (canvas, card);
-        _rehearsal = Matrix3x2.CreateTranslation(area.Left, area.Top);
+        var at = Matrix3x2.CreateTranslation(area.Left, area.Top);
         var saved = canvas.Save();
         var corner = SKRectI.Intersect(SKRectI.Create(area.Left, area.Top, Odd, Odd), area);
         canvas.ClipRect(corner);
 
         foreach (var picture in made)
         {
-            _painter.BeginPlain(_rehearsal);
+            _painter.BeginPlain(at);
             _painter.DrawTexture(picture, new Rect(Vector2.Zero, picture.Size), Matrix3x2.Identity, Color.White);
         }
-        DrawEachKind(odd);
+        DrawEachKind(odd, at);
         foreach (var keep in (ReadOnlySpan<SKPaint>)[_keepInside, _keepOutside])
-            DrawMaskedKinds(odd, keep, corner);
-        DrawKeptKinds(odd, corner);
-        DrawRenderers(app, odd);
+            DrawMaskedKinds(odd, keep, corner, at);
+        DrawKeptKinds(odd, corner, at);
+        DrawRenderers(app, odd, at);
 
         canvas.RestoreToCount(saved);
         card.Flush(submit: true, synchronous: true);
-        foreach (var picture in (List<PixelTexture>)[odd, .. made])
-            picture.Perish();
+        odd.Perish();
+    }
+
+    private static void DrawDot(SKCanvas canvas)
+    {
+        using var paint = new SKPaint { Color = SKColors.Orange, IsAntialias = true };
+        var size = canvas.DeviceClipBounds.Size;
+        canvas.DrawCircle(size.Width / 2f, size.Height / 2f, Math.Min(size.Width, size.Height) / 3f, paint);
     }
 
     /// <summary>
     /// Renderers that draw in ways of their own, on a node outside every scene: letters with an outline and a shade,
     /// and a picture through each of the library's shaders.
     /// </summary>
-    private void DrawRenderers(App app, Texture picture)
+    private void DrawRenderers(App app, Texture picture, Matrix3x2 at)
     {
         var node = new Node(app, "Rehearsal");
         var sprite = new Sprite(picture);
         foreach (var shader in Shader.All(app.Content.Library))
-            Draw(node.Add(new SpriteRenderer { Sprite = sprite, Material = new Material(shader) }));
+            Draw(node.Add(new SpriteRenderer { Sprite = sprite, Material = new Material(shader) }), at);
 
         node.UiRect.Size = new Vector2(Odd);
         Draw(
@@ -82,7 +96,8 @@ internal sealed partial class DrawPass
                     OutlineWidth = Outline,
                     BottomTint = Tinted,
                 }
-            )
+            ),
+            at
         );
         Draw(
             node.Add(
@@ -93,66 +108,50 @@ internal sealed partial class DrawPass
                     Alpha = Faded,
                     OutlineWidth = Outline,
                 }
-            )
+            ),
+            at
         );
         node.Perish();
     }
 
-    private void Draw(Renderer renderer)
+    private void Draw(Renderer renderer, Matrix3x2 at)
     {
-        _painter.Begin(renderer, Matrix3x2.CreateScale(Sprite.DefaultPixelsPerUnit) * _rehearsal, alpha: 1);
+        _painter.Begin(renderer, Matrix3x2.CreateScale(Sprite.DefaultPixelsPerUnit) * at, alpha: 1);
         Guard.Run((renderer, _painter), static call => call.renderer.Draw(call._painter));
     }
 
-    /// <summary>A picture on the card, made as the pictures of files are.</summary>
-    private static SKImage? PictureOnCard(GRContext card, int width, int height)
-    {
-        using var pixels = Picture(width, height);
-        return pixels.ToTextureImage(card, false, false);
-    }
-
-    /// <summary>A picture in memory, as those that the game makes and the pixels of files before they are shown.</summary>
-    private static SKImage Picture(int width, int height)
-    {
-        using var drawn = SvgTexture.NewSurface(width, height);
-        using var paint = new SKPaint { Color = SKColors.Orange, IsAntialias = true };
-        drawn.Canvas.DrawCircle(width / 2f, height / 2f, Math.Min(width, height) / 3f, paint);
-        return drawn.Snapshot();
-    }
-
-    private void DrawMaskedKinds(Texture picture, SKPaint keep, SKRectI area)
+    private void DrawMaskedKinds(Texture picture, SKPaint keep, SKRectI area, Matrix3x2 at)
     {
         var canvas = _painter.Canvas;
         var unmasked = canvas.Save();
         canvas.ClipRect(area);
         canvas.SaveLayer();
-        DrawEachKind(picture);
+        DrawEachKind(picture, at);
         canvas.SaveLayer(keep);
-        DrawSizes(picture, Color.White, angle: 0);
+        DrawSizes(picture, Color.White, angle: 0, at);
         canvas.RestoreToCount(unmasked);
     }
 
-    private void DrawKeptKinds(Texture picture, SKRectI area)
+    private void DrawKeptKinds(Texture picture, SKRectI area, Matrix3x2 at)
     {
         var canvas = _painter.Canvas;
         using var kept = new KeptPicture();
         if (kept.BeginKeeping(canvas, area) is not { } keeping)
             return;
 
-        (_painter.Canvas, _rehearsal) = (keeping, Matrix3x2.Identity);
-        DrawEachKind(picture);
+        _painter.Canvas = keeping;
+        DrawEachKind(picture, Matrix3x2.Identity);
         kept.EndKeeping();
-        _rehearsal = Matrix3x2.CreateTranslation(area.Left, area.Top);
         _painter.Canvas = canvas;
         kept.Show(canvas, paint: null);
     }
 
     /// <summary>A picture straight and turned, plain, faded and tinted; and meshes.</summary>
-    private void DrawEachKind(Texture picture)
+    private void DrawEachKind(Texture picture, Matrix3x2 at)
     {
         foreach (var angle in (ReadOnlySpan<float>)[0, Turned])
         foreach (var tint in (ReadOnlySpan<Color>)[Color.White, Color.White.WithAlpha(Faded), Tinted])
-            DrawSizes(picture, tint, angle);
+            DrawSizes(picture, tint, angle, at);
 
         ReadOnlySpan<Vector2> corners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         ReadOnlySpan<ushort> triangles = [0, 1, 2, 0, 2, 3];
@@ -162,7 +161,7 @@ internal sealed partial class DrawPass
         {
             for (var i = 0; i < corners.Length; i++)
                 points[i] = corners[i] * picture.Size * size;
-            _painter.BeginPlain(_rehearsal);
+            _painter.BeginPlain(at);
             _painter.DrawMesh(picture, points, corners, triangles, Color.White);
             _painter.DrawMesh(picture, points, corners, triangles, Tinted, colors);
             _painter.DrawMesh(texture: null, points, points, triangles, Tinted, colors);
@@ -170,9 +169,9 @@ internal sealed partial class DrawPass
     }
 
     /// <summary>A picture as large as its pixels, and so small that it is read from its smaller copies.</summary>
-    private void DrawSizes(Texture picture, Color tint, float angle)
+    private void DrawSizes(Texture picture, Color tint, float angle, Matrix3x2 at)
     {
-        _painter.BeginPlain(Matrix3x2.CreateRotation(angle) * _rehearsal);
+        _painter.BeginPlain(Matrix3x2.CreateRotation(angle) * at);
         foreach (var size in (ReadOnlySpan<float>)[1, Shrunk])
             _painter.DrawTexture(picture, new Rect(Vector2.Zero, picture.Size * size), Matrix3x2.Identity, tint);
     }

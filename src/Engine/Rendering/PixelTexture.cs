@@ -75,6 +75,10 @@ public sealed class PixelTexture : Texture
         return new PixelTexture(name, surface.Snapshot());
     }
 
+    /// <summary>A copy on the graphics card, made as the pictures of files are; null if the card cannot take it.</summary>
+    internal PixelTexture? OnCard(GRContext card) =>
+        _image.ToTextureImage(card, false, false) is { } image ? new PixelTexture(Name, image) : null;
+
     internal override Raster? RasterAt(float scale) =>
         IsDestroyed ? null : new Raster(_image, SKRect.Create(Width, Height));
 

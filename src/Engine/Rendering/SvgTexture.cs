@@ -69,7 +69,7 @@ internal sealed class SvgTexture : Texture
         var framePixels = SKRectI.Round(toPixels.MapRect(frame));
         pixels.Intersect(framePixels);
         pixels = OffPowersOfTwo(pixels, framePixels);
-        using var surface = NewSurface(pixels.Width, pixels.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
         var area = toPixels.Invert().MapRect(pixels);
@@ -97,9 +97,6 @@ internal sealed class SvgTexture : Texture
                 pixels.Bottom < frame.Bottom ? (pixels.Top, pixels.Bottom + 1) : (pixels.Top - 1, pixels.Bottom);
         return pixels;
     }
-
-    /// <summary>In memory, in the layout of the pixels of every SVG picture.</summary>
-    internal static SKSurface NewSurface(int width, int height) => SKSurface.Create(new SKImageInfo(width, height));
 
     internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
 

@@ -12,8 +12,6 @@ public sealed class Signal
 
     public event Action? Raised;
 
-    public bool HasListeners => _calls.Count > 0 || Raised is not null;
-
     public void Raise()
     {
         foreach (var call in _calls)

@@ -37,9 +37,6 @@ public static class NodeTweens
         public Tween<float> ScaleX(float to, float seconds) =>
             Tween.Of(node, () => node.LocalScale.X, x => node.LocalScale = node.LocalScale with { X = x }, to, seconds);
 
-        public Tween<float> ScaleY(float to, float seconds) =>
-            Tween.Of(node, () => node.LocalScale.Y, y => node.LocalScale = node.LocalScale with { Y = y }, to, seconds);
-
         /// <summary>Turns to an angle in the world by the shortest way.</summary>
         public Tween<float> Rotate(float to, float seconds) =>
             ByShortestWay(Tween.Of(node, () => node.Rotation, angle => node.Rotation = angle, to, seconds));

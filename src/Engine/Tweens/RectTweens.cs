@@ -1,6 +1,6 @@
 namespace Tamsel.Engine.Tweens;
 
-/// <summary>Tweens of a UI rectangle or image. Their target is its node.</summary>
+/// <summary>Tweens of a UI rectangle. Their target is its node.</summary>
 public static class RectTweens
 {
     extension(UiRect rect)
@@ -16,11 +16,5 @@ public static class RectTweens
 
         public Tween<Vector2> Resize(Vector2 to, float seconds) =>
             Tween.Of(rect.Node, () => rect.Size, size => rect.Size = size, to, seconds);
-    }
-
-    extension(Image image)
-    {
-        public Tween<float> FillTo(float to, float seconds) =>
-            Tween.Of(image.Node, () => image.FillAmount, amount => image.FillAmount = amount, to, seconds);
     }
 }

@@ -17,7 +17,6 @@ public abstract partial class Tween
     internal Curve? Curve { get; set; }
     internal Action? Started { get; set; }
     internal Action? Updated { get; set; }
-    internal Action? PassEnded { get; set; }
 
     /// <summary>The delay and all passes.</summary>
     internal double Length => Delay + (IsEndless ? double.PositiveInfinity : (double)Duration * (LastPass + 1));
@@ -41,8 +40,6 @@ public abstract partial class Tween
         TurnTo((int)Math.Min(passes, LastPass));
         ShowPass((float)(passes - _pass));
         Raise(Updated);
-        if (isAtEnd)
-            Raise(PassEnded);
         if (isAtEnd && IsActive)
             Arrive();
     }
@@ -83,7 +80,6 @@ public abstract partial class Tween
         {
             ShowPass(1);
             _pass++;
-            Raise(PassEnded);
             if (IsActive && !RunsBackwards)
                 ShowStart();
         }

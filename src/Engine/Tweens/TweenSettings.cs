@@ -77,13 +77,6 @@ public static class TweenSettings
             return tween;
         }
 
-        /// <summary>At the end of every pass.</summary>
-        public T OnPass(Action? action)
-        {
-            tween.PassEnded += action;
-            return tween;
-        }
-
         public T OnComplete(Action? action)
         {
             tween.Completed += action;

@@ -12,9 +12,5 @@ public static class TweenTargets
         public void KillTweens() => Tween.KillAll(target);
 
         public void CompleteTweens() => Tween.AllOf(target).ForEach(static tween => tween.Complete());
-
-        public void PauseTweens() => Tween.AllOf(target).ForEach(static tween => tween.Pause());
-
-        public void ResumeTweens() => Tween.AllOf(target).ForEach(static tween => tween.Resume());
     }
 }

@@ -39,22 +39,6 @@ public static class WobbleTweens
             float randomness = Randomness,
             bool fadesOut = true
         ) => node.ShakePosition(new Vector2(strength), seconds, vibrato, randomness, fadesOut);
-
-        public Tween ShakeScale(
-            float strength,
-            float seconds,
-            int vibrato = Vibrato,
-            float randomness = Randomness,
-            bool fadesOut = true
-        ) => OfScale(node, Shake(new Vector2(strength), seconds, vibrato, randomness, fadesOut));
-
-        public Tween ShakeRotation(
-            float degrees,
-            float seconds,
-            int vibrato = Vibrato,
-            float randomness = Randomness,
-            bool fadesOut = true
-        ) => OfRotation(node, Shake(new Vector2(degrees), seconds, vibrato, randomness, fadesOut));
     }
 
     private static Wobble OfPosition(Node node, Swings swings) =>

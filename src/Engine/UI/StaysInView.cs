@@ -19,9 +19,11 @@ public sealed class StaysInView : Component
             return;
 
         _placedX ??= Node.LocalXY.X;
-        var view = canvas.Node.UiRect.WorldArea.Transformed(parent.WorldToLocal);
-        var (left, right) = (view.Min.X + Margin, view.Max.X - Margin);
-        var x = _placedX.Value + Shift(Extent(_placedX.Value), left, right);
+        var view = canvas.Node.UiRect.WorldArea.Transformed(parent.WorldToLocal).Grown(-Margin);
+        var shown = Node.UiRect.WorldArea.Transformed(parent.WorldToLocal);
+        var toPlaced = _placedX.Value - Node.LocalXY.X;
+        var span = (shown.Min.X + toPlaced, shown.Max.X + toPlaced);
+        var x = _placedX.Value + Shift(span, view.Min.X, view.Max.X);
         if (x != Node.LocalXY.X)
             Node.LocalXY = new Vector2(x, Node.LocalXY.Y);
     }
@@ -32,11 +34,4 @@ public sealed class StaysInView : Component
         : span.Min < left ? left - span.Min
         : span.Max > right ? right - span.Max
         : 0;
-
-    private (float Min, float Max) Extent(float x)
-    {
-        var (area, scale) = (Node.UiRect.Area, Node.LocalScale.X);
-        var (a, b) = (x + area.Min.X * scale, x + area.Max.X * scale);
-        return (MathF.Min(a, b), MathF.Max(a, b));
-    }
 }

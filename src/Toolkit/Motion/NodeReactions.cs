@@ -1,22 +1,8 @@
-using Tamsel.Toolkit.Screens;
-
 namespace Tamsel.Toolkit.Motion;
 
 /// <summary>Ready-made ways for a node to answer a touch.</summary>
 public static class NodeReactions
 {
-    private const float ShortestTrip = 0.3f;
-    private const float LongestTrip = 1.8f;
-    private const float ScreenSharePerSecond = 0.8f;
-
-    /// <summary>The seconds in which a thing looks right travelling between two points of the world.</summary>
-    public static float DefaultDuration(Vector2 from, Vector2 to) =>
-        Math.Clamp(
-            Vector2.Distance(from, to) / ScreenUtils.ConstantValue(ScreenSharePerSecond),
-            ShortestTrip,
-            LongestTrip
-        );
-
     extension(Node node)
     {
         /// <summary>Rocks to one side, to the other and back, in four durations, on top of any other turning.</summary>

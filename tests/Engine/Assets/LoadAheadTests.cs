@@ -41,6 +41,42 @@ public sealed class LoadAheadTests
     }
 
     [Fact]
+    public void Loads_that_overlap_share_one_frame_between_them()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            [.. SlowScene("Slow", "pages"), .. SlowScene("Other", "others")]
+        );
+        game.App.MakeCurrent();
+        s_readInFrames.Clear();
+
+        var both = Task.WhenAll(game.App.Scenes.LoadTemplateAsync("Slow"), game.App.Scenes.LoadTemplateAsync("Other"));
+        game.WaitUntil(() => both.IsCompleted);
+
+        Assert.Equal(2 * Pages, s_readInFrames.Count);
+        var most = s_readInFrames.CountBy(frame => frame).Max(pages => pages.Value);
+        Assert.True(most * PageTime <= ContentStore.FrameShare + PageTime, $"One frame read {most} pages.");
+    }
+
+    [Fact]
+    public void A_record_named_where_any_object_may_stand_is_read_ahead_by_its_tag()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            [
+                ("Loose.scene.yaml", $"children: {{ Shelf: {{ LooseShelf: {{ things: [{Paths("pages")}] }} }} }}"),
+                .. PageFiles("pages"),
+            ]
+        );
+        s_readInFrames.Clear();
+
+        FramesToEnter(game, "Loose");
+
+        Assert.Equal(Pages, s_readInFrames.Count);
+        Assert.True(s_readInFrames.Distinct().Count() > 1, "Every page was read in the frame that made the scene.");
+    }
+
+    [Fact]
     public void Without_a_window_loading_ahead_costs_no_frame()
     {
         using var game = TestGame.WithFiles(
@@ -66,13 +102,17 @@ public sealed class LoadAheadTests
         Assert.Null(game.App.Scenes.Find<Shelf>());
     }
 
-    private static (string Path, string Text)[] SlowScene() =>
+    private static (string Path, string Text)[] SlowScene(string scene = "Slow", string folder = "pages") =>
         [
-            ("Slow.scene.yaml", $"children: {{ Shelf: {{ Shelf: {{ pages: [{Paths()}] }} }} }}"),
-            .. Enumerable.Range(0, Pages).Select(page => ($"pages/{page}.yaml", "!SlowPage {}")),
+            ($"{scene}.scene.yaml", $"children: {{ Shelf: {{ Shelf: {{ pages: [{Paths(folder)}] }} }} }}"),
+            .. PageFiles(folder),
         ];
 
-    private static string Paths() => string.Join(", ", Enumerable.Range(0, Pages).Select(page => $"pages/{page}.yaml"));
+    private static IEnumerable<(string Path, string Text)> PageFiles(string folder) =>
+        Enumerable.Range(0, Pages).Select(page => ($"{folder}/{page}.yaml", "!SlowPage {}"));
+
+    private static string Paths(string folder) =>
+        string.Join(", ", Enumerable.Range(0, Pages).Select(page => $"{folder}/{page}.yaml"));
 
     private static int FramesToEnter(TestGame game, string scene)
     {
@@ -103,5 +143,11 @@ public sealed class LoadAheadTests
     {
         [Authored]
         public List<SlowPage> Pages = [];
+    }
+
+    private sealed class LooseShelf : Component
+    {
+        [Authored]
+        public List<object> Things = [];
     }
 }

@@ -75,27 +75,6 @@ public sealed class PaintableTests
     }
 
     [Fact]
-    public void A_flattened_picture_has_the_paint_in_place_and_no_seams()
-    {
-        using var game = Swatches.Scene("It: { Paintable: }");
-        var picture = game.Find<Paintable>();
-        picture.Sprite = new Sprite(PixelTexture.FromPixels("White", 300, 200, (_, _) => Color.White));
-        var red = new Color(1, 0, 0);
-        picture.Paint(new Stroke(new Vector2(-2, 0.4f), new Vector2(2, 0.4f), 0.4f) { Color = red });
-
-        var flat = picture.Flatten(detail: 2);
-
-        Assert.Equal(picture.LocalBounds, flat.Bounds);
-        Assert.All(Enumerable.Range(0, 600), x => Assert.Equal(red, flat.Texture.PixelAt(x, 256)));
-        Assert.Equal(0, flat.Texture.PixelAt(300, 120).A);
-
-        picture.PaintAll();
-        Assert.Equal("WW", game.Colors((-1, 0.4f), (-1, -0.5f)));
-        picture.Paint(new Stroke(new Vector2(-1, -0.5f), new Vector2(-1, -0.5f), 0.2f) { Color = red });
-        Assert.Equal("WR", game.Colors((-1, 0.4f), (-1, -0.5f)));
-    }
-
-    [Fact]
     public void A_brush_joins_no_points_across_a_pause()
     {
         using var game = Swatches.Scene("It: { scale: 4, Paintable: { sprite: white.svg }, Brush: { radius: 0.2 } }");

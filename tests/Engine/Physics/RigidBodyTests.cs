@@ -34,10 +34,8 @@ public sealed class RigidBodyTests
 
         body.AddImpulse(new Vector2(4, 0));
         body.AddForce(new Vector2(0, 120));
-        body.AddTorque(20);
         game.Step(2);
         Assert.Equal(0, Vector2.Distance(new Vector2(2, 1), body.Velocity), 0.001f);
-        Assert.Equal(float.RadiansToDegrees(1), body.AngularVelocity, 0.5f);
 
         body.Drag = 2;
         game.Wait(5);

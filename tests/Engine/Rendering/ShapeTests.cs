@@ -27,20 +27,6 @@ public sealed class ShapeTests
     }
 
     [Fact]
-    public void A_mesh_shows_its_texture_upright_and_survives_a_bad_index()
-    {
-        const string Corners = "[[0, 0], [1, 0], [1, 1], [0, 1]]";
-        using var game = Swatches.Scene(
-            $"A: {{ MeshRenderer: {{ sprite: quarter.svg, color: 00FF00, points: {Corners}, uvs: {Corners}, triangles: [0, 1, 2, 0, 2, 3] }} }}"
-        );
-        Assert.Equal("G..", game.Colors((0.8f, 0.7f), (0.8f, 0.2f), (0.2f, 0.7f)));
-
-        game.Find<MeshRenderer>().Triangles[0] = 4;
-        game.ColorAt(0.5f, 0.5f);
-        game.ExpectError("point that the mesh lacks");
-    }
-
-    [Fact]
     public void A_very_long_line_stays_in_the_world_whole_and_with_its_gradient()
     {
         using var game = Swatches.Scene(

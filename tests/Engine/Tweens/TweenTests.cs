@@ -157,7 +157,7 @@ public sealed class TweenTests : IDisposable
     [Fact]
     public void Playing_allocates_nothing()
     {
-        new Sequence().Then(Node.Jump(Vector2.One, 1, 0.1f)).With(Node.ShakeScale(1, 0.2f)).Call(() => { }).Yoyo();
+        new Sequence().Then(Node.Jump(Vector2.One, 1, 0.1f)).With(Node.ShakePosition(1, 0.2f)).Call(() => { }).Yoyo();
         Node.Add<SpriteRenderer>().Tint(Color.Black, 0.1f).OnUpdate(() => { }).Looped();
         _game.Wait(1);
 

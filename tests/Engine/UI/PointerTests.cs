@@ -114,8 +114,8 @@ public sealed class PointerTests
               Canvas: { space: Camera }
               children:
                 Tick: { active: false }
-                Box: { position: [-300, 0], UiRect: { size: 100 }, Image: , Toggle: { mark: Tick } }
-                Pad: { position: [300, 0], UiRect: { size: 100 }, Image: , PointerSignals: { onDown: Box.Hide } }
+                Box: { position: [-300, 0], UiRect: { size: 100 }, Image: , Button: { onClick: Tick.Show } }
+                Pad: { position: [300, 0], UiRect: { size: 100 }, Image: , Button: { onClick: Box.Hide } }
             """
         );
         var box = game.Find("Box");
@@ -138,18 +138,17 @@ public sealed class PointerTests
             Tomato:
               SpriteRenderer: { sprite: /showcase/tomato.svg }
               CircleCollider:
-              PointerSignals: { onClick: Tomato.Hide }
+              EventDiary:
             Ui:
               Canvas: { {{canvas}} }
               children:
                 Sheet: { UiRect: { anchor: Stretch }, Image: }
             """
         );
-        var tomato = game.Find("Tomato");
 
-        game.Finger.Tap(tomato);
+        game.Finger.Tap(game.Find("Tomato"));
 
-        Assert.Equal(isClicked, !tomato.Active);
+        Assert.Equal(isClicked, game.Find<EventDiary>().Lines.Contains("click"));
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public abstract class MechanicData(MechanicType type)
     /// <summary>The how-many-th step of its type in the dish, from 0; set when the dish is loaded.</summary>
     public int Subtype { get; internal set; } = -1;
 
+    /// <summary>The mechanic fits colliders round its ingredients' pictures, whose outlines are then traced ahead.</summary>
+    public virtual bool FitsOutlines => false;
+
     public bool PreserveInputColorOrders { get; init; }
     public bool PreserveInputDumplingInfo { get; init; }
 

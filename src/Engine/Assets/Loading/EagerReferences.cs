@@ -15,8 +15,7 @@ internal sealed class EagerReferences(ContentTypes types)
         if (ItemTypeOf(type) is { } item)
             return ((entry as ListEntry)?.Items ?? [entry]).SelectMany(inner => In(inner, item));
 
-        if (entry.Tag is { } tag)
-            type = types.Find(tag, type is null || type.IsAssignableTo(typeof(Mortal)) ? typeof(object) : type);
+        type = Tagged(entry, type);
         return entry switch
         {
             MapEntry map => map.Pairs.SelectMany(pair => InMember(type, pair)),
@@ -29,6 +28,12 @@ internal sealed class EagerReferences(ContentTypes types)
             _ => [],
         };
     }
+
+    /// <summary>The type that an entry's tag names, as the reader finds it; the one expected where it has none.</summary>
+    public Type? Tagged(Entry entry, Type? type) =>
+        entry.Tag is { } tag
+            ? types.Find(tag, type is null || type.IsAssignableTo(typeof(Mortal)) ? typeof(object) : type)
+            : type;
 
     /// <summary>What a file holds when it is loaded as a type: for a component, a template.</summary>
     public static Type? InFile(Type? type) => type?.IsAssignableTo(typeof(Mortal)) == true ? typeof(Node) : type;

@@ -36,11 +36,7 @@ internal sealed class Prefetcher(ContentLibrary library)
             return;
 
         if (ContentPath.IsYaml(path))
-        {
-            Try(() => Visit(library.Document(path), type, depth));
-            if (IsKept(type))
-                _records.Add((path, type!));
-        }
+            Try(() => VisitDocument(path, type, depth));
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
@@ -49,13 +45,19 @@ internal sealed class Prefetcher(ContentLibrary library)
             Try(() => AudioClip.Open(library, path));
     }
 
-    private void Visit(Entry document, Type? type, int depth)
+    private void VisitDocument(string path, Type? type, int depth)
     {
-        var kind = document.Tag is { } tag ? library.Types.Find(tag, typeof(object)) : type;
+        var document = library.Document(path);
+        var kind = _references.Tagged(document, type);
         if (kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
             Try(() => readAhead(library, document));
-        foreach (var (path, typeThere) in _references.In(document, type))
-            Visit(path, typeThere, depth + 1);
+        Try(() =>
+        {
+            foreach (var (pathThere, typeThere) in _references.In(document, type))
+                Visit(pathThere, typeThere, depth + 1);
+        });
+        if (type is not null && IsKept(kind))
+            _records.Add((path, type));
     }
 
     // Only these are kept by their path once loaded, so that loading one ahead spares the load that follows.

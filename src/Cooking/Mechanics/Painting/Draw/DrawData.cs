@@ -5,6 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 
 public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw)
 {
+    public override bool FitsOutlines => true;
+
     private const float LeastRadius = 0.3f;
     internal const float LeastMargin = 0.05f;
 

@@ -6,6 +6,8 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>A step in which the child puts as many pieces on the dish as they like.</summary>
 public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(type)
 {
+    public override bool FitsOutlines => true;
+
     /// <summary>What the pieces are put on, in place of what the step before made.</summary>
     public Sprite? InputCanvas { get; init; }
 

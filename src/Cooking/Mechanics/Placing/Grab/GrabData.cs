@@ -5,6 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>Each ingredient lies on the tray; each with a quantity above 0 also gets a plate that asks for one piece.</summary>
 public sealed class GrabData() : MechanicData(MechanicType.Grab)
 {
+    public override bool FitsOutlines => true;
+
     private const int MostPlates = 4;
     private const int MostKinds = 8;
 
