@@ -107,6 +107,8 @@ public sealed class OnboardingService : Component
             _pagesAhead.Enqueue(page);
             if (_currentPage is null)
                 ShowOnboarding();
+            else
+                await LayOutAheadAsync(page, token);
         }
 
         _hasLoaded = true;
@@ -133,6 +135,22 @@ public sealed class OnboardingService : Component
         {
             Log.Error($"[OnboardingService] Failed to load onboarding page {index}: {exception.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// In a window, lays out the texts of a page that waits to be shown, one a frame: a long one takes a frame's time,
+    /// and all of them in the frame that shows the page held it still.
+    /// </summary>
+    private static async Task LayOutAheadAsync(OnboardingPage page, CancellationToken token)
+    {
+        if (!App.Current.Options.IsRealTime)
+            return;
+
+        foreach (var label in page.Node.GetAllInChildren<Label>(includeInactive: true))
+        {
+            await Wait.Frame(token);
+            label.LayOutAhead();
         }
     }
 
