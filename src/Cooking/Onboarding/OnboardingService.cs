@@ -108,7 +108,7 @@ public sealed class OnboardingService : Component
             if (_currentPage is null)
                 ShowOnboarding();
             else
-                await LayOutAheadAsync(page, token);
+                await MakeAheadAsync(page, token);
         }
 
         _hasLoaded = true;
@@ -139,14 +139,17 @@ public sealed class OnboardingService : Component
     }
 
     /// <summary>
-    /// In a window, lays out the texts of a page that waits to be shown, one a frame: a long one takes a frame's time,
-    /// and all of them in the frame that shows the page held it still.
+    /// In a window, makes ahead what a page that waits to be shown would make as it starts, and then lays out its
+    /// texts, one a frame: a long one takes a frame's time, and all of them in the frame that shows the page held it
+    /// still.
     /// </summary>
-    private static async Task LayOutAheadAsync(OnboardingPage page, CancellationToken token)
+    private static async Task MakeAheadAsync(OnboardingPage page, CancellationToken token)
     {
         if (!App.Current.Options.IsRealTime)
             return;
 
+        await Wait.Frame(token);
+        page.MakeAhead();
         foreach (var label in page.Node.GetAllInChildren<Label>(includeInactive: true))
         {
             await Wait.Frame(token);

@@ -178,6 +178,10 @@ public sealed class OnboardingTests
         var labels = waiting.SelectMany(page => page.Node.GetAllInChildren<Label>(includeInactive: true)).ToList();
         Assert.Equal(Pages.Length - 1, waiting.Count());
         Assert.All(labels, label => Assert.Equal(isRealTime, label.IsLaidOut));
+
+        // The topics are named as their start would name them.
+        var topic = game.Find("Sushi").GetInChildren<Label>(includeInactive: true)!;
+        Assert.Equal(isRealTime, topic.Text == LocalizationManager.GetTranslation("topics/sushi"));
     }
 
     [Theory]
