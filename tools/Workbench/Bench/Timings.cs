@@ -22,6 +22,9 @@ internal sealed class Timings(IBenchSubject subject)
     private double _worst;
 
     public double MedianFrame => Percentile(Frames, Median);
+
+    /// <summary>The slowest frame that a child did not see, which is not timed otherwise.</summary>
+    public double SlowestHidden { get; private set; }
     public long BytesPerFrame => _allocated / _logic.Count;
 
     /// <summary>In all the timed frames: a few bytes now and then would vanish from the average.</summary>
@@ -65,11 +68,15 @@ internal sealed class Timings(IBenchSubject subject)
         var drawing = Stopwatch.GetElapsedTime(stepped);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
+        var frameTime = logic + drawing.TotalMilliseconds;
         _peakMemory = Math.Max(_peakMemory, Environment.WorkingSet);
         if (!subject.IsSeen)
+        {
+            SlowestHidden = Math.Max(SlowestHidden, frameTime);
             return;
+        }
 
-        _worst = Math.Max(_worst, logic + drawing.TotalMilliseconds);
+        _worst = Math.Max(_worst, frameTime);
         if (frame < subject.WarmUpFrames)
             return;
 
