@@ -107,6 +107,8 @@ public sealed class OnboardingService : Component
             _pagesAhead.Enqueue(page);
             if (_currentPage is null)
                 ShowOnboarding();
+            else
+                await MakeAheadAsync(page, token);
         }
 
         _hasLoaded = true;
@@ -133,6 +135,25 @@ public sealed class OnboardingService : Component
         {
             Log.Error($"[OnboardingService] Failed to load onboarding page {index}: {exception.Message}");
             return null;
+        }
+    }
+
+    /// <summary>
+    /// In a window, makes ahead what a page that waits to be shown would make as it starts, and then lays out its
+    /// texts, one a frame: a long one takes a frame's time, and all of them in the frame that shows the page held it
+    /// still.
+    /// </summary>
+    private static async Task MakeAheadAsync(OnboardingPage page, CancellationToken token)
+    {
+        if (!App.Current.Options.IsRealTime)
+            return;
+
+        await Wait.Frame(token);
+        page.MakeAhead();
+        foreach (var label in page.Node.GetAllInChildren<Label>(includeInactive: true))
+        {
+            await Wait.Frame(token);
+            label.LayOutAhead();
         }
     }
 

@@ -1,5 +1,6 @@
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Toolkit.Startup;
 
 namespace Tamsel.Cooking.Services;
 
@@ -33,7 +34,7 @@ public sealed class AppServices : ComponentSingleton<AppServices>
     private static async Task MakeAheadAsync(CancellationToken token)
     {
         // Not in the first scene's first shown frame either, which draws its pictures for the first time.
-        await Wait.Frames(2, token);
+        await Wait.Frames(StartFrames.BeforeServices, token);
         ScreenTransition.Instance.ForceToHide();
         Catalog.Current.PathOf(Catalog.File);
         using var overlay = Addresses.LoadAsync<Node>(LoadingOverlay);

@@ -95,11 +95,7 @@ public sealed class MainSetting : InitialSettings
     private async Task SendCloudEventWhenReadyAsync()
     {
         if (App.Options.IsRealTime)
-        {
-            // Past the intro's own first frames and the services' one, by when it knows what it reads ahead.
-            await Wait.Frames(3);
-            await WhenReadAheadAsync(CancellationToken.None);
-        }
+            await WhenSetUpMayBeginAsync(CancellationToken.None);
         await CloudEventSender.GetInitializationCompletion();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
     }

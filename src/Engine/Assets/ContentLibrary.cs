@@ -14,7 +14,7 @@ public sealed class ContentLibrary
 
     private readonly IReadOnlyList<string> _folders;
     private readonly ConcurrentDictionary<(Type Kind, string Key), object> _parsed = new();
-    private readonly ConditionalWeakTable<Entry, ConcurrentDictionary<Type, object>> _parsedEntries = new();
+    private readonly ConditionalWeakTable<Entry, object> _parsedEntries = new();
     private readonly Lazy<ILookup<string, string>> _scenes;
 
     /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
@@ -60,14 +60,11 @@ public sealed class ContentLibrary
 
     /// <summary>
     /// What was made of this very entry, making it on first use: for a part of a file that several files extend, one
-    /// reading serves them all. It must be safe to share between threads.
+    /// reading serves them all. An entry is made into one kind of thing only. It must be safe to share between threads;
+    /// two threads that meet a new entry at once may both make it, and one of them is kept.
     /// </summary>
     public T ParsedFrom<T>(Entry entry, Func<Entry, T> parse)
-        where T : class =>
-        (T)
-            _parsedEntries
-                .GetOrCreateValue(entry)
-                .GetOrAdd(typeof(T), static (_, arguments) => arguments.parse(arguments.entry), (entry, parse));
+        where T : class => (T)_parsedEntries.GetValue(entry, key => parse(key));
 
     /// <summary>A YAML file or one of its top-level entries, with every <c>extends</c> worked in.</summary>
     public Entry Document(string path) => Extension.Document(this, path, []);

@@ -21,6 +21,9 @@ internal sealed class SvgTexture : Texture
 
     public SKPicture Picture => _picture.Value;
 
+    /// <summary>Whether its drawing has been recorded, which is the slow part of opening a picture.</summary>
+    internal bool IsRecorded => _picture.IsValueCreated;
+
     /// <summary>
     /// The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front". In a window, a
     /// worker begins to make its pixels.

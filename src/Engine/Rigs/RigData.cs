@@ -8,6 +8,7 @@ public sealed class RigData : DataAsset
 {
     private const float DefaultMix = 0.15f;
     private const string AnimationsKey = "animations";
+    private const string PictureKey = "picture";
 
     [Authored]
     private RawEntry? _picture;
@@ -44,14 +45,20 @@ public sealed class RigData : DataAsset
 
     public bool HasSkin(string? name) => Skins.ContainsKey(name ?? "");
 
-    /// <summary>Reads the keys of a rig file's animations, which need no app, into the form that its loads share.</summary>
+    /// <summary>
+    /// Reads the keys of a rig file's animations and records its picture's parts, which need no app, into the form
+    /// that its loads share.
+    /// </summary>
     internal static void ReadAhead(ContentLibrary library, Entry document)
     {
-        foreach (var pair in (document.AsMap()[AnimationsKey] as MapEntry)?.Pairs ?? [])
+        var map = document.AsMap();
+        foreach (var pair in (map[AnimationsKey] as MapEntry)?.Pairs ?? [])
         {
             if (pair.Value is not NullEntry)
                 WrittenAnimation.Of(library, pair.Value);
         }
+        if (map[PictureKey] is ScalarEntry picture)
+            RigPicture.ReadAhead(library, picture);
     }
 
     protected internal override void OnLoaded()

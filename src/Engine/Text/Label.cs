@@ -116,6 +116,12 @@ public sealed partial class Label : Graphic, IPreferredSize
         }
     }
 
+    /// <summary>Shapes and lays out the text now, also on an inactive node, so that the frame that shows it need not.</summary>
+    public void LayOutAhead() => _ = Layout;
+
+    /// <summary>Whether the text as it stands is laid out, so that showing it needs no more.</summary>
+    internal bool IsLaidOut => _layout is { } layout && layout.Text == _shaped && _shaped.Source.Text == Text;
+
     /// <summary>The link under a point of the screen, such as a pointer's position.</summary>
     public TextLink? LinkAt(Vector2 screen)
     {

@@ -61,34 +61,32 @@ public abstract class InitialSettings : Component
             SetUpAtOnce();
     }
 
-    private void SetUpAtOnce()
-    {
-        CreateSceneTransition();
-        CreateControllers();
-        StartGame();
-    }
+    /// <summary>The steps of the set-up, in their order.</summary>
+    private Action[] SetUpSteps => [CreateSceneTransition, CreateControllers, StartGame];
+
+    private void SetUpAtOnce() => Array.ForEach(SetUpSteps, step => step());
 
     /// <summary>
-    /// In a window the same steps, in the same order, take a frame each, while the screen is still blank before the
-    /// logo: each is the first use of a service, and all of them in the intro's first frame held it still.
+    /// In a window the same steps take a frame each, while the screen is still blank before the logo: each is the first
+    /// use of a service, and all of them in the intro's first frame held it still.
     /// </summary>
     private async Task SetUpAsync(CancellationToken token)
     {
-        // The next two frames are the first picture's and the services', in which they make what the hub needs; then
-        // the intro reads ahead.
-        await Wait.Frames(3, token);
-        await WhenReadAheadAsync(token);
-        await Wait.Frame(token);
-        CreateSceneTransition();
-        await Wait.Frame(token);
-        CreateControllers();
-        await Wait.Frame(token);
-        StartGame();
+        await WhenSetUpMayBeginAsync(token);
+        foreach (var step in SetUpSteps)
+        {
+            await Wait.Frame(token);
+            step();
+        }
     }
 
-    /// <summary>Once what the intro reads ahead is read, or the blank before the logo is nearly over.</summary>
-    protected async Task WhenReadAheadAsync(CancellationToken token)
+    /// <summary>
+    /// In a window, once the first scene's first frames and the services' have passed, and what the intro reads ahead is
+    /// read or the blank before the logo is nearly over.
+    /// </summary>
+    protected async Task WhenSetUpMayBeginAsync(CancellationToken token)
     {
+        await Wait.Frames(StartFrames.BeforeSetUp, token);
         await Task.WhenAny(ReadingAhead, Wait.Frames(MostFramesBeforeSetUp, token));
         token.ThrowIfCancellationRequested();
     }

@@ -166,6 +166,25 @@ public sealed class OnboardingTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_a_window_the_pages_that_wait_have_their_texts_laid_out_ahead(bool isRealTime)
+    {
+        using var game = Start(Scene, new GameSetup { IsRealTime = isRealTime });
+        AwaitPage(game, State.OnboardingWelcome);
+        game.Wait(2);
+
+        var waiting = game.App.Scenes.FindAll<OnboardingPage>(includeInactive: true).Where(page => !page.Node.Active);
+        var labels = waiting.SelectMany(page => page.Node.GetAllInChildren<Label>(includeInactive: true)).ToList();
+        Assert.Equal(Pages.Length - 1, waiting.Count());
+        Assert.All(labels, label => Assert.Equal(isRealTime, label.IsLaidOut));
+
+        // The topics are named as their start would name them.
+        var topic = game.Find("Sushi").GetInChildren<Label>(includeInactive: true)!;
+        Assert.Equal(isRealTime, topic.Text == LocalizationManager.GetTranslation("topics/sushi"));
+    }
+
+    [Theory]
     [InlineData(0, -74)]
     [InlineData(100, -129)]
     public void The_progress_bar_keeps_clear_of_a_notch(float inset, float y)

@@ -55,6 +55,25 @@ public sealed class RigFileTests
         Assert.False(IsOpened(library, "blue.svg"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Reading_a_rig_ahead_in_a_window_records_the_parts_that_its_load_then_takes(bool isInWindow)
+    {
+        using var game = RigFixture.Open();
+        var library = game.App.Content.Library;
+        RasterCache.Of(library).WindowDensity = isInWindow ? 1 : 0;
+
+        library.Prefetch("signal.yaml", typeof(RigData));
+
+        var parts = new[] { "post", "arm", "lamp-green" }
+            .Select(part => Opened(library, $"signal.svg#{part}"))
+            .ToList();
+        Assert.All(parts, part => Assert.Equal(isInWindow, part?.IsRecorded ?? false));
+        if (isInWindow)
+            Assert.Same(parts[0], game.AddRig().FindSlot("post")!.Attachment!.Sprite.Texture);
+    }
+
     [Fact]
     public void Parts_are_drawn_in_place_and_follow_keys_skins_and_sprites()
     {
@@ -150,17 +169,8 @@ public sealed class RigFileTests
     private static string Hex(Color color) =>
         color.A == 0 ? "clear" : $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
 
-    private static bool IsOpened(ContentLibrary library, string path)
-    {
-        var isOpened = true;
-        library.Parsed<SvgTexture>(
-            path,
-            () =>
-            {
-                isOpened = false;
-                return null!;
-            }
-        );
-        return isOpened;
-    }
+    private static bool IsOpened(ContentLibrary library, string path) => Opened(library, path) is not null;
+
+    private static SvgTexture? Opened(ContentLibrary library, string path) =>
+        library.Parsed<SvgTexture>(path, () => null!);
 }

@@ -6,6 +6,9 @@ namespace Tamsel.Workbench.Bench;
 internal static class BenchVerb
 {
     private const int Frames = 400;
+
+    // A played scene is timed until its play is over, and at most for a minute.
+    private const int MostPlayedFrames = 3600;
     private const double MostTimesTheFloor = 1.25;
 
     public static Command Create()
@@ -13,7 +16,7 @@ internal static class BenchVerb
         Argument<string[]> names = new("SCENE")
         {
             Description =
-                "Time these, and not the floor and the usual list: a scene, Map, a restaurant as Pizzeria, or a mechanic as Slice.",
+                "Time these, and not the floor and the usual list: a scene, FirstLaunch, Map, a restaurant as Pizzeria, or a mechanic as Slice.",
         };
         Option<bool> game = new("--game") { Description = "Also time the map, a restaurant and every mechanic." };
         Option<bool> parts = new("--parts")
@@ -67,10 +70,10 @@ internal static class BenchVerb
         foreach (var scene in withGame ? scenes.Concat(GameScenes.All()) : scenes)
         {
             using var subject = new GameSubject(scene, window);
-            var timings = Timings.Measure(window, Frames, floor, subject);
+            var timings = Timings.Measure(window, scene.Play is null ? Frames : MostPlayedFrames, floor, subject);
             var (bare, timed) = (timings[0], timings[1]);
             Console.WriteLine(
-                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {subject.SlowestCovered:F0} ms ({subject.SlowestLaterCovered:F0} ms after the first)"
+                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first)"
             );
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");

@@ -16,6 +16,7 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
     public GameSubject(BenchScene scene, GameWindow window)
     {
         Name = scene.Name;
+        _play = scene.Play;
 
         // A first frame tells the pictures how fine the window is, as the launch screen does in the game.
         Draw(window.Begin());
@@ -40,7 +41,16 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         Game.Stepped -= DrawCovered;
     }
 
+    private readonly Func<HeadlessGame, bool>? _play;
+    private bool _isOver;
+
     public string Name { get; }
+
+    public int WarmUpFrames => _play is null ? Timings.WarmUpFrames : 0;
+
+    public bool IsSeen => _play is null || !IsCovered;
+
+    public bool IsOver => _isOver;
 
     /// <summary>From opening the scene to its first uncovered frame.</summary>
     public TimeSpan Uncovering { get; }
@@ -61,7 +71,13 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         || game.App.Scenes.Find<Preloader>() is { IsShown: true }
         || game.App.Scenes.Find<GameController>() is { IsUncovered: false };
 
-    public void Step() => Game.Step();
+    public void Step()
+    {
+        if (_play is null)
+            Game.Step();
+        else
+            _isOver = !_play(Game);
+    }
 
     public void Draw(WindowSurface surface) => surface.Draw(Game.App);
 

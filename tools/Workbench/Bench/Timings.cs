@@ -9,7 +9,7 @@ internal sealed class Timings(IBenchSubject subject)
     public const string Heading =
         "scene                 frame p50    p99   logic p50    p99   drawing p50    p99   bytes/frame   peak MB   worst";
 
-    private const int WarmUpFrames = 120;
+    public const int WarmUpFrames = 120;
     private const double Median = 0.5;
     private const double Slowest = 0.99;
 
@@ -22,6 +22,9 @@ internal sealed class Timings(IBenchSubject subject)
     private double _worst;
 
     public double MedianFrame => Percentile(Frames, Median);
+
+    /// <summary>The slowest frame that a child did not see, which is not timed otherwise.</summary>
+    public double SlowestHidden { get; private set; }
     public long BytesPerFrame => _allocated / _logic.Count;
 
     /// <summary>In all the timed frames: a few bytes now and then would vanish from the average.</summary>
@@ -29,12 +32,16 @@ internal sealed class Timings(IBenchSubject subject)
 
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
 
-    /// <summary>The subjects take turns frame by frame, so that a busy machine slows them all alike.</summary>
+    /// <summary>
+    /// The subjects take turns frame by frame, so that a busy machine slows them all alike, until each has had its
+    /// warm-up and the frames asked for, or one of them is over.
+    /// </summary>
     public static Timings[] Measure(GameWindow window, int frames, params IBenchSubject[] subjects)
     {
         var all = Array.ConvertAll(subjects, subject => new Timings(subject));
-        for (var frame = 0; frame < WarmUpFrames + frames; frame++)
-            Array.ForEach(all, timings => timings.TimeFrame(window, isTimed: frame >= WarmUpFrames));
+        var last = subjects.Max(subject => subject.WarmUpFrames) + frames;
+        for (var frame = 0; frame < last && !subjects.Any(subject => subject.IsOver); frame++)
+            Array.ForEach(all, timings => timings.TimeFrame(window, frame));
         return all;
     }
 
@@ -50,7 +57,7 @@ internal sealed class Timings(IBenchSubject subject)
         return sorted[(int)Math.Ceiling(share * sorted.Length) - 1];
     }
 
-    private void TimeFrame(GameWindow window, bool isTimed)
+    private void TimeFrame(GameWindow window, int frame)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -61,10 +68,16 @@ internal sealed class Timings(IBenchSubject subject)
         var drawing = Stopwatch.GetElapsedTime(stepped);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
-        _worst = Math.Max(_worst, logic + drawing.TotalMilliseconds);
-
+        var frameTime = logic + drawing.TotalMilliseconds;
         _peakMemory = Math.Max(_peakMemory, Environment.WorkingSet);
-        if (!isTimed)
+        if (!subject.IsSeen)
+        {
+            SlowestHidden = Math.Max(SlowestHidden, frameTime);
+            return;
+        }
+
+        _worst = Math.Max(_worst, frameTime);
+        if (frame < subject.WarmUpFrames)
             return;
 
         _allocated += allocated;

@@ -27,6 +27,12 @@ public class OnboardingPage : Component
         MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
     }
 
+    /// <summary>
+    /// In a window, makes ahead what the page's start would make, while the page waits to be shown, so that its start
+    /// does not hold the frame still; its texts are laid out after this. Nothing by default.
+    /// </summary>
+    public virtual void MakeAhead() { }
+
     /// <summary>Runs before the page's closing is reported, unless the page is skipped.</summary>
     protected virtual void ReportChoice() { }
 

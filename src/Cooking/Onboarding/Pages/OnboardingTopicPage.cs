@@ -18,17 +18,32 @@ public sealed class OnboardingTopicPage : OnboardingPage
     [Authored]
     private OnboardingButton _onboardingButton = null!;
 
+    private bool _isPopulated;
+
     private IEnumerable<TypeButton> Selected => _topicsButtonViews.TypeButtons.Where(topic => topic.Button.IsEnabled);
+
+    /// <summary>The buttons' colours, names and rigs.</summary>
+    public override void MakeAhead()
+    {
+        if (_isPopulated)
+            return;
+
+        _isPopulated = true;
+        foreach (var topic in _topicsButtonViews.TypeButtons)
+        {
+            if (_typePageData.TypesPageData.LastOrDefault(data => data.PackType == topic.PackType) is { } look)
+                topic.PopulateTypeData(look);
+        }
+    }
 
     protected override void OnStart()
     {
         base.OnStart();
+        MakeAhead();
         foreach (var topic in _topicsButtonViews.TypeButtons)
         {
             topic.Button.OnClickedDisabled += () => Select(topic, true);
             topic.Button.OnClickedEnabled += () => Select(topic, false);
-            if (_typePageData.TypesPageData.LastOrDefault(data => data.PackType == topic.PackType) is { } look)
-                topic.PopulateTypeData(look);
             Select(topic, topic.PackType == DefaultTopic);
         }
     }

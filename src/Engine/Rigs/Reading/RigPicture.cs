@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Tamsel.Engine.Rigs;
 
 /// <summary>The SVG that a rig is cut from: its groups, and how places in it become places in the rig.</summary>
@@ -73,26 +75,51 @@ internal sealed class RigPicture
         return new Attachment(name, sprite, placement);
     }
 
+    /// <summary>
+    /// In a window, records the parts of a rig's picture, which need no app, so that loading the rig only measures
+    /// them; meant for a pool thread. The workers, which begin the parts' pixels as they open, record them side by side.
+    /// Without a window a part is recorded when it is first measured or drawn.
+    /// </summary>
+    public static void ReadAhead(ContentLibrary library, Entry written)
+    {
+        if (RasterCache.Of(library).WindowDensity <= 0)
+            return;
+
+        var path = ContentPath.Resolve(written.AsText(), written.Place);
+        var file = SvgFile.Open(library, ContentPath.Split(path).File);
+        var parts = GroupsOf(file, path) is { } groups ? groups.Select(group => PartPath(path, group)) : [path];
+        var textures = parts.Select(part => SvgTexture.Open(library, part, written.Place)).ToList();
+        textures.ForEach(texture => _ = texture.Picture);
+    }
+
     private Vector2 ReadParts(RawEntry written)
     {
         var path = written.Loader.ExistingPath(written.Entry);
         var file = SvgFile.Open(written.Loader.Content.Library, ContentPath.Split(path).File);
-        var shapes = file.Root.Elements().Where(element => Shapes.Contains(element.Name.LocalName)).ToList();
-        if (path.Contains('#') || shapes.TrueForAll(shape => shape.Attribute("id") is null))
+        if (GroupsOf(file, path) is not { } groups)
         {
             var whole = written.As<Sprite>();
             Parts[ContentPath.Split(path).Part ?? whole.Name] = (whole, false);
             return whole.PixelSize;
         }
 
-        foreach (var shape in shapes)
+        foreach (var group in groups)
         {
-            var id = (string?)shape.Attribute("id") ?? throw written.Fault($"{path} draws outside its named groups.");
-            var sprite = written.Loader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{path}#{id}"));
-            Parts[id] = (sprite, (string?)shape.Attribute("display") == "none");
+            var id = (string?)group.Attribute("id") ?? throw written.Fault($"{path} draws outside its named groups.");
+            var sprite = written.Loader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{PartPath(path, group)}"));
+            Parts[id] = (sprite, (string?)group.Attribute("display") == "none");
         }
 
         // Only the groups are drawn, so the whole picture is not opened as a sprite, which would have its pixels made.
         return file.Size;
     }
+
+    /// <summary>The top-level shapes of a picture that is cut into parts; null if it is shown whole.</summary>
+    private static List<XElement>? GroupsOf(SvgFile file, string path)
+    {
+        var shapes = file.Root.Elements().Where(element => Shapes.Contains(element.Name.LocalName)).ToList();
+        return path.Contains('#') || shapes.TrueForAll(shape => shape.Attribute("id") is null) ? null : shapes;
+    }
+
+    private static string PartPath(string path, XElement group) => $"{path}#{(string?)group.Attribute("id")}";
 }

@@ -1,0 +1,17 @@
+namespace Tamsel.Toolkit.Startup;
+
+/// <summary>
+/// In a window, the first scene's opening frames, in which each part of the start-up has a turn of its own while the
+/// screen is still blank before the intro. Without a window nothing waits for them.
+/// </summary>
+public static class StartFrames
+{
+    /// <summary>
+    /// Left to the first scene before the app-wide services make what they make ahead: its first shown frame draws its
+    /// pictures for the first time.
+    /// </summary>
+    public const int BeforeServices = 2;
+
+    /// <summary>The set-up, and what waits for it, come in the frame after the services'.</summary>
+    public const int BeforeSetUp = BeforeServices + 1;
+}

@@ -1,0 +1,48 @@
+using Tamsel.Cooking;
+using Tamsel.Cooking.Data;
+using Tamsel.Toolkit.Storage;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>
+/// The game's first launch in a fresh data folder: the intro, then the onboarding, whose pages a child goes through by
+/// tapping Next now and then, until the game leaves for the hub.
+/// </summary>
+internal static class FirstLaunch
+{
+    // Long enough to look at a page; a tap that comes before the page can take it is followed by another.
+    private const int FramesBetweenTaps = 90;
+    private const int TapFrames = 6;
+    private const string Next = "Next";
+
+    public static BenchScene Scene { get; } = new(nameof(FirstLaunch), Start) { Play = Play };
+
+    // As the program starts it: the frames in which the intro is made are timed too.
+    private static void Start(HeadlessGame game)
+    {
+        game.App.MakeCurrent();
+        Game.Start(game.App);
+    }
+
+    private static bool Play(HeadlessGame game)
+    {
+        game.App.MakeCurrent();
+        if (HasLeftOnboarding(game))
+            return false;
+
+        var frame = game.App.Clock.Frame % FramesBetweenTaps;
+        if (frame == 0 && !game.Finger.IsDown && game.App.Scenes.Find(Next) is { } next)
+            game.Finger.Press(next);
+        else if (frame == TapFrames && game.Finger.IsDown)
+            game.Finger.Lift();
+        else
+            game.Step();
+        return true;
+    }
+
+    // Its first page shown, it counts as seen.
+    private static bool HasLeftOnboarding(HeadlessGame game) =>
+        AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta)
+        && game.App.Scenes.Active.Name != nameof(State.Onboarding);
+}
