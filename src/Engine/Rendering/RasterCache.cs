@@ -199,8 +199,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         if (raster is not { Image.Info.BytesSize64: var bytes })
             return null;
 
-        // Another thread may still draw a forgotten image, so the collector frees it, and must know its weight
-        // until it has.
+        // Pixels that move to the card are freed by the drawing thread the frame after their upload, and so are
+        // forgotten copies on the card. Pixels that stay in memory, as when the processor draws, may still be drawn
+        // by another thread once they are forgotten, so the collector frees them, and must know their weight until
+        // it has.
         _weights.Add(raster.Value.Image, new Weight(bytes));
         lock (_gate)
         {
