@@ -40,7 +40,7 @@ internal sealed class DishRound : IDisposable
     }
 
     public static string Heading =>
-        "dish                   working MB   peak MB   managed MB   pictures MB   textures MB   slowest ms   game s";
+        "dish                   working MB   peak MB   managed MB   committed MB   pictures MB   textures MB   slowest ms   game s";
 
     /// <summary>Cooks so many dishes, printing a line for each, and answers the faults.</summary>
     /// <param name="drawEvery">Draws one frame in so many, for a quicker round that still shows nearly every picture.</param>
@@ -159,7 +159,14 @@ internal sealed class DishRound : IDisposable
     }
 
     /// <summary>What the process holds, and what of that the picture caches hold.</summary>
-    private readonly record struct Memory(long Working, long Peak, long Managed, long Pictures, long Textures)
+    private readonly record struct Memory(
+        long Working,
+        long Peak,
+        long Managed,
+        long Committed,
+        long Pictures,
+        long Textures
+    )
     {
         public static Memory Now(App app, WindowSurface surface)
         {
@@ -168,12 +175,13 @@ internal sealed class DishRound : IDisposable
                 process.WorkingSet64,
                 process.PeakWorkingSet64,
                 GC.GetTotalMemory(forceFullCollection: false),
+                GC.GetGCMemoryInfo().TotalCommittedBytes,
                 RasterCache.Of(app.Content.Library).Bytes,
                 (surface as GlSurface)?.TextureBytes ?? 0
             );
         }
 
         public override string ToString() =>
-            $"{Working / Megabyte, 10} {Peak / Megabyte, 9} {Managed / Megabyte, 12} {Pictures / Megabyte, 13} {Textures / Megabyte, 13}";
+            $"{Working / Megabyte, 10} {Peak / Megabyte, 9} {Managed / Megabyte, 12} {Committed / Megabyte, 14} {Pictures / Megabyte, 13} {Textures / Megabyte, 13}";
     }
 }
