@@ -35,17 +35,30 @@ public sealed partial class ParticleEmitter
     private static float Wave(in Particle particle, float perSecond) =>
         float.CosPi(2 * (particle.Phase + particle.Age * perSecond));
 
+    private Rect WorldBoundsOf(in Particle particle)
+    {
+        var placement = OwnPlacementOf(particle);
+        var toWorld = Space == ParticleSpace.World ? placement * particle.BirthSpace : placement * Node.LocalToWorld;
+        return (particle.Sprite?.Bounds ?? default).Transformed(toWorld);
+    }
+
     private Matrix3x2 PlacementOf(in Particle particle, in Matrix3x2 worldToLocal)
+    {
+        var placement = OwnPlacementOf(particle);
+        return Space == ParticleSpace.World ? placement * particle.BirthSpace * worldToLocal : placement;
+    }
+
+    /// <summary>In the space that the particle is measured in.</summary>
+    private Matrix3x2 OwnPlacementOf(in Particle particle)
     {
         var size = particle.Size * (SizeOverLife?.Evaluate(particle.Life) ?? 1);
         var height = Tumble == 0 ? size : size * Wave(particle, Tumble);
         var drift = Sway * (Wave(particle, SwaysPerSecond) - Wave(particle, 0));
         var right = Vector2.FromAngle(particle.Rotation);
-        var placement = Matrix3x2.Create(
+        return Matrix3x2.Create(
             right * size,
             right.Perpendicular * height,
             particle.Position + particle.Down.Perpendicular * drift
         );
-        return Space == ParticleSpace.World ? placement * particle.BirthSpace * worldToLocal : placement;
     }
 }

@@ -108,5 +108,16 @@ public sealed partial class ParticleEmitter : Renderer
         _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
         if (IsEmitting)
             EmitFor(seconds);
+        if (Within is { } area)
+            EndOutside(area);
+    }
+
+    private void EndOutside(Rect area)
+    {
+        for (var i = _particles.Count - 1; i >= 0; i--)
+        {
+            if (!area.Contains(WorldBoundsOf(Particles[i])))
+                _particles.RemoveAt(i);
+        }
     }
 }

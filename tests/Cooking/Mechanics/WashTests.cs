@@ -55,9 +55,61 @@ public sealed class WashTests
         Assert.Same(input, wash.Result);
     }
 
-    private static TestGame AtSink(int nth)
+    [Theory]
+    [InlineData(-5.4f, -3.8f, true)] // low in the near left-hand corner
+    [InlineData(0.5f, -3.6f, true)] // low over the middle of the floor
+    [InlineData(5.9f, -1, true)] // over the right-hand wall
+    [InlineData(8, -5, false)] // away over the worktop
+    public void The_spray_and_the_mud_that_it_washes_off_end_on_the_floor_of_the_sink(float x, float y, bool isOver)
     {
-        var game = TestGame.AtStep("wash", MechanicType.Wash, nth);
+        using var game = AtSink(nth: 0);
+        var (sprayer, floor) = (game.Find<SinkSprayer>(), Floor(game));
+        var emitters = game.Find<Wash>().Node.GetAllInChildren<ParticleEmitter>();
+        var (spray, runOffs) = (Single("Spray"), emitters.Where(each => each.Node.Name == "RunOff").ToList());
+        var seen = 0;
+        const int SettlingFrames = 30;
+
+        game.Finger.Press(sprayer.Node);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(x, y) + sprayer.Node.XY - spray.Node.XY), seconds: 0.3f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            seen += frame > SettlingFrames ? spray.ParticleCount : 0;
+            foreach (var drops in runOffs.Append(spray).Where(each => each.ParticleCount > 0))
+                Assert.True(floor.Contains(drops.Bounds), $"{drops.Node.Name} at {drops.Bounds}, frame {frame}");
+        }
+        game.Finger.Lift();
+
+        Assert.Equal(isOver, seen > 0);
+        ParticleEmitter Single(string name) => emitters.Single(each => each.Node.Name == name);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    public void Every_piece_rests_with_all_of_its_picture_on_the_floor_of_the_sink(int nth, int seed)
+    {
+        using var game = AtSink(nth, seed);
+        var floor = Floor(game);
+
+        foreach (var item in game.Find<Wash>().Node.GetAllInChildren<WashItem>())
+        {
+            foreach (
+                var picture in item.Node.GetAllInChildren<SpriteRenderer>().Where(each => each.Node.Name != "Dirt")
+            )
+                Assert.True(floor.Contains(picture.Bounds), $"{picture.Node.Name} at {picture.Bounds}");
+        }
+    }
+
+    // Within a rounding error of the sink's walls.
+    private static Rect Floor(TestGame game) => game.Find("Basin").Require<EdgeCollider>().Bounds.Grown(1e-3f);
+
+    private static TestGame AtSink(int nth, int seed = 0)
+    {
+        var game = TestGame.AtStep("wash", MechanicType.Wash, nth, new GameSetup { Seed = seed });
         game.WaitUntil(() => game.Find<Wash>().IsReady);
         game.Wait(2);
         return game;

@@ -53,6 +53,27 @@ public sealed class ParticleTests
         Assert.Equal(-2, emitter.Bounds.Center.Y, 0.05f);
     }
 
+    [Theory]
+    [InlineData("Local")]
+    [InlineData("World")]
+    public void A_particle_ends_as_soon_as_its_picture_would_leave_where_it_is_kept(string space)
+    {
+        using var game = TestGame.WithNodes(
+            $"Tap: {{ position: [0, 2], ParticleEmitter: {{ {Dot}, space: {space}, size: 0.2, rate: 30, lifetime: 9, spread: 0, direction: -90, speed: 2 }} }}"
+        );
+        var emitter = game.Find<ParticleEmitter>();
+        var sink = new Rect(new(-1, -1), new(1, 3));
+        emitter.Within = sink;
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Step();
+            Assert.True(sink.Contains(emitter.Bounds), $"{emitter.Bounds}");
+        }
+        // Three units down at two a second, less the half of a drop's picture.
+        Assert.InRange(emitter.ParticleCount, 40, 45);
+    }
+
     [Fact]
     public void Stopping_and_clearing_reach_the_children_and_a_spawned_effect_goes_with_its_last_particle()
     {

@@ -30,7 +30,8 @@ public sealed class SinkSprayer : HintableItem, IMovable
 
     public bool IsHold { get; private set; }
 
-    public void Initialize(WashSounds sounds) => _washSounds = sounds;
+    /// <param name="floor">Where its drops land and end.</param>
+    public void Initialize(WashSounds sounds, Rect floor) => (_washSounds, _particle.Within) = (sounds, floor);
 
     public void OnHold(Vector2 position)
     {

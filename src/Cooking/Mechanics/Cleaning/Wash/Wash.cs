@@ -16,6 +16,10 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     [Authored]
     private SpriteRenderer _sinkBoard = null!;
 
+    /// <summary>The walls of the sink's floor, within which the pieces, the water and the mud all stay.</summary>
+    [Authored]
+    private Collider _basin = null!;
+
     [Authored]
     private SinkSpots _itemsContainer = null!;
 
@@ -49,7 +53,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
         AdoptInput();
         _sinkBoard.Sprite = Kitchenware.Sink;
         _tapWash?.Active = Data.ShowTap;
-        _sinkSprayer.Initialize(Sounds);
+        _sinkSprayer.Initialize(Sounds, _basin.Bounds);
         _targetController = new TargetController(InputController, _sinkSprayer);
         InputController.OnHold += PokeItem;
         CookAsync(pieces).Forget();
@@ -85,6 +89,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
             spots.Add(Data.IsRandomizeSpawn ? _itemsContainer.ApartFrom(spots) : _itemsContainer.Anywhere());
             var item = _washItemPrefab.Instantiate(_itemsContainer.Node);
             item.Initialize(piece, layer: spots.Count, spots[^1], _itemsContainer.ItemSize(pieces.Count));
+            item.KeepWithin(_basin.Bounds);
             _washItems.Add(item);
             Sounds.IngredientAppearSound.Play(item);
             await Wait.Seconds(SecondsBetweenItems, Token);

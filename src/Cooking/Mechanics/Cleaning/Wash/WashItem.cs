@@ -57,6 +57,12 @@ public sealed class WashItem : HintableItem
 
     private bool _isUnderWater;
 
+    /// <summary>Around its picture and shadow at rest, from its place.</summary>
+    private Rect _drawn;
+
+    /// <summary>Where its place may be, so that all of it shows on the floor of the sink.</summary>
+    private Rect? _room;
+
     /// <summary>From 1 down to 0.</summary>
     public float Dirt { get; private set; } = 1;
 
@@ -77,7 +83,17 @@ public sealed class WashItem : HintableItem
         var scale = size / MathF.Max(sprite.Size.X, sprite.Size.Y);
         _spriteRenderer.Node.LocalScale = _shadow.Node.LocalScale = new(Chance.Value < 0.5f ? -scale : scale, scale);
         _look.LocalRotation = Chance.Between(-MostTilt, MostTilt);
+        var drawn = _spriteRenderer.Bounds.Including(_shadow.Bounds);
+        _drawn = new(drawn.Min - spot, drawn.Max - spot);
         _look.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack);
+    }
+
+    /// <summary>Keeps all of its picture, and the mud that runs off it, on this floor of the world.</summary>
+    public void KeepWithin(Rect floor)
+    {
+        _room = new(floor.Min - _drawn.Min, floor.Max - _drawn.Max);
+        _dirt.DripWithin(floor);
+        StayInRoom();
     }
 
     public void StartWashing()
@@ -108,6 +124,15 @@ public sealed class WashItem : HintableItem
         _dirt.Washing(Dirt, isRunningOff: Dirt > 0 && (_isUnderWater || IsWashed));
         if (!IsWashed && Dirt <= _purposeAlpha)
             BecomeWashed();
+    }
+
+    // Late, after its neighbours and the walls have pushed it, and before it is drawn.
+    protected override void OnLateUpdate() => StayInRoom();
+
+    private void StayInRoom()
+    {
+        if (_room is { } room && !room.Contains(Node.XY))
+            Node.XY = room.Clamp(Node.XY);
     }
 
     private void BecomeWashed()

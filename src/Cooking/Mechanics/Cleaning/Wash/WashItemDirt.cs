@@ -25,6 +25,9 @@ public sealed class WashItemDirt : Component
         _spriteRenderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
     }
 
+    /// <summary>Mud that runs off ends where it would leave this, in the world.</summary>
+    public void DripWithin(Rect floor) => _runOff.Within = floor;
+
     public void Washing(float alpha, bool isRunningOff)
     {
         _spriteRenderer.Alpha = alpha;
