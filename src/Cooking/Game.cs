@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Languages;
@@ -44,11 +45,14 @@ public static class Game
         return app.Scenes.Load(scene);
     }
 
-    // In a window the first scenes are loaded on workers while the loading overlay moves; so are the texts.
+    // In a window the first scenes are loaded on workers while the loading overlay moves; so are the texts, and the
+    // forms of the saved progress are learnt.
     private static void ReadAhead(App app)
     {
-        if (app.Options.IsRealTime)
-            LocalizationManager.ReadTermsAhead(app.Content.Library).Forget();
+        if (!app.Options.IsRealTime)
+            return;
+        LocalizationManager.ReadTermsAhead(app.Content.Library).Forget();
+        SavedForms.LearnAheadAsync().Forget();
     }
 
     // Nothing else would ever be drawn: the window would stay empty.

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Startup;
 
 namespace Tamsel.Cooking.Hints;
 
@@ -109,7 +110,15 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     /// <summary>A lift, from which the idle time counts.</summary>
     public void HandleUserInactivity(Vector2 screenPosition) => _isUserActive = false;
 
-    protected override void OnStarted() => LoadCursorOnce().Forget();
+    protected override void OnStarted() => LoadCursorSoonAsync().Forget();
+
+    // In a window the hand is made in a frame of its own, and not in the first scene's first shown frame.
+    private async Task LoadCursorSoonAsync()
+    {
+        if (App.Options.IsRealTime)
+            await Wait.Frames(StartFrames.BeforeHints, DestroyToken);
+        await LoadCursorOnce();
+    }
 
     protected override void OnDestroyed() => DisableAllHints();
 

@@ -1,5 +1,6 @@
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.Startup;
 
 namespace Tamsel.Cooking.Reporting;
 
@@ -9,11 +10,14 @@ public sealed class CloudAnalyticsSetup : ComponentSingleton<CloudAnalyticsSetup
     protected override void OnStarted()
     {
         if (AnalyticsConstants.StoreAllowsReporting)
-            StartCloudAsync().Forget();
+            StartCloudAsync(DestroyToken).Forget();
     }
 
-    private static async Task StartCloudAsync()
+    private async Task StartCloudAsync(CancellationToken token)
     {
+        // In a window the service starts in a frame of its own, and not in the first scene's first shown frame.
+        if (App.Options.IsRealTime)
+            await Wait.Frames(StartFrames.BeforeReporting, token);
         await ICloudAnalytics.Current.CheckAndFixDependenciesAsync();
         ICloudAnalytics.Current.SetCollectionEnabled(true);
         CloudEventSender.SetInitializeStatusCloud();

@@ -34,6 +34,7 @@ public sealed class ContentStore(ContentLibrary library)
     {
         var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(T)), token);
         await LoadAheadAsync(needed, token);
+        await UntilShareLeftAsync(token);
         return Load<T>(path);
     }
 
@@ -47,12 +48,17 @@ public sealed class ContentStore(ContentLibrary library)
     {
         foreach (var (path, type) in files)
         {
-            while (IsShareSpent())
-                await Wait.Frame(token);
+            await UntilShareLeftAsync(token);
             var start = Stopwatch.GetTimestamp();
             LoadQuietly(type, path);
             _share.Spent += Stopwatch.GetElapsedTime(start);
         }
+    }
+
+    private async Task UntilShareLeftAsync(CancellationToken token)
+    {
+        while (IsShareSpent())
+            await Wait.Frame(token);
     }
 
     private bool IsShareSpent()

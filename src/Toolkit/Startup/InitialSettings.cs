@@ -53,12 +53,29 @@ public abstract class InitialSettings : Component
     protected sealed override void OnStart()
     {
         Touches.AllowsMany = _multitouchInitialState;
+        if (App.Options.IsRealTime)
+            StartRoutine(StartInWindowAsync);
+        else
+            StartAtOnce();
+    }
+
+    private void StartAtOnce()
+    {
         StartRoutine(RunIntroAsync);
         SetAppOrientation();
-        if (App.Options.IsRealTime)
-            StartRoutine(SetUpAsync);
-        else
-            SetUpAtOnce();
+        SetUpAtOnce();
+    }
+
+    /// <summary>
+    /// In a window the start waits for a frame of its own: the first scene's first shown frame already wakes the
+    /// services and draws its pictures for the first time, and the intro's first use of the progress data held it still.
+    /// </summary>
+    private async Task StartInWindowAsync(CancellationToken token)
+    {
+        await Wait.Frames(StartFrames.BeforeStartUp, token);
+        StartRoutine(RunIntroAsync);
+        SetAppOrientation();
+        await SetUpAsync(token);
     }
 
     /// <summary>The steps of the set-up, in their order.</summary>
@@ -81,12 +98,12 @@ public abstract class InitialSettings : Component
     }
 
     /// <summary>
-    /// In a window, once the first scene's first frames and the services' have passed, and what the intro reads ahead is
-    /// read or the blank before the logo is nearly over.
+    /// In a window, counting from the start-up's own frame, once the first scene's first frames and the services' have
+    /// passed, and what the intro reads ahead is read or the blank before the logo is nearly over.
     /// </summary>
     protected async Task WhenSetUpMayBeginAsync(CancellationToken token)
     {
-        await Wait.Frames(StartFrames.BeforeSetUp, token);
+        await Wait.Frames(StartFrames.BeforeSetUp - StartFrames.BeforeStartUp, token);
         await Task.WhenAny(ReadingAhead, Wait.Frames(MostFramesBeforeSetUp, token));
         token.ThrowIfCancellationRequested();
     }

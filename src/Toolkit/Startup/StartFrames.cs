@@ -6,6 +6,9 @@ namespace Tamsel.Toolkit.Startup;
 /// </summary>
 public static class StartFrames
 {
+    /// <summary>The start-up's own start, in the frame after the first scene's first.</summary>
+    public const int BeforeStartUp = 1;
+
     /// <summary>
     /// Left to the first scene before the app-wide services make what they make ahead: its first shown frame draws its
     /// pictures for the first time.
@@ -14,4 +17,10 @@ public static class StartFrames
 
     /// <summary>The set-up, and what waits for it, come in the frame after the services'.</summary>
     public const int BeforeSetUp = BeforeServices + 1;
+
+    /// <summary>The outside analytics service starts with the set-up, whose first step is light.</summary>
+    public const int BeforeReporting = BeforeSetUp;
+
+    /// <summary>The hints' hand is made in the frame after.</summary>
+    public const int BeforeHints = BeforeReporting + 1;
 }

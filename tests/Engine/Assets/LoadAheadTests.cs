@@ -9,6 +9,7 @@ public sealed class LoadAheadTests
 
     // The frames in which pages were read, one entry a page.
     private static readonly List<int> s_readInFrames = [];
+    private static int s_bookFrame;
 
     [Fact]
     public void In_a_window_a_scene_of_slow_records_comes_in_over_frames_and_reads_each_once()
@@ -56,6 +57,24 @@ public sealed class LoadAheadTests
         Assert.Equal(2 * Pages, s_readInFrames.Count);
         var most = s_readInFrames.CountBy(frame => frame).Max(pages => pages.Value);
         Assert.True(most * PageTime <= ContentStore.FrameShare + PageTime, $"One frame read {most} pages.");
+    }
+
+    [Fact]
+    public async Task The_record_that_a_load_asks_for_waits_for_a_frame_whose_share_is_left()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            [("book.yaml", $"!SlowBook {{ pages: [{Paths("pages")}] }}"), .. PageFiles("pages")]
+        );
+        game.App.MakeCurrent();
+        s_readInFrames.Clear();
+
+        var book = game.App.Content.LoadAsync<SlowBook>("book.yaml");
+        game.WaitUntil(() => book.IsCompleted);
+
+        Assert.Equal(Pages, (await book).Pages.Count);
+        var pagesWithTheBook = s_readInFrames.Count(frame => frame == s_bookFrame);
+        Assert.True(pagesWithTheBook <= 1, $"The book was made in a frame that read {pagesWithTheBook} pages.");
     }
 
     [Fact]
@@ -136,6 +155,18 @@ public sealed class LoadAheadTests
         {
             Thread.Sleep(PageTime);
             s_readInFrames.Add(App.Current.Clock.Frame);
+        }
+    }
+
+    // A whole frame's share of work of its own, once its pages are read.
+    private sealed class SlowBook : DataAsset
+    {
+        public List<SlowPage> Pages { get; set; } = [];
+
+        protected internal override void OnLoaded()
+        {
+            Thread.Sleep(ContentStore.FrameShare);
+            s_bookFrame = App.Current.Clock.Frame;
         }
     }
 

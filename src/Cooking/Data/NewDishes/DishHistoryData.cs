@@ -52,6 +52,12 @@ internal sealed class DishHistoryData
         return new DishHistoryData();
     }
 
+    /// <summary>Has the JSON reader and writer get to know the form, which costs them some frames the first time.</summary>
+    public static void LearnForm()
+    {
+        Json.TryRead<DishHistoryData>(JsonSerializer.Serialize(new DishHistoryData(), s_indented), out _);
+    }
+
     public void Save()
     {
         Prefs.SetString(Key, JsonSerializer.Serialize(this, s_indented));

@@ -35,6 +35,13 @@ internal sealed class ProgressPreferences
         return _characters[charName] = new CharacterPreferencesData();
     }
 
+    /// <inheritdoc cref="DishHistoryData.LearnForm"/>
+    public static void LearnForm() =>
+        Json.TryRead<Dictionary<string, CharacterPreferencesData>>(
+            Json.Write(new Dictionary<string, CharacterPreferencesData> { [""] = new() }),
+            out _
+        );
+
     public void Save() => Prefs.SetString(Key, Json.Write(_characters));
 
     /// <summary>The two monsters never agree.</summary>
