@@ -115,8 +115,7 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     // In a window the hand is made in a frame of its own, and not in the first scene's first shown frame.
     private async Task LoadCursorSoonAsync()
     {
-        if (App.Options.IsRealTime)
-            await Wait.Frames(StartFrames.BeforeHints, DestroyToken);
+        await Wait.FramesInWindow(StartFrames.BeforeHints, DestroyToken);
         await LoadCursorOnce();
     }
 

@@ -16,8 +16,7 @@ public sealed class CloudAnalyticsSetup : ComponentSingleton<CloudAnalyticsSetup
     private async Task StartCloudAsync(CancellationToken token)
     {
         // In a window the service starts in a frame of its own, and not in the first scene's first shown frame.
-        if (App.Options.IsRealTime)
-            await Wait.Frames(StartFrames.BeforeReporting, token);
+        await Wait.FramesInWindow(StartFrames.BeforeReporting, token);
         await ICloudAnalytics.Current.CheckAndFixDependenciesAsync();
         ICloudAnalytics.Current.SetCollectionEnabled(true);
         CloudEventSender.SetInitializeStatusCloud();

@@ -25,8 +25,11 @@ public static class Wait
     public static Task Frame(CancellationToken token = default) => App.Current.Tasks.Enqueue(static () => true, token);
 
     /// <summary>A frame in a window; none without one, so that a replay keeps to the frames it always took.</summary>
-    public static Task FrameInWindow(CancellationToken token = default) =>
-        App.Current.Options.IsRealTime ? Frame(token) : Task.CompletedTask;
+    public static Task FrameInWindow(CancellationToken token = default) => FramesInWindow(1, token);
+
+    /// <inheritdoc cref="FrameInWindow"/>
+    public static Task FramesInWindow(int count, CancellationToken token = default) =>
+        App.Current.Options.IsRealTime ? Frames(count, token) : Task.CompletedTask;
 
     public static Task Frames(int count, CancellationToken token = default) =>
         App.Current.Tasks.Enqueue(() => --count <= 0, token);
