@@ -103,6 +103,7 @@ internal static class BenchVerb
     {
         using var floor = new Floor(window.Begin().Size);
         using var nodes = new GameSubject(TurningSprites.AsNodes, window);
+        Timings.Settle(window, floor, nodes);
         var timings = Timings.Measure(window, Frames, floor, nodes);
         var (bare, engine) = (timings[0], timings[1]);
         var ratio = engine.MedianFrame / bare.MedianFrame;

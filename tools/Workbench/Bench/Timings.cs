@@ -45,6 +45,23 @@ internal sealed class Timings(IBenchSubject subject)
         return all;
     }
 
+    /// <summary>
+    /// Plays the subjects, untimed, until the runtime has stopped compiling their code anew: a frame in which it does
+    /// may count a few bytes that it allocates against the subject.
+    /// </summary>
+    public static void Settle(GameWindow window, params IBenchSubject[] subjects)
+    {
+        for (var settling = new Settling(); !settling.Look(); )
+        {
+            foreach (var subject in subjects)
+            {
+                subject.Step();
+                subject.Draw(window.Begin());
+                window.PresentTimed();
+            }
+        }
+    }
+
     public override string ToString() =>
         $"{subject.Name, -21} {Pair(Frames)}   {Pair(_logic)}     {Pair(_drawing)}   {BytesPerFrame, 11}   {_peakMemory >> 20, 7}  {_worst, 6:F1}";
 
