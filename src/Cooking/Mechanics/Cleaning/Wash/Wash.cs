@@ -20,6 +20,10 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     [Authored]
     private Collider _basin = null!;
 
+    /// <summary>How far the floor's drawn corners are rounded off, inside the walls' upright corners.</summary>
+    [Authored]
+    private float _floorCornerRadius;
+
     [Authored]
     private SinkSpots _itemsContainer = null!;
 
@@ -89,7 +93,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
             spots.Add(Data.IsRandomizeSpawn ? _itemsContainer.ApartFrom(spots) : _itemsContainer.Anywhere());
             var item = _washItemPrefab.Instantiate(_itemsContainer.Node);
             item.Initialize(piece, layer: spots.Count, spots[^1], _itemsContainer.ItemSize(pieces.Count));
-            item.KeepWithin(_basin.Bounds);
+            item.KeepWithin(new RoundedRect(_basin.Bounds, _floorCornerRadius));
             _washItems.Add(item);
             Sounds.IngredientAppearSound.Play(item);
             await Wait.Seconds(SecondsBetweenItems, Token);
