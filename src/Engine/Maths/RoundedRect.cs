@@ -3,6 +3,9 @@ namespace Tamsel.Engine.Maths;
 /// <summary>An upright rectangle whose corners are rounded off by quarter circles.</summary>
 public readonly record struct RoundedRect(Rect Box, float Radius)
 {
+    /// <summary>A rectangle is one with square corners.</summary>
+    public static implicit operator RoundedRect(Rect box) => new(box, 0);
+
     /// <summary>Where the corners' circles have their centres; a side shorter than two radii has them in its middle.</summary>
     private Rect Core
     {

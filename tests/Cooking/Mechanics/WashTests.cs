@@ -84,6 +84,8 @@ public sealed class WashTests
         game.Finger.Lift();
 
         Assert.Equal(isOver, seen > 0);
+        // Each drop too keeps to the drawn floor, whose rounded corners the bounds of them all cannot show.
+        Assert.All(runOffs.Append(spray), drops => Assert.Equal(DrawnCornerRadius, drops.Within?.Radius));
         ParticleEmitter Single(string name) => emitters.Single(each => each.Node.Name == name);
     }
 

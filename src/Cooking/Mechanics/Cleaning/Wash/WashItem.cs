@@ -92,7 +92,7 @@ public sealed class WashItem : HintableItem
     public void KeepWithin(RoundedRect floor)
     {
         _floor = floor;
-        _dirt.DripWithin(floor.Box);
+        _dirt.DripWithin(floor);
         StayInRoom();
     }
 
