@@ -118,7 +118,7 @@ public sealed partial class ParticleEmitter : IChecked
     public Gradient? ColorOverLife { get; set; }
 
     /// <summary>In the world: a particle ends as soon as any of its picture would show outside this.</summary>
-    public Rect? Within { get; set; }
+    public RoundedRect? Within { get; set; }
 
     /// <summary>The seconds from being played until the last particle can have gone, if it does not loop.</summary>
     public float TotalSeconds => Delay + Duration + Lifetime.Max;

@@ -112,7 +112,7 @@ public sealed partial class ParticleEmitter : Renderer
             EndOutside(area);
     }
 
-    private void EndOutside(Rect area)
+    private void EndOutside(RoundedRect area)
     {
         for (var i = _particles.Count - 1; i >= 0; i--)
         {

@@ -113,6 +113,7 @@ public sealed class ApplianceTests
         game.Finger.Tap(hob.PowerButton.Node);
         game.Wait(15);
         Assert.Equal((false, "flower-cooked"), (hob.IsDone, hob.Result.GetTopLayer()!.Name));
+        Assert.Contains("sizzle-loop", game.Playing);
 
         game.Finger.Tap(hob.ButtonFlip.Node);
         game.Wait(0.4f);
@@ -120,6 +121,7 @@ public sealed class ApplianceTests
 
         game.WaitUntil(() => hob.HasEnded, seconds: 6);
         Assert.Equal("flower-cooked", hob.Result.GetTopLayer()!.Name);
+        Assert.DoesNotContain("sizzle-loop", game.Playing);
     }
 
     [Fact]
@@ -135,7 +137,7 @@ public sealed class ApplianceTests
     }
 
     [Fact]
-    public void In_the_boiling_pot_the_pieces_circle_and_melt_while_coloured_bubbles_pop()
+    public void In_the_boiling_pot_the_pieces_circle_and_melt_while_coloured_bubbles_pop_in_bubbling_water()
     {
         using var game = TestGame.WithDish(
             """
@@ -183,8 +185,12 @@ public sealed class ApplianceTests
                 )
         );
 
+        Assert.Contains("boil-loop", game.Playing);
+        Assert.DoesNotContain("sizzle-loop", game.Heard);
+
         game.Cook.PlayStep();
         Assert.Equal("vegetable-soup", hob.Result.GetTopLayer()!.Name);
+        Assert.DoesNotContain("boil-loop", game.Playing);
     }
 
     [Fact]

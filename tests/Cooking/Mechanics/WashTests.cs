@@ -5,6 +5,9 @@ namespace Tamsel.Tests.Cooking.Mechanics;
 
 public sealed class WashTests
 {
+    /// <summary>The sink's picture rounds the corners of its floor off so much, within the walls.</summary>
+    private const float DrawnCornerRadius = 1;
+
     [Fact]
     public void Mud_goes_only_under_running_water_until_half_is_gone_and_then_by_itself()
     {
@@ -81,6 +84,8 @@ public sealed class WashTests
         game.Finger.Lift();
 
         Assert.Equal(isOver, seen > 0);
+        // Each drop too keeps to the drawn floor, whose rounded corners the bounds of them all cannot show.
+        Assert.All(runOffs.Append(spray), drops => Assert.Equal(DrawnCornerRadius, drops.Within?.Radius));
         ParticleEmitter Single(string name) => emitters.Single(each => each.Node.Name == name);
     }
 
@@ -90,10 +95,11 @@ public sealed class WashTests
     [InlineData(0, 3)]
     [InlineData(1, 1)]
     [InlineData(1, 2)]
+    [InlineData(1, 3)]
     public void Every_piece_rests_with_all_of_its_picture_on_the_floor_of_the_sink(int nth, int seed)
     {
         using var game = AtSink(nth, seed);
-        var floor = Floor(game);
+        var floor = new RoundedRect(Floor(game), DrawnCornerRadius);
 
         foreach (var item in game.Find<Wash>().Node.GetAllInChildren<WashItem>())
         {

@@ -53,16 +53,26 @@ public sealed class ParticleTests
         Assert.Equal(-2, emitter.Bounds.Center.Y, 0.05f);
     }
 
+    // Drops fall at two a second from two units up, thirty a second, into a sink from -1 to 1 across: so many are in
+    // the air as the seconds that they fall allow, to where their pictures would leave the sink.
     [Theory]
-    [InlineData("Local")]
-    [InlineData("World")]
-    public void A_particle_ends_as_soon_as_its_picture_would_leave_where_it_is_kept(string space)
+    [InlineData("Local", 0, 0, 40, 45)] // three units, less the half of a drop's picture
+    [InlineData("World", 0, 0, 40, 45)]
+    [InlineData("World", 0.8f, 0, 40, 45)] // a square corner: all the way down the side
+    [InlineData("World", 0.8f, 1, 32, 37)] // a round one: only to where its curve meets the drop's edge, 0.44 up
+    public void A_particle_ends_as_soon_as_its_picture_would_leave_where_it_is_kept(
+        string space,
+        float x,
+        float cornerRadius,
+        int least,
+        int most
+    )
     {
         using var game = TestGame.WithNodes(
-            $"Tap: {{ position: [0, 2], ParticleEmitter: {{ {Dot}, space: {space}, size: 0.2, rate: 30, lifetime: 9, spread: 0, direction: -90, speed: 2 }} }}"
+            $"Tap: {{ position: [{x}, 2], ParticleEmitter: {{ {Dot}, space: {space}, size: 0.2, rate: 30, lifetime: 9, spread: 0, direction: -90, speed: 2 }} }}"
         );
         var emitter = game.Find<ParticleEmitter>();
-        var sink = new Rect(new(-1, -1), new(1, 3));
+        var sink = new RoundedRect(new Rect(new(-1, -1), new(1, 3)), cornerRadius);
         emitter.Within = sink;
 
         for (var frame = 0; frame < 150; frame++)
@@ -70,8 +80,7 @@ public sealed class ParticleTests
             game.Step();
             Assert.True(sink.Contains(emitter.Bounds), $"{emitter.Bounds}");
         }
-        // Three units down at two a second, less the half of a drop's picture.
-        Assert.InRange(emitter.ParticleCount, 40, 45);
+        Assert.InRange(emitter.ParticleCount, least, most);
     }
 
     [Fact]

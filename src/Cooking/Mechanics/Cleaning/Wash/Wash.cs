@@ -20,6 +20,10 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     [Authored]
     private Collider _basin = null!;
 
+    /// <summary>How far the floor's drawn corners are rounded off, inside the walls' upright corners.</summary>
+    [Authored]
+    private float _floorCornerRadius;
+
     [Authored]
     private SinkSpots _itemsContainer = null!;
 
@@ -41,6 +45,9 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     /// <summary>All items are in the sink, and the sprayer can be taken.</summary>
     public bool IsReady { get; private set; }
 
+    /// <summary>Where the pieces, the water and the mud stay: the floor as it is drawn.</summary>
+    private RoundedRect Floor => new(_basin.Bounds, _floorCornerRadius);
+
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         var pieces = ingredients.SelectMany(each => Enumerable.Repeat(each, Math.Max(0, each.Quantity))).ToList();
@@ -53,7 +60,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
         AdoptInput();
         _sinkBoard.Sprite = Kitchenware.Sink;
         _tapWash?.Active = Data.ShowTap;
-        _sinkSprayer.Initialize(Sounds, _basin.Bounds);
+        _sinkSprayer.Initialize(Sounds, Floor);
         _targetController = new TargetController(InputController, _sinkSprayer);
         InputController.OnHold += PokeItem;
         CookAsync(pieces).Forget();
@@ -89,7 +96,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
             spots.Add(Data.IsRandomizeSpawn ? _itemsContainer.ApartFrom(spots) : _itemsContainer.Anywhere());
             var item = _washItemPrefab.Instantiate(_itemsContainer.Node);
             item.Initialize(piece, layer: spots.Count, spots[^1], _itemsContainer.ItemSize(pieces.Count));
-            item.KeepWithin(_basin.Bounds);
+            item.KeepWithin(Floor);
             _washItems.Add(item);
             Sounds.IngredientAppearSound.Play(item);
             await Wait.Seconds(SecondsBetweenItems, Token);

@@ -60,8 +60,8 @@ public sealed class WashItem : HintableItem
     /// <summary>Around its picture and shadow at rest, from its place.</summary>
     private Rect _drawn;
 
-    /// <summary>Where its place may be, so that all of it shows on the floor of the sink.</summary>
-    private Rect? _room;
+    /// <summary>The floor of the sink, on which all of it shows.</summary>
+    private RoundedRect? _floor;
 
     /// <summary>From 1 down to 0.</summary>
     public float Dirt { get; private set; } = 1;
@@ -89,9 +89,9 @@ public sealed class WashItem : HintableItem
     }
 
     /// <summary>Keeps all of its picture, and the mud that runs off it, on this floor of the world.</summary>
-    public void KeepWithin(Rect floor)
+    public void KeepWithin(RoundedRect floor)
     {
-        _room = new(floor.Min - _drawn.Min, floor.Max - _drawn.Max);
+        _floor = floor;
         _dirt.DripWithin(floor);
         StayInRoom();
     }
@@ -131,8 +131,9 @@ public sealed class WashItem : HintableItem
 
     private void StayInRoom()
     {
-        if (_room is { } room && !room.Contains(Node.XY))
-            Node.XY = room.Clamp(Node.XY);
+        var move = _floor?.MoveWithin(new Rect(Node.XY + _drawn.Min, Node.XY + _drawn.Max)) ?? Vector2.Zero;
+        if (move != Vector2.Zero)
+            Node.XY += move;
     }
 
     private void BecomeWashed()

@@ -26,7 +26,7 @@ public sealed class WashItemDirt : Component
     }
 
     /// <summary>Mud that runs off ends where it would leave this, in the world.</summary>
-    public void DripWithin(Rect floor) => _runOff.Within = floor;
+    public void DripWithin(RoundedRect floor) => _runOff.Within = floor;
 
     public void Washing(float alpha, bool isRunningOff)
     {

@@ -25,6 +25,9 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
 
     protected override bool CrossFadeUpgrade => Data.UseCrossFadeUpgrade;
 
+    private SoundEvent? CookingSound =>
+        Data.HasOilBubbles ? Data.BubblesSound ?? Sounds.OilFrySound : Sounds.CommonCookingSound;
+
     protected override void SetProgressBar()
     {
         base.SetProgressBar();
@@ -41,7 +44,7 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         base.TurnOn();
         Sounds.PlacingIntoOvenSound.Play(this);
         Sounds.HobPowerButtonSound.Play(this);
-        (Data.HasOilBubbles ? Sounds.OilFrySound : Sounds.CommonCookingSound).Play(this);
+        CookingSound.Play(this);
         if (Data.HasOilBubbles)
             BubbleAsync().Forget();
     }
@@ -55,6 +58,7 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         }
 
         ButtonFlip.Interactable = false;
+        CookingSound.Stop(this);
         base.OnTimeDoneHandler();
     }
 

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Engine.Audio;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
@@ -17,6 +18,11 @@ public sealed class TimeHobData() : TimedStepData(MechanicType.TimeHob)
     public bool HasOilSprite { get; init; }
     public bool HasOilBubbles { get; init; }
     public OilBubbleItem? CustomOilBubblePrefab { get; init; }
+
+    /// <summary>What the bubbles sound like, such as water boiling in a pot; else they sizzle like oil in a pan.</summary>
+    [OptionalSound]
+    public SoundEvent? BubblesSound { get; init; }
+
     public BubbleSlotColorsData? BubbleSlotColorsData { get; init; }
     public bool HasVariableBubbleScale { get; init; }
     public bool UseCrossFadeUpgrade { get; init; }
