@@ -66,6 +66,34 @@ public sealed class TextureTests
         Assert.True(SpinWait.SpinUntil(() => WidthAt(2) == 200, TimeSpan.FromSeconds(30)));
     }
 
+    [Fact]
+    public void A_soft_picture_is_made_at_its_share_of_the_pixels_and_still_fills_its_place()
+    {
+        using var game = Swatches.Scene("Glow: { scale: 2, SpriteRenderer: { sprite: soft.svg } }");
+        var texture = game.App.Content.Load<Sprite>("soft.svg").Texture;
+        int WidthAt(float scale) =>
+            texture.RasterFor(new Showing(scale, 1, MustNotWait: false, false, Card: null))!.Value.Image.Width;
+
+        // Shown twice as large, the white's pixels would be made at twice the size: the soft one's are a quarter of that.
+        Assert.Equal((25, 50), (WidthAt(1), WidthAt(2)));
+        Assert.Equal("WW..", game.Colors((0, 0), (0.9f, -0.9f), (1.1f, 0), (0, -1.1f)));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1.5")]
+    [InlineData("half")]
+    public void A_picture_whose_detail_is_no_share_is_a_fault_of_its_file(string detail)
+    {
+        using var game = TestGame.WithFiles(
+            ("bad.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-detail="{detail}"/>""")
+        );
+
+        var fault = Assert.Throws<ContentException>(() => game.App.Content.Load<Sprite>("bad.svg"));
+        Assert.Contains("bad.svg:1", fault.Message);
+        Assert.Contains("data-detail", fault.Message);
+    }
+
     // The quarter's pixels at 1.26 would be 64 wide with their clear margin; at 1.28 the white's would be 128.
     [Theory]
     [InlineData("white.svg", 1.28f, 127, 127)]
