@@ -10,7 +10,8 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
-    private const long DefaultBudget = 128L << 20;
+    // What the largest scene shows, with the next one made ahead behind its cover, and the loading overlay over both.
+    private const long DefaultBudget = 96L << 20;
 
     // Workers beyond these gain little while the frame loop, loading a scene meanwhile, loses more.
     private const int MostWorkers = 4;
