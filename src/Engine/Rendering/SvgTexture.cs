@@ -117,6 +117,9 @@ internal sealed class SvgTexture : Texture
 
     internal override void Perish() { }
 
+    // Straight from the drawing: pixels that are read, cropped or resized are seldom shown, and are not kept.
+    private protected override void DrawOn(SKCanvas canvas, float scale) => canvas.DrawPicture(Picture);
+
     /// <summary>The scale that pixels for showing it at this one are made at.</summary>
     private float Made(float scale) => Stepped(scale * _detail);
 
