@@ -155,6 +155,29 @@ public sealed class TextureTests
         }
     }
 
+    // Without a window the density is 0. The pictures at scales from 1 to 2 weigh some 690 kB together.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.75f, 1)]
+    [InlineData(1.5f, 4)]
+    public void A_finer_window_gives_the_cache_room_for_as_many_more_pixels(float density, int rooms)
+    {
+        const int Budget = 200_000;
+        using var game = Swatches.Scene();
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
+        var cache = new RasterCache(Budget) { WindowDensity = density };
+        long most = 0;
+
+        for (var scale = 1f; scale <= 2; scale += 0.125f)
+        {
+            cache.Exactly(texture, scale, whole: false);
+            most = Math.Max(most, cache.Bytes);
+        }
+
+        Assert.Equal(rooms > 1, most > Budget);
+        Assert.InRange(most, 1, rooms * Budget);
+    }
+
     [Fact]
     public void Drawing_with_changing_tints_and_materials_allocates_nothing()
     {
