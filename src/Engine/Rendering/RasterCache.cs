@@ -5,12 +5,17 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// The pixels of a library's SVG textures, safe on any thread. Over its budget it forgets those least recently used.
+/// The budget is for a window of some 800 pixels high; a finer one has room for as many more pixels as it shows.
 /// Pixels that are drawn by a graphics card move there, so that they are not kept twice; only the thread that draws
 /// with that card touches them.
 /// </summary>
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
-    private const long DefaultBudget = 128L << 20;
+    // What the largest scene shows, with the next one made ahead behind its cover, and the loading overlay over both.
+    private const long DefaultBudget = 96L << 20;
+
+    // The density of the window that the budget is for.
+    private const float BudgetDensity = 0.75f;
 
     // Workers beyond these gain little while the frame loop, loading a scene meanwhile, loses more.
     private const int MostWorkers = 4;
@@ -32,6 +37,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     public float WindowDensity { get; set; }
 
     public long Bytes { get; private set; }
+
+    private long Budget => (long)(budget * MathF.Max(1, MathF.Pow(WindowDensity / BudgetDensity, 2)));
 
     /// <summary>Are workers still making pixels that were asked for ahead?</summary>
     public bool IsBusy => Volatile.Read(ref _queued) > 0;
@@ -207,7 +214,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         lock (_gate)
         {
             Bytes += bytes;
-            if (Bytes > budget)
+            if (Bytes > Budget)
                 ForgetOldest();
             kept.Bytes += bytes;
         }
@@ -217,7 +224,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private void ForgetOldest()
     {
         var made = _kept.Values.SelectMany(all => all.Where(kept => kept.Bytes > 0), (all, kept) => (all, kept));
-        foreach (var (all, kept) in made.OrderBy(pair => pair.kept.LastUse).ToList().TakeWhile(_ => Bytes > budget))
+        foreach (var (all, kept) in made.OrderBy(pair => pair.kept.LastUse).ToList().TakeWhile(_ => Bytes > Budget))
         {
             all.Remove(kept);
             Bytes -= kept.Bytes;

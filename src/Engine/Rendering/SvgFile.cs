@@ -24,10 +24,19 @@ internal sealed class SvgFile
     {
         (_file, _root) = (file, root);
         Size = ReadFrame() ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
+        Detail =
+            ReadDetail() ?? throw new Place(file, 1).Fault("The picture's data-detail must lie above 0 and up to 1.");
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>
+    /// The share of the pixels that it is shown with that its own pixels are made with: less than 1 for a soft picture,
+    /// such as a glow, that looks the same stretched.
+    /// </summary>
+    public float Detail { get; }
+
     public HashSet<string> Parts { get; }
 
     /// <summary>For reading only.</summary>
@@ -96,4 +105,9 @@ internal sealed class SvgFile
         && y > 0
             ? new Vector2(x, y)
             : null;
+
+    private float? ReadDetail() =>
+        (string?)_root.Attribute("data-detail") is not { } written ? 1
+        : float.TryParse(written, CultureInfo.InvariantCulture, out var detail) && detail is > 0 and <= 1 ? detail
+        : null;
 }

@@ -4,7 +4,8 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// An SVG file or one part of it. It belongs to the content library and is never destroyed. Its pixels are made for
-/// the density of the screen, and again at twice that only when it is shown much larger, so tweens cost nothing.
+/// the density of the screen, and again at twice that only when it is shown much larger, so tweens cost nothing. A
+/// soft file has them made at its share of that, and stretched.
 /// </summary>
 internal sealed class SvgTexture : Texture
 {
@@ -15,9 +16,10 @@ internal sealed class SvgTexture : Texture
 
     private readonly Lazy<SKPicture> _picture;
     private readonly RasterCache _cache;
+    private readonly float _detail;
 
     private SvgTexture(string name, SvgFile file, string? part, RasterCache cache)
-        : base(name, file.Size) => (_picture, _cache) = (new(() => file.Record(part)), cache);
+        : base(name, file.Size) => (_picture, _cache, _detail) = (new(() => file.Record(part)), cache, file.Detail);
 
     public SKPicture Picture => _picture.Value;
 
@@ -41,7 +43,7 @@ internal sealed class SvgTexture : Texture
             () => new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache)
         );
         if (cache.WindowDensity > 0)
-            cache.Warm(texture, texture.Stepped(cache.WindowDensity));
+            cache.Warm(texture, texture.Made(cache.WindowDensity));
         return texture;
     }
 
@@ -49,7 +51,7 @@ internal sealed class SvgTexture : Texture
     public void Prefetch()
     {
         if (_cache.WindowDensity > 0)
-            RasterAt(_cache.WindowDensity);
+            _cache.Exactly(this, Made(_cache.WindowDensity), whole: false);
     }
 
     /// <param name="whole">With the clear margins, which are otherwise left out.</param>
@@ -109,11 +111,17 @@ internal sealed class SvgTexture : Texture
         for (var i = 0; i < MostDoublings && scale * MostStretch < showing.Scale; i++)
             scale *= 2;
         return showing.MustNotWait
-            ? _cache.Promptly(this, Stepped(scale), showing.Repeats, showing.Card)
-            : _cache.Exactly(this, Stepped(scale), showing.Repeats, showing.Card);
+            ? _cache.Promptly(this, Made(scale), showing.Repeats, showing.Card)
+            : _cache.Exactly(this, Made(scale), showing.Repeats, showing.Card);
     }
 
     internal override void Perish() { }
+
+    // Straight from the drawing: pixels that are read, cropped or resized are seldom shown, and are not kept.
+    private protected override void DrawOn(SKCanvas canvas, float scale) => canvas.DrawPicture(Picture);
+
+    /// <summary>The scale that pixels for showing it at this one are made at.</summary>
+    private float Made(float scale) => Stepped(scale * _detail);
 
     // In steps, so that dragging a window's edge does not make new pixels for every size.
     private float Stepped(float scale) =>

@@ -78,7 +78,8 @@ public abstract partial class Texture
             }
         );
 
-    private void DrawOn(SKCanvas canvas, float scale)
+    /// <summary>Draws the whole texture, in its own pixels, onto a canvas that is so many times finer.</summary>
+    private protected virtual void DrawOn(SKCanvas canvas, float scale)
     {
         if (RasterAt(scale) is var (image, area))
             canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));

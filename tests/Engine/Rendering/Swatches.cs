@@ -5,11 +5,19 @@ internal static class Swatches
 {
     private const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">""";
 
-    /// <summary>Each is one unit wide. "quarter" fills only its upper right; "frame" is blue with a red border of 20.</summary>
+    /// <summary>
+    /// Each is one unit wide. "quarter" fills only its upper right; "frame" is blue with a red border of 20; "soft" is
+    /// white and made at a quarter of the detail it is shown with.
+    /// </summary>
     private static readonly (string, string)[] Pictures =
     [
         ("white.svg", Svg + """<rect width="100" height="100" fill="#FFF"/></svg>"""),
         ("quarter.svg", Svg + """<rect x="50" width="50" height="50" fill="#FFF"/></svg>"""),
+        (
+            "soft.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-detail="0.25">"""
+                + """<rect width="100" height="100" fill="#FFF"/></svg>"""
+        ),
         (
             "frame.svg",
             Svg

@@ -66,6 +66,34 @@ public sealed class TextureTests
         Assert.True(SpinWait.SpinUntil(() => WidthAt(2) == 200, TimeSpan.FromSeconds(30)));
     }
 
+    [Fact]
+    public void A_soft_picture_is_made_at_its_share_of_the_pixels_and_still_fills_its_place()
+    {
+        using var game = Swatches.Scene("Glow: { scale: 2, SpriteRenderer: { sprite: soft.svg } }");
+        var texture = game.App.Content.Load<Sprite>("soft.svg").Texture;
+        int WidthAt(float scale) =>
+            texture.RasterFor(new Showing(scale, 1, MustNotWait: false, false, Card: null))!.Value.Image.Width;
+
+        // Shown twice as large, the white's pixels would be made at twice the size: the soft one's are a quarter of that.
+        Assert.Equal((25, 50), (WidthAt(1), WidthAt(2)));
+        Assert.Equal("WW..", game.Colors((0, 0), (0.9f, -0.9f), (1.1f, 0), (0, -1.1f)));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1.5")]
+    [InlineData("half")]
+    public void A_picture_whose_detail_is_no_share_is_a_fault_of_its_file(string detail)
+    {
+        using var game = TestGame.WithFiles(
+            ("bad.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-detail="{detail}"/>""")
+        );
+
+        var fault = Assert.Throws<ContentException>(() => game.App.Content.Load<Sprite>("bad.svg"));
+        Assert.Contains("bad.svg:1", fault.Message);
+        Assert.Contains("data-detail", fault.Message);
+    }
+
     // The quarter's pixels at 1.26 would be 64 wide with their clear margin; at 1.28 the white's would be 128.
     [Theory]
     [InlineData("white.svg", 1.28f, 127, 127)]
@@ -125,6 +153,29 @@ public sealed class TextureTests
             Assert.Equal(inUse, cache.Exactly(texture, 1, whole: false));
             Assert.InRange(cache.Bytes, 1, Budget);
         }
+    }
+
+    // Without a window the density is 0. The pictures at scales from 1 to 2 weigh some 690 kB together.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.75f, 1)]
+    [InlineData(1.5f, 4)]
+    public void A_finer_window_gives_the_cache_room_for_as_many_more_pixels(float density, int rooms)
+    {
+        const int Budget = 200_000;
+        using var game = Swatches.Scene();
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
+        var cache = new RasterCache(Budget) { WindowDensity = density };
+        long most = 0;
+
+        for (var scale = 1f; scale <= 2; scale += 0.125f)
+        {
+            cache.Exactly(texture, scale, whole: false);
+            most = Math.Max(most, cache.Bytes);
+        }
+
+        Assert.Equal(rooms > 1, most > Budget);
+        Assert.InRange(most, 1, rooms * Budget);
     }
 
     [Fact]
