@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Onboarding.Controls;
 using Tamsel.Cooking.Onboarding.Pages;
 using Tamsel.Cooking.Reporting;
 using Tamsel.Cooking.Services;
@@ -139,9 +140,9 @@ public sealed class OnboardingService : Component
     }
 
     /// <summary>
-    /// In a window, makes ahead what a page that waits to be shown would make as it starts, and then lays out its
-    /// texts, one a frame: a long one takes a frame's time, and all of them in the frame that shows the page held it
-    /// still.
+    /// In a window, makes ahead what a page that waits to be shown would make as it starts, has the pictures that pop
+    /// in drawn ahead, and then lays out its texts, one a frame: a long one takes a frame's time, and all of them in the
+    /// frame that shows the page held it still.
     /// </summary>
     private static async Task MakeAheadAsync(OnboardingPage page, CancellationToken token)
     {
@@ -150,6 +151,7 @@ public sealed class OnboardingService : Component
 
         await Wait.Frame(token);
         page.MakeAhead();
+        page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
         foreach (var label in page.Node.GetAllInChildren<Label>(includeInactive: true))
         {
             await Wait.Frame(token);

@@ -15,6 +15,7 @@ public sealed class Stage : IDisposable
     private readonly DrawList _list = new();
     private readonly DrawPass _pass;
     private readonly RasterCache _rasters;
+    private readonly List<Texture> _ahead = [];
     private GRContext? _rehearsed;
 
     public Stage() => (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
@@ -35,6 +36,24 @@ public sealed class Stage : IDisposable
     {
         var deadline = Time.RealNow + patience;
         return Wait.Until(() => !_rasters.IsBusy || Time.RealNow > deadline, token);
+    }
+
+    /// <summary>
+    /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
+    /// one a frame as its pixels are made, where the frame then paints over: each moves onto the card with the smaller
+    /// copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow
+    /// out of nothing, would otherwise have all of them made in its first frame, which a driver that draws on the
+    /// processor stops for some milliseconds a picture.
+    /// </summary>
+    public void ShowAhead(Renderer renderer)
+    {
+        if (!_app.Options.IsRealTime)
+            return;
+        foreach (var picture in renderer.Pictures)
+        {
+            if (!_ahead.Contains(picture))
+                _ahead.Add(picture);
+        }
     }
 
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
@@ -98,7 +117,25 @@ public sealed class Stage : IDisposable
             _rehearsed = card;
             _pass.Rehearse(canvas, SKRectI.Round(target.ToSkia()), card, _app);
         }
+        else if (card is not null)
+            RehearseNextPicture(canvas, target, card);
+        else
+            _ahead.Clear();
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card);
+    }
+
+    /// <summary>The first of the pictures to show ahead whose pixels are made, and no more: each costs a few milliseconds.</summary>
+    private void RehearseNextPicture(SKCanvas canvas, Rect target, GRContext card)
+    {
+        var area = SKRectI.Round(target.ToSkia());
+        for (var i = 0; i < _ahead.Count; i++)
+        {
+            if (_pass.RehearsePicture(canvas, area, card, _ahead[i], DensityOf(target)))
+            {
+                _ahead.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     private Rect? FindDrawnArea(Rect view, LayerMask layers)
