@@ -5,6 +5,9 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws an app's scenes: to the screen, or into a picture at any moment of a frame.</summary>
 public sealed class Stage : IDisposable
 {
+    // What the pictures shown ahead in one frame may weigh, in their pixels on the screen.
+    private const float PixelsAheadInFrame = 512 * 512;
+
     // Above this density a picture with one pixel to each logical one looks soft.
     private const float FineWindow = 1.2f;
 
@@ -17,6 +20,7 @@ public sealed class Stage : IDisposable
     private readonly RasterCache _rasters;
     private readonly List<Texture> _ahead = [];
     private GRContext? _rehearsed;
+    private bool _hadWorld;
 
     public Stage() => (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
 
@@ -64,7 +68,7 @@ public sealed class Stage : IDisposable
             "Screenshot",
             (int)size.X,
             (int)size.Y,
-            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false, card: null)
+            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false, card: null, IsWorldVeiled)
         );
     }
 
@@ -118,23 +122,42 @@ public sealed class Stage : IDisposable
             _pass.Rehearse(canvas, SKRectI.Round(target.ToSkia()), card, _app);
         }
         else if (card is not null)
-            RehearseNextPicture(canvas, target, card);
+            RehearseNextPictures(canvas, target, card);
         else
             _ahead.Clear();
-        DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card);
+        DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
     }
 
-    /// <summary>The first of the pictures to show ahead whose pixels are made, and no more: each costs a few milliseconds.</summary>
-    private void RehearseNextPicture(SKCanvas canvas, Rect target, GRContext card)
+    /// <summary>
+    /// Whether a world that appears on a screen that showed none, as the first scene does, is drawn bare in this frame,
+    /// in its camera's colour alone: the frame that brings it has woken all of it, and its pictures move onto the card
+    /// in the next.
+    /// </summary>
+    private bool IsBare(GRContext? card)
     {
-        var area = SKRectI.Round(target.ToSkia());
-        for (var i = 0; i < _ahead.Count; i++)
+        var hadWorld = _hadWorld;
+        _hadWorld = Camera.MainOrNull is not null;
+        return card is not null && _hadWorld && !hadWorld;
+    }
+
+    /// <summary>
+    /// Those of the pictures to show ahead whose pixels are made, in their order, up to a frame's weight of them and at
+    /// least one: each costs the card some time.
+    /// </summary>
+    private void RehearseNextPictures(SKCanvas canvas, Rect target, GRContext card)
+    {
+        var (area, density) = (SKRectI.Round(target.ToSkia()), DensityOf(target));
+        var left = PixelsAheadInFrame;
+        for (var i = 0; i < _ahead.Count && left > 0; )
         {
-            if (_pass.RehearsePicture(canvas, area, card, _ahead[i], DensityOf(target)))
+            var picture = _ahead[i];
+            if (!_pass.RehearsePicture(canvas, area, card, picture, density))
             {
-                _ahead.RemoveAt(i);
-                return;
+                i++;
+                continue;
             }
+            _ahead.RemoveAt(i);
+            left -= picture.Size.X * picture.Size.Y * density * density;
         }
     }
 
@@ -153,7 +176,7 @@ public sealed class Stage : IDisposable
 
     private float DensityOf(Rect target) => target.Height / _app.Screen.Size.Y;
 
-    private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait, GRContext? card)
+    private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait, GRContext? card, bool isVeiled)
     {
         var camera = Camera.MainOrNull;
         var screen = new DrawPass.View(
@@ -170,7 +193,7 @@ public sealed class Stage : IDisposable
         canvas.Save();
         canvas.ClipRect(target.ToSkia());
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
-        if (camera is not null && !IsWorldVeiled)
+        if (camera is not null && !isVeiled)
             _pass.Draw(canvas, screen with { Area = camera.View, Layers = camera.CullingMask });
         _pass.Draw(canvas, screen with { IsOverlay = true });
         canvas.Restore();
