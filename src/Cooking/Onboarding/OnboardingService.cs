@@ -109,7 +109,11 @@ public sealed class OnboardingService : Component
             if (_currentPage is null)
                 ShowOnboarding();
             else
+            {
+                if (_pagesAhead.Count == 1)
+                    ShowPicturesAhead(page);
                 await MakeAheadAsync(page, token);
+            }
         }
 
         _hasLoaded = true;
@@ -140,9 +144,9 @@ public sealed class OnboardingService : Component
     }
 
     /// <summary>
-    /// In a window, makes ahead what a page that waits to be shown would make as it starts, has the pictures that pop
-    /// in drawn ahead, and then lays out its texts, one a frame: a long one takes a frame's time, and all of them in the
-    /// frame that shows the page held it still.
+    /// In a window, makes ahead what a page that waits to be shown would make as it starts, and then lays out its
+    /// texts, one a frame: a long one takes a frame's time, and all of them in the frame that shows the page held it
+    /// still.
     /// </summary>
     private static async Task MakeAheadAsync(OnboardingPage page, CancellationToken token)
     {
@@ -151,7 +155,6 @@ public sealed class OnboardingService : Component
 
         await Wait.Frame(token);
         page.MakeAhead();
-        page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
         foreach (var label in page.Node.GetAllInChildren<Label>(includeInactive: true))
         {
             await Wait.Frame(token);
@@ -171,7 +174,16 @@ public sealed class OnboardingService : Component
         _currentPage = _pagesAhead.Dequeue();
         _currentPage.OnToNext += () => SwapPagesAsync(DestroyToken).Forget();
         _currentPage.Node.Active = true;
+        if (_pagesAhead.TryPeek(out var next))
+            ShowPicturesAhead(next);
     }
+
+    /// <summary>
+    /// Has the pictures that pop in on the page to be shown next drawn ahead while this one shows; those of all the
+    /// pages at once would not all stay on the card until their pages came.
+    /// </summary>
+    private static void ShowPicturesAhead(OnboardingPage page) =>
+        page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
 
     private async Task SwapPagesAsync(CancellationToken token)
     {
