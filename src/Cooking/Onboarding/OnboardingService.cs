@@ -23,6 +23,9 @@ public sealed class OnboardingService : Component
     private const float FinishDelay = 0.1f;
     private const float TurnSeconds = 0.5f;
 
+    // About as long as a page's pictures take to pop in.
+    private const float PoppingSeconds = 0.6f;
+
     private readonly Queue<OnboardingPage> _pagesAhead = [];
 
     [Authored]
@@ -111,7 +114,7 @@ public sealed class OnboardingService : Component
             else
             {
                 if (_pagesAhead.Count == 1)
-                    ShowPicturesAhead(page);
+                    ShowPicturesAheadAsync(page, token).Forget();
                 await MakeAheadAsync(page, token);
             }
         }
@@ -175,15 +178,22 @@ public sealed class OnboardingService : Component
         _currentPage.OnToNext += () => SwapPagesAsync(DestroyToken).Forget();
         _currentPage.Node.Active = true;
         if (_pagesAhead.TryPeek(out var next))
-            ShowPicturesAhead(next);
+            ShowPicturesAheadAsync(next, DestroyToken).Forget();
     }
 
     /// <summary>
-    /// Has the pictures that pop in on the page to be shown next drawn ahead while this one shows; those of all the
-    /// pages at once would not all stay on the card until their pages came.
+    /// In a window, once the page that shows has popped in, has the pictures that pop in on the page to be shown next
+    /// drawn ahead: those of all the pages at once would not all stay on the card until their pages came, and drawing
+    /// them as a page pops in would add to its first frames.
     /// </summary>
-    private static void ShowPicturesAhead(OnboardingPage page) =>
+    private static async Task ShowPicturesAheadAsync(OnboardingPage page, CancellationToken token)
+    {
+        if (!App.Current.Options.IsRealTime)
+            return;
+
+        await Wait.Seconds(PoppingSeconds, token);
         page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
+    }
 
     private async Task SwapPagesAsync(CancellationToken token)
     {

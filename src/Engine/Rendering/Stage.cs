@@ -6,7 +6,7 @@ namespace Tamsel.Engine.Rendering;
 public sealed class Stage : IDisposable
 {
     // What the pictures shown ahead in one frame may weigh, in their pixels on the screen.
-    private const float PixelsAheadInFrame = 512 * 512;
+    private const float PixelsAheadInFrame = 256 * 256;
 
     // Above this density a picture with one pixel to each logical one looks soft.
     private const float FineWindow = 1.2f;
