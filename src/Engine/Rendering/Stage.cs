@@ -44,8 +44,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
-    /// one a frame as its pixels are made, where the frame then paints over: each moves onto the card with the smaller
-    /// copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow
+    /// a few a frame as their pixels are made, where the frame then paints over: each moves onto the card with the
+    /// smaller copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow
     /// out of nothing, would otherwise have all of them made in its first frame, which a driver that draws on the
     /// processor stops for some milliseconds a picture.
     /// </summary>
