@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Onboarding.Controls;
 using Tamsel.Cooking.Onboarding.Pages;
 using Tamsel.Cooking.Reporting;
 using Tamsel.Cooking.Services;
@@ -21,6 +22,9 @@ public sealed class OnboardingService : Component
 {
     private const float FinishDelay = 0.1f;
     private const float TurnSeconds = 0.5f;
+
+    // About as long as a page's pictures take to pop in.
+    private const float PoppingSeconds = 0.6f;
 
     private readonly Queue<OnboardingPage> _pagesAhead = [];
 
@@ -108,7 +112,11 @@ public sealed class OnboardingService : Component
             if (_currentPage is null)
                 ShowOnboarding();
             else
+            {
+                if (_pagesAhead.Count == 1)
+                    ShowPicturesAheadAsync(page, token).Forget();
                 await MakeAheadAsync(page, token);
+            }
         }
 
         _hasLoaded = true;
@@ -169,6 +177,22 @@ public sealed class OnboardingService : Component
         _currentPage = _pagesAhead.Dequeue();
         _currentPage.OnToNext += () => SwapPagesAsync(DestroyToken).Forget();
         _currentPage.Node.Active = true;
+        if (_pagesAhead.TryPeek(out var next))
+            ShowPicturesAheadAsync(next, DestroyToken).Forget();
+    }
+
+    /// <summary>
+    /// In a window, once the page that shows has popped in, has the pictures that pop in on the page to be shown next
+    /// drawn ahead: those of all the pages at once would not all stay on the card until their pages came, and drawing
+    /// them as a page pops in would add to its first frames.
+    /// </summary>
+    private static async Task ShowPicturesAheadAsync(OnboardingPage page, CancellationToken token)
+    {
+        if (!App.Current.Options.IsRealTime)
+            return;
+
+        await Wait.Seconds(PoppingSeconds, token);
+        page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
     }
 
     private async Task SwapPagesAsync(CancellationToken token)

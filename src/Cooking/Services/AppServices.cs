@@ -33,7 +33,7 @@ public sealed class AppServices : ComponentSingleton<AppServices>
     /// </summary>
     private static async Task MakeAheadAsync(CancellationToken token)
     {
-        // Not in the first scene's first shown frame either, which draws its pictures for the first time.
+        // Not in the start-up's frame either, nor in the one before, which draws the first scene's pictures for the first time.
         await Wait.Frames(StartFrames.BeforeServices, token);
         ScreenTransition.Instance.ForceToHide();
         Catalog.Current.PathOf(Catalog.File);

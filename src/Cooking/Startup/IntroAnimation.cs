@@ -23,6 +23,8 @@ public sealed class IntroAnimation : Component
 
     public async Task PlayAsync(CancellationToken token)
     {
+        // Its parts grow out of nothing, and so are first read from their smallest copies; a window has a stage by now.
+        App.Find<Stage>()?.ShowAhead(_logo);
         await Wait.Seconds(Delay, token);
         _logo.Node.Active = true;
         Speakers.PlayMusic(_clip, fadeIn: 0, loop: false);

@@ -52,12 +52,15 @@ internal sealed partial class Painter : IDisposable
     public void BeginPlain(in Matrix3x2 toDevice) =>
         (_renderer, _material, ToDevice, Tint) = (null, null, toDevice, Color.White);
 
-    /// <summary>Stretches a texture over a rectangle, which <paramref name="placement"/> then puts in the node.</summary>
-    public void DrawTexture(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
+    /// <summary>
+    /// Stretches a texture over a rectangle, which <paramref name="placement"/> then puts in the node. False if its
+    /// pixels are not at hand, and nothing was drawn.
+    /// </summary>
+    public bool DrawTexture(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
     {
         var scale = Place(Fitting(texture.Size, rect) * placement);
         if (texture.RasterFor(ShownAt(scale)) is not { } raster)
-            return;
+            return false;
 
         var sampling = SamplingFor(raster, scale);
         if (PaintsByPlace)
@@ -70,6 +73,7 @@ internal sealed partial class Painter : IDisposable
         {
             Canvas.DrawImage(raster.Image, raster.Area, sampling, Tinted(tint, shader: default));
         }
+        return true;
     }
 
     /// <summary>Points the canvas at a space inside the node, and answers its device pixels to a unit.</summary>

@@ -31,8 +31,13 @@ public abstract class Renderer : Sorted, ITinted
     /// <summary>What a shader's <c>_Size</c> is for a mesh: how long u and v are.</summary>
     internal virtual Vector2 PaintedSize => LocalBounds.Size;
 
+    /// <summary>The pictures that it may show.</summary>
+    internal virtual IEnumerable<Texture> Pictures => [];
+
     /// <summary>Draws in the node's own space. The painter already carries <see cref="Color"/>.</summary>
     internal abstract void Draw(Painter painter);
+
+    private protected static IEnumerable<Texture> PicturesOf(Sprite? sprite) => sprite is null ? [] : [sprite.Texture];
 
     private protected static Rect Around(List<Vector2> points)
     {

@@ -20,6 +20,8 @@ public sealed class SpriteRenderer : Renderer
 
     public override Rect LocalBounds => Sprite is null ? default : AreaOf(Sprite).Transformed(Flip);
 
+    internal override IEnumerable<Texture> Pictures => PicturesOf(Sprite);
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     /// <summary>The sprite's alpha under a point of the world, as if it were neither sliced nor tiled.</summary>

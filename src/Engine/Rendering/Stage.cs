@@ -5,6 +5,9 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws an app's scenes: to the screen, or into a picture at any moment of a frame.</summary>
 public sealed class Stage : IDisposable
 {
+    // What the pictures shown ahead in one frame may weigh, in their pixels on the screen.
+    private const float PixelsAheadInFrame = 256 * 256;
+
     // Above this density a picture with one pixel to each logical one looks soft.
     private const float FineWindow = 1.2f;
 
@@ -15,7 +18,9 @@ public sealed class Stage : IDisposable
     private readonly DrawList _list = new();
     private readonly DrawPass _pass;
     private readonly RasterCache _rasters;
+    private readonly List<Texture> _ahead = [];
     private GRContext? _rehearsed;
+    private bool _hadWorld;
 
     public Stage() => (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
 
@@ -37,6 +42,24 @@ public sealed class Stage : IDisposable
         return Wait.Until(() => !_rasters.IsBusy || Time.RealNow > deadline, token);
     }
 
+    /// <summary>
+    /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
+    /// a few a frame as their pixels are made, where the frame then paints over: each moves onto the card with the
+    /// smaller copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow
+    /// out of nothing, would otherwise have all of them made in its first frame, which a driver that draws on the
+    /// processor stops for some milliseconds a picture.
+    /// </summary>
+    public void ShowAhead(Renderer renderer)
+    {
+        if (!_app.Options.IsRealTime)
+            return;
+        foreach (var picture in renderer.Pictures)
+        {
+            if (!_ahead.Contains(picture))
+                _ahead.Add(picture);
+        }
+    }
+
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
     public PixelTexture Screenshot(float scale = 1)
     {
@@ -45,7 +68,7 @@ public sealed class Stage : IDisposable
             "Screenshot",
             (int)size.X,
             (int)size.Y,
-            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false, card: null)
+            canvas => DrawScreen(canvas, new Rect(Vector2.Zero, size), mustNotWait: false, card: null, IsWorldVeiled)
         );
     }
 
@@ -98,7 +121,44 @@ public sealed class Stage : IDisposable
             _rehearsed = card;
             _pass.Rehearse(canvas, SKRectI.Round(target.ToSkia()), card, _app);
         }
-        DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card);
+        else if (card is not null)
+            RehearseNextPictures(canvas, target, card);
+        else
+            _ahead.Clear();
+        DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
+    }
+
+    /// <summary>
+    /// Whether a world that appears on a screen that showed none, as the first scene does, is drawn bare in this frame,
+    /// in its camera's colour alone: the frame that brings it has woken all of it, and its pictures move onto the card
+    /// in the next.
+    /// </summary>
+    private bool IsBare(GRContext? card)
+    {
+        var hadWorld = _hadWorld;
+        _hadWorld = Camera.MainOrNull is not null;
+        return card is not null && _hadWorld && !hadWorld;
+    }
+
+    /// <summary>
+    /// Those of the pictures to show ahead whose pixels are made, in their order, up to a frame's weight of them and at
+    /// least one: each costs the card some time.
+    /// </summary>
+    private void RehearseNextPictures(SKCanvas canvas, Rect target, GRContext card)
+    {
+        var (area, density) = (SKRectI.Round(target.ToSkia()), DensityOf(target));
+        var left = PixelsAheadInFrame;
+        for (var i = 0; i < _ahead.Count && left > 0; )
+        {
+            var picture = _ahead[i];
+            if (!_pass.RehearsePicture(canvas, area, card, picture, density))
+            {
+                i++;
+                continue;
+            }
+            _ahead.RemoveAt(i);
+            left -= picture.Size.X * picture.Size.Y * density * density;
+        }
     }
 
     private Rect? FindDrawnArea(Rect view, LayerMask layers)
@@ -116,7 +176,7 @@ public sealed class Stage : IDisposable
 
     private float DensityOf(Rect target) => target.Height / _app.Screen.Size.Y;
 
-    private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait, GRContext? card)
+    private void DrawScreen(SKCanvas canvas, Rect target, bool mustNotWait, GRContext? card, bool isVeiled)
     {
         var camera = Camera.MainOrNull;
         var screen = new DrawPass.View(
@@ -133,7 +193,7 @@ public sealed class Stage : IDisposable
         canvas.Save();
         canvas.ClipRect(target.ToSkia());
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
-        if (camera is not null && !IsWorldVeiled)
+        if (camera is not null && !isVeiled)
             _pass.Draw(canvas, screen with { Area = camera.View, Layers = camera.CullingMask });
         _pass.Draw(canvas, screen with { IsOverlay = true });
         canvas.Restore();

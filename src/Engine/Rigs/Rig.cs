@@ -114,6 +114,8 @@ public sealed partial class Rig : Renderer, IChecked
 
     protected override void OnDisable() => App.Get<RigSystem>().Running.Remove(this);
 
+    internal override IEnumerable<Texture> Pictures => Data?.Pictures ?? [];
+
     internal override void Draw(Painter painter)
     {
         foreach (var slot in Pose.DrawOrder)

@@ -41,6 +41,14 @@ public sealed class RigData : DataAsset
 
     private OrderedDictionary<string, RigAnimation> AnimationsByName { get; } = [];
 
+    /// <summary>The pictures of its attachments and skins.</summary>
+    internal IEnumerable<Texture> Pictures =>
+        Build
+            .Slots.SelectMany(slot => slot.Attachments.Values)
+            .Concat(Skins.Values.SelectMany(skin => skin.Replacements.Values.OfType<Attachment>()))
+            .Select(attachment => attachment.Sprite.Texture)
+            .Distinct();
+
     public RigAnimation? FindAnimation(string? name) => AnimationsByName.GetValueOrDefault(name ?? "");
 
     public bool HasSkin(string? name) => Skins.ContainsKey(name ?? "");

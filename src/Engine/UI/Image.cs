@@ -27,6 +27,8 @@ public class Image : Graphic
         set => field = Numbers.Clamp01(value);
     } = 1;
 
+    internal override IEnumerable<Texture> Pictures => PicturesOf(Sprite);
+
     /// <summary>The size of the sprite in canvas units.</summary>
     public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.PixelSize * UnitsPerPixel(Sprite);
 

@@ -67,8 +67,8 @@ public abstract class InitialSettings : Component
     }
 
     /// <summary>
-    /// In a window the start waits for a frame of its own: the first scene's first shown frame already wakes the
-    /// services and draws its pictures for the first time, and the intro's first use of the progress data held it still.
+    /// In a window the start waits for a frame of its own: the first scene's first frame already wakes the services, the
+    /// next draws its pictures for the first time, and the intro's first use of the progress data held either still.
     /// </summary>
     private async Task StartInWindowAsync(CancellationToken token)
     {

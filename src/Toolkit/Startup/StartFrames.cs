@@ -6,14 +6,14 @@ namespace Tamsel.Toolkit.Startup;
 /// </summary>
 public static class StartFrames
 {
-    /// <summary>The start-up's own start, in the frame after the first scene's first.</summary>
-    public const int BeforeStartUp = 1;
-
     /// <summary>
-    /// Left to the first scene before the app-wide services make what they make ahead: its first shown frame draws its
-    /// pictures for the first time.
+    /// The start-up's own start. The first scene's first frame wakes it whole and is drawn bare; the frame after draws
+    /// its pictures for the first time, and so is left to them.
     /// </summary>
-    public const int BeforeServices = 2;
+    public const int BeforeStartUp = 2;
+
+    /// <summary>The app-wide services make what they make ahead in the frame after the start-up's.</summary>
+    public const int BeforeServices = BeforeStartUp + 1;
 
     /// <summary>The set-up, and what waits for it, come in the frame after the services'.</summary>
     public const int BeforeSetUp = BeforeServices + 1;

@@ -16,6 +16,9 @@ internal static class FirstLaunch
     private const int TapFrames = 6;
     private const string Next = "Next";
 
+    // What the app shows until its first scene enters.
+    private const string BeforeAnyScene = "Empty";
+
     public static BenchScene Scene { get; } = new(nameof(FirstLaunch), Start) { Play = Play };
 
     // As the program starts it: the frames in which the intro is made are timed too.
@@ -41,8 +44,9 @@ internal static class FirstLaunch
         return true;
     }
 
-    // Its first page shown, it counts as seen.
+    // Its first page shown, it counts as seen. The saved flag is read only once the game is past the scenes that come
+    // before it, for its first reading takes some milliseconds of the frame that it times.
     private static bool HasLeftOnboarding(HeadlessGame game) =>
-        AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta)
-        && game.App.Scenes.Active.Name != nameof(State.Onboarding);
+        game.App.Scenes.Active.Name is not (BeforeAnyScene or Game.FirstScene or nameof(State.Onboarding))
+        && AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta);
 }

@@ -11,6 +11,15 @@ public sealed class PopInOneByOne : Component
     [Authored]
     private float _interval = 0.06f;
 
+    /// <summary>In a window, has the pictures of its nodes drawn ahead, for they first show at their smallest.</summary>
+    public void ShowAhead()
+    {
+        if (App.Find<Stage>() is not { } stage)
+            return;
+        foreach (var node in _nodes)
+            node.ForAllInChildren<Renderer>(stage.ShowAhead, includeInactive: true);
+    }
+
     // Not at the start, which comes a frame later: the page would flash up whole first.
     protected override void OnLateUpdate()
     {
