@@ -11,8 +11,20 @@ fi
 
 # Builds a project or the solution in Release, and says nothing unless that fails.
 build() {
+  quietly dotnet build "$root/$1" --configuration Release --verbosity quiet -maxCpuCount:1
+}
+
+# Builds a program in Release into artifacts/publish/<name>, its code compiled ahead for this machine, so that its
+# first frames do not wait while the runtime compiles what each of them uses for the first time. Says nothing unless
+# that fails.
+publish() {
+  quietly dotnet publish "$root/$1" --configuration Release --use-current-runtime --self-contained false \
+    -p:PublishReadyToRun=true --output "$root/artifacts/publish/$2" --verbosity quiet -maxCpuCount:1
+}
+
+quietly() {
   local output
-  if ! output=$(dotnet build "$root/$1" --configuration Release --verbosity quiet -maxCpuCount:1 2>&1); then
+  if ! output=$("$@" 2>&1); then
     grep -E 'error' <<<"$output" | sort -u >&2 || echo "$output" >&2
     exit 1
   fi
