@@ -21,14 +21,23 @@ public abstract partial class Texture
     }
 
     /// <summary>The alpha of every pixel, row by row from the bottom.</summary>
-    public byte[] ReadAlpha()
+    public unsafe byte[] ReadAlpha()
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Alpha8));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        canvas.Scale(1, -1, 0, Height / 2f);
-        DrawOn(canvas, 1);
-        return bitmap.Bytes;
+        var info = new SKImageInfo(Width, Height, SKColorType.Alpha8);
+        var alpha = new byte[info.BytesSize];
+        if (alpha.Length == 0)
+            return alpha;
+
+        // Drawn straight into the array that is answered, with no native buffer to copy it from.
+        fixed (byte* pixels = alpha)
+        {
+            using var surface = SKSurface.Create(info, (nint)pixels, info.RowBytes);
+            var canvas = surface.Canvas;
+            canvas.Scale(1, -1, 0, Height / 2f);
+            DrawOn(canvas, 1);
+            canvas.Flush();
+        }
+        return alpha;
     }
 
     /// <summary>Around the pixels with more than so much alpha; null if there are none. It reads every pixel.</summary>
