@@ -53,6 +53,10 @@ public static class Game
             return;
         LocalizationManager.ReadTermsAhead(app.Content.Library).Forget();
         SavedForms.LearnAheadAsync().Forget();
+
+        // The preferences are read at once, so that their writer learns its form on a pool thread long before the first
+        // save, which the intro's first frames make.
+        _ = Prefs.Keys;
     }
 
     // Nothing else would ever be drawn: the window would stay empty.
