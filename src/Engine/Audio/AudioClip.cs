@@ -57,6 +57,9 @@ public sealed class AudioClip : IReadable<AudioClip>, IShared
 
     internal OggDecoder OpenDecoder() => Blaming(Path, () => new OggDecoder(_bytes));
 
+    /// <summary>Runs what reads this file, and turns its complaint about the data into a fault with the file's name.</summary>
+    internal T Blaming<T>(Func<T> read) => Blaming(Path, read);
+
     private static T Blaming<T>(string path, Func<T> read)
     {
         try

@@ -74,7 +74,7 @@ internal sealed class AudioProbe
     }
 
     // Someone who listens would sooner miss a frame of the mouth than wait; a run without a device must replay exactly.
-    private float[]? Decoded(AudioClip clip)
+    private DecodedClip? Decoded(AudioClip clip)
     {
         var decoding = _app.Get<SampleCache>().Request(clip);
         return _app.Find<AudioMixer>() is null || decoding.IsCompletedSuccessfully

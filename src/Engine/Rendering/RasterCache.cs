@@ -27,11 +27,13 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly Dictionary<SvgTexture, List<Kept>> _kept = [];
     private readonly ConditionalWeakTable<SKImage, Weight> _weights = new();
     private readonly List<(Raster Retired, GRContext Card)> _retired = [];
+    private readonly List<Raster> _unused = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
     private long _uses;
     private int _queued;
+    private bool _drawsOnCard;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -67,8 +69,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>
-    /// Frees the card's copies of forgotten pixels, and the copies in memory of those that moved to the card. Only the
-    /// thread that draws with the card may call it, between frames.
+    /// Frees the card's copies of forgotten pixels, the copies in memory of those that moved to the card, and pixels
+    /// made ahead that were forgotten before anything drew them. Only the thread that draws with the card may call
+    /// it, between frames.
     /// </summary>
     public void FreeForgotten(GRContext? card)
     {
@@ -77,6 +80,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
         lock (_gate)
         {
+            _drawsOnCard = true;
+            _unused.ForEach(static raster => raster.Image.Dispose());
+            _unused.Clear();
             for (var i = _retired.Count - 1; i >= 0; i--)
             {
                 if (_retired[i].Card != card)
@@ -91,6 +97,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// <summary>Has a worker make the pixels.</summary>
     public void Warm(SvgTexture texture, float scale) => Queue(Use(texture, scale, whole: false));
 
+    /// <summary>Returns once the pixels are made, or are on a card already; meant for a pool thread.</summary>
+    public void Ready(SvgTexture texture, float scale) => Make(Use(texture, scale, whole: false));
+
+    // Pixels on a card are not made again in memory, where they would only take room from others.
+    private static void Make(Kept kept)
+    {
+        if (!kept.IsOnCard)
+            _ = kept.Pixels.Value;
+    }
+
     private void Queue(Kept kept)
     {
         if (Interlocked.Exchange(ref kept.IsQueued, true))
@@ -103,8 +119,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                 var (cache, kept) = ((RasterCache, Kept))state!;
                 try
                 {
-                    if (!kept.IsOnCard)
-                        _ = kept.Pixels.Value;
+                    Make(kept);
                 }
                 finally
                 {
@@ -163,15 +178,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     private Raster? Shown(Kept kept, GRContext? card)
     {
-        if (card is null)
-            return kept.Pixels.Value;
-
         lock (_gate)
         {
-            if (kept.OnCard(card) is { } onCard)
+            if (card is not null && kept.OnCard(card) is { } onCard)
                 return onCard;
+
+            kept.IsHandedOut |= card is null;
         }
-        return kept.Pixels.Value is { } pixels ? MoveToCard(kept, pixels, card) : null;
+        return card is null ? kept.Pixels.Value
+            : kept.Pixels.Value is { } pixels ? MoveToCard(kept, pixels, card)
+            : null;
     }
 
     /// <summary>
@@ -181,7 +197,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private Raster MoveToCard(Kept kept, Raster pixels, GRContext card)
     {
         if (pixels.Image.ToTextureImage(card, false, false) is not { } image || image == pixels.Image)
+        {
+            lock (_gate)
+                kept.IsHandedOut = true;
             return pixels;
+        }
 
         var onCard = pixels with { Image = image };
         lock (_gate)
@@ -230,6 +250,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             Bytes -= kept.Bytes;
             kept.IsForgotten = true;
             Retire(kept);
+
+            // Where pixels are drawn from the card, those in memory that nobody was given can go at once, rather
+            // than when the collector comes by: a scene that opens many pictures may make more than fit.
+            if (_drawsOnCard && kept.UnusedPixels() is { } unused)
+                _unused.Add(unused);
         }
     }
 
@@ -263,6 +288,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         public float Scale => scale;
         public bool IsWhole => isWhole;
         public bool IsForgotten { get; set; }
+
+        /// <summary>Were its pixels in memory given to someone, who may still draw with them?</summary>
+        public bool IsHandedOut { get; set; }
         public bool IsOnCard => _onCard is not null;
         public Lazy<Raster?> Pixels { get; set; } = null!;
         public bool WasShown { get; set; }
@@ -270,6 +298,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         public long Bytes { get; set; }
 
         public Raster? OnCard(GRContext card) => card == _card ? _onCard : null;
+
+        public Raster? UnusedPixels() => !IsHandedOut && Pixels.IsValueCreated ? Pixels.Value : null;
 
         public bool IsAtHand(GRContext? card) => card is not null && OnCard(card) is not null || Pixels.IsValueCreated;
 

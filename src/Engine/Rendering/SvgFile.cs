@@ -18,15 +18,20 @@ internal sealed class SvgFile
 {
     private readonly string _file;
     private readonly XElement _root;
+    private const string DetailName = "data-detail";
+
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
+    private readonly Dictionary<string, float> _partDetails;
 
     private SvgFile(string file, XElement root)
     {
         (_file, _root) = (file, root);
         Size = ReadFrame() ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
-        Detail =
-            ReadDetail() ?? throw new Place(file, 1).Fault("The picture's data-detail must lie above 0 and up to 1.");
+        Detail = ReadDetail(root) ?? throw DetailFault(root);
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
+        _partDetails = root.Descendants()
+            .Where(element => IdOf(element) is not null && element.Attribute(DetailName) is not null)
+            .ToDictionary(element => IdOf(element)!, element => ReadDetail(element) ?? throw DetailFault(element));
     }
 
     public Vector2 Size { get; }
@@ -38,6 +43,10 @@ internal sealed class SvgFile
     public float Detail { get; }
 
     public HashSet<string> Parts { get; }
+
+    /// <summary>The detail of the whole, or of a part whose group says its own.</summary>
+    public float DetailOf(string? part) =>
+        part is not null && _partDetails.TryGetValue(part, out var detail) ? detail : Detail;
 
     /// <summary>For reading only.</summary>
     public XElement Root => _root;
@@ -106,8 +115,13 @@ internal sealed class SvgFile
             ? new Vector2(x, y)
             : null;
 
-    private float? ReadDetail() =>
-        (string?)_root.Attribute("data-detail") is not { } written ? 1
+    private static float? ReadDetail(XElement element) =>
+        (string?)element.Attribute(DetailName) is not { } written ? 1
         : float.TryParse(written, CultureInfo.InvariantCulture, out var detail) && detail is > 0 and <= 1 ? detail
         : null;
+
+    private ContentException DetailFault(XElement element) =>
+        new Place(_file, ((IXmlLineInfo)element).LineNumber).Fault(
+            $"The picture's {DetailName} must lie above 0 and up to 1."
+        );
 }

@@ -19,7 +19,8 @@ internal sealed class SvgTexture : Texture
     private readonly float _detail;
 
     private SvgTexture(string name, SvgFile file, string? part, RasterCache cache)
-        : base(name, file.Size) => (_picture, _cache, _detail) = (new(() => file.Record(part)), cache, file.Detail);
+        : base(name, file.Size) =>
+        (_picture, _cache, _detail) = (new(() => file.Record(part)), cache, file.DetailOf(part));
 
     public SKPicture Picture => _picture.Value;
 
@@ -28,7 +29,7 @@ internal sealed class SvgTexture : Texture
 
     /// <summary>
     /// The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front". In a window, a
-    /// worker begins to make its pixels.
+    /// worker begins to make its pixels when it is first opened.
     /// </summary>
     public static SvgTexture Open(ContentLibrary library, string path, Place from)
     {
@@ -38,20 +39,26 @@ internal sealed class SvgTexture : Texture
             throw from.Fault($"{name} has no part '{part}'.");
 
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
-        var texture = library.Parsed(
+        return library.Parsed(
             path,
-            () => new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache)
+            () => Warmed(new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache))
         );
-        if (cache.WindowDensity > 0)
-            cache.Warm(texture, texture.Made(cache.WindowDensity));
+    }
+
+    // Only when it is first opened: what opens it again later may not show it soon, and would make its pixels again
+    // each time that the cache has forgotten them. The prefetcher makes those of the pictures that a scene names.
+    private static SvgTexture Warmed(SvgTexture texture)
+    {
+        if (texture._cache.WindowDensity > 0)
+            texture._cache.Warm(texture, texture.Made(texture._cache.WindowDensity));
         return texture;
     }
 
-    /// <summary>In a window, returns once the pixels for it are made; meant for a pool thread.</summary>
+    /// <summary>In a window, returns once the pixels for it are made or on the card; meant for a pool thread.</summary>
     public void Prefetch()
     {
         if (_cache.WindowDensity > 0)
-            _cache.Exactly(this, Made(_cache.WindowDensity), whole: false);
+            _cache.Ready(this, Made(_cache.WindowDensity));
     }
 
     /// <param name="whole">With the clear margins, which are otherwise left out.</param>

@@ -4,6 +4,9 @@ namespace Tamsel.Tests.Engine.Audio;
 
 public sealed class AudioClipTests
 {
+    // What a short clip's samples may differ by, kept as 16-bit, from the decoder's floats.
+    private const float HalfStep = 0.5f / short.MaxValue + 1e-7f;
+
     [Theory]
     [InlineData("empty", "not an Ogg file")]
     [InlineData("header only", "cut short")]
@@ -42,7 +45,8 @@ public sealed class AudioClipTests
 
         Speakers.ReadSamples(samples);
         var start = (int)((double)voice.ClipTime * clip.Format.SampleRate);
-        Assert.Equal(clip.Decode()[start..(start + samples.Length)], samples);
+        var decoded = clip.Decode()[start..(start + samples.Length)];
+        Assert.InRange(decoded.Zip(samples, (made, read) => MathF.Abs(made - read)).Max(), 0, HalfStep);
 
         voice.ReadSpectrum(bands);
         var strongest = Enumerable.Range(0, bands.Length).MaxBy(band => Strength(samples, band));

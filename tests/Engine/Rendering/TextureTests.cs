@@ -79,18 +79,40 @@ public sealed class TextureTests
         Assert.Equal("WW..", game.Colors((0, 0), (0.9f, -0.9f), (1.1f, 0), (0, -1.1f)));
     }
 
-    [Theory]
-    [InlineData("0")]
-    [InlineData("1.5")]
-    [InlineData("half")]
-    public void A_picture_whose_detail_is_no_share_is_a_fault_of_its_file(string detail)
+    [Fact]
+    public void A_part_may_be_softer_than_the_rest_of_its_file()
     {
         using var game = TestGame.WithFiles(
-            ("bad.svg", $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-detail="{detail}"/>""")
+            (
+                "parts.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">"""
+                    + """<g id="sharp"><rect width="100" height="100" fill="#FFF"/></g>"""
+                    + """<g id="soft" data-detail="0.5"><rect width="100" height="100" fill="#FFF"/></g></svg>"""
+            )
         );
+        int WidthOf(string path) =>
+            game
+                .App.Content.Load<Sprite>(path)
+                .Texture.RasterFor(new Showing(1, 1, MustNotWait: false, false, Card: null))!
+                .Value.Image.Width;
+
+        Assert.Equal((100, 100, 50), (WidthOf("parts.svg"), WidthOf("parts.svg#sharp"), WidthOf("parts.svg#soft")));
+    }
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("1.5", false)]
+    [InlineData("half", false)]
+    [InlineData("2", true)]
+    public void A_picture_whose_detail_is_no_share_is_a_fault_of_its_file(string detail, bool onPart)
+    {
+        var picture = onPart
+            ? $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">{"\n"}<g id="part" data-detail="{detail}"/></svg>"""
+            : $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" data-detail="{detail}"/>""";
+        using var game = TestGame.WithFiles(("bad.svg", picture));
 
         var fault = Assert.Throws<ContentException>(() => game.App.Content.Load<Sprite>("bad.svg"));
-        Assert.Contains("bad.svg:1", fault.Message);
+        Assert.Contains(onPart ? "bad.svg:2" : "bad.svg:1", fault.Message);
         Assert.Contains("data-detail", fault.Message);
     }
 

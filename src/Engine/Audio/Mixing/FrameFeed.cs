@@ -1,10 +1,11 @@
 namespace Tamsel.Engine.Audio;
 
 /// <summary>Hands out a clip's frames one by one: from its decoded samples, or from a decoder a block at a time.</summary>
-internal sealed class FrameFeed(int channels, Task<float[]>? decoding, Task<OggDecoder>? opening)
+internal sealed class FrameFeed(int channels, Task<DecodedClip>? decoding, Task<OggDecoder>? opening)
 {
     private const int BlockSamples = 4096;
 
+    private DecodedClip? _whole;
     private float[] _block = [];
     private int _count;
     private int _next;
@@ -19,10 +20,12 @@ internal sealed class FrameFeed(int channels, Task<float[]>? decoding, Task<OggD
         if (_next == _count && !TryRefill(loop))
             return false;
 
-        frame = new Vector2(_block[_next], _block[_next + channels - 1]);
+        frame = new Vector2(Sample(_next), Sample(_next + channels - 1));
         _next += channels;
         return true;
     }
+
+    private float Sample(int index) => _whole is { } whole ? whole[index] : _block[index];
 
     private bool TryRefill(bool loop)
     {
@@ -33,9 +36,9 @@ internal sealed class FrameFeed(int channels, Task<float[]>? decoding, Task<OggD
 
     private int RefillWhole(bool loop)
     {
-        var isFirstTurn = _block.Length == 0;
-        _block = decoding!.GetAwaiter().GetResult();
-        return isFirstTurn || loop ? _block.Length : 0;
+        var isFirstTurn = _whole is null;
+        _whole = decoding!.GetAwaiter().GetResult();
+        return isFirstTurn || loop ? _whole.Length : 0;
     }
 
     private int RefillBlock(OggDecoder decoder, bool loop)

@@ -3,25 +3,28 @@ namespace Tamsel.Engine.Audio;
 /// <summary>The samples of the short clips that were asked for last. They are decoded on pool threads.</summary>
 internal sealed class SampleCache
 {
-    private const int MostSamples = 32 * 1024 * 1024 / sizeof(float);
+    // Some two minutes of sound: the clips of a scene and of the one before it.
+    private const long MostBytes = 12L << 20;
 
-    private readonly OrderedDictionary<AudioClip, Task<float[]>> _byAge = [];
-    private int _sampleCount;
+    private readonly OrderedDictionary<AudioClip, Task<DecodedClip>> _byAge = [];
+    private long _bytes;
 
-    public Task<float[]> Request(AudioClip clip)
+    public Task<DecodedClip> Request(AudioClip clip)
     {
         if (!_byAge.Remove(clip, out var decoding))
         {
-            decoding = Task.Run(clip.Decode);
-            _sampleCount += clip.Format.Samples;
+            decoding = Task.Run(() => DecodedClip.Of(clip));
+            _bytes += Weight(clip);
         }
         _byAge.Add(clip, decoding);
 
-        while (_sampleCount > MostSamples)
+        while (_bytes > MostBytes)
         {
-            _sampleCount -= _byAge.GetAt(0).Key.Format.Samples;
+            _bytes -= Weight(_byAge.GetAt(0).Key);
             _byAge.RemoveAt(0);
         }
         return decoding;
     }
+
+    private static long Weight(AudioClip clip) => (long)clip.Format.Samples * sizeof(short);
 }
