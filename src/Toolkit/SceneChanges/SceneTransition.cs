@@ -70,7 +70,11 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
             await FadeAsync(cover, fade, hold, change.Token);
             var hasEntered = await LoadAsync(sceneName, change.Token);
             if (cover >= 1)
+            {
+                if (App.Options.IsRealTime)
+                    Housekeeping.GiveBackMemory();
                 await App.Get<Stage>().PicturesMade(MostSecondsForPictures, change.Token);
+            }
             await FadeAsync(0, fade, hold, change.Token);
             _image.Node.Active = false;
             return hasEntered;

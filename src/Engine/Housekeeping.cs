@@ -1,0 +1,18 @@
+using System.Runtime;
+
+namespace Tamsel.Engine;
+
+/// <summary>Work that only a moment when nothing moves on the screen can pay for.</summary>
+public static class Housekeeping
+{
+    /// <summary>
+    /// Collects the whole heap, compacts its large objects and gives back to the system what is free: some tens of
+    /// milliseconds, for a cover that hides the screen while one scene gives way to another. The collector would
+    /// otherwise keep the room that the last scene needed for as long as the process runs.
+    /// </summary>
+    public static void GiveBackMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+}
