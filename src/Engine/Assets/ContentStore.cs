@@ -6,8 +6,9 @@ namespace Tamsel.Engine.Assets;
 /// <summary>One app's loaded content: the same path always gives the same instance.</summary>
 public sealed class ContentStore(ContentLibrary library)
 {
-    // What one frame may spend on loading ahead, for all the loads going on together, before it lets the screen move on.
-    internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(16);
+    // What one frame may spend on loading ahead, for all the loads going on together, before it lets the screen move on:
+    // half of it, for the last load that a frame begins may take as long again, and the frame must still be drawn.
+    internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
 
     private readonly Dictionary<string, object> _instances = [];
 

@@ -52,10 +52,14 @@ internal sealed class DishHistoryData
         return new DishHistoryData();
     }
 
-    /// <summary>Has the JSON reader and writer get to know the form, which costs them some frames the first time.</summary>
+    /// <summary>
+    /// Has the JSON reader and writer get to know the form, which costs them some frames the first time: a release's
+    /// entry too, whose members each are learnt when first written.
+    /// </summary>
     public static void LearnForm()
     {
-        Json.TryRead<DishHistoryData>(JsonSerializer.Serialize(new DishHistoryData(), s_indented), out _);
+        var sample = new DishHistoryData { Versions = [new DishVersionData("0", [], 0, "0")] };
+        Json.TryRead<DishHistoryData>(JsonSerializer.Serialize(sample, s_indented), out _);
     }
 
     public void Save()
