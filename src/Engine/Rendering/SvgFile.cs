@@ -16,10 +16,10 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed class SvgFile
 {
-    private readonly string _file;
-    private readonly XElement _root;
     private const string DetailName = "data-detail";
 
+    private readonly string _file;
+    private readonly XElement _root;
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
     private readonly Dictionary<string, float> _partDetails;
 
@@ -29,9 +29,7 @@ internal sealed class SvgFile
         Size = ReadFrame() ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
         Detail = ReadDetail(root) ?? throw DetailFault(root);
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
-        _partDetails = root.Descendants()
-            .Where(element => IdOf(element) is not null && element.Attribute(DetailName) is not null)
-            .ToDictionary(element => IdOf(element)!, element => ReadDetail(element) ?? throw DetailFault(element));
+        _partDetails = ReadPartDetails();
     }
 
     public Vector2 Size { get; }
@@ -114,6 +112,17 @@ internal sealed class SvgFile
         && y > 0
             ? new Vector2(x, y)
             : null;
+
+    private Dictionary<string, float> ReadPartDetails()
+    {
+        var details = new Dictionary<string, float>();
+        foreach (var element in _root.Descendants().Where(element => element.Attribute(DetailName) is not null))
+        {
+            if (IdOf(element) is { } part)
+                details[part] = ReadDetail(element) ?? throw DetailFault(element);
+        }
+        return details;
+    }
 
     private static float? ReadDetail(XElement element) =>
         (string?)element.Attribute(DetailName) is not { } written ? 1
