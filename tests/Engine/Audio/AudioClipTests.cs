@@ -4,8 +4,8 @@ namespace Tamsel.Tests.Engine.Audio;
 
 public sealed class AudioClipTests
 {
-    // What a short clip's samples may differ by, kept as 16-bit, from the decoder's floats.
-    private const float HalfStep = 0.5f / short.MaxValue + 1e-7f;
+    // What a short clip's samples may differ by from the decoder's floats, with room for the float's own rounding.
+    private const float HalfStep = DecodedClip.Rounding + 1e-7f;
 
     [Theory]
     [InlineData("empty", "not an Ogg file")]

@@ -5,7 +5,7 @@ public sealed class MixerTests : IDisposable
     private const int SamplesInStep = AudioMixer.SampleRate / Clock.FramesPerSecond * AudioMixer.Channels;
 
     // Short clips are kept as 16-bit samples, which round to the nearest of their steps; streamed ones are not.
-    private const float HalfStep = 0.5f / short.MaxValue;
+    private const float HalfStep = DecodedClip.Rounding + 1e-7f;
 
     private readonly TestGame _game = new();
     private readonly AudioMixer _mixer;
@@ -29,7 +29,7 @@ public sealed class MixerTests : IDisposable
         var heard = Listen(clip.Length + 1);
 
         var errors = heard.Select((sample, i) => sample - source[i / 2 % frames * channels + i % channels]);
-        Assert.InRange(errors.Max(MathF.Abs), 0, clip.IsStreamed ? 1e-6 : HalfStep + 1e-7);
+        Assert.InRange(errors.Max(MathF.Abs), 0, clip.IsStreamed ? 1e-6 : HalfStep);
         Assert.InRange(Peak(heard), 0.05, 1);
     }
 

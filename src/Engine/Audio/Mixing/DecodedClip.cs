@@ -6,6 +6,9 @@ namespace Tamsel.Engine.Audio;
 /// </summary>
 internal sealed class DecodedClip
 {
+    /// <summary>The most by which a sample kept differs from the decoder's: half a step of 16 bits.</summary>
+    public const float Rounding = 0.5f / Full;
+
     private const float Full = short.MaxValue;
     private const int BlockSamples = 4096;
 
