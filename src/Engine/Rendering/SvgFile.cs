@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -12,24 +13,28 @@ namespace Tamsel.Engine.Rendering;
 /// An SVG file: its frame, the names of its parts, and a drawing of the whole or of one part. A part is drawn from a
 /// model of the whole file, which it has to itself meanwhile; parts drawn at once on several threads each take a model
 /// of their own, and later parts take those again. Idle models are held weakly, for a game opens hundreds of files and
-/// the models would hold ever more; a part first drawn after the collector took them makes one anew.
+/// the models would hold ever more; a part first drawn after the collector took them makes one anew. For the same
+/// reason the file keeps its markup as compact text, not as the tree that it was read into.
 /// </summary>
 internal sealed class SvgFile
 {
     private const string DetailName = "data-detail";
 
     private readonly string _file;
-    private readonly XElement _root;
+    private readonly byte[] _markup;
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
     private readonly Dictionary<string, float> _partDetails;
 
     private SvgFile(string file, XElement root)
     {
-        (_file, _root) = (file, root);
-        Size = ReadFrame() ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
+        _file = file;
+        _markup = Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting));
+        Size =
+            ReadFrame(root) ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
         Detail = ReadDetail(root) ?? throw DetailFault(root);
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
-        _partDetails = ReadPartDetails();
+        Tops = [.. root.Elements().Select(TopElement.Of)];
+        _partDetails = ReadPartDetails(root);
     }
 
     public Vector2 Size { get; }
@@ -46,13 +51,16 @@ internal sealed class SvgFile
     public float DetailOf(string? part) =>
         part is not null && _partDetails.TryGetValue(part, out var detail) ? detail : Detail;
 
-    /// <summary>For reading only.</summary>
-    public XElement Root => _root;
+    /// <summary>The elements at the top of the file, in its order.</summary>
+    public IReadOnlyList<TopElement> Tops { get; }
 
     public static bool IsSvg(string path) => ContentPath.Split(path).File.EndsWith(".svg", StringComparison.Ordinal);
 
     public static SvgFile Open(ContentLibrary library, string file) =>
-        library.Parsed(file, () => new SvgFile(file, ParseXml(file, library.ReadBytes(file))));
+        library.Parsed(file, () => new SvgFile(file, ReadTree(library, file)));
+
+    /// <summary>The file's elements, read afresh with their lines, which the file itself does not keep.</summary>
+    public static XElement ReadTree(ContentLibrary library, string file) => ParseXml(file, library.ReadBytes(file));
 
     /// <summary>Records the whole picture, or one part in its place in the frame, even a part hidden at rest.</summary>
     public SKPicture Record(string? part)
@@ -84,13 +92,13 @@ internal sealed class SvgFile
             if (idle.TryGetTarget(out var document))
                 return document;
         }
-        return SvgDocument.FromSvg<SvgDocument>(_root.ToString(SaveOptions.DisableFormatting));
+        return SvgDocument.FromSvg<SvgDocument>(Encoding.UTF8.GetString(_markup));
     }
 
     private SvgElement PartOf(SvgDocument document, string part) =>
         document.GetElementById(part) ?? throw new Place(_file).Fault($"The part '{part}' cannot be drawn.");
 
-    private static string? IdOf(XElement element) => (string?)element.Attribute("id");
+    internal static string? IdOf(XElement element) => (string?)element.Attribute("id");
 
     private static XElement ParseXml(string file, byte[] bytes)
     {
@@ -104,8 +112,8 @@ internal sealed class SvgFile
         }
     }
 
-    private Vector2? ReadFrame() =>
-        ((string?)_root.Attribute("viewBox"))?.Split(' ') is ["0", "0", var width, var height]
+    private static Vector2? ReadFrame(XElement root) =>
+        ((string?)root.Attribute("viewBox"))?.Split(' ') is ["0", "0", var width, var height]
         && float.TryParse(width, CultureInfo.InvariantCulture, out var x)
         && float.TryParse(height, CultureInfo.InvariantCulture, out var y)
         && x > 0
@@ -113,10 +121,10 @@ internal sealed class SvgFile
             ? new Vector2(x, y)
             : null;
 
-    private Dictionary<string, float> ReadPartDetails()
+    private Dictionary<string, float> ReadPartDetails(XElement root)
     {
         var details = new Dictionary<string, float>();
-        foreach (var element in _root.Descendants().Where(element => element.Attribute(DetailName) is not null))
+        foreach (var element in root.Descendants().Where(element => element.Attribute(DetailName) is not null))
         {
             if (IdOf(element) is { } part)
                 details[part] = ReadDetail(element) ?? throw DetailFault(element);

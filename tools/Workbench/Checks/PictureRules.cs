@@ -16,7 +16,7 @@ internal static partial class PictureRules
     public static void Check(ContentCheck check, ContentLibrary library, string file)
     {
         var svg = SvgFile.Open(library, file);
-        foreach (var element in svg.Root.DescendantsAndSelf())
+        foreach (var element in SvgFile.ReadTree(library, file).DescendantsAndSelf())
             check.Report(new Place(file, ((IXmlLineInfo)element).LineNumber), FaultsOf(element, svg));
     }
 

@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Tamsel.Engine.Rigs;
 
 /// <summary>The SVG that a rig is cut from: its groups, and how places in it become places in the rig.</summary>
@@ -105,9 +103,9 @@ internal sealed class RigPicture
 
         foreach (var group in groups)
         {
-            var id = (string?)group.Attribute("id") ?? throw written.Fault($"{path} draws outside its named groups.");
+            var id = group.Id ?? throw written.Fault($"{path} draws outside its named groups.");
             var sprite = written.Loader.Read<Sprite>(new ScalarEntry(written.Entry.Place, $"/{PartPath(path, group)}"));
-            Parts[id] = (sprite, (string?)group.Attribute("display") == "none");
+            Parts[id] = (sprite, group.IsHidden);
         }
 
         // Only the groups are drawn, so the whole picture is not opened as a sprite, which would have its pixels made.
@@ -115,11 +113,11 @@ internal sealed class RigPicture
     }
 
     /// <summary>The top-level shapes of a picture that is cut into parts; null if it is shown whole.</summary>
-    private static List<XElement>? GroupsOf(SvgFile file, string path)
+    private static List<TopElement>? GroupsOf(SvgFile file, string path)
     {
-        var shapes = file.Root.Elements().Where(element => Shapes.Contains(element.Name.LocalName)).ToList();
-        return path.Contains('#') || shapes.TrueForAll(shape => shape.Attribute("id") is null) ? null : shapes;
+        var shapes = file.Tops.Where(element => Shapes.Contains(element.Kind)).ToList();
+        return path.Contains('#') || shapes.TrueForAll(shape => shape.Id is null) ? null : shapes;
     }
 
-    private static string PartPath(string path, XElement group) => $"{path}#{(string?)group.Attribute("id")}";
+    private static string PartPath(string path, TopElement group) => $"{path}#{group.Id}";
 }
