@@ -14,6 +14,10 @@ public sealed class GlSurface : WindowSurface
     // what it makes for itself, such as layers and finer copies for small showings.
     private const long TextureBudget = 32L << 20;
 
+    // With the card drawing the frames, the processor's own cache serves only its odd drawings, such as a photograph;
+    // left at its 32 MB it kept ever more of what those made, some 15 MB after thirty dishes, which no frame uses.
+    private const long ProcessorCacheBudget = 4L << 20;
+
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
 
@@ -34,6 +38,7 @@ public sealed class GlSurface : WindowSurface
         }
 
         context.SetResourceCacheLimit(TextureBudget);
+        SKGraphics.SetResourceCacheTotalByteLimit(ProcessorCacheBudget);
         return new GlSurface(functions, context);
     }
 
