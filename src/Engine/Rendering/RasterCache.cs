@@ -12,8 +12,9 @@ namespace Tamsel.Engine.Rendering;
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
     // What the largest scene shows, with the next one made ahead behind its cover, and the loading overlay over both.
-    // A budget half as large again kept no scene smoother: it only held more pictures that were no longer shown.
-    private const long DefaultBudget = 64L << 20;
+    // With two thirds of it, opening the pizzeria from the map made some 300 pictures again on the frame loop, where
+    // this made one, and the process peaked 60 MB higher.
+    private const long DefaultBudget = 96L << 20;
 
     // The density of the window that the budget is for.
     private const float BudgetDensity = 0.75f;
