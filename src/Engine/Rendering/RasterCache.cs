@@ -206,11 +206,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         }
 
         var onCard = pixels with { Image = image };
+        bool isOnlyHere;
         lock (_gate)
         {
-            // The copy in memory is freed with the forgotten ones, before the next frame, rather than whenever the
-            // collector comes by: a quiet frame loop allocates so little that it may not come for minutes.
-            _retired.Add((pixels, card));
+            // The copy in memory goes as soon as the card has its own, unless someone was given it: then it is freed
+            // with the forgotten ones, before the next frame, rather than whenever the collector comes by, for a quiet
+            // frame loop allocates so little that it may not come for minutes. A scene that opens moves tens of
+            // megabytes onto the card in its first frame, which would otherwise all be held twice until the next.
+            isOnlyHere = !kept.IsHandedOut;
+            if (!isOnlyHere)
+                _retired.Add((pixels, card));
             if (kept.IsForgotten)
                 _retired.Add((onCard, card));
             else
@@ -220,6 +225,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                 MakePixelsLater(kept);
             }
         }
+        if (isOnlyHere)
+            pixels.Image.Dispose();
         return onCard;
     }
 
