@@ -4,14 +4,22 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// An SVG file or one part of it. It belongs to the content library and is never destroyed. Its pixels are made for
-/// the density of the screen, and again at twice that only when it is shown much larger, so tweens cost nothing. A
-/// soft file has them made at its share of that, and stretched.
+/// the density of the screen, and again at a finer rung of a ladder only when it is shown much larger, so tweens cost
+/// nothing. A soft file has them made at its share of that, and stretched.
 /// </summary>
 internal sealed class SvgTexture : Texture
 {
     private const float ScaleSteps = 8;
+
+    // A step may fall this much short of the scale that is asked for: drawn that little larger, no one sees it, where
+    // the next step up would hold over 40 % more pixels in a window of 800 pixels high.
+    private const float Shortfall = 0.03f;
+
     private const float MostStretch = 1.3f;
-    private const int MostDoublings = 3;
+
+    // Each rung holds twice the pixels of the one below it, up to eight times as fine.
+    private const float Rung = 1.41421356f;
+    private const int MostRungs = 6;
     private const float LongestSide = 4096;
 
     private readonly Lazy<SKPicture> _picture;
@@ -115,8 +123,8 @@ internal sealed class SvgTexture : Texture
     internal override Raster? RasterFor(in Showing showing)
     {
         var scale = showing.Density;
-        for (var i = 0; i < MostDoublings && scale * MostStretch < showing.Scale; i++)
-            scale *= 2;
+        for (var i = 0; i < MostRungs && scale * MostStretch < showing.Scale; i++)
+            scale *= Rung;
         return showing.MustNotWait
             ? _cache.Promptly(this, Made(scale), showing.Repeats, showing.Card)
             : _cache.Exactly(this, Made(scale), showing.Repeats, showing.Card);
@@ -133,7 +141,7 @@ internal sealed class SvgTexture : Texture
     // In steps, so that dragging a window's edge does not make new pixels for every size.
     private float Stepped(float scale) =>
         MathF.Min(
-            MathF.Max(1, MathF.Ceiling(scale * ScaleSteps - 0.01f)) / ScaleSteps,
+            MathF.Max(1, MathF.Ceiling(scale * ScaleSteps / (1 + Shortfall))) / ScaleSteps,
             LongestSide / MathF.Max(Size.X, Size.Y)
         );
 }

@@ -66,6 +66,22 @@ public sealed class TextureTests
         Assert.True(SpinWait.SpinUntil(() => WidthAt(2) == 200, TimeSpan.FromSeconds(30)));
     }
 
+    [Theory]
+    [InlineData(0.63f, 0.63f, 63)] // a step just short of the density, not the next one with 40 % more pixels
+    [InlineData(1, 1.25f, 100)] // stretched a little
+    [InlineData(1, 1.5f, 138)] // the next rung, at half as many pixels again, not twice as many
+    [InlineData(1, 2, 200)]
+    [InlineData(1, 12, 788)] // the finest rung, eight times as fine, less a step
+    public void Pixels_are_made_near_the_size_that_they_are_shown_at(float density, float scale, int width)
+    {
+        using var game = Swatches.Scene();
+        var texture = game.App.Content.Load<Sprite>("white.svg").Texture;
+
+        var shown = texture.RasterFor(new Showing(scale, density, MustNotWait: false, false, Card: null))!;
+
+        Assert.Equal(width, shown.Value.Image.Width);
+    }
+
     [Fact]
     public void A_soft_picture_is_made_at_its_share_of_the_pixels_and_still_fills_its_place()
     {
