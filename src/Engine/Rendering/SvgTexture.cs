@@ -120,6 +120,11 @@ internal sealed class SvgTexture : Texture
 
     internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
 
+    // In a window, as fine as it shows the picture: what lies under a touch is read from pixels of the size that the
+    // child sees, rather than from finer ones, made on the frame loop and held until the collector comes by.
+    private protected override float ReadScale =>
+        _cache.WindowDensity > 0 ? MathF.Min(1, Made(_cache.WindowDensity)) : 1;
+
     internal override Raster? RasterFor(in Showing showing)
     {
         var scale = showing.Density;

@@ -7,7 +7,7 @@ public abstract partial class Texture
 {
     public Color PixelAt(int x, int y)
     {
-        if (RasterAt(1) is not var (image, area))
+        if (RasterAt(ReadScale) is not var (image, area))
             return Color.Clear;
 
         var column = (int)MathF.Floor((x + 0.5f - area.Left) * image.Width / area.Width);

@@ -15,6 +15,9 @@ public abstract partial class Texture : Mortal
     /// <summary>Pixels for showing the texture at so many device pixels to one of its own; null if there are none.</summary>
     internal abstract Raster? RasterAt(float scale);
 
+    /// <summary>The scale that single pixels are read at.</summary>
+    private protected virtual float ReadScale => 1;
+
     /// <summary>Pixels to draw with now. They may be finer or coarser than shown, if that saves making new ones.</summary>
     internal virtual Raster? RasterFor(in Showing showing) => RasterAt(showing.Scale);
 }

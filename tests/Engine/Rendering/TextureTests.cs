@@ -82,6 +82,27 @@ public sealed class TextureTests
         Assert.Equal(width, shown.Value.Image.Width);
     }
 
+    [Theory]
+    [InlineData(0, 100)] // no window: the picture's own pixels
+    [InlineData(0.5f, 50)]
+    public void Single_pixels_are_read_as_finely_as_the_window_shows_them(float density, int side)
+    {
+        using var game = Swatches.Scene();
+        var texture = game.App.Content.Load<Sprite>("white.svg").Texture;
+        var cache = RasterCache.Of(game.App.Content.Library);
+        var (before, was) = (cache.Bytes, cache.WindowDensity);
+        cache.WindowDensity = density;
+        try
+        {
+            Assert.Equal((1, 0), (texture.PixelAt(50, 50).A, texture.PixelAt(100, 50).A));
+            Assert.Equal(side * side * 4, cache.Bytes - before);
+        }
+        finally
+        {
+            cache.WindowDensity = was;
+        }
+    }
+
     [Fact]
     public void A_soft_picture_is_made_at_its_share_of_the_pixels_and_still_fills_its_place()
     {
