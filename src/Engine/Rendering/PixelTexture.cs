@@ -65,14 +65,29 @@ public sealed class PixelTexture : Texture
     /// <summary>Frees the pixels at the end of the frame. Safe to repeat.</summary>
     public void Destroy() => App.Current.Reaper.Doom(this, Time.Now);
 
-    /// <summary>A texture of what is drawn on a clear canvas.</summary>
-    internal static PixelTexture Paint(string name, int width, int height, Action<SKCanvas> draw)
+    /// <summary>
+    /// A texture of what is drawn on a clear canvas: by the graphics card if one is given and can, and then read back,
+    /// so that its pixels can be read and saved as any other's.
+    /// </summary>
+    internal static PixelTexture Paint(
+        string name,
+        int width,
+        int height,
+        Action<SKCanvas> draw,
+        GRContext? card = null
+    )
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var info = new SKImageInfo(width, height);
+        using var surface = (card is null ? null : SKSurface.Create(card, false, info)) ?? SKSurface.Create(info);
         draw(surface.Canvas);
-        return new PixelTexture(name, surface.Snapshot());
+        var image = surface.Snapshot();
+        if (!image.IsTextureBacked)
+            return new PixelTexture(name, image);
+
+        using (image)
+            return new PixelTexture(name, image.ToRasterImage(ensurePixelData: true));
     }
 
     /// <summary>A copy on the graphics card, made as the pictures of files are; null if the card cannot take it.</summary>

@@ -20,6 +20,7 @@ public sealed class Stage : IDisposable
     private readonly RasterCache _rasters;
     private readonly List<Texture> _ahead = [];
     private GRContext? _rehearsed;
+    private (GRContext? Card, int Thread) _lastDrawn;
     private bool _hadWorld;
 
     public Stage() => (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
@@ -78,13 +79,19 @@ public sealed class Stage : IDisposable
         var target = new Rect(Vector2.Zero, new Vector2(width, height));
         var density = height / view.Height / Sprite.DefaultPixelsPerUnit;
         _list.Gather(_app.Scenes);
+        var card = CaptureCard;
         return PixelTexture.Paint(
             name,
             width,
             height,
-            canvas => _pass.Draw(canvas, new(view, target, layers, density))
+            canvas => _pass.Draw(canvas, new(view, target, layers, density) { Card = card }),
+            card
         );
     }
+
+    // The card that drew the last frame, on the thread that drew it: there a capture draws from the pictures' copies on
+    // the card, and the card runs the materials' programs, which the processor takes some 200 ms to run over a dish.
+    private GRContext? CaptureCard => _lastDrawn.Thread == Environment.CurrentManagedThreadId ? _lastDrawn.Card : null;
 
     /// <summary>A picture of what a camera sees, on a clear ground and without overlays.</summary>
     public PixelTexture Capture(string name, Camera camera, int width, int height) =>
@@ -116,6 +123,7 @@ public sealed class Stage : IDisposable
         if (_app.Options.IsRealTime)
             _rasters.WindowDensity = DensityOf(target);
         _rasters.FreeForgotten(card);
+        _lastDrawn = (card, Environment.CurrentManagedThreadId);
         if (card is not null && card != _rehearsed)
         {
             _rehearsed = card;
