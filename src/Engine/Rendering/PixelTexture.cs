@@ -65,23 +65,28 @@ public sealed class PixelTexture : Texture
     /// <summary>Frees the pixels at the end of the frame. Safe to repeat.</summary>
     public void Destroy() => App.Current.Reaper.Doom(this, Time.Now);
 
+    /// <summary>A texture of what is drawn on a clear canvas.</summary>
+    internal static PixelTexture Paint(string name, int width, int height, Action<SKCanvas> draw) =>
+        Paint(name, width, height, (canvas, _) => draw(canvas), card: null);
+
     /// <summary>
-    /// A texture of what is drawn on a clear canvas: by the graphics card if one is given and can, and then read back,
-    /// so that its pixels can be read and saved as any other's.
+    /// The same, drawn by the graphics card if one is given and can, and then read back, so that its pixels can be read
+    /// and saved as any other's. The drawing is told the card that its canvas draws with, if any.
     /// </summary>
     internal static PixelTexture Paint(
         string name,
         int width,
         int height,
-        Action<SKCanvas> draw,
-        GRContext? card = null
+        Action<SKCanvas, GRContext?> draw,
+        GRContext? card
     )
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var info = new SKImageInfo(width, height);
-        using var surface = (card is null ? null : SKSurface.Create(card, false, info)) ?? SKSurface.Create(info);
-        draw(surface.Canvas);
+        var onCard = card is null ? null : SKSurface.Create(card, false, info);
+        using var surface = onCard ?? SKSurface.Create(info);
+        draw(surface.Canvas, onCard is null ? null : card);
         var image = surface.Snapshot();
         if (!image.IsTextureBacked)
             return new PixelTexture(name, image);

@@ -79,13 +79,12 @@ public sealed class Stage : IDisposable
         var target = new Rect(Vector2.Zero, new Vector2(width, height));
         var density = height / view.Height / Sprite.DefaultPixelsPerUnit;
         _list.Gather(_app.Scenes);
-        var card = CaptureCard;
         return PixelTexture.Paint(
             name,
             width,
             height,
-            canvas => _pass.Draw(canvas, new(view, target, layers, density) { Card = card }),
-            card
+            (canvas, card) => _pass.Draw(canvas, new(view, target, layers, density) { Card = card }),
+            CaptureCard
         );
     }
 
