@@ -5,7 +5,8 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// The pixels of a library's SVG textures, safe on any thread. Over its budget it forgets those least recently used.
-/// The budget is for a window of some 800 pixels high; a finer one has room for as many more pixels as it shows.
+/// The budget is for pictures made for a window of some 800 pixels high; another window has room for as many more or
+/// fewer pixels as its pictures are made with.
 /// Pixels that are drawn by a graphics card move there, so that they are not kept twice; only the thread that draws
 /// with that card touches them.
 /// </summary>
@@ -16,7 +17,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     // this made one, and the process peaked 60 MB higher.
     private const long DefaultBudget = 96L << 20;
 
-    // The density of the window that the budget is for.
+    // The scale that the pictures that the budget is for are made at.
     private const float BudgetDensity = 0.75f;
 
     // Workers beyond these gain little while the frame loop, loading a scene meanwhile, loses more.
@@ -42,7 +43,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     public long Bytes { get; private set; }
 
-    private long Budget => (long)(budget * MathF.Max(1, MathF.Pow(WindowDensity / BudgetDensity, 2)));
+    // Without a window nothing is made ahead, and pictures are made at the scales that are asked for.
+    private long Budget =>
+        WindowDensity > 0 ? (long)(budget * MathF.Pow(SvgTexture.Step(WindowDensity) / BudgetDensity, 2)) : budget;
 
     /// <summary>Are workers still making pixels that were asked for ahead?</summary>
     public bool IsBusy => Volatile.Read(ref _queued) > 0;

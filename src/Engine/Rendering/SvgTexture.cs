@@ -143,10 +143,12 @@ internal sealed class SvgTexture : Texture
     /// <summary>The scale that pixels for showing it at this one are made at.</summary>
     private float Made(float scale) => Stepped(scale * _detail);
 
-    // In steps, so that dragging a window's edge does not make new pixels for every size.
-    private float Stepped(float scale) =>
-        MathF.Min(
-            MathF.Max(1, MathF.Ceiling(scale * ScaleSteps / (1 + Shortfall))) / ScaleSteps,
-            LongestSide / MathF.Max(Size.X, Size.Y)
-        );
+    private float Stepped(float scale) => MathF.Min(Step(scale), LongestSide / MathF.Max(Size.X, Size.Y));
+
+    /// <summary>
+    /// The scale that pixels are made at to be shown at this one: in steps, so that dragging a window's edge does not
+    /// make new pixels for every size.
+    /// </summary>
+    internal static float Step(float scale) =>
+        MathF.Max(1, MathF.Ceiling(scale * ScaleSteps / (1 + Shortfall))) / ScaleSteps;
 }

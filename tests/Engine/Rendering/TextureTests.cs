@@ -214,14 +214,17 @@ public sealed class TextureTests
         }
     }
 
-    // Without a window the density is 0. The pictures at scales from 1 to 2 weigh some 690 kB together.
+    // Without a window the density is 0. The pictures at scales from 1 to 2 weigh some 690 kB together, the largest
+    // 160 kB. A window of 0.63 has its pictures made at 0.625, with 0.69 times the pixels of those for 0.75.
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0.75f, 1)]
+    [InlineData(0.74f, 1)]
+    [InlineData(0.63f, 0.7f)]
     [InlineData(1.5f, 4)]
-    public void A_finer_window_gives_the_cache_room_for_as_many_more_pixels(float density, int rooms)
+    public void The_cache_has_room_for_as_many_more_or_fewer_pixels_as_the_window_makes(float density, float rooms)
     {
-        const int Budget = 200_000;
+        const int Budget = 300_000;
         using var game = Swatches.Scene();
         var texture = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
         var cache = new RasterCache(Budget) { WindowDensity = density };
@@ -234,7 +237,7 @@ public sealed class TextureTests
         }
 
         Assert.Equal(rooms > 1, most > Budget);
-        Assert.InRange(most, 1, rooms * Budget);
+        Assert.InRange(most, 1, (long)(rooms * Budget));
     }
 
     [Fact]
