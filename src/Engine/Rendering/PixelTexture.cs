@@ -102,6 +102,9 @@ public sealed class PixelTexture : Texture
     internal override Raster? RasterAt(float scale) =>
         IsDestroyed ? null : new Raster(_image, SKRect.Create(Width, Height));
 
+    private protected override bool CopyAlpha(SKImageInfo info, nint pixels) =>
+        !IsDestroyed && _image.ReadPixels(info, pixels, info.RowBytes);
+
     internal override void Perish()
     {
         MarkDestroyed();

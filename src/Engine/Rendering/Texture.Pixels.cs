@@ -31,6 +31,12 @@ public abstract partial class Texture
         // Drawn straight into the array that is answered, with no native buffer to copy it from.
         fixed (byte* pixels = alpha)
         {
+            if (CopyAlpha(info, (nint)pixels))
+            {
+                TurnUpsideDown(alpha, Width);
+                return alpha;
+            }
+
             using var surface = SKSurface.Create(info, (nint)pixels, info.RowBytes);
             var canvas = surface.Canvas;
             canvas.Scale(1, -1, 0, Height / 2f);
@@ -38,6 +44,23 @@ public abstract partial class Texture
             canvas.Flush();
         }
         return alpha;
+    }
+
+    /// <summary>
+    /// Copies the alpha of pixels that are at hand in memory, row by row from the top, where drawing them would filter
+    /// each: a picture of a million pixels took some 50 ms to draw, and a paintable reads two in one frame.
+    /// </summary>
+    private protected virtual bool CopyAlpha(SKImageInfo info, nint pixels) => false;
+
+    private static void TurnUpsideDown(byte[] rows, int width)
+    {
+        var row = new byte[width];
+        for (int top = 0, bottom = rows.Length - width; top < bottom; top += width, bottom -= width)
+        {
+            rows.AsSpan(top, width).CopyTo(row);
+            rows.AsSpan(bottom, width).CopyTo(rows.AsSpan(top, width));
+            row.CopyTo(rows.AsSpan(bottom, width));
+        }
     }
 
     /// <summary>Around the pixels with more than so much alpha; null if there are none. It reads every pixel.</summary>

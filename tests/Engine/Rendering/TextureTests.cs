@@ -198,6 +198,16 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Pixels_made_in_the_game_have_their_alpha_read_from_the_bottom_row_up()
+    {
+        using var game = new TestGame();
+        static float AlphaAt(int x, int y) => (1 + x + 2 * y) * 40 / 255f;
+        var picture = PixelTexture.FromPixels("Rows", 2, 3, (x, y) => new Color(1, 0.5f, 0, AlphaAt(x, y)));
+
+        Assert.Equal([40, 80, 120, 160, 200, 240], picture.ReadAlpha());
+    }
+
+    [Fact]
     public void The_cache_keeps_to_its_budget_and_to_what_is_in_use()
     {
         const int Budget = 200_000;
