@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -18,8 +19,15 @@ public sealed class GlSurface : WindowSurface
     // left at its 32 MB it kept ever more of what those made, some 15 MB after thirty dishes, which no frame uses.
     private const long ProcessorCacheBudget = 4L << 20;
 
+    // What the context keeps for itself and has not used for so long goes, rather than when the budget pushes it out:
+    // most is used once, as the card's copies of a paint stroke's tiles and of a step's snapshots, and layers of a
+    // scene that has closed. In the first dish that was some 30 MB.
+    private static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan ForgetEvery = TimeSpan.FromSeconds(1);
+
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
+    private long _forgotten;
 
     private GlSurface(GRGlInterface functions, GRContext context) => (_functions, _context) = (functions, context);
 
@@ -64,7 +72,15 @@ public sealed class GlSurface : WindowSurface
     }
 
     /// <summary>Hands what was drawn to the driver, and if asked waits until the driver has drawn it.</summary>
-    public void Flush(bool wait) => _context.Flush(submit: true, synchronous: wait);
+    public void Flush(bool wait)
+    {
+        _context.Flush(submit: true, synchronous: wait);
+        if (Stopwatch.GetElapsedTime(_forgotten) < ForgetEvery)
+            return;
+
+        _forgotten = Stopwatch.GetTimestamp();
+        _context.PurgeUnusedResources((long)UnusedFor.TotalMilliseconds);
+    }
 
     public override void Dispose()
     {
