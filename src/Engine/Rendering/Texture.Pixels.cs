@@ -48,7 +48,8 @@ public abstract partial class Texture
 
     /// <summary>
     /// Copies the alpha of pixels that are at hand in memory, row by row from the top, where drawing them would filter
-    /// each: a picture of a million pixels took some 50 ms to draw, and a paintable reads two in one frame.
+    /// each: a picture of a million pixels took some 50 ms to draw, and the paint step's two paintables read it in one
+    /// frame.
     /// </summary>
     private protected virtual bool CopyAlpha(SKImageInfo info, nint pixels) => false;
 
