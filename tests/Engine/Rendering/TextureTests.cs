@@ -225,19 +225,23 @@ public sealed class TextureTests
     }
 
     // Without a window the density is 0. The pictures at scales from 1 to 2 weigh some 690 kB together, the largest
-    // 160 kB. A window of 0.63 has its pictures made at 0.625, with 0.69 times the pixels of those for 0.75.
+    // 160 kB, which a coarser window's room must still hold. A window of 0.63 has its pictures made at 0.625, with 0.69
+    // times the pixels of those for 0.75.
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(0.75f, 1)]
-    [InlineData(0.74f, 1)]
-    [InlineData(0.63f, 0.7f)]
-    [InlineData(1.5f, 4)]
-    public void The_cache_has_room_for_as_many_more_or_fewer_pixels_as_the_window_makes(float density, float rooms)
+    [InlineData(0, 1, 200_000)]
+    [InlineData(0.75f, 1, 200_000)]
+    [InlineData(0.74f, 1, 200_000)]
+    [InlineData(0.63f, 0.7f, 300_000)]
+    [InlineData(1.5f, 4, 200_000)]
+    public void The_cache_has_room_for_as_many_more_or_fewer_pixels_as_the_window_makes(
+        float density,
+        float rooms,
+        int budget
+    )
     {
-        const int Budget = 300_000;
         using var game = Swatches.Scene();
         var texture = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
-        var cache = new RasterCache(Budget) { WindowDensity = density };
+        var cache = new RasterCache(budget) { WindowDensity = density };
         long most = 0;
 
         for (var scale = 1f; scale <= 2; scale += 0.125f)
@@ -246,8 +250,8 @@ public sealed class TextureTests
             most = Math.Max(most, cache.Bytes);
         }
 
-        Assert.Equal(rooms > 1, most > Budget);
-        Assert.InRange(most, 1, (long)(rooms * Budget));
+        Assert.Equal(rooms > 1, most > budget);
+        Assert.InRange(most, 1, (long)(rooms * budget));
     }
 
     [Fact]
