@@ -3,6 +3,9 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>A component that draws.</summary>
 public abstract class Renderer : Sorted, ITinted
 {
+    // Smoothed edges reach a little beyond a renderer's bounds.
+    private const float EdgeMargin = 0.02f;
+
     private protected Renderer() { }
 
     /// <summary>Multiplies all that is drawn.</summary>
@@ -27,6 +30,12 @@ public abstract class Renderer : Sorted, ITinted
 
     /// <summary>Around what is drawn, in the world.</summary>
     public virtual Rect Bounds => LocalBounds.Transformed(Node.LocalToWorld);
+
+    /// <summary>
+    /// Around what it may paint, in the world; null if it paints nothing. Less than its bounds where its picture holds
+    /// pixels in part of them only.
+    /// </summary>
+    internal virtual Rect? PaintedBounds => Bounds.Grown(EdgeMargin);
 
     /// <summary>What a shader's <c>_Size</c> is for a mesh: how long u and v are.</summary>
     internal virtual Vector2 PaintedSize => LocalBounds.Size;

@@ -15,6 +15,15 @@ public sealed class SparseTexture : Texture
     internal SparseTexture(string name, Vector2 size, PixelTexture? pixels, SKRect area)
         : base(name, size) => (_pixels, _area) = (pixels, area);
 
+    /// <summary>The part that holds pixels, as shares of the size from the lower left corner; null if none.</summary>
+    internal Rect? Painted =>
+        _pixels is null || IsDestroyed
+            ? null
+            : new Rect(
+                new Vector2(_area.Left / Size.X, 1 - _area.Bottom / Size.Y),
+                new Vector2(_area.Right / Size.X, 1 - _area.Top / Size.Y)
+            );
+
     /// <inheritdoc cref="PixelTexture.Destroy"/>
     public void Destroy() => App.Current.Reaper.Doom(this, Time.Now);
 

@@ -22,6 +22,14 @@ public sealed class SpriteRenderer : Renderer
 
     internal override IEnumerable<Texture> Pictures => PicturesOf(Sprite);
 
+    // A snapshot of a dish is as large as the screen, and holds pixels around the dish alone, whose edges they include.
+    internal override Rect? PaintedBounds =>
+        Size is null && Sprite is { Texture: SparseTexture snapshot } sprite
+            ? snapshot.Painted is { } part
+                ? new Rect(sprite.Bounds.At(part.Min), sprite.Bounds.At(part.Max)).Transformed(Flip * Node.LocalToWorld)
+                : null
+            : base.PaintedBounds;
+
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     /// <summary>The sprite's alpha under a point of the world, as if it were neither sliced nor tiled.</summary>

@@ -8,11 +8,10 @@ public sealed class Stage : IDisposable
     // What the pictures shown ahead in one frame may weigh, in their pixels on the screen.
     private const float PixelsAheadInFrame = 256 * 256;
 
-    // Above this density a picture with one pixel to each logical one looks soft.
-    private const float FineWindow = 1.2f;
-
-    // Smoothed edges reach a little beyond a renderer's bounds.
-    private const float EdgeMargin = 0.02f;
+    // A copy's pixels lie on the grid, give or take what the sums lose, and must not grow by one each time.
+    private const float GridSlack = 0.01f;
+    private const MidpointRounding Down = MidpointRounding.ToNegativeInfinity;
+    private const MidpointRounding Up = MidpointRounding.ToPositiveInfinity;
 
     private readonly App _app = App.Current;
     private readonly DrawList _list = new();
@@ -98,7 +97,7 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// A picture whose sprite is as large as the view. It is as fine as the window shows it and costs only what is
-    /// drawn in it. Its pixels keep their places when it is captured again, so copies of copies stay sharp.
+    /// drawn in it. Its pixels lie on a grid fixed to the view, so that copies of copies stay sharp.
     /// </summary>
     public SparseTexture CaptureSparse(string name, Rect view, LayerMask layers)
     {
@@ -106,12 +105,23 @@ public sealed class Stage : IDisposable
         if (FindDrawnArea(view, layers) is not { } drawn)
             return new SparseTexture(name, size, pixels: null, default);
 
-        var min = Vector2.Round((drawn.Min - view.Min) / view.Size * size, MidpointRounding.ToNegativeInfinity);
-        var max = Vector2.Round((drawn.Max - view.Min) / view.Size * size, MidpointRounding.ToPositiveInfinity);
-        var extent = Vector2.Max(max - min, Vector2.One) * (_rasters.WindowDensity > FineWindow ? 2 : 1);
-        var pixels = Capture(name, new(view.At(min / size), view.At(max / size)), (int)extent.X, (int)extent.Y, layers);
-        return new SparseTexture(name, size, pixels, new SKRect(min.X, size.Y - max.Y, max.X, size.Y - min.Y));
+        var grid = Vector2.Round(size * SparseDensity);
+        var min = Vector2.Round((drawn.Min - view.Min) / view.Size * grid + new Vector2(GridSlack), Down);
+        var max = Vector2.Round((drawn.Max - view.Min) / view.Size * grid - new Vector2(GridSlack), Up);
+        var extent = Vector2.Max(max - min, Vector2.One);
+        var pixels = Capture(name, new(view.At(min / grid), view.At(max / grid)), (int)extent.X, (int)extent.Y, layers);
+        var area = new SKRect(min.X, grid.Y - max.Y, max.X, grid.Y - min.Y);
+        return new SparseTexture(
+            name,
+            size,
+            pixels,
+            SKMatrix.CreateScale(size.X / grid.X, size.Y / grid.Y).MapRect(area)
+        );
     }
+
+    // A window's own density, in the steps that its pictures are made in; one pixel to each logical one without a
+    // window. A step's snapshot at one to one took 2.5 times the pixels that a window 680 pixels high shows.
+    private float SparseDensity => _rasters.WindowDensity > 0 ? SvgTexture.Step(_rasters.WindowDensity) : 1;
 
     public void Dispose() => _pass.Dispose();
 
@@ -175,10 +185,10 @@ public sealed class Stage : IDisposable
         _list.Gather(_app.Scenes);
         foreach (ref readonly var item in _list.Items)
         {
-            if (seen.Sees(item))
-                area = area?.Including(item.Renderer.Bounds) ?? item.Renderer.Bounds;
+            if (seen.Sees(item) && item.Renderer.PaintedBounds is { } painted)
+                area = area?.Including(painted) ?? painted;
         }
-        return area?.Grown(EdgeMargin) is { } drawn ? new Rect(view.Clamp(drawn.Min), view.Clamp(drawn.Max)) : null;
+        return area is { } drawn ? new Rect(view.Clamp(drawn.Min), view.Clamp(drawn.Max)) : null;
     }
 
     private float DensityOf(Rect target) => target.Height / _app.Screen.Size.Y;

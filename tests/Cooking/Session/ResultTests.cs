@@ -13,6 +13,10 @@ public sealed class ResultTests
         Other: { position: [-4, 0], layer: 6, SpriteRenderer: { sprite: /ingredients/tomato/tomato-whole.svg } }
         """;
 
+    // Pixels finer or coarser than the logical ones are placed by sums that are not quite exact, and each copy may
+    // stray by a level; a copy blurred by half a pixel strays by a hundred at the edges.
+    private const int AlphaDrift = 8;
+
     [Fact]
     public void A_result_reaches_the_next_step_as_it_lay_in_its_container()
     {
@@ -41,13 +45,39 @@ public sealed class ResultTests
         Assert.Equal(("green", new("moon", "green")), (next.GetOutputColorTypeAt(0), next.GetDumplingInfoAt(0)));
     }
 
-    [Fact]
-    public void A_snapshot_of_snapshots_shows_only_its_subject_in_place_and_as_sharp_as_the_first()
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.74f, 0.75f)]
+    [InlineData(1.5f, 1.5f)]
+    public void A_snapshot_of_snapshots_shows_only_its_subject_in_place_and_as_sharp_as_the_first(
+        float window,
+        float detail
+    )
     {
         using var game = TestGame.WithNodes(Scene);
         var (snapshooter, result) = (game.Find<Snapshooter>(), game.Find("Next").Require<ResultContainer>());
-        var first = snapshooter.GetSnapshotOf(game.Find("Tomato"));
+        var (first, latest) = InWindow(
+            game,
+            window,
+            () => SnapshotEightTimes(snapshooter, game.Find("Tomato"), result)
+        );
 
+        Assert.Equal(new Vector2(1584, 1188), latest.Size);
+        Assert.InRange(MostApart(first.ReadAlpha(), latest.ReadAlpha()), 0, window == 0 ? 0 : AlphaDrift);
+        Assert.Equal(1, result.GetMonoLayers()[0].AlphaAt(game.Find("Tomato").XY));
+        Assert.Equal(0, result.GetMonoLayers()[0].AlphaAt(game.Find("Other").XY));
+        Assert.Equal(8, game.Find("Tomato").Layer);
+        Assert.Equal(PixelsAcross(first), PixelsAcross(latest));
+        Assert.InRange(PixelsAcross(latest) / (detail * LogicalPixelsAcross(latest)), 0.98f, 1.02f);
+    }
+
+    private static (Texture First, Texture Latest) SnapshotEightTimes(
+        Snapshooter snapshooter,
+        Node subject,
+        ResultContainer result
+    )
+    {
+        var first = snapshooter.GetSnapshotOf(subject);
         var latest = first;
         for (var step = 0; step < 8; step++)
         {
@@ -55,13 +85,32 @@ public sealed class ResultTests
             result.AddLayer(latest);
             latest = snapshooter.GetSnapshotOf(result.Node);
         }
-
-        Assert.Equal(new Vector2(1584, 1188), latest.Size);
-        Assert.Equal(first.ReadAlpha(), latest.ReadAlpha());
-        Assert.Equal(1, result.GetMonoLayers()[0].AlphaAt(game.Find("Tomato").XY));
-        Assert.Equal(0, result.GetMonoLayers()[0].AlphaAt(game.Find("Other").XY));
-        Assert.Equal(8, game.Find("Tomato").Layer);
+        return (first, latest);
     }
+
+    // The pictures' cache outlives the game, for the tests share their content.
+    private static T InWindow<T>(TestGame game, float density, Func<T> act)
+    {
+        var cache = RasterCache.Of(game.App.Content.Library);
+        var was = cache.WindowDensity;
+        cache.WindowDensity = density;
+        try
+        {
+            return act();
+        }
+        finally
+        {
+            cache.WindowDensity = was;
+        }
+    }
+
+    private static int MostApart(byte[] first, byte[] second) =>
+        first.Zip(second, static (a, b) => Math.Abs(a - b)).DefaultIfEmpty().Max();
+
+    private static int PixelsAcross(Texture snapshot) => snapshot.RasterAt(1)!.Value.Image.Width;
+
+    private static float LogicalPixelsAcross(Texture snapshot) =>
+        ((SparseTexture)snapshot).Painted!.Value.Width * snapshot.Size.X;
 
     [Fact]
     public void A_snapshot_of_the_snapshot_layer_moves_its_target_only_for_the_moment()
