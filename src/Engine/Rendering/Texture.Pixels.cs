@@ -84,16 +84,17 @@ public abstract partial class Texture
         return area;
     }
 
-    /// <summary>A new texture of some of the pixels.</summary>
-    public PixelTexture Cropped(int x, int y, int width, int height) =>
+    /// <summary>A new texture of some of the pixels, so many times as fine.</summary>
+    public PixelTexture Cropped(int x, int y, int width, int height, float scale = 1) =>
         PixelTexture.Paint(
             Name,
-            width,
-            height,
+            Math.Max(1, (int)MathF.Round(width * scale)),
+            Math.Max(1, (int)MathF.Round(height * scale)),
             canvas =>
             {
+                canvas.Scale(scale);
                 canvas.Translate(-x, y + height - Height);
-                DrawOn(canvas, 1);
+                DrawOn(canvas, scale);
             }
         );
 

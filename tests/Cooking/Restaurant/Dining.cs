@@ -73,11 +73,17 @@ internal static class Dining
     }
 
     /// <summary>Saves a photograph of a small red dish, far from the middle of its frame.</summary>
-    public static void Photograph(DishType dish) =>
+    /// <summary>A red dish, 40 by 20 pixels if not told, on a clear square.</summary>
+    public static void Photograph(DishType dish, int side = 128, int width = 40, int height = 20) =>
         DataFiles.Write(
             DishPicture.FileOf(dish),
             PixelTexture
-                .FromPixels("Dish", 128, 128, (x, y) => x is >= 10 and < 50 && y is >= 90 and < 110 ? Red : Color.Clear)
+                .FromPixels(
+                    "Dish",
+                    side,
+                    side,
+                    (x, y) => x >= 10 && x < 10 + width && y >= side - 38 && y < side - 38 + height ? Red : Color.Clear
+                )
                 .EncodePng()
         );
 

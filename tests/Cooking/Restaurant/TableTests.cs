@@ -69,15 +69,23 @@ public sealed class TableTests
         Assert.Equal(0, game.Table.Plates.Sum(plate => plate.Node.XY.X), 0.01f);
     }
 
-    [Fact]
-    public void A_photograph_is_trimmed_to_fill_its_plate()
+    [Theory]
+    [InlineData(128, 40, 20, 44)]
+    [InlineData(1024, 900, 450, 512)]
+    public void A_photograph_is_trimmed_to_fill_its_plate_and_kept_no_finer_than_a_plate_shows(
+        int side,
+        int width,
+        int height,
+        int kept
+    )
     {
         using var game = new TestGame();
-        Dining.Photograph(DishType.Gingerbread);
+        Dining.Photograph(DishType.Gingerbread, side, width, height);
         var dish = game.Enter(PackType.Sweets, DishType.Gingerbread).Fetch(DishType.Gingerbread);
 
         var (picture, middle) = (game.Picture(), game.OnScreen(dish.Node));
         Assert.All([-130, 0, 130], x => Assert.Equal(Dining.Red, picture.PixelAt((int)middle.X + x, (int)middle.Y)));
+        Assert.Equal(kept, dish.Icon.Sprite!.PixelSize.X);
     }
 
     [Theory]

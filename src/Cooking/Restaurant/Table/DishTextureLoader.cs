@@ -14,6 +14,11 @@ internal sealed class DishTextureLoader
     // As a share of the longer side: about what the drawn icons leave around their food.
     private const float Margin = 0.05f;
 
+    // The table shows a dish at most some 400 logical pixels across, swollen by a tap; this leaves a finer window room.
+    // A photograph is as fine as the screen that it was taken on, and a pizza kept whole took 3 MB, and as much again on
+    // the graphics card, for each that the restaurant had cooked.
+    private const float LongestSide = 512;
+
     private readonly Dictionary<DishType, PixelTexture> _textures = [];
 
     /// <summary>Null if the dish has no usable photograph.</summary>
@@ -55,6 +60,7 @@ internal sealed class DishTextureLoader
             return (whole, null);
 
         var area = food.Grown(MathF.Round(Margin * MathF.Max(food.Width, food.Height)));
-        return (whole, whole.Cropped((int)area.Min.X, (int)area.Min.Y, (int)area.Width, (int)area.Height));
+        var scale = MathF.Min(1, LongestSide / MathF.Max(area.Width, area.Height));
+        return (whole, whole.Cropped((int)area.Min.X, (int)area.Min.Y, (int)area.Width, (int)area.Height, scale));
     }
 }
