@@ -12,10 +12,10 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 {
-    // What the largest scene shows, with the next one made ahead behind its cover, and the loading overlay over both.
-    // With two thirds of it, opening the pizzeria from the map made some 300 pictures again on the frame loop, where
-    // this made one, and the process peaked 60 MB higher.
-    private const long DefaultBudget = 96L << 20;
+    // A step shows some 15 to 40 MB of pictures, and the first frames of a dish, with the restaurant still behind their
+    // cover, up to some 80. With 96 MB the process peaked 20 to 40 MB higher after thirty dishes; over a round of every
+    // scene this makes 260 pictures again on the frame loop where that made 150, and no frame waits longer for them.
+    private const long DefaultBudget = 64L << 20;
 
     // The scale that the pictures that the budget is for are made at.
     private const float BudgetDensity = 0.75f;
