@@ -22,8 +22,15 @@ public sealed class GlSurface : WindowSurface
     // What the context keeps for itself and has not used for so long goes, rather than when the budget pushes it out:
     // most is used once, as the card's copies of a paint stroke's tiles and of a step's snapshots, and layers of a
     // scene that has closed. In the first dish that was some 30 MB.
+    // A software driver keeps about a megabyte for each program that it has compiled, and the game draws with some
+    // thirty; those left out are compiled again, from the driver's own cache on disk, when next used. The process
+    // peaked 11 MB lower after six dishes, and no frame of a round of every scene took longer.
+    private const int ProgramsKept = 16;
+
     private static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ForgetEvery = TimeSpan.FromSeconds(1);
+
+    private static GRContextOptions Options => new() { RuntimeProgramCacheSize = ProgramsKept };
 
     private readonly GRGlInterface _functions;
     private readonly GRContext _context;
@@ -39,7 +46,7 @@ public sealed class GlSurface : WindowSurface
         var functions = GRGlInterface.Create(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
         );
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        if (functions is null || GRContext.CreateGl(functions, Options) is not { } context)
         {
             functions?.Dispose();
             return null;
