@@ -10,7 +10,8 @@ internal static partial class NativeHeap
 
     // A quarter of its usual size, given outright, so that it no longer grows each time a large block is freed. The
     // drawing's middling blocks, such as paths, vertices and the driver's compiled programs, then leave no holes among
-    // the small ones when they go: after thirty dishes the process peaked 10 MB lower, and no frame was slower.
+    // the small ones when they go: after thirty dishes the process peaked 10 MB lower, and a round of every scene still
+    // drew no uncovered frame slower than 40 ms.
     private const int LargeBlockBytes = 32 << 10;
 
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(5);

@@ -21,14 +21,14 @@ public sealed class GlSurface : WindowSurface
     // left at its 32 MB it kept ever more of what those made, some 15 MB after thirty dishes, which no frame uses.
     private const long ProcessorCacheBudget = 4L << 20;
 
+    // A software driver keeps about a megabyte for each program that it has compiled, and the game draws with some
+    // thirty; those left out are compiled again, from the driver's own cache on disk, when next used. The process
+    // peaked 11 MB lower after six dishes, and a round of every scene drew no uncovered frame slower than 35 ms.
+    private const int ProgramsKept = 16;
+
     // What the context keeps for itself and has not used for so long goes, rather than when the budget pushes it out:
     // most is used once, as the card's copies of a paint stroke's tiles and of a step's snapshots, and layers of a
     // scene that has closed. In the first dish that was some 30 MB.
-    // A software driver keeps about a megabyte for each program that it has compiled, and the game draws with some
-    // thirty; those left out are compiled again, from the driver's own cache on disk, when next used. The process
-    // peaked 11 MB lower after six dishes, and no frame of a round of every scene took longer.
-    private const int ProgramsKept = 16;
-
     private static readonly TimeSpan UnusedFor = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ForgetEvery = TimeSpan.FromSeconds(1);
 
