@@ -56,11 +56,16 @@ public sealed class ResultTests
     {
         using var game = TestGame.WithNodes(Scene);
         var (snapshooter, result) = (game.Find<Snapshooter>(), game.Find("Next").Require<ResultContainer>());
-        var (first, latest) = InWindow(
-            game,
-            window,
-            () => SnapshotEightTimes(snapshooter, game.Find("Tomato"), result)
-        );
+        RasterCache.Of(game.App.Content.Library).WindowDensity = window;
+        var first = snapshooter.GetSnapshotOf(game.Find("Tomato"));
+
+        var latest = first;
+        for (var step = 0; step < 8; step++)
+        {
+            result.ClearLayers();
+            result.AddLayer(latest);
+            latest = snapshooter.GetSnapshotOf(result.Node);
+        }
 
         Assert.Equal(new Vector2(1584, 1188), latest.Size);
         Assert.InRange(MostApart(first.ReadAlpha(), latest.ReadAlpha()), 0, window == 0 ? 0 : AlphaDrift);
@@ -69,39 +74,6 @@ public sealed class ResultTests
         Assert.Equal(8, game.Find("Tomato").Layer);
         Assert.Equal(PixelsAcross(first), PixelsAcross(latest));
         Assert.InRange(PixelsAcross(latest) / (detail * LogicalPixelsAcross(latest)), 0.98f, 1.02f);
-    }
-
-    private static (Texture First, Texture Latest) SnapshotEightTimes(
-        Snapshooter snapshooter,
-        Node subject,
-        ResultContainer result
-    )
-    {
-        var first = snapshooter.GetSnapshotOf(subject);
-        var latest = first;
-        for (var step = 0; step < 8; step++)
-        {
-            result.ClearLayers();
-            result.AddLayer(latest);
-            latest = snapshooter.GetSnapshotOf(result.Node);
-        }
-        return (first, latest);
-    }
-
-    // The pictures' cache outlives the game, for the tests share their content.
-    private static T InWindow<T>(TestGame game, float density, Func<T> act)
-    {
-        var cache = RasterCache.Of(game.App.Content.Library);
-        var was = cache.WindowDensity;
-        cache.WindowDensity = density;
-        try
-        {
-            return act();
-        }
-        finally
-        {
-            cache.WindowDensity = was;
-        }
     }
 
     private static int MostApart(byte[] first, byte[] second) =>
