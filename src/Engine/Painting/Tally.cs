@@ -6,40 +6,45 @@ internal sealed class Tally
     /// <summary>The least alpha of a texel that counts, and of paint that covers it.</summary>
     public const byte Half = 128;
 
-    private readonly bool[] _counts;
-    private readonly bool[] _isOpen;
+    // What each texel is, in one byte: a large picture's tally is as large as its alpha, which it is made from.
+    private const byte Uncounted = 0;
+    private const byte Open = 1;
+    private const byte Covered = 2;
+
+    private readonly byte[] _texels;
     private readonly int _width;
     private readonly int _height;
 
     public Tally(Texture picture, Texture? mask)
     {
         (_width, _height) = (picture.Width, picture.Height);
-        _counts = Array.ConvertAll(picture.ReadAlpha(), alpha => alpha >= Half);
+        _texels = picture.ReadAlpha();
+        foreach (ref var texel in _texels.AsSpan())
+            texel = texel >= Half ? Open : Uncounted;
         if (mask is not null)
             KeepInside(mask);
-        _isOpen = [.. _counts];
-        Total = _counts.AsSpan().Count(true);
+        Total = _texels.AsSpan().Count(Open);
     }
 
     public int Total { get; }
     public int Painted { get; private set; }
 
-    public bool Counts(int x, int y) => Has(x, y) && _counts[y * _width + x];
+    public bool Counts(int x, int y) => Has(x, y) && _texels[y * _width + x] != Uncounted;
 
-    public bool IsCovered(int x, int y) => Counts(x, y) && !_isOpen[y * _width + x];
+    public bool IsCovered(int x, int y) => Has(x, y) && _texels[y * _width + x] == Covered;
 
     public void Cover(int x, int y)
     {
-        if (!Has(x, y) || !_isOpen[y * _width + x])
+        if (!Has(x, y) || _texels[y * _width + x] != Open)
             return;
 
-        _isOpen[y * _width + x] = false;
+        _texels[y * _width + x] = Covered;
         Painted++;
     }
 
     public void Reset()
     {
-        _counts.CopyTo(_isOpen, 0);
+        _texels.AsSpan().Replace(Covered, Open);
         Painted = 0;
     }
 
@@ -75,7 +80,7 @@ internal sealed class Tally
         {
             for (var x = left; x < Math.Min(left + side, _width); x++)
             {
-                if (_isOpen[y * _width + x])
+                if (_texels[y * _width + x] == Open)
                     open.Add(new Vector2(x + 0.5f, y + 0.5f));
             }
         }
@@ -84,10 +89,11 @@ internal sealed class Tally
     private void KeepInside(Texture mask)
     {
         var (alpha, width, height) = (mask.ReadAlpha(), mask.Width, mask.Height);
-        for (var i = 0; i < _counts.Length; i++)
+        for (var i = 0; i < _texels.Length; i++)
         {
             var (y, x) = Math.DivRem(i, _width);
-            _counts[i] &= alpha[y * height / _height * width + x * width / _width] >= Half;
+            if (alpha[y * height / _height * width + x * width / _width] < Half)
+                _texels[i] = Uncounted;
         }
     }
 }

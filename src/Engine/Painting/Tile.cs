@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Painting;
@@ -15,8 +14,8 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     private static readonly SKImageInfo Format = new(Stride, Stride, SKColorType.Rgba8888, SKAlphaType.Premul);
 
-    // Pinned, so that the bitmap reads them where they lie; both are made once, and each image of them is a bare handle.
-    private Texel[]? _texels;
+    // The bitmap reads the texels where they lie; both are made once, and each image of them is a bare handle.
+    private TexelBlock? _block;
     private SKBitmap? _bitmap;
     private bool _isBlank = true;
     private nint _image;
@@ -36,7 +35,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
 
     private int Top => bottom + Side + Rim - 1;
 
-    private Texel[] Texels => _texels ??= GC.AllocateArray<Texel>(Stride * Stride, pinned: true);
+    private TexelBlock Block => _block ??= new TexelBlock(Stride * Stride);
 
     /// <summary>A shader of the paint, in the space of <see cref="Share"/>.</summary>
     public Effect Paint()
@@ -66,13 +65,12 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     }
 
     /// <summary>Makes the texels now rather than at the first stroke that reaches the tile.</summary>
-    public void MakeTexels() => _ = Texels;
+    public void MakeTexels() => _ = Block;
 
     /// <summary>Takes the paint off, and keeps the texels for the next.</summary>
     public void Clear()
     {
-        if (_texels is not null)
-            Array.Clear(_texels);
+        _block?.Texels.Clear();
         (_isBlank, _solidTexels) = (true, 0);
         Forget();
     }
@@ -82,6 +80,8 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
         Forget();
         _bitmap?.Dispose();
         _bitmap = null;
+        _block?.Dispose();
+        _block = null;
     }
 
     /// <summary>Lets go of the image, which is made again when next needed.</summary>
@@ -96,7 +96,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
         if (_bitmap is null)
         {
             _bitmap = new SKBitmap();
-            _bitmap.InstallPixels(Format, Marshal.UnsafeAddrOfPinnedArrayElement(Texels, 0), Format.RowBytes);
+            _bitmap.InstallPixels(Format, Block.Address, Format.RowBytes);
         }
         return _bitmap;
     }
@@ -106,7 +106,7 @@ internal sealed class Tile(int left, int bottom, Vector2 picture) : IDisposable
     private bool Stain(int x, int y, Color color, float strength, Tally tally)
     {
         _isBlank = false;
-        ref var texel = ref Texels[IndexOf(x, y)];
+        ref var texel = ref Block.Texels[IndexOf(x, y)];
         if (texel == Texel.Solid && color == Color.White)
             return false;
 

@@ -39,6 +39,13 @@ public sealed class PaintableTests
         Assert.Equal((0, 1), (picture.Remaining, changes));
         Assert.Equal(colors, game.Colors((0.25f, 0.25f), (-0.3f, -0.3f), (0.25f, -0.25f)));
 
+        // Taken off, the paint counts again only inside the mask.
+        picture.Clear();
+        picture.Paint(new Vector2(-0.3f), 0.2f);
+        Assert.Equal((2500, 0), (picture.Total, picture.Painted));
+        picture.PaintAll();
+        Assert.Equal((0, 2), (picture.Remaining, changes));
+
         picture.Mask = null;
         Assert.Equal((10000, 0), (picture.Total, picture.Painted));
     }
