@@ -33,6 +33,13 @@ public sealed class Stage : IDisposable
     public bool IsWorldVeiled { get; set; }
 
     /// <summary>
+    /// Pixels to a logical one in a picture as fine as the window shows it: the window's own density, in the steps that
+    /// its pictures are made in; one without a window. A step's snapshot at one to one took 2.5 times the pixels that a
+    /// window 680 pixels high shows.
+    /// </summary>
+    public float WindowDetail => _rasters.WindowDensity > 0 ? SvgTexture.Step(_rasters.WindowDensity) : 1;
+
+    /// <summary>
     /// Waits, for at most <paramref name="patience"/> seconds of frames, until the workers have made the pixels of the
     /// pictures loaded so far: for a cover to lift only once what it uncovers can be shown without a stop.
     /// </summary>
@@ -105,7 +112,7 @@ public sealed class Stage : IDisposable
         if (FindDrawnArea(view, layers) is not { } drawn)
             return new SparseTexture(name, size, pixels: null, default);
 
-        var grid = Vector2.Round(size * SparseDensity);
+        var grid = Vector2.Round(size * WindowDetail);
         var min = Vector2.Round((drawn.Min - view.Min) / view.Size * grid + new Vector2(GridSlack), Down);
         var max = Vector2.Round((drawn.Max - view.Min) / view.Size * grid - new Vector2(GridSlack), Up);
         var extent = Vector2.Max(max - min, Vector2.One);
@@ -118,10 +125,6 @@ public sealed class Stage : IDisposable
             SKMatrix.CreateScale(size.X / grid.X, size.Y / grid.Y).MapRect(area)
         );
     }
-
-    // A window's own density, in the steps that its pictures are made in; one pixel to each logical one without a
-    // window. A step's snapshot at one to one took 2.5 times the pixels that a window 680 pixels high shows.
-    private float SparseDensity => _rasters.WindowDensity > 0 ? SvgTexture.Step(_rasters.WindowDensity) : 1;
 
     public void Dispose() => _pass.Dispose();
 

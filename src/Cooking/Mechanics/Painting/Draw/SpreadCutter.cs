@@ -10,7 +10,6 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 public sealed class SpreadCutter : Component
 {
     private const string SpreadSuffix = "-spread";
-    private const float Detail = 1.5f;
 
     // The shader reads the depth below the cut from a grey of 0 to 1, with the cut at a half.
     private const float DepthRange = 0.64f;
@@ -37,7 +36,10 @@ public sealed class SpreadCutter : Component
         _sheet.Node.LocalScale = shape.Frame.Size / spread.Size;
 
         _sheet.Node.Active = true;
-        var cut = snapshooter.GetCloseUp(_sheet.Node, shape.Frame, Detail);
+        // As fine as the window shows it, for it is painted where it lies and counts no better for finer texels. At one
+        // and a half pixels to a logical one, a pizza's spread took four times the pixels of a window 800 high, and its
+        // coats of paint as many.
+        var cut = snapshooter.GetCloseUp(_sheet.Node, shape.Frame, App.Get<Stage>().WindowDetail);
         _sheet.Node.Active = false;
         _made.AddRange(depths, cut);
         return new Sprite(cut) { Name = spread.Name, PixelsPerUnit = cut.Width / shape.Frame.Width };
