@@ -4,9 +4,9 @@ using System.Runtime;
 namespace Tamsel.Workbench.Bench;
 
 /// <summary>
-/// Tells when the runtime has stopped compiling. It compiles a method again, better, once it has been called often
-/// enough, and may allocate a few bytes on the calling thread while it does; a frame timed before then would count
-/// them against the engine.
+/// Tells when the runtime has stopped compiling. It compiles what was not compiled ahead, such as generic code for the
+/// game's own types, when it is first called, and may allocate a few bytes on the calling thread while it does; a frame
+/// timed before then would count them against the engine.
 /// </summary>
 internal sealed class Settling
 {
