@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Painting;
@@ -30,6 +31,27 @@ public sealed class DrawingTests
             != inside[pixel] > 127
         );
         Assert.InRange(wrong, 0, pixels.Count / 25);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.74f, 0.75f)]
+    [InlineData(1.5f, 1.5f)]
+    public void A_spread_is_cut_as_finely_as_the_window_shows_it(float window, float detail)
+    {
+        using var game = Start($"inputCanvas: /ingredients/dough/round-raw.svg, ingredients: [{Sauce}]");
+        var snapshooter = game.Find<Snapshooter>();
+        RasterCache.Of(game.App.Content.Library).WindowDensity = window;
+        var dough = new Node("Dough");
+        dough.Add(new SpriteRenderer { Sprite = game.App.Content.Load<Sprite>("/ingredients/dough/round-raw.svg") });
+        var shape = Silhouette.Of(dough, snapshooter)!;
+        dough.DestroyNow();
+
+        var spread = game.App.Content.Load<Sprite>("/ingredients/sauce/sauce-spread.svg");
+        var cut = game.Find<SpreadCutter>().Cut(spread, shape, margin: 0, snapshooter);
+
+        Assert.Equal(MathF.Round(shape.Frame.Width * Sprite.DefaultPixelsPerUnit * detail), cut.Texture.Width);
+        Assert.Equal(shape.Frame.Size.X, cut.Size.X, 0.01f);
     }
 
     [Fact]
