@@ -72,8 +72,9 @@ internal static class Dining
         }
     }
 
-    /// <summary>Saves a photograph of a small red dish, far from the middle of its frame.</summary>
-    /// <summary>A red dish, 40 by 20 pixels if not told, on a clear square.</summary>
+    /// <summary>
+    /// Saves a photograph of a red dish, 40 by 20 pixels if not told, far from the middle of its clear square.
+    /// </summary>
     public static void Photograph(DishType dish, int side = 128, int width = 40, int height = 20) =>
         DataFiles.Write(
             DishPicture.FileOf(dish),
