@@ -192,6 +192,33 @@ public sealed class MoverTests : IDisposable
         Assert.Equal(expected, _table.Ghost!.Require<Rig>().Skin);
     }
 
+    [Theory]
+    [InlineData(PackType.Magic, "magic")]
+    [InlineData(PackType.Bakery, "bakery")]
+    [InlineData(PackType.Pizzeria, "bakery")]
+    public void A_mixers_ghost_wears_its_restaurants_skin_or_the_bakerys(PackType pack, string expected)
+    {
+        Game.App.MakeCurrent();
+        ControllerProgressData.GetInstance().CurrentPackType = pack;
+        _table.Play(new FrontMixerCustomHint(ToDough(_table, "Bottle"))).Forget();
+
+        Assert.Equal(expected, _table.Ghost!.Require<Rig>().Skin);
+    }
+
+    [Fact]
+    public void A_rolling_pin_turns_across_each_stretch_pushed_then_pulled_back()
+    {
+        _table.Play(new LayerCustomHint(new(_table.Items("Pin", "Area")))).Forget();
+        Game.WaitUntil(() => Vector2.Distance(_table.Hand.XY, Path[1]) < 0.01f);
+        var pin = _table.Ghost!;
+        Assert.Equal(Angle(Path[1] - new Vector2(0, -4)) - 90, pin.Rotation, 1);
+
+        Game.WaitUntil(() => Vector2.Distance(_table.Hand.XY, Path[2]) < 0.01f);
+        Assert.Equal(Angle(Path[2] - Path[1]) + 90, pin.Rotation, 1);
+
+        static float Angle(Vector2 way) => float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+    }
+
     [Fact]
     public void A_dough_bottles_ghost_keeps_its_colour_against_its_animation()
     {
