@@ -220,6 +220,19 @@ public sealed class MoverTests : IDisposable
     }
 
     [Fact]
+    public void A_ghost_of_a_sprite_after_one_of_an_item_of_parts_is_the_sprite_alone()
+    {
+        var subjects = _table.Items("Pin");
+        var mover = new RandomSubjectDragHint(new(subjects, _table.Items("Dough")), true);
+        _table.Play(mover).Forget();
+        Assert.True(_table.Ghost is { Active: true, Children: [{ Name: "Body" }] });
+
+        subjects[0] = _table.Items("Tomato")[0];
+        _table.Play(mover).Forget();
+        Assert.True(_table.Ghost is { Active: true, Children: [] } ghost && ghost.Get<SpriteRenderer>() is not null);
+    }
+
+    [Fact]
     public void A_dough_bottles_ghost_keeps_its_colour_against_its_animation()
     {
         var red = new Color(1, 0, 0, 1);

@@ -41,6 +41,7 @@ public abstract partial class HintMover<T>(T hintData, bool isDismissible = true
         if (
             (sprite is not null && ghost.Get<Rig>() is not null)
             || (rig is not null && ghost.Get<SpriteRenderer>() is not null)
+            || ghost.Get<SortingGroup>() is not null
         )
             ghost = ReplaceGhostItem();
 
@@ -55,7 +56,7 @@ public abstract partial class HintMover<T>(T hintData, bool isDismissible = true
             copy.Alpha = Settings.GhostItemAlpha;
         }
         if (sprite is null && rig is null)
-            GhostItem.CopyWhole(item.Node, ReplaceGhostItem(), Settings.GhostItemAlpha);
+            GhostItem.CopyWhole(item.Node, ghost = ReplaceGhostItem(), Settings.GhostItemAlpha);
 
         Place(ghost, item);
     }
