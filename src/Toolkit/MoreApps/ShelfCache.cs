@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Tamsel.Toolkit.Motion;
 
 namespace Tamsel.Toolkit.MoreApps;
 
@@ -11,8 +12,7 @@ internal static class ShelfCache
     public static string? ReadText(string name) => Has(name) ? DataFiles.ReadText(PathOf(name)) : null;
 
     /// <summary>Null if it is missing or unreadable. Its texture is the caller's to destroy.</summary>
-    public static PixelTexture? ReadPicture(string? name) =>
-        Has(name) && DataFiles.ReadBytes(PathOf(name)) is { } bytes ? PixelTexture.Decode(name, bytes) : null;
+    public static PixelTexture? ReadPicture(string? name) => Has(name) ? ActionsUtils.LoadPNG(PathOf(name)) : null;
 
     public static void Write(string name, byte[] bytes)
     {
