@@ -8,10 +8,13 @@ public sealed partial class ControllerProgressData
 {
     private const string PackCharTypesAddress = "Assets/SO/Static/_Core/PackCharTypes.asset";
     private const string CurrentCharacterKey = "key_current_character";
+    private const string PreferencesKey = "character_preferences_data";
     private const CharType FallbackCharacter = CharType.Tullo;
 
-    private readonly ProgressPreferences _preferences = new();
+    // Read at once, so that no save can come before it and wipe what is stored.
+    private readonly Dictionary<string, CharacterPreferencesData> _preferencesCharacters = ReadPreferences();
     private PackCharTypes? _packCharTypes;
+    private Sprite? _tempSpriteDish;
     private float _sceneTime;
     private float _characterTime;
 
@@ -85,16 +88,34 @@ public sealed partial class ControllerProgressData
 
     public bool HasLike(string nameDish, string nameCharacter) => FindLike(nameCharacter, nameDish) ?? true;
 
-    public bool HasEatenDish(string nameCharacter, string nameDish) => FindLike(nameCharacter, nameDish) is not null;
+    public bool HasEatenDish(string nameCharacter, string nameDish) =>
+        ProgressPreferences.HasRestAndHasDish(
+            nameCharacter,
+            CurrentPackType.ToString(),
+            nameDish,
+            _preferencesCharacters
+        );
 
     /// <summary>Settles, at the first taste, whether the dish is liked. The caller saves afterwards.</summary>
     public void SetStatusEatenDish(string nameCharacter, string dishName) =>
-        _preferences.SetStatusEatenDish(nameCharacter, dishName, CurrentPackType.ToString(), CurrentCharacter);
+        ProgressPreferences.SetStatusEatenDish(
+            nameCharacter,
+            dishName,
+            CurrentPackType.ToString(),
+            _preferencesCharacters
+        );
 
-    public void SavePreferencesData() => _preferences.Save();
+    public void SavePreferencesData() => Prefs.SetString(PreferencesKey, Json.Write(_preferencesCharacters));
+
+    /// <summary>The picture of a dish just cooked, which the table shows until its own is read.</summary>
+    public void SetTempSprite(Sprite? sprite) => _tempSpriteDish = sprite;
+
+    public Sprite? GetTempSprite() => _tempSpriteDish;
+
+    public void SetNullTempSprite() => _tempSpriteDish = null;
 
     private bool? FindLike(string nameCharacter, string nameDish) =>
-        _preferences.FindLike(nameCharacter, CurrentPackType.ToString(), nameDish);
+        ProgressPreferences.FindLike(nameCharacter, CurrentPackType.ToString(), nameDish, _preferencesCharacters);
 
     private async Task InitAsync()
     {
@@ -105,11 +126,42 @@ public sealed partial class ControllerProgressData
             return;
         }
 
-        foreach (var entry in _packCharTypes.Types)
-            _preferences.Enrol(entry.CharType.ToString());
-        SavePreferencesData();
+        LoadPreferencesData(_packCharTypes);
         SetDeeplinkPack();
     }
+
+    /// <summary>Gives every character of the table a record, and saves them all.</summary>
+    private void LoadPreferencesData(PackCharTypes table)
+    {
+        if (Prefs.Has(PreferencesKey))
+        {
+            Log.Debug($"============== charPrefsData BEFORE {Prefs.GetString(PreferencesKey)}");
+            foreach (var entry in table.Types.Where(entry => !_preferencesCharacters.ContainsKey($"{entry.CharType}")))
+            {
+                Log.Debug($"ADDED NEW CHARACTER: {entry.CharType}");
+                AddCharPreferenceData(entry);
+            }
+        }
+        else
+        {
+            table.Types.ForEach(AddCharPreferenceData);
+        }
+        SavePreferencesData();
+        Log.Debug($"============== charPrefsData AFTER {Prefs.GetString(PreferencesKey)}");
+    }
+
+    /// <summary>A character new to the records is dealt a pattern of likes; one that serves twice gets one record.</summary>
+    private void AddCharPreferenceData(PackChar entry)
+    {
+        var name = entry.CharType.ToString();
+        if (_preferencesCharacters.TryAdd(name, new CharacterPreferencesData()))
+            DishProgressManager.SavePresetCharPreferences(name);
+    }
+
+    private static Dictionary<string, CharacterPreferencesData> ReadPreferences() =>
+        Json.TryRead<Dictionary<string, CharacterPreferencesData>>(Prefs.GetString(PreferencesKey), out var stored)
+            ? stored.Where(entry => entry.Value?.DicRestaurantEatenDishes is not null).ToDictionary()
+            : [];
 
     private void SetDeeplinkPack()
     {
