@@ -31,9 +31,35 @@ public sealed class DishManifest : DataAsset, IChecked
         where listed.Value > 1
         select $"{listed.Key} is listed more than once.";
 
-    protected override void OnLoaded()
+    /// <summary>For a developer: reads the history afresh and brings it up to date again.</summary>
+    public void ForceUpdateNewDishesData()
     {
+        UpdateNewDishes();
+        NewDishLog.ForcefullyUpdated();
+    }
+
+    /// <summary>For a developer: forgets the history, so that nothing is new, and marks nothing new.</summary>
+    public void ClearAllNewDishesData()
+    {
+        if (_versionService is not null)
+        {
+            _versionService.Clear();
+            DishDataUtils.UpdatePacksNewStatus(Packs, _versionService);
+        }
+        NewDishLog.AllCleared();
+    }
+
+    public void DebugShowVersionHistory() => _versionService?.DebugShowVersionHistory();
+
+    protected override void OnLoaded() => UpdateNewDishes();
+
+    private void UpdateNewDishes()
+    {
+        NewDishLog.CurrentScene(App.Current.Scenes.Active.Name);
+        NewDishVersionService.IsExistingUser();
         _versionService = new NewDishVersionService(VersionsToKeep, IncludeCurrentVersion);
-        _versionService.CheckAndUpdateVersion([.. Dishes.Where(dish => dish.IsNew).Select(dish => dish.DishType)]);
+        _versionService.LoadFromPrefs();
+        _versionService.UpdateSettings(VersionsToKeep, IncludeCurrentVersion);
+        _versionService.CheckAndUpdateVersion(DishDataUtils.ExtractNewDishesFromPacks(Packs));
     }
 }
