@@ -24,6 +24,31 @@ public sealed class SharedPartTests
     }
 
     [Fact]
+    public void A_tapped_sprite_tells_of_the_finger_coming_down_and_lifting_and_a_popup_waits_hidden()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Lid: { BoxCollider: { size: 2 }, SpriteTapHandler: {} }
+            Note: { Popup: {} }
+            """
+        );
+        var lid = game.Find<SpriteTapHandler>();
+        List<string> heard = [];
+        lid.OnFingerDown += () => heard.Add("down");
+        lid.OnFingerUp += () => heard.Add("up");
+
+        game.Finger.Press(lid.Node);
+        game.Step();
+        game.Finger.Lift();
+        game.Finger.Tap(lid.Node.XY + new Vector2(3, 0));
+
+        Assert.Equal(["down", "up"], heard);
+        Assert.False(game.Find("Note").Active);
+        game.Find<Popup>().Show();
+        Assert.True(game.Find("Note").Active);
+    }
+
+    [Fact]
     public void A_panel_hides_beyond_the_edge_and_only_its_latest_slide_arrives()
     {
         using var game = TestGame.WithNodes(
