@@ -11,8 +11,18 @@ internal static class ShelfCache
 
     public static string? ReadText(string name) => Has(name) ? DataFiles.ReadText(PathOf(name)) : null;
 
-    /// <summary>Null if it is missing or unreadable. Its texture is the caller's to destroy.</summary>
-    public static PixelTexture? ReadPicture(string? name) => Has(name) ? ActionsUtils.LoadPNG(PathOf(name)) : null;
+    /// <summary>
+    /// Null if it is missing or unreadable. Its texture is the caller's to destroy, and keeps the whole name, as the
+    /// names are bundle ids whose dots mean nothing.
+    /// </summary>
+    public static PixelTexture? ReadPicture(string? name)
+    {
+        if (!Has(name) || ActionsUtils.LoadPNG(PathOf(name)) is not { } texture)
+            return null;
+
+        texture.Name = name;
+        return texture;
+    }
 
     public static void Write(string name, byte[] bytes)
     {

@@ -49,6 +49,29 @@ public sealed class SharedPartTests
     }
 
     [Fact]
+    public void A_pulse_told_its_base_swells_by_its_own_factor_around_it_and_snaps_back_to_it_when_stopped()
+    {
+        using var game = TestGame.WithNodes(
+            "Button: { scale: 0.8, ScalablePulse: { pulseDelay: 0, isPlayingWhenEnabled: false } }"
+        );
+        var pulse = game.Find<ScalablePulse>();
+        pulse.SetBaseScale(0.8f);
+        pulse.Play();
+        var scales = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            scales.Add(pulse.Node.LocalScale.X);
+        }
+
+        Assert.Equal(0.88f, scales.Max(), 0.005f);
+        Assert.Equal(0.8f, scales.Skip(30).Min(), 0.005f);
+        game.WaitUntil(() => pulse.Node.LocalScale.X > 0.84f);
+        pulse.Stop();
+        Assert.Equal(0.8f, pulse.Node.LocalScale.X);
+    }
+
+    [Fact]
     public void A_panel_hides_beyond_the_edge_and_only_its_latest_slide_arrives()
     {
         using var game = TestGame.WithNodes(
