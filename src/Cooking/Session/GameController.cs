@@ -153,7 +153,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
     private async Task LoadDishAsync(CancellationToken token)
     {
         var launch = App.Find<DebugLaunch>();
-        var (pack, dish) = (launch?.Pack ?? Progress.CurrentPackType, Progress.CurrentDishType);
+        var (pack, dish) = (launch?.Pack ?? Progress.GetCurrentPackType(), Progress.GetCurrentDishType());
         _currentPack.SetValue(Loaded(await DataLoader.LoadPackDataAsync(pack, token), $"PackData for {pack}", token));
 
         var reference = launch?.Dish ?? Pack.PackReference.GetDishReference(dish);

@@ -25,7 +25,10 @@ public class EveryRestaurantTests
             game.ScrollTo(door);
             game.Finger.Tap(door);
             game.WaitForScene("CharacterScene");
-            Assert.Equal((pack, progress.GetCharOfPack(pack)), (progress.CurrentPackType, progress.CurrentCharacter));
+            Assert.Equal(
+                (pack, progress.GetCharOfPack(pack)),
+                (progress.GetCurrentPackType(), progress.GetCurrentCharacter())
+            );
 
             game.Wait(3);
             game.PressBack();

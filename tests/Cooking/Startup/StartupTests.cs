@@ -133,7 +133,7 @@ public class StartupTests
         game.Wait(0.5f);
 
         Assert.Equal(name, ProcessDeepLinkManager.Instance?.GetPackToShow());
-        Assert.Equal(pack, ControllerProgressData.GetInstance().CurrentPackType);
+        Assert.Equal(pack, ControllerProgressData.GetInstance().GetCurrentPackType());
     }
 
     private static TestGame Returning(GameSetup? setup = null)

@@ -15,6 +15,10 @@ public sealed partial class ControllerProgressData
     private readonly Dictionary<string, CharacterPreferencesData> _preferencesCharacters = ReadPreferences();
     private PackCharTypes? _packCharTypes;
     private Sprite? _tempSpriteDish;
+    private PackType _curPackType = PackType.Magic;
+    private DishType _currentDishType;
+    private CharType _currentCharacter = FallbackCharacter;
+    private bool _canSetPositionScroll;
     private float _sceneTime;
     private float _characterTime;
 
@@ -37,26 +41,31 @@ public sealed partial class ControllerProgressData
     }
 
     public State PrevState { get; set; }
-    public PackType CurrentPackType { get; set; } = PackType.Magic;
-
-    /// <summary>The dish being cooked, or chosen last.</summary>
-    public DishType CurrentDishType { get; set; }
-
-    public CharType CurrentCharacter
-    {
-        get;
-        set
-        {
-            field = value;
-            Prefs.SetString(CurrentCharacterKey, value.ToString());
-        }
-    } = FallbackCharacter;
-
-    /// <summary>Set when cooking begins, so that the table is found again where it was left.</summary>
-    public bool CanSetPositionScroll { get; set; }
 
     /// <summary>True after a dish was finished, false after one was broken off.</summary>
     public bool CanReplaceDish { get; set; }
+
+    public PackType GetCurrentPackType() => _curPackType;
+
+    public void SetCurrentPackType(PackType pack) => _curPackType = pack;
+
+    /// <summary>The dish being cooked, or chosen last.</summary>
+    public DishType GetCurrentDishType() => _currentDishType;
+
+    public void SetCurrentDishType(DishType dish) => _currentDishType = dish;
+
+    public CharType GetCurrentCharacter() => _currentCharacter;
+
+    public void SetCurrentCharacter(CharType character)
+    {
+        _currentCharacter = character;
+        Prefs.SetString(CurrentCharacterKey, character.ToString());
+    }
+
+    /// <summary>Set when cooking begins, so that the table is found again where it was left.</summary>
+    public bool GetCanSetPositionScroll() => _canSetPositionScroll;
+
+    public void SetCanPositionScroll(bool canSet) => _canSetPositionScroll = canSet;
 
     public static ControllerProgressData GetInstance() => App.Current.Get<ControllerProgressData>();
 
@@ -64,7 +73,7 @@ public sealed partial class ControllerProgressData
 
     /// <summary>Whole seconds spent with the character; 0 unless it is the current one.</summary>
     public long GetCharacterTime(CharType character) =>
-        character == CurrentCharacter ? (long)(Time.Now - _characterTime) : 0;
+        character == _currentCharacter ? (long)(Time.Now - _characterTime) : 0;
 
     /// <summary>Whole seconds spent in the state; 0 unless it is the current one.</summary>
     public long GetStateTime(State state) => state == State ? (long)(Time.Now - _sceneTime) : 0;
@@ -84,24 +93,19 @@ public sealed partial class ControllerProgressData
     }
 
     /// <summary>Whether the current character likes the dish in the current restaurant; true if it is untasted.</summary>
-    public bool HasLike(string nameDish) => HasLike(nameDish, CurrentCharacter.ToString());
+    public bool HasLike(string nameDish) => HasLike(nameDish, _currentCharacter.ToString());
 
     public bool HasLike(string nameDish, string nameCharacter) => FindLike(nameCharacter, nameDish) ?? true;
 
     public bool HasEatenDish(string nameCharacter, string nameDish) =>
-        ProgressPreferences.HasRestAndHasDish(
-            nameCharacter,
-            CurrentPackType.ToString(),
-            nameDish,
-            _preferencesCharacters
-        );
+        ProgressPreferences.HasRestAndHasDish(nameCharacter, _curPackType.ToString(), nameDish, _preferencesCharacters);
 
     /// <summary>Settles, at the first taste, whether the dish is liked. The caller saves afterwards.</summary>
     public void SetStatusEatenDish(string nameCharacter, string dishName) =>
         ProgressPreferences.SetStatusEatenDish(
             nameCharacter,
             dishName,
-            CurrentPackType.ToString(),
+            _curPackType.ToString(),
             _preferencesCharacters
         );
 
@@ -115,7 +119,7 @@ public sealed partial class ControllerProgressData
     public void SetNullTempSprite() => _tempSpriteDish = null;
 
     private bool? FindLike(string nameCharacter, string nameDish) =>
-        ProgressPreferences.FindLike(nameCharacter, CurrentPackType.ToString(), nameDish, _preferencesCharacters);
+        ProgressPreferences.FindLike(nameCharacter, _curPackType.ToString(), nameDish, _preferencesCharacters);
 
     private async Task InitAsync()
     {
@@ -170,7 +174,7 @@ public sealed partial class ControllerProgressData
 
         var name = link.GetPackToShow();
         if (StoredNames.Parse<PackType>(name, ignoreCase: true) is { } pack and not PackType.None)
-            CurrentPackType = pack;
+            _curPackType = pack;
         else
             Log.Warning($"Invalid pack name: {name}");
     }

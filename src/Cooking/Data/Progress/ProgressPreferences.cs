@@ -38,7 +38,7 @@ public static class ProgressPreferences
         if (HasRestAndHasDish(charName, packName, dishName, charPrefs))
             return;
 
-        var host = ControllerProgressData.GetInstance().CurrentCharacter.ToString();
+        var host = ControllerProgressData.GetInstance().GetCurrentCharacter().ToString();
         var eaten = EatenBy(charName, packName, charPrefs);
         var likes = DishProgressManager.GetPresetCharPreferences(eaten.Count, host);
         eaten[dishName] = likes;
