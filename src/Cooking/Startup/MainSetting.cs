@@ -108,7 +108,7 @@ public sealed class MainSetting : InitialSettings
         await LoadNextScene(token);
     }
 
-    private async Task LoadNextScene(CancellationToken token)
+    protected override async Task LoadNextScene(CancellationToken token)
     {
         var attributionId = MonoAttributionService.Existing?.AttributionService.Id;
         if (InternetManager.IsInternetWorking)
@@ -131,22 +131,6 @@ public sealed class MainSetting : InitialSettings
             await WhenSetUpMayBeginAsync(CancellationToken.None);
         await CloudEventSender.GetInitializationCompletion();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-    }
-
-    /// <summary>An update popup holds the start-up here; a check that fails does not.</summary>
-    private static async Task CheckForUpdate(CancellationToken token)
-    {
-        if (UpdateAppScope.Existing?.UpdateAppService is not { } updates)
-            return;
-
-        try
-        {
-            await updates.ValidateAppVersionAsync(token);
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Warning($"ValidateAppVersionAsync encountered an exception: {exception.Message}");
-        }
     }
 
     /// <summary>Every launch begins the hub without a remembered restaurant, camera position or scroll of the cards.</summary>

@@ -5,11 +5,12 @@ using Tamsel.Toolkit.Rating;
 using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Sound;
+using Tamsel.Toolkit.Updates;
 
 namespace Tamsel.Toolkit.Startup;
 
 /// <summary>The steps with which every app of ours starts, in their order. A subclass brings the intro and what follows it.</summary>
-public abstract class InitialSettings : Component
+public abstract partial class InitialSettings : Component
 {
     [Authored]
     private bool _multitouchInitialState;
@@ -55,7 +56,8 @@ public abstract class InitialSettings : Component
             LocalizationManager.CurrentLanguage = "Tagalog";
     }
 
-    protected abstract void SetAppOrientation();
+    /// <summary>Holds the screen as <see cref="_orientation"/> says.</summary>
+    protected virtual void SetAppOrientation() => App.Screen.Turn(toPortrait: _orientation == Orientation.Portrait);
 
     protected virtual void CreateLocalNotification() =>
         NotificationController.Create(
@@ -68,9 +70,6 @@ public abstract class InitialSettings : Component
     /// <summary>The app's own start work, done once the app-wide controllers exist.</summary>
     protected abstract void StartGame();
 
-    /// <summary>Runs up to its first wait before anything else is set up, and ends with the intro and what follows it.</summary>
-    protected abstract Task SetAnimation(CancellationToken token);
-
     /// <summary>What an app does just before it leaves the intro; nothing by default.</summary>
     protected virtual void PrepareToLoadNextScene() { }
 
@@ -79,7 +78,7 @@ public abstract class InitialSettings : Component
 
     protected sealed override void OnWake()
     {
-        _ = AudioManager.AudioController;
+        AudioController = AudioManager.AudioController;
         ExceptionInLanguages();
     }
 
@@ -152,6 +151,22 @@ public abstract class InitialSettings : Component
 
     private T Create<T>(string name)
         where T : Component, new() => App.Scenes.Find<T>() ?? new Node(name).Add<T>();
+
+    /// <summary>An update popup holds the start-up here; a check that fails does not.</summary>
+    protected static async Task CheckForUpdate(CancellationToken token)
+    {
+        if (UpdateAppScope.Existing?.UpdateAppService is not { } updates)
+            return;
+
+        try
+        {
+            await updates.ValidateAppVersionAsync(token);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning($"ValidateAppVersionAsync encountered an exception: {exception.Message}");
+        }
+    }
 
     /// <summary>Empty for a tag that names no language.</summary>
     private static string ThreeLetterLanguage(string tag)
