@@ -124,13 +124,23 @@ public sealed class MainSetting : InitialSettings
         await CookingSceneSwitcher.OpenOrGoToHubAsync(next, ChangeSeconds);
     }
 
-    /// <summary>It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.</summary>
+    /// <summary>
+    /// It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.
+    /// Reporting never stops the start.
+    /// </summary>
     private async Task SendCloudEventWhenReady()
     {
-        if (App.Options.IsRealTime)
-            await WhenSetUpMayBeginAsync(CancellationToken.None);
-        await CloudEventSender.GetInitializationCompletion();
-        CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
+        try
+        {
+            if (App.Options.IsRealTime)
+                await WhenSetUpMayBeginAsync(CancellationToken.None);
+            await CloudEventSender.GetInitializationCompletion();
+            CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"[MainSetting] The intro's opening was not reported: {exception.Message}");
+        }
     }
 
     /// <summary>Every launch begins the hub without a remembered restaurant, camera position or scroll of the cards.</summary>

@@ -78,13 +78,14 @@ public abstract partial class InitialSettings : Component
 
     protected sealed override void OnWake()
     {
-        AudioController = AudioManager.AudioController;
+        _ = AudioManager.AudioController;
         ExceptionInLanguages();
     }
 
     protected sealed override void OnStart()
     {
         EnableMultiTouches(_multitouchInitialState);
+        AudioController = AudioManager.AudioController;
         if (App.Options.IsRealTime)
             StartRoutine(StartInWindowAsync);
         else
