@@ -127,6 +127,22 @@ public sealed class NewDishTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("versionsToKeep: 0", "versionsToKeep is 0, and may be from 1 to 10.")]
+    [InlineData("packs: [{ packType: Sushi, dishes: [Wok, Wok] }]", "Wok is listed more than once.")]
+    public void The_content_check_names_a_manifest_that_keeps_no_history_or_lists_a_dish_twice(
+        string text,
+        string fault
+    )
+    {
+        using var game = TestGame.WithFiles(("manifest.yaml", $"!DishManifest {{ {text} }}"));
+        var check = new ContentCheck();
+
+        check.CheckYaml("manifest.yaml");
+
+        Assert.Equal(fault, Assert.Single(check.Faults).Message);
+    }
+
     private string NewAtLaunch(string version, string marked, bool includeCurrent = true)
     {
         var dishes = ((string[])["Wok", "Ramen", "Sushi", "TomYam"]).Select(dish =>

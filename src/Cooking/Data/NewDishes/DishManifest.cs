@@ -26,10 +26,13 @@ public sealed class DishManifest : DataAsset, IChecked
 
     public List<DishType> GetNewDishesInPack(PackType type) => GetDishesInPack(type).FindAll(IsNew);
 
-    public IEnumerable<string> FindFaults() =>
-        from listed in Dishes.CountBy(dish => dish.DishType)
-        where listed.Value > 1
-        select $"{listed.Key} is listed more than once.";
+    public IEnumerable<string> FindFaults()
+    {
+        if (VersionsToKeep is < 1 or > 10)
+            yield return $"versionsToKeep is {VersionsToKeep}, and may be from 1 to 10.";
+        foreach (var listed in Dishes.CountBy(dish => dish.DishType).Where(listed => listed.Value > 1))
+            yield return $"{listed.Key} is listed more than once.";
+    }
 
     /// <summary>For a developer: reads the history afresh and brings it up to date again.</summary>
     public void ForceUpdateNewDishesData()
