@@ -106,6 +106,24 @@ public sealed class StorageTests : IDisposable
             : Prefs.GetInt(key);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_write_cut_short_by_a_kill_left_is_removed_at_the_next_start(bool isRealTime)
+    {
+        string[] left = ["preferences.json.partial", "dishes/pizza.png.partial"];
+        foreach (var name in left)
+            _data.Write(name, "half");
+        var photograph = _data.Write("dishes/pizza.png", "picture");
+
+        using var game = new TestGame(new GameSetup { DataFolder = _data.Path, IsRealTime = isRealTime });
+        Prefs.SetInt("dishes", 1);
+        Assert.True(game.Await(DataFiles.FlushAsync()));
+
+        Assert.All(left, name => Assert.False(File.Exists(Path.Combine(_data.Path, name)), name));
+        Assert.Equal("picture", File.ReadAllText(photograph));
+    }
+
     [Fact]
     public void A_folder_that_takes_nothing_is_reported_once_and_the_game_plays_on()
     {
