@@ -176,6 +176,6 @@ public sealed partial class ControllerProgressData
         if (StoredNames.Parse<PackType>(name, ignoreCase: true) is { } pack and not PackType.None)
             _curPackType = pack;
         else
-            Log.Warning($"Invalid pack name: {name}");
+            Log.Warning($"Invalid pack name: {LogText.Outside(name)}");
     }
 }
