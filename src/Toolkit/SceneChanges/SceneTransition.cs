@@ -109,12 +109,10 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
     private CancellationTokenSource TakeOver(Color? color)
     {
         var alpha = _image.Alpha;
-        var wasChanging = _change is not null;
         _change?.Cancel();
         PlayTransitionSound();
         SetTransitionImageColor(color);
-        if (wasChanging)
-            _image.Alpha = alpha;
+        _image.Alpha = alpha;
         SetRaycastTarget(true);
         return _change = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
     }
