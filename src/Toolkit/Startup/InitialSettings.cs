@@ -45,7 +45,7 @@ public abstract partial class InitialSettings : Component
     /// <summary>Takes the device's language, but for those that the language manager knows by another name.</summary>
     protected virtual void ExceptionInLanguages()
     {
-        var culture = ThreeLetterLanguage(ThisDevice.Facts.Language);
+        var culture = CultureInfo.CurrentCulture.ThreeLetterISOLanguageName;
         var device = LocalizationManager.GetCurrentDeviceLanguage();
         Log.Debug($"[InitialSettings] Culture language: {culture}, device language: {device}");
         if (device == LocalizationManager.UnknownLanguage)
@@ -166,19 +166,6 @@ public abstract partial class InitialSettings : Component
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             Log.Warning($"ValidateAppVersionAsync encountered an exception: {exception.Message}");
-        }
-    }
-
-    /// <summary>Empty for a tag that names no language.</summary>
-    private static string ThreeLetterLanguage(string tag)
-    {
-        try
-        {
-            return CultureInfo.GetCultureInfo(tag).ThreeLetterISOLanguageName;
-        }
-        catch (CultureNotFoundException)
-        {
-            return "";
         }
     }
 }
