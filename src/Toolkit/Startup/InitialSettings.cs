@@ -147,6 +147,7 @@ public abstract partial class InitialSettings : Component
     {
         Create<ShelfData>("[Shelf Data Controller]");
         CreateLocalNotification();
+        Create<BackgroundMusic>("[Background Music Controller]");
         Create<RateUs>("[Rate Us Controller]");
     }
 
