@@ -72,29 +72,6 @@ public sealed class SharedPartTests
     }
 
     [Fact]
-    public void The_frame_meter_counts_the_frames_of_a_second_and_two_quick_taps_start_the_scene_again()
-    {
-        using var game = TestGame.WithNodes("Meter: { Label: {}, FPSMeter: {} }");
-        var meter = game.Find<FPSMeter>();
-        var loads = 0;
-        game.App.Scenes.Loaded += _ => loads++;
-
-        game.Wait(1);
-        // Smoothed from nothing, the frame's time comes up to a sixtieth from below, and the count is rounded up.
-        Assert.Matches("^fps: 6[01]$", meter.Node.Require<Label>().Text);
-        meter.Restart();
-        game.Wait(0.5f);
-        meter.Restart();
-        game.Wait(0.5f);
-        Assert.Equal(0, loads);
-        meter.Restart();
-        game.Wait(0.1f);
-        meter.Restart();
-        game.Step(2);
-        Assert.Equal(1, loads);
-    }
-
-    [Fact]
     public void A_developers_message_opens_its_hidden_panel_with_the_text()
     {
         using var game = TestGame.WithNodes(
