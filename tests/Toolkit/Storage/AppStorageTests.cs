@@ -1,3 +1,4 @@
+using Tamsel.Tests.Engine;
 using Tamsel.Toolkit.Storage;
 
 namespace Tamsel.Tests.Toolkit.Storage;
@@ -14,6 +15,57 @@ public sealed class AppStorageTests
 
         Assert.Equal("a,b,", Prefs.GetString("Tamsel-[TamselCooking]-[Parental]-[ImagesMd5]-[]"));
         Assert.False(AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta));
+    }
+
+    [Fact]
+    public void A_debug_build_keeps_its_preferences_under_its_version()
+    {
+        using var game = new TestGame();
+        AppPrefs.IsDebug = true;
+
+        Assert.Equal(
+            $"Tamsel-[TamselCooking]-[Core]-[MusicVolume]-[{ThisDevice.Identity.Version}]",
+            AppPrefs.GetKey(AppSection.Core, AppStorageKey.MusicVolume)
+        );
+    }
+
+    [Fact]
+    public void Preferences_are_logged_until_the_logs_are_turned_off()
+    {
+        using var game = new TestGame();
+        AppPrefs.SetInt(AppSection.Core, AppStorageKey.ThematicMode, 1);
+        AppPrefs.DisableLogs();
+        AppPrefs.SetInt(AppSection.Core, AppStorageKey.ThematicMode, 0);
+        AppPrefs.GetInt(AppSection.Core, AppStorageKey.ThematicMode, -1);
+
+        Assert.Single(game.Logged, line => line.Message.StartsWith("AppPrefs =[", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Tuning", "Asset has been loaded: [Tuning]", "loaded")]
+    [InlineData("Missing", "Asset load has failed!", "failed")]
+    public void A_data_loader_tells_of_its_asset_or_of_its_failure(string name, string line, string heard)
+    {
+        using var game = TestGame.WithFiles(
+            ("data/Tuning.yaml", "!FloatVariable { value: 2 }"),
+            (
+                "Test.scene.yaml",
+                $$"""
+                children:
+                  Loader:
+                    Probe: {}
+                    DataLoader: { assetName: {{name}}, onLoadSuccess: .Say(loaded), onLoadFail: .Say(failed) }
+                """
+            )
+        );
+        game.Open("Test");
+
+        game.Find<DataLoader>().LoadAsset();
+        game.Step(2);
+
+        Assert.Contains($"Loader {heard}", Probe.Diary);
+        Assert.Contains(game.Logged, entry => entry.Message == line);
+        game.TakeErrors();
     }
 
     [Fact]

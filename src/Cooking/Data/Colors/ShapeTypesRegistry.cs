@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Lists;
+
 namespace Tamsel.Cooking.Data;
 
 /// <summary>The shape ids that dumplings can have.</summary>
@@ -11,7 +13,7 @@ public sealed class ShapeTypesRegistry : IdRegistry
     public List<string> GetShuffledShapes(int count)
     {
         var shapes = Repeat(count);
-        Chance.Shuffle(shapes);
+        Collections.Shuffle(shapes);
         return shapes;
     }
 }
