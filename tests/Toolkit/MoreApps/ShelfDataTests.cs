@@ -58,7 +58,7 @@ public sealed class ShelfDataTests : ShelfTests
         Assert.Equal("garden snow bedtime", Ranking);
         Assert.Null(ShelfData.BadgeSprite);
         Assert.DoesNotContain(Asked, name => name is "icon.png" or "banner.png" or "badge.png");
-        Assert.Equal(Servers.Versions.StorePage, MakerLinks.Review);
+        Assert.Equal(Servers.Versions.StorePage, ShelfData.GetCurrentAppStoreUrl());
     }
 
     [Theory]
