@@ -12,6 +12,7 @@ public sealed class LinkOpenerTests
             Canvas: {}
             children:
               Plain: { LinkOpener: {}, OpenUrl: {} }
+              Old: { LinkOpenerOld: { commonAudioClips: /ui/common-sounds.yaml } }
               Privacy:
                 extends: /ui/round-button.yaml
                 LinkOpener: {}
@@ -99,6 +100,22 @@ public sealed class LinkOpenerTests
 
         Assert.Equal([0, 1, 1], opened);
         Assert.Equal(2, game.Device.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void The_older_opener_clicks_at_every_request_and_opens_one_a_second()
+    {
+        using var game = Start();
+        var opener = game.Find("Old").Require<LinkOpenerOld>();
+
+        opener.OnLinkPressed("privacy");
+        opener.OpenUrl("terms");
+        game.Wait(1.1f);
+        opener.OpenUrl("unknown");
+
+        Assert.Equal(["https://example.org/privacy-policy/"], game.Device.OpenedUrls);
+        Assert.Equal(4, game.Heard.Count);
+        Assert.Single(game.Logged, line => line.Message == "CAN OPEN URL");
     }
 
     [Fact]
