@@ -96,13 +96,20 @@ public abstract class GradientMap : Component
     protected override void OnLateUpdate()
     {
         if (IsDirty)
-            Apply();
+            ApplyEffect();
     }
 
-    protected override void OnDestroy() => CleanupTexture();
+    protected override void OnDisable() => RemoveEffect();
+
+    protected override void OnDestroy() => CleanupResources();
 
     /// <summary>Puts the recolouring on screen, and marks the component clean if it could.</summary>
-    protected abstract void Apply();
+    protected abstract void ApplyEffect();
+
+    /// <summary>Gives the drawable its own look back.</summary>
+    protected abstract void RemoveEffect();
+
+    protected virtual void CleanupResources() => CleanupTexture();
 
     protected void CleanupTexture()
     {

@@ -34,16 +34,6 @@ public sealed class SkeletonGradientMap : GradientMap
         ApplyEffect();
     }
 
-    protected override void OnDisable() => RemoveEffect();
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        CleanupResources();
-    }
-
-    protected override void Apply() => ApplyEffect();
-
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
@@ -64,7 +54,7 @@ public sealed class SkeletonGradientMap : GradientMap
 
     private Rig? FindSkeletalRenderer() => Node.Get<Rig>();
 
-    private void ApplyEffect()
+    protected override void ApplyEffect()
     {
         if (_mode == SkeletonMode.None)
         {
@@ -130,7 +120,7 @@ public sealed class SkeletonGradientMap : GradientMap
         rig.Material = _graphicMaterialInstance;
     }
 
-    private void RemoveEffect()
+    protected override void RemoveEffect()
     {
         if (_mode == SkeletonMode.SkeletalGraphic)
             _skeletalRenderer?.Material = null;
@@ -148,10 +138,10 @@ public sealed class SkeletonGradientMap : GradientMap
         _gradientMaterials.Clear();
     }
 
-    private void CleanupResources()
+    protected override void CleanupResources()
     {
         RemoveSkeletalAnimationOverrides();
-        CleanupTexture();
+        base.CleanupResources();
         _graphicMaterialInstance = null;
     }
 }

@@ -17,17 +17,7 @@ public sealed class SpriteGradientMap : GradientMap
         ApplyEffect();
     }
 
-    protected override void OnDisable() => RemoveEffect();
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        CleanupResources();
-    }
-
-    protected override void Apply() => ApplyEffect();
-
-    private void ApplyEffect()
+    protected override void ApplyEffect()
     {
         if (_spriteView is null || FindShader(ShaderName) is not { } shader)
             return;
@@ -39,11 +29,11 @@ public sealed class SpriteGradientMap : GradientMap
         MarkClean();
     }
 
-    private void RemoveEffect() => _spriteView?.Material = null;
+    protected override void RemoveEffect() => _spriteView?.Material = null;
 
-    private void CleanupResources()
+    protected override void CleanupResources()
     {
-        CleanupTexture();
+        base.CleanupResources();
         _materialInstance = null;
     }
 }

@@ -24,19 +24,19 @@ public sealed class UIGradientMap : GradientMap
         base.OnEnable();
     }
 
-    protected override void OnDisable()
+    protected override void ApplyEffect() => RefreshGraphic();
+
+    protected override void RemoveEffect()
     {
         CleanupMaterial();
         _graphic?.Material = _baseMaterial;
     }
 
-    protected override void OnDestroy()
+    protected override void CleanupResources()
     {
         CleanupMaterial();
-        base.OnDestroy();
+        base.CleanupResources();
     }
-
-    protected override void Apply() => RefreshGraphic();
 
     // The graphic draws with what this hands back for its own material.
     private void RefreshGraphic()
