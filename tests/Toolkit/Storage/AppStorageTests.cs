@@ -99,18 +99,20 @@ public sealed class AppStorageTests
     }
 
     [Fact]
-    public void Big_writes_keep_their_order_and_a_failed_one_says_so()
+    public void Big_writes_keep_their_order_a_later_one_takes_over_the_caller_and_a_failed_one_says_so()
     {
-        using var game = new TestGame();
-        List<bool> outcomes = [];
-        BigFileTransfer.WriteAllBytesAsync(new byte[2_000_000], "big", outcomes.Add);
-        BigFileTransfer.WriteAllBytesAsync([7], "big", outcomes.Add);
-        game.WaitUntil(() => outcomes.Count == 2);
+        using var game = TestGame.WithNodes("Writer: { BigFileTransfer: {} }");
+        List<string> outcomes = [];
+        BigFileTransfer.WriteAllBytesAsync(new byte[2_000_000], "big", success => outcomes.Add($"first {success}"));
+        BigFileTransfer.WriteAllBytesAsync([7], "big", success => outcomes.Add($"second {success}"));
+        game.WaitUntil(() => outcomes.Count == 1);
+        game.Step(2);
         Assert.Equal([7], File.ReadAllBytes(DataFiles.PathOf("big")));
 
-        BigFileTransfer.WriteAllBytesAsync([1], "big/inside-a-file", outcomes.Add);
-        game.WaitUntil(() => outcomes.Count == 3);
-        Assert.Equal([true, true, false], outcomes);
+        BigFileTransfer.WriteAllBytesAsync([1], "big/inside-a-file", success => outcomes.Add($"third {success}"));
+        game.WaitUntil(() => outcomes.Count == 2);
+        Assert.Equal(["second True", "third False"], outcomes);
+        Assert.Equal("BigFileTransfer1", game.Find<BigFileTransfer>().Node.Name);
     }
 
     private static PixelTexture Picture() => PixelTexture.FromPixels("picture", 3, 2, (_, _) => Color.White);
