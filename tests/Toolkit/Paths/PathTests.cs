@@ -10,10 +10,10 @@ public sealed class PathTests
         using var game = TestGame.InScene("Toolkit");
         var path = game.Find("Out").Require<BezierPath>();
 
-        Assert.Equal(new Vector2(-3.5f, 1.6f), path.PointAt(0));
-        Assert.Equal(new Vector2(3.5f, 1.8f), path.PointAt(1));
+        Assert.Equal(new Vector2(-3.5f, 2.8f), path.PointAt(0));
+        Assert.Equal(new Vector2(3.5f, 3f), path.PointAt(1));
         // (P0 + 3 P1 + 3 P2 + P3) / 8
-        Assert.True(Vector2.Distance(new Vector2(-0.1875f, 1.775f), path.PointAt(0.5f)) < 1e-5f);
+        Assert.True(Vector2.Distance(new Vector2(-0.1875f, 3.05f), path.PointAt(0.5f)) < 1e-5f);
     }
 
     [Fact]
