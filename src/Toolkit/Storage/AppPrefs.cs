@@ -57,21 +57,22 @@ public static class AppPrefs
     private static T Read<T>(string key, Func<string, T, T> get, T fallback, [CallerMemberName] string operation = "")
     {
         var value = get(key, fallback);
-        if (State.IsLogEnabled)
-            Log.Debug(Line(operation, key, value));
+        Trace(operation, key, value);
         return value;
     }
 
     private static void Write<T>(string key, Action<string, T> set, T value, [CallerMemberName] string operation = "")
     {
         set(key, value);
-        if (State.IsLogEnabled)
-            Log.Info(Line(operation, key, value));
+        Trace(operation, key, value);
     }
 
-    // Reads come by the dozen on every scene and so are chatter; a write is worth a line.
-    private static string Line<T>(string operation, string key, T value) =>
-        FormattableString.Invariant($"AppPrefs =[{operation}]= Key: {key} value: {value}");
+    // Reads and writes come by the dozen on every scene: they are for a trace.
+    private static void Trace<T>(string operation, string key, T value)
+    {
+        if (State.IsLogEnabled)
+            Log.Debug(FormattableString.Invariant($"AppPrefs =[{operation}]= Key: {key} value: {value}"));
+    }
 
     private sealed class Switches
     {
