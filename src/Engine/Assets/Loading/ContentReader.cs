@@ -176,7 +176,10 @@ public sealed partial class ContentReader
         foreach (var fault in faults.Distinct())
         {
             var at = fault.Place == entry ? "" : $", at {entry},";
-            Log.Error(fault.IsMissingFile ? $"{fault} What needs it{at} is left out." : fault.ToString());
+            Content.SayOnce(
+                LogLevel.Error,
+                fault.IsMissingFile ? $"{fault} What needs it{at} is left out." : $"{fault}"
+            );
         }
         _faults.RemoveRange(first, faults.Count);
         return false;
