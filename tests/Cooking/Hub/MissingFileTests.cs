@@ -34,6 +34,21 @@ public sealed class MissingFileTests : IDisposable
         Assert.All(errors, error => Assert.Matches("There is no file '.*/BirthdayCake/icon.svg'.*is left out", error));
     }
 
+    [Theory]
+    [InlineData("restaurants/Bakery/building.svg")]
+    [InlineData("characters/Brannic/brannic.svg")]
+    [InlineData("scenes/map/sounds/bakery-loop.ogg")]
+    public void Without_a_piece_of_one_restaurant_the_map_opens_the_others(string file)
+    {
+        using var game = new TestGame(new GameSetup { Content = ContentWithout(file) });
+        game.OpenMap();
+
+        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        game.WaitForScene("CharacterScene");
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains($"There is no file '{file}'"));
+    }
+
     [Fact]
     public void Without_a_picture_of_the_first_scene_the_game_says_so_and_quits()
     {
