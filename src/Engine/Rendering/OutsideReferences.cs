@@ -29,7 +29,7 @@ internal static partial class OutsideReferences
                     asked |= TakeOut(text.Value, written => text.Value = written);
             }
             if (asked)
-                first ??= $"<{element.Name.LocalName}>";
+                first ??= $"<{LogText.Outside(element.Name.LocalName)}>";
         }
         return first;
     }
