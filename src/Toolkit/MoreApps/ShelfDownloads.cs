@@ -53,10 +53,14 @@ internal static class ShelfDownloads
             return;
 
         var url = Urls.Join(meta.Root, Uri.EscapeDataString(name));
-        var reply = await InsistAsync(url, Http.GetPictureAsync, acceptsErrorStatus: false, token);
+        var reply = await InsistAsync(url, GetCheckedPictureAsync, acceptsErrorStatus: false, token);
         reply.Picture?.Destroy();
         ShelfCache.Write(name, reply.Bytes);
     }
+
+    /// <summary>Only whether it is a whole picture matters here, so it is read into the smallest of textures.</summary>
+    private static Task<HttpReply> GetCheckedPictureAsync(string url, CancellationToken token) =>
+        Http.GetPictureAsync(url, Vector2.One, token);
 
     private static async Task<HttpReply> InsistAsync(
         string url,

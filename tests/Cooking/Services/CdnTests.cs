@@ -26,6 +26,24 @@ public sealed class CdnTests : IDisposable
         Assert.Equal(["Noodles 1", "Noodles loaded"], _events);
     }
 
+    [Theory]
+    [InlineData(AppStore.Apple, "ios")]
+    [InlineData(AppStore.Amazon, "amazon")]
+    [InlineData(AppStore.GooglePlay, "android")]
+    public void Labels_lie_under_the_app_its_platform_and_its_build(AppStore store, string platform)
+    {
+        using var game = new TestGame(
+            new GameSetup
+            {
+                Settings = new() { ContentServer = $"{_server.Address}/content/", Store = store },
+            }
+        );
+        Assert.NotNull(CdnLoader.Instance);
+        game.Step();
+
+        Assert.Equal($"{_server.Address}/content/game.tamsel.cooking/{platform}/1", Downloads.Current.RemotePath);
+    }
+
     [Fact]
     public void An_installed_restaurant_plays_while_the_named_server_fails()
     {
