@@ -44,14 +44,17 @@ public sealed class CdnTests : IDisposable
         Assert.Equal($"{_server.Address}/content/game.tamsel.cooking/{platform}/1", Downloads.Current.RemotePath);
     }
 
-    [Fact]
-    public void An_installed_restaurant_plays_while_the_named_server_fails()
+    [Theory]
+    [InlineData(ServerMood.Down, 1)]
+    [InlineData(ServerMood.Rubbish, 1)]
+    [InlineData(ServerMood.Slow, 9)]
+    public void An_installed_restaurant_plays_while_the_named_server_fails(ServerMood mood, float seconds)
     {
         using var game = Start();
-        _server.Mood = ServerMood.Down;
+        _server.Mood = mood;
 
         CdnManager.Instance.PreloadBundle("Sushi").Forget();
-        game.Wait(1);
+        game.Wait(seconds);
 
         Assert.Equal(["Sushi 1", "Sushi loaded"], _events);
         Assert.Single(game.Logged, line => line.Level >= LogLevel.Warning && line.Message.Contains("Sushi"));

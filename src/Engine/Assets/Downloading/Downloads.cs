@@ -11,6 +11,9 @@ public sealed class Downloads : IDisposable
     private const string Folder = "downloads";
     private const float TimeoutSeconds = 15 * 60;
 
+    // A server that does not answer this soon is failing, and an installed label then plays without it.
+    private const float ManifestTimeoutSeconds = 8;
+
     // The archive's bytes fetched make the first half of the progress, its files written the second.
     private const float FetchedShare = 0.5f;
 
@@ -216,7 +219,8 @@ public sealed class Downloads : IDisposable
 
     private async Task<LabelManifest> FetchManifestAsync(string label, CancellationToken token)
     {
-        var reply = Successful(label, await Http.GetAsync(Urls.Join(RemotePath, $"{label}.json"), token));
+        HttpRequest request = new(Urls.Join(RemotePath, $"{label}.json")) { TimeoutSeconds = ManifestTimeoutSeconds };
+        var reply = Successful(label, await Http.SendAsync(request, token));
         return Json.TryRead<LabelManifest>(reply.Text, out var read) && read.Size is > 0 and <= LabelArchive.MaxBytes
             ? read
             : throw new DownloadException(label, "Its manifest makes no sense.");
