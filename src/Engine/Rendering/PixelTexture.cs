@@ -52,6 +52,15 @@ public sealed class PixelTexture : Texture
         return new PixelTexture(name, SKImage.FromBitmap(bitmap));
     }
 
+    /// <summary>Whether the bytes are a whole picture, found without holding its pixels. Safe on any thread.</summary>
+    public static bool IsWholePicture(byte[] bytes)
+    {
+        using var stream = new SKMemoryStream(bytes);
+        using var codec = bytes.Length > 0 ? SKCodec.Create(stream) : null;
+        using var smallest = codec is null ? null : ShrinkingDecoder.Decode(bytes, codec, 1, 1);
+        return smallest is not null;
+    }
+
     /// <summary>A texture of the colours that a function gives each pixel, counted from the lower left corner.</summary>
     public static PixelTexture FromPixels(string name, int width, int height, Func<int, int, Color> colorAt)
     {

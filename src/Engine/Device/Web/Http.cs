@@ -13,17 +13,13 @@ public static class Http
         SendAsync(new HttpRequest(url) { Body = json }, token);
 
     /// <summary>Fetches a PNG or JPEG into <see cref="HttpReply.Picture"/>.</summary>
-    public static Task<HttpReply> GetPictureAsync(string url, CancellationToken token = default) =>
-        GetPictureAsync(url, most: null, token);
-
-    /// <summary>The same, made smaller where it is larger than <paramref name="most"/> pixels either way.</summary>
-    public static async Task<HttpReply> GetPictureAsync(string url, Vector2? most, CancellationToken token = default)
+    public static async Task<HttpReply> GetPictureAsync(string url, CancellationToken token = default)
     {
         var reply = await GetAsync(url, token);
         if (!reply.IsSuccess)
             return reply;
 
-        return PixelTexture.Decode(Path.GetFileNameWithoutExtension(url), reply.Bytes, most) is { } picture
+        return PixelTexture.Decode(Path.GetFileNameWithoutExtension(url), reply.Bytes) is { } picture
             ? reply with
             {
                 Picture = picture,
