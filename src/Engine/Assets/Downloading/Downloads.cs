@@ -190,16 +190,13 @@ public sealed class Downloads : IDisposable
             {
                 if (App.Current.Options.IsRealTime)
                 {
-                    batch = _batches[label] = Task.Run(
-                        () => archive.WriteBatch(folder, waitForDisk: true, token),
-                        token
-                    );
+                    batch = _batches[label] = Task.Run(() => archive.WriteBatch(folder, inWindow: true, token), token);
                     await Outside(batch, token);
                 }
                 else
                 {
                     await Wait.Frame(token);
-                    archive.WriteBatch(folder, waitForDisk: false, token);
+                    archive.WriteBatch(folder, inWindow: false, token);
                 }
                 download.Report(FetchedShare + (1 - FetchedShare) * archive.WrittenShare);
             }

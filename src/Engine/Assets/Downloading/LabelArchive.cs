@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.IO.Compression;
 
 namespace Tamsel.Engine.Assets;
@@ -13,6 +14,7 @@ internal sealed class LabelArchive : IDisposable
     // A batch takes a frame without a window, so that its progress shows and it can be called off in between.
     private const int FilesInBatch = 200;
     private const long BytesInBatch = 4 << 20;
+    private static readonly TimeSpan TimeInBatch = TimeSpan.FromSeconds(0.25);
 
     private readonly ZipArchive _zip;
     private readonly List<ZipArchiveEntry> _files;
@@ -59,16 +61,24 @@ internal sealed class LabelArchive : IDisposable
         FileNames.IsPlainPath(path) && folders.Any(folder => path.StartsWith($"{folder}/", StringComparison.Ordinal));
 
     /// <summary>Writes the next batch of files under a folder, each whole or not at all. One batch at a time.</summary>
+    /// <param name="folder">Where the content's paths begin.</param>
+    /// <param name="inWindow">Waits for the disk, and ends the batch after a moment, so that a slow disk still shows
+    /// progress often.</param>
+    /// <param name="token">Ends the writing between two files.</param>
     /// <exception cref="InvalidDataException">A file is cut short.</exception>
     /// <exception cref="OperationCanceledException">The download was called off; what is written stays.</exception>
-    public void WriteBatch(string folder, bool waitForDisk, CancellationToken token)
+    public void WriteBatch(string folder, bool inWindow, CancellationToken token)
     {
-        long bytes = 0;
-        for (var count = 0; !IsWritten && count < FilesInBatch && bytes < BytesInBatch; count++)
+        var (bytes, clock) = (0L, Stopwatch.StartNew());
+        for (
+            var count = 0;
+            !IsWritten && count < FilesInBatch && bytes < BytesInBatch && !(inWindow && clock.Elapsed > TimeInBatch);
+            count++
+        )
         {
             token.ThrowIfCancellationRequested();
             var file = _files[_next];
-            AtomicFile.Write(Path.Combine(folder, file.FullName), Read(file), waitForDisk);
+            AtomicFile.Write(Path.Combine(folder, file.FullName), Read(file), waitForDisk: inWindow);
             (bytes, _written, _next) = (bytes + file.Length, _written + file.Length, _next + 1);
         }
     }
