@@ -121,7 +121,7 @@ public sealed class Downloads : IDisposable
             return false;
 
         if (_installedInstead.Add(label))
-            Log.Warning($"{failure.Message} It plays from what is installed.");
+            Log.Warning($"{failure.Message.TrimEnd('.')}; it plays from what is installed.");
         return true;
     }
 
