@@ -117,8 +117,9 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _mechanicSoundsContainer.UnloadAllSounds();
         _model.UnloadAllBackgrounds();
         Snapshooter.DestroyAllGameFlowTextures();
-        foreach (var loaded in (object?[])[_nextTemplate, _currentDish.Value, _charScenePackData, _currentPack.Value])
+        foreach (var loaded in (object?[])[_nextTemplate, _currentDish.Value, _charScenePackData])
             DataLoader.Release(loaded);
+        CdnManager.Instance.ReleaseAsset(_currentPack.Value);
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
 
