@@ -106,7 +106,9 @@ public sealed class SessionTests
             game.Cook.PlayStep();
 
         AssertBackInRestaurant(game);
-        game.ExpectError("Failed to load mechanic prefab for 'None'");
+        game.ExpectError(
+            "mechanic prefab for 'None'. Register the mechanic's template in the content at 'Assets/Prefabs/Mechanics/None/None.prefab'"
+        );
         game.ExpectError("None");
         Assert.False(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
     }

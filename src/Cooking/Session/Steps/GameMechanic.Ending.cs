@@ -35,7 +35,7 @@ public abstract partial class GameMechanic<TData, TSounds>
         HasEnded = true;
         if (!IsItLastInDish)
             OnEndCooking?.Invoke(Result);
-        else if (App.Scenes.Find<IDishFinale>() is { IsFinalEffectsEnabled: true } finale)
+        else if (App.Scenes.Find<IDishFinale>() is { } finale && finale.IsFinalEffectsEnabled())
             finale.PlayFinalEffectWithResult(Result);
         else
             CelebrateAndEndAsync().Forget();
