@@ -81,7 +81,7 @@ public sealed partial class ResultContainer : Component, IDestroyable
     public void PrepareForSnapshot()
     {
         foreach (var item in Items())
-            item.Layer = ICookable.Snapshots;
+            item.Layer = ICookable.SNAPSHOTS;
     }
 
     /// <summary>Moves all that it holds, and shows every layer and ingredient.</summary>
