@@ -23,7 +23,9 @@ public sealed record FinalPose(Node Template, Vector3 Position, string Animation
         else
         {
             var available = string.Join(", ", rig.Data?.Animations.Select(animation => animation.Name) ?? []);
-            Log.Warning("[GameController] No '" + Animation + "' or 'action' anim found. Available: [" + available + "]");
+            Log.Warning(
+                "[GameController] No '" + Animation + "' or 'action' anim found. Available: [" + available + "]"
+            );
         }
     }
 }
