@@ -32,7 +32,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     public bool IsFinalEffectPlaying { get; private set; }
 
     private Sprite? ReadyIcon =>
-        _charScenePackData?.GetPreview(Dish.Type) is { ShouldUseReadyIcon: true } preview ? preview.ReadyIcon : null;
+        _charScenePackData is { } room && room.ShouldUseReadyIcon(Dish.Type) ? room.GetReadyIcon(Dish.Type) : null;
 
     public bool IsFinalEffectsEnabled() => _enableFinalEffects;
 
@@ -169,7 +169,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     private void SetTheTable(FinalEffectController effect, CharScenePackData? room)
     {
         var showsPlate =
-            room?.GetPreview(Dish.Type).RemovePlate is not true
+            room?.GetRemovePlate(Dish.Type) is not true
             && Dish.Type != DishType.FaGao
             && Pack.Type is not (PackType.Magic or PackType.Bakery);
         effect.SetShowPlate(showsPlate);
@@ -183,8 +183,8 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
         if (room is null)
             return;
 
-        effect.SetDishTargetScale(room.GetPreview(Dish.Type).DishFinalScale);
-        effect.SetDishPosition(room.GetPreview(Dish.Type).DishFinalPosition);
+        effect.SetDishTargetScale(room.GetDishFinalScale(Dish.Type));
+        effect.SetDishPosition(room.GetDishFinalPosition(Dish.Type));
     }
 
     private async Task CompleteAsync()

@@ -86,6 +86,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
         HintsService.Existing?.DisableAllHints();
         DataLoader.Release(_currentMechanicPrefab);
         DataLoader.Release(_nextMechanicPrefab);
+        (_currentMechanicPrefab, _nextMechanicPrefab) = (null, null);
     }
 
     /// <summary>Skips the final effect while that plays; before it, asks whether to leave; after it, does nothing.</summary>

@@ -88,7 +88,8 @@ public abstract class RiggedTransitionEffect : Component
         }
 
         Log.Warning(AnimationMissing(animation, rig, idle is not null));
-        rig.Loop(idle);
+        if (idle is not null)
+            rig.Loop(idle);
         return null;
     }
 
