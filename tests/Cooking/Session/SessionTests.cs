@@ -82,6 +82,24 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_skipped_step_changes_at_once_and_the_change_after_it_takes_the_curtain_again()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate);
+        var session = game.Cook.Session;
+
+        session.SkipMechanic();
+        var skippedAt = Time.Now;
+        game.WaitUntil(() => session is { StepIndex: 1, IsUncovered: true }, seconds: 1);
+        Assert.InRange(Time.Now - skippedAt, 0, 0.1f);
+
+        game.Cook.Hand.Tap(((MechanicTemplate)session.CurrentMechanic!).Item);
+        game.WaitUntil(() => !session.IsUncovered, seconds: 3);
+        var endedAt = Time.Now;
+        game.WaitUntil(() => session is { StepIndex: 2, IsUncovered: true }, seconds: 4);
+        Assert.InRange(Time.Now - endedAt, 0.9f, 2.1f);
+    }
+
+    [Fact]
     public void A_step_of_the_same_type_seen_from_elsewhere_gets_its_own_background()
     {
         using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,"), Tomato));
