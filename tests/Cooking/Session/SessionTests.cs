@@ -100,6 +100,26 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Steps_of_one_type_in_a_row_keep_their_sounds_and_background_loaded_until_the_dish_ends()
+    {
+        using var game = TestGame.AtDish(Fixture);
+        var sounds = MechanicSoundsContainer.AddressOf(MechanicType.MechanicTemplate);
+        var fewest = int.MaxValue;
+        game.Stepped += () =>
+        {
+            if (game.Cook.Session.CurrentMechanic is { HasEnded: false })
+                fewest = Math.Min(fewest, Addresses.HandleCount(sounds));
+        };
+
+        game.Cook.CookUpTo(step => step.Subtype == 2);
+        Assert.DoesNotContain(game.Logged, line => line.Message.StartsWith("------- UNLOAD asset:"));
+        game.Cook.Finish();
+
+        Assert.Equal(1, fewest);
+        Assert.Equal(0, Addresses.HandleCount(sounds));
+    }
+
+    [Fact]
     public void A_step_of_the_same_type_seen_from_elsewhere_gets_its_own_background()
     {
         using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,"), Tomato));
