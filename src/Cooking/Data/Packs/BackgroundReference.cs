@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Data;
 public sealed class BackgroundReference
 {
     /// <summary>The entry's label: the name of its type.</summary>
-    public string Name { get; set; } = "";
+    public string Name { get; private set; } = "";
 
     public MechanicType Type { get; set; }
     public required AssetRef<Sprite> MechanicBg { get; set; }

@@ -27,7 +27,7 @@ public sealed class CharVariable() : Variable<CharData?>(null);
 /// <summary>A restaurant's content index by address, for a developer's asset that loads one.</summary>
 public sealed class PackReferenceWrapper
 {
-    public string Name { get; set; } = "";
+    public string Name { get; private set; } = "";
     public PackType Type { get; set; }
     public AssetRef<PackReference>? PackReference { get; set; }
 }
