@@ -46,6 +46,41 @@ public sealed class TransitionEffectTests
         Assert.InRange(Time.Now - start, 2.25f, 2.4f);
     }
 
+    [Fact]
+    public void Of_three_rigs_only_the_one_with_the_start_plays_it_and_the_wait_follows_it()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Freeze:
+              FreezeTransitionEffect: {}
+              children:
+                First: { Rig: { data: /hints/hand.rig.yaml } }
+                Second: { Rig: { data: /transitions/freeze/freeze.rig.yaml } }
+                Third: { Rig: { data: /hints/hand.rig.yaml } }
+            """
+        );
+        var effect = game.Find<FreezeTransitionEffect>();
+        var (first, second, third) = (
+            game.Find("First").Require<Rig>(),
+            game.Find("Second").Require<Rig>(),
+            game.Find("Third").Require<Rig>()
+        );
+
+        var (waiting, start) = (effect.PlayStartThenIdleAsync("start", "idle"), Time.Now);
+
+        Assert.Equal(
+            ("idle", "start", "idle"),
+            (first.Current()?.Animation.Name, second.Current()?.Animation.Name, third.Current()?.Animation.Name)
+        );
+        Assert.Equal(
+            2,
+            game.Logged.Count(line => line.Message.StartsWith("[FreezeTransitionEffect] Animation 'start' not found"))
+        );
+        game.WaitUntil(() => waiting.IsCompleted, seconds: 3);
+        Assert.InRange(Time.Now - start, 1.25f, 1.4f);
+        Assert.Equal("idle", second.Current()?.Animation.Name);
+    }
+
     [Theory]
     [InlineData(-0.5f, 0)]
     [InlineData(0.4f, 0.4f)]
