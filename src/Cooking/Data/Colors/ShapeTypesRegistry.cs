@@ -5,15 +5,32 @@ namespace Tamsel.Cooking.Data;
 /// <summary>The shape ids that dumplings can have.</summary>
 public sealed class ShapeTypesRegistry : IdRegistry
 {
-    public IReadOnlyList<string> Shapes { get; init; } = [];
+    [Authored]
+    private List<string> _shapes = [];
 
-    protected override IReadOnlyList<string> Ids => Shapes;
+    public IReadOnlyList<string> Shapes => _shapes;
 
-    /// <summary>So many ids in a random order, each shape about as often as any other.</summary>
-    public List<string> GetShuffledShapes(int count)
+    protected override IReadOnlyList<string> Ids => _shapes;
+
+    /// <inheritdoc cref="IdRegistry.GetAt"/>
+    public string? GetShape(int index) => GetAt(index);
+
+    /// <inheritdoc cref="IdRegistry.GetRandom"/>
+    public string? GetRandomShape() => GetRandom();
+
+    /// <summary>So many ids in a random order, each shape as often as any other, give or take one.</summary>
+    public string[] GetShuffledShapes(int count)
     {
         var shapes = Repeat(count);
+<<<<<<< HEAD
         Collections.Shuffle(shapes);
+=======
+        for (var left = shapes.Length; left > 1; left--)
+        {
+            var pick = Chance.Between(0, left);
+            (shapes[left - 1], shapes[pick]) = (shapes[pick], shapes[left - 1]);
+        }
+>>>>>>> h-session
         return shapes;
     }
 }
