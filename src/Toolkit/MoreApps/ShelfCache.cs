@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Tamsel.Toolkit.Motion;
 
 namespace Tamsel.Toolkit.MoreApps;
 
@@ -11,18 +10,11 @@ internal static class ShelfCache
 
     public static string? ReadText(string name) => Has(name) ? DataFiles.ReadText(PathOf(name)) : null;
 
-    /// <summary>
-    /// Null if it is missing or unreadable. Its texture is the caller's to destroy, and keeps the whole name, as the
-    /// names are bundle ids whose dots mean nothing.
-    /// </summary>
-    public static PixelTexture? ReadPicture(string? name)
-    {
-        if (!Has(name) || ActionsUtils.LoadPNG(PathOf(name)) is not { } texture)
-            return null;
-
-        texture.Name = name;
-        return texture;
-    }
+    /// <summary>Null if it is missing or unreadable. Its texture is the caller's to destroy.</summary>
+    /// <param name="name">Its name in the cache.</param>
+    /// <param name="most">Pixels either way, beyond which it is made smaller.</param>
+    public static PixelTexture? ReadPicture(string? name, Vector2 most) =>
+        Has(name) && DataFiles.ReadBytes(PathOf(name)) is { } bytes ? PixelTexture.Decode(name, bytes, most) : null;
 
     public static void Write(string name, byte[] bytes)
     {

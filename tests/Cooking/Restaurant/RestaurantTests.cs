@@ -66,8 +66,12 @@ public sealed class RestaurantTests
     [Fact]
     public void Nothing_is_cooked_until_the_download_has_succeeded()
     {
-        using var server = new LoopbackServer { Mood = ServerMood.Down };
+        using var server = new LoopbackServer();
         using var game = new TestGame(new GameSetup { Settings = new() { ContentServer = server.Address } });
+        Assert.NotNull(CdnLoader.Instance);
+        game.Step();
+        server.Publish(Downloads.Current.RemotePath, "Sweets", game.App.Content.Library, ["restaurants/Sweets"]);
+        server.Mood = ServerMood.Slow;
         game.Enter(PackType.Sweets);
         var dish = game.Dish(DishType.Pancakes);
         game.TapAndWait(dish.Node);
@@ -75,10 +79,9 @@ public sealed class RestaurantTests
         Assert.Equal((DishType.None, CdnStatus.ReadyToLoad), (Progress.GetCurrentDishType(), dish.DishStatus!.Status));
         Assert.False(game.Find<PopupDishes>().IsOpened);
 
-        server.Publish(Downloads.Current.RemotePath, "Sweets", game.App.Content.Library, ["restaurants/Sweets"]);
         server.Mood = ServerMood.Well;
         game.WaitUntil(() => dish.IsLoaded, 60);
-        game.TakeErrors("Sweets");
+        Assert.Contains(server.Requests, request => request.Path.EndsWith("/Sweets.zip"));
         game.Finger.Tap(dish.Node);
         Assert.Equal(DishType.Pancakes, Progress.GetCurrentDishType());
 

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Restaurant;
 
@@ -85,7 +86,7 @@ public sealed class PopupCharacters : RestaurantPopup
         {
             _shuffleBag.Clear();
             _shuffleBag.AddRange(_buttons);
-            Chance.Shuffle(_shuffleBag);
+            Collections.Shuffle(_shuffleBag);
         }
         var next = _shuffleBag.Find(CanGreet);
         if (next is not null)
