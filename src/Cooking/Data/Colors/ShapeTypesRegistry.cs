@@ -21,16 +21,8 @@ public sealed class ShapeTypesRegistry : IdRegistry
     /// <summary>So many ids in a random order, each shape as often as any other, give or take one.</summary>
     public string[] GetShuffledShapes(int count)
     {
-        var shapes = Repeat(count);
-<<<<<<< HEAD
+        List<string> shapes = [.. Repeat(count)];
         Collections.Shuffle(shapes);
-=======
-        for (var left = shapes.Length; left > 1; left--)
-        {
-            var pick = Chance.Between(0, left);
-            (shapes[left - 1], shapes[pick]) = (shapes[pick], shapes[left - 1]);
-        }
->>>>>>> h-session
-        return shapes;
+        return [.. shapes];
     }
 }
