@@ -42,7 +42,7 @@ internal static class ShelfDownloads
         if (Json.TryRead(reply.Text, out ContentJson? content))
             ShelfCache.Write(name, reply.Bytes);
         else
-            Log.Warning($"{name}: Invalid JSON");
+            Log.Warning($"{LogText.Outside(name)}: Invalid JSON");
         return content;
     }
 
@@ -53,9 +53,22 @@ internal static class ShelfDownloads
             return;
 
         var url = Urls.Join(meta.Root, Uri.EscapeDataString(name));
-        var reply = await InsistAsync(url, Http.GetPictureAsync, acceptsErrorStatus: false, token);
-        reply.Picture?.Destroy();
+        var reply = await InsistAsync(url, GetCheckedPictureAsync, acceptsErrorStatus: false, token);
         ShelfCache.Write(name, reply.Bytes);
+    }
+
+    /// <summary>Only whether it is a whole picture matters here, which is found on the pool without holding its pixels.</summary>
+    private static async Task<HttpReply> GetCheckedPictureAsync(string url, CancellationToken token)
+    {
+        var reply = await Http.GetAsync(url, token);
+        if (!reply.IsSuccess || await Wait.OnPool(() => PixelTexture.IsWholePicture(reply.Bytes), token))
+            return reply;
+
+        return reply with
+        {
+            Outcome = HttpOutcome.ProcessingError,
+            Error = "The answer is not a picture.",
+        };
     }
 
     private static async Task<HttpReply> InsistAsync(
@@ -70,7 +83,7 @@ internal static class ShelfDownloads
             var reply = await get(url, token);
             if (reply.IsSuccess || (acceptsErrorStatus && reply.Outcome == HttpOutcome.StatusError))
                 return reply;
-            Log.Info($"{url}: Error: {reply.Error}");
+            Log.Info($"{LogText.Outside(url)}: Error: {reply.Error}");
             await Wait.Seconds(RetrySeconds, token);
         }
     }

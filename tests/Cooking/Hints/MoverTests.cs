@@ -199,7 +199,7 @@ public sealed class MoverTests : IDisposable
     public void A_mixers_ghost_wears_its_restaurants_skin_or_the_bakerys(PackType pack, string expected)
     {
         Game.App.MakeCurrent();
-        ControllerProgressData.GetInstance().CurrentPackType = pack;
+        ControllerProgressData.GetInstance().SetCurrentPackType(pack);
         _table.Play(new FrontMixerCustomHint(ToDough(_table, "Bottle"))).Forget();
 
         Assert.Equal(expected, _table.Ghost!.Require<Rig>().Skin);

@@ -35,7 +35,7 @@ public sealed class FrontMixerCustomHint(ExpandedHintData hintData, bool isDismi
 
     private static string PackSkin()
     {
-        var pack = ControllerProgressData.GetInstance().CurrentPackType.ToString().ToLowerInvariant();
+        var pack = ControllerProgressData.GetInstance().GetCurrentPackType().ToString().ToLowerInvariant();
         return PackSkins.Contains(pack) ? pack : DefaultSkin;
     }
 }
