@@ -78,6 +78,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _flow.Cancel();
         if (_currentMechanic is not null)
             _report?.Left(_currentMechanicData!.Type);
+        Progress.SetNullTempSprite();
         Progress.CanReplaceDish = false;
         _currentMechanic?.OnEndCooking -= GoToNextMechanic;
         _currentMechanicResult?.Destroy();
@@ -137,6 +138,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
         CdnManager.Instance.ReleaseAsset(_currentPack.Value);
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
+        Progress.SetNullTempSprite();
         _model.UnloadAllBackgrounds();
         UnloadFinalEffect();
         HintsService.Existing?.DisableAllHints();
