@@ -7,8 +7,14 @@ public sealed class Logger
 
     public event Action<LogLevel, string>? Written;
 
+    /// <summary>Lines below this level are dropped before anyone hears them.</summary>
+    public LogLevel Threshold { get; set; } = LogLevel.Debug;
+
     public void Write(LogLevel level, string message)
     {
+        if (level < Threshold)
+            return;
+
         lock (_gate)
             Written?.Invoke(level, message);
     }

@@ -12,7 +12,7 @@ namespace Tamsel.Cooking.Session;
 /// Runs one dish in the cooking scene: loads it, plays its steps one after another, and presents and saves the result.
 /// A dish that cannot be loaded leads back to the restaurant.
 /// </summary>
-public sealed partial class GameController : Component, IBackKeyTarget
+public sealed partial class GameController : Component
 {
     private const float GivingUpSeconds = 1;
 
@@ -81,17 +81,10 @@ public sealed partial class GameController : Component, IBackKeyTarget
             PopupExit?.ShowPopupForce();
     }
 
-    void IBackKeyTarget.OnBackKey()
-    {
-        if (PopupExit is { IsPopupActive: true })
-            PopupExit.HidePopUp();
-        else
-            OnPopupExitShowRequested();
-    }
-
     protected override void OnWake()
     {
         PopupExit?.OnShowPopupRequested += OnPopupExitShowRequested;
+        EscapeController.Existing?.SetGameController(this);
         Progress.State = State.GameScene;
         SessionReport.SceneOpened();
 

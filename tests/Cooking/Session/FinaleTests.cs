@@ -107,8 +107,15 @@ public sealed class FinaleTests
                   resultPrefab: result.yaml
                   enableFinalEffects: {{(hasEffect ? "true" : "false")}}
                   finalEffectConfig: { variants: [{ finalEffectPrefabRef: /effect.yaml }] }
+                  exitPopup: ExitPopup
                 GameModel: {}
                 Snapshooter: {}
+              ExitPopup:
+                Canvas: {}
+                PopupExit: { popup: Panel, backgroundImage: Backdrop }
+                children:
+                  Backdrop: { UiRect: {}, Image: {} }
+                  Panel: { UiRect: {} }
             """
         );
 }
