@@ -131,10 +131,10 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         _isUserActive &= !Touches.All.IsEmpty;
 
         // While touches are off, as under the exit popup, there is nothing that a hint could show the child.
-        if (!InputController.IsInputEnabled)
+        if (!InputController.s_isEnabled)
             StopHints(onlyDismissible: false);
 
-        if (_registration is null || _cursor is null || _isUserActive || IsShowing || !InputController.IsInputEnabled)
+        if (_registration is null || _cursor is null || _isUserActive || IsShowing || !InputController.s_isEnabled)
             _idleSeconds = 0;
         else if ((_idleSeconds += Time.Delta) >= _registration.Settings.IdleTimeout)
             ShowHint(DestroyToken).Forget();

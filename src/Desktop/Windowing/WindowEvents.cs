@@ -9,7 +9,7 @@ internal readonly record struct MouseReading(bool IsLeftDown, Vector2 Point);
 /// <param name="readMouse">Asks the system itself where the mouse is and whether its left button is down.</param>
 internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
 {
-    private const int MouseId = 0;
+    private const int MouseId = Touch.MouseId;
 
     private readonly Dictionary<(SDL_TouchID Device, SDL_FingerID Finger), int> _fingers = [];
     private int _lastFingerId = MouseId;

@@ -149,7 +149,7 @@ public sealed class SessionTests
 
         game.PressBack();
         game.Wait(1.5f);
-        Assert.False(InputController.IsInputEnabled);
+        Assert.False(InputController.s_isEnabled);
         game.Finger.Tap(game.Find("Stay"));
         game.Wait(1);
 
@@ -191,7 +191,7 @@ public sealed class SessionTests
     {
         game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.CharacterScene));
         game.WaitUntil(() => ScreenTransition.Instance.ImageForTransition is { Alpha: 0, CatchesPointer: false });
-        Assert.True(InputController.IsInputEnabled);
+        Assert.True(InputController.s_isEnabled);
     }
 
     /// <summary>Each step, as it first shows, with the last thing that covered the screen before it.</summary>
