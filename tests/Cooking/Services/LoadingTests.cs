@@ -81,4 +81,21 @@ public sealed class LoadingTests
 
         Assert.False(wok.Texture.IsAlive());
     }
+
+    [Fact]
+    public void A_photograph_read_in_the_background_is_a_sprite_of_its_own_and_the_loader_is_disposed_once()
+    {
+        using var game = new TestGame();
+        var loader = new DishSpriteLoader();
+        DataFiles.Write("Wok.png", PixelTexture.FromPixels("wok", 200, 100, (_, _) => Color.White).EncodePng());
+
+        var wok = game.Await(loader.LoadAsync("Wok"))!;
+        Assert.Equal(("DishSprite-Wok", new Vector2(2, 1)), (wok.Name, wok.Size));
+
+        loader.Dispose();
+        loader.Dispose();
+        game.Step();
+        Assert.False(wok.Texture.IsAlive());
+        Assert.Single(game.Logged, line => line.Message == "[DishSpriteLoader] Disposed");
+    }
 }
