@@ -42,24 +42,41 @@ public sealed class CookingMusicManager : ComponentSingleton<CookingMusicManager
     /// <summary>Loads a track and registers it for the states, in place of what they had.</summary>
     public async Task InjectTracksAsync(AssetRef<AudioClip> track, IReadOnlyList<State> states, CancellationToken token)
     {
-        if (await DataLoader.LoadAssetAsync(track, token) is not { } clip)
+        var clip = await DataLoader.LoadAssetAsync(track, token);
+        CookingMusicManagerLog.Loaded(clip);
+        if (clip is null)
         {
-            Log.Warning("InjectTracksAsync: Clip is null, returning");
+            CookingMusicManagerLog.NoClip();
             return;
         }
 
         foreach (var state in states)
+        {
+            if (!_tracks.TryGetValue(state, out var old))
+                CookingMusicManagerLog.Adding(state, clip);
+            else if (old != clip)
+                CookingMusicManagerLog.Updating(state, old, clip);
+            else
+                CookingMusicManagerLog.AlreadySet(state, clip);
             _tracks[state] = clip;
+        }
     }
 
     /// <summary>Switches to the track of the current state. If it has none, whatever plays goes on.</summary>
     public void OnSceneChanged()
     {
-        var state = ControllerProgressData.GetInstance().State;
+        var progress = ControllerProgressData.GetInstance();
+        var state = progress.State;
+        CookingMusicManagerLog.SceneChanged(progress.PrevState, state, _current?.Clip);
         if (!_tracks.TryGetValue(state, out var track))
-            Log.Warning($"No track found for state: {state}");
-        else if (track == _current?.Clip)
-            Log.Info($"Correct track already playing: {track.Name}");
+        {
+            CookingMusicManagerLog.NoTrack(state);
+            return;
+        }
+
+        CookingMusicManagerLog.TrackFor(state, track);
+        if (track == _current?.Clip)
+            CookingMusicManagerLog.AlreadyPlaying(track);
         else
             SwitchTo(track);
     }
@@ -80,14 +97,22 @@ public sealed class CookingMusicManager : ComponentSingleton<CookingMusicManager
         _current = null;
     }
 
+    /// <summary>The volume of the track that plays, if one does.</summary>
+    public void SetVolume(float volume)
+    {
+        if (_current is { IsPlaying: true } playing)
+            playing.Volume = volume;
+    }
+
     // A track under one of these names plays softly, below the sounds of the map.
     private static float VolumeOf(AudioClip track) =>
         track.Name is "main-menu-music" or "main-menu-halloween-music" ? QuietVolume : 1;
 
     private void SwitchTo(AudioClip track)
     {
-        Log.Info($"Switching track from {_current?.Clip.Name ?? "null"} to {track.Name}");
+        CookingMusicManagerLog.Switching(_current?.Clip, track);
         StopCurrentMusic();
+        CookingMusicManagerLog.PlayTrack(track);
         _current = Speakers.PlayMusic(track, VolumeOf(track));
     }
 }
