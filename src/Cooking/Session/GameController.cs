@@ -17,7 +17,6 @@ public sealed partial class GameController : Component
     private const float GivingUpSeconds = 1;
 
     private readonly CancellationTokenSource _flow = new();
-    private readonly MechanicSoundsContainer _mechanicSoundsContainer = new();
 
     [Authored]
     private PackVariable _currentPack = new();
@@ -30,6 +29,9 @@ public sealed partial class GameController : Component
 
     [Authored]
     private MechanicSessionData _mechanicSessionData = new();
+
+    [Authored]
+    private MechanicSoundsContainer _mechanicSoundsContainer = null!;
 
     internal MechanicSessionData SessionData => _mechanicSessionData;
 

@@ -1,11 +1,17 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Crushing;
+using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Mechanics.Unwrapping;
 using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Services;
 
 public sealed class LoadingTests
 {
     private const string Pack = "restaurants/Sushi/pack.yaml";
+    private const string SoundTables = "sounds/mechanic-sounds.yaml";
+    private const string CommonTable = "sounds/common.yaml";
 
     [Fact]
     public void Every_restaurant_loads_by_its_address()
@@ -51,17 +57,52 @@ public sealed class LoadingTests
     public void A_sound_table_that_arrives_after_the_session_has_ended_is_dropped()
     {
         using var game = new TestGame();
-        var sounds = new MechanicSoundsContainer();
+        var sounds = game.App.Content.Load<MechanicSoundsContainer>(SoundTables);
         var late = sounds.PreloadMechanicSoundsAsync(MechanicType.None);
         sounds.UnloadAllSounds();
         game.Await(late);
 
         Assert.Null(sounds.GetMechanicSounds(MechanicType.None));
-        Assert.Equal(0, Addresses.HandleCount(MechanicSoundsContainer.AddressOf(MechanicType.None)));
+        Assert.Equal(0, Addresses.HandleCount(CommonTable));
 
         game.Await(sounds.PreloadMechanicSoundsAsync(MechanicType.None));
         sounds.GetMechanicSounds<CommonSounds>(MechanicType.None)!.AllFinishSound.Play();
         Assert.Contains("step-done", game.Heard);
+    }
+
+    [Fact]
+    public void A_table_that_fails_to_load_is_kept_as_none_until_it_is_unloaded_and_the_first_entry_counts()
+    {
+        using var game = new TestGame();
+        var sounds = new MechanicSoundsContainer();
+        sounds.AddMechanicSoundEntry(new(MechanicType.Fill, new AssetRef<MechanicSounds>("mechanics/Nothing.yaml")));
+        sounds.AddMechanicSoundEntry(new(MechanicType.Fill, new AssetRef<MechanicSounds>(CommonTable)));
+
+        game.Await(sounds.PreloadMechanicSoundsAsync(MechanicType.Fill));
+        game.ExpectError("[DataLoader] Failed to load MechanicSounds");
+        Assert.Null(sounds.GetMechanicSounds(MechanicType.Fill));
+
+        game.Await(sounds.PreloadMechanicSoundsAsync(MechanicType.Fill));
+        Assert.Empty(game.TakeErrors());
+
+        sounds.UnloadAllSounds();
+        Assert.Equal(0, Addresses.HandleCount(CommonTable));
+    }
+
+    [Fact]
+    public void Every_kind_of_step_that_has_a_mechanic_finds_a_table_of_the_class_that_the_mechanic_plays()
+    {
+        using var game = new TestGame();
+        var sounds = game.App.Content.Load<MechanicSoundsContainer>(SoundTables);
+
+        foreach (var entry in sounds.MechanicSounds.Where(entry => entry.Type != MechanicType.None))
+        {
+            game.Await(sounds.PreloadMechanicSoundsAsync(entry.Type));
+            var template = game.Await(DataLoader.LoadMechanicDataAsync(entry.Type))!;
+            Assert.IsAssignableFrom(TableOf(template.Require<ICookable>()), sounds.GetMechanicSounds(entry.Type));
+            DataLoader.Release(template);
+        }
+        sounds.UnloadAllSounds();
     }
 
     [Theory]
@@ -97,5 +138,30 @@ public sealed class LoadingTests
         game.Step();
         Assert.False(wok.Texture.IsAlive());
         Assert.Single(game.Logged, line => line.Message == "[DishSpriteLoader] Disposed");
+    }
+
+    [Fact]
+    public void Of_several_sounds_for_one_thing_any_slot_may_play_and_the_longest_is_the_longest_filled()
+    {
+        using var game = new TestGame();
+        var chop = game.App.Content.Load<SoundEvent>("sounds/events.yaml#chop");
+        var cheer = game.App.Content.Load<SoundEvent>("sounds/events.yaml#fanfare");
+        var jumps = new TapConversionSounds { FunnyJumpSounds = [null, chop, cheer] };
+
+        Assert.Equal(MathF.Max(chop.MaxLength, cheer.MaxLength), jumps.GetMaxFunnySoundDuration());
+        Assert.Equal(0, new TapConversionSounds { FunnyJumpSounds = [null, null] }.GetMaxFunnySoundDuration());
+        Assert.Null(new KestrowSounds { SliceSounds = [] }.GetRandomSliceSound());
+        Assert.Null(new KestrowSounds().GetRandomSliceSound());
+        var drawn = Enumerable.Range(0, 60).Select(_ => jumps.GetRandomFunnySound()).ToHashSet();
+        Assert.Equal(3, drawn.Count);
+        Assert.Equal(3, new TapToOpenSounds().FormTapSounds.Length);
+    }
+
+    private static Type TableOf(ICookable mechanic)
+    {
+        var type = mechanic.GetType();
+        while (!(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(GameMechanic<,>)))
+            type = type.BaseType!;
+        return type.GetGenericArguments()[1];
     }
 }

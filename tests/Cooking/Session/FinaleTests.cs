@@ -108,6 +108,7 @@ public sealed class FinaleTests
                   enableFinalEffects: {{(hasEffect ? "true" : "false")}}
                   finalEffectConfig: { variants: [{ finalEffectPrefabRef: /effect.yaml }] }
                   exitPopup: ExitPopup
+                  mechanicSoundsContainer: /sounds/mechanic-sounds.yaml
                 GameModel: {}
                 Snapshooter: {}
               ExitPopup:

@@ -7,9 +7,23 @@ public sealed class TimeSounds : MechanicSounds
 {
     public SoundEvent? DoorCloseSound { get; init; }
     public SoundEvent? OilFrySound { get; init; }
+
+    /// <summary>For a dish turned halfway through its cooking; ours are never turned, so it may be left out.</summary>
+    [OptionalSound]
+    public SoundEvent? HalfFinishSound { get; init; }
+
+    /// <inheritdoc cref="HalfFinishSound"/>
+    [OptionalSound]
+    public SoundEvent? FlipSound { get; init; }
+
     public SoundEvent? GrabDishSound { get; init; }
     public SoundEvent? ReleaseDishSound { get; init; }
     public SoundEvent? CommonCookingSound { get; init; }
+
+    /// <summary>For a timer that slows near its end; ours keep their pace, so it may be left out.</summary>
+    [OptionalSound]
+    public SoundEvent? ProgressSlowSound { get; init; }
+
     public SoundEvent? OvenPowerButtonSound { get; init; }
     public SoundEvent? HobPowerButtonSound { get; init; }
     public SoundEvent? PlacingIntoOvenSound { get; init; }
