@@ -45,10 +45,7 @@ public abstract class InitialSettings : Component
     /// <summary>What the intro reads ahead on its first frames, which the set-up should not stand on; none by default.</summary>
     protected virtual Task ReadingAhead => Task.CompletedTask;
 
-    protected sealed override void OnWake()
-    {
-        _ = AudioManager.AudioController;
-    }
+    protected sealed override void OnWake() => Node.Add<AudioManager>();
 
     protected sealed override void OnStart()
     {
@@ -119,6 +116,7 @@ public abstract class InitialSettings : Component
             _repeatNotificationInterval,
             _registerForNotificationsOnStart
         );
+        Create<BackgroundMusic>("[Background Music Controller]");
         Create<RateUs>("[Rate Us Controller]");
     }
 
