@@ -11,13 +11,25 @@ public sealed class Snapshooter : Component
 {
     public const int IconSide = 1024;
 
+    /// <summary>How much of a 4:3 frame of the screen's height a render would take in, around what it keeps.</summary>
+    public const float OUTSIDE_SCALE = 1.5f;
+
+    /// <summary>How much of a 4:3 frame of the screen's height a step snapshot keeps.</summary>
+    public const float INSIDE_SCALE = 1.1f;
+
+    private const float FrameAspect = 4f / 3;
+
     // Nothing else lies on this layer, so a picture of it shows only what was put there for the moment.
     private const int OwnLayer = 31;
 
     private static readonly Rect IconFrame = Rect.Around(Vector2.Zero, new Vector2(2 * Camera.DefaultHalfHeight));
 
-    /// <summary>A tenth more than a 4:3 screen shows.</summary>
-    public static Rect Frame { get; } = Rect.Around(Vector2.Zero, new Vector2(15.84f, 11.88f));
+    /// <summary>
+    /// A tenth more than a 4:3 screen shows, around the origin. Only this is drawn: what a render around it would take
+    /// in besides is never kept.
+    /// </summary>
+    public static Rect Frame { get; } =
+        Rect.Around(Vector2.Zero, 2 * Camera.DefaultHalfHeight * INSIDE_SCALE * new Vector2(FrameAspect, 1));
 
     private static List<SparseTexture> FlowTextures => App.Current.Get<Flow>().Textures;
 
@@ -27,12 +39,13 @@ public sealed class Snapshooter : Component
     public static void DestroyTexture(Texture? texture)
     {
         if (texture is SparseTexture snapshot && FlowTextures.Remove(snapshot))
-            snapshot.Destroy();
+            Destroy(snapshot);
     }
 
     public static void DestroyAllGameFlowTextures()
     {
-        FlowTextures.ForEach(static texture => texture.Destroy());
+        for (var index = FlowTextures.Count - 1; index >= 0; index--)
+            Destroy(FlowTextures[index]);
         FlowTextures.Clear();
     }
 
@@ -75,6 +88,12 @@ public sealed class Snapshooter : Component
             [subject],
             () => Stage.Capture(subject.Name, view, (int)size.X, (int)size.Y, LayerMask.Of(OwnLayer))
         );
+    }
+
+    private static void Destroy(SparseTexture snapshot)
+    {
+        snapshot.Destroy();
+        Log.Debug($"=== Texture [{snapshot.Name}] has been destroyed! ===");
     }
 
     private static void DisableHints() => HintsService.Existing?.DisableAllHints();
