@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.DevTools;
 using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.Sound;
 using Tamsel.Toolkit.Storage;
 
 namespace Tamsel.Tests.Cooking.DevTools;
@@ -117,5 +118,23 @@ public sealed class DevToolsTests
         game.Finger.Tap(game.Find("Clear"));
         Assert.Null(picture.Sprite);
         Assert.Equal(0, Addresses.HandleCount("restaurants/Pizzeria/backgrounds/top.svg"));
+    }
+
+    [Fact]
+    public void The_sound_benches_play_the_menu_melody_and_let_the_game_melody_wait_it_out()
+    {
+        using var game = TestGame.InScene("TestAudio");
+        game.Finger.Tap(game.Find("Melody"));
+        Assert.Contains("menu-melody", game.Playing);
+
+        game.Finger.Tap(game.Find("Game"));
+        game.WaitUntil(() => game.App.Scenes.Active.Name == TestAudio.GameScene);
+        game.Finger.Tap(game.Find("GameMelody"));
+        game.Finger.Tap(game.Find("Sound"));
+        Assert.Contains("game-melody", game.Playing);
+        Assert.True(Speakers.Music is { Clip.Name: "game-melody" });
+
+        game.Finger.Tap(game.Find("MenuMelody"));
+        Assert.True(Speakers.Music is { Clip.Name: "menu-melody", IsPaused: false });
     }
 }
