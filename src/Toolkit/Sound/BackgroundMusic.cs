@@ -90,8 +90,8 @@ public sealed class BackgroundMusic : Component
         Shared._instance ??= this;
     }
 
-    /// <summary>A clip that comes with the app, by its path without the ending.</summary>
-    private static AudioClip Resource(string path) => App.Current.Content.Load<AudioClip>($"{path}.ogg");
+    /// <summary>A clip that comes with the app, by its path under "resources" without the ending.</summary>
+    private static AudioClip Resource(string path) => App.Current.Content.Load<AudioClip>($"resources/{path}.ogg");
 
     private static void StopIfSet(ref int code)
     {
