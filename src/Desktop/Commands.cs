@@ -31,9 +31,10 @@ public static class Commands
     private static ParseError? FaultWithStrayWord(ParseResult given) =>
         given.Errors.FirstOrDefault(error => given.UnmatchedTokens.Any(word => error.Message.Contains($"'{word}'")));
 
+    // A word of the command line is echoed, and it may hold anything.
     private static int Complain(string message, int exitCode)
     {
-        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(LogText.Escaped(message));
         return exitCode;
     }
 }

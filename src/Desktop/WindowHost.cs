@@ -18,6 +18,7 @@ public static class WindowHost
         // The first SVG takes a hundred times as long as the next. The icon pays for that while the window opens.
         var icon = Task.Run(() => Icon.Draw(content, Game.IconFile, IconSide));
 
+        using var claim = DataFolder.Claim(launch.DataFolder);
         var options = Prepare(launch, content);
         using var window = OpenWindow(launch, options.Logger);
         using var app = new App(options);
@@ -85,10 +86,8 @@ public static class WindowHost
         return logger;
     }
 
-    private static AppOptions Prepare(Launch launch, ContentLibrary content)
-    {
-        DataFolder.Prepare(launch.DataFolder);
-        return new()
+    private static AppOptions Prepare(Launch launch, ContentLibrary content) =>
+        new()
         {
             Content = content,
             DataFolder = launch.DataFolder,
@@ -99,7 +98,6 @@ public static class WindowHost
             WallClock = TimeProvider.System,
             IsRealTime = true,
         };
-    }
 
     private static async Task ShowIconAsync(GameWindow window, Task<Icon> icon) =>
         window.SetIcon(await Wait.Outside(icon));

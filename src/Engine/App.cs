@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamsel.Engine.Storage;
 
 namespace Tamsel.Engine;
 
@@ -23,6 +24,9 @@ public sealed class App : IDisposable
         Content = new ContentStore(Downloads.LibraryFor(options));
         Scenes = new SceneSet(this);
         Get<PointerSystem>();
+
+        // Before anything is written, so that it may clear away what a kill left half written.
+        Get<DiskWriter>();
     }
 
     public event Action<bool>? FocusChanged;

@@ -1,6 +1,8 @@
 namespace Tamsel.Engine;
 
-/// <summary>Passes log lines, from any thread, to whoever listens, one at a time.</summary>
+/// <summary>
+/// Passes log lines, from any thread, to whoever listens, one at a time, with their control characters escaped.
+/// </summary>
 public sealed class Logger
 {
     private readonly Lock _gate = new();
@@ -15,7 +17,8 @@ public sealed class Logger
         if (level < Threshold)
             return;
 
+        var escaped = LogText.Escaped(message);
         lock (_gate)
-            Written?.Invoke(level, message);
+            Written?.Invoke(level, escaped);
     }
 }

@@ -1,3 +1,5 @@
+using Tamsel.Desktop;
+
 namespace Tamsel.Tests.Desktop;
 
 public sealed class CommandLineTests
@@ -32,6 +34,23 @@ public sealed class CommandLineTests
 
         Assert.Equal(1, game.WaitForExit());
         Assert.Contains("no display", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_says_so_and_leaves_it_alone()
+    {
+        using var folder = new ScratchFolder();
+        using var first = DataFolder.Claim(folder.Path);
+
+        using var second = ChildProcess.Own(
+            "TamselCooking",
+            ["--data", folder.Path],
+            ("SDL_VIDEO_DRIVER", "offscreen")
+        );
+
+        Assert.Equal(1, second.WaitForExit());
+        Assert.Contains("already", Assert.Single(second.Lines));
+        Assert.False(File.Exists(Path.Combine(folder.Path, "game.log")));
     }
 
     [Theory]

@@ -35,6 +35,29 @@ public sealed class LogTests
     }
 
     [Fact]
+    public void Only_an_entry_begins_a_line_of_the_log_whatever_the_entry_holds()
+    {
+        using var folder = new ScratchFolder();
+        var console = new StringWriter { NewLine = "\n" };
+        var logger = new Logger();
+        logger.Written += new LogFile(folder.Path).Write;
+        logger.Written += new ConsoleLog(console, LogLevel.Info).Write;
+
+        logger.Write(LogLevel.Warning, "The shelf answered:\nError   forged\u001b[2J");
+        logger.Write(LogLevel.Info, "stirring");
+
+        var lines = File.ReadAllLines(Path.Combine(folder.Path, "game.log"));
+        Assert.Equal(
+            [" Warning The shelf answered:", "    Error   forged\\x1b[2J", " Info    stirring"],
+            lines.Select(line => line.TrimStart("0123456789-T:".ToCharArray()))
+        );
+        Assert.Equal(
+            "Warning: The shelf answered:\n    Error   forged\\x1b[2J\nstirring\n",
+            console.ToString().ReplaceLineEndings("\n")
+        );
+    }
+
+    [Fact]
     public void A_log_that_cannot_be_written_does_no_harm()
     {
         using var folder = new ScratchFolder();

@@ -34,4 +34,7 @@ public static class CloudAnalyticsConstants
     public const string CharacterId = "characterID";
     public const string OnboardingAge = "onboarding_age";
     public const string OnboardingTopics = "onboarding_topics";
+
+    /// <summary>The parameters that hold what the child answered, which go to the service and to no log.</summary>
+    public static readonly IReadOnlySet<string> ChildsAnswers = new HashSet<string> { OnboardingAge, OnboardingTopics };
 }

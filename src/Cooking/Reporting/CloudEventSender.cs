@@ -12,6 +12,7 @@ public static class CloudEventSender
 {
     private const string FirstOpenKey = "is_first_open";
     private const string AnalyticsVersion = "v4";
+    private const string AnswerInLog = "(the child's answer)";
 
     // A service that fails to start never takes what is held.
     private const int MostHeld = 200;
@@ -87,7 +88,10 @@ public static class CloudEventSender
     private static string Describe(CloudParameter[] parameters) =>
         parameters.Length == 0
             ? "without params."
-            : $"with params: {string.Concat(parameters.Select(parameter => $"[{parameter.Name}: {parameter.Value}], "))}";
+            : $"with params: {string.Concat(parameters.Select(parameter => $"[{parameter.Name}: {Logged(parameter)}], "))}";
+
+    private static object Logged(CloudParameter parameter) =>
+        ChildsAnswers.Contains(parameter.Name) ? AnswerInLog : parameter.Value;
 
     private sealed class Backlog
     {

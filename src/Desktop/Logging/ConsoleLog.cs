@@ -11,6 +11,7 @@ internal sealed class ConsoleLog(TextWriter console, LogLevel lowest)
             return;
 
         _last = message;
-        console.WriteLine(level == LogLevel.Info ? message : $"{level}: {message}");
+        var lines = LogText.Indented(message);
+        console.WriteLine(level == LogLevel.Info ? lines : $"{level}: {lines}");
     }
 }

@@ -17,7 +17,9 @@ internal sealed class LogFile(string folder, LogLevel lowest = LogLevel.Info, lo
         if (level < lowest)
             return;
 
-        var line = Encoding.UTF8.GetBytes($"{DateTime.Now:s} {level, -7} {message}{Environment.NewLine}");
+        var line = Encoding.UTF8.GetBytes(
+            $"{DateTime.Now:s} {level, -7} {LogText.Indented(message)}{Environment.NewLine}"
+        );
         try
         {
             _file.Refresh();

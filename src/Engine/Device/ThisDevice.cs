@@ -16,11 +16,11 @@ public static class ThisDevice
             return false;
 
         if (!Urls.MayOpen(url))
-            Log.Warning($"Refused to open '{url}': it is not a web, mail or store address.");
+            Log.Warning($"Refused to open '{LogText.Outside(url)}': it is not a web, mail or store address.");
         else if (App.Current.Require<IUrlOpener>().Open(url.Trim()))
             return true;
         else
-            Log.Warning($"Nothing on this device opens '{url}'.");
+            Log.Warning($"Nothing on this device opens '{LogText.Outside(url)}'.");
         return false;
     }
 }

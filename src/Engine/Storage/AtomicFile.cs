@@ -33,6 +33,27 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>
+    /// Deletes, in a folder and those within it, the parts that writes cut short by a kill left behind. Only while
+    /// nothing writes there.
+    /// </summary>
+    /// <returns>How many there were.</returns>
+    public static int RemoveLeftovers(string folder)
+    {
+        EnumerationOptions everywhere = new() { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.None };
+        try
+        {
+            var left = Directory.GetFiles(folder, $"*{PartialEnding}", everywhere);
+            foreach (var part in left)
+                TryDelete(part);
+            return left.Length;
+        }
+        catch (Exception exception) when (IsDiskFault(exception))
+        {
+            return 0;
+        }
+    }
+
     /// <summary>True for what a full, locked or missing disk throws.</summary>
     public static bool IsDiskFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 

@@ -8,7 +8,7 @@ internal sealed class DiskWriter(AppOptions options) : IDisposable
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Change> _unsaved = [];
-    private Task _queue = Task.CompletedTask;
+    private Task _queue = RemoveLeftovers(options);
     private bool _isInBackground = options.IsRealTime;
     private bool _hasComplained;
 
@@ -97,6 +97,26 @@ internal sealed class DiskWriter(AppOptions options) : IDisposable
             LogLevel.Warning,
             $"Cannot save in {options.DataFolder}, so progress may be lost when the game ends: {exception.Message}"
         );
+    }
+
+    // Nothing of this run has written yet, so a part that is found was left by a write that a kill cut short.
+    private static Task RemoveLeftovers(AppOptions options)
+    {
+        void Remove()
+        {
+            if (AtomicFile.RemoveLeftovers(options.DataFolder) is > 0 and var left)
+                options.Logger.Write(
+                    LogLevel.Info,
+                    $"Removed {left} parts of files that were being written at a kill."
+                );
+        }
+
+        if (!options.IsRealTime)
+        {
+            Remove();
+            return Task.CompletedTask;
+        }
+        return Task.Run(Remove);
     }
 
     /// <summary>Told apart by identity: of two changes to one file only the later is applied.</summary>

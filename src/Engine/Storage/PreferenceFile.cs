@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tamsel.Engine.Storage;
 
 /// <summary>The preferences as they lie on disk: by type, because JSON cannot tell the int 1 from the float 1.</summary>
@@ -10,14 +12,52 @@ internal sealed record PreferenceFile(
     public static PreferenceFile Of(Dictionary<string, object> values) =>
         new(Pick<int>(values), Pick<float>(values), Pick<string>(values));
 
-    public bool IsWhole() => this is { Ints: not null, Floats: not null, Strings: not null };
-
-    public Dictionary<string, object> Values() =>
-        Boxed(Ints).Concat(Boxed(Floats)).Concat(Boxed(Strings)).DistinctBy(pair => pair.Key).ToDictionary();
+    /// <summary>
+    /// The values of a file, each read by itself: one of the wrong type or out of its type's range, and a section that
+    /// is missing or no object, count as none and leave the rest alone. A key in two sections keeps its first.
+    /// </summary>
+    public static Dictionary<string, object> Read(JsonElement file, out int damaged)
+    {
+        Dictionary<string, object> values = [];
+        damaged = Take<int>(file, nameof(Ints), values) + Take<float>(file, nameof(Floats), values);
+        damaged += Take<string>(file, nameof(Strings), values);
+        return values;
+    }
 
     private static Dictionary<string, T> Pick<T>(Dictionary<string, object> values) =>
         values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
 
-    private static IEnumerable<KeyValuePair<string, object>> Boxed<T>(Dictionary<string, T> values) =>
-        values.Where(pair => pair.Value is not null).Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value!));
+    /// <returns>How many were damaged.</returns>
+    private static int Take<T>(JsonElement file, string section, Dictionary<string, object> values)
+    {
+        var found = file.EnumerateObject()
+            .LastOrDefault(property => property.Name.Equals(section, StringComparison.OrdinalIgnoreCase));
+        if (found.Value.ValueKind != JsonValueKind.Object)
+            return 1;
+
+        var damaged = 0;
+        Dictionary<string, object> read = [];
+        foreach (var property in found.Value.EnumerateObject())
+        {
+            if (ValueOf<T>(property.Value) is { } value)
+                read[property.Name] = value;
+            else
+                damaged++;
+        }
+        foreach (var (key, value) in read)
+            values.TryAdd(key, value);
+        return damaged;
+    }
+
+    private static object? ValueOf<T>(JsonElement value)
+    {
+        try
+        {
+            return value.Deserialize<T>(Json.Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
 namespace Tamsel.Engine.Storage;
 
 /// <summary>Holds the preferences, and saves them whole at the end of a frame in which they changed.</summary>
@@ -77,11 +80,36 @@ internal sealed class PreferenceStore : IFrameSystem, IDisposable
     {
         if (!DataFiles.Exists(FileName))
             return [];
-        if (Json.TryRead<PreferenceFile>(DataFiles.ReadText(FileName), out var file) && file.IsWhole())
-            return file.Values();
+        if (!TryParse(DataFiles.ReadText(FileName), out var file))
+        {
+            SetAside();
+            return [];
+        }
 
-        SetAside();
-        return [];
+        using (file)
+        {
+            var values = PreferenceFile.Read(file.RootElement, out var damaged);
+            if (damaged > 0)
+                Log.Warning($"Damaged preferences count as none ({damaged}); the rest is kept.");
+            return values;
+        }
+    }
+
+    /// <summary>False for a file that is not a JSON object, which holds nothing to keep.</summary>
+    private static bool TryParse(string? text, [NotNullWhen(true)] out JsonDocument? file)
+    {
+        try
+        {
+            file = JsonDocument.Parse(text ?? "", new() { AllowTrailingCommas = true });
+            if (file.RootElement.ValueKind == JsonValueKind.Object)
+                return true;
+
+            file.Dispose();
+        }
+        catch (JsonException) { }
+
+        file = null;
+        return false;
     }
 
     private static void SetAside()

@@ -9,17 +9,30 @@ internal static class EventFiles
 
     private const string Prefix = "event_";
     private const string Ending = ".json";
+    private const string DamagedEnding = ".damaged";
     private const string OldQueueKey = "mmp_analytics_events";
     private const string MigratedKey = "mmp_storage_migrated";
 
     public static IEnumerable<string> List() =>
         DataFiles.List(Folder).Where(file => file.EndsWith(Ending, StringComparison.Ordinal));
 
-    /// <summary>Null if the file holds no event. Such a file is left where it is.</summary>
-    public static AnalyticsEvent? Load(string file) =>
-        Json.TryRead(DataFiles.ReadText(file), out AnalyticsEvent? stored)
-            ? Restore(stored, Path.GetFileNameWithoutExtension(file).Replace(Prefix, ""))
-            : null;
+    /// <summary>
+    /// Null if the file holds no event. Such a file is set aside under its name and <see cref="DamagedEnding"/>, so
+    /// that no later start reads it again; one that cannot be read at all is left for the next.
+    /// </summary>
+    public static AnalyticsEvent? Load(string file)
+    {
+        if (Json.TryRead(DataFiles.ReadText(file), out AnalyticsEvent? stored))
+            return Restore(stored, Path.GetFileNameWithoutExtension(file).Replace(Prefix, ""));
+
+        if (DataFiles.ReadBytes(file) is { } bytes)
+        {
+            DataFiles.Write(file + DamagedEnding, bytes);
+            DataFiles.Delete(file);
+            Log.Warning($"A queued event was damaged, and is set aside as {file}{DamagedEnding}.");
+        }
+        return null;
+    }
 
     public static void Save(AnalyticsEvent queued) =>
         DataFiles.Write(FileOf(queued), Json.Write(queued with { Payload = StoredPayload.Tag(queued.Payload) }));

@@ -24,7 +24,7 @@ public sealed class ABTestCloudUserPropertySetter : Component
             var name = $"ab_{experiment.ExperimentKey}";
             if (name.Length > LongestName)
                 Log.Error(
-                    $"[{nameof(ABTestCloudUserPropertySetter)}] Property {name} is longer than {LongestName} characters."
+                    $"[{nameof(ABTestCloudUserPropertySetter)}] Property {LogText.Outside(name)} is longer than {LongestName} characters."
                 );
             ICloudAnalytics.Current.SetUserProperty(name, experiment.VariantKey);
         }

@@ -25,7 +25,7 @@ internal static class ShelfCache
     {
         if (FileNames.IsPlain(name))
             return true;
-        Log.Warning($"[ShelfData] '{name}' is not a plain file name, and is left out.");
+        Log.Warning($"[ShelfData] '{LogText.Outside(name)}' is not a plain file name, and is left out.");
         return false;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class ShelfData
     {
         if (ShelfExtensions.IsPackageId(app.BundleId))
             return ShelfCache.Admits(app.Icon);
-        Log.Warning($"[ShelfData] '{app.BundleId}' is not a package id, and is left out.");
+        Log.Warning($"[ShelfData] '{LogText.Outside(app.BundleId)}' is not a package id, and is left out.");
         return false;
     }
 

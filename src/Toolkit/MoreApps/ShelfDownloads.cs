@@ -42,7 +42,7 @@ internal static class ShelfDownloads
         if (Json.TryRead(reply.Text, out ContentJson? content))
             ShelfCache.Write(name, reply.Bytes);
         else
-            Log.Warning($"{name}: Invalid JSON");
+            Log.Warning($"{LogText.Outside(name)}: Invalid JSON");
         return content;
     }
 
@@ -70,7 +70,7 @@ internal static class ShelfDownloads
             var reply = await get(url, token);
             if (reply.IsSuccess || (acceptsErrorStatus && reply.Outcome == HttpOutcome.StatusError))
                 return reply;
-            Log.Info($"{url}: Error: {reply.Error}");
+            Log.Info($"{LogText.Outside(url)}: Error: {reply.Error}");
             await Wait.Seconds(RetrySeconds, token);
         }
     }

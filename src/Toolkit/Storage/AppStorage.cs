@@ -59,7 +59,7 @@ public static class AppStorage
         if (FileNames.IsPlainPath(file))
             return file;
 
-        Log.Warning($"Refused the file name '{fileName}': it does not stay in its folder.");
+        Log.Warning($"Refused the file name '{LogText.Outside(fileName)}': it does not stay in its folder.");
         return null;
     }
 

@@ -32,7 +32,7 @@ internal sealed class UpdateAppRequestDataService(UpdateAppData updateAppData)
         if (!reply.IsSuccess)
             return Fail(reply.Error);
 
-        Log.Info($"{LogPrefix} Response:\n{reply.Text}");
+        Log.Info($"{LogPrefix} Response:\n{LogText.Outside(reply.Text)}");
         return Json.TryRead(reply.Text, out UpdateAppRequestModel? versions)
             ? versions
             : Fail("The answer is unreadable.");

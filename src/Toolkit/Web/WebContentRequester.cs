@@ -34,13 +34,13 @@ public sealed class WebContentRequester : Component
     {
         var reply = await Http.GetAsync(url);
         var kind = reply.Outcome == HttpOutcome.StatusError ? "HTTP Error" : "Error";
-        Report(reply, "GET", $"{url[(url.LastIndexOf('/') + 1)..]}: {kind}: ");
+        Report(reply, "GET", $"{LogText.Outside(url[(url.LastIndexOf('/') + 1)..])}: {kind}: ");
     }
 
     private async Task PostAsync(string url, string json)
     {
-        Log.Info($"POST path: {url}");
-        Log.Info($"POST data: {json}");
+        Log.Info($"POST path: {LogText.Outside(url)}");
+        Log.Info($"POST data: {LogText.Outside(json)}");
         Report(await Http.PostAsync(url, json), "POST", "");
     }
 
@@ -53,7 +53,7 @@ public sealed class WebContentRequester : Component
             return;
         }
 
-        Log.Info($"GET Texture response: {url}");
+        Log.Info($"GET Texture response: {LogText.Outside(url)}");
         OnTextureRequestSuccess?.Invoke(url, picture);
     }
 
@@ -61,7 +61,7 @@ public sealed class WebContentRequester : Component
     {
         if (reply.IsSuccess)
         {
-            Log.Info($"{method} response: {reply.Text}");
+            Log.Info($"{method} response: {LogText.Outside(reply.Text)}");
             Guard.Raise(OnRequestSuccess, reply.Text);
         }
         else

@@ -86,6 +86,12 @@ public sealed class OnboardingTests
         Assert.Equal("4", (string?)Reported("age_selected").Single()["onboarding_age"]);
         Assert.Equal("bakery,sushi", (string?)Reported("topic_selected").Single()["onboarding_topics"]);
         Assert.Equal(0, game.Device.Notifications.PermissionRequests);
+
+        // The answers go to the report alone, and to no line of the log at any level.
+        var told = game.Logged.Where(line => line.Message.Contains("_selected]", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, told.Count);
+        Assert.DoesNotContain(told, line => line.Message.Contains('4') || line.Message.Contains("bakery"));
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains("bakery,sushi", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -34,6 +34,26 @@ public sealed class LoaderTests
     }
 
     [Fact]
+    public void Nesting_deeper_than_any_file_needs_is_one_fault_in_content_and_settings_alike()
+    {
+        const int Depth = 40_000;
+        var nested = $"website:\n  {new string('[', Depth)}{new string(']', Depth)}";
+        using var game = TestGame.WithFiles(("deep.yaml", nested));
+        using var folder = new ScratchFolder();
+        var settings = folder.Write("settings.yaml", nested);
+
+        var content = Assert.Single(
+            Assert.Throws<ContentException>(() => game.App.Content.Load<object>("deep.yaml")).Faults
+        );
+        var setting = Assert.Throws<ContentException>(() => HostSettings.Load(settings));
+
+        Assert.Equal(new Place("deep.yaml", 2), content.Place);
+        Assert.Contains("deeper", content.Message);
+        Assert.StartsWith($"{settings}:2: ", setting.Message);
+        Assert.DoesNotContain('\n', setting.Message);
+    }
+
+    [Fact]
     public void One_load_reports_every_fault_a_broken_picture_included()
     {
         using var game = TestGame.WithFiles(

@@ -51,7 +51,7 @@ public sealed class StorageTests : IDisposable
     [InlineData("")]
     [InlineData("{\"Ints\":{\"dishes\":")]
     [InlineData("null")]
-    [InlineData("{\"Ints\":null}")]
+    [InlineData("[]")]
     [InlineData("\0\0\0\0")]
     public void Damaged_preferences_are_set_aside(string damaged)
     {
@@ -65,6 +65,63 @@ public sealed class StorageTests : IDisposable
         using var next = Start();
         Assert.Equal(1, Prefs.GetInt("dishes"));
         Assert.Equal(damaged, DataFiles.ReadText("preferences.json.damaged-1"));
+    }
+
+    // Each damage spoils one value or one section; whatever else the file holds is kept.
+    [Theory]
+    [InlineData("\"cooked\":2", "\"cooked\":2.5", "cooked")]
+    [InlineData("\"cooked\":2", "\"cooked\":99999999999", "cooked")]
+    [InlineData("\"cooked\":2", "\"cooked\":\"many\"", "cooked")]
+    [InlineData("\"cooked\":2", "\"cooked\":null", "cooked")]
+    [InlineData("\"name\":\"Pizza\"", "\"name\":7", "name")]
+    [InlineData("\"volume\":0.5", "\"volume\":\"loud\"", "volume")]
+    [InlineData("\"Floats\":{\"volume\":0.5},", "", "volume")]
+    [InlineData("{\"dishes\":3,\"cooked\":2}", "[3,2]", "dishes cooked")]
+    [InlineData("{\"name\":\"Pizza\"}", "null", "name")]
+    public void A_damaged_value_counts_as_none_and_the_rest_is_kept(string part, string damage, string lost)
+    {
+        const string Whole =
+            "{\"Ints\":{\"dishes\":3,\"cooked\":2},\"Floats\":{\"volume\":0.5},\"Strings\":{\"name\":\"Pizza\"}}";
+        Assert.Contains(part, Whole);
+        _data.Write("preferences.json", Whole.Replace(part, damage));
+
+        using var game = Start();
+        Dictionary<string, object> expected = new()
+        {
+            ["dishes"] = 3,
+            ["cooked"] = 2,
+            ["volume"] = 0.5f,
+            ["name"] = "Pizza",
+        };
+        foreach (var key in lost.Split(' '))
+            expected.Remove(key);
+        Assert.Equal(expected.Keys.Order(), Prefs.Keys.Order());
+        Assert.Equal(expected, Prefs.Keys.ToDictionary(key => key, Value));
+        Assert.False(Path.Exists(Path.Combine(_data.Path, "preferences.json.damaged-1")));
+        Assert.Single(game.Logged, line => line.Level == LogLevel.Warning);
+
+        static object Value(string key) =>
+            Prefs.GetString(key, "") is [_, ..] text ? text
+            : Prefs.GetFloat(key, -1) is not -1 and var fraction ? (object)fraction
+            : Prefs.GetInt(key);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_a_write_cut_short_by_a_kill_left_is_removed_at_the_next_start(bool isRealTime)
+    {
+        string[] left = ["preferences.json.partial", "dishes/pizza.png.partial"];
+        foreach (var name in left)
+            _data.Write(name, "half");
+        var photograph = _data.Write("dishes/pizza.png", "picture");
+
+        using var game = new TestGame(new GameSetup { DataFolder = _data.Path, IsRealTime = isRealTime });
+        Prefs.SetInt("dishes", 1);
+        Assert.True(game.Await(DataFiles.FlushAsync()));
+
+        Assert.All(left, name => Assert.False(File.Exists(Path.Combine(_data.Path, name)), name));
+        Assert.Equal("picture", File.ReadAllText(photograph));
     }
 
     [Fact]

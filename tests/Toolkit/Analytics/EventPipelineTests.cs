@@ -161,18 +161,26 @@ public sealed class EventPipelineTests : ServedTests
     }
 
     [Fact]
-    public void A_start_drops_events_older_than_a_week_and_passes_over_broken_files()
+    public void A_start_drops_events_older_than_a_week_and_sets_a_broken_file_aside_once()
     {
         Leave("expired", Start - 604801);
         Leave("week", Start - 604800);
         Leave("future", Start + 999);
         Data.Write("mmp_events/event_broken.json", "{\"bundle_id");
-        using TestGame game = new(Setup);
-        game.WaitUntil(() => Sender.GetPendingEventCount() > 0);
+        using (TestGame game = new(Setup))
+        {
+            game.WaitUntil(() => Sender.GetPendingEventCount() > 0);
 
-        Flush(game);
-        Assert.Equal(["week", "future"], Servers.Statistics.EventTypes);
-        Assert.Equal(["mmp_events/event_broken.json"], Files);
+            Flush(game);
+            Assert.Equal(["week", "future"], Servers.Statistics.EventTypes);
+            Assert.Equal(["mmp_events/event_broken.json.damaged"], Files);
+            Assert.Equal("{\"bundle_id", DataFiles.ReadText(Files[0]));
+            Assert.Single(game.Logged, line => line.Level == LogLevel.Warning);
+        }
+
+        using TestGame next = new(Setup);
+        next.Wait(1);
+        Assert.DoesNotContain(next.Logged, line => line.Level == LogLevel.Warning);
     }
 
     [Fact]

@@ -7,7 +7,13 @@ namespace Tamsel.Workbench.Serving;
 /// <summary>A small HTTP server that only this machine can reach. It notes what it is sent, and can misbehave.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private static readonly ServedReply Rubbish = new([0xFF, 0xFE, 0, .. "<html>{[\"rubbish"u8]);
+    // With what would clear a terminal and begin a line of the log of its own.
+    private static readonly ServedReply Rubbish = new([
+        0xFF,
+        0xFE,
+        0,
+        .. "\u001b[2J\r\nError: forged\n<html>{[\"rubbish"u8,
+    ]);
 
     private readonly TcpListener _listener;
     private readonly ConcurrentDictionary<string, Func<ServedRequest, ServedReply>> _routes = new();

@@ -120,6 +120,6 @@ public sealed partial class ControllerProgressData
         if (StoredNames.Parse<PackType>(name, ignoreCase: true) is { } pack and not PackType.None)
             CurrentPackType = pack;
         else
-            Log.Warning($"Invalid pack name: {name}");
+            Log.Warning($"Invalid pack name: {LogText.Outside(name)}");
     }
 }

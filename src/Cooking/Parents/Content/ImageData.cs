@@ -36,7 +36,9 @@ public class ImageData
         if (!ReferenceEquals(Texture, texture))
             Texture?.Destroy();
         Texture = texture;
-        Log.Info($"=======set tex============= ------ {Md5Hash} texture.name: {ImgPath}");
+        Log.Info(
+            $"=======set tex============= ------ {LogText.Outside(Md5Hash)} texture.name: {LogText.Outside(ImgPath)}"
+        );
         Guard.Raise(OnUpdate, texture);
     }
 }

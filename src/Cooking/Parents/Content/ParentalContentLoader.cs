@@ -138,7 +138,9 @@ public sealed class ParentalContentLoader(
         foreach (var picture in pictures)
         {
             if (picture.CacheName is null)
-                Log.Warning($"[ForParents] The picture '{picture.ImgPath}' names no plain file, and is left out.");
+                Log.Warning(
+                    $"[ForParents] The picture '{LogText.Outside(picture.ImgPath)}' names no plain file, and is left out."
+                );
             else if (
                 !string.IsNullOrEmpty(picture.Md5Hash) && cached.Contains(picture.Md5Hash, StringComparison.Ordinal)
             )

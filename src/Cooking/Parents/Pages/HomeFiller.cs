@@ -77,7 +77,7 @@ public sealed class HomeFiller : PageFiller
         signal.ClearListeners();
         signal.Raised += () =>
         {
-            Log.Info($"--------------------------- {url}");
+            Log.Info($"--------------------------- {LogText.Outside(url)}");
             button.OnButtonClick(url);
         };
     }

@@ -7,6 +7,9 @@ namespace Tamsel.Engine.Assets;
 /// <summary>Turns the text of a YAML file into entries.</summary>
 internal sealed class YamlParser(string file, IParser parser)
 {
+    /// <summary>Four times what the deepest scene needs; far deeper would overflow the stack of whoever reads it.</summary>
+    public const int MostDepth = 64;
+
     private readonly Dictionary<AnchorName, Entry> _anchors = [];
 
     public static Entry Parse(string file, byte[] bytes)
@@ -33,13 +36,13 @@ internal sealed class YamlParser(string file, IParser parser)
         if (!parser.TryConsume<DocumentStart>(out _))
             throw new Place(file).Fault("The file is empty.");
 
-        var root = ReadEntry();
+        var root = ReadEntry(depth: 0);
         parser.Consume<DocumentEnd>();
         parser.Consume<StreamEnd>();
         return root;
     }
 
-    private Entry ReadEntry()
+    private Entry ReadEntry(int depth)
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
             return _anchors.GetValueOrDefault(alias.Value) ?? throw PlaceOf(alias).Fault($"No anchor &{alias.Value}.");
@@ -50,8 +53,11 @@ internal sealed class YamlParser(string file, IParser parser)
         {
             Scalar { Style: ScalarStyle.Plain, Value: "~" or "null" } => new NullEntry(place),
             Scalar scalar => new ScalarEntry(place, scalar.Value),
-            SequenceStart => ReadList(place),
-            _ => ReadMap(place),
+            _ when depth == MostDepth => throw place.Fault(
+                $"This nests deeper than {MostDepth} lists and maps, which no file needs."
+            ),
+            SequenceStart => ReadList(place, depth + 1),
+            _ => ReadMap(place, depth + 1),
         };
         if (!start.Tag.IsEmpty)
             entry = entry with { Tag = start.Tag.Value.TrimStart('!') };
@@ -60,24 +66,24 @@ internal sealed class YamlParser(string file, IParser parser)
         return entry;
     }
 
-    private ListEntry ReadList(Place place)
+    private ListEntry ReadList(Place place, int depth)
     {
         List<Entry> items = [];
         while (!parser.TryConsume<SequenceEnd>(out _))
-            items.Add(ReadEntry());
+            items.Add(ReadEntry(depth));
         return new ListEntry(place, items);
     }
 
-    private MapEntry ReadMap(Place place)
+    private MapEntry ReadMap(Place place, int depth)
     {
         List<Pair> pairs = [];
         HashSet<string> keys = [];
         while (!parser.TryConsume<MappingEnd>(out _))
         {
-            var key = ReadEntry() as ScalarEntry ?? throw place.Fault("A key must be a single value.");
+            var key = ReadEntry(depth) as ScalarEntry ?? throw place.Fault("A key must be a single value.");
             if (!keys.Add(key.Text))
                 throw key.Fault($"'{key.Text}' is given twice.");
-            pairs.Add(new Pair(key, ReadEntry()));
+            pairs.Add(new Pair(key, ReadEntry(depth)));
         }
         return new MapEntry(place, pairs);
     }

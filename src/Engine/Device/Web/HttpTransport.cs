@@ -66,17 +66,20 @@ internal sealed class HttpTransport : IDisposable
             var bytes = await ReadAsync(response.Content, request, token);
             var reply = response.IsSuccessStatusCode
                 ? new HttpReply(HttpOutcome.Success)
-                : new HttpReply(HttpOutcome.StatusError, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
+                : new HttpReply(
+                    HttpOutcome.StatusError,
+                    $"HTTP/{response.Version} {status} {LogText.Outside(response.ReasonPhrase)}"
+                );
             return reply with { Status = status, Bytes = bytes };
         }
         catch (InvalidDataException exception)
         {
-            return new HttpReply(HttpOutcome.ProcessingError, exception.Message);
+            return new HttpReply(HttpOutcome.ProcessingError, LogText.Outside(exception.Message));
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             // A server can make the client throw nearly anything, with a crooked redirect for instance.
-            return new HttpReply(HttpOutcome.ConnectionError, exception.GetBaseException().Message);
+            return new HttpReply(HttpOutcome.ConnectionError, LogText.Outside(exception.GetBaseException().Message));
         }
     }
 
