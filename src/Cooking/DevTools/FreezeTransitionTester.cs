@@ -35,18 +35,18 @@ public sealed class FreezeTransitionTester : Component
     private async Task ShowAsync(FreezeTransition freeze)
     {
         _isBusy = true;
-        Log.Info("[FreezeTransitionTester] ▶ Show (Freeze) started");
+        Log.Debug("[FreezeTransitionTester] ▶ Show (Freeze) started");
         await freeze.ExecuteShowAsync(_parent!, isSkipping: false);
         (_isShowing, _isBusy) = (true, false);
-        Log.Info("[FreezeTransitionTester] ✓ Show (Freeze) complete — screen is frozen. Press D to melt.");
+        Log.Debug("[FreezeTransitionTester] ✓ Show (Freeze) complete — screen is frozen. Press D to melt.");
     }
 
     private async Task HideAsync(FreezeTransition freeze)
     {
         _isBusy = true;
-        Log.Info("[FreezeTransitionTester] ▶ Hide (Melt) started");
+        Log.Debug("[FreezeTransitionTester] ▶ Hide (Melt) started");
         await freeze.ExecuteHideAsync(_parent!, isSkipping: false);
         (_isShowing, _isBusy) = (false, false);
-        Log.Info("[FreezeTransitionTester] ✓ Hide (Melt) complete — screen is clear. Press S to freeze again.");
+        Log.Debug("[FreezeTransitionTester] ✓ Hide (Melt) complete — screen is clear. Press S to freeze again.");
     }
 }
