@@ -85,6 +85,7 @@ public sealed partial class GameController : Component
 
     protected override void OnWake()
     {
+        _dishSpriteLoader = new DishSpriteLoader();
         PopupExit?.OnShowPopupRequested += OnPopupExitShowRequested;
         EscapeController.Existing?.SetGameController(this);
         Progress.State = State.GameScene;
@@ -108,7 +109,7 @@ public sealed partial class GameController : Component
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
         HintsService.Existing?.DisableAllHints();
         UnloadFinalEffect();
-        _dishSpriteLoader.Dispose();
+        _dishSpriteLoader?.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();
         _model.UnloadAllBackgrounds();
         Snapshooter.DestroyAllGameFlowTextures();
