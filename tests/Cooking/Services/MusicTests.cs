@@ -40,6 +40,11 @@ public class MusicTests
             game.Logged
         );
         Assert.Contains((LogLevel.Debug, "Switching track from onboarding to map"), game.Logged);
+
+        game.Await(music.InjectTracksAsync(new("music/map.ogg"), CookingMusicManager.HubStates, default));
+        Assert.Contains((LogLevel.Debug, "InjectTracksAsync: Using already loaded clip: map"), game.Logged);
+        music.StopCurrentMusic();
+        Assert.Equal(0, Addresses.HandleCount("music/map.ogg"));
     }
 
     private static void Enter(TestGame game, State state, string tune, IReadOnlyList<State> states)

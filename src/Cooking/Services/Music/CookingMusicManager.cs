@@ -42,8 +42,19 @@ public sealed class CookingMusicManager : ComponentSingleton<CookingMusicManager
     /// <summary>Loads a track and registers it for the states, in place of what they had.</summary>
     public async Task InjectTracksAsync(AssetRef<AudioClip> track, IReadOnlyList<State> states, CancellationToken token)
     {
-        var clip = await DataLoader.LoadAssetAsync(track, token);
-        CookingMusicManagerLog.Loaded(clip);
+        AudioClip? clip;
+        if (Addresses.HandleCount(track.Path) > 0)
+        {
+            // Held already, by an earlier load: it is taken as it is, and its one handle stays as it was recorded.
+            clip = track.Load();
+            CookingMusicManagerLog.AlreadyLoaded(clip);
+        }
+        else
+        {
+            clip = await DataLoader.LoadAssetAsync(track, token);
+            CookingMusicManagerLog.Loaded(clip);
+        }
+
         if (clip is null)
         {
             CookingMusicManagerLog.NoClip();

@@ -22,6 +22,9 @@ internal static class CookingMusicManagerLog
 
     public static void PlayTrack(AudioClip track) => Log.Debug($"CookingMusicManager PlayTrack: {track.Name}");
 
+    public static void AlreadyLoaded(AudioClip clip) =>
+        Log.Debug($"InjectTracksAsync: Using already loaded clip: {clip.Name}");
+
     public static void Loaded(AudioClip? clip) => Log.Debug($"InjectTracksAsync: Loaded new clip: {NameOf(clip)}");
 
     public static void NoClip() => Log.Warning("InjectTracksAsync: Clip is null, returning");
