@@ -49,7 +49,7 @@ public sealed class AssetLoadTester : Component
         if (await DataLoader.LoadAssetAsync(_assetReference, token) is not { } record)
             return;
 
-        var pack = await DataLoader.LoadAssetAsync(record.Pack.PackReference, token);
+        var pack = record.Pack.PackReference is { } index ? await DataLoader.LoadAssetAsync(index, token) : null;
         _backgroundReferences.AddRange(pack?.BackgroundReferences ?? []);
         DataLoader.Release(pack);
         DataLoader.Release(record);

@@ -26,7 +26,8 @@ public sealed class PrestestScene : Component
         _dishVariable.SetValue(_dishData);
         _packVariable.SetValue(_packData);
         var progress = ControllerProgressData.GetInstance();
-        (progress.CurrentDishType, progress.CurrentPackType) = (_dishData.Type, _packData.Type);
+        progress.SetCurrentDishType(_dishData.Type);
+        progress.SetCurrentPackType(_packData.Type);
         await Wait.Seconds(SecondsBeforeLoad, token);
         App.Scenes.Load(nameof(State.GameScene));
     }

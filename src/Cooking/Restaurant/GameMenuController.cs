@@ -105,7 +105,8 @@ public sealed partial class GameMenuController : Component
         if (!IsOpen)
             return;
 
-        (Progress.CurrentDishType, Progress.CanSetPositionScroll) = (dish, true);
+        Progress.SetCurrentDishType(dish);
+        Progress.SetCanPositionScroll(true);
         Progress.SaveLastIndexDish(_dishManager.GetIndexCurrentDish(dish));
         Leave(State.GameScene);
     }

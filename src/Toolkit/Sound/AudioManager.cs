@@ -10,6 +10,9 @@ public sealed class AudioManager : Component
         private set => App.Current.Get<Current>().Controller = value;
     }
 
+    /// <summary>The app's controller, made here for a scene that plays the toolkit's clips before any manager woke.</summary>
+    public static AudioController AudioController => audioController ??= new AudioController();
+
     protected override void OnWake()
     {
         audioController?.Dispose();

@@ -17,7 +17,7 @@ public sealed class DevToolsTests
         game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.GameScene));
 
         var progress = ControllerProgressData.GetInstance();
-        Assert.Equal((DishType.Sushi, PackType.Sushi), (progress.CurrentDishType, progress.CurrentPackType));
+        Assert.Equal((DishType.Sushi, PackType.Sushi), (progress.GetCurrentDishType(), progress.GetCurrentPackType()));
         game.WaitUntil(() => game.App.Scenes.Find<ICookable>() is not null, seconds: 10);
     }
 

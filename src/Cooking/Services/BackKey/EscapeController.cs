@@ -30,7 +30,7 @@ public sealed class EscapeController : ComponentSingleton<EscapeController>
     /// the cooking scene, it would never offer to quit.
     /// </summary>
     private State CurrentScene =>
-        App.Scenes.Active.Name == SceneTracker.CardListScene ? State.MainScene
+        App.Scenes.Active.Name == SceneTracker.s_newMenu ? State.MainScene
         : Enum.TryParse<State>(App.Scenes.Active.Name, out var state) ? state
         : State.GameScene;
 
