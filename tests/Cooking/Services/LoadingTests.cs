@@ -54,6 +54,31 @@ public sealed class LoadingTests
     }
 
     [Fact]
+    public void A_late_atlas_comes_from_the_bundle_of_its_tag_and_a_missing_one_is_an_error()
+    {
+        using var game = TestGame.WithFiles(
+            ("StreamingAssets/Stickers/Stickers.yaml", "!SpriteAtlas\nsprites: [/ui/button-close.svg, /ui/panel.svg]"),
+            ("StreamingAssets/Broken/Other.yaml", "!SpriteAtlas\nsprites: []"),
+            ("Test.scene.yaml", "children:\n  Atlases: { AtlasManager: {} }\n  Notes: { LoadTexture: {} }")
+        );
+        game.Open("Test");
+        var answers = new List<SpriteAtlas>();
+
+        foreach (var tag in (string[])["Stickers", "Broken", "Nowhere"])
+            SpriteAtlases.Request(tag, answers.Add);
+        game.Wait(0.2f);
+
+        Assert.Equal([2], answers.Select(atlas => atlas.SpriteCount));
+        game.ExpectError("[AtlasManager] The atlas with the tag Broken failed to load from its bundle");
+        game.ExpectError("[AtlasManager] The bundle with the tag Nowhere failed to load");
+
+        game.Find<AtlasManager>().Enabled = false;
+        SpriteAtlases.Request("Stickers", answers.Add);
+        game.Wait(0.2f);
+        Assert.Single(answers);
+    }
+
+    [Fact]
     public void A_sound_table_that_arrives_after_the_session_has_ended_is_dropped()
     {
         using var game = new TestGame();

@@ -124,5 +124,9 @@ public sealed class ResultTests
 
         Assert.True(Vector2.Distance(new(792 + 200, 594 + 100), area.Center) < 25, $"It shows {area}.");
         Assert.Equal(new Vector2(-4, 0), target.XY);
+        Assert.False(game.Find<Snapshooter>().GetCamera().Enabled);
+        var frame = Snapshooter.Frame;
+        Assert.True(frame.Center.Length() < 1e-4f, $"The frame is {frame}.");
+        Assert.True(Vector2.Distance(new(15.84f, 11.88f), frame.Size) < 1e-4f, $"The frame is {frame}.");
     }
 }

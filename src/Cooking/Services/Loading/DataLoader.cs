@@ -90,7 +90,8 @@ public static class DataLoader
         if (reference is not { Path.Length: > 0 } || Held.Preloaded.ContainsKey(reference.Path))
             return;
 
-        using var handle = reference.LoadAsync();
+        // Neither recorded nor released: what is cached here stays loaded for the rest of the run.
+        var handle = reference.LoadAsync();
         try
         {
             var asset = await handle.Until(token);
