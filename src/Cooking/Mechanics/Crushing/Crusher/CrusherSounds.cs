@@ -5,16 +5,16 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// <summary>The sounds of the blender.</summary>
 public sealed class CrusherSounds : MechanicSounds
 {
-    public SoundEvent? ItemGrabSound { get; init; }
-    public SoundEvent? ItemDragLoopSound { get; init; }
-    public SoundEvent? ItemDropSound { get; init; }
-    public SoundEvent? ItemReturnSound { get; init; }
-    public SoundEvent? IngredientsSlideSound { get; init; }
-    public SoundEvent? LidWhistleSound { get; init; }
-    public SoundEvent? LidDropSound { get; init; }
-    public SoundEvent? ProgressBarAppearSound { get; init; }
-    public SoundEvent? StartButtonSound { get; init; }
-    public SoundEvent? CrushingLoopSound { get; init; }
-    public SoundEvent? CrushCompleteSound { get; init; }
-    public SoundEvent? SmallDishAppear { get; init; }
+    public SoundEvent? ItemGrabSound { get; set; }
+    public SoundEvent? ItemDragLoopSound { get; set; }
+    public SoundEvent? ItemDropSound { get; set; }
+    public SoundEvent? ItemReturnSound { get; set; }
+    public SoundEvent? IngredientsSlideSound { get; set; }
+    public SoundEvent? LidWhistleSound { get; set; }
+    public SoundEvent? LidDropSound { get; set; }
+    public SoundEvent? ProgressBarAppearSound { get; set; }
+    public SoundEvent? StartButtonSound { get; set; }
+    public SoundEvent? CrushingLoopSound { get; set; }
+    public SoundEvent? CrushCompleteSound { get; set; }
+    public SoundEvent? SmallDishAppear { get; set; }
 }

@@ -5,8 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// <summary>The sounds of the twig whose leaves are plucked.</summary>
 public sealed class PluckFromTwigSounds : MechanicSounds
 {
-    public SoundEvent? CupDropSound { get; init; }
-    public SoundEvent? TwigGrabSound { get; init; }
-    public SoundEvent? TwigTensionSound { get; init; }
-    public SoundEvent? TwigDisappearSound { get; init; }
+    public SoundEvent? CupDropSound { get; set; }
+    public SoundEvent? TwigGrabSound { get; set; }
+    public SoundEvent? TwigTensionSound { get; set; }
+    public SoundEvent? TwigDisappearSound { get; set; }
 }

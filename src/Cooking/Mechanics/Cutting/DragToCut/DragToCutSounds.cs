@@ -5,9 +5,9 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 /// <summary>The sounds of the knife drawn along a line.</summary>
 public sealed class DragToCutSounds : MechanicSounds
 {
-    public SoundEvent? ChocolateAppearSound { get; init; }
-    public SoundEvent? ChocolateSliceSound { get; init; }
-    public SoundEvent? ChocolateZoomInSound { get; init; }
-    public SoundEvent? KnifeGrabSound { get; init; }
-    public SoundEvent? ChocolateExitSound { get; init; }
+    public SoundEvent? ChocolateAppearSound { get; set; }
+    public SoundEvent? ChocolateSliceSound { get; set; }
+    public SoundEvent? ChocolateZoomInSound { get; set; }
+    public SoundEvent? KnifeGrabSound { get; set; }
+    public SoundEvent? ChocolateExitSound { get; set; }
 }

@@ -6,9 +6,9 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 public sealed class GraterSounds : MechanicSounds
 {
     /// <summary>One of them is played with each stroke.</summary>
-    public List<SoundEvent?> GratingSounds { get; init; } = [];
+    public List<SoundEvent?> GratingSounds { get; set; } = [];
 
-    public SoundEvent? ProductAppearSound { get; init; }
-    public SoundEvent? GraterSlideInSound { get; init; }
-    public SoundEvent? FlyOutSound { get; init; }
+    public SoundEvent? ProductAppearSound { get; set; }
+    public SoundEvent? GraterSlideInSound { get; set; }
+    public SoundEvent? FlyOutSound { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 /// <summary>The sounds of the slicer pad.</summary>
 public sealed class SlicerPadSounds : MechanicSounds
 {
-    public SoundEvent? SliceDownSound { get; init; }
-    public SoundEvent? SliceUpSound { get; init; }
-    public SoundEvent? SliceFallingSound { get; init; }
+    public SoundEvent? SliceDownSound { get; set; }
+    public SoundEvent? SliceUpSound { get; set; }
+    public SoundEvent? SliceFallingSound { get; set; }
 }

@@ -5,8 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 /// <summary>The sounds of what is pulled out of the pot.</summary>
 public sealed class BoiledOutSounds : MechanicSounds
 {
-    public SoundEvent? BerryDragSound { get; init; }
-    public SoundEvent? BerryCutSound { get; init; }
-    public SoundEvent? BerryTensionSound { get; init; }
-    public SoundEvent? BerryReleaseSound { get; init; }
+    public SoundEvent? BerryDragSound { get; set; }
+    public SoundEvent? BerryCutSound { get; set; }
+    public SoundEvent? BerryTensionSound { get; set; }
+    public SoundEvent? BerryReleaseSound { get; set; }
 }

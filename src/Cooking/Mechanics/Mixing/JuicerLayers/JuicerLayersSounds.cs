@@ -5,12 +5,12 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// <summary>The sounds of the juicer that pours its juice in layers.</summary>
 public sealed class JuicerLayersSounds : MechanicSounds
 {
-    public SoundEvent? SuctionSound { get; init; }
-    public SoundEvent? MotorSound { get; init; }
-    public SoundEvent? BurstSound { get; init; }
-    public SoundEvent? PouringSound { get; init; }
-    public SoundEvent? CompletionSound { get; init; }
-    public SoundEvent? FruitGrabSound { get; init; }
-    public SoundEvent? FruitReleaseSound { get; init; }
-    public SoundEvent? FruitSplashSound { get; init; }
+    public SoundEvent? SuctionSound { get; set; }
+    public SoundEvent? MotorSound { get; set; }
+    public SoundEvent? BurstSound { get; set; }
+    public SoundEvent? PouringSound { get; set; }
+    public SoundEvent? CompletionSound { get; set; }
+    public SoundEvent? FruitGrabSound { get; set; }
+    public SoundEvent? FruitReleaseSound { get; set; }
+    public SoundEvent? FruitSplashSound { get; set; }
 }

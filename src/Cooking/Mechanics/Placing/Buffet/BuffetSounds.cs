@@ -5,10 +5,10 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>The sounds of the buffet.</summary>
 public sealed class BuffetSounds : MechanicSounds
 {
-    public SoundEvent? PickupSound { get; init; }
-    public SoundEvent? PlaceSound { get; init; }
-    public SoundEvent? SwapSound { get; init; }
-    public SoundEvent? ReturnSound { get; init; }
-    public SoundEvent? BellSound { get; init; }
-    public SoundEvent? FinishSound { get; init; }
+    public SoundEvent? PickupSound { get; set; }
+    public SoundEvent? PlaceSound { get; set; }
+    public SoundEvent? SwapSound { get; set; }
+    public SoundEvent? ReturnSound { get; set; }
+    public SoundEvent? BellSound { get; set; }
+    public SoundEvent? FinishSound { get; set; }
 }

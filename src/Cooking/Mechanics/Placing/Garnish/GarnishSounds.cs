@@ -4,9 +4,9 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 
 public sealed class GarnishSounds : MechanicSounds, IToppingSounds
 {
-    public SoundEvent? ShelfTapSound { get; init; }
-    public SoundEvent? IngredientAppearSound { get; init; }
-    public SoundEvent? ButtonAppearSound { get; init; }
-    public SoundEvent? ButtonDisappearSound { get; init; }
-    public SoundEvent? IngredientDropSound { get; init; }
+    public SoundEvent? ShelfTapSound { get; set; }
+    public SoundEvent? IngredientAppearSound { get; set; }
+    public SoundEvent? ButtonAppearSound { get; set; }
+    public SoundEvent? ButtonDisappearSound { get; set; }
+    public SoundEvent? IngredientDropSound { get; set; }
 }

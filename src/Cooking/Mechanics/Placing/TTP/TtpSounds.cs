@@ -4,11 +4,11 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 
 public sealed class TtpSounds : MechanicSounds, IToppingSounds
 {
-    public SoundEvent? ShelfTapSound { get; init; }
-    public SoundEvent? IngredientAppearSound { get; init; }
-    public SoundEvent? ButtonAppearSound { get; init; }
-    public SoundEvent? ButtonDisappearSound { get; init; }
-    public SoundEvent? FinishButtonTap { get; init; }
-    public SoundEvent? ShelfAppearSound { get; init; }
-    public SoundEvent? ShelfDisappearSound { get; init; }
+    public SoundEvent? ShelfTapSound { get; set; }
+    public SoundEvent? IngredientAppearSound { get; set; }
+    public SoundEvent? ButtonAppearSound { get; set; }
+    public SoundEvent? ButtonDisappearSound { get; set; }
+    public SoundEvent? FinishButtonTap { get; set; }
+    public SoundEvent? ShelfAppearSound { get; set; }
+    public SoundEvent? ShelfDisappearSound { get; set; }
 }

@@ -5,12 +5,12 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>The sounds of the popcorn pan.</summary>
 public sealed class PopcornSounds : MechanicSounds
 {
-    public SoundEvent? KnobTapSound { get; init; }
-    public SoundEvent? BubblePopSound { get; init; }
-    public SoundEvent? KernelPopSound { get; init; }
-    public SoundEvent? FryingLoopSound { get; init; }
-    public SoundEvent? PopcornPopsClosedSound { get; init; }
-    public SoundEvent? LidOpenSound { get; init; }
-    public SoundEvent? PopcornPopsOpenSound { get; init; }
-    public SoundEvent? FinalExplosionSound { get; init; }
+    public SoundEvent? KnobTapSound { get; set; }
+    public SoundEvent? BubblePopSound { get; set; }
+    public SoundEvent? KernelPopSound { get; set; }
+    public SoundEvent? FryingLoopSound { get; set; }
+    public SoundEvent? PopcornPopsClosedSound { get; set; }
+    public SoundEvent? LidOpenSound { get; set; }
+    public SoundEvent? PopcornPopsOpenSound { get; set; }
+    public SoundEvent? FinalExplosionSound { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>The sounds of the hob whose oil bubbles.</summary>
 public sealed class TimeHobBubbleSounds : MechanicSounds
 {
-    public SoundEvent? HobPowerButtonSound { get; init; }
-    public SoundEvent? OilFrySound { get; init; }
-    public SoundEvent? BubblePopSound { get; init; }
+    public SoundEvent? HobPowerButtonSound { get; set; }
+    public SoundEvent? OilFrySound { get; set; }
+    public SoundEvent? BubblePopSound { get; set; }
 }

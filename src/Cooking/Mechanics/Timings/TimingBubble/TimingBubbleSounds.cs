@@ -5,13 +5,13 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>The sounds of the freezer and the hot box, timed by their bubbles.</summary>
 public sealed class TimingBubbleSounds : MechanicSounds
 {
-    public SoundEvent? BubblePopSound { get; init; }
-    public SoundEvent? FreezerOpenSound { get; init; }
-    public SoundEvent? FreezerWorkSound { get; init; }
-    public SoundEvent? TimingFreezerSound { get; init; }
-    public SoundEvent? KnobTapSound { get; init; }
-    public SoundEvent? HotWorkSound { get; init; }
-    public SoundEvent? HotBubblePopSound { get; init; }
-    public SoundEvent? HotSteamSound { get; init; }
-    public SoundEvent? DoorCloseSound { get; init; }
+    public SoundEvent? BubblePopSound { get; set; }
+    public SoundEvent? FreezerOpenSound { get; set; }
+    public SoundEvent? FreezerWorkSound { get; set; }
+    public SoundEvent? TimingFreezerSound { get; set; }
+    public SoundEvent? KnobTapSound { get; set; }
+    public SoundEvent? HotWorkSound { get; set; }
+    public SoundEvent? HotBubblePopSound { get; set; }
+    public SoundEvent? HotSteamSound { get; set; }
+    public SoundEvent? DoorCloseSound { get; set; }
 }

@@ -5,9 +5,9 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 /// <summary>The sounds of the spoon that fills.</summary>
 public sealed class FillingSounds : MechanicSounds
 {
-    public SoundEvent? SpoonPickupSound { get; init; }
-    public SoundEvent? SpoonDropSound { get; init; }
-    public SoundEvent? SpoonActionSound { get; init; }
-    public SoundEvent? FillingPlacedSound { get; init; }
-    public SoundEvent? BowlDisappearSound { get; init; }
+    public SoundEvent? SpoonPickupSound { get; set; }
+    public SoundEvent? SpoonDropSound { get; set; }
+    public SoundEvent? SpoonActionSound { get; set; }
+    public SoundEvent? FillingPlacedSound { get; set; }
+    public SoundEvent? BowlDisappearSound { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 /// <summary>The sounds of the dumplings carried to their slots.</summary>
 public sealed class TransferSounds : MechanicSounds
 {
-    public SoundEvent? PickupSound { get; init; }
-    public SoundEvent? PlaceSound { get; init; }
-    public SoundEvent? ReturnSound { get; init; }
+    public SoundEvent? PickupSound { get; set; }
+    public SoundEvent? PlaceSound { get; set; }
+    public SoundEvent? ReturnSound { get; set; }
 }

@@ -5,8 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// <summary>The sounds of the pack of ice opened by a swipe.</summary>
 public sealed class OpenPackIceSounds : MechanicSounds
 {
-    public SoundEvent? AppearSound { get; init; }
-    public SoundEvent? PackOpenSound { get; init; }
-    public SoundEvent? PourSound { get; init; }
-    public SoundEvent? IceCubeHitSound { get; init; }
+    public SoundEvent? AppearSound { get; set; }
+    public SoundEvent? PackOpenSound { get; set; }
+    public SoundEvent? PourSound { get; set; }
+    public SoundEvent? IceCubeHitSound { get; set; }
 }

@@ -7,12 +7,12 @@ public sealed class TapToOpenSounds : MechanicSounds
 {
     private const int FormTapSteps = 3;
 
-    public SoundEvent? IntroTearSound { get; init; }
-    public SoundEvent? TapUnwrapSound { get; init; }
-    public SoundEvent? WrapperFallSound { get; init; }
-    public SoundEvent? CelebrationSound { get; init; }
-    public SoundEvent? FormIdleSound { get; init; }
+    public SoundEvent? IntroTearSound { get; set; }
+    public SoundEvent? TapUnwrapSound { get; set; }
+    public SoundEvent? WrapperFallSound { get; set; }
+    public SoundEvent? CelebrationSound { get; set; }
+    public SoundEvent? FormIdleSound { get; set; }
 
     /// <summary>One for each tap step of the form, in order.</summary>
-    public SoundEvent?[] FormTapSounds { get; init; } = new SoundEvent?[FormTapSteps];
+    public SoundEvent?[] FormTapSounds { get; set; } = new SoundEvent?[FormTapSteps];
 }

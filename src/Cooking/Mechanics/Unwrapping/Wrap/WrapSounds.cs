@@ -5,6 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// <summary>The sounds of the wrap rolled up.</summary>
 public sealed class WrapSounds : MechanicSounds
 {
-    public SoundEvent? RollingLoopSound { get; init; }
-    public SoundEvent? FlyOutSound { get; init; }
+    public SoundEvent? RollingLoopSound { get; set; }
+    public SoundEvent? FlyOutSound { get; set; }
 }
