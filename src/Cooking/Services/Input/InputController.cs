@@ -8,8 +8,6 @@ namespace Tamsel.Cooking.Services;
 /// </summary>
 public sealed class InputController : Component
 {
-    private readonly OrderedDictionary<int, Vector2> _activeTouches = [];
-
     public event Action<Vector2> OnHold = delegate { };
     public event Action<Vector2> OnMove = delegate { };
     public event Action<Vector2> OnRelease = delegate { };
@@ -25,7 +23,12 @@ public sealed class InputController : Component
     }
 
     [Authored]
-    public bool HasOneTouchBehaviour { get; private set; } = true;
+    private bool _hasOneTouchBehaviour = true;
+
+    private readonly OrderedDictionary<int, Vector2> _activeTouches = [];
+
+    /// <summary>Set with the scene, and never changed.</summary>
+    public bool HasOneTouchBehaviour => _hasOneTouchBehaviour;
 
     private static bool IsButtonSelected => Pointers.Selected?.Get<Button>() is not null;
 
@@ -42,12 +45,12 @@ public sealed class InputController : Component
 
     protected override void OnUpdate()
     {
+        // A finger lifted meanwhile is not seen: it stays down until something else releases it.
+        if (!s_isEnabled)
+            return;
+
         foreach (var touch in Touches.All)
         {
-            // Asked for each finger, because a handler may switch input off.
-            if (!s_isEnabled)
-                return;
-
             if (touch.Phase == TouchPhase.Began)
                 Press(touch.Id, touch.Position);
             if (touch.Phase == TouchPhase.Moved || IsMouseHeld(touch))

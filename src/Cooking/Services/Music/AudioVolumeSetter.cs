@@ -5,8 +5,8 @@ using Tamsel.Toolkit.Sound;
 namespace Tamsel.Cooking.Services.Music;
 
 /// <summary>
-/// Keeps the mixer groups to the parents' switches, from before the first sound on: it reads the stored switches once,
-/// then follows the settings page. Only a stored 1 is on.
+/// Keeps the mixer groups to the parents' switches: it reads the stored switches once, when it starts, then follows the
+/// settings page. Only a stored 1 is on.
 /// </summary>
 public sealed class AudioVolumeSetter : ComponentSingleton<AudioVolumeSetter>
 {
@@ -23,7 +23,7 @@ public sealed class AudioVolumeSetter : ComponentSingleton<AudioVolumeSetter>
 
     public void UpdateSFXVolume(bool isOn) => _mixerGroupVolume_sfx.SetMute(!isOn);
 
-    protected override void OnAwakened()
+    protected override void OnStarted()
     {
         _mixerGroupVolume_music = new(_audioSettings.AudioMixerGroupData_Music);
         _mixerGroupVolume_sfx = new(_audioSettings.AudioMixerGroupData_SFX);
