@@ -20,7 +20,13 @@ public sealed class AudioController : IAudioController, IAudioPlayer, IMusicPlay
     private AudioPresenter? _presenter;
     private int _audioCodeIndex;
 
-    public AudioController() => _presenter = FindOrMakePresenter();
+    public AudioController()
+    {
+        _presenter = FindOrMakePresenter();
+
+        // Placed sounds are heard from where the main camera looks, in the plane of the game.
+        _presenter.AudioListener = Camera.MainOrNull?.Node.XY.WithZ(0) ?? default;
+    }
 
     public bool IsSoundEnabled => _soundEnabled.Value;
     public bool IsMusicEnabled => _musicEnabled.Value;
