@@ -234,7 +234,7 @@ public sealed class OnboardingService : Component
 
         _isFinishing = true;
         await Wait.Seconds(FinishDelay, token);
-        InputController.IsInputEnabled = true;
+        InputController.s_isEnabled = true;
         if (_pagesAhead.Count == 0)
             _currentPage?.Node.Active = false;
 
