@@ -119,6 +119,29 @@ public class MapTests
     }
 
     [Fact]
+    public void A_fault_while_furnishing_the_lots_or_placing_the_camera_is_logged_and_the_map_opens_all_the_same()
+    {
+        using var game = new TestGame();
+        // A pack whose list of dishes is missing: both the badges and the camera's start read it.
+        game.App.Content.Load<DishManifest>(DishManifest.Address)
+            .Packs.Insert(0, new PackMetaData { PackType = PackType.Pizzeria, Dishes = null! });
+        Prefs.SetInt(NewRestaurantManager.KeyOf(PackType.Icecream), 1);
+        ControllerProgressData.GetInstance().State = State.ForParents;
+
+        game.OpenMap();
+
+        game.ExpectError("MainSceneContent: Object reference");
+        game.ExpectError("CameraController: Object reference");
+        var start = game.Map.CameraX;
+        game.Swipe(-300);
+        Assert.True(game.Map.CameraX > start + 1);
+        game.Finger.Tap(game.Lot(PackType.Tropicfood).Node);
+        game.Wait(0.3f);
+        Assert.Equal("tropicfood", Prefs.GetString(CameraData.LastPackKey));
+        game.ExpectError("NewContentManager.UpdateIndicators"); // the arrows meet it as well
+    }
+
+    [Fact]
     public void The_restaurants_in_view_take_turns_and_the_others_keep_quiet()
     {
         using var game = new TestGame().OpenMap();

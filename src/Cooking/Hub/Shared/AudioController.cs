@@ -13,11 +13,11 @@ public sealed class AudioController : Component
     [Authored]
     private bool _isMainScene;
 
-    public static void RestaurantIdleAudioRequested(PackItemView view) =>
-        PlayAudio(view.AudioSource, view.Item?.RestaurantAudioClips?.IdleClip, loop: true);
+    public void RestaurantIdleAudioRequested(PackItemView view) =>
+        PlayAudio(view.AudioSource, view.RestaurantAudioClips?.IdleClip, loop: true);
 
-    public static void RestaurantActionAudioRequested(PackItemView view) =>
-        PlayAudio(view.AudioSource, view.Item?.RestaurantAudioClips?.ActionClip, loop: false);
+    public void RestaurantActionAudioRequested(PackItemView view) =>
+        PlayAudio(view.AudioSource, view.RestaurantAudioClips?.ActionClip, loop: false);
 
     public async Task InitializeSounds()
     {

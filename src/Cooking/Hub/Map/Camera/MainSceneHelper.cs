@@ -1,0 +1,10 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Hub;
+
+public static class MainSceneHelper
+{
+    /// <summary>The x of the first view of the pack, or 0 for a pack that the map lacks.</summary>
+    public static float GetPackXPosition(IReadOnlyList<PackItemView> views, PackType pack) =>
+        views.FirstOrDefault(view => view.PackType == pack)?.X ?? 0;
+}
