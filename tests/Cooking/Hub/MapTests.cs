@@ -142,6 +142,20 @@ public class MapTests
     }
 
     [Fact]
+    public void The_buttons_keep_clear_of_a_notch_and_still_open_the_adult_check()
+    {
+        using var plain = new TestGame().OpenMap();
+        using var game = new TestGame();
+        game.App.Screen.SafeInsets = new Edges(Left: 90, Bottom: 0, Right: 0, Top: 50);
+        game.OpenMap();
+
+        Assert.Equal(plain.OnScreen(plain.Find("Parents")) + new Vector2(0, -50), game.OnScreen(game.Find("Parents")));
+        Assert.Equal(plain.OnScreen(plain.Find("LeftArrow")).X + 90, game.OnScreen(game.Find("LeftArrow")).X, 0.01f);
+        game.Finger.Tap(game.Find("Parents"));
+        game.WaitUntil(() => ParentalGateMath.Instance.IsPopupShown);
+    }
+
+    [Fact]
     public void The_restaurants_in_view_take_turns_and_the_others_keep_quiet()
     {
         using var game = new TestGame().OpenMap();
