@@ -254,7 +254,7 @@ public sealed class OnboardingService : Component
         }
 
         Prefs.SetString(SceneTracker.SceneToLoadKey, SceneTracker.MapScene);
-        Switcher.GoToScene(RestaurantIntroService.CutScene);
+        Switcher.GoToScene(RestaurantIntroService.SCENE_NAME);
     }
 
     private void SetOrientation(bool isLandscape)

@@ -159,6 +159,6 @@ public sealed class MainSetting : InitialSettings
 
         App.Screen.Turn(toPortrait: false);
         NotificationController.Existing?.RegisterForNotif();
-        return RestaurantIntroService.IsIntroShown() ? SceneTracker.Hub : RestaurantIntroService.CutScene;
+        return RestaurantIntroService.IsIntroShown() ? SceneTracker.Hub : RestaurantIntroService.SCENE_NAME;
     }
 }

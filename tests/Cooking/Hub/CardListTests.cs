@@ -19,7 +19,7 @@ public sealed class CardListTests : ServedTests
         AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
 
         game.Open(Game.FirstScene);
-        game.WaitForScene(RestaurantIntroService.CutScene);
+        game.WaitForScene(RestaurantIntroService.SCENE_NAME);
         game.WaitForScene(Scene);
         game.WaitUntil(() => ShelfCanvasController.Instance is { IsHidden: false });
         game.Wait(2);

@@ -3,9 +3,9 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>The new restaurant's host greets the child. Its button closes it, and so does a tap beside it.</summary>
 public sealed class RestaurantIntroPopup : Component
 {
-    private const float AnimationDuration = 0.3f;
-    private const string AnimationGood = "good-4";
-    private const string AnimationIdle = "idle";
+    private const float ANIMATION_DURATION = 0.3f;
+    private const string ANIMATION_GOOD = "good-4";
+    private const string ANIMATION_IDLE = "idle";
 
     [Authored]
     private SoundEvent? _openPopupSoundEvent;
@@ -34,8 +34,8 @@ public sealed class RestaurantIntroPopup : Component
         _openPopupSoundEvent.Play(this);
         await GrowToAsync(1, Ease.OutSine, token);
 
-        _skeletalGraphic.Play(AnimationGood);
-        _skeletalGraphic.Queue(AnimationIdle, loop: true);
+        _skeletalGraphic.Play(ANIMATION_GOOD);
+        _skeletalGraphic.Queue(ANIMATION_IDLE, loop: true);
         await Wait.Until(() => _isDismissed, token);
 
         _openPopupSoundEvent.Stop(this);
@@ -54,7 +54,7 @@ public sealed class RestaurantIntroPopup : Component
 
     private Task GrowToAsync(float scale, Ease ease, CancellationToken token) =>
         new Sequence(Node)
-            .Then(Node.Scale(scale, AnimationDuration).Eased(ease))
-            .With(_blockerButton.Node.Require<UiGroup>().Fade(scale, AnimationDuration))
+            .Then(Node.Scale(scale, ANIMATION_DURATION).Eased(ease))
+            .With(_blockerButton.Node.Require<UiGroup>().Fade(scale, ANIMATION_DURATION))
             .Until(token);
 }

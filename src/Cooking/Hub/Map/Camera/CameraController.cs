@@ -57,7 +57,7 @@ public sealed class CameraController : Component
     public float DetermineCameraTargetPosition()
     {
         if (RestaurantIntroService.IsPhase2Pending())
-            return XOf(RestaurantIntroService.IntroPackType) + _cutsceneCameraOffsetX;
+            return XOf(RestaurantIntroService.INTRO_PACK_TYPE) + _cutsceneCameraOffsetX;
 
         var from = ControllerProgressData.GetInstance().PrevState;
         if (from is State.CharacterScene && Prefs.Has(CameraData.LastPackKey))

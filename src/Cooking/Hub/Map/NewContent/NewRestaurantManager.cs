@@ -62,7 +62,7 @@ public sealed class NewRestaurantManager : Component
             view.Collider.Enabled = false;
             ScaleRestaurant(view.RestaurantParts, isScaleUp: false, 0, null);
             var comesWithIntro =
-                view.PackType == RestaurantIntroService.IntroPackType && RestaurantIntroService.IsPhase2Pending();
+                view.PackType == RestaurantIntroService.INTRO_PACK_TYPE && RestaurantIntroService.IsPhase2Pending();
             if (!comesWithIntro)
                 PutInBox(view);
         }
