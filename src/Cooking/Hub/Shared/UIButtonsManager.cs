@@ -7,7 +7,7 @@ using Tamsel.Toolkit.Screens;
 namespace Tamsel.Cooking.Hub;
 
 /// <summary>Lifts the curtain on the hub, and leads from its parents' button through the adult check.</summary>
-public sealed class UIButtonsManager : Component
+public class UIButtonsManager : Component
 {
     private const float TransitionSeconds = 1;
 
