@@ -12,7 +12,7 @@ public sealed class MainSceneContent(MainSceneView map, PackItemData packs, Main
     /// <summary>Each pack's items in turn, so that a later one overrides an earlier.</summary>
     public Task InitializePackItems(CancellationToken token)
     {
-        Log.Info("Initializing PackItems");
+        Log.Debug("Initializing PackItems");
         foreach (var view in map.PackItems)
         {
             foreach (var item in packs.PackItems.Where(item => item.PackType == view.PackType))

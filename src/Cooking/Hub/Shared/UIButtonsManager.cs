@@ -19,7 +19,7 @@ public class UIButtonsManager : Component
 
     public void OnForParentsButtonPressed()
     {
-        Log.Info("[TAP] For Parents Button Pressed");
+        Log.Debug("[TAP] For Parents Button Pressed");
         Speakers.Play(_mainSceneData.MainSceneSounds.UIClickSound);
         SetShelfInteractable(false);
         ParentalGateMath.Instance.Show(OpenParentsArea, OnParentalGateFailed);

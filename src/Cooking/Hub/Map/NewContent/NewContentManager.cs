@@ -103,13 +103,13 @@ public sealed class NewContentManager : Component
 
     private void OnLeftButtonClicked()
     {
-        Log.Info("[TAP] Left Button Clicked");
+        Log.Debug("[TAP] Left Button Clicked");
         MoveCameraToNewContent(checkLeftSide: true);
     }
 
     private void OnRightButtonClicked()
     {
-        Log.Info("[TAP] Right Button Clicked");
+        Log.Debug("[TAP] Right Button Clicked");
         MoveCameraToNewContent(checkLeftSide: false);
     }
 
