@@ -12,6 +12,9 @@ public sealed class ThemeChecker : Component
     protected override void OnWake()
     {
         if (_thematicContent?.ThematicEventSettings.IsOverByTime() is not false)
+        {
+            ThematicMode.DisableThematicMode();
             ThematicMode.DeleteChoice();
+        }
     }
 }
