@@ -4,18 +4,25 @@ namespace Tamsel.Tests.Desktop;
 
 public sealed class RealWindowTests
 {
-    private const string AnyOpenGl = "libGL.so.1";
+    private const string SlowDrawing = "so drawing will be slow";
 
     [WindowTheory]
-    [InlineData(AnyOpenGl, "drawn by OpenGL")]
-    [InlineData("no-such-library.so", "drawn by the processor")]
-    public void The_tomato_follows_a_drag_in_a_resized_window(string openGl, string drawnBy)
+    [InlineData("SDL_OPENGL_LIBRARY", "libGL.so.1", "drawn by OpenGL", null)]
+    [InlineData("SDL_OPENGL_LIBRARY", "no-such-library.so", "drawn by the processor", "There is no OpenGL")]
+    // The test's display refuses indirect contexts, so OpenGL fails only as the context is made.
+    [InlineData("LIBGL_ALWAYS_INDIRECT", "1", "drawn by the processor", "OpenGL failed as it started")]
+    public void The_tomato_follows_a_drag_in_a_resized_window(
+        string variable,
+        string value,
+        string drawnBy,
+        string? withoutOpenGl
+    )
     {
         using var display = new VirtualDisplay();
         using var game = ChildProcess.Own(
             "Workbench",
             ["play", "--scene", "Showcase", "--verbose"],
-            [.. display.Environment, ("SDL_OPENGL_LIBRARY", openGl), ("SDL_AUDIO_DRIVER", "no-such-driver")]
+            [.. display.Environment, (variable, value), ("SDL_AUDIO_DRIVER", "no-such-driver")]
         );
         game.WaitForLine("Showcase is open");
         bool IsTomatoAt(int x, int y) => display.PixelAt(x, y) is { R: > 0.8f, G: < 0.5f, B: < 0.4f };
@@ -33,7 +40,11 @@ public sealed class RealWindowTests
 
         // Each thing that is missing is said once, in a line of its own.
         Assert.Single(game.Lines, line => line.Contains("no sound device"));
-        Assert.Equal(openGl == AnyOpenGl ? 0 : 1, game.Lines.Count(line => line.Contains("no OpenGL")));
+        var slowDrawing = game.Lines.Where(line => line.Contains(SlowDrawing));
+        if (withoutOpenGl is null)
+            Assert.Empty(slowDrawing);
+        else
+            Assert.Contains(withoutOpenGl, Assert.Single(slowDrawing));
     }
 
     [WindowFact]

@@ -11,7 +11,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-noreset", "-screen", "0", "1280x800x24", "-fbdir", _folder.Path];
+        // Indirect OpenGL contexts are refused, as most servers do, so that a test can have OpenGL fail as it starts.
+        string[] arguments =
+        [
+            .. ("-displayfd 1 -noreset -iglx -screen 0 1280x800x24").Split(' '),
+            "-fbdir",
+            _folder.Path,
+        ];
         _server = new ChildProcess("Xvfb", arguments);
         _server.WaitUntil(() => _server.Lines.Any(IsNumber), "display number");
         _name = $":{_server.Lines.First(IsNumber)}";

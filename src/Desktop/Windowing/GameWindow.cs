@@ -42,9 +42,9 @@ public sealed unsafe class GameWindow : IDisposable
         NativeHeap.Prepare();
         var shape = new Vector2(screen.Width, ScreenShape.Height);
         var size = VideoSystem.WindowSizeFor(shape, SDL_GetPrimaryDisplay(), shareOfDesktop);
-        Display? display = GlDisplay.TryOpen(Game.Title, size);
+        Display? display = GlDisplay.TryOpen(Game.Title, size, out var whyNot);
         if (display is null)
-            logger.Write(LogLevel.Warning, $"There is no OpenGL, so drawing will be slow. {SDL_GetError()}");
+            logger.Write(LogLevel.Warning, $"{whyNot.What}, so drawing will be slow. {whyNot.Said}");
         display ??= SoftwareDisplay.TryOpen(Game.Title, size);
         if (display is null)
             throw new LaunchException($"The window could not be opened. {SDL_GetError()}");

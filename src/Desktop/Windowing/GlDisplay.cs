@@ -9,21 +9,32 @@ internal sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* c
 
     public override string Name => "OpenGL";
 
-    /// <summary>Null if there is no OpenGL to draw with.</summary>
-    public static GlDisplay? TryOpen(string title, Vector2 size)
+    /// <summary>Null if there is no OpenGL to draw with, or if it fails as it starts.</summary>
+    /// <param name="whyNot">What kept it from drawing, and what the system said of that.</param>
+    public static GlDisplay? TryOpen(string title, Vector2 size, out (string What, string Said) whyNot)
     {
+        using var trap = XErrorTrap.Set();
         AskForFramebuffer();
         var window = CreateWindow(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (window is null)
+        {
+            whyNot = Fault(trap) ?? ("There is no OpenGL", SDL_GetError() ?? "");
             return null;
+        }
 
         var context = SDL_GL_CreateContext(window);
-        if (context is not null)
+        var surface = context is null ? null : GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name));
+        trap.Settle(window);
+        if (surface is not null && trap.Caught is null)
         {
-            if (GlSurface.TryCreate(name => SDL_GL_GetProcAddress(name)) is { } surface)
-                return new GlDisplay(window, context, surface);
-            SDL_GL_DestroyContext(context);
+            whyNot = ("", "");
+            return new GlDisplay(window, context, surface);
         }
+
+        whyNot = Fault(trap) ?? ("OpenGL could not start", SDL_GetError() ?? "");
+        surface?.Dispose();
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         return null;
     }
@@ -42,6 +53,9 @@ internal sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* c
         surface.Flush(wait: isTimed);
         SDL_GL_SwapWindow(Window);
     }
+
+    private static (string, string)? Fault(XErrorTrap trap) =>
+        trap.Caught is { } error ? ("OpenGL failed as it started", $"The X server said {error}.") : null;
 
     public override void Dispose()
     {

@@ -10,6 +10,9 @@ internal sealed unsafe class SoftwareDisplay(SDL_Window* window) : Display(windo
 
     public static SoftwareDisplay? TryOpen(string title, Vector2 size)
     {
+        // Otherwise the window's pixels would go through OpenGL where there is some, which has just failed or is
+        // missing; where a driver cannot make a context, the X server's error would end the process.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = CreateWindow(title, size);
         return window is null ? null : new SoftwareDisplay(window);
     }

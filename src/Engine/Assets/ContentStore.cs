@@ -11,6 +11,7 @@ public sealed class ContentStore(ContentLibrary library)
     internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
 
     private readonly Dictionary<string, object> _instances = [];
+    private readonly HashSet<string> _said = [];
 
     // How much of its share the frame that is going on has spent.
     private (int Frame, TimeSpan Spent) _share = (-1, TimeSpan.Zero);
@@ -91,6 +92,13 @@ public sealed class ContentStore(ContentLibrary library)
         where T : class => (T)(Find(key) ?? Keep(key, create()));
 
     internal object? Find(string key) => _instances.GetValueOrDefault(key);
+
+    /// <summary>Says something of the content once, however often it is met again.</summary>
+    internal void SayOnce(LogLevel level, string message)
+    {
+        if (_said.Add(message))
+            App.Current.Log.Write(level, message);
+    }
 
     internal object Keep(string key, object instance) => _instances[key] = instance;
 

@@ -31,6 +31,8 @@ public sealed class Sprite(Texture texture) : IReadable<Sprite>, IShared
         var file = (entry as MapEntry)?["file"] ?? entry;
         var path = reader.ExistingPath(file);
         var texture = SvgTexture.Open(reader.Content.Library, path, file.Place);
+        if (texture.Warning is { } warning)
+            reader.Content.SayOnce(LogLevel.Warning, warning);
         if (entry is not MapEntry map)
             return reader.Content.Shared(path, () => new Sprite(texture));
 

@@ -25,9 +25,20 @@ internal sealed class SvgFile
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
     private readonly Dictionary<string, float> _partDetails;
 
+    // Nothing that asks for more is left in the markup; were anything missed, the drawing still fetches nothing.
+    static SvgFile()
+    {
+        SvgDocument.ResolveExternalImages = ExternalType.None;
+        SvgDocument.ResolveExternalElements = ExternalType.None;
+        SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
+    }
+
     private SvgFile(string file, XElement root)
     {
         _file = file;
+        Warning = OutsideReferences.TakeOut(root) is { } asking
+            ? $"{file} asks in {asking} for what lies outside the game's content, and is drawn without it."
+            : null;
         _markup = Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting));
         Size =
             ReadFrame(root) ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
@@ -46,6 +57,9 @@ internal sealed class SvgFile
     public float Detail { get; }
 
     public HashSet<string> Parts { get; }
+
+    /// <summary>What the game is to be told once of this file, if anything.</summary>
+    public string? Warning { get; }
 
     /// <summary>The detail of the whole, or of a part whose group says its own.</summary>
     public float DetailOf(string? part) =>

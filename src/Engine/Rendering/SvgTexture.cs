@@ -28,9 +28,12 @@ internal sealed class SvgTexture : Texture
 
     private SvgTexture(string name, SvgFile file, string? part, RasterCache cache)
         : base(name, file.Size) =>
-        (_picture, _cache, _detail) = (new(() => file.Record(part)), cache, file.DetailOf(part));
+        (_picture, _cache, _detail, Warning) = (new(() => file.Record(part)), cache, file.DetailOf(part), file.Warning);
 
     public SKPicture Picture => _picture.Value;
+
+    /// <summary>What the game is to be told once of its file, if anything.</summary>
+    public string? Warning { get; }
 
     /// <summary>Whether its drawing has been recorded, which is the slow part of opening a picture.</summary>
     internal bool IsRecorded => _picture.IsValueCreated;

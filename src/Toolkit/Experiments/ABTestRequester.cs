@@ -23,7 +23,12 @@ public sealed class ABTestRequester : Component
     private bool _testOnlyNewInstalls = true;
 
     [Authored]
-    private List<AppStore> _stores = [AppStore.GooglePlay, AppStore.Apple, AppStore.Amazon];
+    private List<Platform.Store> _stores =
+    [
+        Platform.Store.STORE_GOOGLE_PLAY,
+        Platform.Store.STORE_APPLE,
+        Platform.Store.STORE_AMAZON,
+    ];
 
     /// <summary>For trying out the server: sent in place of the app's own question.</summary>
     [Authored]

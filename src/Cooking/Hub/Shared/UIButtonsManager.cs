@@ -30,7 +30,7 @@ public class UIButtonsManager : Component
         ScreenTransition.SetMode(false);
         ScreenTransition.Instance.ShowBlindsCoroutine(0);
         var progress = ControllerProgressData.GetInstance();
-        progress.CurrentDishType = DishType.None;
+        progress.SetCurrentDishType(DishType.None);
         progress.SaveLastIndexDish(0);
     }
 

@@ -33,7 +33,9 @@ public sealed partial class ContentReader
     {
         var path = ContentPath.Resolve(entry.AsText(), entry.Place);
         var file = ContentPath.Split(path).File;
-        return Content.Library.Locate(file) is null ? throw entry.Fault($"There is no file '{file}'.") : path;
+        if (Content.Library.Locate(file) is not null)
+            return path;
+        throw new ContentException([new(entry.Place, $"There is no file '{file}'.") { IsMissingFile = true }]);
     }
 
     /// <summary>Sets an object's authored members from a mapping.</summary>
@@ -130,7 +132,11 @@ public sealed partial class ContentReader
         var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
         var isOneVector = PlainValues.IsWrittenAsList(itemType) && entry is ListEntry { Items: [ScalarEntry, ..] };
         foreach (var item in entry is ListEntry many && !isOneVector ? many.Items : [entry])
-            Try(() => list.Add(Read(itemType, item)));
+        {
+            object? read = null;
+            if (ReadUnlessMissing(item.Place, () => read = Read(itemType, item)))
+                list.Add(read);
+        }
         return list;
     }
 
@@ -141,7 +147,41 @@ public sealed partial class ContentReader
 
         var dictionary = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(types))!;
         foreach (var (key, value) in entry.AsMap().Pairs.Where(pair => pair.Value is not NullEntry))
-            Try(() => dictionary[Read(types[0], key)!] = Read(types[1], value));
+        {
+            var (name, item) = ((object?)null, (object?)null);
+            var isKept = ReadUnlessMissing(
+                key.Place,
+                () => (name, item) = (Read(types[0], key)!, Read(types[1], value))
+            );
+            if (isKept && name is not null)
+                dictionary[name] = item;
+        }
         return dictionary;
+    }
+
+    /// <summary>
+    /// Reads an entry of a collection, and leaves it out if it needs a file that is missing: one file that an installed
+    /// game has lost then takes only what needs it, and the rest plays. Its faults are said, each with its line, for
+    /// the others may well follow from the missing file. Any other fault is the whole load's.
+    /// </summary>
+    /// <returns>Whether the entry is to be kept.</returns>
+    private bool ReadUnlessMissing(Place entry, Action read)
+    {
+        var first = _faults.Count;
+        Try(read);
+        var faults = _faults[first..];
+        if (!faults.Exists(fault => fault.IsMissingFile))
+            return true;
+
+        foreach (var fault in faults.Distinct())
+        {
+            var at = fault.Place == entry ? "" : $", at {entry},";
+            Content.SayOnce(
+                LogLevel.Error,
+                fault.IsMissingFile ? $"{fault} What needs it{at} is left out." : $"{fault}"
+            );
+        }
+        _faults.RemoveRange(first, faults.Count);
+        return false;
     }
 }

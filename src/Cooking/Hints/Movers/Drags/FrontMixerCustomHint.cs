@@ -13,7 +13,8 @@ public sealed class FrontMixerCustomHint(ExpandedHintData hintData, bool isDismi
     {
         var ghost = base.MakeGhost(item);
         ghost.Node.LocalScale = Vector2.One;
-        ghost.Rig?.Skin = ControllerProgressData.GetInstance().CurrentPackType == PackType.Magic ? "magic" : "bakery";
+        var isMagic = ControllerProgressData.GetInstance().GetCurrentPackType() == PackType.Magic;
+        ghost.Rig?.Skin = isMagic ? "magic" : "bakery";
         ghost.Rig?.Loop("idle-clean", mix: 0);
         return ghost;
     }
