@@ -13,11 +13,25 @@ public sealed class AudioController : Component
     [Authored]
     private bool _isMainScene;
 
+    /// <summary>The map, whose restaurants have sounds of their own; none in the card list.</summary>
+    [Authored]
+    private MainSceneView? _mainSceneView;
+
     public void RestaurantIdleAudioRequested(PackItemView view) =>
         PlayAudio(view.AudioSource, view.RestaurantAudioClips?.IdleClip, loop: true);
 
     public void RestaurantActionAudioRequested(PackItemView view) =>
         PlayAudio(view.AudioSource, view.RestaurantAudioClips?.ActionClip, loop: false);
+
+    /// <summary>With the sounds switched off, the restaurants keep quiet for the whole visit.</summary>
+    public void SetRestaurantAudioVolumes()
+    {
+        if (_mainSceneView is null || Speakers.VolumeOf(AudioChannel.Sound) > 0)
+            return;
+
+        foreach (var view in _mainSceneView.PackItems)
+            view.AudioSource.Volume = 0;
+    }
 
     public async Task InitializeSounds()
     {
@@ -38,6 +52,8 @@ public sealed class AudioController : Component
         DestroyToken.ThrowIfCancellationRequested();
         music.OnSceneChanged();
     }
+
+    protected override void OnWake() => SetRestaurantAudioVolumes();
 
     private static void PlayAudio(AudioSource source, AudioClip? clip, bool loop)
     {
