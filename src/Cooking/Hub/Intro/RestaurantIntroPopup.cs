@@ -18,10 +18,10 @@ public sealed class RestaurantIntroPopup : Component
 
     /// <summary>Covers the screen behind the popup.</summary>
     [Authored]
-    private Button _blockerButton = null!;
+    private Button? _blockerButton;
 
     [Authored]
-    private Rig _skeletalGraphic = null!;
+    private Rig? _skeletalGraphic;
 
     private bool _isDismissed;
 
@@ -30,31 +30,35 @@ public sealed class RestaurantIntroPopup : Component
     {
         _isDismissed = false;
         Node.LocalScale = Vector2.Zero;
-        Node.Active = _blockerButton.Node.Active = true;
+        Node.Active = true;
+        _blockerButton?.Node.Active = true;
         _openPopupSoundEvent.Play(this);
         await GrowToAsync(1, Ease.OutSine, token);
 
-        _skeletalGraphic.Play(ANIMATION_GOOD);
-        _skeletalGraphic.Queue(ANIMATION_IDLE, loop: true);
+        _skeletalGraphic?.Play(ANIMATION_GOOD);
+        _skeletalGraphic?.Queue(ANIMATION_IDLE, loop: true);
         await Wait.Until(() => _isDismissed, token);
 
         _openPopupSoundEvent.Stop(this);
         _closePopupSoundEvent.Play(this);
         await GrowToAsync(0, Ease.InSine, token);
-        Node.Active = _blockerButton.Node.Active = false;
+        Node.Active = false;
+        _blockerButton?.Node.Active = false;
     }
 
     protected override void OnWake()
     {
         _closeButton.OnClick.Raised += Dismiss;
-        _blockerButton.OnClick.Raised += Dismiss;
+        _blockerButton?.OnClick.Raised += Dismiss;
     }
 
     private void Dismiss() => _isDismissed = true;
 
-    private Task GrowToAsync(float scale, Ease ease, CancellationToken token) =>
-        new Sequence(Node)
-            .Then(Node.Scale(scale, ANIMATION_DURATION).Eased(ease))
-            .With(_blockerButton.Node.Require<UiGroup>().Fade(scale, ANIMATION_DURATION))
-            .Until(token);
+    private Task GrowToAsync(float scale, Ease ease, CancellationToken token)
+    {
+        var growth = new Sequence(Node).Then(Node.Scale(scale, ANIMATION_DURATION).Eased(ease));
+        if (_blockerButton?.Node.Get<UiGroup>() is { } dimming)
+            growth.With(dimming.Fade(scale, ANIMATION_DURATION));
+        return growth.Until(token);
+    }
 }

@@ -3,22 +3,50 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>How the showcase's dishes pop up, pulse and fly to their restaurants.</summary>
 public sealed class NewContentAnimation : Component
 {
-    private const float AppearDuration = 0.4f;
-    private const float AppearDelayBetweenItems = 0.05f;
-    private const Ease AppearEase = Ease.OutBack;
-    private const float PulsateScale = 1.2f;
-    private const float PulsateDuration = 0.5f;
-    private const float PulsateRandomOffset = 0.3f;
-    private const float DelayBeforeFly = 2;
-    private const float PreFlyScaleDuration = 0.2f;
-    private const float PreFlyScale = 0.5f;
-    private const float FlyDuration = 1;
-    private const float FlyDelayBetweenItems = 0.1f;
-    private const Ease FlyEase = Ease.OutQuad;
     private const float FlyScale = 0.7f;
     private const float GreatestFlyTurn = 45;
-    private const float ArcHeight = 100;
-    private const float DisappearDuration = 0.3f;
+
+    [Authored]
+    private float _appearDuration = 0.4f;
+
+    [Authored]
+    private float _appearDelayBetweenItems = 0.05f;
+
+    [Authored]
+    private Ease _appearEase = Ease.OutBack;
+
+    [Authored]
+    private float _pulsateScale = 1.2f;
+
+    [Authored]
+    private float _pulsateDuration = 0.5f;
+
+    [Authored]
+    private float _pulsateRandomOffset = 0.3f;
+
+    [Authored]
+    private float _delayBeforeFly = 2;
+
+    [Authored]
+    private float _preFlyScaleDuration = 0.2f;
+
+    [Authored]
+    private float _preFlyScale = 0.5f;
+
+    [Authored]
+    private float _flyDuration = 1;
+
+    [Authored]
+    private float _flyDelayBetweenItems = 0.1f;
+
+    [Authored]
+    private Ease _flyEase = Ease.OutQuad;
+
+    [Authored]
+    private float _arcHeight = 100;
+
+    [Authored]
+    private float _disappearDuration = 0.3f;
 
     [Authored]
     private SoundEvent? _appearSound;
@@ -76,7 +104,7 @@ public sealed class NewContentAnimation : Component
             var token = source.Token;
             await Task.WhenAll(_items.Select((item, index) => Appear(item.Item, index).Until(token)));
             _activeSequences.AddRange(_items.Select(item => Pulse(item.Item)));
-            await Wait.Seconds(DelayBeforeFly, token);
+            await Wait.Seconds(_delayBeforeFly, token);
             _activeSequences.ForEach(sequence => sequence.Kill());
             _activeSequences.Clear();
             foreach (var item in _items)
@@ -85,7 +113,7 @@ public sealed class NewContentAnimation : Component
             onFlyingStarted?.Invoke();
             await Task.WhenAll(
                 _items.Select(item =>
-                    item.Item.Scale(PreFlyScale, PreFlyScaleDuration).Eased(Ease.InOutQuad).Until(token)
+                    item.Item.Scale(_preFlyScale, _preFlyScaleDuration).Eased(Ease.InOutQuad).Until(token)
                 )
             );
             await Task.WhenAll(_items.Select((item, index) => Arc(item, index).Until(token)));
@@ -100,32 +128,32 @@ public sealed class NewContentAnimation : Component
         }
     }
 
-    private static Sequence Pulse(Node item) =>
+    private Sequence Pulse(Node item) =>
         new Sequence(item)
-            .Wait(Chance.Between(0, PulsateRandomOffset))
-            .Then(item.Scale(PulsateScale, PulsateDuration).Eased(Ease.InOutSine))
-            .Then(item.Scale(1, PulsateDuration).Eased(Ease.InOutSine))
+            .Wait(Chance.Between(0, _pulsateRandomOffset))
+            .Then(item.Scale(_pulsateScale, _pulsateDuration).Eased(Ease.InOutSine))
+            .Then(item.Scale(1, _pulsateDuration).Eased(Ease.InOutSine))
             .Looped();
 
     private Sequence Appear(Node item, int index) =>
         new Sequence(item)
-            .Wait(AppearDelayBetweenItems * index)
+            .Wait(_appearDelayBetweenItems * index)
             .Call(() => _appearSound.Play(this))
-            .Then(item.Scale(1, AppearDuration).Eased(AppearEase));
+            .Then(item.Scale(1, _appearDuration).Eased(_appearEase));
 
     private Sequence Arc(NewContentItem flight, int index)
     {
         var item = flight.Item;
         var end = GetTargetPositionInItemSpace(item, flight.Target);
-        var middle = (item.Position + end) / 2 + Vector3.UnitY * ArcHeight;
+        var middle = (item.Position + end) / 2 + Vector3.UnitY * _arcHeight;
         var arc = new Sequence(item)
-            .Wait(FlyDelayBetweenItems * index)
+            .Wait(_flyDelayBetweenItems * index)
             .Call(() => _flySound.Play(this))
-            .Then(item.MoveThrough([middle, end], FlyDuration).Eased(FlyEase))
-            .With(item.Rotate(Chance.Between(-GreatestFlyTurn, GreatestFlyTurn), FlyDuration).Eased(Ease.OutQuad))
-            .With(item.Scale(FlyScale, FlyDuration).Eased(Ease.InOutQuad))
+            .Then(item.MoveThrough([middle, end], _flyDuration).Eased(_flyEase))
+            .With(item.Rotate(Chance.Between(-GreatestFlyTurn, GreatestFlyTurn), _flyDuration).Eased(Ease.OutQuad))
+            .With(item.Scale(FlyScale, _flyDuration).Eased(Ease.InOutQuad))
             .Call(() => _landSound.Play(this))
-            .Then(item.Scale(0, DisappearDuration).Eased(Ease.InBack));
+            .Then(item.Scale(0, _disappearDuration).Eased(Ease.InBack));
         _activeSequences.Add(arc);
         return arc;
     }
