@@ -20,6 +20,8 @@ public sealed class CharacterAnimationService : Component
     private ScrollView? _scrollView;
     private Routine? _animationRoutine;
     private bool _isUserScrolling;
+    private SoundEvent? _currentCharacterSound;
+    private SoundEvent? _currentFoodSound;
 
     public void Initialize(ScrollView scrollView, List<RestaurantPackView> cards)
     {
@@ -58,8 +60,8 @@ public sealed class CharacterAnimationService : Component
     {
         _scrollView?.Scrolled -= OnScrollValueChanged;
         _animationRoutine?.Stop();
-        _playing?.CharacterSoundEvent.Stop(this);
-        _playing?.FoodSoundEvent.Stop(this);
+        _currentCharacterSound?.Stop(this);
+        _currentFoodSound?.Stop(this);
     }
 
     private async Task TakeTurnsAsync(CancellationToken token)
@@ -87,8 +89,10 @@ public sealed class CharacterAnimationService : Component
 
     private async Task PlayAnimationSequence(RestaurantPackView card, CancellationToken token)
     {
-        card.CharacterSoundEvent.Play(this);
-        card.FoodSoundEvent.Play(this);
+        if (card.CharacterSoundEvent is { } voice)
+            (_currentCharacterSound = voice).Play(this);
+        if (card.FoodSoundEvent is { } sound)
+            (_currentFoodSound = sound).Play(this);
         card.FoodAnimation.Play(RestaurantPackView.ActionAnimation);
         if (card.FoodAnimation.Data?.AssetName.Contains(RepeatMark) is true)
             card.FoodAnimation.Queue(RestaurantPackView.ActionAnimation);

@@ -4,7 +4,7 @@ using Tamsel.Toolkit.Themes;
 namespace Tamsel.Cooking.Hub;
 
 /// <summary>The hub's music and, on the map, the sounds of the street and of each restaurant.</summary>
-public sealed class AudioController : Component
+public sealed class AudioController : Component, IAudioPlayer
 {
     [Authored]
     private MainSceneData _mainSceneData = null!;
@@ -55,11 +55,12 @@ public sealed class AudioController : Component
 
     protected override void OnWake() => SetRestaurantAudioVolumes();
 
-    private static void PlayAudio(AudioSource source, AudioClip? clip, bool loop)
+    public void PlayAudio(AudioSource? source, AudioClip? clip, bool loop)
     {
-        if (clip is null)
+        if (clip is null || source is null)
             return;
 
+        source.Stop();
         (source.Clip, source.Loop) = (clip, loop);
         source.Play();
     }
