@@ -51,6 +51,8 @@ public sealed class MainMenuManager : Component
     [Authored]
     public List<RestaurantPackView> RestaurantPackViews { get; private set; } = [];
 
+    private LoadSceneManager _loadSceneManager = null!;
+
     /// <summary>For a card's button: its restaurant opens, unless something else has the screen.</summary>
     public void LoadPackScene(PackItemBaseView card) => LoadPackSceneAsync(card).Forget();
 
@@ -75,6 +77,7 @@ public sealed class MainMenuManager : Component
 
     private async Task StartUpAsync(CancellationToken token)
     {
+        _loadSceneManager = new LoadSceneManager();
         HubReport.Open(State.MainScene);
         _audioController.InitializeSounds().Forget();
         InitializeRestaurantPackViews();
@@ -126,6 +129,6 @@ public sealed class MainMenuManager : Component
         );
 
         _preloader.ShowPreloadingAnimation().Forget();
-        await LoadSceneManager.OnClick(card, _cookingSceneSwitcher);
+        await _loadSceneManager.OnClick(card, _cookingSceneSwitcher);
     }
 }

@@ -56,6 +56,7 @@ public sealed class MainSceneManager : Component
     private FinalEffectConfigSO? _finalEffectConfig;
 
     private MainSceneContent _mainSceneContent = null!;
+    private LoadSceneManager _loadSceneManager = null!;
     private CameraData _cameraData = null!;
 
     /// <summary>Zooms into the restaurant and opens its scene, unless something else has the screen.</summary>
@@ -81,6 +82,7 @@ public sealed class MainSceneManager : Component
         HubReport.Open(State.MainScene);
         _audioController.InitializeSounds().Forget();
         _mainSceneContent = new MainSceneContent(_mainSceneView, _packItemData, _mainSceneData);
+        _loadSceneManager = new LoadSceneManager();
         _cameraData = new CameraData(_mainSceneView);
         try
         {
@@ -118,7 +120,7 @@ public sealed class MainSceneManager : Component
         {
             _newRestaurantManager.SetRestaurantAsOpened(view.PackType);
             _preloader.ShowPreloadingAnimation().Forget();
-            await LoadSceneManager.OnClick(view, _cookingSceneSwitcher);
+            await _loadSceneManager.OnClick(view, _cookingSceneSwitcher);
         }
         catch (Exception error) when (!DestroyToken.IsCancellationRequested)
         {

@@ -56,7 +56,7 @@ public sealed class Preloader : Component
 
     protected override void OnWake()
     {
-        _background.Alpha = 1;
+        _background.Alpha = _preloader.Alpha = 1;
         ShowPreloadingAnimation().Forget();
         Veil();
     }
