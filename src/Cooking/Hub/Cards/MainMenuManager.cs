@@ -104,7 +104,14 @@ public sealed class MainMenuManager : Component
         {
             card.NewIcon.Node.Active = PackHasNewNotEngagedDish(card);
             if (_restaurantPackConfig.GetPackData(card.PackType) is { } data)
-                card.SetSkeletonData(data);
+                card.SetSkeletonData(
+                    data.CharacterSkeleton,
+                    data.FoodSkeleton,
+                    data.PackBackground,
+                    data.PackPattern,
+                    data.CharacterSoundEvent,
+                    data.FoodSoundEvent
+                );
             else
                 Log.Warning($"No pack data found for PackType: {card.PackType}");
         }
