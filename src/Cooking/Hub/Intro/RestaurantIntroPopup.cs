@@ -29,6 +29,7 @@ public sealed class RestaurantIntroPopup : Component
     public async Task WaitForCloseAsync(CancellationToken token)
     {
         _isDismissed = false;
+        Node.KillTweens();
         Node.LocalScale = Vector2.Zero;
         Node.Active = true;
         _blockerButton?.Node.Active = true;
@@ -41,6 +42,7 @@ public sealed class RestaurantIntroPopup : Component
 
         _openPopupSoundEvent.Stop(this);
         _closePopupSoundEvent.Play(this);
+        Node.KillTweens();
         await GrowToAsync(0, Ease.InSine, token);
         Node.Active = false;
         _blockerButton?.Node.Active = false;
