@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
 using Tamsel.Toolkit.Screens;

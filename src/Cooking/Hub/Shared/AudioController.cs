@@ -1,7 +1,7 @@
 using Tamsel.Cooking.Services.Music;
 using Tamsel.Toolkit.Themes;
 
-namespace Tamsel.Cooking.Hub;
+namespace Tamsel.Cooking.Hub.MainScene;
 
 /// <summary>The hub's music and, on the map, the sounds of the street and of each restaurant.</summary>
 public sealed class AudioController : Component, IAudioPlayer

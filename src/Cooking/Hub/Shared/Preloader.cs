@@ -1,4 +1,4 @@
-namespace Tamsel.Cooking.Hub;
+namespace Tamsel.Cooking.Hub.MainScene;
 
 /// <summary>
 /// The loading overlay. A hub opens behind it, and hides it when all is in place. While it covers the screen the world

@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Hub;
