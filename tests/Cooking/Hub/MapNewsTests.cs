@@ -73,12 +73,15 @@ public class MapNewsTests
         game.Wait(0.15f);
         Assert.True(arrow.Node.Active);
         game.Wait(0.2f);
-        Assert.Equal((true, false, 0f), (hiding.IsCompletedSuccessfully, arrow.Node.Active, arrow.Node.LocalScale.X));
+        Assert.Equal(
+            (true, false, 0f, false),
+            (hiding.IsCompletedSuccessfully, arrow.Node.Active, arrow.Node.LocalScale.X, arrow.IsPlaying)
+        );
 
         arrow.Show(CancellationToken.None).Forget();
-        game.Wait(0.1f);
+        game.Wait(0.6f);
         arrow.HideInstantly();
-        Assert.False(arrow.Node.Active);
+        Assert.Equal((false, false), (arrow.Node.Active, arrow.IsPlaying));
     }
 
     [Fact]
