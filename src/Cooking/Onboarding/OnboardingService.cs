@@ -254,7 +254,7 @@ public sealed class OnboardingService : Component
         }
 
         Prefs.SetString(SceneTracker.s_sceneToLoadKey, SceneTracker.s_oldMenu);
-        Switcher.GoToScene(RestaurantIntroService.CutScene);
+        Switcher.GoToScene(RestaurantIntroService.SCENE_NAME);
     }
 
     private void SetOrientation(bool isLandscape)
