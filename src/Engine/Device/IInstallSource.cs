@@ -9,9 +9,12 @@ public interface IInstallSource
     /// <summary>Names the search advertisement that led to the install on an Apple device; else empty.</summary>
     string AdAttributionToken { get; }
 
-    /// <summary>The id that one maker's apps share on this device; null where there is no such thing.</summary>
-    Task<string?> GetAppSetIdAsync();
+    /// <summary>
+    /// Asks for the id that one maker's apps share on this device. Null where there is no such service; the question
+    /// may fault, or never end.
+    /// </summary>
+    Task<string?>? CreateAppSetIdTask();
 
-    /// <summary>The link that led to the install, as a JSON object; null if the store does not tell.</summary>
-    Task<string?> GetReferrerAsync();
+    /// <summary>A new client of the store's install-referrer service; null where there is no such service.</summary>
+    IInstallReferrerClient? NewReferrerClient();
 }

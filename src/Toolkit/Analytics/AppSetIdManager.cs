@@ -1,40 +1,116 @@
 namespace Tamsel.Toolkit.Analytics;
 
-/// <summary>Asks the device for its app-set id once a run. The question always ends, within ten seconds.</summary>
-internal static class AppSetIdManager
+/// <summary>
+/// Asks the device for its app-set id once a run, from the app's first use of it. The question always ends: it is
+/// polled a hundred times, a tenth of a second apart, and then given up.
+/// </summary>
+public static class AppSetIdManager
 {
-    private const float PatienceSeconds = 10;
+    private const int MaxAttempts = 100;
+    private const float PollSeconds = 0.1f;
 
-    public static bool IsInitialized => Answer.IsCompleted;
+    public static bool IsInitialized => State.IsInitialized;
 
     /// <summary>Null until the device has answered, and if it has no such id.</summary>
-    public static string? AppSetId => Answer.IsCompletedSuccessfully ? Answer.Result : null;
+    public static string? AppSetId => State.AppSetId;
 
-    private static Task<string?> Answer => App.Current.Get<Question>().Answer;
-
-    private static async Task<string?> GetAppSetIdAsync()
+    private static Query State
     {
+        get
+        {
+            var query = App.Current.Get<Query>();
+            if (!query.HasBegun)
+            {
+                query.HasBegun = true;
+                Initialize();
+            }
+            return query;
+        }
+    }
+
+    /// <summary>Starts this run's question; the answer is kept in <see cref="AppSetId"/>.</summary>
+    public static void Initialize()
+    {
+        State.IsInitialized = false;
+        AskAsync().Forget();
+
+        static async Task AskAsync()
+        {
+            State.AppSetId = await GetAppSetIdAsync();
+            State.IsInitialized = true;
+        }
+    }
+
+    /// <summary>One question; every failure answers null.</summary>
+    public static async Task<string?> GetAppSetIdAsync()
+    {
+        TaskCompletionSource<string?> source = new();
         try
         {
-            var asked = App.Current.Require<IInstallSource>().GetAppSetIdAsync();
-            var deadline = Time.Now + PatienceSeconds;
-            await Wait.Until(() => asked.IsCompleted || Time.Now >= deadline);
-            if (!asked.IsCompleted)
-                Log.Error("App Set ID request timed out");
-            else if (await asked is "")
-                Log.Warning("App Set ID is empty");
+            if (CreateAppSetIdTask() is { } task)
+                ProcessTaskAsync(task, source).Forget();
             else
-                return await asked;
+                source.TrySetResult(null);
         }
         catch (Exception exception)
         {
-            Log.Error($"App Set ID request failed: {exception.Message}");
+            Log.Error($"Failed to initialize App Set ID request: {exception.Message}");
+            return null;
         }
-        return null;
+        return await source.Task;
     }
 
-    private sealed class Question
+    [Obsolete("Its answer is lost; await GetAppSetIdAsync.")]
+    public static void GetAppSetId() => GetAppSetIdAsync().Forget();
+
+    private static Task<string?>? CreateAppSetIdTask() => App.Current.Require<IInstallSource>().CreateAppSetIdTask();
+
+    private static async Task ProcessTaskAsync(Task<string?> task, TaskCompletionSource<string?> source)
     {
-        public Task<string?> Answer { get; } = GetAppSetIdAsync();
+        try
+        {
+            for (var attempts = 0; attempts < MaxAttempts; attempts++)
+            {
+                if (task.IsCompleted)
+                {
+                    HandleTaskResult(task, source);
+                    return;
+                }
+                await Wait.Seconds(PollSeconds);
+            }
+            Log.Error("App Set ID request timed out");
+            source.TrySetResult(null);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Error while waiting for App Set ID task: {exception.Message}");
+            source.TrySetResult(null);
+        }
+    }
+
+    private static void HandleTaskResult(Task<string?> task, TaskCompletionSource<string?> source)
+    {
+        if (task.IsCompletedSuccessfully)
+        {
+            if (task.Result is { Length: > 0 } id)
+            {
+                Log.Debug($"Successfully retrieved App Set ID: {id}");
+                source.TrySetResult(id);
+                return;
+            }
+            Log.Warning("App Set ID is empty");
+        }
+        else
+        {
+            Log.Error($"App Set ID request failed: {task.Exception?.InnerException?.Message ?? "Unknown error"}");
+        }
+        source.TrySetResult(null);
+    }
+
+    private sealed class Query
+    {
+        public bool HasBegun { get; set; }
+        public bool IsInitialized { get; set; }
+        public string? AppSetId { get; set; }
     }
 }

@@ -1,4 +1,5 @@
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.MoreApps;
 
 namespace Tamsel.Toolkit.Attribution;
 
@@ -7,7 +8,7 @@ public sealed class AttributionService
 {
     private const string FirstLaunchKey = "AttributionFirstLaunchCompleted";
 
-    private readonly bool _isFirstLaunch = DeviceInfoProvider.IsFirstInstall() && !Prefs.Has(FirstLaunchKey);
+    private readonly bool _isFirstLaunch = !ShelfData.HasShelfHash() && !Prefs.Has(FirstLaunchKey);
 
     internal AttributionService()
     {

@@ -1,4 +1,5 @@
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.Storage;
 using Tamsel.Toolkit.Web;
@@ -66,7 +67,7 @@ public sealed class ABTestRequester : Component
 
     protected override void OnWake()
     {
-        _appPreviouslyInstalled = !DeviceInfoProvider.IsFirstInstall();
+        _appPreviouslyInstalled = ShelfData.HasShelfHash();
         _web = Node.GetOrAdd<WebContentRequester>();
         _web.OnRequestSuccess += OnSuccess;
         _web.OnRequestFail += OnFail;

@@ -23,7 +23,7 @@ public sealed class ReportingTests : ServedTests
 
         Assert.Null(game.App.Find<HttpTransport>());
         Assert.Equal(0, MmpAnalyticsEventSender.AnalyticsSenderInstance!.GetPendingEventCount());
-        Assert.Empty(DataFiles.List(EventFiles.Folder));
+        Assert.Empty(DataFiles.List(AnalyticsStorage.StoragePath));
         Assert.False(Prefs.Has("mmp_guid"));
 
         Assert.InRange(DataFiles.ReadBytes(LocalCloudAnalytics.FileName)!.Length, 60_000, JsonLinesFile.MaxBytes);

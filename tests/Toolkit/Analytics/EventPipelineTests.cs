@@ -9,7 +9,7 @@ public sealed class EventPipelineTests : ServedTests
     private const long Start = 1780308000;
 
     private static AnalyticsSender Sender => MonoAnalyticsSender.Instance!.AnalyticsSender;
-    private static List<string> Files => DataFiles.List(EventFiles.Folder);
+    private static List<string> Files => DataFiles.List(AnalyticsStorage.StoragePath);
 
     [Fact]
     public void Events_survive_a_kill_and_a_time_offline_and_arrive_as_one_batch_of_lines()
@@ -68,7 +68,7 @@ public sealed class EventPipelineTests : ServedTests
             (request.Method, request.Path, request.Headers["Content-Type"])
         );
         Assert.InRange(long.Parse(request.Headers["x-date"]) - ((Start + 3600) * 1000), 49_000, 51_000);
-        Assert.Equal(vendor, DeviceInfoProvider.GetVendorId());
+        Assert.Equal(vendor, new DeviceInfoProvider().GetVendorId());
     }
 
     [Theory]
@@ -128,7 +128,7 @@ public sealed class EventPipelineTests : ServedTests
         Servers.Server.Mood = ServerMood.Well;
         game.WaitUntil(() => Files.Count < 2, seconds: 20);
         Assert.Single(Servers.Server.Requests);
-        Assert.Equal("late", EventFiles.Load(Assert.Single(Files))?.EventType);
+        Assert.Equal("late", Queued(Assert.Single(Files))?.EventType);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class EventPipelineTests : ServedTests
             Send("last");
 
         Assert.Equal(["last"], Servers.Statistics.EventTypes);
-        Assert.Empty(Directory.GetFiles(Path.Combine(Data.Path, EventFiles.Folder)));
+        Assert.Empty(Directory.GetFiles(Path.Combine(Data.Path, AnalyticsStorage.StoragePath)));
     }
 
     [Fact]
@@ -153,11 +153,11 @@ public sealed class EventPipelineTests : ServedTests
         game.Wait(1);
         Assert.Equal(100, Files.Count);
 
+        // Oldest first; the two new ones share their second.
         Flush(game);
-        Assert.Equal(
-            [.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}"), "new1", "new2"],
-            Servers.Statistics.EventTypes
-        );
+        List<string?> sent = [.. Servers.Statistics.EventTypes];
+        Assert.Equal([.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}")], sent[..98]);
+        Assert.Equal(["new1", "new2"], sent[98..].Order());
     }
 
     [Fact]
@@ -206,9 +206,8 @@ public sealed class EventPipelineTests : ServedTests
     public void The_first_start_waits_for_the_store_and_is_sent_once_an_install()
     {
         TaskCompletionSource<string?> referrer = new();
-        using (TestGame first = new(Setup))
+        using (TestGame first = new(Setup with { Device = new() { Install = { Referrer = referrer.Task } } }))
         {
-            first.Device.Install.Referrer = referrer.Task;
             Sender.TrackFirstStart(new("hub", "cards"), "id");
             Sender.TrackFirstStart(null, null);
             first.Wait(1);
@@ -253,8 +252,7 @@ public sealed class EventPipelineTests : ServedTests
     public void Events_wait_ten_seconds_at_most_for_the_app_set_id_and_keep_their_time(bool isAnswered)
     {
         TaskCompletionSource<string?> appSetId = new();
-        using TestGame game = new(Setup);
-        game.Device.Install.AppSetId = appSetId.Task;
+        using TestGame game = new(Setup with { Device = new() { Install = { AppSetId = appSetId.Task } } });
         Send("a");
         game.Wait(9);
         Assert.Empty(Files);
@@ -262,10 +260,13 @@ public sealed class EventPipelineTests : ServedTests
         if (isAnswered)
             appSetId.SetResult("shared");
         game.Wait(2);
-        var queued = EventFiles.Load(Assert.Single(Files))!;
+        var queued = Queued(Assert.Single(Files))!;
         Assert.Equal((Start, isAnswered), (queued.Timestamp, queued.VendorId == "shared"));
         Assert.Equal(!isAnswered, game.TakeErrors("timed out").Count == 1);
     }
+
+    private static AnalyticsEvent? Queued(string file) =>
+        AnalyticsStorage.ReadEventFile(file, DataFiles.ReadBytes(file));
 
     private static void Send(params string[] types) => Array.ForEach(types, type => Sender.SendEvent(type));
 
