@@ -201,7 +201,7 @@ public sealed class ReportingTests : ServedTests
 
     private static void ReportEverything()
     {
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
         MmpAnalyticsEventSender.TrackFirstStart(null, "id");
         AttributionEventsSender.Instance!.SendGameCompletedEvent();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);

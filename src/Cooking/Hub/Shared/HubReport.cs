@@ -13,7 +13,7 @@ public static class HubReport
     {
         ControllerProgressData.GetInstance().State = state;
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
     }
 
     /// <summary>Reports one by one the restaurants that are in the list now.</summary>
