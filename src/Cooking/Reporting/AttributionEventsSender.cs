@@ -9,13 +9,13 @@ public sealed class AttributionEventsSender : ComponentSingleton<AttributionEven
     [Authored]
     private bool _isAndroidEnabled;
 
-    public void SendOnboardingCompletedEvent() => Send(AttributionEventId.OnboardingCompleted);
+    public void SendOnboardingCompletedEvent() => SendEventWithLog(AttributionEventId.ONBOARDING_COMPLETED, null);
 
-    public void SendGameCompletedEvent() => Send(AttributionEventId.GameCompleted);
+    public void SendGameCompletedEvent() => SendEventWithLog(AttributionEventId.GAME_COMPLETED, null);
 
-    private void Send(string name)
+    public void SendEventWithLog(string name, Dictionary<string, string>? parameters)
     {
         if (_isAndroidEnabled)
-            MonoAttributionService.Instance?.AttributionService.SendEvent(name);
+            MonoAttributionService.Instance?.AttributionService.SendEvent(name, parameters);
     }
 }

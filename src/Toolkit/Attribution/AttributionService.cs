@@ -1,45 +1,74 @@
-using Tamsel.Toolkit.Analytics;
+using System.Text.Json;
 using Tamsel.Toolkit.MoreApps;
 
 namespace Tamsel.Toolkit.Attribution;
 
-/// <summary>The app's one way to the attribution service, which tells the campaign that brought an install.</summary>
-public sealed class AttributionService
+/// <inheritdoc cref="IAttributionService"/>
+public sealed class AttributionService : IAttributionService
 {
     private const string FirstLaunchKey = "AttributionFirstLaunchCompleted";
 
-    private readonly bool _isFirstLaunch = !ShelfData.HasShelfHash() && !Prefs.Has(FirstLaunchKey);
+    private static readonly JsonSerializerOptions s_indented = new(Json.Options) { WriteIndented = true };
 
-    internal AttributionService()
+    private readonly string _devKey;
+    private readonly string _appId;
+    private readonly bool _isGetConversionData;
+    private bool _isFirstLaunch;
+
+    public AttributionService(AttributionPreferences preferences)
     {
-        if (!_isFirstLaunch)
-            return;
-
-        Prefs.SetInt(FirstLaunchKey, 1);
-        Prefs.Save();
+        (_devKey, _appId, _isGetConversionData) = (
+            preferences.DevKey,
+            preferences.AppId,
+            preferences.IsGetConversionData
+        );
+        InitFirstLaunch();
+        _ = PackageVersionProvider.PackageVersions;
     }
 
-    /// <summary>Until then, events are dropped.</summary>
-    public bool IsInitialized { get; private set; }
+    public bool IsAttributionEnabled => true;
 
-    /// <summary>The service's id for this device; it may be read at any time.</summary>
+    /// <summary>Set once the service has started.</summary>
+    public bool IsInitialized { get; set; }
+
     public string Id => IAttributionSdk.Current.DeviceId;
 
-    public void Initialize()
+    public void Initialize() => _ = PackageVersionProvider.PackageVersions;
+
+    /// <summary>Signs in to the service, unless it has been done; from then on events are sent.</summary>
+    public void StartSdk()
     {
-        IAttributionSdk.Current.Start(HostSettings.Current.AttributionKey, HostSettings.Current.AppleAppId);
+        if (IsInitialized)
+            return;
+
+        IAttributionSdk.Current.Start(_devKey, _appId, _isGetConversionData);
         IsInitialized = true;
     }
 
-    public void SendEvent(string id, Dictionary<string, string>? parameters = null)
+    public void SendEvent(string id) => SendEvent(id, []);
+
+    public void SendEvent(string id, Dictionary<string, string>? parameters)
     {
+        parameters ??= [];
+        Log.Debug($"Event id: {id} \nParameters: {JsonSerializer.Serialize(parameters, s_indented)}");
         if (IsInitialized)
-            IAttributionSdk.Current.SendEvent(id, parameters ?? []);
+            IAttributionSdk.Current.SendEvent(id, parameters);
     }
 
     public void TrackAttributionFirstLaunch()
     {
         if (_isFirstLaunch)
-            SendEvent(AttributionEventId.FirstLaunch);
+            SendEvent(AttributionEventId.FIRST_LAUNCH);
+    }
+
+    // Decided before the shelf of this run can store its hash: an install that has one ran before.
+    private void InitFirstLaunch()
+    {
+        _isFirstLaunch = !ShelfData.HasShelfHash() && !Prefs.Has(FirstLaunchKey);
+        if (!_isFirstLaunch)
+            return;
+
+        Prefs.SetInt(FirstLaunchKey, 1);
+        Prefs.Save();
     }
 }

@@ -9,7 +9,8 @@ public interface IAttributionSdk
 
     /// <param name="devKey">A secret: never log or store it.</param>
     /// <param name="appId">The app's id in its store.</param>
-    void Start(string devKey, string appId);
+    /// <param name="isGetConversionData">Whether the service is to tell what it learns of the install.</param>
+    void Start(string devKey, string appId, bool isGetConversionData);
 
     void SendEvent(string name, IReadOnlyDictionary<string, string> parameters);
 }

@@ -22,7 +22,7 @@ public sealed class LocalAttribution : IAttributionSdk
     }
 
     // A file has no account to sign in to.
-    public void Start(string devKey, string appId) { }
+    public void Start(string devKey, string appId, bool isGetConversionData) { }
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
         _file.Append(

@@ -216,6 +216,7 @@ public sealed class EventPipelineTests : ServedTests
             // The shelf's download may well come first.
             Prefs.SetString("shelf-hash", "x");
             referrer.SetResult("""{"install_referrer":"ad"}""");
+            Assert.True(SpinWait.SpinUntil(() => first.Device.Install.HasReferrerAnswered, TimeSpan.FromSeconds(10)));
             first.Wait(1);
             Flush(first);
             Prefs.Delete("shelf-hash");

@@ -17,6 +17,11 @@ public sealed class RecordingInstall : IInstallSource
     /// <summary>How many clients of the referrer service were made.</summary>
     public int ReferrerConnections { get; private set; }
 
+    /// <summary>Whether the referrer service has answered a listener, on its own thread.</summary>
+    public bool HasReferrerAnswered => Volatile.Read(ref _referrerAnswers) > 0;
+
+    private int _referrerAnswers;
+
     Task<string?>? IInstallSource.CreateAppSetIdTask() => AppSetId;
 
     IInstallReferrerClient? IInstallSource.NewReferrerClient()
@@ -25,17 +30,21 @@ public sealed class RecordingInstall : IInstallSource
             return null;
 
         ReferrerConnections++;
-        return new Client(Referrer);
+        return new Client(Referrer, () => Interlocked.Increment(ref _referrerAnswers));
     }
 
-    private sealed class Client(Task<string?> answer) : IInstallReferrerClient
+    private sealed class Client(Task<string?> answer, Action answered) : IInstallReferrerClient
     {
         private const int FeatureNotSupported = 2;
 
         // As the platform's service does, it answers on a thread of its own.
         public void StartConnection(IInstallReferrerStateListener listener) =>
             answer.ContinueWith(
-                answered => listener.OnInstallReferrerSetupFinished(answered.Result is null ? FeatureNotSupported : 0),
+                done =>
+                {
+                    listener.OnInstallReferrerSetupFinished(done.Result is null ? FeatureNotSupported : 0);
+                    answered();
+                },
                 TaskScheduler.Default
             );
 
