@@ -59,6 +59,7 @@ public static class WindowHost
             if (app.IsPaused)
                 continue;
 
+            app.Clock.CountFramesOfPicture(steps);
             for (var step = 0; step < steps && !app.IsQuitRequested; step++)
                 app.Step();
 

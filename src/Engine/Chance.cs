@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamsel.Engine;
 
 /// <summary>The current app's seeded random numbers.</summary>
@@ -17,6 +15,4 @@ public static class Chance
     public static int Between(int min, int limit) => limit > min ? App.Current.Random.Next(min, limit) : min;
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Between(0, items.Count)];
-
-    public static void Shuffle<T>(List<T> items) => App.Current.Random.Shuffle(CollectionsMarshal.AsSpan(items));
 }

@@ -9,6 +9,9 @@ public static class Time
     public static float Now => App.Current.Clock.Now;
     public static float RealNow => App.Current.Clock.RealNow;
     public static int Frame => App.Current.Clock.Frame;
+
+    /// <inheritdoc cref="Clock.PictureDelta"/>
+    public static float PictureDelta => App.Current.Clock.PictureDelta;
     public static DateTime UtcNow => App.Current.Clock.Date.UtcDateTime;
     public static DateTime LocalNow => App.Current.Clock.Date.DateTime;
 

@@ -56,7 +56,7 @@ public static class MmpAnalyticsEventSender
         if (IsAnalyticsEnabled)
             SendMmpEvent(
                 s_characterFeeding,
-                new(s_restaurantID, Progress.CurrentPackType),
+                new(s_restaurantID, Progress.GetCurrentPackType()),
                 new(s_characterID, character)
             );
     }
@@ -111,8 +111,8 @@ public static class MmpAnalyticsEventSender
         {
             s_openScene => [new(s_scene, Progress.State), new(s_prevScene, Progress.PrevState)],
             s_closeScene => [new(s_scene, Progress.State)],
-            s_gameStart => [new(s_dishID, Progress.CurrentDishType), new(s_restaurantID, "")],
-            s_gameComplete => [new(s_dishID, Progress.CurrentDishType)],
+            s_gameStart => [new(s_dishID, Progress.GetCurrentDishType()), new(s_restaurantID, "")],
+            s_gameComplete => [new(s_dishID, Progress.GetCurrentDishType())],
             _ => null,
         };
 }

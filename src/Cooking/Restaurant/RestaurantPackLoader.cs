@@ -35,10 +35,10 @@ public sealed class RestaurantPackLoader : Component
     {
         IsLoading = true;
         _dishManager.SetTableDishStatus(CdnStatus.ReadyToLoad);
-        CdnManager.Instance.OnLoading += ProgressHandler;
-        CdnManager.Instance.OnBundleFail += FailHandler;
-        CdnManager.Instance.OnBundleLoaded += PackCompleteHandler;
-        CdnManager.Instance.PreloadBundle(_packName);
+        CdnManager.OnLoading += ProgressHandler;
+        CdnManager.OnBundleFail += FailHandler;
+        CdnManager.OnBundleLoaded += PackCompleteHandler;
+        CdnManager.Instance.PreloadBundle(_packName).Forget();
     }
 
     private void ProgressHandler(float percent, string key)
@@ -61,7 +61,7 @@ public sealed class RestaurantPackLoader : Component
 
     private void FailHandler(string key)
     {
-        Log.Info($"[RestaurantPackLoader] FailHandler key: {key} packType: {_packName}");
+        Log.Debug($"[RestaurantPackLoader] FailHandler key: {key} packType: {_packName}");
         if (key != _packName)
             return;
 
@@ -78,8 +78,8 @@ public sealed class RestaurantPackLoader : Component
     private void Cleanup()
     {
         CancelLoadProgress();
-        CdnManager.Instance.OnLoading -= ProgressHandler;
-        CdnManager.Instance.OnBundleFail -= FailHandler;
-        CdnManager.Instance.OnBundleLoaded -= PackCompleteHandler;
+        CdnManager.OnLoading -= ProgressHandler;
+        CdnManager.OnBundleFail -= FailHandler;
+        CdnManager.OnBundleLoaded -= PackCompleteHandler;
     }
 }

@@ -17,163 +17,229 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     private Node? _celebrationPrefab;
 
     [Authored]
+    private bool _enableFinalEffects = true;
+
+    [Authored]
     private FinalEffectConfigSO? _finalEffectConfig;
 
-    private FinalEffectController? _finalEffect;
-    private Node? _finalEffectTemplate;
-    private bool _wantsFinalEffect;
-    private bool _isFinishing;
+    private FinalEffectController? _finalEffectController;
+    private Node? _finalEffectInstance;
+    private Node? _loadedFinalEffectPrefab;
     private bool _snapshotAlreadySaved;
+    private bool _isFinishing;
     private Task _pictureSaved = Task.CompletedTask;
-
-    [Authored("enableFinalEffects")]
-    public bool IsFinalEffectsEnabled { get; private set; } = true;
 
     public bool IsFinalEffectPlaying { get; private set; }
 
     private Sprite? ReadyIcon =>
-        _charScenePackData?.GetPreview(Dish.Type) is { ShouldUseReadyIcon: true } preview ? preview.ReadyIcon : null;
+        _charScenePackData is { } room && room.ShouldUseReadyIcon(Dish.Type) ? room.GetReadyIcon(Dish.Type) : null;
 
-    public void PlayFinalEffectWithResult(ResultContainer result) =>
-        (_currentMechanicResult, _wantsFinalEffect) = (result, true);
+    public bool IsFinalEffectsEnabled() => _enableFinalEffects;
 
-    public void OnFinalEffectComplete() => IsFinalEffectPlaying = false;
+    public FinalEffectController? GetFinalEffectController() => _finalEffectController;
+
+    /// <summary>The last step's ending, when the final effect is on: the effect plays over the step, which stays.</summary>
+    public void PlayFinalEffectWithResult(ResultContainer result)
+    {
+        if (IsStopped)
+            return;
+
+        _currentMechanicResult = result;
+        GameControllerLog.ResultStored();
+        Guarded(PresentDishAsync).Forget();
+    }
+
+    /// <summary>Draws the curtain, lets the effect go and finishes the dish; only once, whoever calls it.</summary>
+    public void OnFinalEffectComplete()
+    {
+        if (!IsFinalEffectPlaying)
+            return;
+
+        IsFinalEffectPlaying = false;
+        Guarded(CompleteAsync).Forget();
+    }
 
     public void SkipFinalEffect()
     {
         if (!IsFinalEffectPlaying)
             return;
 
-        _finalEffect?.Reset();
+        _finalEffectController?.Reset();
+        GameControllerLog.FinalEffectSkipped();
         OnFinalEffectComplete();
     }
 
     /// <summary>Takes the dish's picture, and answers it or the restaurant's ready icon before it returns.</summary>
     public void TakeSnapshotDuringFade(Action<Sprite?>? callback)
     {
-        SavePictureOnce(_currentMechanicResult!);
-        callback?.Invoke(ReadyIcon ?? _dishSpriteLoader.CurrentSprite ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
+        if (ReadyIcon is { } icon)
+        {
+            GameControllerLog.UsingReadyIcon(Dish.Type);
+            _snapshotAlreadySaved = true;
+            callback?.Invoke(icon);
+            return;
+        }
+
+        GameControllerLog.TakingCopy();
+        TakePicture(_currentMechanicResult!);
+        GameControllerLog.SnapshotTaken();
+        callback?.Invoke(_dishSpriteLoader.CurrentSprite ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
     }
 
     private async Task LoadFinalEffectAsync(CancellationToken token)
     {
-        if (!IsFinalEffectsEnabled || _finalEffect is not null || _finalEffectConfig is null)
+        if (!_enableFinalEffects || _finalEffectConfig is null)
+        {
+            GameControllerLog.FinalEffectsOff();
             return;
+        }
         if (_finalEffectConfig.GetCurrentVariant()?.FinalEffectPrefabRef is not { } reference)
         {
-            Log.Warning("[GameController] No valid FinalEffect variant found in config");
+            GameControllerLog.NoFinalEffectVariant();
             return;
         }
 
-        _finalEffectTemplate = await DataLoader.LoadAssetAsync(reference, token);
-        token.ThrowIfCancellationRequested();
-        _finalEffect = _finalEffectTemplate?.Get<FinalEffectController>()?.Instantiate(Node);
-        if (_finalEffect is null)
-            return;
-
-        _finalEffect.SetCelebrationPrefab(_celebrationPrefab);
-        _finalEffect.SetCommonSounds(CommonSounds);
-        _finalEffect.Node.Active = false;
-        _finalEffectConfig.PreloadCurrentLanguage(token);
-        await _finalEffect.LoadHostAsync(Pack.Type, token);
-        token.ThrowIfCancellationRequested();
+        try
+        {
+            _loadedFinalEffectPrefab = await DataLoader.LoadAssetAsync(reference, token);
+            token.ThrowIfCancellationRequested();
+            _finalEffectInstance = _loadedFinalEffectPrefab?.Instantiate(Node);
+            _finalEffectController = _finalEffectInstance?.Get<FinalEffectController>();
+            if (_finalEffectController is { } effect)
+            {
+                effect.SetCelebrationPrefab(_celebrationPrefab);
+                effect.SetCommonSounds(CommonSounds);
+            }
+            _finalEffectInstance?.Active = false;
+            GameControllerLog.FinalEffectPreloaded(_finalEffectConfig.UseThematicFinalEffect);
+            if (_finalEffectController is not null)
+                await _finalEffectController.LoadHostAsync(Pack.Type, token);
+        }
+        catch (Exception exception) when (!token.IsCancellationRequested)
+        {
+            GameControllerLog.FinalEffectNotLoaded(exception);
+            UnloadFinalEffect();
+        }
     }
 
     private void UnloadFinalEffect()
     {
-        _finalEffect.IfAlive()?.Node.Destroy();
-        DataLoader.Release(_finalEffectTemplate);
-        (_finalEffect, _finalEffectTemplate) = (null, null);
+        _finalEffectInstance.IfAlive()?.Destroy();
+        (_finalEffectInstance, _finalEffectController) = (null, null);
+        if (_loadedFinalEffectPrefab is null)
+            return;
+
+        DataLoader.Release(_loadedFinalEffectPrefab);
+        _loadedFinalEffectPrefab = null;
+        GameControllerLog.FinalEffectUnloaded();
     }
 
-    /// <summary>Plays the final effect over the last step, if there is one to be had, and draws the curtain.</summary>
-    private async Task PresentDishAsync(MechanicData lastStep, CancellationToken token)
+    private async Task PresentDishAsync()
     {
         _isFinishing = true;
         PopupExit?.HidePopUp();
         _canvas?.Active = false;
-        await LoadFinalEffectAsync(token);
-        _report!.DishCompleted();
-        if (_finalEffect is null)
-            Log.Warning("[GameController] FinalEffectController not available - skipping final effect");
-        else
-            PlayFinalEffect(_finalEffect);
-
-        await Wait.While(() => IsFinalEffectPlaying, token);
-        var seconds = IsSkipping ? 0 : lastStep.EndTransition?.TransitionDelay ?? CurtainSeconds;
-        await ScreenTransition.Instance.ShowBlinds(seconds, token: token);
-        UnloadFinalEffect();
+        if (_finalEffectController is null && _enableFinalEffects)
+            await LoadFinalEffectAsync(FlowToken);
+        PlayFinalEffect();
     }
 
-    private void PlayFinalEffect(FinalEffectController effect)
+    private void PlayFinalEffect()
     {
+        _report!.DishCompleted();
+        if (_finalEffectController is not { } effect)
+        {
+            GameControllerLog.NoFinalEffect();
+            Guarded(CompleteAsync).Forget();
+            return;
+        }
+
         IsFinalEffectPlaying = true;
-        effect.Node.Active = true;
+        _finalEffectInstance!.Active = true;
         SetTheTable(effect, _charScenePackData);
-        if (Pack.Type == PackType.Magic)
-            effect.PlaySimplified(this);
-        else
+        if (Pack.Type != PackType.Magic)
             effect.Play(this);
+        else
+        {
+            GameControllerLog.SimplifiedForMagic();
+            effect.PlaySimplified(this);
+        }
     }
 
     private void SetTheTable(FinalEffectController effect, CharScenePackData? room)
     {
         var showsPlate =
-            room?.GetPreview(Dish.Type).RemovePlate is not true
+            room?.GetRemovePlate(Dish.Type) is not true
             && Dish.Type != DishType.FaGao
             && Pack.Type is not (PackType.Magic or PackType.Bakery);
         effect.SetShowPlate(showsPlate);
+        if (showsPlate && room is { DishVisualType: DishVisualType.Front })
+        {
+            if (room.CustomTablePlate is { } plate)
+                effect.SetPlateSprite(plate);
+            effect.SetPlatePosition(room.FinalEffectPlatePosition);
+            effect.SetPlateTargetScale(room.FinalEffectPlateScale);
+        }
         if (room is null)
             return;
 
-        effect.SetDishTargetScale(room.GetPreview(Dish.Type).DishFinalScale);
-        effect.SetDishPosition(room.GetPreview(Dish.Type).DishFinalPosition);
-        if (!showsPlate || room.DishVisualType != DishVisualType.Front)
-            return;
-
-        if (room.CustomTablePlate is { } plate)
-            effect.SetPlateSprite(plate);
-        effect.SetPlatePosition(room.FinalEffectPlatePosition);
-        effect.SetPlateTargetScale(room.FinalEffectPlateScale);
+        effect.SetDishTargetScale(room.GetDishFinalScale(Dish.Type));
+        effect.SetDishPosition(room.GetDishFinalPosition(Dish.Type));
     }
 
-    private void SavePictureOnce(ResultContainer result)
+    private async Task CompleteAsync()
     {
-        if (_snapshotAlreadySaved || ReadyIcon is not null)
-            return;
+        GameControllerLog.FinalEffectComplete();
+        await ScreenTransition.Instance.ShowBlinds(ShowDuration, token: FlowToken);
+        UnloadFinalEffect();
+        Guarded(Finish).Forget();
+    }
 
+    /// <summary>Photographs a copy of the result, shows the photograph at once and writes it while the dish goes on.</summary>
+    private void TakePicture(ResultContainer result)
+    {
         _snapshotAlreadySaved = true;
-        if (DishPicture.TryTake(Dish, result, Node.Require<Snapshooter>()) is not { } picture)
-            return;
-
-        // The picture is shown at once; the file is written while the final effect plays.
-        _pictureSaved = SavePictureAsync(_dishSpriteLoader.Show(Dish.Type.ToString(), picture));
+        if (DishPicture.TryTake(Dish, result, Node.Require<Snapshooter>()) is { } picture)
+            SaveTexture(_dishSpriteLoader.Show(Dish.Type.ToString(), picture));
     }
 
-    private async Task SavePictureAsync(PixelTexture picture)
+    private void SaveTexture(PixelTexture texture)
     {
-        var isSaved = await DishPicture.TrySaveAsync(Dish.Type, picture);
+        GameControllerLog.SavingPicture(DataFiles.PathOf(DishPicture.FileOf(Dish.Type)));
+        _pictureSaved = SaveTextureAsync(texture);
+    }
+
+    private async Task SaveTextureAsync(PixelTexture texture)
+    {
+        var isSaved = await DishPicture.TrySaveAsync(Dish.Type, texture);
         if (isSaved && _charScenePackData is { RequiredSnapshotVersion: > 0 and var version })
             DishProgressManager.SaveSnapshotVersion(Dish.Type, version);
     }
 
-    private async Task FinishAsync(ResultContainer result, CancellationToken token)
+    private async Task Finish()
     {
         _isFinishing = true;
-        SavePictureOnce(result);
+        if (!_snapshotAlreadySaved && ReadyIcon is null)
+        {
+            _currentMechanic?.View.Active = false;
+            TakePicture(_currentMechanicResult!);
+        }
 
         // The restaurant shows the picture of every dish that is recorded as cooked.
         await _pictureSaved;
         Progress.CanReplaceDish = true;
+        _mechanicSoundsContainer.UnloadAllSounds();
+        _currentMechanicResult?.Destroy();
+        _currentMechanicResult = null;
+        _snapshotAlreadySaved = false;
         DishProgressManager.SaveCookedDish(Dish.Type.ToString());
         DishProgressManager.SaveLastCookedDish(Pack.Type, Dish.Type);
         Progress.SavePreferencesData();
-        Progress.IncrementCompleteGameCount();
         Prefs.Save();
+        Progress.IncrementCompleteGameCount();
 
-        await Wait.Frame(token);
-        UnloadStep(keepsSounds: false);
-        _mechanicSoundsContainer.UnloadAllSounds();
+        await Wait.Frame(FlowToken);
+        UnloadMechanic();
         Snapshooter.DestroyAllGameFlowTextures();
         OnGameOver.Raise();
     }

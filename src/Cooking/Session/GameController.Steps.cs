@@ -5,159 +5,224 @@ using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Session;
 
-// The loop over a dish's steps.
+// The run of a dish's steps: each is preloaded while the one before plays, and swapped in under a cover.
 public sealed partial class GameController
 {
+    private const float CurtainShare = 0.5f;
+
     [Authored]
     private ResultContainer _resultPrefab = null!;
 
-    /// <summary>Twice what the curtain between two steps is given; with 0 they change at once.</summary>
+    /// <summary>Twice what the curtain between two steps is given; 0 or less changes them at once.</summary>
     [Authored]
     private float _transitionDelay = 2;
 
+    private float _originalDelay;
+    private int _mechanicCounter;
+    private ICookable? _currentMechanic;
     private ResultContainer? _currentMechanicResult;
-    private Node? _nextTemplate;
-    private bool _isSkipRequested;
+    private MechanicData? _currentMechanicData;
+    private MechanicData? _nextMechanicData;
+    private Node? _currentMechanicPrefab;
+    private Node? _nextMechanicPrefab;
+    private Task _nextPreload = Task.CompletedTask;
 
     /// <summary>The index of the running step; -1 before the first.</summary>
-    public int StepIndex { get; private set; } = -1;
+    public int StepIndex => _mechanicCounter - 1;
 
-    public ICookable? CurrentMechanic { get; private set; }
-    public MechanicData? CurrentMechanicData { get; private set; }
+    public ICookable? CurrentMechanic => _currentMechanic;
+
+    public MechanicData? CurrentMechanicData => _currentMechanic is null ? null : _currentMechanicData;
 
     /// <summary>The running step's start transition is over, and its end transition has not begun.</summary>
     public bool IsUncovered { get; private set; }
 
-    private bool IsSkipping => _isSkipRequested || _transitionDelay <= 0;
-    private float CurtainSeconds => IsSkipping ? 0 : _transitionDelay / 2;
+    private bool IsSkipping => _transitionDelay <= 0;
+    private float HideDuration => IsSkipping ? 0 : _transitionDelay * CurtainShare;
+
+    private float ShowDuration =>
+        IsSkipping ? 0 : _currentMechanicData?.EndTransition?.TransitionDelay ?? _transitionDelay * CurtainShare;
+
     private CommonSounds? CommonSounds => _mechanicSoundsContainer.GetMechanicSounds<CommonSounds>(MechanicType.None);
 
     /// <summary>Finishes the running step at once, and changes to the next without a transition.</summary>
     public void SkipMechanic()
     {
-        if (CurrentMechanic is not { HasEnded: false } step)
+        if (_currentMechanic is not { HasEnded: false } step)
             return;
 
-        _isSkipRequested = true;
+        _transitionDelay = 0;
         step.SkipMechanic();
     }
 
-    /// <summary>Answers the last step's result, with the screen covered and that step still loaded.</summary>
-    private async Task<ResultContainer> CookStepsAsync(CancellationToken token)
+    /// <summary>Covers the step that has ended, and swaps in the next.</summary>
+    public void GoToNextMechanic(ResultContainer result) => Guarded(() => EndMechanicAsync(result)).Forget();
+
+    private void StartFirstMechanic()
     {
-        var step = await PrepareDishAsync(token);
-        for (Handover? handover = null; ; )
+        _mechanicSessionData.ClearAll();
+        GameControllerLog.LoadingFirst(Dish.Type);
+        _currentMechanicData = _nextMechanicData = Dish.GetMechanicData(_mechanicCounter);
+        Guarded(PreloadFirstAsync).Forget();
+    }
+
+    private async Task PreloadFirstAsync()
+    {
+        var first = _nextMechanicData!;
+        await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(MechanicType.None, FlowToken);
+        await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(first.Type, FlowToken);
+        _model.InitPackReferences(Pack.PackReference);
+        if (await LoadTemplateAsync(first) is not { } template)
         {
-            StartStep(step, handover);
-            var next = Dish.IsItLastMechanic(StepIndex)
-                ? null
-                : PreloadAsync(Dish.GetMechanicData(StepIndex + 1), token);
-            var result = await PlayStepAsync(step.Data, token);
-            if (next is null)
-                return result;
-
-            step = await next;
-            handover = new Handover(result, keeper: Node);
-            UnloadStep(keepsSounds: step.Data.Type == CurrentMechanicData!.Type);
+            ReturnToRestaurant(() => GameControllerLog.FirstTemplateNotLoaded(first.Type));
+            return;
         }
-    }
 
-    private async Task<PreparedStep> PrepareDishAsync(CancellationToken token)
-    {
-        await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(MechanicType.None, token);
-        var first = await PreloadAsync(Dish.GetMechanicData(0), token);
-        await LoadFinalEffectAsync(token);
-        _report!.DishStarted(first.Data.Type);
+        await _model.PreloadMechanicBgAsync(first, first, template.ViewType, template.ViewType, FlowToken);
+        if (_enableFinalEffects && _finalEffectController is null)
+            await LoadFinalEffectAsync(FlowToken);
+        _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);
+        _report!.DishStarted(first.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
-        return first;
+        await SwapMechanics();
     }
 
-    private async Task<PreparedStep> PreloadAsync(MechanicData step, CancellationToken token)
+    /// <summary>Loads the next step while this one plays; a step of the same type keeps its sounds loaded.</summary>
+    private async Task PreloadNextAsync(MechanicData current, ICookable running, MechanicData next)
+    {
+        if (await LoadTemplateAsync(next) is not { } template)
+        {
+            GameControllerLog.NextTemplateNotLoaded(next.Type);
+            return;
+        }
+
+        await _model.PreloadMechanicBgAsync(current, next, running.ViewType, template.ViewType, FlowToken);
+        if (next.Type != current.Type)
+            await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(next.Type, FlowToken);
+    }
+
+    /// <summary>Into <see cref="_nextMechanicPrefab"/>; null after the loader's error, which leads back to the restaurant.</summary>
+    private async Task<ICookable?> LoadTemplateAsync(MechanicData step)
     {
         // A mechanic that fits colliders to its ingredients would trace them as it begins, under the curtain.
         var tracing = step.FitsOutlines
-            ? PolygonCollider.TraceAheadAsync(StepIngredients(step).SelectMany(entry => entry.Data.Sprites), token)
+            ? PolygonCollider.TraceAheadAsync(StepIngredients(step).SelectMany(entry => entry.Data.Sprites), FlowToken)
             : Task.CompletedTask;
-        _nextTemplate = await DataLoader.LoadMechanicDataAsync(step.Type, token);
-        var mechanic = Loaded(_nextTemplate?.Get<ICookable>(), $"mechanic prefab for '{step.Type}'", token);
-        var background = await _model.PreloadMechanicBgAsync(step, mechanic.ViewType, token);
-        await _mechanicSoundsContainer.PreloadMechanicSoundsAsync(step.Type, token);
+        _nextMechanicPrefab = await DataLoader.LoadMechanicDataAsync(step.Type, FlowToken);
         await tracing.WasCancelled();
-        token.ThrowIfCancellationRequested();
-        return new PreparedStep(step, mechanic.View, background);
+        FlowToken.ThrowIfCancellationRequested();
+        return _nextMechanicPrefab?.Get<ICookable>();
     }
 
-    private void StartStep(PreparedStep prepared, Handover? handover)
+    private async Task SwapMechanics()
     {
-        var (data, template, background) = prepared;
-        (StepIndex, CurrentMechanicData) = (StepIndex + 1, data);
-        DishProgressManager.SaveDishProgress(Dish.Type, Pack.Type, StepIndex);
+        ParseResult(_currentMechanicResult);
+        HintsService.Existing?.DisableAllHints();
+        if (_mechanicCounter > 0 && Dish.IsItLastMechanic(_mechanicCounter - 1))
+        {
+            Guarded(Finish).Forget();
+            return;
+        }
 
-        var step = CurrentMechanic = template.Instantiate(Node.Parent).Require<ICookable>();
-        DataLoader.Release(template);
-        _nextTemplate = null;
+        UnloadMechanic();
 
-        // Before the step begins, since it may end in the very call.
-        step.OnEndCooking += result => _currentMechanicResult = result;
-        if (Dish.IsItLastMechanic(StepIndex))
+        // The next step was preloaded while this one played, and is seldom still on its way.
+        await _nextPreload;
+        if (_nextMechanicPrefab is null)
+            ReturnToRestaurant();
+        if (IsStopped)
+            return;
+
+        (_currentMechanicPrefab, _currentMechanicData) = (_nextMechanicPrefab, _nextMechanicData);
+        _nextMechanicPrefab = null;
+        DishProgressManager.SaveDishProgress(Dish.Type, Pack.Type, _mechanicCounter);
+        var step = InitCurrentMechanic();
+
+        _mechanicCounter++;
+        if (!Dish.IsItLastMechanic(_mechanicCounter - 1))
+        {
+            _nextMechanicData = Dish.GetMechanicData(_mechanicCounter);
+            _nextPreload = Guarded(() => PreloadNextAsync(_currentMechanicData!, step, _nextMechanicData));
+        }
+
+        UncoverAsync(step, _currentMechanicData!).Forget();
+        _transitionDelay = _originalDelay;
+    }
+
+    private ICookable InitCurrentMechanic()
+    {
+        var data = _currentMechanicData!;
+        var step = _currentMechanic = _currentMechanicPrefab!.Instantiate(Node.Parent).Require<ICookable>();
+        DataLoader.Release(_currentMechanicPrefab);
+        _currentMechanicPrefab = null;
+
+        if (Dish.IsItLastMechanic(_mechanicCounter))
             step.SetAsLastInDish();
-        step.SetInput(handover is { IsEmpty: false } ? handover.Fill(NewContainer()) : null);
-        step.SetResultContainer(NewContainer());
+        step.SetInput(GetInput());
+        step.SetResultContainer(GetNewContainer());
         step.InjectVariables(_currentPack, _currentShape);
-        step.InjectBackground(background);
+        step.InjectBackground(_model.GetMechanicBg(data, step.ViewType));
         step.InjectCommonSounds(CommonSounds);
         step.InjectPrefab(_celebrationPrefab);
         step.InjectSessionData(_mechanicSessionData);
         step.InjectToken(DestroyToken);
         step.Init(data, _mechanicSoundsContainer.GetMechanicSounds(data.Type));
+
+        // A step may end in the very call that begins it; that ending waits for the session to listen.
+        ResultContainer? endedAtOnce = null;
+        void Catch(ResultContainer result) => endedAtOnce = result;
+        step.OnEndCooking += Catch;
         step.BeginToCook(StepIngredients(data));
+        step.OnEndCooking -= Catch;
+
+        step.OnEndCooking += GoToNextMechanic;
         _report!.StepStarted(data.Type);
+        if (endedAtOnce is not null)
+            GoToNextMechanic(endedAtOnce);
+        return step;
     }
 
-    /// <summary>Uncovers the step, waits for its result, and covers it again.</summary>
-    private async Task<ResultContainer> PlayStepAsync(MechanicData step, CancellationToken token)
+    private async Task UncoverAsync(ICookable step, MechanicData data)
     {
-        var uncovering =
-            step.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
-            ?? ScreenTransition.Instance.HideBlinds(CurtainSeconds, token);
-        _isSkipRequested = false;
-        await uncovering;
-        IsUncovered = true;
-        await Wait.Until(() => _currentMechanicResult is not null, token);
-        IsUncovered = false;
-        HintsService.Existing?.DisableAllHints();
-
-        await (_wantsFinalEffect ? PresentDishAsync(step, token) : CoverAsync(step, token));
-        token.ThrowIfCancellationRequested();
-        return _currentMechanicResult!;
-    }
-
-    private async Task CoverAsync(MechanicData step, CancellationToken token)
-    {
-        _report!.StepCompleted(step.Type);
         await (
-            step.EndTransition?.ExecuteShowAsync(Node, IsSkipping)
-            ?? ScreenTransition.Instance.ShowBlinds(CurtainSeconds, token: token)
+            data.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
+            ?? ScreenTransition.Instance.HideBlinds(HideDuration, FlowToken)
         );
-        _report.StepFinished(step.Type);
+        IsUncovered = _currentMechanic == step && !step.HasEnded;
     }
 
-    private void UnloadStep(bool keepsSounds)
+    private async Task EndMechanicAsync(ResultContainer result)
     {
-        var step = CurrentMechanic!;
-        HintsService.Existing?.DisableAllHints();
+        var data = _currentMechanicData!;
+        IsUncovered = false;
+        _report!.StepCompleted(data.Type);
+        _currentMechanic?.OnEndCooking -= GoToNextMechanic;
+        _currentMechanicResult = result;
+        await (
+            data.EndTransition?.ExecuteShowAsync(Node, IsSkipping)
+            ?? ScreenTransition.Instance.ShowBlinds(ShowDuration, token: FlowToken)
+        );
+        FlowToken.ThrowIfCancellationRequested();
+        _report.StepFinished(data.Type);
+        await SwapMechanics();
+    }
+
+    private void UnloadMechanic()
+    {
+        if (_currentMechanic is not { } step)
+            return;
+
+        var type = _currentMechanicData!.Type;
         step.EndToCook();
-        if (!keepsSounds)
-            _mechanicSoundsContainer.UnloadMechanicSounds(CurrentMechanicData!.Type);
+        if (type != _nextMechanicData?.Type)
+            _mechanicSoundsContainer.UnloadMechanicSounds(type);
         _currentMechanicResult?.Destroy();
+        _currentMechanicResult = null;
+        GameControllerLog.Unloaded(type);
         step.Destroy();
-        (CurrentMechanic, _currentMechanicResult) = (null, null);
+        _currentMechanic = null;
     }
 
     private List<Ingredient> StepIngredients(MechanicData step) =>
         _currentShape.Value == ShapeType.None ? Dish.GetList(step) : Dish.GetList(step, _currentShape.Value);
-
-    private ResultContainer NewContainer() => _resultPrefab.Instantiate(Node.Parent);
-
-    private sealed record PreparedStep(MechanicData Data, Node Template, Sprite? Background);
 }

@@ -10,7 +10,7 @@ namespace Tamsel.Cooking.Session;
 
 /// <summary>
 /// Runs one dish in the cooking scene: loads it, plays its steps one after another, and presents and saves the result.
-/// A dish that cannot be loaded leads back to the restaurant.
+/// A dish, step or pack that cannot be loaded leads back to the restaurant.
 /// </summary>
 public sealed partial class GameController : Component, IBackKeyTarget
 {
@@ -31,8 +31,6 @@ public sealed partial class GameController : Component, IBackKeyTarget
     [Authored]
     private MechanicSessionData _mechanicSessionData = new();
 
-    internal MechanicSessionData SessionData => _mechanicSessionData;
-
     [Authored]
     private GameModel _model = null!;
 
@@ -47,29 +45,48 @@ public sealed partial class GameController : Component, IBackKeyTarget
     public PopupExit? PopupExit { get; private set; }
 
     /// <summary>Raised under the curtain, when the dish is finished and saved.</summary>
-    [Authored]
+    [Authored("onGameOver")]
     public Signal OnGameOver { get; private set; } = new();
-
-    private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
-
-    private PackData Pack => _currentPack.Value!;
-    private DishData Dish => _currentDish.Value!;
 
     /// <summary>True once the dish has been stopped for good, while its scene may still be on the way out.</summary>
     public bool IsStopped => _flow.IsCancellationRequested;
 
-    /// <summary>Stops the dish for good. The running step stays on the screen, and goes with the scene.</summary>
+    internal MechanicSessionData SessionData => _mechanicSessionData;
+
+    private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
+
+    /// <summary>Pack and dish come from the host, not from the child's choice.</summary>
+    private DebugLaunch? DebugLaunch => App.Find<DebugLaunch>();
+
+    private PackData Pack => _currentPack.Value!;
+    private DishData Dish => _currentDish.Value!;
+
+    /// <summary>Cancelled when the scene object goes, or the dish is left.</summary>
+    private CancellationToken FlowToken => _flow.Token;
+
+    public PackType GetCurrentPackType() => Pack.Type;
+
+    /// <summary>A new, empty result container.</summary>
+    public ResultContainer GetDebugContainer() => GetNewContainer();
+
+    /// <summary>Leaves the dish in the middle. The running step stays on the screen, and goes with the scene.</summary>
     public void BreakMechanicFlow()
     {
         if (IsStopped)
             return;
 
         _flow.Cancel();
-        if (CurrentMechanicData is { } step)
-            _report?.Left(step.Type);
+        if (_currentMechanic is not null)
+            _report?.Left(_currentMechanicData!.Type);
         Progress.CanReplaceDish = false;
+        _currentMechanic?.OnEndCooking -= GoToNextMechanic;
+        _currentMechanicResult?.Destroy();
+        _currentMechanicResult = null;
         _mechanicSoundsContainer.UnloadAllSounds();
         HintsService.Existing?.DisableAllHints();
+        DataLoader.Release(_currentMechanicPrefab);
+        DataLoader.Release(_nextMechanicPrefab);
+        (_currentMechanicPrefab, _nextMechanicPrefab) = (null, null);
     }
 
     /// <summary>Skips the final effect while that plays; before it, asks whether to leave; after it, does nothing.</summary>
@@ -94,87 +111,100 @@ public sealed partial class GameController : Component, IBackKeyTarget
         PopupExit?.OnShowPopupRequested += OnPopupExitShowRequested;
         Progress.State = State.GameScene;
         SessionReport.SceneOpened();
+        _originalDelay = _transitionDelay;
 
-        var hasTestStep = App.Scenes.Find<ICookable>() is not null;
-        if (hasTestStep && !_debugModeVar.Value)
+        if (App.Scenes.Find<ICookable>() is null)
+            _debugModeVar.SetValue(false);
+        else if (!_debugModeVar.Value)
         {
-            Log.Info("============ TURN ON Debug Mode or delete prefab from Game scene! ============");
+            GameControllerLog.TestStepWithoutDebugMode();
             return;
         }
 
         ScreenTransition.SetMode(autoMode: false);
         ScreenTransition.Instance.ShowBlindsCoroutine(0);
-        RunAsync(hasTestStep, _flow.Token).Forget();
+        Guarded(LoadPackAsync).Forget();
     }
 
     protected override void OnDestroy()
     {
         _flow.Cancel();
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
-        HintsService.Existing?.DisableAllHints();
-        UnloadFinalEffect();
         _dishSpriteLoader.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();
-        _model.UnloadAllBackgrounds();
-        Snapshooter.DestroyAllGameFlowTextures();
-        foreach (var loaded in (object?[])[_nextTemplate, _currentDish.Value, _charScenePackData, _currentPack.Value])
+        foreach (var loaded in (object?[])[_nextMechanicPrefab, _currentDish.Value, _charScenePackData])
             DataLoader.Release(loaded);
+        CdnManager.Instance.ReleaseAsset(_currentPack.Value);
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
+        _model.UnloadAllBackgrounds();
+        UnloadFinalEffect();
+        HintsService.Existing?.DisableAllHints();
+        Snapshooter.DestroyAllGameFlowTextures();
 
         // The curtain outlives the scene, and the next scene must not lie behind it.
         if (!App.IsDisposed)
             ScreenTransition.Instance.HideBlindsCoroutine(0);
     }
 
-    private async Task RunAsync(bool hasTestStep, CancellationToken token)
+    private async Task LoadPackAsync()
+    {
+        var launch = DebugLaunch;
+        var (pack, dish) = (launch?.Pack ?? Progress.GetCurrentPackType(), Progress.GetCurrentDishType());
+        _currentPack.SetValue(await DataLoader.LoadPackDataAsync(pack, FlowToken));
+        if (_currentPack.Value is null)
+        {
+            ReturnToRestaurant(() => GameControllerLog.PackNotLoaded(pack));
+            return;
+        }
+
+        var reference = launch?.Dish ?? Pack.PackReference.GetDishReference(dish);
+        GameControllerLog.PreloadingDish(dish, reference is null ? 0 : AssetSizes.KilobytesOf(reference.Path));
+        var record = reference is null ? null : await DataLoader.LoadAssetAsync(reference, FlowToken);
+        if (record is not { Mechanics: [_, ..] })
+        {
+            DataLoader.Release(record);
+            ReturnToRestaurant(() => GameControllerLog.DishNotLoaded(dish));
+            return;
+        }
+
+        _currentDish.SetValue(record);
+        _charScenePackData = await DataLoader.LoadCharSceneDataAsync(pack, FlowToken);
+        FlowToken.ThrowIfCancellationRequested();
+        _currentShape.SetValue(ShapeType.None);
+        GameControllerLog.PackReady(pack);
+        _report = new SessionReport(pack, Dish.Type);
+        if (!_debugModeVar.Value)
+        {
+            ClearExchangeData();
+            StartFirstMechanic();
+        }
+        else
+            ScreenTransition.Instance.HideBlindsCoroutine(0);
+    }
+
+    /// <summary>Runs a part of the flow by itself; a fault in it, but not its cancellation, gives the dish up.</summary>
+    private async Task Guarded(Func<Task> work)
     {
         try
         {
-            await LoadDishAsync(token);
-            if (hasTestStep)
-            {
-                await ScreenTransition.Instance.HideBlinds(0, token);
-                return;
-            }
-
-            await FinishAsync(await CookStepsAsync(token), token);
+            await work();
         }
-        catch (Exception exception) when (!token.IsCancellationRequested)
+        catch (Exception exception) when (!FlowToken.IsCancellationRequested)
         {
-            var reason = exception is LoadFailure ? exception.Message : exception.ToString();
-            Log.Error($"[GameController] {reason} Returning to restaurant.");
-            BreakMechanicFlow();
-            ScreenTransition.Instance.HideBlindsCoroutine(GivingUpSeconds);
-            Node.Require<CookingSceneSwitcher>().GoToScene(State.CharacterScene);
+            ReturnToRestaurant(() => GameControllerLog.Faulted(exception));
         }
     }
 
-    private async Task LoadDishAsync(CancellationToken token)
+    /// <param name="logFailure">Unless the failure was logged already.</param>
+    private void ReturnToRestaurant(Action? logFailure = null)
     {
-        var launch = App.Find<DebugLaunch>();
-        var (pack, dish) = (launch?.Pack ?? Progress.CurrentPackType, Progress.CurrentDishType);
-        _currentPack.SetValue(Loaded(await DataLoader.LoadPackDataAsync(pack, token), $"PackData for {pack}", token));
+        if (FlowToken.IsCancellationRequested)
+            return;
 
-        var reference = launch?.Dish ?? Pack.PackReference.GetDishReference(dish);
-        var record = reference is null ? null : await DataLoader.LoadAssetAsync(reference, token);
-        _currentDish.SetValue(Loaded(record is { Mechanics: [_, ..] } ? record : null, $"DishData for {dish}", token));
-
-        _charScenePackData = await DataLoader.LoadCharSceneDataAsync(pack, token);
-        token.ThrowIfCancellationRequested();
-        _currentShape.SetValue(ShapeType.None);
-        _mechanicSessionData.ClearAll();
-        _model.InitPackReferences(Pack.PackReference);
-        _report = new SessionReport(pack, Dish.Type);
+        logFailure?.Invoke();
+        BreakMechanicFlow();
+        ScreenTransition.Instance.HideBlindsCoroutine(GivingUpSeconds);
+        Node.Require<CookingSceneSwitcher>().GoToScene(State.CharacterScene);
     }
-
-    /// <summary>The loader answers null both when it failed and when it was cancelled.</summary>
-    private static T Loaded<T>(T? asset, string what, CancellationToken token)
-        where T : class
-    {
-        token.ThrowIfCancellationRequested();
-        return asset ?? throw new LoadFailure($"Failed to load {what}.");
-    }
-
-    private sealed class LoadFailure(string message) : Exception(message);
 }

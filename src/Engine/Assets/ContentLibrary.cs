@@ -37,6 +37,9 @@ public sealed class ContentLibrary
     public IEnumerable<string> Files() =>
         _folders.Where(Directory.Exists).SelectMany(FilesIn).Distinct().Order(StringComparer.Ordinal);
 
+    /// <summary>Whether a folder of content, named as a content path, lies in any of the library's folders.</summary>
+    public bool HasFolder(string folder) => _folders.Any(root => Directory.Exists(Path.Combine(root, folder)));
+
     /// <summary>Where a file lies on disk, or null.</summary>
     public string? Locate(string file) =>
         _folders.Select(folder => Path.Combine(folder, file)).LastOrDefault(File.Exists);

@@ -24,6 +24,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return isHex;
     }
 
+    /// <summary>Reads a web colour: '#' and then RGB, RGBA, RRGGBB or RRGGBBAA.</summary>
+    public static bool TryParseHtml(string text, out Color color)
+    {
+        var digits = text.StartsWith('#') ? text[1..] : "";
+        if (digits.Length is 3 or 4)
+            digits = string.Concat(digits.Select(digit => $"{digit}{digit}"));
+        color = default;
+        return digits.Length is 6 or 8 && !digits.StartsWith('#') && TryParse(digits, out color);
+    }
+
     public static Color Parse(string text) =>
         TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
 

@@ -30,6 +30,12 @@ public sealed class Material : IReadable<Material>
     [Authored]
     public Shader Shader { get; private set; } = null!;
 
+    /// <summary>What a material made while the game runs is called, for the log.</summary>
+    public string Name { get; set; } = "";
+
+    public Texture? GetTexture(string name) =>
+        Array.IndexOf(Shader.Textures, name) is >= 0 and var index ? _textures[index] : null;
+
     public static Material Read(Entry entry, ContentReader reader)
     {
         var name = reader.Read<string>((entry as MapEntry)?[ShaderKey] ?? entry);

@@ -6,6 +6,7 @@ namespace Tamsel.Engine.Rendering;
 public sealed class PixelTexture : Texture
 {
     private const int QuickCompression = 3;
+    private const float SideTolerance = 1e-3f;
 
     private readonly SKImage _image;
 
@@ -13,13 +14,32 @@ public sealed class PixelTexture : Texture
         : base(name, new Vector2(image.Width, image.Height)) => _image = image;
 
     /// <summary>Null if the bytes are not a whole picture: one cut short would show only its top.</summary>
-    public static PixelTexture? Decode(string name, byte[] bytes)
+    public static PixelTexture? Decode(string name, byte[] bytes) => Decode(name, bytes, most: null);
+
+    /// <summary>
+    /// As <see cref="Decode(string, byte[])"/>, but a picture larger than <paramref name="most"/> pixels either way is
+    /// made smaller to fit, keeping its shape, without ever holding its full size: for pictures from outside, which
+    /// a few bytes on the wire can make enormous.
+    /// </summary>
+    public static PixelTexture? Decode(string name, byte[] bytes, Vector2? most)
     {
         // A few bytes from a server can claim gigabytes of pixels.
         const long MostPixels = 8192 * 8192;
         using var stream = new SKMemoryStream(bytes);
         using var codec = bytes.Length > 0 ? SKCodec.Create(stream) : null;
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height > MostPixels)
+        if (codec is null)
+            return null;
+
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var scale = most is { } fit ? MathF.Min(1, MathF.Min(fit.X / width, fit.Y / height)) : 1;
+        if (scale < 1)
+        {
+            var (smallWidth, smallHeight) = (SmallerSide(width, scale), SmallerSide(height, scale));
+            return ShrinkingDecoder.Decode(bytes, codec, smallWidth, smallHeight) is { } shrunk
+                ? new PixelTexture(name, shrunk)
+                : null;
+        }
+        if ((long)width * height > MostPixels)
             return null;
 
         var info =
@@ -30,6 +50,15 @@ public sealed class PixelTexture : Texture
 
         bitmap.SetImmutable();
         return new PixelTexture(name, SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Whether the bytes are a whole picture, found without holding its pixels. Safe on any thread.</summary>
+    public static bool IsWholePicture(byte[] bytes)
+    {
+        using var stream = new SKMemoryStream(bytes);
+        using var codec = bytes.Length > 0 ? SKCodec.Create(stream) : null;
+        using var smallest = codec is null ? null : ShrinkingDecoder.Decode(bytes, codec, 1, 1);
+        return smallest is not null;
     }
 
     /// <summary>A texture of the colours that a function gives each pixel, counted from the lower left corner.</summary>
@@ -110,6 +139,10 @@ public sealed class PixelTexture : Texture
         MarkDestroyed();
         _image.Dispose();
     }
+
+    // Down, so that a picture never exceeds what it may be; a side that the scale meets all but exactly is kept.
+    private static int SmallerSide(int side, float scale) =>
+        Math.Clamp((int)MathF.Floor(side * scale + SideTolerance), 1, side);
 
     private static byte[] Encode(SKImage image)
     {

@@ -5,7 +5,7 @@ namespace Tamsel.Engine.Scenes;
 /// public methods of components on the nodes named Popup and Switcher, then the listeners added in code.
 /// </summary>
 [Shorthand(nameof(_calls))]
-public sealed class Signal
+public class Signal
 {
     [Authored]
     private List<BoundCall> _calls = [];
@@ -14,8 +14,7 @@ public sealed class Signal
 
     public void Raise()
     {
-        foreach (var call in _calls)
-            Guard.Run(call, static call => call.Invoke());
+        BoundCall.InvokeAll(_calls);
         Guard.Raise(Raised);
     }
 

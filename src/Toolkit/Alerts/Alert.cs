@@ -3,23 +3,34 @@ namespace Tamsel.Toolkit.Alerts;
 /// <summary>A modal question with up to three buttons. What is null is left out. The setters chain.</summary>
 public sealed class Alert(string? title, string? message)
 {
-    public string? Title => title;
-    public string? Message => message;
-    public AlertButton? PositiveButton { get; private set; }
-    public AlertButton? NegativeButton { get; private set; }
-    public AlertButton? NeutralButton { get; private set; }
+    public enum ButtonType
+    {
+        Positive = 0,
+        Negative = 1,
+        Neutral = 2,
+    }
 
-    /// <summary>The back key or a tap outside cancels it.</summary>
-    public bool Cancelable { get; init; } = true;
+    public string? Title { get; set; } = title;
+    public string? Message { get; set; } = message;
+    public AlertButton? PositiveButton { get; set; }
+    public AlertButton? NegativeButton { get; set; }
+    public AlertButton? NeutralButton { get; set; }
 
-    /// <summary>Runs when a button or <see cref="Dismiss"/> ends the alert, after the button's own handler.</summary>
-    public Action? OnDismiss { get; private set; }
+    /// <summary>Records for a platform, such as <see cref="AlertAndroidOptions"/>.</summary>
+    public List<object> Options { get; set; } = [];
 
-    /// <summary>Runs, in place of <see cref="OnDismiss"/>, when the alert is cancelled.</summary>
-    public Action? OnCancel { get; private set; }
+    /// <summary>Runs when the alert on screen closes, after the next alert has come up, or when a queued one is withdrawn.</summary>
+    public Action? OnDismiss { get; set; }
+
+    /// <summary>Runs when the platform reports the alert as cancelled.</summary>
+    public Action? OnCancel { get; set; }
 
     /// <summary>Without one the manager's factory chooses.</summary>
-    public IAlertPlatformAdapter? Adapter { get; private set; }
+    public IAlertPlatformAdapter? Adapter { get; set; }
+
+    public Alert SetTitle(string? text) => With(() => Title = text);
+
+    public Alert SetMessage(string? text) => With(() => Message = text);
 
     public Alert SetPositiveButton(string text, Action? handler = null) =>
         With(() => PositiveButton = new(text, handler));
@@ -29,6 +40,10 @@ public sealed class Alert(string? title, string? message)
 
     public Alert SetNeutralButton(string text, Action? handler = null) =>
         With(() => NeutralButton = new(text, handler));
+
+    public Alert AddOptions(object options) => With(() => Options.Add(options));
+
+    public Alert SetOptions(List<object> options) => With(() => Options = options);
 
     public Alert SetOnDismiss(Action? handler) => With(() => OnDismiss = handler);
 

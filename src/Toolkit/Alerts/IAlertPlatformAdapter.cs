@@ -9,6 +9,9 @@ public interface IAlertPlatformAdapter
 
     void Show(Alert alert);
 
-    /// <summary>Closes the alert, and reports that as a dismissal.</summary>
+    /// <summary>Closes the alert, which is then reported as dismissed.</summary>
     void Dismiss();
+
+    /// <summary>A message of the platform about the alert on screen.</summary>
+    void HandleEvent(string name, string value);
 }

@@ -1,3 +1,4 @@
+using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.Storage;
 
 namespace Tamsel.Toolkit.Experiments;
@@ -5,7 +6,7 @@ namespace Tamsel.Toolkit.Experiments;
 /// <summary>What the experiments' client writes to the log.</summary>
 internal static class ABTestLog
 {
-    public static void Platform(AppStore store, bool isOn) =>
+    public static void Platform(Store store, bool isOn) =>
         Log.Debug($"AB Testing Platforms === [{store}]: {(isOn ? "ON" : "OFF")}");
 
     public static void Request(string bundleId, string platform) =>

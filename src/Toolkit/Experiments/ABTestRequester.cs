@@ -46,7 +46,7 @@ public sealed class ABTestRequester : Component
 
     private WebContentRequester _web = null!;
 
-    private static Dictionary<AppStore, bool> _testingPlatforms
+    private static Dictionary<Platform.Store, bool> _testingPlatforms
     {
         get => App.Current.Get<Shared>().TestingPlatforms;
         set => App.Current.Get<Shared>().TestingPlatforms = value;
@@ -144,9 +144,9 @@ public sealed class ABTestRequester : Component
     {
         _testingPlatforms = new()
         {
-            [AppStore.GooglePlay] = _android,
-            [AppStore.Apple] = _ios,
-            [AppStore.Amazon] = _amazon,
+            [Platform.Store.STORE_GOOGLE_PLAY] = _android,
+            [Platform.Store.STORE_APPLE] = _ios,
+            [Platform.Store.STORE_AMAZON] = _amazon,
         };
         foreach (var (store, isOn) in _testingPlatforms)
             ABTestLog.Platform(store, isOn);
@@ -167,7 +167,7 @@ public sealed class ABTestRequester : Component
 
     private sealed class Shared
     {
-        public Dictionary<AppStore, bool> TestingPlatforms { get; set; } = [];
+        public Dictionary<Platform.Store, bool> TestingPlatforms { get; set; } = [];
         public bool AppPreviouslyInstalled { get; set; }
     }
 }

@@ -5,27 +5,38 @@ namespace Tamsel.Toolkit.Links;
 /// <summary>A link with an address for each store.</summary>
 public sealed class LinkDictionary
 {
-    public string LinkId { get; init; } = "";
-    public string AppleLink { get; init; } = "";
-    public string GoogleLink { get; init; } = "";
-    public string AmazonLink { get; init; } = "";
+    public string LinkId { get; set; } = "";
+    public string AppleLink { get; set; } = "";
+    public string GoogleLink { get; set; } = "";
+    public string AmazonLink { get; set; } = "";
 
     /// <summary>The address for the store that the app comes from; empty if it has none.</summary>
     public string Address =>
         Context.TargetStore switch
         {
-            AppStore.Apple => AppleLink,
-            AppStore.Amazon => AmazonLink,
+            Store.STORE_APPLE => AppleLink,
+            Store.STORE_AMAZON => AmazonLink,
             _ => GoogleLink,
         };
 
-    /// <summary>A link that is its own id.</summary>
-    public static LinkDictionary Of(string link) =>
-        new()
+    /// <summary>Makes the link its own id, with an address for this store alone.</summary>
+    public void SetLink(string link)
+    {
+        switch (Context.TargetStore)
         {
-            LinkId = link,
-            AppleLink = link,
-            GoogleLink = link,
-            AmazonLink = link,
-        };
+            case Store.STORE_APPLE:
+                AppleLink = link;
+                break;
+            case Store.STORE_AMAZON:
+                AmazonLink = link;
+                break;
+            case Store.STORE_GOOGLE_PLAY:
+                GoogleLink = link;
+                break;
+            default:
+                Log.Error("Trying to invoke SetLink on unknown platform");
+                return;
+        }
+        LinkId = link;
+    }
 }

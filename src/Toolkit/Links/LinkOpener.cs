@@ -1,5 +1,6 @@
 using Tamsel.Toolkit.Alerts;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.UIKit;
 
@@ -12,12 +13,12 @@ namespace Tamsel.Toolkit.Links;
 public class LinkOpener : Component
 {
     private const float LockSeconds = 1;
-    private const string RateUsId = "rate_us";
+    private const string AppleStoreHost = "apps.apple.com";
 
     [Authored]
     private List<LinkDictionary> _linkDictionaries = [];
 
-    private float _lockedUntil;
+    private bool _canOpenUrl = true;
 
     /// <summary>The id and the address of a link that is about to be opened, by any opener.</summary>
     public static event Action<string, string>? OnLinkClicked
@@ -25,6 +26,9 @@ public class LinkOpener : Component
         add => App.Current.Get<Listeners>().LinkClicked += value;
         remove => App.Current.Get<Listeners>().LinkClicked -= value;
     }
+
+    /// <summary>The top-level domain of our site and our mail, which the Amazon build has of its own.</summary>
+    public static string GetDomain() => Context.TargetStore == Store.STORE_AMAZON ? "com" : "net";
 
     /// <summary>Tells the user that a link needs the internet.</summary>
     public static void ShowNoInternetAlert()
@@ -37,29 +41,38 @@ public class LinkOpener : Component
         alert.SetPositiveButton("OK").Show();
     }
 
+    /// <summary>On Apple's store, the page opens at the form for a review.</summary>
+    public static string GetAppStoreReviewUrl(string appStoreUrl) =>
+        Context.IsIOS && Uri.TryCreate(appStoreUrl, UriKind.Absolute, out var uri) && uri.Host == AppleStoreHost
+            ? appStoreUrl + "?action=write-review"
+            : appStoreUrl;
+
+    /// <summary>A mail to support whose subject names the app and its build; empty without a support address.</summary>
+    public static void SetContactUsUrl(out string url) => url = MakerLinks.ContactUs;
+
+    /// <summary>Null stays null, and a text shorter than two letters is all capitals.</summary>
+    public static string? FirstLetterToUpper(string? text) =>
+        text switch
+        {
+            null => null,
+            { Length: < 2 } => text.ToUpperInvariant(),
+            _ => char.ToUpperInvariant(text[0]) + text[1..],
+        };
+
     public void OnButtonClick(string linkId) => OpenUrl(linkId);
 
-    public void OpenUrl(string linkId)
-    {
-        if (Time.RealNow < _lockedUntil || AddressOf(linkId) is not { } address)
-            return;
+    /// <summary>Does nothing within a second of the last link that this opener took up.</summary>
+    public void OpenUrl(string linkId) => OpenAsync(linkId).Forget();
 
-        _lockedUntil = Time.RealNow + LockSeconds;
-        if (address.Length > 0)
-        {
-            Guard.Run(() => App.Get<Listeners>().LinkClicked?.Invoke(linkId, address));
-            OnOpening(linkId);
-            GoToUrl(address);
-        }
-        else if (linkId == RateUsId)
-            ShowNoInternetAlert();
-    }
-
-    /// <summary>Makes an address known as its own id.</summary>
+    /// <summary>Makes an address known as its own id, for this store.</summary>
     public void AddLink(string link)
     {
-        if (Find(link) is null)
-            _linkDictionaries.Add(LinkDictionary.Of(link));
+        if (Find(link) is not null)
+            return;
+
+        var entry = new LinkDictionary();
+        entry.SetLink(link);
+        _linkDictionaries.Add(entry);
     }
 
     public void ClearLinks() => _linkDictionaries.Clear();
@@ -75,18 +88,75 @@ public class LinkOpener : Component
 
     protected virtual void OnOpening(string linkId) { }
 
-    protected bool LeadsSomewhere(string linkId) => AddressOf(linkId) is { Length: > 0 };
-
-    private string? AddressOf(string linkId) =>
+    protected bool LeadsSomewhere(string linkId) =>
         linkId switch
         {
-            "privacy" => MakerLinks.Privacy,
-            "terms" => MakerLinks.Terms,
-            "tamsel" => MakerLinks.Website,
-            "contact_us" => MakerLinks.ContactUs,
-            RateUsId => MakerLinks.Review,
-            _ => Find(linkId)?.Address,
+            "privacy" or "terms" or "tamsel" => MakerLinks.Website.Length > 0,
+            "contact_us" => MakerLinks.ContactUs.Length > 0,
+            "rate_us" => true,
+            _ => Find(linkId) is { Address.Length: > 0 },
         };
+
+    private async Task OpenAsync(string linkId)
+    {
+        if (!_canOpenUrl)
+            return;
+
+        _canOpenUrl = false;
+        var url = AddressOf(linkId);
+        if (url.Length > 0)
+        {
+            Guard.Run(() => App.Get<Listeners>().LinkClicked?.Invoke(linkId, url));
+            OnOpening(linkId);
+            GoToUrl(url);
+        }
+
+        await Wait.RealSeconds(LockSeconds, DestroyToken);
+        _canOpenUrl = true;
+    }
+
+    private string AddressOf(string linkId)
+    {
+        switch (linkId)
+        {
+            case "privacy":
+                return MakerLinks.Privacy;
+            case "terms":
+                return MakerLinks.Terms;
+            case "tamsel":
+                return MakerLinks.Website;
+            case "contact_us":
+                SetContactUsUrl(out var mail);
+                return mail;
+            case "rate_us":
+                return RateUsUrl();
+            default:
+                return StoreLinkOf(linkId);
+        }
+    }
+
+    private static string RateUsUrl()
+    {
+        var url = GetAppStoreReviewUrl(ShelfData.GetCurrentAppStoreUrl());
+        LinksLog.RateUsClicked(url);
+        if (url.Length == 0)
+            ShowNoInternetAlert();
+        return url;
+    }
+
+    private string StoreLinkOf(string linkId)
+    {
+        if (Find(linkId) is { } entry)
+        {
+            LinksLog.StoreChosen(Context.TargetStore);
+            return entry.Address;
+        }
+
+        // Only an opener with links of its own lets an unknown id pass without its second.
+        if (_linkDictionaries.Count > 0)
+            _canOpenUrl = true;
+        return "";
+    }
 
     private LinkDictionary? Find(string linkId) => _linkDictionaries.Find(link => link.LinkId == linkId);
 

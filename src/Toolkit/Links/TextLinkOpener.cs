@@ -32,7 +32,7 @@ public class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, IClickHa
     // Our site has another domain for that store. An id changes with its text, so it must be made known anew.
     protected override void OnStart()
     {
-        if (Context.TargetStore != AppStore.Amazon)
+        if (Context.TargetStore != Store.STORE_AMAZON)
             return;
 
         foreach (var link in Label.Links.Where(link => link.Id != WithAmazonDomain(link.Id)))

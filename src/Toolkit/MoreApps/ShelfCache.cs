@@ -11,8 +11,10 @@ internal static class ShelfCache
     public static string? ReadText(string name) => Has(name) ? DataFiles.ReadText(PathOf(name)) : null;
 
     /// <summary>Null if it is missing or unreadable. Its texture is the caller's to destroy.</summary>
-    public static PixelTexture? ReadPicture(string? name) =>
-        Has(name) && DataFiles.ReadBytes(PathOf(name)) is { } bytes ? PixelTexture.Decode(name, bytes) : null;
+    /// <param name="name">Its name in the cache.</param>
+    /// <param name="most">Pixels either way, beyond which it is made smaller.</param>
+    public static PixelTexture? ReadPicture(string? name, Vector2 most) =>
+        Has(name) && DataFiles.ReadBytes(PathOf(name)) is { } bytes ? PixelTexture.Decode(name, bytes, most) : null;
 
     public static void Write(string name, byte[] bytes)
     {

@@ -4,6 +4,9 @@ namespace Tamsel.Toolkit.MoreApps;
 
 public sealed partial class ShelfData
 {
+    // As large as the shelf's button shows the badge, and then some.
+    private static readonly Vector2 BadgeShown = new(256);
+
     private Routine? _load;
     private PixelTexture? _badgeTexture;
 
@@ -28,7 +31,7 @@ public sealed partial class ShelfData
 
     protected override void OnStarted() => LocalizeMoreApps();
 
-    protected override void OnDestroyed() => _badgeTexture?.Destroy();
+    protected override void OnDestroyed() => ShelfPictures.Current.Release(_badgeTexture);
 
     private static bool CanBeListed(ShelfItemInfo app)
     {
@@ -66,8 +69,8 @@ public sealed partial class ShelfData
     {
         // The badge may have words on it, and keeps its name from language to language.
         await ShelfDownloads.DownloadImageAndSave(meta, badge, token);
-        _badgeTexture?.Destroy();
-        _badgeTexture = ShelfCache.ReadPicture(badge);
+        ShelfPictures.Current.Release(_badgeTexture);
+        _badgeTexture = ShelfPictures.Current.Read(badge, BadgeShown);
         (State.Badge, State.IsBadgeSettled) = (_badgeTexture is null ? null : new Sprite(_badgeTexture), true);
 
         foreach (var name in State.AllApps.SelectMany(app => new[] { app.Banner, app.Icon }))

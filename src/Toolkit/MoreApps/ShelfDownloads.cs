@@ -53,9 +53,22 @@ internal static class ShelfDownloads
             return;
 
         var url = Urls.Join(meta.Root, Uri.EscapeDataString(name));
-        var reply = await InsistAsync(url, Http.GetPictureAsync, acceptsErrorStatus: false, token);
-        reply.Picture?.Destroy();
+        var reply = await InsistAsync(url, GetCheckedPictureAsync, acceptsErrorStatus: false, token);
         ShelfCache.Write(name, reply.Bytes);
+    }
+
+    /// <summary>Only whether it is a whole picture matters here, which is found on the pool without holding its pixels.</summary>
+    private static async Task<HttpReply> GetCheckedPictureAsync(string url, CancellationToken token)
+    {
+        var reply = await Http.GetAsync(url, token);
+        if (!reply.IsSuccess || await Wait.OnPool(() => PixelTexture.IsWholePicture(reply.Bytes), token))
+            return reply;
+
+        return reply with
+        {
+            Outcome = HttpOutcome.ProcessingError,
+            Error = "The answer is not a picture.",
+        };
     }
 
     private static async Task<HttpReply> InsistAsync(

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Lists;
+
 namespace Tamsel.Toolkit.Motion;
 
 /// <summary>Brings panels in and takes them away. Each call first completes what the node was doing.</summary>
@@ -47,7 +49,7 @@ public static class TSTweener
 
         for (var round = 0; round < count; round++)
         {
-            Chance.Shuffle(items);
+            Collections.Shuffle(items);
             var pairs = items.Chunk(2).Where(pair => pair.Length == 2);
             await Task.WhenAll(pairs.Select(pair => Task.WhenAll(Join(pair[0], pair[1]), Join(pair[1], pair[0]))));
         }

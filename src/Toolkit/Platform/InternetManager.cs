@@ -10,9 +10,13 @@ public static class InternetManager
         WiFi,
     }
 
-    public static bool IsInternetWorking => ThisDevice.IsOnline;
+    public static bool IsInternetWorking => CheckIsInternetConnected();
 
-    public static NetworkTypes NetworkType =>
+    public static NetworkTypes NetworkType => CheckInternetType();
+
+    public static bool CheckIsInternetConnected() => ThisDevice.IsOnline;
+
+    public static NetworkTypes CheckInternetType() =>
         ThisDevice.Reachability switch
         {
             Reachability.LocalNetwork => NetworkTypes.WiFi,

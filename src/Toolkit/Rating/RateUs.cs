@@ -54,7 +54,7 @@ public sealed class RateUs : ComponentSingleton<RateUs>
         Prefs.SetBool(RatedKey, true);
         Score = 0;
         Log.Info("Show Popup");
-        if (Context.TargetStore != AppStore.Apple)
+        if (Context.TargetStore != Store.STORE_APPLE)
             Tween.After(isCounter ? 0 : PromptDelay, Prompt).For(this);
     }
 
@@ -62,7 +62,7 @@ public sealed class RateUs : ComponentSingleton<RateUs>
     {
         var app = ThisDevice.Identity;
         var (store, page) =
-            Context.TargetStore == AppStore.Amazon
+            Context.TargetStore == Store.STORE_AMAZON
                 ? ("Amazon", $"amzn://apps/android?p={app.Id}")
                 : ("Google Play", $"market://details?id={app.Id}");
         var name = LocalizationManager.Find(AppNameTerm)?.Text ?? app.Name;

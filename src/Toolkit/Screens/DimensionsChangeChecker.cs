@@ -3,16 +3,16 @@ namespace Tamsel.Toolkit.Screens;
 /// <summary>Tells of changes in the size of its rectangle, at most twice a second.</summary>
 public sealed class DimensionsChangeChecker : Component
 {
-    private const float QuietSeconds = 0.5f;
+    private const float TimeBetweenScreenChangeCalculations = 0.5f;
 
-    private float _lastChangeTime;
+    private float _lastScreenChangeCalculationTime;
 
     [Authored]
     public Signal OnDimensionsChange { get; private set; } = new();
 
     protected override void OnWake()
     {
-        _lastChangeTime = Time.Now;
+        _lastScreenChangeCalculationTime = Time.Now;
         Node.UiRect.Resized += Report;
     }
 
@@ -20,11 +20,11 @@ public sealed class DimensionsChangeChecker : Component
 
     private void Report()
     {
-        if (Time.Now - _lastChangeTime < QuietSeconds)
+        if (Time.Now - _lastScreenChangeCalculationTime < TimeBetweenScreenChangeCalculations)
             return;
 
-        _lastChangeTime = Time.Now;
-        Log.Info($"Window dimensions changed to {Screen.Width}x{Screen.Height}");
+        _lastScreenChangeCalculationTime = Time.Now;
+        Log.Debug($"Window dimensions changed to {Screen.Width}x{Screen.Height}");
         OnDimensionsChange.Raise();
     }
 }

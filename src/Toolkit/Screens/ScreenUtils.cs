@@ -10,6 +10,14 @@ public static class ScreenUtils
     private const float GreatestPhoneInches = 6.5f;
     private const float TabletAspectLimit = 1.71f;
     private const float LongPhonePaddingShare = 0.08f;
+    private const float DistanceToPutOnMove = 0.5f;
+    private const float DistanceToPutOnRelease = 1.4f;
+
+    public static Vector2 ScreenSizeInPixels() => Screen.Size;
+
+    public static float ScreenWidthInPixels() => Screen.Width;
+
+    public static float ScreenHeightInPixels() => Screen.Height;
 
     /// <summary>The long side over the short one.</summary>
     public static float GetAspectRatio() => AspectOf(Screen.Size);
@@ -57,15 +65,34 @@ public static class ScreenUtils
     /// <summary>The world point at shares of the screen, counted from its lower left.</summary>
     public static Vector2 GetScreenInWorldPoint(float x, float y) => new Vector2(x - 0.5f, y - 0.5f) * ScreenSize();
 
+    /// <summary>The pixel at shares of the screen, counted from its lower left.</summary>
+    public static Vector3 GetUIScreenPosition(float x, float y) => new(Screen.Width * x, Screen.Height * y, 0);
+
     /// <summary>World units to canvas units.</summary>
-    public static float PointsToPixels(float points) => points * ReferenceHeight / ScreenHeight();
+    public static float PointsToPixels(float points) => points * CanvasUnitsPerWorldUnit;
+
+    public static Vector2 PointsToPixels(Vector2 points) => points * CanvasUnitsPerWorldUnit;
+
+    public static Vector3 PointsToPixels(Vector3 points) => points * CanvasUnitsPerWorldUnit;
 
     /// <summary>Canvas units to world units.</summary>
-    public static float PixelsToPoints(float pixels) => pixels / PointsToPixels(1);
+    public static float PixelsToPoints(float pixels) => pixels / CanvasUnitsPerWorldUnit;
+
+    public static Vector2 PixelsToPoint(Vector2 pixels) => pixels / CanvasUnitsPerWorldUnit;
+
+    public static Vector3 PixelsToPoint(Vector3 pixels) => pixels / CanvasUnitsPerWorldUnit;
+
+    /// <summary>How near a dragged piece must come to its place to be put there while it moves, in world units.</summary>
+    public static float GetDistanceToPutOnMove() => DistanceToPutOnMove;
+
+    /// <summary>How near a dragged piece must be to its place to be put there when it is let go, in world units.</summary>
+    public static float GetDistanceToPutOnRelease() => DistanceToPutOnRelease;
 
     public static float GetLongPhonePaddingUI() => ScreenHeightUI(LongPhonePaddingShare);
 
     public static float GetLongPhonePadding() => ScreenHeight(LongPhonePaddingShare);
+
+    private static float CanvasUnitsPerWorldUnit => ReferenceHeight / ScreenHeight();
 
     internal static ScreenType ScreenTypeOf(Vector2 pixels) =>
         (double)AspectOf(pixels) switch

@@ -20,7 +20,7 @@ public static class AppStorage
             return;
 
         DataFiles.Write(file, json);
-        Log.Info($"Json file created at: {DataFiles.PathOf(file)}");
+        Log.Debug($"Json file created at: {DataFiles.PathOf(file)}");
     }
 
     /// <summary>A missing file is logged as an error and gives null.</summary>
@@ -44,7 +44,7 @@ public static class AppStorage
             return;
 
         DataFiles.Write(file, texture.EncodePng());
-        Log.Info($"PNG file created at: {DataFiles.PathOf(file)}");
+        Log.Debug($"PNG file created at: {DataFiles.PathOf(file)}");
     }
 
     /// <summary>Null if the picture is missing or damaged. The caller destroys it.</summary>

@@ -87,16 +87,14 @@ public sealed class PresentationTests
     [Fact]
     public void Shuffled_shapes_repeat_the_registry_evenly()
     {
-        using var game = new TestGame();
+        using var game = TestGame.WithFiles(
+            ("shapes.yaml", "abc: !ShapeTypesRegistry { shapes: [A, B, C] }\nnone: !ShapeTypesRegistry {}")
+        );
 
         Assert.Equal(
             "AABBC",
-            string.Concat(
-                new ShapeTypesRegistry { Shapes = ["A", "B", "C"] }
-                    .GetShuffledShapes(5)
-                    .Order()
-            )
+            string.Concat(game.App.Content.Load<ShapeTypesRegistry>("shapes.yaml#abc").GetShuffledShapes(5).Order())
         );
-        Assert.Empty(new ShapeTypesRegistry().GetShuffledShapes(5));
+        Assert.Empty(game.App.Content.Load<ShapeTypesRegistry>("shapes.yaml#none").GetShuffledShapes(5));
     }
 }

@@ -13,13 +13,13 @@ public sealed class MissingFileTests : IDisposable
     private readonly ScratchFolder _content = new();
 
     [Theory]
-    [InlineData(SceneTracker.MapScene)]
-    [InlineData(SceneTracker.CardListScene)]
+    [InlineData(SceneTracker.s_oldMenu)]
+    [InlineData(SceneTracker.s_newMenu)]
     public void Without_a_dish_s_icon_the_hub_leaves_out_what_needs_it_and_its_restaurant_opens(string hub)
     {
         using var game = new TestGame(new GameSetup { Content = ContentWithout(CakeIcon) });
         game.ChooseTheme(false);
-        Prefs.SetString(SceneTracker.SceneToLoadKey, hub);
+        Prefs.SetString(SceneTracker.s_sceneToLoadKey, hub);
         game.Open(hub);
         game.WaitForMap();
 

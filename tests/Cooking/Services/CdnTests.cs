@@ -1,3 +1,4 @@
+using System.Text;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Workbench.Serving;
@@ -20,74 +21,166 @@ public sealed class CdnTests : IDisposable
         game.Device.Reachability = Reachability.None;
         Listen();
 
-        CdnManager.Instance.PreloadBundle("Sushi");
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
 
-        Assert.Equal(["Sushi loaded"], _events);
+        Assert.Equal(["Noodles 1", "Noodles loaded"], _events);
+    }
+
+    [Theory]
+    [InlineData(AppStore.Apple, "ios")]
+    [InlineData(AppStore.Amazon, "amazon")]
+    [InlineData(AppStore.GooglePlay, "android")]
+    public void Labels_lie_under_the_app_its_platform_and_its_build(AppStore store, string platform)
+    {
+        using var game = new TestGame(
+            new GameSetup
+            {
+                Settings = new() { ContentServer = $"{_server.Address}/content/", Store = store },
+            }
+        );
+        Assert.NotNull(CdnLoader.Instance);
+        game.Step();
+
+        Assert.Equal($"{_server.Address}/content/game.tamsel.cooking/{platform}/1", Downloads.Current.RemotePath);
+    }
+
+    [Theory]
+    [InlineData(ServerMood.Down, 1)]
+    [InlineData(ServerMood.Rubbish, 1)]
+    [InlineData(ServerMood.Slow, 9)]
+    public void An_installed_restaurant_plays_while_the_named_server_fails(ServerMood mood, float seconds)
+    {
+        using var game = Start();
+        _server.Mood = mood;
+
+        CdnManager.Instance.PreloadBundle("Sushi").Forget();
+        game.Wait(seconds);
+
+        Assert.Equal(["Sushi 1", "Sushi loaded"], _events);
+        Assert.Single(game.Logged, line => line.Level >= LogLevel.Warning && line.Message.Contains("Sushi"));
     }
 
     [Fact]
     public void Labels_are_downloaded_one_after_the_other_and_once_each()
     {
         using var game = Start();
-        foreach (var label in (string[])["Sushi", "Kids", "Sushi"])
-            CdnManager.Instance.PreloadBundle(label);
+        Publish("Noodles");
+        Publish("Dumplings");
+        foreach (var label in (string[])["Noodles", "Dumplings", "Noodles"])
+            CdnManager.Instance.PreloadBundle(label).Forget();
 
         game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);
 
-        Assert.Equal(["Sushi loaded", "Kids loaded"], _events);
-        Assert.True(Downloads.Current.IsAtHand("Kids"));
+        Assert.Equal(["Noodles loaded", "Dumplings loaded"], _events.Where(e => e.EndsWith("loaded")));
+        Assert.True(Downloads.Current.IsAtHand("Dumplings"));
     }
 
     [Fact]
-    public void A_stalled_download_fails_all_that_wait_once_and_is_tried_again()
+    public void A_stalled_download_fails_all_that_wait_and_is_tried_again()
     {
         using var game = Start();
+        Publish("Noodles");
+        Publish("Dumplings");
         void StallArchives(ServedRequest request) =>
             _server.Mood = request.Path.EndsWith(".zip", StringComparison.Ordinal) ? ServerMood.Slow : ServerMood.Well;
         _server.Received += StallArchives;
-        CdnManager.Instance.PreloadBundle("Sushi");
-        CdnManager.Instance.PreloadBundle("Kids");
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
+        CdnManager.Instance.PreloadBundle("Dumplings").Forget();
 
-        game.WaitUntil(() => _events.Count > 0, Patience);
+        game.WaitUntil(() => _events.Any(e => e.EndsWith("failed")), Patience);
+        Assert.StartsWith("Noodles 0.24", _events[0]);
+        Assert.InRange(game.App.Clock.Now, 8, 9);
         _server.Received -= StallArchives;
         _server.Mood = ServerMood.Well;
         game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);
 
-        Assert.Equal(["Sushi failed", "Kids failed", "Sushi loaded", "Kids loaded"], _events);
+        Assert.Equal(
+            ["Noodles failed", "Dumplings failed", "Noodles loaded", "Dumplings loaded"],
+            _events.Where(e => !char.IsDigit(e[^1])).Distinct()
+        );
     }
 
     [Fact]
-    public void A_label_that_overtakes_a_failed_one_does_not_take_it_off_the_queue()
+    public void A_completed_label_takes_the_head_off_the_queue_whichever_it_was()
     {
         using var game = Start();
         _server.Mood = ServerMood.Down;
-        CdnManager.Instance.PreloadBundle("Sushi");
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
         game.WaitUntil(() => _events.Count > 0, Patience);
-        game.ExpectError("Sushi");
 
-        _server.Mood = ServerMood.Well;
-        CdnManager.Instance.PreloadBundle("Pizzeria");
-        game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);
+        CdnManager.Instance.PreloadBundle("Pizzeria").Forget();
+        var asked = _server.Requests.Count;
+        game.Wait(10);
 
-        Assert.Equal(["Sushi failed", "Pizzeria loaded", "Sushi loaded"], _events);
+        Assert.Equal(
+            ["Noodles failed", "Pizzeria loaded", "Pizzeria loaded"],
+            _events.Where(e => !char.IsDigit(e[^1]))
+        );
+        Assert.True(CdnManager.Instance.IsQueueEmpty());
+        Assert.Equal(asked, _server.Requests.Count);
     }
 
     [Fact]
     public void Offline_an_alert_says_so_and_the_download_waits_for_the_network()
     {
         using var game = Start();
+        Publish("Noodles");
         game.Device.Reachability = Reachability.None;
-        CdnManager.Instance.PreloadBundle("Sushi");
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
         game.Wait(1);
         Assert.Empty(_events);
 
+        var dismissed = game.Logged.Count;
         game.Finger.Tap(game.Find("Positive"));
         game.Wait(10);
-        Assert.Equal(["Sushi failed"], _events);
+        Assert.Equal(["Noodles failed"], _events);
+        Assert.Equal(3, game.Logged.Skip(dismissed).Count(line => line.Message.Contains("No internet connection")));
 
         game.Device.Reachability = Reachability.LocalNetwork;
         game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);
-        Assert.Equal(["Sushi failed", "Sushi loaded"], _events);
+        Assert.Equal(["Noodles failed", "Noodles loaded"], _events.Where(e => !char.IsDigit(e[^1])));
+    }
+
+    [Theory]
+    [InlineData(ServerMood.Down)]
+    [InlineData(ServerMood.Rubbish)]
+    public void A_label_that_keeps_failing_is_reported_once_until_it_arrives(ServerMood mood)
+    {
+        using var game = Start();
+        Publish("Noodles");
+        _server.Mood = mood;
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
+        game.Wait(5);
+        Assert.Single(game.Logged, line => line.Level >= LogLevel.Warning && line.Message.Contains("Noodles"));
+        game.TakeErrors("Noodles");
+
+        var logged = game.Logged.Count;
+        game.Wait(30);
+        Assert.DoesNotContain(game.Logged.Skip(logged), line => line.Level >= LogLevel.Info);
+        Assert.True(_events.Count(e => e == "Noodles failed") > 10, "The label is still tried every few seconds.");
+
+        _server.Mood = ServerMood.Well;
+        game.WaitUntil(CdnManager.Instance.IsQueueEmpty, 10);
+        Assert.Equal("Noodles loaded", _events[^1]);
+    }
+
+    [Fact]
+    public void An_archive_that_fails_its_checksum_is_fetched_again_ever_later()
+    {
+        using var game = Start();
+        var archive = Publish("Noodles");
+        var path = new Uri(Urls.Join(Downloads.Current.RemotePath, "Noodles.zip")).AbsolutePath;
+        _server.Answer(path, new ServedReply(new byte[archive.Length]));
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
+
+        game.Wait(120);
+        game.ExpectError("Noodles");
+        Assert.InRange(_server.Requests.Count(request => request.Path == path), 3, 6);
+        Assert.True(_events.Count(e => e == "Noodles failed") > 30, "The queue is still polled every few seconds.");
+
+        Publish("Noodles", "name: Mended");
+        game.WaitUntil(CdnManager.Instance.IsQueueEmpty, 5);
+        Assert.Equal("Noodles loaded", _events[^1]);
     }
 
     [Theory]
@@ -98,17 +191,17 @@ public sealed class CdnTests : IDisposable
         using var data = new ScratchFolder();
         using (var game = Start(data.Path))
         {
-            CdnManager.Instance.PreloadBundle("Sushi");
+            Publish("Noodles");
+            CdnManager.Instance.PreloadBundle("Noodles").Forget();
             game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);
-            ControllerProgressData.GetInstance().SetPackAsLoaded("Sushi");
+            ControllerProgressData.GetInstance().SetPackAsLoaded("Kids");
             if (isNewEngine)
-                Prefs.SetString("LastVantleVersion", "0.0");
+                Prefs.SetString(CdnLoader.VANTLE_VERSION_KEY, "0.0");
         }
 
         using var again = Start(data.Path);
-        Assert.NotNull(CdnLoader.Instance);
-        Assert.Equal(!isNewEngine, Downloads.Current.IsAtHand("Sushi"));
-        Assert.Equal(!isNewEngine, ControllerProgressData.GetInstance().IsPackLoaded("Sushi"));
+        Assert.Equal(!isNewEngine, Downloads.Current.IsAtHand("Noodles"));
+        Assert.Equal(!isNewEngine, ControllerProgressData.GetInstance().IsPackLoaded("Kids"));
     }
 
     [Fact]
@@ -128,12 +221,19 @@ public sealed class CdnTests : IDisposable
 
         badge.SetStatus(CdnStatus.Loading);
         game.Wait(0.5f);
-        badge.SetStatus(CdnStatus.Loading);
+        badge.SetStatus(CdnStatus.ReadyToLoad);
         game.Wait(0.75f);
         Assert.Equal(-1, Vector2.FromAngle(badge.Node.LocalRotation).Y, 0.05f);
 
         badge.SetStatus(CdnStatus.Loaded);
         Assert.False(badge.Node.Active || badge.Node.HasTweens);
+    }
+
+    private byte[] Publish(string label, string text = "name: Wok")
+    {
+        var archive = LabelServing.Pack([($"restaurants/{label}/stall.yaml", Encoding.UTF8.GetBytes(text))]);
+        _server.Publish(Downloads.Current.RemotePath, label, archive);
+        return archive;
     }
 
     private TestGame Start(string? dataFolder = null)
@@ -145,20 +245,16 @@ public sealed class CdnTests : IDisposable
                 DataFolder = dataFolder,
             }
         );
-        foreach (var label in (string[])["Sushi", "Kids"])
-            _server.Publish(
-                Downloads.Current.RemotePath,
-                label,
-                game.App.Content.Library,
-                Catalog.Current.FoldersOf(label)
-            );
+        Assert.NotNull(CdnLoader.Instance);
+        game.Step();
         Listen();
         return game;
     }
 
     private void Listen()
     {
-        CdnManager.Instance.OnBundleLoaded += label => _events.Add($"{label} loaded");
-        CdnManager.Instance.OnBundleFail += label => _events.Add($"{label} failed");
+        CdnManager.OnLoading += (progress, label) => _events.Add($"{label} {progress}");
+        CdnManager.OnBundleLoaded += label => _events.Add($"{label} loaded");
+        CdnManager.OnBundleFail += label => _events.Add($"{label} failed");
     }
 }

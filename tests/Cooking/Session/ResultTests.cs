@@ -13,6 +13,12 @@ public sealed class ResultTests
         Other: { position: [-4, 0], layer: 6, SpriteRenderer: { sprite: /ingredients/tomato/tomato-whole.svg } }
         """;
 
+    // A step that was put in by hand holds the session back, which then only passes results on.
+    private const string Session = """
+        Session: { GameController: { model: ., resultPrefab: /scenes/game/result.yaml }, GameModel: {} }
+        ByHand: { extends: /mechanics/MechanicTemplate/MechanicTemplate.yaml }
+        """;
+
     // Pixels finer or coarser than the logical ones are placed by sums that are not quite exact, and each copy may
     // stray by a level; a copy blurred by half a pixel strays by a hundred at the edges.
     private const int AlphaDrift = 8;
@@ -20,11 +26,12 @@ public sealed class ResultTests
     [Fact]
     public void A_result_reaches_the_next_step_as_it_lay_in_its_container()
     {
-        using var game = TestGame.WithNodes(Scene);
-        var (made, next) = (game.Find("Made").Require<ResultContainer>(), game.Find("Next").Require<ResultContainer>());
+        using var game = TestGame.WithNodes(Scene + "\n" + Session);
+        var (session, made) = (game.Find<GameController>(), game.Find("Made").Require<ResultContainer>());
         var sprite = game.Find("Tomato").Require<SpriteRenderer>().Sprite!;
         var vessel = new Node("Bowl", made.Node);
-        Assert.True(new Handover(next, game.Find("Step")).IsEmpty);
+        session.ParseResult(game.Find("Next").Require<ResultContainer>());
+        Assert.Null(session.GetInput());
 
         made.AddLayer(sprite, new(9, 9));
         made.ClearLayers();
@@ -35,7 +42,8 @@ public sealed class ResultTests
         made.AddCurrentVessel(vessel);
         made.AddOutputColorType("green");
         made.AddDumplingInfo(new("moon", "green"));
-        new Handover(made, game.Find("Step")).Fill(next);
+        session.ParseResult(made);
+        var next = session.GetInput()!;
         made.Destroy();
         game.Step();
 
@@ -43,6 +51,25 @@ public sealed class ResultTests
         Assert.True(next.GetResultIngredients() is [{ Position: { X: -1, Z: < -0.02f }, Rotation: 30, Scale.X: 2 }]);
         Assert.Same(vessel, next.GetCurrentVessel());
         Assert.Equal(("green", new("moon", "green")), (next.GetOutputColorTypeAt(0), next.GetDumplingInfoAt(0)));
+        Assert.Null(session.GetInput());
+    }
+
+    [Fact]
+    public void A_result_with_only_a_vessel_still_hands_the_vessel_on_and_a_new_vessel_replaces_the_old()
+    {
+        using var game = TestGame.WithNodes(Scene + "\n" + Session);
+        var (session, made) = (game.Find<GameController>(), game.Find("Made").Require<ResultContainer>());
+        var (old, bowl) = (new Node("Old", made.Node), new Node("Bowl", made.Node));
+
+        made.AddCurrentVessel(old);
+        made.AddCurrentVessel(bowl);
+        session.ParseResult(made);
+        made.Destroy();
+        game.Step();
+
+        Assert.False(old.IsAlive());
+        Assert.Same(bowl, session.GetInput()?.GetCurrentVessel());
+        Assert.Equal(session.Node, bowl.Parent);
     }
 
     [Theory]

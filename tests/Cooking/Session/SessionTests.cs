@@ -82,6 +82,44 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_skipped_step_changes_at_once_and_the_change_after_it_takes_the_curtain_again()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate);
+        var session = game.Cook.Session;
+
+        session.SkipMechanic();
+        var skippedAt = Time.Now;
+        game.WaitUntil(() => session is { StepIndex: 1, IsUncovered: true }, seconds: 1);
+        Assert.InRange(Time.Now - skippedAt, 0, 0.1f);
+
+        game.Cook.Hand.Tap(((MechanicTemplate)session.CurrentMechanic!).Item);
+        game.WaitUntil(() => !session.IsUncovered, seconds: 3);
+        var endedAt = Time.Now;
+        game.WaitUntil(() => session is { StepIndex: 2, IsUncovered: true }, seconds: 4);
+        Assert.InRange(Time.Now - endedAt, 0.9f, 2.1f);
+    }
+
+    [Fact]
+    public void Steps_of_one_type_in_a_row_keep_their_sounds_and_background_loaded_until_the_dish_ends()
+    {
+        using var game = TestGame.AtDish(Fixture);
+        var sounds = MechanicSoundsContainer.AddressOf(MechanicType.MechanicTemplate);
+        var fewest = int.MaxValue;
+        game.Stepped += () =>
+        {
+            if (game.Cook.Session.CurrentMechanic is { HasEnded: false })
+                fewest = Math.Min(fewest, Addresses.HandleCount(sounds));
+        };
+
+        game.Cook.CookUpTo(step => step.Subtype == 2);
+        Assert.DoesNotContain(game.Logged, line => line.Message.StartsWith("------- UNLOAD asset:"));
+        game.Cook.Finish();
+
+        Assert.Equal(1, fewest);
+        Assert.Equal(0, Addresses.HandleCount(sounds));
+    }
+
+    [Fact]
     public void A_step_of_the_same_type_seen_from_elsewhere_gets_its_own_background()
     {
         using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,"), Tomato));
@@ -106,7 +144,9 @@ public sealed class SessionTests
             game.Cook.PlayStep();
 
         AssertBackInRestaurant(game);
-        game.ExpectError("Failed to load mechanic prefab for 'None'");
+        game.ExpectError(
+            "mechanic prefab for 'None'. Register the mechanic's template in the content at 'Assets/Prefabs/Mechanics/None/None.prefab'"
+        );
         game.ExpectError("None");
         Assert.False(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
     }

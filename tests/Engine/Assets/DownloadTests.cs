@@ -36,7 +36,7 @@ public sealed class DownloadTests : IDisposable
             Assert.False(Addresses.Exists(Stall));
             Assert.Equal(size, game.Await(Downloads.Current.SizeAsync(Label)));
             game.Await(Downloads.Current.Start(Label).Completion);
-            Assert.Equal("/game.tamsel.cooking/android/1/Noodles.zip", _server.Requests[^1].Path);
+            Assert.Equal("/Noodles.zip", _server.Requests[^1].Path);
         }
 
         using var offline = Start();
@@ -80,21 +80,20 @@ public sealed class DownloadTests : IDisposable
     public void A_download_that_breaks_off_shows_its_progress_keeps_nothing_and_can_be_tried_again()
     {
         using var game = Start();
-        Downloads.Current.RemotePath = _server.Address;
-        _server.Publish(_server.Address, "Sushi", game.App.Content.Library, Catalog.Current.FoldersOf("Sushi"));
+        Publish(Stall);
         _server.Received += SlowDownArchives;
 
-        var download = Downloads.Current.Start("Sushi");
-        game.WaitUntil(() => download.Progress > 0.49f);
-        Assert.InRange(download.Progress, 0.49f, 0.5f);
+        var download = Downloads.Current.Start(Label);
+        game.WaitUntil(() => download.Progress > 0.24f);
+        Assert.InRange(download.Progress, 0.24f, 0.25f);
         _server.Mood = ServerMood.Down;
 
         Assert.Throws<DownloadException>(() => game.Await(download.Completion));
-        Assert.False(Downloads.Current.IsAtHand("Sushi"));
+        Assert.False(Downloads.Current.IsAtHand(Label));
         _server.Received -= SlowDownArchives;
         _server.Mood = ServerMood.Well;
-        game.Await(Downloads.Current.Start("Sushi").Completion);
-        Assert.True(Downloads.Current.IsAtHand("Sushi"));
+        game.Await(Downloads.Current.Start(Label).Completion);
+        Assert.True(Downloads.Current.IsAtHand(Label));
 
         void SlowDownArchives(ServedRequest request) =>
             _server.Mood = request.Path.EndsWith(".zip") ? ServerMood.Slow : ServerMood.Well;
@@ -122,7 +121,7 @@ public sealed class DownloadTests : IDisposable
 
         _server.Mood = ServerMood.Well;
         var other = new byte[Publish(Stall).Length];
-        _server.Answer("/game.tamsel.cooking/android/1/Noodles.zip", new ServedReply(other));
+        _server.Answer("/Noodles.zip", new ServedReply(other));
         AssertRefused(game, "checksum");
 
         _server.Publish(Downloads.Current.RemotePath, Label, other);

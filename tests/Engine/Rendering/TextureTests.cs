@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tamsel.Tests.Engine.Rendering;
 
 public sealed class TextureTests
@@ -40,6 +42,57 @@ public sealed class TextureTests
             [.. png.Select(static b => (byte)~b)],
         ];
         Assert.All(damaged, bytes => Assert.Null(PixelTexture.Decode("Dish", bytes)));
+    }
+
+    [Theory]
+    [InlineData(400, 200, 100, 100, 100, 50)]
+    [InlineData(200, 400, 100, 100, 50, 100)]
+    [InlineData(400, 200, 1000, 1000, 400, 200)]
+    [InlineData(8000, 8000, 512, 512, 512, 512)]
+    [InlineData(7999, 3, 64, 64, 64, 1)]
+    public void A_picture_from_outside_is_decoded_no_larger_than_it_may_be_and_keeps_its_shape(
+        int width,
+        int height,
+        float mostWidth,
+        float mostHeight,
+        int expectedWidth,
+        int expectedHeight
+    )
+    {
+        using var game = new TestGame();
+        var (red, blue) = (new Color(1, 0, 0), new Color(0, 0, 1, 0.5f));
+        var png = LargePng.Of(width, height, red, blue);
+
+        var decoded = PixelTexture.Decode("Icon", png, new Vector2(mostWidth, mostHeight))!;
+
+        Assert.Equal((expectedWidth, expectedHeight), (decoded.Width, decoded.Height));
+        Assert.Equal(red, decoded.PixelAt(0, 0));
+        Assert.Equal(blue.B, decoded.PixelAt(decoded.Width - 1, 0).B, 0.01f);
+        Assert.Null(PixelTexture.Decode("Icon", png[..(png.Length / 2)], new Vector2(mostWidth, mostHeight)));
+    }
+
+    [Theory]
+    [InlineData(SKColorType.Rgba8888)]
+    [InlineData(SKColorType.Gray8)]
+    public void A_picture_made_smaller_row_by_row_looks_as_it_does_whole(SKColorType colors)
+    {
+        using var game = new TestGame();
+        using var bitmap = new SKBitmap(new SKImageInfo(240, 160, colors, SKAlphaType.Unpremul));
+        for (var y = 0; y < bitmap.Height; y++)
+        for (var x = 0; x < bitmap.Width; x++)
+            bitmap.SetPixel(x, y, new SKColor((byte)(x * 7 + y), (byte)(y * 5), (byte)(x ^ y), (byte)(128 + x / 2)));
+        using var pixels = bitmap.PeekPixels();
+        using var encoded = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 6));
+
+        var shrunk = PixelTexture.Decode("Icon", encoded!.ToArray(), new Vector2(120, 120))!;
+        var whole = PixelTexture.Decode("Icon", encoded.ToArray())!.Resized(shrunk.Width, shrunk.Height);
+
+        Assert.Equal((120, 80), (shrunk.Width, shrunk.Height));
+        var differences = Enumerable
+            .Range(0, shrunk.Width * shrunk.Height)
+            .Select(i => (shrunk.PixelAt(i % 120, i / 120), whole.PixelAt(i % 120, i / 120)))
+            .Select(pair => MathF.Abs(pair.Item1.R - pair.Item2.R) + MathF.Abs(pair.Item1.A - pair.Item2.A));
+        Assert.InRange(differences.Average(), 0, 0.05f);
     }
 
     [Fact]

@@ -9,24 +9,31 @@ public sealed class AlertTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    private IReadOnlyList<string> PluginCalls => AlertPlugin.Open(AlertPlugin.ClassName).Calls;
+
     [Fact]
-    public void An_answer_runs_its_handler_then_the_dismissal_and_the_next_alert_follows()
+    public void An_answer_runs_its_handler_and_the_next_alert_is_up_before_the_first_hears_of_its_end()
     {
-        Noting("first").SetNegativeButton("No", () => _heard.Add("no")).Show();
-        Noting("second").Show();
+        var second = Noting("second");
+        Noting("first")
+            .SetNegativeButton("No", () => _heard.Add("no"))
+            .SetOnDismiss(() => _heard.Add($"first dismissed, {AlertManager.Instance.Current?.Title} up"))
+            .Show();
+        second.Show();
         _game.Wait(0.5f);
         _game.Finger.Tap(_game.Find("Title"));
         Assert.Empty(_heard);
 
         _game.Finger.Tap(_game.Find("Negative"));
         _game.Wait(0.5f);
-        Assert.Equal(["no", "first dismissed"], _heard);
+
+        Assert.Equal(["no", "first dismissed, second up"], _heard);
         Assert.Equal("second", _game.Find("Title").Require<Label>().Text);
-        Assert.Single(_game.App.Scenes.FindAll<AlertVantleUIAdapter>());
+        Assert.Single(_game.App.Scenes.FindAll<AlertPanel>());
     }
 
     [Fact]
-    public void The_back_key_and_a_tap_outside_cancel_and_the_game_does_not_hear_the_key()
+    public void After_a_cancellation_the_queue_waits_for_the_next_alert_and_then_goes_on_in_order()
     {
         var backPresses = 0;
         _game.Stepped += () => backPresses += Touches.WasBackPressed ? 1 : 0;
@@ -35,16 +42,22 @@ public sealed class AlertTests : IDisposable
 
         _game.PressBack();
         _game.Wait(0.5f);
+        Assert.Equal(["first cancelled"], _heard);
+        Assert.Null(AlertManager.Instance.Current);
+        Assert.Equal(0, backPresses);
+
+        Noting("third").Show();
+        Assert.Equal("second", AlertManager.Instance.Current?.Title);
+        _game.Wait(0.5f);
         _game.Finger.Tap(new Vector2(20));
         Assert.Equal(["first cancelled", "second cancelled"], _heard);
-        Assert.Equal(0, backPresses);
 
         _game.PressBack();
         Assert.Equal(1, backPresses);
     }
 
     [Fact]
-    public void A_dismissal_after_a_cancellation_never_reaches_the_next_alert()
+    public void A_withdrawn_alert_never_shows_and_a_dismissal_after_a_cancellation_is_dropped()
     {
         var dialog = new OutsideDialog();
         var (second, withdrawn) = (Noting("second"), Noting("withdrawn"));
@@ -56,8 +69,61 @@ public sealed class AlertTests : IDisposable
         dialog.Cancel();
         dialog.Dismiss();
 
-        Assert.Equal(["withdrawn dismissed", "first cancelled"], _heard);
-        Assert.Same(second, AlertManager.Instance.Current);
+        Assert.Equal(["withdrawn dismissed"], _heard);
+        Assert.Null(AlertManager.Instance.Current);
+    }
+
+    [Fact]
+    public void The_plugin_is_called_only_for_what_the_alert_has_and_a_button_set_twice_keeps_the_last()
+    {
+        new Alert(null, "Sure?")
+            .SetPositiveButton("Yes")
+            .SetNegativeButton("No")
+            .SetPositiveButton("Yes!", () => _heard.Add("yes"))
+            .AddOptions(new AlertAndroidOptions { Cancelable = false })
+            .Show();
+        new Alert("Bare", null).Show();
+
+        Assert.Equal(
+            [
+                "initBuilder AlertCallback",
+                "setMessage Sure?",
+                "setButton -1 Yes!",
+                "setButton -2 No",
+                "setCancelable False",
+                "show",
+            ],
+            PluginCalls
+        );
+        AlertManager.Instance.HandleEvent(AlertCallbackHandler.ButtonClick, "-3");
+        AlertManager.Instance.HandleEvent(AlertCallbackHandler.ButtonClick, "-1");
+        Assert.Equal(["yes"], _heard);
+
+        _game.PressBack();
+        _game.Finger.Tap(_game.Find("Positive"));
+        _game.Wait(0.5f);
+        Assert.Equal(["yes", "yes"], _heard);
+        Assert.Equal(["initBuilder AlertCallback", "setTitle Bare", "setCancelable True", "show"], PluginCalls.Skip(6));
+    }
+
+    [Fact]
+    public void The_games_own_panel_closes_before_the_button_answers_and_never_cancels()
+    {
+        List<string> order = [];
+        Noting("own")
+            .SetPositiveButton("OK", () => order.Add($"answered, {AlertManager.Instance.Current?.Title ?? "none"} up"))
+            .SetAdapter(new AlertVantleUIAdapter())
+            .Show();
+        Noting("next").SetAdapter(new AlertVantleUIAdapter()).Show();
+        _game.Wait(0.5f);
+
+        _game.Finger.Tap(_game.Find("Positive"));
+        _game.Wait(0.5f);
+        _game.PressBack();
+
+        Assert.Equal(["answered, next up"], order);
+        Assert.Empty(_heard);
+        Assert.Null(AlertManager.Instance.Current);
     }
 
     private Alert Noting(string name) =>
@@ -78,6 +144,8 @@ public sealed class AlertTests : IDisposable
         public void Show(Alert alert) { }
 
         public void Dismiss() => _onDismiss?.Invoke();
+
+        public void HandleEvent(string name, string value) { }
 
         public void Cancel() => _onCancel?.Invoke();
     }

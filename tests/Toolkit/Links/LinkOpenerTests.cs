@@ -12,6 +12,7 @@ public sealed class LinkOpenerTests
             Canvas: {}
             children:
               Plain: { LinkOpener: {}, OpenUrl: {} }
+              Old: { LinkOpenerOld: { commonAudioClips: /ui/common-sounds.yaml } }
               Privacy:
                 extends: /ui/round-button.yaml
                 LinkOpener: {}
@@ -26,7 +27,6 @@ public sealed class LinkOpenerTests
     [Theory]
     [InlineData("terms", "https://example.org/terms-of-use")]
     [InlineData("contact_us", "mailto:help@example.org?subject=Cooking%20build%207%20Feedback")]
-    [InlineData("rate_us", "https://apps.apple.com/app/id1?action=write-review")]
     [InlineData("unknown", null)]
     public void An_id_opens_its_address_and_is_announced(string id, string? address)
     {
@@ -39,6 +39,51 @@ public sealed class LinkOpenerTests
 
         Assert.Equal(address is null ? [] : [address], game.Device.OpenedUrls);
         Assert.Equal(announced, game.Device.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(AppStore.GooglePlay, "https://example.net/privacy-policy/", "mailto:help@example.net?")]
+    [InlineData(AppStore.Amazon, "https://example.com/privacy-policy/", "mailto:help@example.com?")]
+    public void The_amazon_build_has_our_addresses_at_its_own_domain(AppStore store, string privacy, string mail)
+    {
+        using var game = Start(store, domain: "net");
+        var (first, second) = (game.Find("Plain").Require<LinkOpener>(), game.Find("Privacy").Require<LinkOpener>());
+
+        first.OpenUrl("privacy");
+        second.OpenUrl("contact_us");
+        game.Wait(0.5f);
+
+        Assert.Equal(privacy, game.Device.OpenedUrls[0]);
+        Assert.StartsWith(mail, game.Device.OpenedUrls[1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(AppStore.Apple, "https://apps.apple.com/app/id1?action=write-review")]
+    [InlineData(AppStore.GooglePlay, "https://apps.apple.com/app/id1")]
+    [InlineData(AppStore.Apple, "https://example.org/app/id1")]
+    public void Only_apples_store_opens_at_the_review_form(AppStore store, string address)
+    {
+        using var game = Start(store);
+
+        Assert.Equal(address, LinkOpener.GetAppStoreReviewUrl(address.Replace("?action=write-review", "")));
+    }
+
+    [Fact]
+    public void An_added_link_opens_only_on_its_store_and_an_unknown_id_waits_only_without_links()
+    {
+        using var game = Start(AppStore.Amazon);
+        var (bare, listed) = (game.Find("Plain").Require<LinkOpener>(), game.Find("Privacy").Require<LinkOpener>());
+        listed.AddLink("https://example.org/a");
+        listed.AddLink("https://example.org/a");
+
+        bare.OpenUrl("unknown");
+        bare.OpenUrl("privacy");
+        listed.OpenUrl("unknown");
+        listed.OpenUrl("https://example.org/a");
+        game.Wait(0.5f);
+
+        Assert.Equal(["https://example.org/a"], game.Device.OpenedUrls);
+        Assert.Contains(game.Logged, line => line.Message == "=== STORE: STORE_AMAZON");
     }
 
     [Fact]
@@ -55,6 +100,22 @@ public sealed class LinkOpenerTests
 
         Assert.Equal([0, 1, 1], opened);
         Assert.Equal(2, game.Device.OpenedUrls.Count);
+    }
+
+    [Fact]
+    public void The_older_opener_clicks_at_every_request_and_opens_one_a_second()
+    {
+        using var game = Start();
+        var opener = game.Find("Old").Require<LinkOpenerOld>();
+
+        opener.OnLinkPressed("privacy");
+        opener.OpenUrl("terms");
+        game.Wait(1.1f);
+        opener.OpenUrl("unknown");
+
+        Assert.Equal(["https://example.org/privacy-policy/"], game.Device.OpenedUrls);
+        Assert.Equal(4, game.Heard.Count);
+        Assert.Single(game.Logged, line => line.Message == "CAN OPEN URL");
     }
 
     [Fact]
@@ -102,13 +163,13 @@ public sealed class LinkOpenerTests
         Assert.Equal([address], game.Device.OpenedUrls);
     }
 
-    private static TestGame Start(AppStore store = AppStore.GooglePlay)
+    private static TestGame Start(AppStore store = AppStore.GooglePlay, string domain = "org")
     {
         HostSettings settings = new()
         {
             Store = store,
-            Website = "https://example.org",
-            SupportEmail = "help@example.org",
+            Website = $"https://example.{domain}",
+            SupportEmail = $"help@example.{domain}",
             StorePage = "https://apps.apple.com/app/id1",
         };
         var game = TestGame.WithFiles(new GameSetup { Settings = settings }, ("Links.scene.yaml", Scene));

@@ -58,7 +58,24 @@ public sealed class ShelfDataTests : ShelfTests
         Assert.Equal("garden snow bedtime", Ranking);
         Assert.Null(ShelfData.BadgeSprite);
         Assert.DoesNotContain(Asked, name => name is "icon.png" or "banner.png" or "badge.png");
-        Assert.Equal(Servers.Versions.StorePage, MakerLinks.Review);
+        Assert.Equal(Servers.Versions.StorePage, ShelfData.GetCurrentAppStoreUrl());
+    }
+
+    [Fact]
+    public void The_shelf_s_pictures_hold_no_more_than_their_room_together()
+    {
+        using var game = new TestGame();
+        DataFiles.Write("shelf/huge.png", LargePng.Of(4000, 4000, new Color(1, 0, 0), new Color(0, 0, 1)));
+        var pictures = ShelfPictures.Current;
+
+        var read = Enumerable.Range(0, 8).Select(_ => pictures.Read("huge.png", new Vector2(3000))).ToList();
+
+        var held = read.OfType<PixelTexture>().Sum(texture => 4L * texture.Width * texture.Height);
+        Assert.InRange(held, 40 << 20, 48 << 20);
+        Assert.Equal((3000, 3000), (read[0]!.Width, read[0]!.Height));
+        Assert.Null(read[^1]);
+        read.ForEach(pictures.Release);
+        Assert.Equal(3000, pictures.Read("huge.png", new Vector2(3000))!.Width);
     }
 
     [Theory]

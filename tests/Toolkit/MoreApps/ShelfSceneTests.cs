@@ -2,6 +2,7 @@ using Tamsel.Cooking.Parents;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Toolkit.MoreApps;
 
@@ -103,7 +104,29 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Finger.Tap(Entries[0].Node);
         Assert.Single(game.Device.OpenedUrls);
         block.OnCloseButtonPresses();
-        game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.MapScene);
+        game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.s_oldMenu);
+    }
+
+    [Fact]
+    public void Large_pictures_are_decoded_no_finer_than_the_shelf_shows_them()
+    {
+        var png = LargePng.Of(2400, 1600, new Color(1, 0.8f, 0), new Color(0, 0.5f, 1));
+        foreach (var app in (string[])["band", "bedtime", "cars", "colours", "garden", "snow", "space"])
+        foreach (var kind in (string[])["icon", "banner"])
+            Servers.Server.Answer($"{Files}game.tamsel.{app}-{kind}.png", new ServedReply(png));
+        using var game = Ready();
+        Enter(game);
+
+        var pictures = App.Current.Scenes.FindAll<CachedPicture>().Select(picture => picture.Node).ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(
+            pictures.Where(node => node.IsActiveInScene),
+            node =>
+            {
+                var (shown, texture) = (node.Require<UiRect>().Size, node.Require<Image>().Sprite!.Texture);
+                Assert.True(texture.Width <= shown.X && texture.Height <= shown.Y, $"{texture.Size} shown at {shown}");
+            }
+        );
     }
 
     private static void Enter(TestGame game)

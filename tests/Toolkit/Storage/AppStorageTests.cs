@@ -1,3 +1,4 @@
+using Tamsel.Tests.Engine;
 using Tamsel.Toolkit.Storage;
 
 namespace Tamsel.Tests.Toolkit.Storage;
@@ -14,6 +15,57 @@ public sealed class AppStorageTests
 
         Assert.Equal("a,b,", Prefs.GetString("Tamsel-[TamselCooking]-[Parental]-[ImagesMd5]-[]"));
         Assert.False(AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta));
+    }
+
+    [Fact]
+    public void A_debug_build_keeps_its_preferences_under_its_version()
+    {
+        using var game = new TestGame();
+        AppPrefs.IsDebug = true;
+
+        Assert.Equal(
+            $"Tamsel-[TamselCooking]-[Core]-[MusicVolume]-[{ThisDevice.Identity.Version}]",
+            AppPrefs.GetKey(AppSection.Core, AppStorageKey.MusicVolume)
+        );
+    }
+
+    [Fact]
+    public void Preferences_are_logged_until_the_logs_are_turned_off()
+    {
+        using var game = new TestGame();
+        AppPrefs.SetInt(AppSection.Core, AppStorageKey.ThematicMode, 1);
+        AppPrefs.DisableLogs();
+        AppPrefs.SetInt(AppSection.Core, AppStorageKey.ThematicMode, 0);
+        AppPrefs.GetInt(AppSection.Core, AppStorageKey.ThematicMode, -1);
+
+        Assert.Single(game.Logged, line => line.Message.StartsWith("AppPrefs =[", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Tuning", "Asset has been loaded: [Tuning]", "loaded")]
+    [InlineData("Missing", "Asset load has failed!", "failed")]
+    public void A_data_loader_tells_of_its_asset_or_of_its_failure(string name, string line, string heard)
+    {
+        using var game = TestGame.WithFiles(
+            ("data/Tuning.yaml", "!FloatVariable { value: 2 }"),
+            (
+                "Test.scene.yaml",
+                $$"""
+                children:
+                  Loader:
+                    Probe: {}
+                    DataLoader: { assetName: {{name}}, onLoadSuccess: .Say(loaded), onLoadFail: .Say(failed) }
+                """
+            )
+        );
+        game.Open("Test");
+
+        game.Find<DataLoader>().LoadAsset();
+        game.Step(2);
+
+        Assert.Contains($"Loader {heard}", Probe.Diary);
+        Assert.Contains(game.Logged, entry => entry.Message == line);
+        game.TakeErrors();
     }
 
     [Fact]
@@ -47,18 +99,20 @@ public sealed class AppStorageTests
     }
 
     [Fact]
-    public void Big_writes_keep_their_order_and_a_failed_one_says_so()
+    public void Big_writes_keep_their_order_a_later_one_takes_over_the_caller_and_a_failed_one_says_so()
     {
-        using var game = new TestGame();
-        List<bool> outcomes = [];
-        BigFileTransfer.WriteAllBytesAsync(new byte[2_000_000], "big", outcomes.Add);
-        BigFileTransfer.WriteAllBytesAsync([7], "big", outcomes.Add);
-        game.WaitUntil(() => outcomes.Count == 2);
+        using var game = TestGame.WithNodes("Writer: { BigFileTransfer: {} }");
+        List<string> outcomes = [];
+        BigFileTransfer.WriteAllBytesAsync(new byte[2_000_000], "big", success => outcomes.Add($"first {success}"));
+        BigFileTransfer.WriteAllBytesAsync([7], "big", success => outcomes.Add($"second {success}"));
+        game.WaitUntil(() => outcomes.Count == 1);
+        game.Step(2);
         Assert.Equal([7], File.ReadAllBytes(DataFiles.PathOf("big")));
 
-        BigFileTransfer.WriteAllBytesAsync([1], "big/inside-a-file", outcomes.Add);
-        game.WaitUntil(() => outcomes.Count == 3);
-        Assert.Equal([true, true, false], outcomes);
+        BigFileTransfer.WriteAllBytesAsync([1], "big/inside-a-file", success => outcomes.Add($"third {success}"));
+        game.WaitUntil(() => outcomes.Count == 2);
+        Assert.Equal(["second True", "third False"], outcomes);
+        Assert.Equal("BigFileTransfer1", game.Find<BigFileTransfer>().Node.Name);
     }
 
     private static PixelTexture Picture() => PixelTexture.FromPixels("picture", 3, 2, (_, _) => Color.White);

@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Services;
 using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Serving;
@@ -11,6 +12,8 @@ public sealed class MakersServersTests : ServedTests
         Assert.Equal(Servers.Settings.Servers, settings.Servers);
 
         using TestGame game = new(Setup with { Settings = settings });
+        Assert.NotNull(CdnLoader.Instance);
+        game.Step();
         var download = Downloads.Current.Start("Sushi");
         game.Await(download.Completion);
         Assert.True(download.HasSucceeded, download.Error?.Message);

@@ -7,7 +7,7 @@ public static class LabelServing
 {
     /// <summary>Offers a label with the library's files in those folders.</summary>
     /// <param name="server">The server.</param>
-    /// <param name="remotePath">The whole address, as <see cref="Downloads.RemotePathOf"/> gives it.</param>
+    /// <param name="remotePath">The whole address, as <see cref="Downloads.RemotePath"/> has it once the game has started.</param>
     /// <param name="label">The label.</param>
     /// <param name="library">Where the files come from.</param>
     /// <param name="folders">As <see cref="Catalog.FoldersOf"/> gives them.</param>

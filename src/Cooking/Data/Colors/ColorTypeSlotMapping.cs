@@ -3,16 +3,28 @@ namespace Tamsel.Cooking.Data;
 /// <summary>How a rig is coloured for one colour id.</summary>
 public sealed class ColorTypeSlotMapping
 {
-    public string ColorTypeId { get; init; } = "";
-    public List<SlotColorData> SlotColors { get; init; } = [];
+    [Authored]
+    private string _colorTypeId = "";
 
-    public Color? GetColorForSlot(string slotName) => SlotColors.Find(slot => slot.SlotName == slotName)?.Color;
+    [Authored]
+    private List<SlotColorData> _slotColors = [];
 
-    public bool HasSlot(string slotName) => GetColorForSlot(slotName) is not null;
+    public ColorTypeSlotMapping() { }
+
+    public ColorTypeSlotMapping(string colorTypeId, List<SlotColorData>? slotColors) =>
+        (_colorTypeId, _slotColors) = (colorTypeId, slotColors ?? []);
+
+    public string ColorTypeId => _colorTypeId;
+    public IReadOnlyList<SlotColorData> SlotColors => _slotColors;
+
+    /// <summary>Of the first slot of that name, exactly.</summary>
+    public Color? GetColorForSlot(string slotName) => _slotColors.Find(slot => slot.SlotName == slotName)?.Color;
+
+    public bool HasSlot(string slotName) => _slotColors.Exists(slot => slot.SlotName == slotName);
 
     /// <summary>Ignores case.</summary>
     public bool MatchesColorType(string? colorTypeId) =>
-        ColorTypeId.Equals(colorTypeId, StringComparison.OrdinalIgnoreCase);
+        string.Equals(_colorTypeId, colorTypeId, StringComparison.OrdinalIgnoreCase);
 
-    public override string ToString() => $"ColorTypeSlotMapping({ColorTypeId}: {SlotColors.Count} slots)";
+    public override string ToString() => $"ColorTypeSlotMapping({_colorTypeId ?? "null"}: {_slotColors.Count} slots)";
 }

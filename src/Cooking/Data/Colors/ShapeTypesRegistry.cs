@@ -1,17 +1,28 @@
+using Tamsel.Toolkit.Lists;
+
 namespace Tamsel.Cooking.Data;
 
 /// <summary>The shape ids that dumplings can have.</summary>
 public sealed class ShapeTypesRegistry : IdRegistry
 {
-    public IReadOnlyList<string> Shapes { get; init; } = [];
+    [Authored]
+    private List<string> _shapes = [];
 
-    protected override IReadOnlyList<string> Ids => Shapes;
+    public IReadOnlyList<string> Shapes => _shapes;
 
-    /// <summary>So many ids in a random order, each shape about as often as any other.</summary>
-    public List<string> GetShuffledShapes(int count)
+    protected override IReadOnlyList<string> Ids => _shapes;
+
+    /// <inheritdoc cref="IdRegistry.GetAt"/>
+    public string? GetShape(int index) => GetAt(index);
+
+    /// <inheritdoc cref="IdRegistry.GetRandom"/>
+    public string? GetRandomShape() => GetRandom();
+
+    /// <summary>So many ids in a random order, each shape as often as any other, give or take one.</summary>
+    public string[] GetShuffledShapes(int count)
     {
-        var shapes = Repeat(count);
-        Chance.Shuffle(shapes);
-        return shapes;
+        List<string> shapes = [.. Repeat(count)];
+        Collections.Shuffle(shapes);
+        return [.. shapes];
     }
 }

@@ -4,9 +4,15 @@ namespace Tamsel.Cooking.Data;
 [Shorthand(nameof(MechanicBg))]
 public sealed class BackgroundReference
 {
-    public MechanicType Type { get; init; }
-    public required AssetRef<Sprite> MechanicBg { get; init; }
+    /// <summary>The entry's label: the name of its type.</summary>
+    public string Name { get; private set; } = "";
 
+    public MechanicType Type { get; set; }
+    public required AssetRef<Sprite> MechanicBg { get; set; }
+
+    /// <summary>The first entry of the type, else the first without one.</summary>
     public static BackgroundReference? Find(List<BackgroundReference> references, MechanicType type) =>
         references.Find(entry => entry.Type == type) ?? references.Find(entry => entry.Type == MechanicType.None);
+
+    public void SetName() => Name = Type.ToString();
 }

@@ -51,6 +51,17 @@ public sealed class CharScenePackData : DataAsset, IChecked
     /// <summary>A dish without a preview gets one of neutral values and no pictures.</summary>
     public Preview GetPreview(DishType dish) => _previews.GetValueOrDefault(dish, _neutralPreview);
 
+    /// <summary>Whether the dish's ready icon stands in for its photograph.</summary>
+    public bool ShouldUseReadyIcon(DishType dish) => GetPreview(dish).ShouldUseReadyIcon;
+
+    public Sprite? GetReadyIcon(DishType dish) => GetPreview(dish).ReadyIcon;
+
+    public bool GetRemovePlate(DishType dish) => GetPreview(dish).RemovePlate;
+
+    public Vector3 GetDishFinalScale(DishType dish) => GetPreview(dish).DishFinalScale;
+
+    public Vector3 GetDishFinalPosition(DishType dish) => GetPreview(dish).DishFinalPosition;
+
     public float GetTableIconOffset(DishType dish) => GetPreview(dish).Offset + GlobalDishOffset;
 
     public float GetNotCookedOffset(DishType dish) => GetPreview(dish).NotCookedOffset + GlobalDishOffset;

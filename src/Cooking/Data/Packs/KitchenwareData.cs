@@ -3,13 +3,15 @@ namespace Tamsel.Cooking.Data;
 /// <summary>The things in a restaurant's own style that steps draw.</summary>
 public sealed class KitchenwareData
 {
-    public Color PowerButtonColor { get; init; } = Color.Black;
-    public Sprite? OvenBack { get; init; }
-    public Sprite? OvenFront { get; init; }
-    public Sprite? Hob { get; init; }
-    public Sprite? HobShadow { get; init; }
-    public Sprite? CuttingBoard { get; init; }
-    public Sprite? LayerBoard { get; init; }
-    public Sprite? Tray { get; init; }
-    public Sprite? Sink { get; init; }
+    public Sprite? Pan { get; set; }
+    public Sprite? Pot { get; set; }
+    public Color PowerButtonColor { get; set; } = Color.Black;
+    public Sprite? OvenBack { get; set; }
+    public Sprite? OvenFront { get; set; }
+    public Sprite? Hob { get; set; }
+    public Sprite? HobShadow { get; set; }
+    public Sprite? CuttingBoard { get; set; }
+    public Sprite? LayerBoard { get; set; }
+    public Sprite? Tray { get; set; }
+    public Sprite? Sink { get; set; }
 }

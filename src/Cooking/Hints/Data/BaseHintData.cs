@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Hints;
 
@@ -24,7 +25,7 @@ public class BaseHintData(IReadOnlyList<HintableItem> subjects)
     public List<HintableItem> GetRandomSubjectList()
     {
         var shuffled = GetSubjectList();
-        Chance.Shuffle(shuffled);
+        Collections.Shuffle(shuffled);
         return shuffled;
     }
 

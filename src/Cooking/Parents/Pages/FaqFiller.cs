@@ -30,9 +30,9 @@ public sealed class FaqFiller : PageFiller
     {
         _shown = Context.TargetStore switch
         {
-            AppStore.Apple => _offlineIOS,
-            AppStore.GooglePlay => _offlineAndroid,
-            AppStore.Amazon => _offlineAmazon,
+            Store.STORE_APPLE => _offlineIOS,
+            Store.STORE_GOOGLE_PLAY => _offlineAndroid,
+            Store.STORE_AMAZON => _offlineAmazon,
             _ => null,
         };
         Init();

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Restaurant;
 
@@ -34,7 +35,7 @@ public sealed class PopupCharacters : RestaurantPopup
         if (_buttons.Find(button => button.IsSelected) is { } current)
             current.Node.MakeFirstSibling();
         else
-            Log.Warning($"Character '{Progress.CurrentCharacter}' not found.");
+            Log.Warning($"Character '{Progress.GetCurrentCharacter()}' not found.");
 
         base.ShowPopup();
         _helloLoop = StartRoutine(GreetInTurnAsync);
@@ -67,7 +68,7 @@ public sealed class PopupCharacters : RestaurantPopup
     }
 
     private void MarkCurrentCharacter() =>
-        _buttons.ForEach(button => button.SetSelected(button.TypeChar == Progress.CurrentCharacter));
+        _buttons.ForEach(button => button.SetSelected(button.TypeChar == Progress.GetCurrentCharacter()));
 
     private async Task GreetInTurnAsync(CancellationToken token)
     {
@@ -85,7 +86,7 @@ public sealed class PopupCharacters : RestaurantPopup
         {
             _shuffleBag.Clear();
             _shuffleBag.AddRange(_buttons);
-            Chance.Shuffle(_shuffleBag);
+            Collections.Shuffle(_shuffleBag);
         }
         var next = _shuffleBag.Find(CanGreet);
         if (next is not null)
@@ -105,8 +106,9 @@ public sealed class PopupCharacters : RestaurantPopup
     private async Task ChooseCharacter(CharType character, CancellationToken token)
     {
         _analytics.CharacterInteractionEvent();
-        (Progress.CurrentDishType, Progress.CurrentCharacter) = (DishType.None, character);
-        Progress.SaveCharOfPack(Progress.CurrentPackType, character);
+        Progress.SetCurrentDishType(DishType.None);
+        Progress.SetCurrentCharacter(character);
+        Progress.SaveCharOfPack(Progress.GetCurrentPackType(), character);
         MarkCurrentCharacter();
 
         await _characterController.Init(character, await PlayNarratorAndGetDuration(character, token));

@@ -15,31 +15,41 @@ public class CdnIconStatus : Component
     [Authored]
     private Image _statusIcon = null!;
 
-    public CdnStatus Status { get; private set; }
+    private CdnStatus _status;
 
+    public CdnStatus Status => _status;
+
+    /// <summary>Only a loaded one hides the badge and stops its spin; a spin goes on through the other states.</summary>
     public virtual void SetStatus(CdnStatus status)
     {
-        Status = status;
-        Node.Active = status != CdnStatus.Loaded;
-        _statusIcon.Sprite = status == CdnStatus.Open ? _download : _progress;
-        _statusIcon.SetNativeSize();
+        _status = status;
+        if (status == CdnStatus.Loaded)
+        {
+            _statusIcon.Node.KillTweens();
+            _statusIcon.Node.LocalRotation = 0;
+            Node.Active = false;
+            return;
+        }
 
+        _statusIcon.Sprite = status switch
+        {
+            CdnStatus.Open => _download,
+            CdnStatus.ReadyToLoad or CdnStatus.Loading => _progress,
+            _ => null,
+        };
+        if (_statusIcon.Sprite is not null)
+            _statusIcon.SetNativeSize();
+        Node.Active = true;
         if (status == CdnStatus.Loading)
             Rotate();
-        else if (status != CdnStatus.ReadyToLoad)
-            StopRotating();
     }
 
-    /// <summary>Spins the icon until the status is open or loaded. Asking again changes nothing.</summary>
+    /// <summary>Spins the icon a turn a second, endlessly. Asking again while it spins changes nothing.</summary>
     public virtual void Rotate()
     {
         if (!_statusIcon.Node.HasTweens)
             _statusIcon.Node.Spin(FullTurnClockwise, TurnSeconds).Eased(Ease.Linear).Looped();
     }
 
-    private void StopRotating()
-    {
-        _statusIcon.Node.KillTweens();
-        _statusIcon.Node.LocalRotation = 0;
-    }
+    protected override void OnDestroy() => _statusIcon.Node.KillTweens();
 }

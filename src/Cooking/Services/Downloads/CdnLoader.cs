@@ -1,86 +1,146 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Platform;
 
 namespace Tamsel.Cooking.Services;
 
 /// <summary>Downloads one label at a time. Ask the <see cref="CdnManager"/>, which queues and retries.</summary>
 public sealed class CdnLoader : ComponentSingleton<CdnLoader>
 {
-    private const string EngineVersionKey = "LastVantleVersion";
-    private const float BytesPerKilobyte = 1024;
+    /// <summary>Where the engine version of the last run is kept: a new engine cannot trust the old downloads.</summary>
+    public const string VANTLE_VERSION_KEY = "LastVantleVersion";
 
-    private CancellationTokenSource? _download;
+    private const float KilobytesPerByte = 1f / 1024;
+
+    // The reason for which each failing label was last reported; it is reported again only for another reason.
+    private readonly Dictionary<string, string> _reportedFailures = [];
+    private CancellationTokenSource? _cts;
 
     private static string EngineVersion => $"{typeof(App).Assembly.GetName().Version}";
 
+    /// <summary>Forgets every download, and with them which restaurants have been downloaded.</summary>
+    public static void ClearAddressableCache()
+    {
+        Downloads.Current.ClearCache();
+        ControllerProgressData.ForgetLoadedPacks();
+        CdnLog.CacheCleared();
+    }
+
     /// <summary>True if nothing is left to download; false also if that cannot be found out.</summary>
-    public static async Task<bool> IsCachedOrLocal(string label)
+    public async Task<bool> IsCachedOrLocal(string label)
     {
         try
         {
-            var size = await Downloads.Current.SizeAsync(label);
-            Log.Info($"Addressable Download Size: [{size / BytesPerKilobyte:F1}KB] for: {label}");
+            var size = await Downloads.Current.SizeAsync(label, DestroyToken);
+            CdnLog.DownloadSize(size * KilobytesPerByte, label);
+            CdnLog.IsCachedOrLocal(size == 0, label);
             return size == 0;
         }
         catch (DownloadException exception)
         {
-            Log.Error($"[IsCachedOrLocal] Exception: {exception.Message} for path: {label}");
+            CdnLog.SizeFailed(exception.Message, label, IsNewFailure(label, exception.Message));
             return false;
         }
     }
 
-    /// <summary>Reports the progress in every frame, and answers whether the label is now at hand.</summary>
-    public async Task<bool> PreloadAddressableAsync(string label, Action<float> onProgress)
+    /// <summary>Reports the progress in every frame, and then either that the label is at hand or that it failed.</summary>
+    public async Task PreloadAddressableAsync(
+        string label,
+        Action<float> onProgress,
+        Action<string> onComplete,
+        Action onFail
+    )
     {
         if (await IsCachedOrLocal(label))
         {
-            Log.Info($"[PreloadAddressableAsync] No download needed for: {label}");
-            return true;
+            CdnLog.NoDownloadNeeded(label);
+            Arrived(label, onComplete);
+            return;
         }
 
-        var token = (_download = new CancellationTokenSource()).Token;
+        var token = (_cts = new CancellationTokenSource()).Token;
         var download = Downloads.Current.Start(label, token);
-        while (!download.IsDone && !token.IsCancellationRequested)
+        while (!download.IsDone)
         {
             onProgress(download.Progress);
-            await Wait.Frame(DestroyToken);
+            if (token.IsCancellationRequested)
+                break;
+            await NextFrame(token);
         }
 
         if (download.HasSucceeded)
-            Log.Info($"[PreloadAddressableAsync] Successfully preloaded: {label}");
+        {
+            CdnLog.Preloaded(label);
+            Arrived(label, onComplete);
+        }
         else if (token.IsCancellationRequested)
-            Log.Info("[Preload] Cancelled!");
+        {
+            CdnLog.Cancelled();
+            onFail();
+        }
         else
-            Log.Error($"[PreloadAddressableAsync] Failed to preload '{label}': {download.Error?.Message}");
-        return download.HasSucceeded;
+        {
+            var error = download.Error?.Message ?? "";
+            CdnLog.PreloadFailed(label, error, IsNewFailure(label, error));
+            onFail();
+        }
     }
 
     public void Abort()
     {
-        if (_download is not { IsCancellationRequested: false })
+        if (_cts is not { IsCancellationRequested: false } cts)
             return;
 
-        _download.Cancel();
-        Log.Info("= Download has been aborted! =");
+        cts.Cancel();
+        cts.Dispose();
+        _cts = null;
+        CdnLog.Aborted();
     }
 
-    // On waking, not on starting: a download may be asked for in this very frame.
-    protected override void OnAwakened()
+    protected override void OnStarted()
     {
-        if (Prefs.GetString(EngineVersionKey) != EngineVersion)
+        CheckEngineVersion();
+        var path = RemoteLoadPath(Downloads.Current.RemotePath);
+        Downloads.Current.RemotePath = path;
+        CdnLog.RemoteLoadPath(path);
+    }
+
+    protected override void OnDestroyed() => Abort();
+
+    /// <summary>The content server's place for this app, platform and build, under the given one.</summary>
+    private static string RemoteLoadPath(string origin) =>
+        Urls.Join(origin, $"{ThisDevice.Identity.Id}/{Context.StoreString}/{MyNativeBindings.GetBuildNumber()}");
+
+    private static void CheckEngineVersion()
+    {
+        CdnLog.VersionKey("before", Prefs.Has(VANTLE_VERSION_KEY), Prefs.GetString(VANTLE_VERSION_KEY));
+        if (!Prefs.Has(VANTLE_VERSION_KEY) || Prefs.GetString(VANTLE_VERSION_KEY) != EngineVersion)
         {
             ClearAddressableCache();
-            Prefs.SetString(EngineVersionKey, EngineVersion);
+            Prefs.SetString(VANTLE_VERSION_KEY, EngineVersion);
         }
-        Log.Info($"URL CDN: {Downloads.Current.RemotePath}");
+        CdnLog.VersionKey("after", Prefs.Has(VANTLE_VERSION_KEY), Prefs.GetString(VANTLE_VERSION_KEY));
     }
 
-    protected override void OnDestroyed() => _download?.Cancel();
-
-    private static void ClearAddressableCache()
+    /// <summary>A frame, or less if the download is called off meanwhile; quitting ends it as cancelled.</summary>
+    private async Task NextFrame(CancellationToken token)
     {
-        Downloads.Current.ClearCache();
-        ControllerProgressData.ForgetLoadedPacks();
-        Log.Info("111 cache cleared");
+        if (await Wait.Frame(token).WasCancelled())
+            DestroyToken.ThrowIfCancellationRequested();
+    }
+
+    private void Arrived(string label, Action<string> onComplete)
+    {
+        _reportedFailures.Remove(label);
+        onComplete(label);
+    }
+
+    private bool IsNewFailure(string label, string reason)
+    {
+        if (_reportedFailures.GetValueOrDefault(label) == reason)
+            return false;
+
+        _reportedFailures[label] = reason;
+        return true;
     }
 }

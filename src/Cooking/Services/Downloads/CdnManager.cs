@@ -4,115 +4,174 @@ using Tamsel.Toolkit.Platform;
 namespace Tamsel.Cooking.Services;
 
 /// <summary>
-/// The queue of labels to download; a restaurant's label is its name. A label stays queued, and is tried again
-/// whenever there is a network, until it has arrived. The events outlive the scenes, so listeners must unsubscribe.
+/// The queue of labels to download; a restaurant's label is its name. The head downloads while the rest wait; after a
+/// failure the head is tried again whenever there is a network. The events outlive the scenes, so listeners must
+/// unsubscribe.
 /// </summary>
 public sealed class CdnManager
 {
-    private const float StallSeconds = 8;
-    private const float OfflineCheckSeconds = 4;
-    private const float RetrySeconds = 2;
+    /// <summary>Seconds of frame time without a rise in progress, after which a download counts as stalled.</summary>
+    private const float s_waitingTime = 8.0f;
 
-    private readonly List<string> _queue = [];
-    private CancellationTokenSource? _retry;
+    private const string s_empty = "empty";
+    private const float OfflinePollSeconds = 4;
+    private const int OnlineRetryMilliseconds = 2000;
+    private const float MillisecondsPerSecond = 1000;
+
+    private readonly Queue<string> _queue = new();
+    private Action<float, string>? _onLoading;
+    private Action<string>? _onBundleLoaded;
+    private Action<string>? _onBundleFail;
     private bool _isLoading;
-    private float _progress;
-    private float _secondsWithoutProgress;
+    private string? _currentBundleKey;
+    private float _previousProgress;
+    private float _delayTime;
+    private CancellationTokenSource? _queueCancellationToken;
 
-    /// <summary>A label's progress, from 0 to 1, whenever it has risen.</summary>
-    public event Action<float, string>? OnLoading;
-
-    public event Action<string>? OnBundleLoaded;
-
-    /// <summary>After each failure, once for every label that waits.</summary>
-    public event Action<string>? OnBundleFail;
+    // Whether the last download failed, so that a failure is written once until a download succeeds.
+    private bool _isFailing;
 
     public static CdnManager Instance => App.Current.Get<CdnManager>();
 
-    public bool IsQueueEmpty() => _queue.Count == 0;
+    /// <summary>The progress of the current download, from 0 to 1, whenever it has risen.</summary>
+    public static event Action<float, string> OnLoading
+    {
+        add => Instance._onLoading += value;
+        remove => Instance._onLoading -= value;
+    }
 
-    /// <summary>Queues the label; the events tell the rest. One that is at hand is reported at once.</summary>
-    public void PreloadBundle(string key)
+    public static event Action<string> OnBundleLoaded
+    {
+        add => Instance._onBundleLoaded += value;
+        remove => Instance._onBundleLoaded -= value;
+    }
+
+    /// <summary>After each failure, once for every label that waits.</summary>
+    public static event Action<string> OnBundleFail
+    {
+        add => Instance._onBundleFail += value;
+        remove => Instance._onBundleFail -= value;
+    }
+
+    /// <summary>Queues the label, and downloads it unless another label is downloading. The events tell the rest.</summary>
+    public async Task PreloadBundle(string key)
     {
         if (!_queue.Contains(key))
-            _queue.Add(key);
+            _queue.Enqueue(key);
+        foreach (var item in _queue)
+            CdnLog.QueueItem(item);
 
-        if (!InternetManager.IsInternetWorking && !Downloads.Current.IsAtHand(key))
-            ShowOfflineAlert();
-        else if (!_isLoading)
-            DownloadBundleAsync(key).Forget();
-    }
-
-    private async Task DownloadBundleAsync(string key)
-    {
-        if (CdnLoader.Instance is not { } loader)
-            return;
-
-        (_isLoading, _progress, _secondsWithoutProgress) = (true, 0, 0);
-        var hasArrived = await loader.PreloadAddressableAsync(key, progress => ShowProgress(loader, key, progress));
-        _isLoading = false;
-        if (hasArrived)
-            OnComplete(key);
-        else
-            OnFail();
-    }
-
-    private void ShowProgress(CdnLoader loader, string key, float progress)
-    {
-        _secondsWithoutProgress += Time.Delta;
-        if (progress > _progress)
+        if (!InternetManager.IsInternetWorking && !await IsCachedOrLocal(key))
         {
-            (_progress, _secondsWithoutProgress) = (progress, 0);
-            OnLoading?.Invoke(progress, key);
+            ShowAlert("You seem to be offline", "Please check your internet connection.", OnFail);
+            return;
         }
-        else if (_secondsWithoutProgress >= StallSeconds)
-            loader.Abort();
+
+        if (_isLoading)
+            return;
+        (_currentBundleKey, _isLoading, _previousProgress, _delayTime) = (key, true, 0, 0);
+        DownloadBundle(key).Forget();
     }
 
-    private void OnComplete(string key)
+    public async Task<bool> IsCachedOrLocal(string key) =>
+        CdnLoader.Instance is { } loader && await loader.IsCachedOrLocal(key);
+
+    /// <summary>Lets go of what a restaurant's download brought, such as its pack.</summary>
+    public void ReleaseAsset(object? asset) => DataLoader.Release(asset);
+
+    public void Reset()
     {
-        _queue.Remove(key);
-        _retry?.Cancel();
-        Log.Info($"= Bundle: [{key}] has been DOWNLOADED =");
-        OnLoading?.Invoke(1, key);
-        OnBundleLoaded?.Invoke(key);
-        PreloadNext();
+        (_isLoading, _currentBundleKey, _previousProgress, _delayTime) = (false, s_empty, 0, 0);
+        _queue.Clear();
+        CancelTask();
+    }
+
+    public bool IsQueueEmpty() => _queue.Count == 0;
+
+    private async Task DownloadBundle(string key)
+    {
+        if (CdnLoader.Instance is { } loader)
+            await loader.PreloadAddressableAsync(key, ShowProgress, OnComplete, OnFail);
+    }
+
+    /// <summary>Heard in every frame of a download: a download whose progress stands still for too long is given up.</summary>
+    private void ShowProgress(float progress)
+    {
+        _delayTime += Time.Delta;
+        if (_delayTime >= s_waitingTime && progress == _previousProgress)
+        {
+            CdnLoader.Instance?.Abort();
+            OnFail();
+            return;
+        }
+
+        if (progress > _previousProgress)
+            SendProgress(progress);
+    }
+
+    private void SendProgress(float progress)
+    {
+        _onLoading?.Invoke(progress, _currentBundleKey!);
+        (_previousProgress, _delayTime) = (progress, 0);
+        CdnLog.Progress(_currentBundleKey!, progress);
+    }
+
+    /// <param name="path">A label, or the path of its asset, whose name before its first "." is the label.</param>
+    private void OnComplete(string path)
+    {
+        var name = path.Split('.')[0];
+        var key = name[(name.LastIndexOf('/') + 1)..];
+        _onLoading?.Invoke(1, _currentBundleKey!);
+        CdnLog.Downloaded(key);
+
+        (_isLoading, _isFailing) = (false, false);
+        _onBundleLoaded?.Invoke(key);
+        CancelTask();
+
+        // The head goes, whichever label has come: the restaurant that waits for a label asks again when it opens.
+        _queue.TryDequeue(out _);
+        if (_queue.TryPeek(out var next))
+            PreloadBundle(next).Forget();
     }
 
     private void OnFail()
     {
+        _isLoading = false;
         foreach (var key in _queue.ToArray())
-            OnBundleFail?.Invoke(key);
-        Log.Info("= Bundle error. OnFail event has been invoked! =");
+        {
+            CdnLog.FailedItem(key);
+            _onBundleFail?.Invoke(key);
+        }
+        CdnLog.FailInvoked(isNew: !_isFailing);
+        _isFailing = true;
 
-        _retry?.Cancel();
-        _retry = new CancellationTokenSource();
-        KeepQueueAsync(_retry.Token).Forget();
+        CancelTask();
+        _queueCancellationToken = new CancellationTokenSource();
+        KeepQueueAsync(_queueCancellationToken.Token).Forget();
     }
 
+    /// <summary>Waits for a network, then tries the head again. It never gives up: each failure starts it anew.</summary>
     private async Task KeepQueueAsync(CancellationToken token)
     {
         while (!InternetManager.IsInternetWorking)
         {
-            Log.Info("----- No internet connection. Waiting... -----");
-            await Wait.Seconds(OfflineCheckSeconds, token);
+            CdnLog.WaitingForNetwork();
+            await Wait.Seconds(OfflinePollSeconds, token);
         }
 
-        Log.Info("----- Internet connection found. Proceeding to load in 2 seconds. -----");
-        await Wait.Seconds(RetrySeconds, token);
-        PreloadNext();
+        CdnLog.NetworkFound();
+        await Wait.Seconds(OnlineRetryMilliseconds / MillisecondsPerSecond, token);
+        if (_queue.TryPeek(out var head))
+            await PreloadBundle(head);
     }
 
-    private void PreloadNext()
+    /// <summary>The back key, which cancels an alert, fails the queue as well as the button does.</summary>
+    private static void ShowAlert(string title, string message, Action onDismiss) =>
+        new Alert(title, message).SetPositiveButton("OK").SetOnDismiss(onDismiss).SetOnCancel(onDismiss).Show();
+
+    private void CancelTask()
     {
-        if (_queue is [var next, ..])
-            PreloadBundle(next);
+        _queueCancellationToken?.Cancel();
+        _queueCancellationToken = null;
     }
-
-    private void ShowOfflineAlert() =>
-        new Alert("You seem to be offline", "Please check your internet connection.")
-            .SetPositiveButton("OK")
-            .SetOnDismiss(OnFail)
-            .SetOnCancel(OnFail)
-            .Show();
 }

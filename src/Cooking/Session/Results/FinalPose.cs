@@ -16,8 +16,16 @@ public sealed record FinalPose(Node Template, Vector3 Position, string Animation
         // A rig would start its authored animation over the pose when it wakes.
         dish.Active = true;
         if (Array.Find([Animation, UsualAnimation], rig.Has) is { } name)
+        {
             rig.Scrub(name, 1);
+            Log.Debug($"[GameController] Intro pose '{name}' set on a rig of {rig.Slots.Count} slots");
+        }
         else
-            Log.Warning($"[GameController] No '{Animation}' or '{UsualAnimation}' anim found.");
+        {
+            var available = string.Join(", ", rig.Data?.Animations.Select(animation => animation.Name) ?? []);
+            Log.Warning(
+                "[GameController] No '" + Animation + "' or 'action' anim found. Available: [" + available + "]"
+            );
+        }
     }
 }

@@ -12,51 +12,109 @@ public sealed partial class ResultContainer
 
     public IReadOnlyList<DumplingInfo> DumplingInfoList => _dumplingInfoList;
 
-    public void AddOutputColorType(string colorTypeId) => _outputColorTypeOrder.Add(colorTypeId);
-
-    public void SetOutputColorTypes(IEnumerable<string> colorTypeIds) => _outputColorTypeOrder.ReplaceAll(colorTypeIds);
-
-    public void ClearOutputColorTypes() => _outputColorTypeOrder.Clear();
-
-    /// <summary>Null, with a warning, outside the list.</summary>
-    public string? GetOutputColorTypeAt(int index) =>
-        IsValid(index, _outputColorTypeOrder.Count, "color type") ? _outputColorTypeOrder[index] : null;
-
-    public void AddDumplingInfo(DumplingInfo info) => _dumplingInfoList.Add(info);
-
-    public void SetDumplingInfo(IEnumerable<DumplingInfo> dumplings) => _dumplingInfoList.ReplaceAll(dumplings);
-
-    public void ClearDumplingInfo() => _dumplingInfoList.Clear();
-
-    /// <inheritdoc cref="GetOutputColorTypeAt"/>
-    public DumplingInfo? GetDumplingInfoAt(int index) =>
-        IsValid(index, _dumplingInfoList.Count, "dumpling") ? _dumplingInfoList[index] : null;
-
-    /// <summary>Records the node that the next step gets as it is. Another vessel recorded before is destroyed.</summary>
-    public void AddCurrentVessel(Node? vessel)
+    public void AddOutputColorType(string colorTypeId)
     {
-        if (vessel != _currentVessel)
-            DestroyCurrentVessel();
-        _currentVessel = vessel;
+        _outputColorTypeOrder.Add(colorTypeId);
+        Log.Debug($"[ResultContainer] Added output color type: {colorTypeId}. Total: {_outputColorTypeOrder.Count}");
     }
 
-    public Node? GetCurrentVessel() => _currentVessel.IfAlive();
+    /// <summary>Clears the order and adds these ids in theirs; they may be the order itself.</summary>
+    public void SetOutputColorTypes(IEnumerable<string> colorTypeIds)
+    {
+        string[] ids = [.. colorTypeIds];
+        ClearOutputColorTypes();
+        foreach (var id in ids)
+            AddOutputColorType(id);
+    }
+
+    public void ClearOutputColorTypes()
+    {
+        _outputColorTypeOrder.Clear();
+        Log.Debug("[ResultContainer] Output color types cleared");
+    }
+
+    /// <summary>Null, with a warning, outside the list.</summary>
+    public string? GetOutputColorTypeAt(int index)
+    {
+        if (index >= 0 && index < _outputColorTypeOrder.Count)
+            return _outputColorTypeOrder[index];
+
+        Log.Warning($"[ResultContainer] Invalid color type index: {index}. Returning null.");
+        return null;
+    }
+
+    public void AddDumplingInfo(DumplingInfo info)
+    {
+        _dumplingInfoList.Add(info);
+        Log.Debug($"[ResultContainer] Added dumpling info: {info}. Total: {_dumplingInfoList.Count}");
+    }
+
+    /// <inheritdoc cref="SetOutputColorTypes"/>
+    public void SetDumplingInfo(IEnumerable<DumplingInfo> dumplings)
+    {
+        DumplingInfo[] infos = [.. dumplings];
+        ClearDumplingInfo();
+        foreach (var info in infos)
+            AddDumplingInfo(info);
+    }
+
+    public void ClearDumplingInfo()
+    {
+        _dumplingInfoList.Clear();
+        Log.Debug("[ResultContainer] Dumpling info cleared");
+    }
+
+    /// <inheritdoc cref="GetOutputColorTypeAt"/>
+    public DumplingInfo? GetDumplingInfoAt(int index)
+    {
+        if (index >= 0 && index < _dumplingInfoList.Count)
+            return _dumplingInfoList[index];
+
+        Log.Warning($"[ResultContainer] Invalid dumpling index: {index}. Returning null.");
+        return null;
+    }
+
+    /// <summary>
+    /// Records the node that the next step gets as it is. Another vessel recorded before is destroyed; the same one
+    /// recorded again stays.
+    /// </summary>
+    public void AddCurrentVessel(Node? currentVessel)
+    {
+        if (_currentVessel.IfAlive() is { } old && old != currentVessel)
+        {
+            Log.Debug("Current vessel already set, replacing it.");
+            old.Destroy();
+            Log.Debug("AddCurrentVessel: " + currentVessel?.Name);
+        }
+        _currentVessel = currentVessel;
+    }
+
+    public Node? GetCurrentVessel()
+    {
+        if (_currentVessel.IfAlive() is { } vessel)
+            return vessel;
+
+        Log.Debug("Current vessel is not set, returning null.");
+        return null;
+    }
 
     public void DestroyCurrentVessel()
     {
-        GetCurrentVessel()?.Destroy();
-        ClearCurrentVessel();
+        if (_currentVessel.IfAlive() is not { } vessel)
+            return;
+
+        Log.Debug("DestroyCurrentVessel: " + vessel.Name);
+        vessel.Destroy();
+        _currentVessel = null;
     }
 
     /// <summary>Forgets the vessel, which stays in the scene.</summary>
-    public void ClearCurrentVessel() => _currentVessel = null;
-
-    private static bool IsValid(int index, int count, string what)
+    public void ClearCurrentVessel()
     {
-        if (index >= 0 && index < count)
-            return true;
+        if (_currentVessel is null)
+            return;
 
-        Log.Warning($"[ResultContainer] Invalid {what} index: {index}. Returning null.");
-        return false;
+        Log.Debug("ClearCurrentVessel: clearing reference without destroying");
+        _currentVessel = null;
     }
 }

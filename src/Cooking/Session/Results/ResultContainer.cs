@@ -20,8 +20,11 @@ public sealed partial class ResultContainer : Component, IDestroyable
     public bool IsDiscarded { get; private set; }
 
     /// <summary>Puts a picture on top of the other layers.</summary>
-    public SpriteRenderer AddLayer(Sprite sprite, Vector2 position = default) =>
-        AddPicture($"ResLayer-{sprite.Name}", sprite, _monoLayers, position, LayerDepth);
+    public SpriteRenderer AddLayer(Sprite sprite, Vector2 position = default)
+    {
+        Log.Debug("AddLayer");
+        return AddPicture($"ResLayer-{sprite.Name}", sprite, _monoLayers, position, LayerDepth);
+    }
 
     /// <summary>A snapshot that is added at the origin lies where its subject lay.</summary>
     public SpriteRenderer AddLayer(Texture texture, Vector2 position = default) =>
@@ -78,7 +81,7 @@ public sealed partial class ResultContainer : Component, IDestroyable
     public void PrepareForSnapshot()
     {
         foreach (var item in Items())
-            item.Layer = ICookable.Snapshots;
+            item.Layer = ICookable.SNAPSHOTS;
     }
 
     /// <summary>Moves all that it holds, and shows every layer and ingredient.</summary>

@@ -9,6 +9,9 @@ public abstract partial class GameMechanic<TData, TSounds>
     public bool HasEnded { get; private set; }
     public bool IsSkipping { get; protected set; }
 
+    /// <summary>A pending tween before the step ends, which a mechanic may keep; the base only kills it.</summary>
+    protected Sequence? FinishDelay { get; set; }
+
     /// <summary>How long a finished step stays before it ends.</summary>
     [Authored]
     protected float DelayBeforeTransition { get; private set; } = 1;
@@ -22,7 +25,7 @@ public abstract partial class GameMechanic<TData, TSounds>
             return;
 
         (IsSkipping, HasEnded) = (true, true);
-        Log.Info($"==SKIPPING==  Mechanic [{Type}]");
+        Log.Debug($"==SKIPPING==  Mechanic [{Type}]");
         OnEndCooking?.Invoke(Result);
     }
 
@@ -35,10 +38,18 @@ public abstract partial class GameMechanic<TData, TSounds>
         HasEnded = true;
         if (!IsItLastInDish)
             OnEndCooking?.Invoke(Result);
-        else if (App.Scenes.Find<IDishFinale>() is { IsFinalEffectsEnabled: true } finale)
+        else if (App.Scenes.Find<IDishFinale>() is { } finale && finale.IsFinalEffectsEnabled())
+        {
+            Log.Debug(
+                "[GameMechanic] Final effects enabled - playing final effect sequence (celebration will play when character is scaled)"
+            );
             finale.PlayFinalEffectWithResult(Result);
+        }
         else
+        {
+            Log.Debug("[GameMechanic] Final effects disabled - using old flow with celebration");
             CelebrateAndEndAsync().Forget();
+        }
     }
 
     /// <summary>The usual ending: after <see cref="DelayBeforeTransition"/>.</summary>
@@ -47,8 +58,18 @@ public abstract partial class GameMechanic<TData, TSounds>
     /// <summary>Calls back after so many seconds, unless the step is unloaded before.</summary>
     protected async Task InitDelay(float delay, Action? callback)
     {
+        KillFinishDelay();
         await Wait.Seconds(delay, Token);
         callback?.Invoke();
+    }
+
+    /// <summary>Stops the finish delay that the step keeps, if any; a wait of <see cref="InitDelay"/> goes on.</summary>
+    protected void ResetDelay(Vector3 position) => KillFinishDelay();
+
+    private void KillFinishDelay()
+    {
+        FinishDelay?.Kill();
+        FinishDelay = null;
     }
 
     /// <summary>For a step that cannot be played: logs an error and ends, handing its input on.</summary>
@@ -64,8 +85,12 @@ public abstract partial class GameMechanic<TData, TSounds>
         Common.FinishCelebrationSound.Play(this);
         if (_celebration is null)
             Log.Warning("[GameMechanic] Celebration prefab not assigned!");
+        else
+        {
+            Log.Debug("[GameMechanic] Playing celebration prefab");
+            _celebration.Active = true;
+        }
 
-        _celebration?.Active = true;
         await Wait.Seconds(CelebrationSeconds, Token);
         _celebration?.Active = false;
         OnEndCooking?.Invoke(Result);

@@ -48,6 +48,9 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     protected PackVariable PackVar { get; private set; } = new();
     protected ShapeVariable ShapeVar { get; private set; } = new();
     protected MechanicSessionData SessionData { get; private set; } = new();
+
+    /// <summary>On the step's own node: it shows the step's background.</summary>
+    private SpriteRenderer Background => Node.Require<SpriteRenderer>();
     protected KitchenwareData Kitchenware => PackVar.Value?.Kitchenware ?? new();
     protected InputController InputController => field ??= Node.Require<InputController>();
     protected Snapshooter Snapshooter => field ??= Node.Require<Snapshooter>();
@@ -58,19 +61,19 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     public void SetInput(ResultContainer? input)
     {
         if (input is not null)
-            Input = Stow(input, "Input");
+            Input = Stow(input, "{Input-" + Type + "}");
     }
 
     public void SetResultContainer(ResultContainer? result)
     {
         if (result is not null)
-            Result = Stow(result, "Result");
+            Result = Stow(result, "{Result-" + Type + "}");
     }
 
     public void InjectVariables(PackVariable packVar, ShapeVariable shapeVar) =>
         (PackVar, ShapeVar) = (packVar, shapeVar);
 
-    public void InjectBackground(Sprite? sprite) => Node.Require<SpriteRenderer>().Sprite = sprite;
+    public void InjectBackground(Sprite? sprite) => Background.Sprite = sprite;
 
     public void InjectCommonSounds(CommonSounds? sounds) => Common = sounds ?? Common;
 
@@ -101,6 +104,8 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     public virtual void Destroy()
     {
         _life.Cancel();
+        Background.Sprite = null;
+        KillFinishDelay();
         Node.Active = false;
         Node.Destroy();
     }
@@ -152,16 +157,19 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     }
 
     /// <summary>Override <see cref="Destroy"/> to let go of things when the step is unloaded.</summary>
+    protected override void OnWake() => IsSkipping = false;
+
     protected override void OnDestroy()
     {
         _sessionEnd.Dispose();
         _life.Cancel();
+        Node.Get<SpriteRenderer>()?.Sprite = null;
     }
 
-    private ResultContainer Stow(ResultContainer container, string role)
+    private static ResultContainer Stow(ResultContainer container, string name)
     {
         container.Node.Active = false;
-        container.Node.Name = $"{{{role}-{Type}}}";
+        container.Node.Name = name;
         return container;
     }
 }

@@ -6,7 +6,10 @@ namespace Tamsel.Cooking.Session;
 public interface ICookable : IDestroyable, ISessionDataConsumer
 {
     /// <summary>The layer that step snapshots show.</summary>
-    const int Snapshots = (int)LogicLayer.Snapshots;
+    const int SNAPSHOTS = (int)LogicLayer.Snapshots;
+
+    /// <summary>The culling mask of a camera that sees every layer.</summary>
+    const int EVERYTHING = -1;
 
     /// <summary>Raised at most once, with the result, which belongs to the session from then on.</summary>
     event Action<ResultContainer>? OnEndCooking;

@@ -20,7 +20,11 @@ public sealed class MechanicSessionData : DataAsset
 
     public BuffetResultColor SelectedBuffetColor { get; private set; }
 
-    public void AddColor(Color color) => _colorOrder.Add(color);
+    public void AddColor(Color color)
+    {
+        _colorOrder.Add(color);
+        Log.Debug($"[MechanicSessionData] AddColor: {color}. Total: {_colorOrder.Count}");
+    }
 
     /// <summary>Clear, with a warning, outside the list.</summary>
     public Color GetColorAt(int index)
@@ -28,40 +32,71 @@ public sealed class MechanicSessionData : DataAsset
         if (index >= 0 && index < _colorOrder.Count)
             return _colorOrder[index];
 
-        Log.Warning($"[MechanicSessionData] There is no colour {index}. Returning the clear colour.");
+        Log.Warning($"[MechanicSessionData] GetColorAt: index {index} is out of range. Returning the clear colour.");
         return Color.Clear;
     }
 
     public void ClearColors() => _colorOrder.Clear();
 
-    public void SetFormType(string formType) => SelectedFormType = formType;
+    public void SetFormType(string formType)
+    {
+        SelectedFormType = formType;
+        Log.Debug("[MechanicSessionData] SetFormType: " + formType);
+    }
 
     public void ClearFormType() => SelectedFormType = null;
 
-    public void SetIceCreamForm(IceCreamForm form) => SelectedIceCreamForm = form;
+    public void SetIceCreamForm(IceCreamForm form)
+    {
+        SelectedIceCreamForm = form;
+        Log.Debug($"[MechanicSessionData] SetIceCreamForm: {form}");
+    }
 
-    public void SetIceCreamHolder(IceCreamHolder holder) => SelectedIceCreamHolder = holder;
+    public void SetIceCreamHolder(IceCreamHolder holder)
+    {
+        SelectedIceCreamHolder = holder;
+        Log.Debug($"[MechanicSessionData] SetIceCreamHolder: {holder}");
+    }
 
     /// <summary>Keeps the sub-form.</summary>
     public void ClearIceCream() =>
         (SelectedIceCreamForm, SelectedIceCreamHolder) = (IceCreamForm.None, IceCreamHolder.None);
 
-    public void SetIceCreamSubForm(IceCreamForm form) => SelectedIceCreamSubForm = form;
+    public void SetIceCreamSubForm(IceCreamForm form)
+    {
+        SelectedIceCreamSubForm = form;
+        Log.Debug($"[MechanicSessionData] SetIceCreamSubForm: {form}");
+    }
 
     public void ClearIceCreamSubForm() => SelectedIceCreamSubForm = IceCreamForm.None;
 
-    public void AddSelectedIngredient(BuffetIngredientType type) => _selectedIngredients.Add(type);
+    public void AddSelectedIngredient(BuffetIngredientType type)
+    {
+        _selectedIngredients.Add(type);
+        Log.Debug($"[MechanicSessionData] AddSelectedIngredient: {type}. Total: {_selectedIngredients.Count}");
+    }
 
-    public void SetSelectedIngredients(IEnumerable<BuffetIngredientType> ingredients) =>
+    public void SetSelectedIngredients(IEnumerable<BuffetIngredientType> ingredients)
+    {
         _selectedIngredients.ReplaceAll(ingredients);
+        Log.Debug($"[MechanicSessionData] SetSelectedIngredients: {_selectedIngredients.Count} items");
+    }
 
     public void ClearSelectedIngredients() => _selectedIngredients.Clear();
 
-    public void SetSelectedBuffetColor(BuffetResultColor color) => SelectedBuffetColor = color;
+    public void SetSelectedBuffetColor(BuffetResultColor color)
+    {
+        SelectedBuffetColor = color;
+        Log.Debug($"[MechanicSessionData] SetSelectedBuffetColor: {color}");
+    }
 
     public void ClearSelectedBuffetColor() => SelectedBuffetColor = BuffetResultColor.None;
 
-    public void Set<T>(string key, T value) => _store[key] = value;
+    public void Set<T>(string key, T value)
+    {
+        _store[key] = value;
+        Log.Debug($"[MechanicSessionData] Set '{key}' = {value}");
+    }
 
     /// <summary>The default also when the key holds a value of another type.</summary>
     public T Get<T>(string key, T defaultValue) => _store.GetValueOrDefault(key) is T value ? value : defaultValue;
@@ -79,5 +114,6 @@ public sealed class MechanicSessionData : DataAsset
         ClearSelectedIngredients();
         ClearSelectedBuffetColor();
         _store.Clear();
+        Log.Debug("[MechanicSessionData] ClearAll — session data reset");
     }
 }

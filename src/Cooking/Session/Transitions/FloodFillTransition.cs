@@ -10,4 +10,7 @@ public sealed class FloodFillTransition : RiggedTransition<FloodFillTransitionEf
         await effect.PlayStartThenIdleAsync(StartAnimationName, IdleAnimationName);
         await HoldAsync(IdleHoldTime);
     }
+
+    protected override Task UncoverAsync(FloodFillTransitionEffect effect) =>
+        effect.PlayFinishAsync(FinishAnimationName);
 }

@@ -33,7 +33,10 @@ public sealed class FreezeTransition : RiggedTransition<FreezeTransitionEffect>
     protected override Task UncoverAsync(FreezeTransitionEffect effect)
     {
         effect.SetEdgeSoftness(FadeOutEdgeSoftness);
-        return Task.WhenAll(SpreadAsync(effect, 0, FadeOutDuration, FadeOutEase), base.UncoverAsync(effect));
+        return Task.WhenAll(
+            SpreadAsync(effect, 0, FadeOutDuration, FadeOutEase),
+            effect.PlayFinishAnimationAsync(FinishAnimationName)
+        );
     }
 
     private static async Task SpreadAsync(FreezeTransitionEffect effect, float goal, float seconds, Ease ease) =>

@@ -1,26 +1,61 @@
 namespace Tamsel.Cooking.Session;
 
-/// <summary>The overlay of a <see cref="FreezeTransition"/>: a sheet of frost, rigs of ice, and snow.</summary>
+/// <summary>
+/// The overlay of a <see cref="FreezeTransition"/>: a sheet of frost, rigs of ice, and snow. The frost is a renderer
+/// of the overlay, which lies in the world above the kitchen, and its material is the overlay's own.
+/// </summary>
 public sealed class FreezeTransitionEffect : RiggedTransitionEffect
 {
     private const string ProgressID = "_Progress";
     private const string EdgeSoftnessID = "_EdgeSoftness";
 
-    /// <summary>Its material draws the frost.</summary>
+    /// <summary>Its material draws the frost; the renderer on the effect's own node unless another is named.</summary>
     [Authored]
     private Renderer? _frost;
 
+    /// <summary>Every active rig on and below the effect's node, unless some are named.</summary>
+    [Authored]
+    private List<Rig> _skeletonAnimations = [];
+
+    /// <summary>The first active emitter on and below the effect's node, unless one is named.</summary>
     [Authored]
     private ParticleEmitter? _particleSystem;
 
-    /// <summary>From 0, clear, to 1, covering.</summary>
-    public float Progress => _frost?.Material?.GetFloat(ProgressID) ?? 0;
+    private Material? _material;
 
-    public void SetProgress(float value) => _frost?.Material?.SetFloat(ProgressID, Numbers.Clamp01(value));
+    /// <summary>From 0, clear, to 1, covering; 0 without a material.</summary>
+    public float Progress => _material?.GetFloat(ProgressID) ?? 0;
 
-    public void SetEdgeSoftness(float value) => _frost?.Material?.SetFloat(EdgeSoftnessID, value);
+    public bool HasParticleSystem => _particleSystem is not null;
+
+    protected override IReadOnlyList<Rig> Rigs => _skeletonAnimations;
+
+    public void SetProgress(float value) => _material?.SetFloat(ProgressID, Numbers.Clamp01(value));
+
+    public void SetEdgeSoftness(float value) => _material?.SetFloat(EdgeSoftnessID, value);
+
+    public Task PlayFinishAnimationAsync(string finishAnimName) => PlayAsync(finishAnimName, idle: null);
 
     public void PlayParticles() => _particleSystem?.Play();
 
+    /// <summary>What has flown goes on falling until it fades.</summary>
     public void StopParticles() => _particleSystem?.Stop();
+
+    public void ClearParticles() => _particleSystem?.StopAndClear();
+
+    protected override void OnWake()
+    {
+        _frost ??= Node.Get<Renderer>();
+        if (_skeletonAnimations.Count == 0)
+            _skeletonAnimations = Node.GetAllInChildren<Rig>();
+        _particleSystem ??= Node.GetInChildren<ParticleEmitter>();
+        if (_frost?.Material is { } shared)
+            _frost.Material = _material = shared.Copy();
+    }
+
+    protected override string SlotMissing(string slotName, Rig rig) =>
+        "[FreezeTransitionEffect] Slot '" + slotName + "' not found in skeleton '" + rig.Node.Name + "'";
+
+    protected override string AnimationMissing(string animation, Rig rig, bool fallsBackToIdle) =>
+        "[FreezeTransitionEffect] Animation '" + animation + "' not found in skeleton '" + rig.Node.Name + "'";
 }

@@ -38,7 +38,7 @@ public abstract class RiggedTransition<TEffect> : OverlayTransition
 
     protected abstract Task CoverAsync(TEffect effect);
 
-    protected virtual Task UncoverAsync(TEffect effect) => effect.PlayFinishAsync(FinishAnimationName);
+    protected abstract Task UncoverAsync(TEffect effect);
 
     private static TEffect? EffectOf(Node overlay) => overlay.GetInChildren<TEffect>(includeInactive: true);
 }

@@ -1,58 +1,108 @@
+using Playback = Tamsel.Engine.Rigs.Playback;
+
 namespace Tamsel.Cooking.Session;
 
-/// <summary>Plays and colours the rigs on and below its node. What they lack is a warning, and never holds things up.</summary>
+/// <summary>
+/// Plays and colours the rigs of a transition's overlay. What they lack is a warning, and never holds things up: no
+/// wait lasts longer than its animation and a second.
+/// </summary>
 public abstract class RiggedTransitionEffect : Component
 {
     /// <summary>How much longer than its length an animation is waited for.</summary>
     private const float Patience = 1;
 
-    private List<Rig> _rigs = [];
+    private IReadOnlyList<SlotColorEntry>? _activeColors;
+    private bool _colorsApplied;
+
+    /// <summary>At least one of its rigs can play.</summary>
+    public bool HasSkeletonAnimation => Rigs.Any(rig => rig.Data is not null);
+
+    /// <summary>The rigs that it plays, from the first.</summary>
+    protected abstract IReadOnlyList<Rig> Rigs { get; }
 
     /// <summary>The colours hold from now on, whatever the animations say.</summary>
-    public void ApplySlotColors(IEnumerable<SlotColorEntry> colors)
+    public void ApplySlotColors(IReadOnlyList<SlotColorEntry> colors)
     {
-        foreach (var entry in colors.Where(entry => entry.SlotName.Length > 0))
-            _rigs.ForEach(rig => Tint(rig, entry));
+        (_activeColors, _colorsApplied) = (colors, colors.Count > 0);
+        foreach (var rig in Rigs)
+            Recolor(rig);
     }
 
-    public void SetIdleImmediate(string idle) => _rigs.ForEach(rig => rig.Loop(idle));
-
-    public Task PlayStartThenIdleAsync(string start, string idle) => PlayAsync(start, idle);
-
-    public Task PlayFinishAsync(string finish) => PlayAsync(finish, idle: null);
-
-    protected override void OnWake() => _rigs = Node.GetAllInChildren<Rig>();
-
-    private void Tint(Rig rig, SlotColorEntry entry)
+    public void SetIdleImmediate(string idleAnimName)
     {
-        if (rig.FindSlot(entry.SlotName) is { } slot)
-            rig.Posing += _ => slot.Color = entry.Color;
-        else
-            Log.Warning($"[{GetType().Name}] Slot '{entry.SlotName}' not found in skeleton '{rig.Node.Name}'");
+        foreach (var rig in Rigs.Where(rig => rig.Data is not null))
+            rig.Loop(idleAnimName);
     }
 
-    /// <summary>Waits for the first rig that has the animation.</summary>
-    private Task PlayAsync(string animation, string? idle)
+    public Task PlayStartThenIdleAsync(string startAnimName, string idleAnimName) =>
+        PlayAsync(startAnimName, idleAnimName);
+
+    /// <summary>The warning when a slot is missing; it comes again on every frame that the colours are applied.</summary>
+    protected abstract string SlotMissing(string slotName, Rig rig);
+
+    /// <summary>The warning when an animation is missing; the rig then loops its idle animation, if it is given one.</summary>
+    protected abstract string AnimationMissing(string animation, Rig rig, bool fallsBackToIdle);
+
+    protected Task PlayAsync(string animation, string? idle)
     {
-        if (_rigs.ConvertAll(rig => Begin(rig, animation, idle)).Find(begun => begun is not null) is not { } first)
+        if (!HasSkeletonAnimation)
             return Task.CompletedTask;
 
-        var deadline = Time.Now + first.Duration + Patience;
-        return Wait.Until(() => first.IsComplete || Time.Now >= deadline);
+        var first = Rigs.Where(rig => rig.Data is not null).Select(rig => Begin(rig, animation, idle)).ToList();
+        return first.Find(playback => playback is not null) is { } entry ? WaitForAsync(entry) : Task.CompletedTask;
     }
 
-    private Engine.Rigs.Playback? Begin(Rig rig, string animation, string? idle)
+    protected override void OnEnable()
     {
-        if (rig.Play(animation) is { } playback)
+        foreach (var rig in Rigs)
+            rig.Posing += Recolor;
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var rig in Rigs)
+            rig.Posing -= Recolor;
+    }
+
+    private void Recolor(Rig rig)
+    {
+        if (!_colorsApplied)
+            return;
+
+        foreach (var entry in _activeColors!.Where(entry => entry is { SlotName.Length: > 0 }))
         {
+            if (rig.FindSlot(entry.SlotName) is { } slot)
+                slot.Color = entry.Color;
+            else
+                Log.Warning(SlotMissing(entry.SlotName, rig));
+        }
+    }
+
+    private Playback? Begin(Rig rig, string animation, string? idle)
+    {
+        if (rig.Has(animation))
+        {
+            var playback = rig.Play(animation);
             rig.Queue(idle, loop: true);
             return playback;
         }
 
-        Log.Warning(
-            $"[{GetType().Name}] Animation '{animation}' not found in '{rig.Node.Name}'{(idle is null ? "" : " — falling back to idle")}"
-        );
-        rig.Loop(idle);
+        Log.Warning(AnimationMissing(animation, rig, idle is not null));
+        if (idle is not null)
+            rig.Loop(idle);
         return null;
+    }
+
+    private async Task WaitForAsync(Playback entry)
+    {
+        var (isComplete, waited, longest) = (false, 0f, entry.Duration + Patience);
+        entry.Completed += () => isComplete = true;
+        while (!isComplete && waited < longest)
+        {
+            await Wait.Frame(DestroyToken).WasCancelled();
+            if (!this.IsAlive())
+                return;
+            waited += Time.Delta;
+        }
     }
 }

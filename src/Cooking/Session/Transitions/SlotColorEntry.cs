@@ -3,6 +3,10 @@ namespace Tamsel.Cooking.Session;
 /// <summary>The colour for one slot of a rig.</summary>
 public sealed class SlotColorEntry
 {
+    public SlotColorEntry() { }
+
+    public SlotColorEntry(string slotName, Color color) => (SlotName, Color) = (slotName, color);
+
     public string SlotName { get; init; } = "";
     public Color Color { get; init; } = Color.White;
 }

@@ -32,6 +32,12 @@ internal sealed partial record BoundCall(object Target, MethodInfo Method, objec
             : throw entry.Fault($"No component of {node} has a public method that fits '{entry.AsText()}'.");
     }
 
+    public static void InvokeAll(List<BoundCall> calls)
+    {
+        foreach (var call in calls)
+            Guard.Run(call, static call => call.Invoke());
+    }
+
     public void Invoke()
     {
         if (Target is not Mortal { IsDestroyed: true })

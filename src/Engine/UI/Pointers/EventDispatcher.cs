@@ -12,6 +12,9 @@ public class EventDispatcher : Component
     [Authored]
     public float DragThreshold { get; set; } = DefaultDragThreshold;
 
+    /// <summary>Runs at the start of each frame's pointer events, before any finger is followed.</summary>
+    protected internal virtual void BeforePointers() { }
+
     /// <summary>Asked of each finger as it comes down; one that is refused sends no events.</summary>
     protected internal virtual bool Admits(Touch touch) => true;
 

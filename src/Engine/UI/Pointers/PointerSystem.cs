@@ -27,6 +27,8 @@ internal sealed class PointerSystem : IFrameSystem
 
     public void Step()
     {
+        if (IsOn)
+            Dispatcher?.BeforePointers();
         foreach (var touch in Touches.All)
         {
             if (!IsOn || touch.Phase == TouchPhase.Canceled)

@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
@@ -70,7 +71,7 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
         var dealt = new List<Ingredient>();
         foreach (var kind in ingredients.Where(entry => entry is { ViewCount: > 1, Quantity: > 0 }))
             dealt.AddRange(Enumerable.Repeat(kind, Math.Clamp(_maxIngredientsCount - dealt.Count, 1, kind.Quantity)));
-        Chance.Shuffle(dealt);
+        Collections.Shuffle(dealt);
         return dealt;
     }
 

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
@@ -40,7 +41,7 @@ public sealed class SoupItemManager : Component
         var dealt = ingredients.SelectMany(entry => Enumerable.Repeat(entry, Math.Max(entry.Quantity, 1))).ToList();
         for (var again = 0; dealt.Count < _leastItemCount; again++)
             dealt.Add(dealt[again]);
-        Chance.Shuffle(dealt);
+        Collections.Shuffle(dealt);
 
         var columns = dealt.Count <= MostInTwoColumns ? 2 : 3;
         var pitch = _spawnArea / new Vector2(columns, 3);

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Engine.Audio;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
@@ -80,7 +81,7 @@ public sealed partial class Grab
             ? ingredients.Count * Data.SpawnCountPerIngredient
             : _totalIngredientCount;
         var cells = Enumerable.Range(0, _gridX * _gridY).ToList();
-        Chance.Shuffle(cells);
+        Collections.Shuffle(cells);
         Sounds.IngredientsAppearSound.Play(_itemsContainer);
         foreach (var (index, cell) in cells.Take(ingredients.Count > 0 ? count : 0).Index())
         {
@@ -119,7 +120,7 @@ public sealed partial class Grab
     private void PulseFirstRequest()
     {
         var candidates = _looseItems.FindAll(item => item.KeyName == _plates[0].KeyName && !item.IsHeld);
-        Chance.Shuffle(candidates);
+        Collections.Shuffle(candidates);
         foreach (var item in _pulseAll ? candidates : candidates.Take(1))
             item.StartPulse();
     }

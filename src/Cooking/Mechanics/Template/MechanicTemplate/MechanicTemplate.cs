@@ -26,6 +26,12 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
     /// <summary>What waits to be tapped.</summary>
     public Node Item => _item.Node;
 
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        Log.Debug("[Init] " + data.Type);
+    }
+
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         if (ingredients is not [{ ViewCount: > 0 } ingredient, ..])
@@ -34,7 +40,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
             return;
         }
 
-        _item.Sprite = ingredient.View;
+        _item.Sprite = PackManager.GetSprite(ingredient.View);
         _board.Sprite = Kitchenware.CuttingBoard;
         _board.Fade(1, BoardFadeSeconds).From(0);
         Input?.Node.Active = true;
@@ -51,7 +57,14 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
         InvokeEnding();
     }
 
-    public override void EndToCook() => Input?.Destroy();
+    public override void EndToCook()
+    {
+        Log.Debug("[EndToCook] MyMechanic");
+        Input?.Destroy();
+    }
+
+    /// <summary>Ends the step with its result as it is.</summary>
+    public void Finish() => InvokeEnding();
 
     private void OnHold(Vector2 screenPoint)
     {
@@ -72,7 +85,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
         Common.AllFinishSound.Play(this);
         _stars.Spawn(Item.Position);
         SaveResult();
-        EndAfterDelay();
+        InitDelay(DelayBeforeTransition, Finish).Forget();
     }
 
     private void SaveResult() => SnapshotIntoResult(Input?.Node, Item);

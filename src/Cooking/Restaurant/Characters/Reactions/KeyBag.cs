@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Lists;
+
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>Hands out its keys in a shuffled order, and all of them before any comes again.</summary>
@@ -13,7 +15,7 @@ internal sealed class KeyBag(IEnumerable<string> keys)
         if (_left.Count == 0)
         {
             _left.AddRange(_all);
-            Chance.Shuffle(_left);
+            Collections.Shuffle(_left);
         }
         if (_left.Count == 0)
             return null;

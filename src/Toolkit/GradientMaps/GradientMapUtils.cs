@@ -1,0 +1,68 @@
+namespace Tamsel.Toolkit.GradientMaps;
+
+/// <summary>Bakes a gradient into a texture one texel high, and holds the ready-made gradients.</summary>
+public static class GradientMapUtils
+{
+    public const int DefaultResolution = 256;
+
+    private const string TextureName = "GradientMapTexture";
+
+    // Our one recolouring program serves every kind of drawable, under the names that the components look up.
+    private static readonly Dictionary<string, string> Programs = new()
+    {
+        ["GradientMaps/Sprite Gradient Map"] = "gradient-map",
+        ["GradientMaps/UI Gradient Map"] = "gradient-map",
+        ["GradientMaps/Skeletal Gradient Map"] = "gradient-map",
+        ["GradientMaps/Skeletal Graphic Gradient Map"] = "gradient-map",
+    };
+
+    /// <summary>Null without a gradient. A texture of the right width is handed back as it is.</summary>
+    public static PixelTexture? GradientToTexture(Gradient? gradient, int resolution, PixelTexture? existingTexture)
+    {
+        if (gradient is null)
+            return null;
+        if (existingTexture is { IsDestroyed: false, Height: 1 } && existingTexture.Width == resolution)
+            return existingTexture;
+
+        return PixelTexture.FromPixels(TextureName, resolution, 1, (x, _) => gradient.Evaluate(x / (resolution - 1f)));
+    }
+
+    /// <summary>The toolkit's weights of brightness.</summary>
+    public static float GetLuminance(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+
+    public static Gradient CreateDefaultGradient() => new() { Colors = [new(0, 0, 0), new(1, 1, 1)], Stops = [0, 1] };
+
+    public static Gradient CreateWarmGradient() =>
+        new()
+        {
+            Colors = [new(0.2f, 0, 0), new(0.8f, 0.2f, 0), new(1, 0.6f, 0), new(1, 1, 0.4f)],
+            Stops = [0, 0.33f, 0.66f, 1],
+        };
+
+    public static Gradient CreateCoolGradient() =>
+        new()
+        {
+            Colors = [new(0, 0, 0.2f), new(0, 0.2f, 0.6f), new(0, 0.5f, 0.8f), new(0.4f, 0.9f, 1)],
+            Stops = [0, 0.33f, 0.66f, 1],
+        };
+
+    /// <summary>The shader that a component asks for by name; null, with an error in the log, if there is none.</summary>
+    internal static Shader? FindShader(string name)
+    {
+        if (Programs.TryGetValue(name, out var program) && Shader.Find(program) is { } shader)
+            return shader;
+
+        Log.Error($"[GradientMaps] Cannot find shader '{name}'.");
+        return null;
+    }
+
+    /// <summary>The names of the shader values that the components set.</summary>
+    public static class ShaderProps
+    {
+        public const string GradientTex = "_GradientTex";
+        public const string Blend = "_Blend";
+        public const string Luminosity = "_Luminosity";
+        public const string Contrast = "_Contrast";
+        public const string Color = "_Color";
+    }
+}

@@ -1,0 +1,17 @@
+using Tamsel.Toolkit.Platform;
+
+namespace Tamsel.Toolkit.Links;
+
+/// <summary>What the link openers write to the log.</summary>
+internal static class LinksLog
+{
+    public static void RateUsClicked(string url) => Log.Debug($"rate_us click url: {url}");
+
+    public static void StoreChosen(Store store)
+    {
+        Log.Debug($"=== STORE: {store}");
+        Log.Debug("A link is opened by the address for this store; one meant for another store may not open here.");
+    }
+
+    public static void CanOpenAgain() => Log.Debug("CAN OPEN URL");
+}

@@ -1,0 +1,49 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Tests.Cooking.Data;
+
+public sealed class PackDataTests
+{
+    private const string Pack = """
+        !PackData
+        type: Pizzeria
+        packReference:
+          backgroundReferences:
+            - { type: Fill, mechanicBg: /restaurants/Pizzeria/backgrounds/front.svg }
+            - { type: Slice, mechanicBg: /restaurants/Pizzeria/backgrounds/top.svg }
+          dishRefs:
+            - { dishType: Pepperoni, assetReference: /restaurants/Pizzeria/dishes/Pepperoni/dish.yaml }
+            - { dihsType: VeggiePizza, assetReference: /restaurants/Pizzeria/dishes/VeggiePizza/dish.yaml }
+            - { dishType: Pepperoni, assetReference: /restaurants/Pizzeria/dishes/SeaPizza/dish.yaml }
+        """;
+
+    [Fact]
+    public void A_dish_is_found_by_its_first_entry_and_under_the_older_key_too()
+    {
+        using var game = TestGame.WithFiles(("pack.yaml", Pack));
+        var pack = game.App.Content.Load<PackData>("pack.yaml").PackReference;
+
+        Assert.EndsWith("Pepperoni/dish.yaml", pack.GetDishReference(DishType.Pepperoni)!.Path);
+        Assert.EndsWith("VeggiePizza/dish.yaml", pack.GetDishReference(DishType.VeggiePizza)!.Path);
+        Assert.Null(pack.GetDishReference(DishType.SeaPizza));
+        Assert.Equal(["Fill", "Slice"], pack.BackgroundReferences.Select(entry => entry.Name));
+        var slice = GameModel.FindReference(pack, new SliceData(), MechanicViewType.Top);
+        Assert.EndsWith("top.svg", slice!.MechanicBg.Path);
+        Assert.Null(GameModel.FindReference(pack, new MixerData(), MechanicViewType.Top));
+    }
+
+    [Fact]
+    public void New_kitchenware_has_a_black_button_and_a_new_title_style_is_all_white()
+    {
+        Assert.Equal(Color.Black, new KitchenwareData().PowerButtonColor);
+        Assert.Equal(
+            [Color.White, Color.White, Color.White],
+            new[] { new PackTitleOutline() }.SelectMany(title =>
+                new[] { title.OutlineColor, title.VertexColor, title.GradientColor }
+            )
+        );
+    }
+}
