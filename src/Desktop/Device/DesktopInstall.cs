@@ -5,8 +5,4 @@ internal sealed class DesktopInstall : IInstallSource
 {
     public string? AppleTransactionId => null;
     public string AdAttributionToken => "";
-
-    public Task<string?>? CreateAppSetIdTask() => null;
-
-    public IInstallReferrerClient? NewReferrerClient() => null;
 }

@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Tamsel.Engine.Tasks;
 
 namespace Tamsel.Toolkit.Analytics;
@@ -12,6 +12,9 @@ public static class AndroidInstallReferrerProvider
 {
     private const string CacheKey = "AndroidInstallReferrer";
     private const int SetupOk = 0;
+    private const string ClientClass = "com.android.installreferrer.api.InstallReferrerClient";
+    private const string ListenerInterface = "com.android.installreferrer.api.InstallReferrerStateListener";
+    private const string JsonObjectClass = "org.json.JSONObject";
 
     public static bool IsFetched => State.IsFetched;
 
@@ -47,15 +50,20 @@ public static class AndroidInstallReferrerProvider
     {
         try
         {
-            if (App.Current.Require<IInstallSource>().NewReferrerClient() is not { } client)
+            if (App.Current.Find<IPlatformClasses>() is not { } classes)
             {
                 InstallReferrerLog.NoService();
                 State.IsFetched = true;
                 return;
             }
 
-            State.Client = client;
-            client.StartConnection(new InstallReferrerStateListener(App.Current.Tasks));
+            using (var activity = classes.CurrentActivity)
+            using (var context = activity.Call<IPlatformObject>("getApplicationContext"))
+            using (var builder = classes.CallStatic<IPlatformObject>(ClientClass, "newBuilder", context))
+                State.Client = builder.Call<IPlatformObject>("build");
+
+            var listener = classes.Proxy(ListenerInterface, new InstallReferrerStateListener(App.Current.Tasks));
+            State.Client.Call("startConnection", listener);
             InstallReferrerLog.ConnectionStarted();
         }
         catch (Exception exception)
@@ -87,7 +95,8 @@ public static class AndroidInstallReferrerProvider
         if (State.Client is not { } client)
             return;
 
-        if (client.GetInstallReferrer() is not { } details)
+        using var details = client.Call<IPlatformObject?>("getInstallReferrer");
+        if (details is null)
         {
             InstallReferrerLog.NoDetails();
             return;
@@ -107,40 +116,33 @@ public static class AndroidInstallReferrerProvider
         }
     }
 
-    /// <summary>The record's members in the store's order; one whose getter fails, or that is null, is left out.</summary>
-    private static string? ReferrerDetailsToJson(IReferrerDetails details)
+    /// <summary>
+    /// The record's members in the store's order, put together by the platform's own JSON object, which leaves a null
+    /// out as it does; one whose getter fails is left out too.
+    /// </summary>
+    private static string? ReferrerDetailsToJson(IPlatformObject details)
     {
         try
         {
-            JsonObject record = [];
-            Put(record, "install_referrer", "getInstallReferrer", details.GetInstallReferrer);
-            Put(
+            using var record = App.Current.Require<IPlatformClasses>().New(JsonObjectClass);
+            Put<string?>(record, details, "install_referrer", "getInstallReferrer");
+            Put<long>(record, details, "referrer_click_timestamp_seconds", "getReferrerClickTimestampSeconds");
+            Put<long>(record, details, "install_begin_timestamp_seconds", "getInstallBeginTimestampSeconds");
+            Put<bool>(record, details, "google_play_instant", "getGooglePlayInstantParam");
+            Put<long>(
                 record,
-                "referrer_click_timestamp_seconds",
-                "getReferrerClickTimestampSeconds",
-                details.GetReferrerClickTimestampSeconds
-            );
-            Put(
-                record,
-                "install_begin_timestamp_seconds",
-                "getInstallBeginTimestampSeconds",
-                details.GetInstallBeginTimestampSeconds
-            );
-            Put(record, "google_play_instant", "getGooglePlayInstantParam", details.GetGooglePlayInstantParam);
-            Put(
-                record,
+                details,
                 "referrer_click_timestamp_server_seconds",
-                "getReferrerClickTimestampServerSeconds",
-                details.GetReferrerClickTimestampServerSeconds
+                "getReferrerClickTimestampServerSeconds"
             );
-            Put(
+            Put<long>(
                 record,
+                details,
                 "install_begin_timestamp_server_seconds",
-                "getInstallBeginTimestampServerSeconds",
-                details.GetInstallBeginTimestampServerSeconds
+                "getInstallBeginTimestampServerSeconds"
             );
-            Put(record, "install_version", "getInstallVersion", details.GetInstallVersion);
-            return record.ToJsonString(Json.Options);
+            Put<string?>(record, details, "install_version", "getInstallVersion");
+            return record.Call<string?>("toString");
         }
         catch (Exception exception)
         {
@@ -149,16 +151,15 @@ public static class AndroidInstallReferrerProvider
         }
     }
 
-    private static void Put<T>(JsonObject record, string member, string getterName, Func<T> getter)
+    private static void Put<T>(IPlatformObject record, IPlatformObject details, string member, string getter)
     {
         try
         {
-            if (getter() is { } value)
-                record[member] = JsonValue.Create(value);
+            record.Call("put", member, details.Call<T>(getter));
         }
         catch (Exception exception)
         {
-            InstallReferrerLog.GetterFailed(getterName, exception);
+            InstallReferrerLog.GetterFailed(getter, exception);
         }
     }
 
@@ -169,7 +170,8 @@ public static class AndroidInstallReferrerProvider
 
         try
         {
-            client.EndConnection();
+            client.Call("endConnection");
+            client.Dispose();
             State.Client = null;
         }
         catch (Exception exception)
@@ -185,12 +187,25 @@ public static class AndroidInstallReferrerProvider
     /// Hears the service on the platform's thread, and hands what it hears to the frame loop, where the preferences
     /// and the log are.
     /// </summary>
-    private sealed class InstallReferrerStateListener(TaskLoop frameLoop) : IInstallReferrerStateListener
+    private sealed class InstallReferrerStateListener(TaskLoop frameLoop) : IPlatformProxy
     {
-        public void OnInstallReferrerSetupFinished(int responseCode) =>
+        public void onInstallReferrerSetupFinished(int responseCode) =>
             frameLoop.Post(() => OnSetupFinished(responseCode));
 
-        public void OnInstallReferrerServiceDisconnected() => frameLoop.Post(InstallReferrerLog.Disconnected);
+        public void onInstallReferrerServiceDisconnected() => frameLoop.Post(InstallReferrerLog.Disconnected);
+
+        public void Invoke(string method, object?[] args)
+        {
+            switch (method)
+            {
+                case nameof(onInstallReferrerSetupFinished):
+                    onInstallReferrerSetupFinished(Convert.ToInt32(args[0], CultureInfo.InvariantCulture));
+                    break;
+                case nameof(onInstallReferrerServiceDisconnected):
+                    onInstallReferrerServiceDisconnected();
+                    break;
+            }
+        }
     }
 
     private sealed class Fetching
@@ -204,6 +219,6 @@ public static class AndroidInstallReferrerProvider
         }
 
         public Dictionary<string, object?>? Referrer { get; set; }
-        public IInstallReferrerClient? Client { get; set; }
+        public IPlatformObject? Client { get; set; }
     }
 }

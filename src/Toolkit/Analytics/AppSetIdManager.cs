@@ -8,6 +8,7 @@ public static class AppSetIdManager
 {
     private const int MaxAttempts = 100;
     private const float PollSeconds = 0.1f;
+    private const string AppSetClass = "com.google.android.gms.appset.AppSet";
 
     public static bool IsInitialized => State.IsInitialized;
 
@@ -41,7 +42,7 @@ public static class AppSetIdManager
         }
     }
 
-    /// <summary>One question; every failure answers null.</summary>
+    /// <summary>One question; every failure answers null. A device without the phone's runtime has no such id.</summary>
     public static async Task<string?> GetAppSetIdAsync()
     {
         TaskCompletionSource<string?> source = new();
@@ -63,46 +64,72 @@ public static class AppSetIdManager
     [Obsolete("Its answer is lost; await GetAppSetIdAsync.")]
     public static void GetAppSetId() => GetAppSetIdAsync().Forget();
 
-    private static Task<string?>? CreateAppSetIdTask() => App.Current.Require<IInstallSource>().CreateAppSetIdTask();
-
-    private static async Task ProcessTaskAsync(Task<string?> task, TaskCompletionSource<string?> source)
+    private static IPlatformObject? CreateAppSetIdTask()
     {
-        try
+        if (App.Current.Find<IPlatformClasses>() is not { } classes)
+            return null;
+
+        using var activity = classes.CurrentActivity;
+        using var context = activity.Call<IPlatformObject>("getApplicationContext");
+        using var client = classes.CallStatic<IPlatformObject>(AppSetClass, "getClient", context);
+        return client.Call<IPlatformObject?>("getAppSetIdInfo");
+    }
+
+    private static async Task ProcessTaskAsync(IPlatformObject task, TaskCompletionSource<string?> source)
+    {
+        using (task)
         {
-            for (var attempts = 0; attempts < MaxAttempts; attempts++)
+            try
             {
-                if (task.IsCompleted)
+                for (var attempts = 0; ; attempts++)
                 {
-                    HandleTaskResult(task, source);
-                    return;
+                    var isComplete = task.Call<bool>("isComplete");
+                    if (attempts >= MaxAttempts)
+                        break;
+
+                    if (isComplete)
+                    {
+                        HandleTaskResult(task, source);
+                        return;
+                    }
+                    await Wait.Seconds(PollSeconds);
                 }
-                await Wait.Seconds(PollSeconds);
+                Log.Error("App Set ID request timed out");
+                source.TrySetResult(null);
             }
-            Log.Error("App Set ID request timed out");
-            source.TrySetResult(null);
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"Error while waiting for App Set ID task: {exception.Message}");
-            source.TrySetResult(null);
+            catch (Exception exception)
+            {
+                Log.Error($"Error while waiting for App Set ID task: {exception.Message}");
+                source.TrySetResult(null);
+            }
         }
     }
 
-    private static void HandleTaskResult(Task<string?> task, TaskCompletionSource<string?> source)
+    private static void HandleTaskResult(IPlatformObject task, TaskCompletionSource<string?> source)
     {
-        if (task.IsCompletedSuccessfully)
+        try
         {
-            if (task.Result is { Length: > 0 } id)
+            if (task.Call<bool>("isSuccessful"))
             {
-                Log.Debug($"Successfully retrieved App Set ID: {id}");
-                source.TrySetResult(id);
-                return;
+                using var result = task.Call<IPlatformObject>("getResult");
+                if (result.Call<string?>("getId") is { Length: > 0 } id)
+                {
+                    Log.Debug($"Successfully retrieved App Set ID: {id}");
+                    source.TrySetResult(id);
+                    return;
+                }
+                Log.Warning("App Set ID is empty");
             }
-            Log.Warning("App Set ID is empty");
+            else
+            {
+                using var exception = task.Call<IPlatformObject?>("getException");
+                var message = exception?.Call<string?>("getMessage") ?? "Unknown error";
+                Log.Error($"App Set ID request failed: {message}");
+            }
         }
-        else
+        catch (Exception exception)
         {
-            Log.Error($"App Set ID request failed: {task.Exception?.InnerException?.Message ?? "Unknown error"}");
+            Log.Error($"Error processing App Set ID result: {exception.Message}");
         }
         source.TrySetResult(null);
     }

@@ -266,6 +266,43 @@ public sealed class EventPipelineTests : ServedTests
         Assert.Equal(!isAnswered, game.TakeErrors("timed out").Count == 1);
     }
 
+    [Theory]
+    [InlineData("", "App Set ID is empty")]
+    [InlineData(null, "App Set ID request failed: no services")]
+    public void An_app_set_id_that_fails_leaves_a_random_vendor_id(string? id, string line)
+    {
+        var answer = id is null
+            ? Task.FromException<string?>(new InvalidOperationException("no services"))
+            : Task.FromResult<string?>(id);
+        using TestGame game = new(Setup with { Device = new() { Install = { AppSetId = answer } } });
+        Send("a");
+        game.Wait(1);
+
+        Assert.Matches("^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", Queued(Assert.Single(Files))!.VendorId);
+        Assert.Single(game.Logged, logged => logged.Message == line);
+        game.TakeErrors(line);
+    }
+
+    [Fact]
+    public void A_store_that_tells_no_referrer_is_asked_again_at_the_next_start()
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            using TestGame game = new(
+                Setup with
+                {
+                    Device = new() { Install = { Referrer = Task.FromResult<string?>(null) } },
+                }
+            );
+            Sender.TrackSessionStart();
+            Assert.True(SpinWait.SpinUntil(() => game.Device.Install.HasReferrerAnswered, TimeSpan.FromSeconds(10)));
+            Flush(game);
+            Assert.Equal(1, game.Device.Install.ReferrerConnections);
+            Assert.False(Prefs.Has("AndroidInstallReferrer"));
+        }
+        Assert.Equal(["{}", "{}"], Payloads("session-start"));
+    }
+
     private static AnalyticsEvent? Queued(string file) =>
         AnalyticsStorage.ReadEventFile(file, DataFiles.ReadBytes(file));
 
