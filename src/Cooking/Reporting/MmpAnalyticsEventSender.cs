@@ -21,7 +21,7 @@ public static class MmpAnalyticsEventSender
         Dictionary<string, object?> payload = [];
         foreach (var entry in entries)
             payload[entry.Key] = entry.Value is Enum ? entry.Value.ToString() : entry.Value;
-        (entries.Length > 0 ? SendMmpEventAsync(name, payload) : SendMmpEventAsync(name)).Forget();
+        SendMmpEventAsync(name, payload).Forget();
     }
 
     public static Task SendMmpEventAsync(string name, Dictionary<string, object?> payload)

@@ -4,7 +4,7 @@ using Tamsel.Toolkit.MoreApps;
 namespace Tamsel.Toolkit.Attribution;
 
 /// <inheritdoc cref="IAttributionService"/>
-public sealed class AttributionService : IAttributionService
+public sealed class AttributionService : IAttributionService, IConversionDataListener
 {
     private const string FirstLaunchKey = "AttributionFirstLaunchCompleted";
 
@@ -41,7 +41,7 @@ public sealed class AttributionService : IAttributionService
         if (IsInitialized)
             return;
 
-        IAttributionSdk.Current.Start(_devKey, _appId, _isGetConversionData);
+        IAttributionSdk.Current.Start(_devKey, _appId, _isGetConversionData ? this : null);
         IsInitialized = true;
     }
 
@@ -54,6 +54,18 @@ public sealed class AttributionService : IAttributionService
         if (IsInitialized)
             IAttributionSdk.Current.SendEvent(id, parameters);
     }
+
+    public void OnConversionDataReceived(string conversionData) =>
+        IAttributionSdk.Current.Log(nameof(OnConversionDataReceived), conversionData);
+
+    public void OnConversionDataFailed(string error) =>
+        IAttributionSdk.Current.Log(nameof(OnConversionDataFailed), error);
+
+    public void OnAppOpenAttribution(string attributionData) =>
+        IAttributionSdk.Current.Log(nameof(OnAppOpenAttribution), attributionData);
+
+    public void OnAppOpenAttributionFailed(string error) =>
+        IAttributionSdk.Current.Log(nameof(OnAppOpenAttributionFailed), error);
 
     public void TrackAttributionFirstLaunch()
     {
