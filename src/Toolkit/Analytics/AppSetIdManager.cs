@@ -1,7 +1,7 @@
 namespace Tamsel.Toolkit.Analytics;
 
 /// <summary>
-/// Asks the device for its app-set id once a run, from the app's first use of it. The question always ends: it is
+/// Asks the device for its app-set id once a run, as the app starts. The question always ends: it is
 /// polled a hundred times, a tenth of a second apart, and then given up.
 /// </summary>
 public static class AppSetIdManager
@@ -19,26 +19,29 @@ public static class AppSetIdManager
     {
         get
         {
-            var query = App.Current.Get<Query>();
-            if (!query.HasBegun)
-            {
-                query.HasBegun = true;
-                Initialize();
-            }
-            return query;
+            Initialize();
+            return App.Current.Get<Query>();
         }
     }
 
-    /// <summary>Starts this run's question; the answer is kept in <see cref="AppSetId"/>.</summary>
+    /// <summary>
+    /// Starts this run's question, unless it has been started; the answer is kept in <see cref="AppSetId"/>. The app
+    /// calls it as it starts, before its first scene.
+    /// </summary>
     public static void Initialize()
     {
-        State.IsInitialized = false;
+        var query = App.Current.Get<Query>();
+        if (query.HasBegun)
+            return;
+
+        query.HasBegun = true;
+        query.IsInitialized = false;
         AskAsync().Forget();
 
-        static async Task AskAsync()
+        async Task AskAsync()
         {
-            State.AppSetId = await GetAppSetIdAsync();
-            State.IsInitialized = true;
+            query.AppSetId = await GetAppSetIdAsync();
+            query.IsInitialized = true;
         }
     }
 

@@ -193,6 +193,21 @@ public sealed class ReportingTests : ServedTests
         return game;
     }
 
+    [Fact]
+    public void A_second_milestone_sender_takes_its_object_away_and_the_first_goes_on()
+    {
+        using var game = Start(Setup);
+        var first = AttributionEventsSender.Instance!;
+        Node later = new("Later milestones");
+        later.Add<AttributionEventsSender>();
+        game.Step();
+        AttributionEventsSender.Instance!.SendGameCompletedEvent();
+
+        Assert.True(later.IsDestroyed);
+        Assert.Same(first, AttributionEventsSender.Instance);
+        Assert.Equal("game_completed", (string?)LinesOf(LocalAttribution.FileName)[^1]["event"]);
+    }
+
     private static void LeaveAndReturn(TestGame game)
     {
         game.Step();

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Toolkit.Analytics;
@@ -301,6 +302,40 @@ public sealed class EventPipelineTests : ServedTests
             Assert.False(Prefs.Has("AndroidInstallReferrer"));
         }
         Assert.Equal(["{}", "{}"], Payloads("session-start"));
+    }
+
+    [Fact]
+    public void The_referrer_is_put_in_the_stores_order_without_what_an_older_service_lacks_and_asked_once()
+    {
+        const string told = """
+            {"install_begin_timestamp_server_seconds":6,"google_play_instant":false,"install_referrer":"utm_source=ad",
+            "install_begin_timestamp_seconds":3,"referrer_click_timestamp_seconds":2,
+            "referrer_click_timestamp_server_seconds":5}
+            """;
+        const string kept =
+            """{"install_referrer":"utm_source=ad","referrer_click_timestamp_seconds":2,"install_begin_timestamp_seconds":3,"google_play_instant":false,"referrer_click_timestamp_server_seconds":5,"install_begin_timestamp_server_seconds":6}""";
+        for (var run = 0; run < 2; run++)
+        {
+            RecordingDevice device = new() { Install = { Referrer = Task.FromResult<string?>(told) } };
+            using TestGame game = new(Setup with { Device = device });
+            Sender.TrackSessionStart();
+            if (run == 0)
+                Assert.True(SpinWait.SpinUntil(() => device.Install.HasReferrerAnswered, TimeSpan.FromSeconds(10)));
+            Flush(game);
+
+            Assert.Equal(
+                (kept, 1 - run),
+                (Prefs.GetString("AndroidInstallReferrer"), device.Install.ReferrerConnections)
+            );
+            Assert.Equal(
+                1 - run,
+                game.Logged.Count(line => line.Message.StartsWith("Install Referrer: getInstallVersion failed: "))
+            );
+        }
+        Assert.Equal(
+            [$$"""{"android_install_referrer":{{kept}}}""", $$"""{"android_install_referrer":{{kept}}}"""],
+            Payloads("session-start")
+        );
     }
 
     private static AnalyticsEvent? Queued(string file) =>
