@@ -13,14 +13,16 @@ public sealed class AttributionService : IAttributionService, IConversionDataLis
     private readonly string _devKey;
     private readonly string _appId;
     private readonly bool _isGetConversionData;
+    private readonly IConversionDataListener? _conversionData;
     private bool _isFirstLaunch;
 
     public AttributionService(AttributionPreferences preferences)
     {
-        (_devKey, _appId, _isGetConversionData) = (
+        (_devKey, _appId, _isGetConversionData, _conversionData) = (
             preferences.DevKey,
             preferences.AppId,
-            preferences.IsGetConversionData
+            preferences.IsGetConversionData,
+            preferences.ConversionData
         );
         InitFirstLaunch();
         _ = PackageVersionProvider.PackageVersions;
@@ -41,7 +43,7 @@ public sealed class AttributionService : IAttributionService, IConversionDataLis
         if (IsInitialized)
             return;
 
-        IAttributionSdk.Current.Start(_devKey, _appId, _isGetConversionData ? this : null);
+        IAttributionSdk.Current.Start(_devKey, _appId, _isGetConversionData ? _conversionData ?? this : null);
         IsInitialized = true;
     }
 

@@ -8,6 +8,10 @@ public sealed class MonoAttributionService : ComponentSingleton<MonoAttributionS
     [Authored]
     private bool _isGetConversionData;
 
+    /// <summary>A node of the scene that hears what the service learns of the install; none leaves it to the service.</summary>
+    [Authored]
+    private IConversionDataListener? _conversionData;
+
     public IAttributionService AttributionService => Service;
 
     private AttributionService Service =>
@@ -15,7 +19,8 @@ public sealed class MonoAttributionService : ComponentSingleton<MonoAttributionS
             new AttributionPreferences(
                 HostSettings.Current.AttributionKey,
                 HostSettings.Current.AppleAppId,
-                _isGetConversionData
+                _isGetConversionData,
+                _conversionData
             )
         );
 

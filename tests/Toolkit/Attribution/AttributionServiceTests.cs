@@ -44,4 +44,52 @@ public sealed class AttributionServiceTests : ServedTests
             line => (string?)line["event"] == AttributionEventId.GAME_COMPLETED
         );
     }
+
+    [Theory]
+    [InlineData(false, false, "")]
+    [InlineData(true, false, "[OnConversionDataReceived] campaign")]
+    [InlineData(true, true, "heard campaign")]
+    public void What_the_service_learns_reaches_whoever_the_app_named(bool isAsked, bool isNamed, string heard)
+    {
+        using TestGame game = new(Setup);
+        TellingSdk sdk = new();
+        game.App.Provide<IAttributionSdk>(sdk);
+        Hearer hearer = new();
+        AttributionService service = new(new("key", "app", isAsked, isNamed ? hearer : null));
+        service.StartSdk();
+        sdk.Tell("campaign");
+
+        Assert.Equal(heard, isNamed ? hearer.Heard : sdk.Logged);
+    }
+
+    // Tells whoever it was started with what it learns of the install.
+    private sealed class TellingSdk : IAttributionSdk
+    {
+        private IConversionDataListener? _listener;
+
+        public string Logged { get; private set; } = "";
+        public string DeviceId => "device";
+
+        public void Start(string devKey, string appId, IConversionDataListener? conversionData) =>
+            _listener = conversionData;
+
+        public void Tell(string data) => _listener?.OnConversionDataReceived(data);
+
+        public void Log(string tag, string text) => Logged = $"[{tag}] {text}";
+
+        public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) { }
+    }
+
+    private sealed class Hearer : IConversionDataListener
+    {
+        public string Heard { get; private set; } = "";
+
+        public void OnConversionDataReceived(string conversionData) => Heard = $"heard {conversionData}";
+
+        public void OnConversionDataFailed(string error) { }
+
+        public void OnAppOpenAttribution(string attributionData) { }
+
+        public void OnAppOpenAttributionFailed(string error) { }
+    }
 }
