@@ -15,7 +15,8 @@ public static class AttributionTokenProvider
         if (HostSettings.Current.Store == AppStore.Apple)
             return App.Current.Require<IInstallSource>().AdAttributionToken;
 
-        Log.Warning("Attribution data fetching implemented only for iOS");
+        // Every other store's build asks this of each new install, and a clean start writes no warning.
+        Log.Debug("Attribution data fetching implemented only for iOS");
         return "";
     }
 
