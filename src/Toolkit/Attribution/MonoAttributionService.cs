@@ -2,7 +2,7 @@ using Tamsel.Toolkit.Analytics;
 
 namespace Tamsel.Toolkit.Attribution;
 
-/// <summary>Owns the attribution service, and starts it where the store allows, with the keys of the settings.</summary>
+/// <summary>Owns the attribution service, and starts it with the keys of the settings.</summary>
 public sealed class MonoAttributionService : ComponentSingleton<MonoAttributionService>
 {
     [Authored]
@@ -24,9 +24,11 @@ public sealed class MonoAttributionService : ComponentSingleton<MonoAttributionS
             )
         );
 
+    /// <summary>The service is made as the component wakes, and signed in only where the store allows reporting.</summary>
     protected override void OnAwakened()
     {
+        var service = Service;
         if (AnalyticsConstants.StoreAllowsReporting)
-            Service.StartSdk();
+            service.StartSdk();
     }
 }
