@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.Startup;
 using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Serving;
 
@@ -265,6 +266,19 @@ public sealed class EventPipelineTests : ServedTests
         var queued = Queued(Assert.Single(Files))!;
         Assert.Equal((Start, isAnswered), (queued.Timestamp, queued.VendorId == "shared"));
         Assert.Equal(!isAnswered, game.TakeErrors("timed out").Count == 1);
+    }
+
+    [Fact]
+    public void The_app_set_id_is_asked_for_once_a_run_from_the_start_and_becomes_the_vendor_id()
+    {
+        RecordingDevice device = new() { Install = { AppSetId = Task.FromResult<string?>("shared") } };
+        using TestGame game = new(Setup with { Device = device });
+        BeforeFirstScene.Run();
+        BeforeFirstScene.Run();
+        Send("a");
+        game.Wait(1);
+
+        Assert.Equal(("shared", 1), (Queued(Assert.Single(Files))!.VendorId, device.Install.AppSetQueries));
     }
 
     [Theory]

@@ -20,6 +20,9 @@ public sealed class RecordingInstall : IInstallSource
     /// <summary>The version of the system, as the phone's runtime numbers it.</summary>
     public int? SdkLevel { get; set; }
 
+    /// <summary>How many times the app-set id was asked for.</summary>
+    public int AppSetQueries { get; private set; }
+
     /// <summary>How many clients of the referrer service were made.</summary>
     public int ReferrerConnections { get; private set; }
 
@@ -27,6 +30,8 @@ public sealed class RecordingInstall : IInstallSource
     public bool HasReferrerAnswered => Volatile.Read(ref _referrerAnswers) > 0;
 
     internal bool HasRuntime => AppSetId is not null || Referrer is not null || SdkLevel is not null;
+
+    internal void NoteAppSetQuery() => AppSetQueries++;
 
     internal void NoteReferrerConnection() => ReferrerConnections++;
 

@@ -35,7 +35,17 @@ internal sealed class RecordingRuntime(RecordingInstall install) : IPlatformClas
     public IPlatformObject Proxy(string interfaceName, IPlatformProxy handler) => new RecordedProxy(handler);
 
     private IPlatformObject AppSetClient() =>
-        new RecordedObject("AppSetIdClient", new() { ["getAppSetIdInfo"] = _ => AppSetTask(install.AppSetId) });
+        new RecordedObject(
+            "AppSetIdClient",
+            new()
+            {
+                ["getAppSetIdInfo"] = _ =>
+                {
+                    install.NoteAppSetQuery();
+                    return AppSetTask(install.AppSetId);
+                },
+            }
+        );
 
     // Null where the device has no such service.
     private static RecordedObject? AppSetTask(Task<string?>? answer) =>
