@@ -241,7 +241,7 @@ public sealed class OnboardingService : Component
         SetOrientation(isLandscape: true);
         await Wait.Seconds(isSkip ? 0 : TurnSeconds, token);
         MmpAnalyticsEventSender.TrackOnBoardingPass();
-        AttributionEventsSender.Existing?.SendOnboardingCompletedEvent();
+        AttributionEventsSender.Instance?.SendOnboardingCompletedEvent();
         Leave();
     }
 

@@ -76,7 +76,7 @@ public sealed class MainSetting : InitialSettings
     {
         ControllerProgressData.GetInstance().State = State.Intro;
         SendCloudEventWhenReady().Forget();
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
 
         // The first run goes on to the onboarding, whose pages are best read while the logo plays.
         if (!IsOnboardingFinished && App.Options.IsRealTime)

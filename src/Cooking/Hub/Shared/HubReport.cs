@@ -11,6 +11,6 @@ public static class HubReport
     {
         ControllerProgressData.GetInstance().State = state;
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
     }
 }
