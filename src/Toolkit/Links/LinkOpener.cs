@@ -111,7 +111,7 @@ public class LinkOpener : Component
             GoToUrl(url);
         }
 
-        await Wait.RealSeconds(LockSeconds, DestroyToken);
+        await Wait.Seconds(LockSeconds, DestroyToken);
         _canOpenUrl = true;
     }
 
@@ -148,7 +148,7 @@ public class LinkOpener : Component
     {
         if (Find(linkId) is { } entry)
         {
-            LinksLog.StoreChosen(Context.TargetStore);
+            LinksLog.StoreChosen(Context.PlatformString);
             return entry.Address;
         }
 

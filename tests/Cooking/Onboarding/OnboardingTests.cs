@@ -147,6 +147,29 @@ public sealed class OnboardingTests
         Assert.Equal("No Internet Connection", AlertManager.Instance.Current?.Title);
     }
 
+    [Theory]
+    [InlineData("de", "Keine Internetverbindung.", "Stelle eine Verbindung zum Internet her und versuche es erneut.")]
+    [InlineData("ja", "インターネットに接続されていません。", "インターネットに接続して、もう一度お試しください。")]
+    [InlineData("en-GB", "No internet connection.", "Connect to the internet and try again.")]
+    public void Rating_a_game_with_no_store_page_known_says_so_in_the_childs_language(
+        string code,
+        string title,
+        string message
+    )
+    {
+        using var game = Start(Scene);
+        GoTo(game, State.OnboardingRating);
+        LocalizationManager.Language = LanguageTable.Find(code)!;
+        var footer = game.Find("Footer");
+        game.Wait(0.1f);
+
+        game.Finger.Tap(game.OnScreen(footer) + footer.Require<Label>().AreaOfLink("rate_us")!.Value.Center);
+        game.PassAdultCheck();
+
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.Equal((title, message), (AlertManager.Instance.Current?.Title, AlertManager.Instance.Current?.Message));
+    }
+
     [Fact]
     public void A_page_that_is_done_early_waits_for_the_next_that_loads()
     {
