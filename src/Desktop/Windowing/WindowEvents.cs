@@ -44,6 +44,9 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
             case SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
                 app.Input.PressBack();
                 break;
+            case SDL_EVENT_KEY_DOWN when IsLetter(happening.key.key) && !happening.key.repeat:
+                app.Input.PressKey((char)happening.key.key);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
@@ -136,4 +139,6 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
         }
         _fingers.Remove(key);
     }
+
+    private static bool IsLetter(SDL_Keycode key) => key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z;
 }

@@ -12,6 +12,8 @@ public sealed class InputStream
     private readonly Queue<Touch> _reports = [];
     private readonly HashSet<int> _putOff = [];
     private int _backPresses;
+    private readonly HashSet<char> _keyPresses = [];
+    private readonly HashSet<char> _keysPressed = [];
 
     public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(_touches);
     public bool WasBackPressed { get; private set; }
@@ -31,6 +33,12 @@ public sealed class InputStream
 
     public void PressBack() => _backPresses++;
 
+    /// <summary>A letter key, for the authors' aids; a child's game has none.</summary>
+    public void PressKey(char letter) => _keyPresses.Add(char.ToLowerInvariant(letter));
+
+    /// <summary>Whether the letter key went down since the frame before.</summary>
+    public bool WasKeyPressed(char letter) => _keysPressed.Contains(char.ToLowerInvariant(letter));
+
     internal void CancelAll()
     {
         _reports.Clear();
@@ -44,6 +52,9 @@ public sealed class InputStream
         if (_backPresses > 0)
             Guard.Run(BackCaptor);
         _backPresses = 0;
+        _keysPressed.Clear();
+        _keysPressed.UnionWith(_keyPresses);
+        _keyPresses.Clear();
 
         _touches.RemoveAll(static touch => touch.IsLifted);
         foreach (ref var touch in CollectionsMarshal.AsSpan(_touches))

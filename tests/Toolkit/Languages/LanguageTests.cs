@@ -34,6 +34,30 @@ public sealed class LanguageTests
         Assert.Equal((code, key), (Locale.GetShortCode, Locale.CurrentLanguage));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_workbench_f_and_d_run_through_the_languages_both_ways(bool isAuthoring)
+    {
+        using var game = TestGame.WithFiles(new GameSetup { IsAuthoring = isAuthoring }, ("Test.scene.yaml", "{}"));
+        game.Open("Test");
+        var device = LocalizationManager.Language;
+        List<string> shown = [];
+        foreach (var key in "ffdd")
+        {
+            game.App.Input.PressKey(key);
+            game.Step();
+            shown.Add(LocalizationManager.CurrentLanguageCode);
+        }
+
+        var codes = LanguageTable.All.Select(language => language.Code).ToList();
+        Assert.Equal(
+            isAuthoring ? [codes[0], codes[1], codes[0], codes[^1]] : [.. shown.Select(_ => device.Code)],
+            shown
+        );
+        Assert.Equal(isAuthoring, game.App.Scenes.Find<LocalizationChecker>() is not null);
+    }
+
     [Fact]
     public void A_code_chosen_by_hand_picks_the_files_of_its_language_or_else_the_English_ones()
     {
