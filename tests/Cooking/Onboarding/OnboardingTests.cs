@@ -125,6 +125,44 @@ public sealed class OnboardingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void The_skip_question_never_stands_in_the_childs_way(bool isPhone)
+    {
+        using var game = Start(Scene, new GameSetup { Screen = ShapeOf(isPhone) });
+        AwaitPage(game, State.OnboardingWelcome);
+        bool IsAsked() => AlertManager.Instance.Current is not null || game.App.Scenes.Find<AlertPanel>() is not null;
+
+        // The back key and a tap beside the question each close it, for good, and the page goes on under a finger.
+        foreach (var answer in new Action[] { game.PressBack, () => game.Finger.Tap(new Vector2(8, 8)) })
+        {
+            game.PressBack();
+            game.Wait(1);
+            Assert.True(IsAsked());
+            answer();
+            game.Wait(2);
+            Assert.False(IsAsked());
+        }
+        TapNextTwice(game);
+        AwaitPage(game, State.OnboardingValue);
+
+        // Keys pressed as fast as a child can leave the question closed or open, and never a second behind it.
+        for (var press = 0; press < 9; press++)
+        {
+            game.PressBack();
+            game.Step(press * 7);
+            Assert.True(game.App.Scenes.FindAll<AlertPanel>().Count() <= 1);
+        }
+        game.Wait(2);
+        if (IsAsked())
+            game.PressBack();
+        game.Wait(1);
+        Assert.False(IsAsked());
+        TapNextTwice(game);
+        AwaitPage(game, State.OnboardingAge);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_link_opens_only_online_and_for_an_adult(bool isPhone)
     {
         var settings = new HostSettings { Website = "https://example.org" };

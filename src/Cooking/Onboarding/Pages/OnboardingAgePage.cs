@@ -12,29 +12,42 @@ public sealed class OnboardingAgePage : OnboardingPage
     [Authored]
     private OnboardingButton _onboardingButton = null!;
 
-    private YearEnum _selected;
+    private YearButton? _selectedButton;
 
     protected override void OnStart()
     {
         base.OnStart();
-        _onboardingButton.SetInteractableState(false);
-        foreach (var button in _yearsPageView.YearButtons)
-            button.OnClicked += SelectButton;
-        if (_yearsPageView.YearButtons.FirstOrDefault(button => button.YearEnum == YearEnum.Two) is { } usual)
-            SelectButton(usual);
+        Init();
     }
 
     protected override void ReportChoice() =>
         CloudEventSender.SendCloudEvent(
             CloudAnalyticsConstants.AgeSelected,
-            new CloudEventParam(CloudAnalyticsConstants.OnboardingAge, _selected.ToString("D"))
+            new CloudEventParam(
+                CloudAnalyticsConstants.OnboardingAge,
+                (_selectedButton?.YearEnum ?? YearEnum.None).ToString("D")
+            )
         );
+
+    private void Init()
+    {
+        _onboardingButton.SetInteractableState(false);
+        foreach (var button in _yearsPageView.YearButtons)
+            button.OnClicked += SelectButton;
+        SelectDefaultButton();
+    }
+
+    private void SelectDefaultButton()
+    {
+        if (_yearsPageView.YearButtons.FirstOrDefault(button => button.YearEnum == YearEnum.Two) is { } usual)
+            SelectButton(usual);
+    }
 
     private void SelectButton(YearButton chosen)
     {
         foreach (var button in _yearsPageView.YearButtons)
             button.SetIsSelected(button == chosen);
-        _selected = chosen.YearEnum;
+        _selectedButton = chosen;
         _onboardingButton.SetInteractableState(true);
     }
 }
