@@ -18,10 +18,10 @@ public sealed class ThemePopupTests
         using var game = TestGame.WithNodes(Popup);
         var popup = ThematicPopUp.Instance!;
         List<string> told = [];
-        popup.OnPopUpActivatedAction = () => told.Add("opened");
-        popup.OnPopUpClosedAction = () => told.Add("closed");
-        popup.OnAcceptButtonClicked = () => told.Add("accepted");
-        popup.OnDeclineButtonClicked = () => told.Add("declined");
+        ThematicPopUp.OnPopUpActivatedAction = () => told.Add("opened");
+        ThematicPopUp.OnPopUpClosedAction = () => told.Add("closed");
+        ThematicPopUp.OnAcceptButtonClicked = () => told.Add("accepted");
+        ThematicPopUp.OnDeclineButtonClicked = () => told.Add("declined");
         popup.Init();
         game.Wait(4.5f);
         Assert.Equal(2, game.Heard.Count(sound => sound == "winter-jingle"));
