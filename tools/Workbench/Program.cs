@@ -25,6 +25,7 @@ internal static class Program
         workbench.Add(KillVerb.Create());
         workbench.Add(ShotVerb.Create());
         workbench.Add(LanguagesVerb.Create());
+        workbench.Add(FontsVerb.Create());
         workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());
         workbench.Add(SoundsVerb.Create());
