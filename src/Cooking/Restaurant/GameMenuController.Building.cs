@@ -20,7 +20,7 @@ public sealed partial class GameMenuController
     {
         Progress.State = State.CharacterScene;
         AnalyticsController.CharacterSceneOpen();
-        _analytics = new AnalyticsController(Progress.CurrentPackType);
+        _analytics = new AnalyticsController(Progress.GetCurrentPackType());
 
         _pickUpTable.OnItemClick += OnDishClick;
         _dishManager.OnAnimationReplaceEnd += OnAnimationReplace;
@@ -34,7 +34,7 @@ public sealed partial class GameMenuController
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
     }
 
-    protected override void OnStart() => StartRoutine(token => EnterAsync(Progress.CurrentPackType, token));
+    protected override void OnStart() => StartRoutine(token => EnterAsync(Progress.GetCurrentPackType(), token));
 
     protected override void OnDestroy()
     {
@@ -71,16 +71,16 @@ public sealed partial class GameMenuController
         PlayMusic(room, pack);
         _popupDishes.CreateDishMenu(room, _dishManifest);
         _popupCharacters.InitializePopup(_analytics);
-        await _characterController.Init(Progress.CurrentCharacter, narratorDuration: 0);
+        await _characterController.Init(Progress.GetCurrentCharacter(), narratorDuration: 0);
         token.ThrowIfCancellationRequested();
 
         await _dishManager.SetupAsync(room, _dishManifest, token);
         _dishManager.CenterOnDish(
-            Progress.CanSetPositionScroll
-                ? Progress.CurrentDishType
+            Progress.GetCanSetPositionScroll()
+                ? Progress.GetCurrentDishType()
                 : DishScrollNavigator.GetInitialScrollTarget(room, _dishManifest, pack)
         );
-        Progress.CanSetPositionScroll = false;
+        Progress.SetCanPositionScroll(false);
         _hintManager.Init();
     }
 

@@ -114,7 +114,8 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
         if (!IsOpen)
             return;
 
-        (Progress.CurrentDishType, Progress.CanSetPositionScroll) = (dish, true);
+        Progress.SetCurrentDishType(dish);
+        Progress.SetCanPositionScroll(true);
         Progress.SaveLastIndexDish(_dishManager.GetIndexCurrentDish(dish));
         Leave(State.GameScene);
     }

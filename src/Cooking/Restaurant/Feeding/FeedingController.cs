@@ -46,8 +46,8 @@ public sealed partial class FeedingController : Component
 
     /// <summary>The current visitor's mouths.</summary>
     public IReadOnlyList<FeedingTarget> Targets =>
-        _customFeedingTargets.GetValueOrDefault(Progress.CurrentCharacter)
-        ?? [new FeedingTarget { Anchor = _defaultDishTarget, InternalCharType = Progress.CurrentCharacter }];
+        _customFeedingTargets.GetValueOrDefault(Progress.GetCurrentCharacter())
+        ?? [new FeedingTarget { Anchor = _defaultDishTarget, InternalCharType = Progress.GetCurrentCharacter() }];
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 

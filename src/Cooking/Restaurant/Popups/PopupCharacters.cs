@@ -35,7 +35,7 @@ public sealed class PopupCharacters : RestaurantPopup
         if (_buttons.Find(button => button.IsSelected) is { } current)
             current.Node.MakeFirstSibling();
         else
-            Log.Warning($"Character '{Progress.CurrentCharacter}' not found.");
+            Log.Warning($"Character '{Progress.GetCurrentCharacter()}' not found.");
 
         base.ShowPopup();
         _helloLoop = StartRoutine(GreetInTurnAsync);
@@ -68,7 +68,7 @@ public sealed class PopupCharacters : RestaurantPopup
     }
 
     private void MarkCurrentCharacter() =>
-        _buttons.ForEach(button => button.SetSelected(button.TypeChar == Progress.CurrentCharacter));
+        _buttons.ForEach(button => button.SetSelected(button.TypeChar == Progress.GetCurrentCharacter()));
 
     private async Task GreetInTurnAsync(CancellationToken token)
     {
@@ -106,8 +106,9 @@ public sealed class PopupCharacters : RestaurantPopup
     private async Task ChooseCharacter(CharType character, CancellationToken token)
     {
         _analytics.CharacterInteractionEvent();
-        (Progress.CurrentDishType, Progress.CurrentCharacter) = (DishType.None, character);
-        Progress.SaveCharOfPack(Progress.CurrentPackType, character);
+        Progress.SetCurrentDishType(DishType.None);
+        Progress.SetCurrentCharacter(character);
+        Progress.SaveCharOfPack(Progress.GetCurrentPackType(), character);
         MarkCurrentCharacter();
 
         await _characterController.Init(character, await PlayNarratorAndGetDuration(character, token));

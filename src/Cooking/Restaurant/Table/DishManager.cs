@@ -97,7 +97,7 @@ public sealed class DishManager : Component
         dish.DishStatus!.SetStatus(CdnStatus.Loaded);
 
         var progress = ControllerProgressData.GetInstance();
-        var isFresh = progress.CanReplaceDish && progress.CurrentDishType == dish.Type && dish.Type.IsCooked;
+        var isFresh = progress.CanReplaceDish && progress.GetCurrentDishType() == dish.Type && dish.Type.IsCooked;
         _icons.Setup(plate, dish.Type.IsCooked && !isFresh);
         if (isFresh)
             StartRoutine(token => AnimationReplace(plate, token));

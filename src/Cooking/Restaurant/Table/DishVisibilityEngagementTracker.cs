@@ -21,7 +21,7 @@ public sealed class DishVisibilityEngagementTracker : Component
         if (area.Min.X < view.Min.X || area.Max.X > view.Max.X)
             return;
 
-        var pack = ControllerProgressData.GetInstance().CurrentPackType;
+        var pack = ControllerProgressData.GetInstance().GetCurrentPackType();
         DishProgressManager.SaveDishProgress(_dish.Type, pack, EngagedStep);
         Log.Info($"[DishVisibilityEngagementTracker] Dish marked as engaged: {_dish.Type}");
         Enabled = false;
