@@ -92,9 +92,9 @@ public sealed class OnboardingService : Component
 
     protected override void OnStart()
     {
-        PlayMusicAsync(DestroyToken).Forget();
+        PlayMusicAsync(_backgroundMusic).Forget();
         Log.Info("OnboardingService Start");
-        LoadPagesAsync(DestroyToken).Forget();
+        LoadPages(DestroyToken).Forget();
     }
 
     protected override void OnDestroy()
@@ -105,12 +105,12 @@ public sealed class OnboardingService : Component
         _currentPage = null;
     }
 
-    private async Task PlayMusicAsync(CancellationToken token)
+    private async Task PlayMusicAsync(AssetRef<AudioClip> musicRef)
     {
         if (CookingMusicManager.Instance is not { } music)
             return;
 
-        await music.InjectTracksAsync(_backgroundMusic, CookingMusicManager.HubStates, token);
+        await music.InjectTracksAsync(musicRef, CookingMusicManager.HubStates, DestroyToken);
 
         // By now a page may have set a state of its own, and some of those have no music.
         var progress = ControllerProgressData.GetInstance();
@@ -121,7 +121,7 @@ public sealed class OnboardingService : Component
             progress.State = state;
     }
 
-    private async Task LoadPagesAsync(CancellationToken token)
+    private async Task LoadPages(CancellationToken token)
     {
         foreach (var (index, template) in GetPages().Index())
         {
@@ -224,7 +224,7 @@ public sealed class OnboardingService : Component
         if (index < 0 || index == _pages.Count - 1)
         {
             Log.Info("Onboarding is passed");
-            await SkipAsync(isSkip: false, token);
+            await Skip(isSkip: false, token);
             return;
         }
 
@@ -271,11 +271,11 @@ public sealed class OnboardingService : Component
     {
         if (ScreenUtils.IsThisPhone())
             SetOrientation(isLandscape: true, isSkip: true);
-        SkipAsync(isSkip: true, DestroyToken).Forget();
+        Skip(isSkip: true, DestroyToken).Forget();
     }
 
     /// <summary>Ends the onboarding: after the last page, or when a parent skips it by the back key.</summary>
-    private async Task SkipAsync(bool isSkip, CancellationToken token)
+    private async Task Skip(bool isSkip, CancellationToken token)
     {
         if (_isFinishing)
             return;
@@ -286,16 +286,16 @@ public sealed class OnboardingService : Component
         if (IsShowingLast)
             _currentPage?.Node.Active = false;
 
-        await SetLandscapeOrientationAsync(isSkip, token);
+        await SetLandscapeOrientation(isSkip, token);
         MmpAnalyticsEventSender.TrackOnBoardingPass();
         AttributionEventsSender.Existing?.SendOnboardingCompletedEvent();
         Leave();
     }
 
     /// <summary>Everything after the onboarding lies across; a page that was done waits for the screen to turn.</summary>
-    private async Task SetLandscapeOrientationAsync(bool isSkip, CancellationToken token)
+    private async Task SetLandscapeOrientation(bool isSkip, CancellationToken token)
     {
-        SetOrientation(isLandscape: true, isSkip: true);
+        App.Screen.Turn(toPortrait: false);
         await Wait.Seconds(isSkip ? 0 : TurnSeconds, token);
     }
 

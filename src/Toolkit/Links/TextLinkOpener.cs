@@ -10,13 +10,16 @@ public class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, IClickHa
 
     protected Label Label => Node.Require<Label>();
 
-    void IClickHandler.OnClick(Pointer pointer) => OnTapped(Label.LinkAt(pointer.Position)?.Id);
+    void IClickHandler.OnClick(Pointer pointer) => OnTapped(GetLinkInfo(pointer)?.Id);
 
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
-        if (Label.LinkAt(pointer.Position) is { } link)
+        if (GetLinkInfo(pointer) is { } link)
             SetLinkPressed(link);
     }
+
+    /// <summary>The link under the finger, found by the label itself, or null.</summary>
+    protected TextLink? GetLinkInfo(Pointer pointer) => Label.LinkAt(pointer.Position);
 
     void IPressHandler.OnPointerUp(Pointer pointer) => ResetPressedLinks();
 

@@ -20,7 +20,11 @@ public sealed class OnboardingAgePage : OnboardingPage
         Init();
     }
 
-    protected override void ReportChoice() =>
+    public override void GoToNextPage()
+    {
+        if (IsLeaving)
+            return;
+
         CloudEventSender.SendCloudEvent(
             CloudAnalyticsConstants.AgeSelected,
             new CloudEventParam(
@@ -28,6 +32,8 @@ public sealed class OnboardingAgePage : OnboardingPage
                 (_selectedButton?.YearEnum ?? YearEnum.None).ToString("D")
             )
         );
+        base.GoToNextPage();
+    }
 
     private void Init()
     {

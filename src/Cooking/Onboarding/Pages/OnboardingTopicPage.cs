@@ -29,11 +29,17 @@ public sealed class OnboardingTopicPage : OnboardingPage
         Init();
     }
 
-    protected override void ReportChoice() =>
+    public override void GoToNextPage()
+    {
+        if (IsLeaving)
+            return;
+
         CloudEventSender.SendCloudEvent(
             CloudAnalyticsConstants.TopicSelected,
             new CloudEventParam(CloudAnalyticsConstants.OnboardingTopics, GetSelectedTopics())
         );
+        base.GoToNextPage();
+    }
 
     private void Init()
     {
