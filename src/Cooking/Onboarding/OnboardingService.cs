@@ -282,7 +282,7 @@ public sealed class OnboardingService : Component
 
         _isFinishing = true;
         await Wait.Seconds(FinishDelay, token);
-        InputController.IsInputEnabled = true;
+        InputController.s_isEnabled = true;
         if (IsShowingLast)
             _currentPage?.Node.Active = false;
 
@@ -308,7 +308,7 @@ public sealed class OnboardingService : Component
         }
 
         Prefs.SetString(SceneTracker.s_sceneToLoadKey, SceneTracker.s_oldMenu);
-        Switcher.GoToScene(RestaurantIntroService.CutScene);
+        Switcher.GoToScene(RestaurantIntroService.SCENE_NAME);
     }
 
     /// <summary>

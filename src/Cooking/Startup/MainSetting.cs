@@ -203,6 +203,6 @@ public sealed class MainSetting : InitialSettings
             return next;
 
         Prefs.SetString(SCENE_TO_LOAD, next);
-        return RestaurantIntroService.CutScene;
+        return RestaurantIntroService.SCENE_NAME;
     }
 }

@@ -11,9 +11,9 @@ public sealed class InputStream
     private readonly List<Touch> _touches = [];
     private readonly Queue<Touch> _reports = [];
     private readonly HashSet<int> _putOff = [];
-    private int _backPresses;
     private readonly HashSet<char> _keyPresses = [];
     private readonly HashSet<char> _keysPressed = [];
+    private int _backPresses;
 
     public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(_touches);
     public bool WasBackPressed { get; private set; }
@@ -33,10 +33,10 @@ public sealed class InputStream
 
     public void PressBack() => _backPresses++;
 
-    /// <summary>A letter key, for the authors' aids; a child's game has none.</summary>
+    /// <summary>A letter key of a keyboard, for the developers' benches; the game itself needs none.</summary>
     public void PressKey(char letter) => _keyPresses.Add(char.ToLowerInvariant(letter));
 
-    /// <summary>Whether the letter key went down since the frame before.</summary>
+    /// <summary>Whether the letter's key went down in this frame.</summary>
     public bool WasKeyPressed(char letter) => _keysPressed.Contains(char.ToLowerInvariant(letter));
 
     internal void CancelAll()

@@ -7,7 +7,7 @@ namespace Tamsel.Toolkit.Themes;
 /// Offers a seasonal theme, at most once a run and until it is accepted or declined. Its host sets the callbacks and
 /// then calls <see cref="Init"/>, which wires the buttons.
 /// </summary>
-public sealed class ThematicPopUp : Component, IBackKeyGuard
+public sealed class ThematicPopUp : Component
 {
     [Authored]
     private Image _blackout = null!;
@@ -104,8 +104,6 @@ public sealed class ThematicPopUp : Component, IBackKeyGuard
     }
 
     public bool IsPopupShowed => _slide.IsShown;
-
-    bool IBackKeyGuard.HoldsBackKey => IsPopupShowed;
 
     private ThematicPopUpLocalizationTerms Terms => _localizationTerms.PopupLocalizationTerms;
 
