@@ -27,6 +27,7 @@ public class HeadlessGame : IDisposable
             Seed = setup.Seed,
             Settings = setup.Settings,
             IsRealTime = setup.IsRealTime,
+            IsAuthoring = setup.IsAuthoring,
         };
         options.Logger.Written += Record;
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
