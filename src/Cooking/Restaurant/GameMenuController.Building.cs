@@ -25,10 +25,6 @@ public sealed partial class GameMenuController
         _pickUpTable.OnItemClick += OnDishClick;
         _dishManager.OnAnimationReplaceEnd += OnAnimationReplace;
         _packLoader.OnPackReady += InitPack;
-        _popupDishes.OnSelectDish += StartCookingDish;
-        _popupDishes.Closing += _hintManager.RestartHint;
-        _popupCharacters.Closing += _hintManager.RestartHint;
-        _popupCharacters.Closing += _characterController.Enable;
 
         ScreenTransition.SetMode(autoMode: false);
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
@@ -69,9 +65,19 @@ public sealed partial class GameMenuController
     {
         await _view.CreateSceneView(room, pack, token);
         PlayMusic(room, pack);
-        _popupDishes.CreateDishMenu(room, _dishManifest);
-        _popupCharacters.InitializePopup(_analytics);
-        await _characterController.Init(Progress.CurrentCharacter, narratorDuration: 0);
+        var character = Progress.CurrentCharacter;
+        _popupDishes.Setup(room, _dishManifest, ReleasePopup, BlockPopup, StartCookingDish);
+        _popupCharacters.InitializePopup(
+            () =>
+            {
+                _characterController.Enable();
+                ReleasePopup();
+            },
+            BlockPopup,
+            pack
+        );
+        _popupCharacters.SetStatusCharacters(character);
+        await _characterController.Init(character, narratorDuration: 0);
         token.ThrowIfCancellationRequested();
 
         await _dishManager.SetupAsync(room, _dishManifest, token);
@@ -82,6 +88,14 @@ public sealed partial class GameMenuController
         );
         Progress.CanSetPositionScroll = false;
         _hintManager.Init();
+    }
+
+    private void BlockPopup() => SetCanBeginCook(false);
+
+    private void ReleasePopup()
+    {
+        SetCanBeginCook(true);
+        _hintManager.RestartHint();
     }
 
     private static void PlayMusic(CharScenePackData room, PackType pack)

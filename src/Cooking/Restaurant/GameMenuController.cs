@@ -42,11 +42,12 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
     private SoundEvent? _finishSound;
 
     private AnalyticsController _analytics = null!;
+    private bool _canBeginCook = true;
 
     /// <summary>From when the curtain begins to lift until the child leaves.</summary>
     public bool IsOpen { get; private set; }
 
-    public bool CanBeginCook => IsOpen && !_packLoader.IsLoading && OpenPopup is null;
+    public bool CanBeginCook => IsOpen && !_packLoader.IsLoading && _canBeginCook;
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 
@@ -61,6 +62,14 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
             popup.HidePopup();
         else
             GoToHub();
+    }
+
+    /// <summary>While a popup is open no dish may start cooking, and the table must not drift under a finger.</summary>
+    public void SetCanBeginCook(bool canBeginCook)
+    {
+        _canBeginCook = canBeginCook;
+        if (!canBeginCook)
+            _pickUpTable.StopMovement();
     }
 
     public void GoToHub()
@@ -94,7 +103,6 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
 
     private void Open(RestaurantPopup popup)
     {
-        _pickUpTable.StopMovement();
         _hintManager.DeactivateHint();
         popup.ShowPopup();
     }

@@ -143,7 +143,9 @@ public sealed class RestaurantTests
     {
         using var game = new TestGame().Enter(PackType.Icecream);
         game.TapAndWait(game.Find("VisitorsButton"));
-        game.Find("PopupCharacters").Find("Strip")!.UiRect.Width = 10;
+        var strip = game.Find("PopupCharacters").Find("Strip")!;
+        strip.UiRect.Width = 10;
+        game.Finger.Drag(game.OnScreen(strip), game.OnScreen(strip) + new Vector2(-40, 0), 0.2f);
         game.Heard.Clear();
 
         game.Wait(10);

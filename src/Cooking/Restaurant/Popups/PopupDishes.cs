@@ -8,10 +8,23 @@ public sealed class PopupDishes : RestaurantPopup
     [Authored]
     private DishGameMenu _dishPrefab = null!;
 
-    public event Action<DishType>? OnSelectDish;
+    private Action<DishType> _onSelectDish = _ => { };
+
+    public void Setup(
+        CharScenePackData room,
+        DishManifest manifest,
+        Action release,
+        Action block,
+        Action<DishType> choose
+    )
+    {
+        Initialize(release, block);
+        _onSelectDish = choose;
+        CreateDishMenu(room, manifest);
+    }
 
     /// <summary>New dishes come first, the latest of them at the very front.</summary>
-    public void CreateDishMenu(CharScenePackData room, DishManifest manifest)
+    private void CreateDishMenu(CharScenePackData room, DishManifest manifest)
     {
         foreach (var preview in room.DishPreviews)
         {
@@ -25,6 +38,6 @@ public sealed class PopupDishes : RestaurantPopup
     private void Select(DishType dish)
     {
         if (IsOpened)
-            OnSelectDish?.Invoke(dish);
+            _onSelectDish(dish);
     }
 }
