@@ -22,8 +22,7 @@ public sealed partial class GameMenuController
         AnalyticsController.CharacterSceneOpen();
         _analytics = new AnalyticsController(Progress.CurrentPackType);
 
-        _pickUpTable.OnItemClick += OnDishClick;
-        _dishManager.OnAnimationReplaceEnd += OnAnimationReplace;
+        _packLoader.Init(Progress.CurrentPackType);
         _packLoader.OnPackReady += InitPack;
 
         ScreenTransition.SetMode(autoMode: false);
@@ -34,6 +33,10 @@ public sealed partial class GameMenuController
 
     protected override void OnDestroy()
     {
+        _packLoader.OnPackReady -= InitPack;
+        _dishTable.OnAnimationReplaceEnd -= OnAnimationReplace;
+        _dishTable.Cleanup();
+        _packLoader.Cleanup();
         DataLoader.Release(_room);
         _analytics.DestroyEvent();
     }
@@ -58,15 +61,18 @@ public sealed partial class GameMenuController
         IsOpen = true;
         _analytics.InitEvent();
         TryPreloadLocalizedVoice();
-        _packLoader.CheckOnEntry(pack);
+        _packLoader.CheckOnEntry();
     }
 
     private async Task BuildAsync(CharScenePackData room, PackType pack, CancellationToken token)
     {
         await _view.CreateSceneView(room, pack, token);
         PlayMusic(room, pack);
+        _dishTable.Init(room, _dishManifest);
+        _dishTable.OnAnimationReplaceEnd += OnAnimationReplace;
         var character = Progress.CurrentCharacter;
-        _popupDishes.Setup(room, _dishManifest, ReleasePopup, BlockPopup, StartCookingDish);
+        _popupDishes.Setup(room, _dishManifest, ReleasePopup, BlockPopup, CookTheDish);
+        _view.InitPopupButton(OpenPopupCharacters);
         _popupCharacters.InitializePopup(
             () =>
             {
@@ -80,21 +86,18 @@ public sealed partial class GameMenuController
         await _characterController.Init(character, narratorDuration: 0);
         token.ThrowIfCancellationRequested();
 
-        await _dishManager.SetupAsync(room, _dishManifest, token);
-        _dishManager.CenterOnDish(
-            Progress.CanSetPositionScroll
-                ? Progress.CurrentDishType
-                : DishScrollNavigator.GetInitialScrollTarget(room, _dishManifest, pack)
-        );
+        await _dishTable.SetupAsync(OnDishClick, token);
+        if (!Progress.CanSetPositionScroll)
+            _view.CenterOnDish(_dishTable.GetInitialScrollTarget());
         Progress.CanSetPositionScroll = false;
-        _hintManager.Init();
+        _feedingController.InjectHoldingSound(_tapSound);
     }
 
     private void BlockPopup() => SetCanBeginCook(false);
 
     private void ReleasePopup()
     {
-        SetCanBeginCook(true);
+        CanBeginCook = true;
         _hintManager.RestartHint();
     }
 

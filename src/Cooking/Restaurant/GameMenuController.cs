@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Services.BackKey;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
@@ -12,10 +13,13 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
     private UIRestaurantMenuManager _view = null!;
 
     [Authored]
-    private DishManager _dishManager = null!;
+    private RestaurantDishTableController _dishTable = null!;
 
     [Authored]
-    private PickUpTable _pickUpTable = null!;
+    private RestaurantPackLoader _packLoader = null!;
+
+    [Authored]
+    private FeedingController _feedingController = null!;
 
     [Authored]
     private CharacterController _characterController = null!;
@@ -25,9 +29,6 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
 
     [Authored]
     private PopupCharacters _popupCharacters = null!;
-
-    [Authored]
-    private RestaurantPackLoader _packLoader = null!;
 
     [Authored]
     private RestaurantHintManager _hintManager = null!;
@@ -47,7 +48,12 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
     /// <summary>From when the curtain begins to lift until the child leaves.</summary>
     public bool IsOpen { get; private set; }
 
-    public bool CanBeginCook => IsOpen && !_packLoader.IsLoading && _canBeginCook;
+    /// <summary>Whether a tap on a dish may start cooking it: not while a popup is open, nor once the child leaves.</summary>
+    public bool CanBeginCook
+    {
+        get => IsOpen && _canBeginCook;
+        set => _canBeginCook = value;
+    }
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 
@@ -69,7 +75,7 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
     {
         _canBeginCook = canBeginCook;
         if (!canBeginCook)
-            _pickUpTable.StopMovement();
+            _view.BlockAutoScroll();
     }
 
     public void GoToHub()
@@ -88,13 +94,14 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
 
         _analytics.CharacterPopupOpenEvent();
         TryPreloadLocalizedVoice();
-        _characterController.Disable();
+        _hintManager.SetActiveHint(false);
         Open(_popupCharacters);
+        _characterController.Disable();
     }
 
     public void OpenPopupDishes()
     {
-        if (!CanBeginCook)
+        if (!CanBeginCook || _packLoader.IsLoading)
             return;
 
         _analytics.MenuPopupOpenEvent();
@@ -108,43 +115,64 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
     }
 
     /// <summary>A cooked dish is there to be fed; it is cooked again from the menu.</summary>
-    private void OnDishClick(TableDish dish)
+    public void OnDishClick(IDraggable item)
     {
-        if (!CanBeginCook || dish is not { IsCooked: false, IsInteractable: true, IsLoaded: true })
+        if (
+            item is not TableDish { DishStatus: { } badge } dish
+            || !CanBeginCook
+            || dish.IsPickupable
+            || dish.IsDraging
+            || !dish.IsInteractable
+        )
             return;
 
-        _tapSound.Play(this);
-        StartCookingDish(dish.Type);
+        if (badge.Status == CdnStatus.Loaded)
+            BeginCooking(dish);
     }
 
-    private void StartCookingDish(DishType dish)
+    /// <summary>A dish chosen in the menu; the menu opens only once the restaurant is there.</summary>
+    public void CookTheDish(DishType dish) => StartCookingDish(dish);
+
+    public void StartCookingDish(DishType dishType)
     {
         if (!IsOpen)
             return;
 
-        (Progress.CurrentDishType, Progress.CanSetPositionScroll) = (dish, true);
-        Progress.SaveLastIndexDish(_dishManager.GetIndexCurrentDish(dish));
+        (Progress.CurrentDishType, Progress.CanSetPositionScroll) = (dishType, true);
+        Progress.SaveLastIndexDish(_dishTable.GetIndexCurrentDish(dishType));
         Leave(State.GameScene);
+    }
+
+    private void BeginCooking(TableDish dish)
+    {
+        if (_packLoader.IsLoading)
+            return;
+
+        _tapSound.Play(this);
+        SetCanBeginCook(false);
+        _hintManager.DisableHint();
+        StartCookingDish(dish.Type);
     }
 
     private void Leave(State destination)
     {
         IsOpen = false;
-        _pickUpTable.StopMovement();
+        _view.BlockAutoScroll();
         _hintManager.DisableHint();
         Node.Require<CookingSceneSwitcher>().GoToScene(destination);
     }
 
-    private void OnAnimationReplace(TableDish dish)
+    /// <summary>The dish just cooked has taken its place: stars fly to the menu, and the rate-us prompt may follow.</summary>
+    public void OnAnimationReplace(TableDish cookedDish)
     {
+        StartRoutine(async token =>
+        {
+            await _view.ShowParticles(cookedDish.Node.XY, token);
+            Progress.ShowRateUs();
+        });
         _finishSound.Play(this);
         if (IsOpen && OpenPopup is null)
             _hintManager.PlayHintAnimation();
-        StartRoutine(async token =>
-        {
-            await _view.ShowParticles(dish.Node.XY, token);
-            Progress.ShowRateUs();
-        });
     }
 
     private void TryPreloadLocalizedVoice() => _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);

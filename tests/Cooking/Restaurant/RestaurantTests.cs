@@ -86,7 +86,8 @@ public sealed class RestaurantTests
         Assert.Equal(DishType.Pancakes, Progress.CurrentDishType);
 
         game.Table.SetTableDishStatus(CdnStatus.Loading);
-        Assert.Equal(1, dish.DishStatus.Node.Require<UiGroup>().Alpha);
+        var badge = dish.DishStatus.Node;
+        Assert.All(["Disc", "Spinner"], part => Assert.Equal(1, badge.Child(part)!.Require<Image>().Alpha));
     }
 
     [Fact]

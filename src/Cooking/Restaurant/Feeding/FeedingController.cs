@@ -37,7 +37,6 @@ public sealed partial class FeedingController : Component
     [Authored]
     private Dictionary<CharType, List<FeedingTarget>> _customFeedingTargets = [];
 
-    [Authored]
     private SoundEvent? _holdingSound;
 
     private Serving? _serving;
@@ -50,6 +49,9 @@ public sealed partial class FeedingController : Component
         ?? [new FeedingTarget { Anchor = _defaultDishTarget, InternalCharType = Progress.CurrentCharacter }];
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
+
+    /// <summary>The sound of a dish that begins to follow the finger.</summary>
+    public void InjectHoldingSound(SoundEvent? holdingSound) => _holdingSound = holdingSound;
 
     protected override void OnEnable()
     {

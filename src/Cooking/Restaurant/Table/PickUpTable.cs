@@ -12,7 +12,7 @@ public sealed class PickUpTable : InfiniteScroll, IPressHandler, IClickHandler
 
     public event Action<Vector2>? OnHold;
     public event Action<Vector2>? OnRelease;
-    public event Action<TableDish>? OnItemClick;
+    public event Action<IDraggable>? OnItemClick;
 
     /// <summary>Any drag that starts on a dish, be it a scroll or a lift.</summary>
     public event Action? OnDragBegan;
@@ -46,7 +46,7 @@ public sealed class PickUpTable : InfiniteScroll, IPressHandler, IClickHandler
 
     public void OnClick(Pointer pointer)
     {
-        if (pointer == _finger && !pointer.IsDragging && _item is not null)
+        if (pointer == _finger && !pointer.IsDragging && _item is { IsDraging: false })
             OnItemClick?.Invoke(_item);
     }
 

@@ -6,7 +6,7 @@ using Tamsel.Toolkit.UIKit;
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>A dish on the table, or the copy of one that a finger carries. It shows a picture or, if animated, a rig.</summary>
-public sealed class TableDish : HintableItem
+public sealed class TableDish : HintableItem, IDraggable
 {
     /// <summary>The square into which a picture is fitted, at a scale of 1.</summary>
     public const float Side = 260;
@@ -34,6 +34,10 @@ public sealed class TableDish : HintableItem
     public bool IsInteractable { get; set; } = true;
     public bool IsCooked { get; private set; }
     public float RestScale { get; set; } = 1;
+
+    public UiRect LayoutRect => Node.UiRect;
+
+    public bool IsDraging { get; set; }
 
     public bool IsLoaded => DishStatus is null or { Status: CdnStatus.Loaded };
     public bool IsPickupable => IsCooked && IsLoaded && IsInteractable;
