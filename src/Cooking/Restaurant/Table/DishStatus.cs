@@ -34,8 +34,10 @@ public sealed class DishStatus : CdnIconStatus
 
     public override void SetStatus(CdnStatus status)
     {
-        StatusIcon.Node.KillTweens();
-        _loadBg.Node.KillTweens();
+        // A fade on its way gives way to the status set now.
+        Node.KillTweens();
+        StatusIcon.KillTweens();
+        _loadBg.KillTweens();
 
         // A badge that faded away comes back whole when it is needed again.
         (StatusIcon.Alpha, _loadBg.Alpha) = (1, 1);

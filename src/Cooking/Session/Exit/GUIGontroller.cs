@@ -16,4 +16,7 @@ public sealed class GUIGontroller : Component
     }
 
     public void GoToGameMenu() => Node.Require<CookingSceneSwitcher>().GoToScene(State.CharacterScene);
+
+    /// <summary>A tap that lands on the exit popup's panel, between its two choices, does nothing.</summary>
+    public void BlockHandler() { }
 }
