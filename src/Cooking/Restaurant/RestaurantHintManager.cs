@@ -117,7 +117,8 @@ public sealed class RestaurantHintManager : Component
         _hintRoutine?.Stop();
     }
 
-    public void RestartHint()
+    /// <summary>A drag on the table, or a popup that closes, puts the feeding hint off for another while.</summary>
+    public void RestartHint(IDraggable? item = null, Vector2 position = default)
     {
         DeactivateHint();
         PlayAfter(RepeatSeconds);
@@ -143,7 +144,7 @@ public sealed class RestaurantHintManager : Component
     private static void HandleUserInactivity(Vector2 position) => HintsService.Existing?.HandleUserInactivity(position);
 
     private static bool CanBeServed(TableDishPlate plate) =>
-        plate.Dish.IsPickupable && IsHintSubjectVisible(plate.Dish.Node);
+        plate.Dish.GetCanMake() && IsHintSubjectVisible(plate.Dish.Node);
 
     private void PlayAfter(float seconds)
     {

@@ -9,9 +9,12 @@ public sealed class CutleryView : Component
     [Authored]
     public UiGroup FadeGroup { get; private set; } = null!;
 
-    /// <summary>For a dish that has no scale of its own on cutlery.</summary>
+    /// <summary>What follows the finger.</summary>
+    public UiRect LayoutRect => Node.UiRect;
+
+    /// <summary>For a dish that has no scale of its own on this cutlery; none leaves it to the handler.</summary>
     [Authored]
-    public float FoodScale { get; private set; } = 0.5f;
+    public float? FoodScale { get; private set; }
 
     public void Activate() => (FadeGroup.Alpha, Node.Active) = (1, true);
 

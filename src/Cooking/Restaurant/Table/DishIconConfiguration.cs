@@ -41,6 +41,7 @@ internal sealed class DishIconConfiguration(CharScenePackData room, DishTextureL
     {
         ShowIcon(plate);
         plate.Dish.Decolorer.Decolor(hasDuration: false);
+        plate.Dish.SetCanMake(false);
     }
 
     private void ShowCooked(TableDishPlate plate)
@@ -48,6 +49,7 @@ internal sealed class DishIconConfiguration(CharScenePackData room, DishTextureL
         var preview = room.GetPreview(plate.Dish.Type);
         var picture = preview.ShouldUseReadyIcon ? preview.ReadyIcon : photographs.SpriteOf(preview.Type);
         plate.Dish.MarkAsCooked();
+        plate.Dish.SetCanMake(true);
         if (picture is null && RigOf(preview) is null)
         {
             ShowIcon(plate);

@@ -15,6 +15,9 @@ public sealed class DishManager : Component
     [Authored]
     private DishScrollNavigator _scrollNavigator = null!;
 
+    [Authored]
+    private DishPool _pool = null!;
+
     /// <summary>The dish just cooked has taken its place, and can be lifted.</summary>
     public event Action<TableDish> OnAnimationReplaceEnd = _ => { };
 
@@ -53,6 +56,17 @@ public sealed class DishManager : Component
         _textureLoader.CreateAllTexturesAsync(_tableSetup.PhotographedDishes.Where(dish => dish.IsCooked), token);
 
     public void ClearTextures() => _textureLoader.ClearTextures();
+
+    /// <summary>A hidden copy of the dish to be carried, showing the picture that stands in for it if it has one.</summary>
+    public TableDish GetCookedDish(TableDish original) =>
+        _pool.GetCookedDish(original, CharScenePackData.GetPreview(original.Type).CookedDishOverride);
+
+    public void ReturnDish(TableDish dish) => _pool.ReturnDish(dish);
+
+    public void EnsurePoolCreated() => _pool.EnsurePoolCreated();
+
+    public bool IsDishHasCookedOverride(TableDish dish) =>
+        CharScenePackData.GetPreview(dish.Type).CookedDishOverride is not null;
 
     public string GetInitialScrollTarget() => _scrollNavigator.GetInitialScrollTarget();
 

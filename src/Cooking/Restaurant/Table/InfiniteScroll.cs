@@ -33,6 +33,9 @@ public class InfiniteScroll : ScrollView
 
     public IReadOnlyList<IScrollable> Items => _items;
 
+    /// <summary>Where the finger was at the start of the drag, or at its last step that moved the row.</summary>
+    protected Vector2 LastDragPosition => _lastDragPos;
+
     public static void ClearPreviousState() => _previousState.Clear();
 
     public void SetGapWidth(float gapWidth) => _gapWidth = gapWidth;

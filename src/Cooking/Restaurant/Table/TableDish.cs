@@ -12,6 +12,8 @@ public sealed class TableDish : HintableItem, IDraggable
     public const float Side = 260;
 
     private const string IdleAnimation = "idle";
+    private const string _actionAnimation = "action";
+    private const string _tapAnimation = "tap";
     private const float TapSwell = 0.05f;
     private const float TapSeconds = 0.2f;
 
@@ -38,6 +40,16 @@ public sealed class TableDish : HintableItem, IDraggable
     public UiRect LayoutRect => Node.UiRect;
 
     public bool IsDraging { get; set; }
+
+    // It shows its cooked look and may be offered to a visitor by the hint.
+    private bool _canMake;
+
+    public bool GetCanMake() => _canMake;
+
+    public void SetCanMake(bool canMake) => _canMake = canMake;
+
+    /// <summary>The size at which its picture shows pixel for pixel.</summary>
+    public Vector2 NativeSize => Icon.NativeSize;
 
     public bool IsLoaded => DishStatus is null or { Status: CdnStatus.Loaded };
     public bool IsPickupable => IsCooked && IsLoaded && IsInteractable;
@@ -88,4 +100,19 @@ public sealed class TableDish : HintableItem, IDraggable
     }
 
     public void ResetState() => Node.CompleteTweens();
+
+    /// <summary>An animated dish pours itself: its action, for as long as it lasts.</summary>
+    public Task PlayActionAnimation() => WaitOutAsync(SkeletalGraphic.Play(_actionAnimation));
+
+    /// <summary>An animated dish answers the finger that lifts it.</summary>
+    public Task TapAnimation() => WaitOutAsync(SkeletalGraphic.PlayOver(_tapAnimation));
+
+    public float GetActionAnimationDuration() => SkeletalGraphic.Data?.FindAnimation(_actionAnimation)?.Duration ?? 0;
+
+    private async Task WaitOutAsync(Tamsel.Engine.Rigs.Playback? playback)
+    {
+        var duration = playback?.Duration ?? 0;
+        Log.Debug($"trackEntry.Animation.Duration: {duration}");
+        await Wait.Seconds(duration, DestroyToken).WasCancelled();
+    }
 }
