@@ -253,7 +253,7 @@ public sealed class OnboardingService : Component
             return;
         }
 
-        Prefs.SetString(SceneTracker.SceneToLoadKey, SceneTracker.MapScene);
+        Prefs.SetString(SceneTracker.s_sceneToLoadKey, SceneTracker.s_oldMenu);
         Switcher.GoToScene(RestaurantIntroService.CutScene);
     }
 

@@ -37,7 +37,7 @@ public static class MmpAnalyticsEventSender
     }
 
     public static void SendCharacterFeeding(string character) =>
-        SendMmpEvent(CharacterFeeding, new(RestaurantId, Progress.CurrentPackType), new(CharacterId, character));
+        SendMmpEvent(CharacterFeeding, new(RestaurantId, Progress.GetCurrentPackType()), new(CharacterId, character));
 
     public static void TrackFirstStart(AbTestVariant? variant, string? attributionId) =>
         AnalyticsSenderInstance?.TrackFirstStart(variant, attributionId);
@@ -53,8 +53,8 @@ public static class MmpAnalyticsEventSender
         {
             OpenScene => [new(MmpEventConstants.Scene, Progress.State), new(PrevScene, Progress.PrevState)],
             CloseScene => [new(MmpEventConstants.Scene, Progress.State)],
-            GameStart => [new(DishId, Progress.CurrentDishType), new(RestaurantId, "")],
-            GameComplete => [new(DishId, Progress.CurrentDishType)],
+            GameStart => [new(DishId, Progress.GetCurrentDishType()), new(RestaurantId, "")],
+            GameComplete => [new(DishId, Progress.GetCurrentDishType())],
             _ => null,
         };
 }

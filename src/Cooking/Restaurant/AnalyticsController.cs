@@ -7,8 +7,8 @@ namespace Tamsel.Cooking.Restaurant;
 internal sealed class AnalyticsController(PackType pack)
 {
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
-    private static long CharacterSeconds => Progress.GetCharacterTime(Progress.CurrentCharacter);
-    private static CloudEventParam Visitor => new(CloudAnalyticsConstants.CharacterId, Progress.CurrentCharacter);
+    private static long CharacterSeconds => Progress.GetCharacterTime(Progress.GetCurrentCharacter());
+    private static CloudEventParam Visitor => new(CloudAnalyticsConstants.CharacterId, Progress.GetCurrentCharacter());
 
     public static void CharacterSceneOpen()
     {
@@ -37,7 +37,7 @@ internal sealed class AnalyticsController(PackType pack)
         Send(CloudAnalyticsConstants.CharacterClick, Visitor);
         MmpAnalyticsEventSender.SendMmpEvent(
             MmpEventConstants.CharacterChange,
-            new MmpParam(MmpEventConstants.CharacterId, Progress.CurrentCharacter)
+            new MmpParam(MmpEventConstants.CharacterId, Progress.GetCurrentCharacter())
         );
     }
 

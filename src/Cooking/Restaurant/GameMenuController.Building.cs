@@ -20,16 +20,16 @@ public sealed partial class GameMenuController
     {
         Progress.State = State.CharacterScene;
         AnalyticsController.CharacterSceneOpen();
-        _analytics = new AnalyticsController(Progress.CurrentPackType);
+        _analytics = new AnalyticsController(Progress.GetCurrentPackType());
 
-        _packLoader.Init(Progress.CurrentPackType);
+        _packLoader.Init(Progress.GetCurrentPackType());
         _packLoader.OnPackReady += InitPack;
 
         ScreenTransition.SetMode(autoMode: false);
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
     }
 
-    protected override void OnStart() => StartRoutine(token => EnterAsync(Progress.CurrentPackType, token));
+    protected override void OnStart() => StartRoutine(token => EnterAsync(Progress.GetCurrentPackType(), token));
 
     protected override void OnDestroy()
     {
@@ -70,7 +70,7 @@ public sealed partial class GameMenuController
         PlayMusic(room, pack);
         _dishTable.Init(room, _dishManifest);
         _dishTable.OnAnimationReplaceEnd += OnAnimationReplace;
-        var character = Progress.CurrentCharacter;
+        var character = Progress.GetCurrentCharacter();
         _popupDishes.Setup(room, _dishManifest, ReleasePopup, BlockPopup, CookTheDish);
         _view.InitPopupButton(OpenPopupCharacters);
         _popupCharacters.InitializePopup(
@@ -87,9 +87,9 @@ public sealed partial class GameMenuController
         token.ThrowIfCancellationRequested();
 
         await _dishTable.SetupAsync(OnDishClick, token);
-        if (!Progress.CanSetPositionScroll)
+        if (!Progress.GetCanSetPositionScroll())
             _view.CenterOnDish(_dishTable.GetInitialScrollTarget());
-        Progress.CanSetPositionScroll = false;
+        Progress.SetCanPositionScroll(false);
         _feedingController.InjectHoldingSound(_tapSound);
     }
 

@@ -138,7 +138,8 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
         if (!IsOpen)
             return;
 
-        (Progress.CurrentDishType, Progress.CanSetPositionScroll) = (dishType, true);
+        Progress.SetCurrentDishType(dishType);
+        Progress.SetCanPositionScroll(true);
         Progress.SaveLastIndexDish(_dishTable.GetIndexCurrentDish(dishType));
         Leave(State.GameScene);
     }

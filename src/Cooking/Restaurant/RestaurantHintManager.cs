@@ -106,9 +106,15 @@ public sealed class RestaurantHintManager : Component
 
         PlayAfter(RepeatSeconds);
         if (_useDishAnimations && dish.IsAnimated)
-            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, dish.SkeletalGraphic.Data!, dish.RestScale);
+            _hintGameMenu.PlayAnimationHint(
+                plate.Seat,
+                mouth.Anchor.XY,
+                dish.LayoutRect.Size,
+                dish.SkeletalGraphic.Data!,
+                dish.RestScale
+            );
         else if (dish.Icon.Sprite is { } picture)
-            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, new(TableDish.Side), picture, dish.RestScale);
+            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, dish.LayoutRect.Size, picture, dish.RestScale);
     }
 
     public void DeactivateHint()

@@ -72,7 +72,7 @@ public sealed class UIRestaurantMenuManager : Component
         // stands clamped in the middle rather than coming round in view.
         _pickUpTable.LayOutFromStart();
         _pickUpTable.AdjustByAutoscrolling();
-        _pickUpTable.CenterAtItem($"{ControllerProgressData.GetInstance().CurrentDishType}Plate");
+        _pickUpTable.CenterAtItem($"{ControllerProgressData.GetInstance().GetCurrentDishType()}Plate");
     }
 
     /// <summary>An empty name leaves the table where it is.</summary>

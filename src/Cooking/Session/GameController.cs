@@ -150,7 +150,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
     private async Task LoadPackAsync()
     {
         var launch = DebugLaunch;
-        var (pack, dish) = (launch?.Pack ?? Progress.CurrentPackType, Progress.CurrentDishType);
+        var (pack, dish) = (launch?.Pack ?? Progress.GetCurrentPackType(), Progress.GetCurrentDishType());
         _currentPack.SetValue(await DataLoader.LoadPackDataAsync(pack, FlowToken));
         if (_currentPack.Value is null)
         {

@@ -9,7 +9,6 @@ using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.Reminders;
-using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Startup;
 using Tamsel.Toolkit.Storage;
@@ -20,6 +19,9 @@ namespace Tamsel.Cooking.Startup;
 /// <summary>The game's start-up: it plays the intro, settles the form of the hub and chooses the first scene.</summary>
 public sealed class MainSetting : InitialSettings
 {
+    /// <summary>The stored key of the form of the hub.</summary>
+    public const string SCENE_TO_LOAD = SceneTracker.s_sceneToLoadKey;
+
     private const float ChangeSeconds = 1;
 
     private static readonly string[] HubMemories =
@@ -35,20 +37,32 @@ public sealed class MainSetting : InitialSettings
     [Authored]
     private ABTestRequester? _abTestRequester;
 
+    /// <summary>Whose background is set after the screen has turned; the main camera's if none.</summary>
+    [Authored]
+    private Camera? _introCamera;
+
+    [Authored]
+    private Color _backgroundAfterRotation = Color.White;
+
+    [Authored]
+    private float _backgroundSwitchDelay = 0.6f;
+
+    private bool? _startVerticalCached;
     private Task _readingAhead = Task.CompletedTask;
 
     protected override Task ReadingAhead => _readingAhead;
 
     private static bool IsOnboardingFinished => AppPrefs.GetBool(AppSection.Onboarding, AppStorageKey.Meta);
 
-    /// <summary>A phone is held upright for the onboarding, and so for the intro before it.</summary>
-    private static bool StartVertical => ScreenUtils.IsThisPhone() && !IsOnboardingFinished;
+    /// <summary>A phone is held upright for the onboarding, and so for the intro before it. Settled once.</summary>
+    private bool StartVertical => _startVerticalCached ??= ShouldStartIntroVertically();
 
     protected override void SetAppOrientation()
     {
         var isVertical = StartVertical;
         App.Screen.Turn(toPortrait: isVertical);
         Log.Info($"[MainSetting] SetAppOrientation -> StartVertical: {isVertical}");
+        SwitchBackgroundAfterRotationAsync(DestroyToken).Forget();
     }
 
     protected override void StartGame()
@@ -58,10 +72,10 @@ public sealed class MainSetting : InitialSettings
         RequestAbTest();
     }
 
-    protected override Task PlayIntroAsync(CancellationToken token)
+    protected override async Task SetAnimation(CancellationToken token)
     {
         ControllerProgressData.GetInstance().State = State.Intro;
-        SendCloudEventWhenReadyAsync().Forget();
+        SendCloudEventWhenReady().Forget();
         MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
 
         // The first run goes on to the onboarding, whose pages are best read while the logo plays.
@@ -70,63 +84,71 @@ public sealed class MainSetting : InitialSettings
             _readingAhead = OnboardingService.LoadAheadAsync(token);
             _readingAhead.Forget();
         }
-        return _intro.PlayAsync(token);
+        await _intro.PlayAsync(token);
+        await OnEndSkeletonAction(token);
     }
 
-    protected override async Task LoadNextSceneAsync(CancellationToken token)
+    private static bool ShouldStartIntroVertically() => ScreenUtils.IsThisPhone() && !IsOnboardingFinished;
+
+    private async Task SwitchBackgroundAfterRotationAsync(CancellationToken token)
     {
+        await Wait.Seconds(_backgroundSwitchDelay, token);
+        (_introCamera.IfAlive() ?? Camera.MainOrNull)?.Background = _backgroundAfterRotation;
+    }
+
+    private async Task OnEndSkeletonAction(CancellationToken token)
+    {
+        if (RestoreSoundVolume)
+            RestoreSoundsVolume();
+
         // Each step is a first use; in a window each takes a frame of its own, so that the logo's end does not stand still.
         await Wait.FrameInWindow(token);
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
         await Wait.FrameInWindow(token);
+        await LoadNextScene(token);
+    }
+
+    protected override async Task LoadNextScene(CancellationToken token)
+    {
+        var attributionId = MonoAttributionService.Existing?.AttributionService.Id;
         if (InternetManager.IsInternetWorking)
             await CheckForUpdate(token);
-        ReportFirstStart();
+        MmpAnalyticsEventSender.TrackFirstStart(AbTestStorageHelper.GetStoredAbTestVariant(), attributionId);
 
         // The experiment's answer may have come during the intro.
         SceneTracker.SetSceneToLoad();
         Log.Info("=== [MainSetting] LoadNextScene");
         var next = ChooseNextScene();
+        PrepareToLoadNextScene();
         await Wait.FrameInWindow(token);
         await CookingSceneSwitcher.OpenOrGoToHubAsync(next, ChangeSeconds);
     }
 
-    /// <summary>It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.</summary>
-    private async Task SendCloudEventWhenReadyAsync()
+    /// <summary>
+    /// It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.
+    /// Reporting never stops the start.
+    /// </summary>
+    private async Task SendCloudEventWhenReady()
     {
-        if (App.Options.IsRealTime)
-            await WhenSetUpMayBeginAsync(CancellationToken.None);
-        await CloudEventSender.GetInitializationCompletion();
-        CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-    }
-
-    /// <summary>An update popup holds the start-up here; a check that fails does not.</summary>
-    private static async Task CheckForUpdate(CancellationToken token)
-    {
-        if (UpdateAppScope.Existing?.UpdateAppService is not { } updates)
-            return;
-
         try
         {
-            await updates.ValidateAppVersionAsync(token);
+            if (App.Options.IsRealTime)
+                await WhenSetUpMayBeginAsync(CancellationToken.None);
+            await CloudEventSender.GetInitializationCompletion();
+            CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
         }
-        catch (Exception exception) when (exception is not OperationCanceledException)
+        catch (Exception exception)
         {
-            Log.Warning($"ValidateAppVersionAsync encountered an exception: {exception.Message}");
+            Log.Warning($"[MainSetting] The intro's opening was not reported: {exception.Message}");
         }
     }
 
+    /// <summary>Every launch begins the hub without a remembered restaurant, camera position or scroll of the cards.</summary>
     private static void ClearCustomPrefs()
     {
         foreach (var key in HubMemories)
             Prefs.Delete(key);
     }
-
-    private static void ReportFirstStart() =>
-        MmpAnalyticsEventSender.TrackFirstStart(
-            AbTestStorageHelper.GetStoredAbTestVariant(),
-            MonoAttributionService.Existing?.AttributionService.Id
-        );
 
     /// <summary>Asks once in an install's life: the status is a failure until an answer says otherwise.</summary>
     private void RequestAbTest()
@@ -146,19 +168,41 @@ public sealed class MainSetting : InitialSettings
         }
         else
         {
-            _abTestRequester.RequestABTest();
-            AbTestStorageHelper.Status = ABTestStatus.Fail;
+            StartAbTestRequest(_abTestRequester);
         }
         SceneTracker.SetSceneToLoad();
     }
 
+    private static void StartAbTestRequest(ABTestRequester requester)
+    {
+        try
+        {
+            requester.RequestABTest();
+            AbTestStorageHelper.Status = ABTestStatus.Fail;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"RequestAbTest failed: {exception.Message}");
+        }
+    }
+
+    /// <summary>The onboarding until it is finished; then the hub, by way of the restaurants' intro until it is seen.</summary>
     private string ChooseNextScene()
     {
         if (!IsOnboardingFinished)
             return nameof(State.Onboarding);
 
-        App.Screen.Turn(toPortrait: false);
+        if (_startVerticalCached is true)
+        {
+            _startVerticalCached = false;
+            SetAppOrientation();
+        }
+        var next = SceneTracker.Hub;
         NotificationController.Existing?.RegisterForNotif();
-        return RestaurantIntroService.IsIntroShown() ? SceneTracker.Hub : RestaurantIntroService.CutScene;
+        if (RestaurantIntroService.IsIntroShown())
+            return next;
+
+        Prefs.SetString(SCENE_TO_LOAD, next);
+        return RestaurantIntroService.CutScene;
     }
 }

@@ -42,9 +42,9 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
 
         var controller = new Node(NodeName).Add<NotificationController>();
         (controller.AppTitleKey, controller.RegisterOnStart) = (appTitleKey, registerOnStart);
-        if (TimerStruct.Parse(firstInterval, "firstNotificationInterval") is { } first)
+        if (TimerStruct.Parse(firstInterval, "not correct entry firstNotificationInterval") is { } first)
             controller.FirstNotificationTimer = first;
-        if (TimerStruct.Parse(repeatInterval, "repeatNotificationInterval") is { } repeat)
+        if (TimerStruct.Parse(repeatInterval, "not correct entry repeatNotificationInterval") is { } repeat)
             controller.RepeatNotificationTimer = repeat;
         return controller;
     }

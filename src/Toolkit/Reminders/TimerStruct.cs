@@ -5,15 +5,15 @@ public readonly record struct TimerStruct(int Days, int Hours = 0, int Minutes =
     public TimeSpan Span => new(Days, Hours, Minutes, Seconds);
 
     /// <summary>Reads "days.hours.minutes.seconds". Null for anything else, with a line in the log for a bad number.</summary>
-    /// <param name="setting">What the log calls the text.</param>
-    public static TimerStruct? Parse(string interval, string setting)
+    /// <param name="faultLine">What the log says of a bad number.</param>
+    public static TimerStruct? Parse(string interval, string faultLine)
     {
         if (interval.Split('.').Select(Number).ToArray() is not [var days, var hours, var minutes, var seconds])
             return null;
         if ((days, hours, minutes, seconds) is ({ } d, { } h, { } m, { } s))
             return new TimerStruct(d, h, m, s);
 
-        Log.Info($"not correct entry {setting}");
+        Log.Warning(faultLine);
         return null;
     }
 

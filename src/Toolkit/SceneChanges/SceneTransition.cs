@@ -5,7 +5,7 @@ namespace Tamsel.Toolkit.SceneChanges;
 /// A change runs on the curtain itself, so it outlives whoever asked for it. A newer change takes the curtain over as
 /// it stands, and the older one ends as cancelled.
 /// </summary>
-public sealed class SceneTransition : ComponentSingleton<SceneTransition>
+public sealed partial class SceneTransition : ComponentSingleton<SceneTransition>
 {
     private const string Template = "ui/SceneTransitionCanvas.yaml";
     private const string NodeName = "[Scene Transition Controller]";
@@ -22,6 +22,13 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
 
     [Authored]
     private AudioClip? _soundTransition;
+
+    /// <summary>The curtain's colour before the first change: black, white, or <see cref="_originColor"/>.</summary>
+    [Authored]
+    private OriginColorToFade _originColorToFade = OriginColorToFade.Black;
+
+    [Authored]
+    private Color _originColor = new(0, 0, 0, 0);
 
     private CancellationTokenSource? _change;
     private Task _loading = Task.CompletedTask;
@@ -43,32 +50,44 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
     /// <summary>Covers, holds, loads, uncovers and holds; each but the load takes a quarter of the duration.</summary>
     /// <returns>False if the scene could not be loaded, which leaves the old one on show.</returns>
     public Task<bool> LoadSceneAsyncWithTransition(string sceneName, float duration, Color? color = null) =>
-        ChangeAsync(sceneName, color, cover: 1, fade: duration / 4, hold: duration / 4);
+        ChangeAsync(sceneName, color, cover: 1, fade: duration / 4, hold: duration / 4, LoadAsync);
 
     /// <summary>A change without the holds, in which each fade takes half of the duration.</summary>
     /// <param name="transparent">Draws nothing, and only blocks touches.</param>
     public void LoadSceneWithTransition(string sceneName, bool transparent, float duration, Color? color = null) =>
-        ChangeAsync(sceneName, color, cover: transparent ? 0 : 1, fade: duration / 2, hold: 0).Forget();
+        ChangeAsync(sceneName, color, cover: transparent ? 0 : 1, fade: duration / 2, hold: 0, LoadAsync).Forget();
 
     protected override void OnAwakened()
     {
         Node.Name = NodeName;
-        PreviouSceneName = App.Scenes.Active.Name;
-        _image.Alpha = 0;
-        _image.Node.Active = false;
+        SetPreviousSceneName();
+        _image.Color = _originColorToFade switch
+        {
+            OriginColorToFade.White => new Color(1, 1, 1, 0),
+            OriginColorToFade.Custom => _originColor,
+            _ => new Color(0, 0, 0, 0),
+        };
+        SetRaycastTarget(false);
         if (_soundTransition is null)
             Log.Warning("There's no scene_transition sound in Resources folder. It's ok if it's done intentionally.");
     }
 
     protected override void OnLateUpdate() => _emblem?.Alpha = _image.Alpha;
 
-    private async Task<bool> ChangeAsync(string sceneName, Color? color, float cover, float fade, float hold)
+    private async Task<bool> ChangeAsync(
+        string sceneName,
+        Color? color,
+        float cover,
+        float fade,
+        float hold,
+        Func<string, CancellationToken, Task<bool>> load
+    )
     {
-        using var change = TakeOver(color ?? Color.White);
+        using var change = TakeOver(color);
         try
         {
             await FadeAsync(cover, fade, hold, change.Token);
-            var hasEntered = await LoadAsync(sceneName, change.Token);
+            var hasEntered = await load(sceneName, change.Token);
             if (cover >= 1)
             {
                 if (App.Options.IsRealTime)
@@ -76,7 +95,7 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
                 await App.Get<Stage>().PicturesMade(MostSecondsForPictures, change.Token);
             }
             await FadeAsync(0, fade, hold, change.Token);
-            _image.Node.Active = false;
+            SetRaycastTarget(false);
             return hasEntered;
         }
         finally
@@ -86,13 +105,15 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
         }
     }
 
-    private CancellationTokenSource TakeOver(Color color)
+    /// <summary>Sounds, colours and blocks. A newer change takes the curtain over as it stands, not from clear.</summary>
+    private CancellationTokenSource TakeOver(Color? color)
     {
+        var alpha = _image.Alpha;
         _change?.Cancel();
-        if (_soundTransition is not null)
-            Speakers.Play(_soundTransition, channel: AudioChannel.Interface);
-        _image.Color = color.WithAlpha(_image.Alpha);
-        _image.Node.Active = true;
+        PlayTransitionSound();
+        SetTransitionImageColor(color);
+        _image.Alpha = alpha;
+        SetRaycastTarget(true);
         return _change = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
     }
 
@@ -105,12 +126,14 @@ public sealed class SceneTransition : ComponentSingleton<SceneTransition>
         Guard.Raise(FadeEnded, alpha);
     }
 
-    private async Task<bool> LoadAsync(string sceneName, CancellationToken token)
+    private Task<bool> LoadAsync(string sceneName, CancellationToken token) => LoadAsync(sceneName, false, token);
+
+    private async Task<bool> LoadAsync(string sceneName, bool additive, CancellationToken token)
     {
         // A load cannot be called off, and a slow older one must not enter after this one.
         await Wait.Until(() => _loading.IsCompleted, token);
-        PreviouSceneName = App.Scenes.Active.Name;
-        var entered = App.Scenes.Load(sceneName).Entered;
+        SetPreviousSceneName();
+        var entered = App.Scenes.Load(sceneName, additive).Entered;
         _loading = entered;
         return await entered;
     }

@@ -1,7 +1,10 @@
 namespace Tamsel.Toolkit.Sound;
 
-/// <summary>A menu melody that waits while a game melody plays, and the switch that mutes the toolkit's music.</summary>
-public static class BackgroundMusic
+/// <summary>
+/// A menu melody that waits while a game melody plays, and the switch that mutes the toolkit's music. Its state belongs
+/// to the app, and a scene that plays such melodies carries the component.
+/// </summary>
+public sealed class BackgroundMusic : Component
 {
     private const int NoCode = -1111;
 

@@ -1,19 +1,23 @@
+using System.Globalization;
+using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Rating;
 using Tamsel.Toolkit.Reminders;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Sound;
+using Tamsel.Toolkit.Updates;
 
 namespace Tamsel.Toolkit.Startup;
 
 /// <summary>The steps with which every app of ours starts, in their order. A subclass brings the intro and what follows it.</summary>
-public abstract class InitialSettings : Component
+public abstract partial class InitialSettings : Component
 {
     [Authored]
     private bool _multitouchInitialState;
 
+    /// <summary>Whether the stored volumes are applied as the intro ends.</summary>
     [Authored]
-    private bool _restoreSoundVolume;
+    protected bool RestoreSoundVolume { get; private set; }
 
     /// <summary>The term of the reminders' title.</summary>
     [Authored]
@@ -32,15 +36,42 @@ public abstract class InitialSettings : Component
     // In a window the set-up waits for what the intro reads ahead, but not beyond the blank before the logo.
     private const int MostFramesBeforeSetUp = 20;
 
-    protected abstract void SetAppOrientation();
+    /// <summary>Lets the app take several fingers at once, or one alone.</summary>
+    public static void EnableMultiTouches(bool isEnabled) => Touches.AllowsMany = isEnabled;
+
+    /// <summary>Makes the stored volumes those of the channels and of the toolkit's music.</summary>
+    public static void RestoreSoundsVolume() => StoredVolumes.Apply();
+
+    /// <summary>Takes the device's language, but for those that the language manager knows by another name.</summary>
+    protected virtual void ExceptionInLanguages()
+    {
+        var culture = CultureInfo.CurrentCulture.ThreeLetterISOLanguageName;
+        var device = LocalizationManager.GetCurrentDeviceLanguage();
+        Log.Debug($"[InitialSettings] Culture language: {culture}, device language: {device}");
+        if (device == LocalizationManager.UnknownLanguage)
+            return;
+
+        LocalizationManager.CurrentLanguage = device == "SerboCroatian" ? "Croatian" : device;
+        if (culture == "fil")
+            LocalizationManager.CurrentLanguage = "Tagalog";
+    }
+
+    /// <summary>Holds the screen as <see cref="_orientation"/> says.</summary>
+    protected virtual void SetAppOrientation() => App.Screen.Turn(toPortrait: _orientation == Orientation.Portrait);
+
+    protected virtual void CreateLocalNotification() =>
+        NotificationController.Create(
+            _appTitleKey,
+            _firstNotificationInterval,
+            _repeatNotificationInterval,
+            _registerForNotificationsOnStart
+        );
 
     /// <summary>The app's own start work, done once the app-wide controllers exist.</summary>
     protected abstract void StartGame();
 
-    /// <summary>Runs up to its first wait before anything else is set up, and ends with the intro.</summary>
-    protected abstract Task PlayIntroAsync(CancellationToken token);
-
-    protected abstract Task LoadNextSceneAsync(CancellationToken token);
+    /// <summary>What an app does just before it leaves the intro; nothing by default.</summary>
+    protected virtual void PrepareToLoadNextScene() { }
 
     /// <summary>What the intro reads ahead on its first frames, which the set-up should not stand on; none by default.</summary>
     protected virtual Task ReadingAhead => Task.CompletedTask;
@@ -48,11 +79,13 @@ public abstract class InitialSettings : Component
     protected sealed override void OnWake()
     {
         _ = AudioManager.AudioController;
+        ExceptionInLanguages();
     }
 
     protected sealed override void OnStart()
     {
-        Touches.AllowsMany = _multitouchInitialState;
+        EnableMultiTouches(_multitouchInitialState);
+        AudioController = AudioManager.AudioController;
         if (App.Options.IsRealTime)
             StartRoutine(StartInWindowAsync);
         else
@@ -61,7 +94,7 @@ public abstract class InitialSettings : Component
 
     private void StartAtOnce()
     {
-        StartRoutine(RunIntroAsync);
+        StartRoutine(SetAnimation);
         SetAppOrientation();
         SetUpAtOnce();
     }
@@ -73,7 +106,7 @@ public abstract class InitialSettings : Component
     private async Task StartInWindowAsync(CancellationToken token)
     {
         await Wait.Frames(StartFrames.BeforeStartUp, token);
-        StartRoutine(RunIntroAsync);
+        StartRoutine(SetAnimation);
         SetAppOrientation();
         await SetUpAsync(token);
     }
@@ -112,24 +145,28 @@ public abstract class InitialSettings : Component
 
     private void CreateControllers()
     {
-        Create<ShelfData>("[Shelf Data]");
-        NotificationController.Create(
-            _appTitleKey,
-            _firstNotificationInterval,
-            _repeatNotificationInterval,
-            _registerForNotificationsOnStart
-        );
+        Create<ShelfData>("[Shelf Data Controller]");
+        CreateLocalNotification();
+        Create<BackgroundMusic>("[Background Music Controller]");
         Create<RateUs>("[Rate Us Controller]");
     }
 
     private T Create<T>(string name)
         where T : Component, new() => App.Scenes.Find<T>() ?? new Node(name).Add<T>();
 
-    private async Task RunIntroAsync(CancellationToken token)
+    /// <summary>An update popup holds the start-up here; a check that fails does not.</summary>
+    protected static async Task CheckForUpdate(CancellationToken token)
     {
-        await PlayIntroAsync(token);
-        if (_restoreSoundVolume)
-            StoredVolumes.Apply();
-        await LoadNextSceneAsync(token);
+        if (UpdateAppScope.Existing?.UpdateAppService is not { } updates)
+            return;
+
+        try
+        {
+            await updates.ValidateAppVersionAsync(token);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Log.Warning($"ValidateAppVersionAsync encountered an exception: {exception.Message}");
+        }
     }
 }

@@ -36,21 +36,79 @@ public sealed class NewDishTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{oops", 0)]
-    [InlineData("""{"formatVersion":2,"versions":[{"Version":"0","NewDishes":[]}]}""", 0)]
-    [InlineData("""{"settings":null,"versions":null}""", 0)]
-    [InlineData("""{"versions":[null,{"Version":"","NewDishes":[]},{"Version":"0"}]}""", 0)]
-    [InlineData("""{"versions":[{"Version":"0","NewDishes":["Gruel",null]}]}""", 1)]
-    public void A_history_that_cannot_be_used_starts_afresh(string stored, int newDishes)
+    [InlineData("{oops", 0, "Failed to load dish history from JSON: ")]
+    [InlineData("null", 0, "Failed to validate dish history data, using default")]
+    [InlineData(
+        """{"formatVersion":2,"versions":[{"Version":"0","NewDishes":[]}]}""",
+        0,
+        "Unsupported format version 2, expected <= 1"
+    )]
+    [InlineData("""{"settings":null,"versions":null}""", 0, "Loaded dish history: 0 versions, format v1")]
+    [InlineData(
+        """{"versions":[null,{"Version":"","NewDishes":[]},{"Version":"0"}]}""",
+        0,
+        "Loaded dish history: 0 versions"
+    )]
+    [InlineData("""{"versions":[{"Version":"0","NewDishes":["Gruel",null]}]}""", 1, "Added version ")]
+    public void A_history_that_cannot_be_used_starts_afresh(string stored, int newDishes, string line)
     {
         using var game = new TestGame();
         Prefs.SetString(Key, stored);
 
         var service = new NewDishVersionService(3, includeCurrentVersion: true);
+        service.LoadFromPrefs();
         service.CheckAndUpdateVersion([DishType.Wok]);
 
         Assert.Equal(newDishes, service.GetTotalDishCount());
         Assert.Contains("\"formatVersion\": 1", Prefs.GetString(Key));
+        Assert.Contains(game.Logged, entry => entry.Message.StartsWith(line));
+        game.TakeErrors();
+    }
+
+    [Fact]
+    public void An_update_over_the_most_dishes_a_release_may_hold_keeps_the_first_of_them()
+    {
+        using var game = new TestGame();
+        Prefs.SetString(
+            Key,
+            """{"settings":{"MaxDishesPerVersion":2},"versions":[{"Version":"0","NewDishes":[],"Timestamp":0}]}"""
+        );
+        var service = new NewDishVersionService(3, includeCurrentVersion: true);
+        service.LoadFromPrefs();
+        service.CheckAndUpdateVersion([DishType.Wok, DishType.Ramen, DishType.Sushi]);
+
+        Assert.Contains("\"Wok\",\n", Prefs.GetString(Key).Replace("\r", ""));
+        Assert.DoesNotContain("Sushi", Prefs.GetString(Key));
+        Assert.Contains(
+            game.Logged,
+            entry => entry is (LogLevel.Warning, "Too many dishes for version 1.0.0 (3), truncating to 2")
+        );
+    }
+
+    [Fact]
+    public void Clearing_the_history_leaves_nothing_new_and_forgets_the_device_had_one()
+    {
+        NewAtLaunch("1", "Wok");
+        NewAtLaunch("2", "Ramen");
+        using var game = new TestGame(
+            new GameSetup
+            {
+                DataFolder = _data.Path,
+                StartDate = _date.AddDays(1),
+                Device = new() { Identity = Game.Identity with { Version = "2" } },
+            }
+        );
+        var manifest = game.App.Content.Load<DishManifest>(DishManifest.Address);
+        Assert.NotEqual(0, manifest.GetTotalNewDishCount());
+
+        manifest.ClearAllNewDishesData();
+
+        Assert.Equal(0, manifest.GetTotalNewDishCount());
+        Assert.False(Prefs.Has(Key));
+        Assert.DoesNotContain(manifest.Packs.SelectMany(pack => pack.Dishes), dish => dish.IsNew);
+        manifest.ForceUpdateNewDishesData();
+        Assert.Equal(0, manifest.GetTotalNewDishCount());
+        Assert.True(Prefs.Has(Key));
     }
 
     [Fact]
@@ -67,6 +125,22 @@ public sealed class NewDishTests : IDisposable
                 Enum.GetValues<PackType>().SelectMany(manifest.GetDishesInPack).Order()
             );
         }
+    }
+
+    [Theory]
+    [InlineData("versionsToKeep: 0", "versionsToKeep is 0, and may be from 1 to 10.")]
+    [InlineData("packs: [{ packType: Sushi, dishes: [Wok, Wok] }]", "Wok is listed more than once.")]
+    public void The_content_check_names_a_manifest_that_keeps_no_history_or_lists_a_dish_twice(
+        string text,
+        string fault
+    )
+    {
+        using var game = TestGame.WithFiles(("manifest.yaml", $"!DishManifest {{ {text} }}"));
+        var check = new ContentCheck();
+
+        check.CheckYaml("manifest.yaml");
+
+        Assert.Equal(fault, Assert.Single(check.Faults).Message);
     }
 
     private string NewAtLaunch(string version, string marked, bool includeCurrent = true)

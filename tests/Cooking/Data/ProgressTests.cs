@@ -64,7 +64,7 @@ public sealed class ProgressTests
     {
         using var game = new TestGame();
         var progress = Ready(game);
-        progress.CurrentCharacter = CharType.Torvik;
+        progress.SetCurrentCharacter(CharType.Torvik);
         Prefs.SetInt("key_patern_preferences-Torvik", pattern);
         var dishes = Enumerable.Range(1, expected.Length).Select(number => $"{(DishType)number}").ToList();
 
@@ -77,7 +77,7 @@ public sealed class ProgressTests
 
         Assert.Equal(expected, string.Concat(dishes.Select(dish => progress.HasLike(dish) ? '+' : '-')));
         Assert.All(dishes, dish => Assert.NotEqual(progress.HasLike(dish), progress.HasLike(dish, "Gummel")));
-        progress.CurrentPackType = PackType.Kids;
+        progress.SetCurrentPackType(PackType.Kids);
         Assert.All(dishes, dish => Assert.True(progress.HasLike(dish)));
     }
 
@@ -106,7 +106,7 @@ public sealed class ProgressTests
         using var game = new TestGame(new GameSetup { Device = new() { LaunchLink = link } });
         Assert.NotNull(ProcessDeepLinkManager.Instance);
 
-        Assert.Equal(expected, Ready(game).CurrentPackType);
+        Assert.Equal(expected, Ready(game).GetCurrentPackType());
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class CardListTests : ServedTests
         game.Finger.Tap(seen[1].Node);
         game.Finger.Tap(seen[0].Node);
         game.WaitForScene("CharacterScene");
-        Assert.Equal(seen[1].PackType, ControllerProgressData.GetInstance().CurrentPackType);
+        Assert.Equal(seen[1].PackType, ControllerProgressData.GetInstance().GetCurrentPackType());
 
         OpenCards(game);
         Assert.Equal(place, game.Find<ScrollView>().Content.AnchoredX, 1f);

@@ -7,13 +7,13 @@ namespace Tamsel.Tests.Cooking.Hub;
 public class EveryRestaurantTests
 {
     [Theory]
-    [InlineData(SceneTracker.MapScene)]
-    [InlineData(SceneTracker.CardListScene)]
+    [InlineData(SceneTracker.s_oldMenu)]
+    [InlineData(SceneTracker.s_newMenu)]
     public void Each_is_reached_and_entered_by_touch_and_gives_way_to_the_same_hub(string hub)
     {
         using var game = new TestGame();
         game.ChooseTheme(false);
-        Prefs.SetString(SceneTracker.SceneToLoadKey, hub);
+        Prefs.SetString(SceneTracker.s_sceneToLoadKey, hub);
         game.ComeFrom(PackType.Pizzeria);
         game.Open(hub);
         var progress = ControllerProgressData.GetInstance();
@@ -25,7 +25,10 @@ public class EveryRestaurantTests
             game.ScrollTo(door);
             game.Finger.Tap(door);
             game.WaitForScene("CharacterScene");
-            Assert.Equal((pack, progress.GetCharOfPack(pack)), (progress.CurrentPackType, progress.CurrentCharacter));
+            Assert.Equal(
+                (pack, progress.GetCharOfPack(pack)),
+                (progress.GetCurrentPackType(), progress.GetCurrentCharacter())
+            );
 
             game.Wait(3);
             game.PressBack();

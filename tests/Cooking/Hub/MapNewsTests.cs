@@ -18,7 +18,7 @@ public class MapNewsTests
         game.Finger.Tap(lot.Node);
         game.WaitForScene("CharacterScene");
         Assert.Single(game.Heard, "gift");
-        Assert.Equal(PackType.Icecream, ControllerProgressData.GetInstance().CurrentPackType);
+        Assert.Equal(PackType.Icecream, ControllerProgressData.GetInstance().GetCurrentPackType());
 
         game.OpenMap();
         Assert.Null(game.App.Scenes.Find<Present>());

@@ -19,7 +19,10 @@ public class MapTests
         game.WaitForScene("CharacterScene");
 
         var progress = ControllerProgressData.GetInstance();
-        Assert.Equal((PackType.Fastfood, CharType.Sarvi), (progress.CurrentPackType, progress.CurrentCharacter));
+        Assert.Equal(
+            (PackType.Fastfood, CharType.Sarvi),
+            (progress.GetCurrentPackType(), progress.GetCurrentCharacter())
+        );
         Assert.DoesNotContain("street-loop", game.Playing);
 
         game.OpenMap();

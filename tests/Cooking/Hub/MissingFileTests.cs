@@ -13,13 +13,13 @@ public sealed class MissingFileTests : IDisposable
     private readonly ScratchFolder _content = new();
 
     [Theory]
-    [InlineData(SceneTracker.MapScene)]
-    [InlineData(SceneTracker.CardListScene)]
+    [InlineData(SceneTracker.s_oldMenu)]
+    [InlineData(SceneTracker.s_newMenu)]
     public void Without_a_dish_s_icon_the_hub_leaves_out_what_needs_it_and_its_restaurant_opens(string hub)
     {
         using var game = new TestGame(new GameSetup { Content = ContentWithout(CakeIcon) });
         game.ChooseTheme(false);
-        Prefs.SetString(SceneTracker.SceneToLoadKey, hub);
+        Prefs.SetString(SceneTracker.s_sceneToLoadKey, hub);
         game.Open(hub);
         game.WaitForMap();
 
@@ -47,6 +47,20 @@ public sealed class MissingFileTests : IDisposable
         game.WaitForScene("CharacterScene");
 
         Assert.Contains(game.TakeErrors(), error => error.Contains($"There is no file '{file}'"));
+    }
+
+    [Fact]
+    public void Without_its_room_a_restaurant_opens_bare()
+    {
+        const string room = "restaurants/Pizzeria/room.svg";
+        using var game = new TestGame(new GameSetup { Content = ContentWithout(room) });
+        game.OpenMap();
+
+        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        game.WaitForScene("CharacterScene");
+        game.Wait(3);
+
+        Assert.Contains($"There is no file '{room}'", Assert.Single(game.TakeErrors()));
     }
 
     [Fact]

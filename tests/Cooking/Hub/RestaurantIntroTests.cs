@@ -28,7 +28,7 @@ public class RestaurantIntroTests
 
             game.Finger.Tap(game.Lot(PackType.Icecream).Node);
             game.WaitForScene("CharacterScene");
-            Assert.Equal(PackType.Icecream, ControllerProgressData.GetInstance().CurrentPackType);
+            Assert.Equal(PackType.Icecream, ControllerProgressData.GetInstance().GetCurrentPackType());
         }
 
         using var again = TestGame.InScene(Game.FirstScene, setup);

@@ -24,6 +24,71 @@ public sealed class SharedPartTests
     }
 
     [Fact]
+    public void A_tapped_sprite_tells_of_the_finger_coming_down_and_lifting_and_a_popup_waits_hidden()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Lid: { BoxCollider: { size: 2 }, SpriteTapHandler: {} }
+            Note: { Popup: {} }
+            """
+        );
+        var lid = game.Find<SpriteTapHandler>();
+        List<string> heard = [];
+        lid.OnFingerDown += () => heard.Add("down");
+        lid.OnFingerUp += () => heard.Add("up");
+
+        game.Finger.Press(lid.Node);
+        game.Step();
+        game.Finger.Lift();
+        game.Finger.Tap(lid.Node.XY + new Vector2(3, 0));
+
+        Assert.Equal(["down", "up"], heard);
+        Assert.False(game.Find("Note").Active);
+        game.Find<Popup>().Show();
+        Assert.True(game.Find("Note").Active);
+    }
+
+    [Fact]
+    public void A_pulse_told_its_base_swells_by_its_own_factor_around_it_and_snaps_back_to_it_when_stopped()
+    {
+        using var game = TestGame.WithNodes(
+            "Button: { scale: 0.8, ScalablePulse: { pulseDelay: 0, isPlayingWhenEnabled: false } }"
+        );
+        var pulse = game.Find<ScalablePulse>();
+        pulse.SetBaseScale(0.8f);
+        pulse.Play();
+        var scales = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            scales.Add(pulse.Node.LocalScale.X);
+        }
+
+        Assert.Equal(0.88f, scales.Max(), 0.005f);
+        Assert.Equal(0.8f, scales.Skip(30).Min(), 0.005f);
+        game.WaitUntil(() => pulse.Node.LocalScale.X > 0.84f);
+        pulse.Stop();
+        Assert.Equal(0.8f, pulse.Node.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_developers_message_opens_its_hidden_panel_with_the_text()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Alert: { DebugAlert: { message: Alert/Text }, children: { Text: { Label: {} } } }
+            """
+        );
+        var alert = game.Find<DebugAlert>();
+        alert.Node.Active = false;
+
+        DebugAlert.ShowMessage("The oven is cold");
+
+        Assert.True(alert.Node.Active);
+        Assert.Equal("The oven is cold", alert.Message.Text);
+    }
+
+    [Fact]
     public void A_panel_hides_beyond_the_edge_and_only_its_latest_slide_arrives()
     {
         using var game = TestGame.WithNodes(

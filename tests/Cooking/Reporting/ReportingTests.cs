@@ -73,7 +73,8 @@ public sealed class ReportingTests : ServedTests
         var progress = ControllerProgressData.GetInstance();
         progress.State = State.CharacterScene;
         progress.State = State.GameScene;
-        (progress.CurrentPackType, progress.CurrentDishType) = (PackType.Pizzeria, DishType.VeggiePizza);
+        progress.SetCurrentPackType(PackType.Pizzeria);
+        progress.SetCurrentDishType(DishType.VeggiePizza);
         DishProgressManager.SaveOpenDish(nameof(DishType.VeggiePizza));
         game.Wait(2.9f);
 

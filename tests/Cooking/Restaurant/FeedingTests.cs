@@ -25,14 +25,14 @@ public sealed class FeedingTests
         Assert.True(game.Lifted!.Node.IsWithin(game.Find(carrier)));
         game.Finger.Lift();
         game.Wait(1.2f);
-        Assert.False(Progress.HasEatenDish($"{Progress.CurrentCharacter}", $"{type}"));
+        Assert.False(Progress.HasEatenDish($"{Progress.GetCurrentCharacter()}", $"{type}"));
         Assert.Empty(game.Find("Lifted").GetAllInChildren<Renderer>());
 
         game.Carry(type, game.Find("Mouth"));
         game.Finger.Lift();
         game.WaitUntil(() => visitor.IsEating);
         game.Wait(2);
-        Assert.True(Progress.HasEatenDish($"{Progress.CurrentCharacter}", $"{type}"));
+        Assert.True(Progress.HasEatenDish($"{Progress.GetCurrentCharacter()}", $"{type}"));
         Assert.Empty(game.Find("Lifted").GetAllInChildren<Renderer>());
         Assert.Equal(game.Dish(type).RestScale, game.Dish(type).Node.LocalScale.X, 0.01f);
     }

@@ -60,7 +60,7 @@ public sealed class RestaurantTests
         game.WaitUntil(() => dish.Node.LocalScale.X > dish.RestScale * 1.02f);
 
         game.Finger.Tap(dish.Node);
-        Assert.Equal(dish.Type, Progress.CurrentDishType);
+        Assert.Equal(dish.Type, Progress.GetCurrentDishType());
     }
 
     [Fact]
@@ -76,14 +76,14 @@ public sealed class RestaurantTests
         var dish = game.Dish(DishType.Pancakes);
         game.TapAndWait(dish.Node);
         game.TapAndWait(game.Find("MenuButton"));
-        Assert.Equal((DishType.None, CdnStatus.ReadyToLoad), (Progress.CurrentDishType, dish.DishStatus!.Status));
+        Assert.Equal((DishType.None, CdnStatus.ReadyToLoad), (Progress.GetCurrentDishType(), dish.DishStatus!.Status));
         Assert.False(game.Find<PopupDishes>().IsOpened);
 
         server.Mood = ServerMood.Well;
         game.WaitUntil(() => dish.IsLoaded, 60);
         Assert.Contains(server.Requests, request => request.Path.EndsWith("/Sweets.zip"));
         game.Finger.Tap(dish.Node);
-        Assert.Equal(DishType.Pancakes, Progress.CurrentDishType);
+        Assert.Equal(DishType.Pancakes, Progress.GetCurrentDishType());
 
         game.Table.SetTableDishStatus(CdnStatus.Loading);
         var badge = dish.DishStatus.Node;
@@ -112,13 +112,13 @@ public sealed class RestaurantTests
     {
         using var game = new TestGame().Enter(PackType.Pizzeria, DishType.VeggiePizza);
         game.TapAndWait(game.Dish(DishType.VeggiePizza).Node);
-        Assert.Equal(DishType.None, Progress.CurrentDishType);
+        Assert.Equal(DishType.None, Progress.GetCurrentDishType());
 
         game.TapAndWait(game.Find("MenuButton"));
         var entries = game.Find("PopupDishes").GetAllInChildren<DishGameMenu>();
         var ticked = Assert.Single(entries, entry => entry.Node.Child("Done")!.Active);
         game.Finger.Tap(ticked.Node);
-        Assert.Equal(DishType.VeggiePizza, Progress.CurrentDishType);
+        Assert.Equal(DishType.VeggiePizza, Progress.GetCurrentDishType());
     }
 
     [Fact]

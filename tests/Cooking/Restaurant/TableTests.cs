@@ -29,7 +29,7 @@ public sealed class TableTests
             game.Finger.Drag(start, start + new Vector2(swipe, 0), 0.2f);
 
         Assert.Equal(plates.Count, seen.Count);
-        Assert.Equal(DishType.None, Dining.Progress.CurrentDishType);
+        Assert.Equal(DishType.None, Dining.Progress.GetCurrentDishType());
     }
 
     [Fact]

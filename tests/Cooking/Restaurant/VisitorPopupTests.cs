@@ -52,7 +52,7 @@ public sealed class VisitorPopupTests
         game.TapAndWait(game.Find("VisitorsButton"));
         game.Finger.Tap(Button(game, CharType.Mirra).Node);
         game.WaitUntil(() => !popup.IsOpened);
-        Assert.Equal(CharType.Mirra, Progress.CurrentCharacter);
+        Assert.Equal(CharType.Mirra, Progress.GetCurrentCharacter());
         Assert.Contains("name", game.Playing);
 
         game.TapAndWait(game.Find("VisitorsButton"));
@@ -81,7 +81,7 @@ public sealed class VisitorPopupTests
         game.Finger.Tap(mirra.Node);
         game.Wait(1);
 
-        Assert.Equal(CharType.Ikka, Progress.CurrentCharacter);
+        Assert.Equal(CharType.Ikka, Progress.GetCurrentCharacter());
         Assert.True(game.Find<GameMenuController>().CanBeginCook);
     }
 

@@ -74,6 +74,36 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void The_hit_test_finds_the_component_on_the_touched_collider_or_above_it()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Input: { InputController: {} }
+            Tray:
+              position: [2, 0]
+              SpriteRenderer: {}
+              children:
+                Lid: { BoxCollider: { size: 1 } }
+                Cloth: { position: [-4, 0], BoxCollider: { size: 1 } }
+            """
+        );
+        game.Step();
+
+        Assert.Same(game.Find("Tray").Get<SpriteRenderer>(), Recorder.Hit<SpriteRenderer>(new(2, 0)));
+        Assert.Null(Recorder.Hit<Camera>(new(-2, 0)));
+        Assert.Null(Recorder.Hit<SpriteRenderer>(new(-3, 3)));
+        Assert.Equal(
+            [
+                "[BaseInputHandler] Found component SpriteRenderer in parent of Lid",
+                "[BaseInputHandler] Component Camera NOT found on Cloth or its parents",
+                "[BaseInputHandler] No collider hit at position <-3, 3>",
+            ],
+            game.Logged.Select(entry => entry.Message)
+                .Where(line => line.StartsWith("[BaseInputHandler] ") && !line.Contains("Hit object"))
+        );
+    }
+
+    [Fact]
     public void A_tool_follows_only_the_finger_that_took_it()
     {
         using var game = Kitchen();
@@ -111,6 +141,9 @@ public sealed class InputTests
             : base(game.Find<InputController>()) => Enable();
 
         public string Heard => string.Join(", ", _heard);
+
+        public static T? Hit<T>(Vector2 worldPosition)
+            where T : class => GetComponentAtPosition<T>(worldPosition);
 
         protected override void ProcessPointerDown(Vector2 worldPosition, int pointerId)
         {

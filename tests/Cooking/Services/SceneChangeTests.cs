@@ -54,6 +54,45 @@ public class SceneChangeTests
         game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.MainScene));
     }
 
+    [Fact]
+    public void Work_given_for_a_change_runs_once_behind_the_closed_curtain_before_and_after_the_load()
+    {
+        using var game = BareScenes.Open("MainScene");
+        var curtain = SceneTransition.Instance;
+        List<string> seen = [];
+        Task Note(string when)
+        {
+            seen.Add($"{when} {game.App.Scenes.Active.Name} {Pointers.IsOverUi(Screen.Size / 3)}");
+            return Task.CompletedTask;
+        }
+        curtain.AddPreLoadTaskOperation(() => Note("before"));
+        curtain.AddPostLoadTaskOperation(() => Note("after"));
+
+        game.Await(curtain.LoadSceneWithOperationsAsync("CharacterScene", default, 0.6f));
+        game.Await(curtain.LoadSceneWithOperationsAsync("GameScene", default, 0.6f));
+
+        Assert.Equal(["before MainScene True", "after CharacterScene True"], seen);
+        Assert.False(Pointers.IsOverUi(Screen.Size / 3));
+    }
+
+    [Fact]
+    public void A_scene_opened_beside_the_hub_leaves_it_open_and_closes_again_by_itself()
+    {
+        using var game = BareScenes.Open("MainScene");
+        var curtain = SceneTransition.Instance;
+        var calls = 0;
+
+        game.Await(curtain.LoadAdditiveSceneAsyncWithTransition("ForParents", 0.6f, callback: () => calls++));
+        Assert.Equal(["MainScene", "ForParents"], OpenScenes(game));
+        game.Await(curtain.UnloadAdditiveSceneAsyncWithTransition("ForParents", 0.6f, callback: () => calls++));
+
+        Assert.Equal(["MainScene"], OpenScenes(game));
+        Assert.Equal(2, calls);
+    }
+
+    private static List<string> OpenScenes(TestGame game) =>
+        [.. game.App.Scenes.All.Where(scene => scene != game.App.Scenes.Kept).Select(scene => scene.Name)];
+
     private static List<string> Travel(TestGame game, string target)
     {
         List<string> visited = [];

@@ -22,6 +22,15 @@ public class StartupTests
         game.Open(Game.FirstScene);
         Assert.False(Prefs.Has("saveLastPack"));
         Assert.Equal("app-name", NotificationController.Existing?.AppTitleKey);
+        string[] services =
+        [
+            "[Scene Transition Controller]",
+            "[Shelf Data Controller]",
+            "[Notification Controller]",
+            "[Background Music Controller]",
+            "[Rate Us Controller]",
+        ];
+        Assert.All(services, name => Assert.NotNull(game.App.Scenes.Find(name)));
         game.Wait(3.4f);
         Assert.Equal(Game.FirstScene, game.App.Scenes.Active.Name);
         Assert.Equal(["intro"], game.Heard);
@@ -133,7 +142,7 @@ public class StartupTests
         game.Wait(0.5f);
 
         Assert.Equal(name, ProcessDeepLinkManager.Instance?.GetPackToShow());
-        Assert.Equal(pack, ControllerProgressData.GetInstance().CurrentPackType);
+        Assert.Equal(pack, ControllerProgressData.GetInstance().GetCurrentPackType());
     }
 
     private static TestGame Returning(GameSetup? setup = null)

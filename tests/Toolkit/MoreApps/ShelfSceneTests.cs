@@ -104,7 +104,7 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Finger.Tap(Entries[0].Node);
         Assert.Single(game.Device.OpenedUrls);
         block.OnCloseButtonPresses();
-        game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.MapScene);
+        game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.s_oldMenu);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ internal sealed class DishRound : IDisposable
         _pack = pack;
         _game.App.MakeCurrent();
         AppServices.Install();
-        ControllerProgressData.GetInstance().CurrentPackType = pack;
+        ControllerProgressData.GetInstance().SetCurrentPackType(pack);
         if (!_game.Open(nameof(State.CharacterScene)))
             throw new StuckException($"the restaurant {pack} does not open");
         AwaitTable();
@@ -127,7 +127,7 @@ internal sealed class DishRound : IDisposable
             _game.Finger.Tap(dish.Node);
         else
         {
-            ControllerProgressData.GetInstance().CurrentDishType = recipe.Type;
+            ControllerProgressData.GetInstance().SetCurrentDishType(recipe.Type);
             if (!_game.Open(nameof(State.GameScene)))
                 throw new StuckException("the cooking scene does not open");
         }

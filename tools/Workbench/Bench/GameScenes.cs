@@ -46,7 +46,7 @@ internal static class GameScenes
     {
         game.App.MakeCurrent();
         AppServices.Install();
-        ControllerProgressData.GetInstance().CurrentPackType = pack;
+        ControllerProgressData.GetInstance().SetCurrentPackType(pack);
 
         // Through the curtain, as a tap on the map leads in.
         SceneTransition.Instance.LoadSceneAsyncWithTransition(nameof(State.CharacterScene), CurtainSeconds).Forget();

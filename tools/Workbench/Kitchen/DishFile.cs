@@ -46,7 +46,8 @@ public sealed record DishFile(string Name, string File, DishType Type, PackType 
         app.MakeCurrent();
         AppServices.Install();
         var progress = ControllerProgressData.GetInstance();
-        (progress.CurrentPackType, progress.CurrentDishType) = (Pack, Type);
+        progress.SetCurrentPackType(Pack);
+        progress.SetCurrentDishType(Type);
         if (IsFixture)
             app.Provide(new DebugLaunch(Pack, new(File)));
     }

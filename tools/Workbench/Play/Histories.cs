@@ -17,8 +17,8 @@ public static class Histories
         AppServices.Install();
         var progress = ControllerProgressData.GetInstance();
         var hosts = game.App.Content.Load<PackCharTypes>("data/PackCharTypes.yaml");
-        progress.CurrentCharacter = hosts.GetPackChar(pack)?.CharType ?? progress.CurrentCharacter;
-        progress.CurrentPackType = pack;
+        progress.SetCurrentCharacter(hosts.GetPackChar(pack)?.CharType ?? progress.GetCurrentCharacter());
+        progress.SetCurrentPackType(pack);
         progress.State = State.CharacterScene;
         CameraData.SaveEnteredPack(pack);
     }

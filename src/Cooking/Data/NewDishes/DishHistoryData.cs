@@ -6,20 +6,14 @@ namespace Tamsel.Cooking.Data;
 /// <summary>The releases that have run on this device, as they are saved.</summary>
 internal sealed class DishHistoryData
 {
-    private const string Key = "DishHistory_JSON";
-    private const int CurrentFormat = 1;
+    public const int CurrentFormat = 1;
 
-    private static readonly JsonSerializerOptions s_indented = new(Json.Options)
-    {
-        WriteIndented = true,
-        IndentSize = 4,
-    };
-
-    public static bool IsStored => Prefs.Has(Key);
+    public static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true, IndentSize = 4 };
 
     [JsonPropertyName("formatVersion")]
     public int FormatVersion { get; init; } = CurrentFormat;
 
+    /// <summary>Missing ones are the defaults.</summary>
     [JsonPropertyName("settings")]
     public DishHistorySettings Settings
     {
@@ -27,6 +21,7 @@ internal sealed class DishHistoryData
         set => field = value ?? field;
     } = new();
 
+    /// <summary>Missing ones are none, and an entry without its version or its dishes is dropped.</summary>
     [JsonPropertyName("versions")]
     public List<DishVersionData> Versions
     {
@@ -34,23 +29,13 @@ internal sealed class DishHistoryData
         init => field = value?.FindAll(entry => entry is { Version.Length: > 0, NewDishes: not null }) ?? field;
     } = [];
 
-    /// <summary>Oldest first, without the very first release: what a child finds on installing is not new.</summary>
+    /// <summary>Oldest first.</summary>
     [JsonIgnore]
-    public List<DishVersionData> Updates => [.. Versions.OrderBy(entry => entry.Timestamp).Skip(1)];
+    public IEnumerable<DishVersionData> InOrder => Versions.OrderBy(entry => entry.Timestamp);
 
-    /// <summary>An empty history stands in for one that is missing, damaged or of a later format.</summary>
-    public static DishHistoryData Load()
-    {
-        if (
-            Json.TryRead<DishHistoryData>(Prefs.GetString(Key), out var stored)
-            && stored.FormatVersion <= CurrentFormat
-        )
-            return stored;
-
-        if (IsStored)
-            Log.Warning("Failed to validate dish history data, using default");
-        return new DishHistoryData();
-    }
+    /// <summary>Oldest first, without the baseline: what a child finds on installing is not new.</summary>
+    [JsonIgnore]
+    public List<DishVersionData> Updates => [.. InOrder.Skip(1)];
 
     /// <summary>
     /// Has the JSON reader and writer get to know the form, which costs them some frames the first time: a release's
@@ -59,13 +44,6 @@ internal sealed class DishHistoryData
     public static void LearnForm()
     {
         var sample = new DishHistoryData { Versions = [new DishVersionData("0", [], 0, "0")] };
-        Json.TryRead<DishHistoryData>(JsonSerializer.Serialize(sample, s_indented), out _);
-    }
-
-    public void Save()
-    {
-        Prefs.SetString(Key, JsonSerializer.Serialize(this, s_indented));
-        Prefs.Save();
-        Log.Info($"Saved dish history: {Versions.Count} versions");
+        Json.TryRead<DishHistoryData>(JsonSerializer.Serialize(sample, Indented), out _);
     }
 }

@@ -26,14 +26,43 @@ public sealed class DishManifest : DataAsset, IChecked
 
     public List<DishType> GetNewDishesInPack(PackType type) => GetDishesInPack(type).FindAll(IsNew);
 
-    public IEnumerable<string> FindFaults() =>
-        from listed in Dishes.CountBy(dish => dish.DishType)
-        where listed.Value > 1
-        select $"{listed.Key} is listed more than once.";
-
-    protected override void OnLoaded()
+    public IEnumerable<string> FindFaults()
     {
+        if (VersionsToKeep is < 1 or > 10)
+            yield return $"versionsToKeep is {VersionsToKeep}, and may be from 1 to 10.";
+        foreach (var listed in Dishes.CountBy(dish => dish.DishType).Where(listed => listed.Value > 1))
+            yield return $"{listed.Key} is listed more than once.";
+    }
+
+    /// <summary>For a developer: reads the history afresh and brings it up to date again.</summary>
+    public void ForceUpdateNewDishesData()
+    {
+        UpdateNewDishes();
+        NewDishLog.ForcefullyUpdated();
+    }
+
+    /// <summary>For a developer: forgets the history, so that nothing is new, and marks nothing new.</summary>
+    public void ClearAllNewDishesData()
+    {
+        if (_versionService is not null)
+        {
+            _versionService.Clear();
+            DishDataUtils.UpdatePacksNewStatus(Packs, _versionService);
+        }
+        NewDishLog.AllCleared();
+    }
+
+    public void DebugShowVersionHistory() => _versionService?.DebugShowVersionHistory();
+
+    protected override void OnLoaded() => UpdateNewDishes();
+
+    private void UpdateNewDishes()
+    {
+        NewDishLog.CurrentScene(App.Current.Scenes.Active.Name);
+        NewDishVersionService.IsExistingUser();
         _versionService = new NewDishVersionService(VersionsToKeep, IncludeCurrentVersion);
-        _versionService.CheckAndUpdateVersion([.. Dishes.Where(dish => dish.IsNew).Select(dish => dish.DishType)]);
+        _versionService.LoadFromPrefs();
+        _versionService.UpdateSettings(VersionsToKeep, IncludeCurrentVersion);
+        _versionService.CheckAndUpdateVersion(DishDataUtils.ExtractNewDishesFromPacks(Packs));
     }
 }

@@ -7,5 +7,7 @@ public sealed class DishMetaData
     public required DishType DishType { get; init; }
 
     /// <summary>The authors' mark for this release. Ask <see cref="DishManifest.IsNew"/> what is new to the child.</summary>
-    public bool IsNew { get; init; }
+    public bool IsNew { get; set; }
+
+    public override string ToString() => $"{DishType} (new: {IsNew})";
 }

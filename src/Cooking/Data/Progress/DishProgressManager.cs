@@ -7,6 +7,13 @@ public static class DishProgressManager
     private const string OpenedKey = "key_opened_dishes";
     private const string CookedKey = "key_cooked_dishes";
     private const char Separator = ',';
+    private const CharPreferenceType L = CharPreferenceType.Like;
+    private const CharPreferenceType D = CharPreferenceType.Dislike;
+
+    // A character's likes in a restaurant follow the n-th dish that it eats there, on one of three patterns.
+    private static readonly List<CharPreferenceType> _listPreferencesFirst = [L, D, L, D, L, D, L, D, L];
+    private static readonly List<CharPreferenceType> _listPreferencesSecond = [L, D, D, L, D, L, L, D, D];
+    private static readonly List<CharPreferenceType> _listPreferencesThird = [L, L, D, L, D, L, D, D, L];
 
     public static void SaveDishProgress(DishType dishType, PackType packType, int step)
     {
@@ -31,9 +38,10 @@ public static class DishProgressManager
         return !Prefs.Has(ProgressKey) || dishes.Any(dish => !IsEngaged(all, dish));
     }
 
-    public static void SaveOpenDish(string dishName) => Log.Info($"|||=== add opened {AddDish(OpenedKey, dishName)}");
+    public static void SaveOpenDish(string dishName) => Log.Debug($"|||=== add opened {AddDish(OpenedKey, dishName)}");
 
-    public static void SaveCookedDish(string dishName) => Log.Info($"|||=== add cooked {AddDish(CookedKey, dishName)}");
+    public static void SaveCookedDish(string dishName) =>
+        Log.Debug($"|||=== add cooked {AddDish(CookedKey, dishName)}");
 
     public static int GetOpenedDishCount() => ReadNames(OpenedKey).Length;
 
@@ -50,6 +58,25 @@ public static class DishProgressManager
     public static void SaveSnapshotVersion(DishType dish, int version) => Prefs.SetInt(SnapshotKey(dish), version);
 
     public static int GetSnapshotVersion(DishType dish) => Prefs.GetInt(SnapshotKey(dish));
+
+    /// <summary>Whether the character likes the dish that is the so-many-th it eats in a restaurant; past the end, yes.</summary>
+    public static bool GetPresetCharPreferences(int index, string charName)
+    {
+        var pattern = Prefs.GetInt(PatternKey(charName)) switch
+        {
+            2 => _listPreferencesSecond,
+            1 => _listPreferencesFirst,
+            _ => _listPreferencesThird,
+        };
+        return index >= pattern.Count || pattern[index] != CharPreferenceType.Dislike;
+    }
+
+    /// <summary>Deals the character one of the three patterns, for good.</summary>
+    internal static void SavePresetCharPreferences(string charName) =>
+        Prefs.SetInt(PatternKey(charName), Chance.Between(1, 4));
+
+    // Misspelt, but saved on devices.
+    private static string PatternKey(string charName) => $"key_patern_preferences-{charName}";
 
     private static string LastCookedKey(PackType pack) => $"LastCookedDish_{pack}";
 

@@ -1,38 +1,49 @@
 namespace Tamsel.Cooking.Data;
 
-/// <summary>All characters' likes, by name. A like that has been recorded never changes.</summary>
-internal sealed class ProgressPreferences
+/// <summary>Reading and recording the characters' likes, by name. A like that has been recorded never changes.</summary>
+public static class ProgressPreferences
 {
-    private const string Key = "character_preferences_data";
+    public static bool HasRest(
+        string nameCharacter,
+        string namePack,
+        Dictionary<string, CharacterPreferencesData> charPrefs
+    ) => EatenIn(nameCharacter, namePack, charPrefs) is not null;
 
-    // Read at once, so that no save can come before it and wipe what is stored.
-    private readonly Dictionary<string, CharacterPreferencesData> _characters = Read();
+    public static bool HasRestAndHasDish(
+        string nameCharacter,
+        string namePack,
+        string nameDish,
+        Dictionary<string, CharacterPreferencesData> charPrefs
+    ) => EatenIn(nameCharacter, namePack, charPrefs)?.ContainsKey(nameDish) ?? false;
 
     /// <summary>Null if the character has not eaten the dish in that restaurant.</summary>
-    public bool? FindLike(string charName, string packName, string dishName) =>
-        _characters.GetValueOrDefault(charName)?.DicRestaurantEatenDishes.GetValueOrDefault(packName) is { } eaten
-        && eaten.TryGetValue(dishName, out var likes)
-            ? likes
-            : null;
+    public static bool? FindLike(
+        string nameCharacter,
+        string namePack,
+        string nameDish,
+        Dictionary<string, CharacterPreferencesData> charPrefs
+    ) => EatenIn(nameCharacter, namePack, charPrefs)?.TryGetValue(nameDish, out var likes) is true ? likes : null;
 
-    /// <summary>Records a first taste by the pattern of <paramref name="host"/>, the character being visited.</summary>
-    public void SetStatusEatenDish(string charName, string dishName, string packName, CharType host)
+    /// <summary>
+    /// Settles at the first taste whether the dish is liked: by how many the eater has had there before, on the
+    /// pattern of the character being visited. The caller saves afterwards.
+    /// </summary>
+    public static void SetStatusEatenDish(
+        string charName,
+        string dishName,
+        string packName,
+        Dictionary<string, CharacterPreferencesData> charPrefs
+    )
     {
-        var eaten = EatenBy(charName, packName);
-        var likes = LikePatterns.GetPresetCharPreferences(eaten.Count, host.ToString());
-        if (eaten.TryAdd(dishName, likes) && PartnerOf(charName) is { } partner)
-            EatenBy(partner, packName).TryAdd(dishName, !likes);
-    }
+        if (HasRestAndHasDish(charName, packName, dishName, charPrefs))
+            return;
 
-    /// <summary>The character's record; a new one comes with a pattern of likes.</summary>
-    public CharacterPreferencesData Enrol(string charName)
-    {
-        if (_characters.TryGetValue(charName, out var known))
-            return known;
-
-        Log.Info($"ADDED NEW CHARACTER: {charName}");
-        LikePatterns.Deal(charName);
-        return _characters[charName] = new CharacterPreferencesData();
+        var host = ControllerProgressData.GetInstance().GetCurrentCharacter().ToString();
+        var eaten = EatenBy(charName, packName, charPrefs);
+        var likes = DishProgressManager.GetPresetCharPreferences(eaten.Count, host);
+        eaten[dishName] = likes;
+        if (PartnerOf(charName) is { } partner && !HasRestAndHasDish(partner, packName, dishName, charPrefs))
+            EatenBy(partner, packName, charPrefs)[dishName] = !likes;
     }
 
     /// <inheritdoc cref="DishHistoryData.LearnForm"/>
@@ -41,8 +52,6 @@ internal sealed class ProgressPreferences
             Json.Write(new Dictionary<string, CharacterPreferencesData> { [""] = new() }),
             out _
         );
-
-    public void Save() => Prefs.SetString(Key, Json.Write(_characters));
 
     /// <summary>The two monsters never agree.</summary>
     private static string? PartnerOf(string charName) =>
@@ -53,14 +62,22 @@ internal sealed class ProgressPreferences
             _ => null,
         };
 
-    private static Dictionary<string, CharacterPreferencesData> Read() =>
-        Json.TryRead<Dictionary<string, CharacterPreferencesData>>(Prefs.GetString(Key), out var stored)
-            ? stored.Where(entry => entry.Value?.DicRestaurantEatenDishes is not null).ToDictionary()
-            : [];
+    private static Dictionary<string, bool>? EatenIn(
+        string charName,
+        string packName,
+        Dictionary<string, CharacterPreferencesData> charPrefs
+    ) => charPrefs.GetValueOrDefault(charName)?.DicRestaurantEatenDishes.GetValueOrDefault(packName);
 
-    private Dictionary<string, bool> EatenBy(string charName, string packName)
+    /// <summary>A character without a record, as before the table of characters is read, is given one.</summary>
+    private static Dictionary<string, bool> EatenBy(
+        string charName,
+        string packName,
+        Dictionary<string, CharacterPreferencesData> charPrefs
+    )
     {
-        var restaurants = Enrol(charName).DicRestaurantEatenDishes;
+        var restaurants = (
+            charPrefs[charName] = charPrefs.GetValueOrDefault(charName) ?? new()
+        ).DicRestaurantEatenDishes;
         return restaurants[packName] = restaurants.GetValueOrDefault(packName) ?? [];
     }
 }

@@ -13,8 +13,8 @@ public static class LoadSceneManager
     {
         await ScreenTransition.Instance.ShowBlinds(BlindsSeconds, transparent: true, token: view.DestroyToken);
         var progress = ControllerProgressData.GetInstance();
-        progress.CurrentCharacter = progress.GetCharOfPack(view.PackType);
-        progress.CurrentPackType = view.PackType;
+        progress.SetCurrentCharacter(progress.GetCharOfPack(view.PackType));
+        progress.SetCurrentPackType(view.PackType);
         switcher.GoToScene(State.CharacterScene);
     }
 }

@@ -31,7 +31,7 @@ public sealed class UIButtonsManager : Component
         ScreenTransition.SetMode(false);
         ScreenTransition.Instance.ShowBlindsCoroutine(0);
         var progress = ControllerProgressData.GetInstance();
-        progress.CurrentDishType = DishType.None;
+        progress.SetCurrentDishType(DishType.None);
         progress.SaveLastIndexDish(0);
     }
 

@@ -3,8 +3,8 @@ namespace Tamsel.Cooking.Mechanics.Shared;
 /// <summary>Floats its node up and down while it is enabled.</summary>
 public sealed class IdleBobbing : Component
 {
-    private const float MinRandomDuration = 0.85f;
-    private const float MaxRandomDuration = 1.15f;
+    private const float MIN_RANDOM_DURATION = 0.85f;
+    private const float MAX_RANDOM_DURATION = 1.15f;
 
     /// <summary>In local units, so the default suits a canvas.</summary>
     [Authored]
@@ -28,7 +28,7 @@ public sealed class IdleBobbing : Component
     protected override void OnEnable()
     {
         var (delay, stretch) = _randomizeStart
-            ? (Chance.Between(0, _duration), Chance.Between(MinRandomDuration, MaxRandomDuration))
+            ? (Chance.Between(0, _duration), Chance.Between(MIN_RANDOM_DURATION, MAX_RANDOM_DURATION))
             : (0, 1);
         Node.LocalPosition = _originalLocalPos;
         _tween = Node.MoveLocalY(_originalLocalPos.Y + _amplitude, _duration * stretch)

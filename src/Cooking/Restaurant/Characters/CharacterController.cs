@@ -58,7 +58,9 @@ public sealed class CharacterController : Component
     {
         Character?.PlayAnimationEat(dish, StoredNames.Parse<CharType>(nameCharacterForEaten) ?? CharType.None, mode);
         Character?.EyesMoveToStartPositions();
-        MmpAnalyticsEventSender.SendCharacterFeeding(ControllerProgressData.GetInstance().CurrentCharacter.ToString());
+        MmpAnalyticsEventSender.SendCharacterFeeding(
+            ControllerProgressData.GetInstance().GetCurrentCharacter().ToString()
+        );
     }
 
     /// <summary>The visitor wants or refuses the dish, and watches <paramref name="held"/> as it moves.</summary>

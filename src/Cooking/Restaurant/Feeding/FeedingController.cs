@@ -47,8 +47,8 @@ public sealed partial class FeedingController : Component
 
     /// <summary>The current visitor's mouths, in the order in which they are tried.</summary>
     public IReadOnlyList<FeedingTarget> Targets =>
-        _customFeedingTargets.Find(entry => entry.CharType == Progress.CurrentCharacter)?.FeedingTargets
-        ?? [new FeedingTarget { Anchor = _defaultDishTarget, InternalCharType = Progress.CurrentCharacter }];
+        _customFeedingTargets.Find(entry => entry.CharType == Progress.GetCurrentCharacter())?.FeedingTargets
+        ?? [new FeedingTarget { Anchor = _defaultDishTarget, InternalCharType = Progress.GetCurrentCharacter() }];
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
     private CharScenePackData Room => _dishManager.CharScenePackData;

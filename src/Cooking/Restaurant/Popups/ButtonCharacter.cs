@@ -51,7 +51,7 @@ public sealed class ButtonCharacter : Component
     public void SetStatusSelected()
     {
         ShowStatus(isSelected: true);
-        Progress.SaveCharOfPack(Progress.CurrentPackType, TypeChar);
+        Progress.SaveCharOfPack(Progress.GetCurrentPackType(), TypeChar);
     }
 
     public void SetStatusClosed() => ShowStatus(isSelected: false);

@@ -79,12 +79,12 @@ public sealed class PopupCharacters : RestaurantPopup
         CancelPreviousCharacterSelection();
         _selectedButtonCharacter = button;
         var chosen = button.TypeChar;
-        Progress.CurrentDishType = DishType.None;
+        Progress.SetCurrentDishType(DishType.None);
         _buttons.ForEach(other => other.SetStatusClosed());
         button.SetStatusSelected();
         DisableAll();
         _analytics.CharacterInteractionEvent();
-        Progress.CurrentCharacter = chosen;
+        Progress.SetCurrentCharacter(chosen);
 
         _characterSelectionCts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
         var token = _characterSelectionCts.Token;
@@ -104,7 +104,7 @@ public sealed class PopupCharacters : RestaurantPopup
 
         await HidePopup();
         PopupCharactersLog.Chosen();
-        Progress.CurrentCharacter = chosen;
+        Progress.SetCurrentCharacter(chosen);
         Progress.ResetCharacterTime();
         _analytics.CharacterChangeEvent();
     }
@@ -152,7 +152,7 @@ public sealed class PopupCharacters : RestaurantPopup
     /// <summary>The one who sits in the restaurant now comes first; the row's layout moves the others on.</summary>
     private void SwapCharacters()
     {
-        var current = Progress.CurrentCharacter;
+        var current = Progress.GetCurrentCharacter();
         if (_buttons.Find(button => button.Node.Name == current.ToString()) is { } first)
             first.Node.MakeFirstSibling();
         else

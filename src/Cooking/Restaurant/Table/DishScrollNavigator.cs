@@ -31,7 +31,7 @@ public sealed class DishScrollNavigator : Component
     /// <summary>The dish recorded as cooked last in this restaurant, else the last cooked one on the table.</summary>
     public string GetLastCookedDishName()
     {
-        var last = DishProgressManager.GetLastCookedDish(ControllerProgressData.GetInstance().CurrentPackType);
+        var last = DishProgressManager.GetLastCookedDish(ControllerProgressData.GetInstance().GetCurrentPackType());
         return NameOf(
             last == DishType.None
                 ? Plates.LastOrDefault(plate => plate.Dish.Type.IsCooked)

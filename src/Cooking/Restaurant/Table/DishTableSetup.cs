@@ -130,7 +130,7 @@ public sealed class DishTableSetup : Component
         var removePlate = plate.SetShadow(preview.DishShadow, room.RemoveTablePlate || preview.RemovePlate);
 
         var progress = ControllerProgressData.GetInstance();
-        var isFresh = progress.CanReplaceDish && progress.CurrentDishType == dish.Type && dish.Type.IsCooked;
+        var isFresh = progress.CanReplaceDish && progress.GetCurrentDishType() == dish.Type && dish.Type.IsCooked;
         dish.DishStatus!.SetStatus(CdnStatus.Loaded);
         _icons.Setup(plate, dish.Type.IsCooked && !isFresh);
         if (isFresh)

@@ -122,7 +122,7 @@ public sealed class DishVisibilityEngagementTracker : Component
         (_hasBeenSeen, _shouldTrack) = (true, false);
         DishProgressManager.SaveDishProgress(
             dish.Type,
-            ControllerProgressData.GetInstance().CurrentPackType,
+            ControllerProgressData.GetInstance().GetCurrentPackType(),
             EngagedStep
         );
         Enabled = false;

@@ -2,14 +2,22 @@ namespace Tamsel.Cooking.Services;
 
 /// <summary>
 /// The base of a mechanic's input: each press, move and lift arrives once, as a point of the world with its finger's
-/// id. In one-touch mode that id is always 0.
+/// id. In one-touch mode that id is always 0. Points are seen through the camera that it is given, or else through the
+/// main camera of the moment it is made.
 /// </summary>
+/// <remarks>
+/// It listens to the family of events that the controller's mode raises, and not to both: in multi-touch mode the
+/// controller raises each change for the finger and then again for all, and a handler of both would take every press
+/// twice, once as finger 0.
+/// </remarks>
 public abstract class BaseInputHandler(InputController inputController, Camera? gameCamera = null)
 {
     private const int OnlyPointer = 0;
 
     private readonly InputController _input =
         inputController ?? throw new ArgumentNullException(nameof(inputController));
+
+    private readonly Camera? _gameCamera = gameCamera ?? Camera.MainOrNull;
 
     public bool IsEnabled { get; private set; }
 
@@ -23,7 +31,7 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
 
         SubscribeToInputEvents();
         IsEnabled = true;
-        Log.Info($"[{GetType().Name}] Input handling enabled");
+        Log.Debug($"[{GetType().Name}] Input handling enabled");
     }
 
     public virtual void Disable()
@@ -35,7 +43,7 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
         IsEnabled = false;
         UnsubscribeFromInputEvents();
         OnDisabled();
-        Log.Info($"[{GetType().Name}] Input handling disabled");
+        Log.Debug($"[{GetType().Name}] Input handling disabled");
     }
 
     public virtual void Cleanup()
@@ -46,7 +54,29 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
 
     /// <summary>The component on the frontmost collider at a point, or on one of that collider's parents.</summary>
     protected static T? GetComponentAtPosition<T>(Vector2 worldPosition)
-        where T : class => Colliders.At(worldPosition)?.Node.GetInParents<T>();
+        where T : class
+    {
+        if (Colliders.At(worldPosition)?.Node is not { } hit)
+        {
+            Log.Debug($"[BaseInputHandler] No collider hit at position {worldPosition}");
+            return null;
+        }
+
+        var type = typeof(T).Name;
+        Log.Debug($"[BaseInputHandler] Hit object: {hit.Name}, looking for component: {type}");
+        if (hit.Get<T>() is { } own)
+        {
+            Log.Debug($"[BaseInputHandler] Found component {type} on {hit.Name}");
+            return own;
+        }
+        if (hit.Parent?.GetInParents<T>() is { } inParent)
+        {
+            Log.Debug($"[BaseInputHandler] Found component {type} in parent of {hit.Name}");
+            return inParent;
+        }
+        Log.Debug($"[BaseInputHandler] Component {type} NOT found on {hit.Name} or its parents");
+        return null;
+    }
 
     protected abstract void ProcessPointerDown(Vector2 worldPosition, int pointerId);
 
@@ -76,10 +106,16 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
             ProcessPointerUp(ScreenToWorldPoint(screenPosition), pointerId);
     }
 
-    protected Vector2 ScreenToWorldPoint(Vector2 screenPosition) =>
-        (gameCamera.IfAlive() ?? Camera.Main).ScreenToWorld(screenPosition).XY;
+    protected Vector2 ScreenToWorldPoint(Vector2 screenPosition)
+    {
+        if (_gameCamera.IfAlive() is { } camera)
+            return camera.ScreenToWorld(screenPosition).XY;
 
-    private void SubscribeToInputEvents()
+        Log.Warning($"[{GetType().Name}] The game camera is missing, so the main camera is used");
+        return Camera.Main.ScreenToWorld(screenPosition).XY;
+    }
+
+    protected virtual void SubscribeToInputEvents()
     {
         if (_input.HasOneTouchBehaviour)
         {
@@ -95,7 +131,7 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
         }
     }
 
-    private void UnsubscribeFromInputEvents()
+    protected virtual void UnsubscribeFromInputEvents()
     {
         _input.OnHold -= HandleHoldSingle;
         _input.OnMove -= HandleDragSingle;

@@ -7,20 +7,32 @@ namespace Tamsel.Cooking.Services.SceneChanges;
 /// <summary>Decides from the hub experiment's answer whether the hub is the map or the card list, and remembers it.</summary>
 public static class SceneTracker
 {
-    public const string SceneToLoadKey = "sceneToLoad";
-    public const string MapScene = "MainScene";
-    public const string CardListScene = "MainMenu";
+    public const string s_sceneToLoadKey = "sceneToLoad";
+    public const string s_defaultScene = "MainScene";
 
-    private const string CardListVariant = "coo_main_menu_new";
+    /// <summary>The map.</summary>
+    public const string s_oldMenu = "MainScene";
+
+    /// <summary>The card list.</summary>
+    public const string s_newMenu = "MainMenu";
+
+    /// <summary>The experiment's control, which gets the map as anything but the card list's variant does.</summary>
+    public const string s_oldSceneKey = "coo_main_menu_old";
+
+    public const string s_newSceneKey = "coo_main_menu_new";
 
     /// <summary>The scene that is the hub. Whatever is stored, it is one of the two forms.</summary>
-    public static string Hub => GetSceneToLoad() == MapScene ? MapScene : CardListScene;
+    public static string Hub => GetSceneToLoad() == s_oldMenu ? s_oldMenu : s_newMenu;
 
-    public static string GetSceneToLoad() => Prefs.GetString(SceneToLoadKey, MapScene);
+    public static string GetOldScene() => s_oldMenu;
+
+    public static string GetNewScene() => s_newMenu;
+
+    public static string GetSceneToLoad() => Prefs.GetString(s_sceneToLoadKey, s_defaultScene);
 
     public static void SetSceneToLoad()
     {
-        Prefs.SetString(SceneToLoadKey, Choose(AppPrefs.GetString(AppSection.ABTest, AppStorageKey.HubExperiment)));
+        Prefs.SetString(s_sceneToLoadKey, Choose(AppPrefs.GetString(AppSection.ABTest, AppStorageKey.HubExperiment)));
         Prefs.Save();
     }
 
@@ -28,23 +40,23 @@ public static class SceneTracker
     {
         if (answer.Length == 0)
         {
-            Log.Info($"[SceneTracker] No AB test data → loading default scene: {MapScene}");
-            return MapScene;
+            Log.Info($"[SceneTracker] No AB test data → loading default scene: {s_defaultScene}");
+            return s_defaultScene;
         }
 
         try
         {
             var variant = Json.Read<ExperimentData>(answer)?.VariantKey;
-            var scene = CardListVariant.Equals(variant, StringComparison.OrdinalIgnoreCase) ? CardListScene : MapScene;
+            var scene = variant?.ToLowerInvariant() == s_newSceneKey ? s_newMenu : s_oldMenu;
             Log.Info($"[SceneTracker] AB test variant: '{variant}' → loading '{scene}'");
             return scene;
         }
         catch (JsonException exception)
         {
             Log.Warning(
-                $"[SceneTracker] Failed to parse AB test data: {exception.Message}. Falling back to '{MapScene}'"
+                $"[SceneTracker] Failed to parse AB test data: {exception.Message}. Falling back to '{s_defaultScene}'"
             );
-            return MapScene;
+            return s_defaultScene;
         }
     }
 }

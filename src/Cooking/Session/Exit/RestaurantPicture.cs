@@ -7,6 +7,6 @@ public sealed class RestaurantPicture : Component
 {
     protected override void OnWake() =>
         Node.Require<Image>().Sprite = App.Content.Load<Sprite>(
-            $"restaurants/{ControllerProgressData.GetInstance().CurrentPackType}/building.svg"
+            $"restaurants/{ControllerProgressData.GetInstance().GetCurrentPackType()}/building.svg"
         );
 }

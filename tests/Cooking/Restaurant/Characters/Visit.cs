@@ -17,7 +17,8 @@ internal sealed class Visit : IDisposable
     public Visit(CharType character, PackType pack = PackType.Sweets)
     {
         Game = TestGame.WithNodes(Nodes);
-        (Progress.CurrentPackType, Progress.CurrentCharacter) = (pack, character);
+        Progress.SetCurrentPackType(pack);
+        Progress.SetCurrentCharacter(character);
         Stage = Game.Find<CharacterController>();
         Game.Await(Stage.Init(character));
     }

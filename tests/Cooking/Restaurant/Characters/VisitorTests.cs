@@ -19,7 +19,7 @@ public sealed class VisitorTests
         Assert.Contains("hello", game.Heard);
 
         var slot = visit.Visitor.SlotOf(character);
-        Visit.Progress.CurrentCharacter = visit.Main.CharType;
+        Visit.Progress.SetCurrentCharacter(visit.Main.CharType);
         DishType[] dishes = [visit.Taste(liked: true), visit.Taste(liked: false)];
         HashSet<string> verdicts = [];
         foreach (var dish in Enumerable.Repeat(dishes, 6).SelectMany(pair => pair))

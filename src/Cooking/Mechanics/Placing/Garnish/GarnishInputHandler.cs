@@ -9,7 +9,7 @@ internal sealed class GarnishInputHandler(
     TapArea validArea,
     List<GarnishTapItem> availableItems,
     DragClonePool pool
-) : StatefulInputHandler<GarnishInputHandler.Drag>(inputController)
+) : StatefulInputHandler<GarnishPointerState>(inputController)
 {
     public event Action<GarnishPiece>? OnItemDragStarted;
     public event Action<GarnishPiece>? OnItemPlaced;
@@ -40,7 +40,7 @@ internal sealed class GarnishInputHandler(
         RemovePointerState(pointerId);
     }
 
-    protected override void OnForceReleasePointer(int pointerId, Drag state)
+    protected override void OnForceReleasePointer(int pointerId, GarnishPointerState state)
     {
         state.ShelfItem?.EndDrag();
         if (state.Piece is { } piece)
@@ -53,12 +53,4 @@ internal sealed class GarnishInputHandler(
             .Select(hit => hit.Node.Get<GarnishPiece>())
             .OfType<GarnishPiece>()
             .MinBy(piece => piece.Node.Position.Z);
-
-    internal sealed class Drag
-    {
-        public GarnishPiece? Piece { get; set; }
-
-        /// <summary>Null for a piece that was picked from the dish.</summary>
-        public GarnishTapItem? ShelfItem { get; set; }
-    }
 }

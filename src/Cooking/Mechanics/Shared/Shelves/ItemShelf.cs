@@ -62,7 +62,7 @@ public sealed class ItemShelf : Component
             return;
 
         _homePositions.Remove(item);
-        Log.Info($"[ItemShelf] Item removed. Remaining: {ItemCount}");
+        Log.Debug($"[ItemShelf] Item removed. Remaining: {ItemCount}");
         OnItemRemoved?.Invoke(item);
         if (_autoCenterOnRemove)
             Arrange(isAnimated: true);

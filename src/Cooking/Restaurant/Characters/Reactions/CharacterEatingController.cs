@@ -37,7 +37,7 @@ internal sealed class CharacterEatingController(MenuCharacter visitor, Character
     }
 
     private DishReactionPackInfo? SpecialReactionsOf(CharacterSlot slot) =>
-        visitor.Data?.GetDishReactionPackInfo(Progress.CurrentPackType, slot.CharType);
+        visitor.Data?.GetDishReactionPackInfo(Progress.GetCurrentPackType(), slot.CharType);
 
     private void Swallow(CharacterSlot eater, DishType dish, FeedingMode mode)
     {
