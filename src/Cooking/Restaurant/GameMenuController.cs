@@ -140,6 +140,7 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
 
         Progress.SetCurrentDishType(dishType);
         Progress.SetCanPositionScroll(true);
+        _dishTable.SetTempSprite($"{dishType}");
         Progress.SaveLastIndexDish(_dishTable.GetIndexCurrentDish(dishType));
         Leave(State.GameScene);
     }

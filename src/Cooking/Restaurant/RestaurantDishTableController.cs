@@ -46,6 +46,9 @@ public sealed class RestaurantDishTableController : Component
             _hintManager.IsActiveHint = true;
     }
 
+    /// <summary>The table's picture of the dish, if it has one, for the kitchen to hold while the dish is cooked.</summary>
+    public void SetTempSprite(string key) => _dishManager.SetTempSprite(key);
+
     public int GetIndexCurrentDish(DishType type) => _dishManager.GetIndexCurrentDish(type);
 
     public string GetInitialScrollTarget() => _dishManager.GetInitialScrollTarget();

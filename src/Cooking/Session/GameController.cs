@@ -129,6 +129,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
     protected override void OnDestroy()
     {
         _flow.Cancel();
+        Progress.SetNullTempSprite();
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
         _dishSpriteLoader.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();

@@ -3,44 +3,52 @@ using Tamsel.Cooking.Data;
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>
-/// Lends out copies of table dishes to be carried. They lie below this node, in front of the table, and each is made
-/// from the template and dressed like the dish that it stands for when it is lent.
+/// Lends out copies of table dishes to be carried. They lie below this node, in front of the table. The first dish to
+/// be shown cooked is the model of every copy, which is dressed like the dish that it stands for when it is lent.
 /// </summary>
 public sealed class DishPool : Component
 {
     public const string BLANK_DISH_NAME = "BlankDish";
-
-    [Authored]
-    private TableDish _dishPrefab = null!;
+    public const int DRAGGED_DISH_SORTING_ORDER = 6;
 
     /// <summary>How many copies are made at once, the first time a dish is cooked on the table.</summary>
     [Authored]
     private int _dishPoolSize = 1;
 
     private Stack<TableDish>? _pool;
+    private CharScenePackData? _charScenePackData;
 
-    /// <summary>Makes the copies, unless there are some already.</summary>
-    public void EnsurePoolCreated()
+    public void Init(CharScenePackData data) => _charScenePackData = data;
+
+    /// <summary>Makes the copies from this dish, unless there are some already.</summary>
+    public void EnsurePoolCreated(TableDish dish)
     {
         if (_pool is null)
-            CreatePool();
+            CreatePool(dish);
     }
 
-    public void CreatePool()
+    public void CreatePool(TableDish original)
     {
         _pool = new Stack<TableDish>();
         for (var i = 0; i < _dishPoolSize; i++)
-            _pool.Push(CreateBlankDish());
+            CreateBlankDish(original);
     }
 
+    public bool IsDishHasCookedOverride(TableDish dish) => CookedOverrideOf(dish) is not null;
+
     /// <summary>A hidden copy that looks like the dish, or shows the picture that stands in for it when carried.</summary>
-    public TableDish GetCookedDish(TableDish original, Sprite? cookedOverride)
+    public TableDish GetCookedDish(TableDish original)
     {
-        EnsurePoolCreated();
-        var copy = _pool!.TryPop(out var blank) ? blank : CreateBlankDish();
+        if (_pool is null)
+            CreatePool(original);
+        if (_pool!.Count == 0)
+            CreateBlankDish(original);
+
+        var copy = _pool.Pop();
         copy.Imitate(original);
-        if (cookedOverride is not null)
+        if (CookedOverrideOf(original) is { } cookedOverride)
             copy.Show(cookedOverride);
+        copy.Type = original.Type;
         return copy;
     }
 
@@ -56,10 +64,20 @@ public sealed class DishPool : Component
         _pool.Push(copy);
     }
 
-    private TableDish CreateBlankDish()
+    protected override void OnWake() => Node.Require<Canvas>().Order = DRAGGED_DISH_SORTING_ORDER;
+
+    /// <summary>A copy of the dish in colour, without its badge, while the dish itself stays as it was.</summary>
+    private void CreateBlankDish(TableDish original)
     {
-        var copy = _dishPrefab.Instantiate(Node);
+        var material = original.IsAnimated ? original.SkeletalGraphic.Material : original.Icon.Material;
+        original.Decolorer.Color();
+        var copy = original.Instantiate(Node);
         (copy.Node.Name, copy.Node.Active) = (BLANK_DISH_NAME, false);
-        return copy;
+        copy.Node.Get<DishVisibilityEngagementTracker>()?.RemoveNow();
+        copy.DestroyStatus();
+        _pool!.Push(copy);
+        original.Decolorer.Decolor(material);
     }
+
+    private Sprite? CookedOverrideOf(TableDish dish) => _charScenePackData?.GetPreview(dish.Type).CookedDishOverride;
 }

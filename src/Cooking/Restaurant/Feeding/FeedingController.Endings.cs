@@ -62,8 +62,14 @@ public sealed partial class FeedingController
     }
 
     /// <summary>An animated dish pours itself beside the mouth, and the visitor drinks a third of the way in.</summary>
-    private async Task PlayFeedingSkeletalAnimation(TableDish copy, string name, CancellationToken token)
+    private async Task PlayFeedingSkeletalAnimation(TableDish dish, string name, CancellationToken token)
     {
+        if (dish is not TableDishAnimated copy)
+        {
+            _characterController.Feed(dish.Type, name, _activeFeedingMode);
+            return;
+        }
+
         var seconds = copy.GetActionAnimationDuration();
         copy.PlayActionAnimation().Forget();
         var beside = _currentTarget!.XY - new Vector2(copy.Node.UiRect.WorldArea.Width / 3, 0);

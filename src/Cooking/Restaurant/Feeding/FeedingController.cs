@@ -107,8 +107,8 @@ public sealed partial class FeedingController : Component
         copy.Node.XY = touchDish.Node.XY;
         copy.Node.Name = $"{touchDish.Node.Name}Pickedup";
         copy.IsDraging = true;
-        if (Room.UseDishAnimations)
-            copy.TapAnimation().Forget();
+        if (Room.UseDishAnimations && copy is TableDishAnimated animated)
+            animated.TapAnimation().Forget();
         _hasDragBegun = true;
     }
 

@@ -9,14 +9,19 @@ public sealed class DishTableSetup : Component
     public const float REPLACE_ANIM_DURATION = 0.5f;
     public const int CDN_STATUS_DELAY_MS = 100;
     public const float CDN_LOADED_STATUS_DELAY = 0.4f;
+    public const string SHADOW_NAME = "Shadow";
 
-    private const float ReplaceDelay = 1;
+    private const float GrowSeconds = 0.5f;
 
     private readonly List<DishStatus> _dishStatusList = [];
     private readonly List<DishType> _cookedDishTypes = [];
 
     [Authored]
     private TableDishPlate _dishPlatePrefab = null!;
+
+    /// <summary>A plate whose dish is a rig that plays.</summary>
+    [Authored]
+    private TableDishPlate _animatedDishPlatePrefab = null!;
 
     /// <summary>Where new plates are made: under a canvas, so that each is a part of the table and not a screen.</summary>
     [Authored]
@@ -31,7 +36,8 @@ public sealed class DishTableSetup : Component
     private List<TableDishPlate> _createdPlates = [];
     private DishManifest _dishManifest = null!;
     private DishTextureLoader _textureLoader = null!;
-    private DishIconConfiguration _icons = null!;
+    private DishPool _pool = null!;
+    private DishManager _dishManager = null!;
 
     /// <summary>The dish just cooked has taken its place, and can be lifted.</summary>
     public event Action<TableDish> OnAnimationReplaceEnd = _ => { };
@@ -42,17 +48,18 @@ public sealed class DishTableSetup : Component
         CharScenePackData data,
         List<TableDishPlate> createdPlates,
         DishManifest manifest,
-        DishTextureLoader textureLoader
-    )
-    {
-        (CharScenePackData, _createdPlates, _dishManifest, _textureLoader) = (
+        DishPool pool,
+        DishTextureLoader textureLoader,
+        DishManager dishManager
+    ) =>
+        (CharScenePackData, _createdPlates, _dishManifest, _pool, _textureLoader, _dishManager) = (
             data,
             createdPlates,
             manifest,
-            textureLoader
+            pool,
+            textureLoader,
+            dishManager
         );
-        _icons = new DishIconConfiguration(data, textureLoader);
-    }
 
     /// <summary>The table's dishes in the restaurant's order, cooked or not.</summary>
     public void FillListCookedDishes()
@@ -64,18 +71,21 @@ public sealed class DishTableSetup : Component
     /// <summary>0 for a dish that is not on the table.</summary>
     public int GetIndexCurrentDish(DishType type) => Math.Max(0, _cookedDishTypes.IndexOf(type));
 
-    /// <summary>The dishes that, once cooked, show a photograph that is still current.</summary>
-    public IEnumerable<DishType> PhotographedDishes =>
-        CharScenePackData.DishPreviews.Where(_icons.NeedsPhotograph).Select(preview => preview.Type);
-
     public void ClearStatuses() => _dishStatusList.Clear();
 
     public bool IsReadyToLoad() => _dishStatusList is [.., { Status: CdnStatus.ReadyToLoad }];
 
     public void CreateDishes(CharScenePackData data)
     {
+        var template = data.UseDishAnimations ? _animatedDishPlatePrefab : _dishPlatePrefab;
         foreach (var type in _cookedDishTypes)
-            CreateDish(data.GetPreview(type));
+            CreateDish(
+                type,
+                template,
+                data.GetTableIconOffset(type),
+                data.GetTableIconOffsetX(type),
+                data.UseDishAnimations
+            );
     }
 
     public void ClearTable()
@@ -118,47 +128,100 @@ public sealed class DishTableSetup : Component
         }
     }
 
-    private void CreateDish(Preview preview)
+    /// <summary>The picture or rig of a cooked dish, which from now on can be fed.</summary>
+    public void SetDishAsCooked(TableDish dish, object? visual, float scale)
     {
-        var (room, plate) = (CharScenePackData, _dishPlatePrefab.Instantiate(_plateHolder));
+        switch (visual)
+        {
+            case Sprite picture:
+                dish.SetDishAsCooked(picture, scale, CharScenePackData.DishTilt);
+                break;
+            case RigData skeleton:
+                dish.SetDishAsCooked(skeleton, scale);
+                break;
+            default:
+                Log.Warning("Unsupported visual type in SetDishAsCooked");
+                break;
+        }
+        _pool.EnsurePoolCreated(dish);
+    }
+
+    public void SetDishAsCooked(TableDish dish, object? visual) =>
+        SetDishAsCooked(dish, visual, CharScenePackData.GetCookedDishScale(dish.Type));
+
+    private void CreateDish(DishType type, TableDishPlate template, float offset, float offsetX, bool useDishAnimations)
+    {
+        var (room, plate) = (CharScenePackData, template.Instantiate(_plateHolder));
         var dish = plate.Dish;
         plate.AdjustCanvasOrder(room.TableDishLayerOffset);
         plate.Node.LocalScale = Vector2.One;
-        (plate.Node.Name, dish.Node.Name) = ($"{preview.Type}Plate", $"{preview.Type}");
+        (plate.Node.Name, dish.Node.Name) = ($"{type}Plate", $"{type}");
         _dishStatusList.Add(dish.DishStatus!);
-        dish.Type = preview.Type;
-        var removePlate = plate.SetShadow(preview.DishShadow, room.RemoveTablePlate || preview.RemovePlate);
+        dish.SetType(type);
+        dish.SetOffset(offset, offsetX);
+        var removePlate = room.RemoveTablePlate || room.GetRemovePlate(type);
+        plate.ShadowImage.Node.Name = SHADOW_NAME;
+        removePlate = plate.SetShadow(room.GetDishShadow(type), removePlate);
 
-        var progress = ControllerProgressData.GetInstance();
-        var isFresh = progress.CanReplaceDish && progress.GetCurrentDishType() == dish.Type && dish.Type.IsCooked;
-        dish.DishStatus!.SetStatus(CdnStatus.Loaded);
-        _icons.Setup(plate, dish.Type.IsCooked && !isFresh);
-        if (isFresh)
-            StartRoutine(token => AnimationReplace(plate, token));
+        IDishIconConfiguration icon = useDishAnimations
+            ? new SkeletonDishIconConfiguration(room.GetPreview(type).TableIconSkeleton, room, _dishManager)
+            : new SpriteDishIconConfiguration(
+                room.GetPreview(type).TableIcon,
+                room,
+                _dishManager,
+                _textureLoader.Sprites
+            );
+        icon.Setup(type, plate);
 
-        if (room.UseDishAnimations)
-            plate.SetDishAnimation(room.CustomTablePlate, preview.TableIconSkeleton, removePlate);
+        if (useDishAnimations)
+            plate.SetDishAnimation(room.CustomTablePlate, room.GetPreview(type).TableIconSkeleton, removePlate);
         else
-            plate.SetDishSkin(room.CustomTablePlate, preview.TableIcon, removePlate);
+            plate.SetDishSkin(room.CustomTablePlate, room.GetPreview(type).TableIcon, removePlate);
 
-        if (dish.Type.IsUnseenIn(_dishManifest))
+        if (type.IsUnseenIn(_dishManifest))
         {
-            dish.DishStatus.SetNewIconStatus(true);
+            dish.DishStatus!.SetNewIconStatus(true);
             dish.Node.Add<DishVisibilityEngagementTracker>().Init(_dishManifest);
         }
         _createdPlates.Add(plate);
     }
 
-    private async Task AnimationReplace(TableDishPlate plate, CancellationToken token)
+    /// <summary>The grey dish just cooked shrinks away, and grows back as the child made it.</summary>
+    public async Task AnimationReplace(TableDish cookedDish, float delay, DishType type, CancellationToken token)
     {
         // A dish is unveiled once, not on every later visit.
         ControllerProgressData.GetInstance().CanReplaceDish = false;
-        plate.Dish.IsInteractable = false;
-        plate.Dish.SetEligibility(false);
-        await Wait.Seconds(ReplaceDelay, token);
-        await _icons.ReplaceAsync(plate, () => Celebrate(plate.Dish), token);
-        plate.Dish.IsInteractable = true;
-        OnAnimationReplaceEnd(plate.Dish);
+        cookedDish.IsInteractable = false;
+        cookedDish.SetEligibility(false);
+        await Wait.Seconds(delay, token);
+
+        var room = CharScenePackData;
+        var (scale, plate) = (room.GetCookedDishScale(type), cookedDish.Node.GetInParents<TableDishPlate>());
+        _ = cookedDish.Node.Scale(0, REPLACE_ANIM_DURATION).Eased(Ease.InSine);
+        plate?.ShadowImage.Node.Scale(0, REPLACE_ANIM_DURATION).Eased(Ease.InSine);
+        await Wait.Seconds(REPLACE_ANIM_DURATION, token);
+
+        var picture = _textureLoader.Sprites.GetValueOrDefault($"{type}");
+        cookedDish.SetCanMake(true);
+        cookedDish.Decolorer.Color();
+        object? visual =
+            room.ShouldUseReadyIcon(type) ? room.GetReadyIcon(type)
+            : picture is not null ? picture
+            : room.GetPreview(type).TableIconSkeleton;
+        if (visual is not null)
+            SetDishAsCooked(cookedDish, visual, scale);
+        else
+            cookedDish.MarkAsCooked(scale);
+        plate?.Arrange(
+            scale,
+            new Vector2(room.GetTableIconOffsetX(type), room.GetTableIconOffset(type)),
+            room.GetDishShadowOffset(type)
+        );
+        Celebrate(cookedDish);
+        plate?.ShadowImage.Node.Scale(1, GrowSeconds).Eased(Ease.OutBack);
+        await cookedDish.Node.Scale(scale, GrowSeconds).Eased(Ease.OutBack).Until(token);
+        cookedDish.IsInteractable = true;
+        OnAnimationReplaceEnd(cookedDish);
     }
 
     private void Celebrate(TableDish dish)

@@ -64,8 +64,8 @@ public sealed class TableDishPlate : Component, IScrollable
     /// <summary>Seats the dish for the scale at which it will rest.</summary>
     public void Arrange(float scale, Vector2 offset, Vector2 shadowOffset)
     {
-        Dish.RestScale = scale;
-        Dish.Node.LocalXY = offset + new Vector2(0, Dish.Node.UiRect.Height * scale * HeightAboveFoot);
+        Dish.SetScale(scale);
+        Dish.SetOffset(offset.Y + Dish.Node.UiRect.Height * scale * HeightAboveFoot, offset.X);
         ShadowImage.Node.LocalXY = shadowOffset;
     }
 }
