@@ -7,7 +7,10 @@ public sealed class CutleryView : Component
     public Node FoodAttachPoint { get; private set; } = null!;
 
     [Authored]
-    public UiGroup FadeGroup { get; private set; } = null!;
+    private UiGroup? _fadeGroup;
+
+    /// <summary>What fades the cutlery away; a view that brings none gets one.</summary>
+    public UiGroup FadeGroup => _fadeGroup ??= Node.Get<UiGroup>() ?? Node.Add<UiGroup>();
 
     /// <summary>What follows the finger.</summary>
     public UiRect LayoutRect => Node.UiRect;
@@ -19,4 +22,6 @@ public sealed class CutleryView : Component
     public void Activate() => (FadeGroup.Alpha, Node.Active) = (1, true);
 
     public void Hide() => Node.Active = false;
+
+    protected override void OnWake() => _ = FadeGroup;
 }

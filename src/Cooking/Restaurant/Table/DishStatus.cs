@@ -43,7 +43,10 @@ public sealed class DishStatus : CdnIconStatus
         (StatusIcon.Alpha, _loadBg.Alpha) = (1, 1);
         if (status == CdnStatus.Open)
         {
+            // A dish has no download of its own to offer: the badge keeps the status, with no icon.
             Log.Error("There is no Open status in DishStatus!");
+            base.SetStatus(status);
+            StatusIcon.Sprite = null;
             return;
         }
         if (status != CdnStatus.Loaded)
