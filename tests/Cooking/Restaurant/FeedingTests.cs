@@ -165,6 +165,22 @@ public sealed class FeedingTests
     }
 
     [Fact]
+    public void A_fork_still_fading_after_a_bite_comes_back_whole_for_the_next_and_carries_one_dish()
+    {
+        using var game = new TestGame().Enter(PackType.Sweets, DishType.Pancakes);
+        var fork = game.Find("Fork");
+        game.Carry(DishType.Pancakes, game.Find("Mouth"));
+        game.Finger.Lift();
+        game.Wait(0.15f);
+        Assert.InRange(fork.Require<UiGroup>().Alpha, 0.01f, 0.99f);
+
+        game.Carry(DishType.Pancakes, game.Find("Home"));
+        Assert.True(fork.Active);
+        Assert.Equal(1, fork.Require<UiGroup>().Alpha);
+        Assert.True(Assert.Single(game.Find("Lifted").GetAllInChildren<TableDish>()).Node.IsWithin(fork));
+    }
+
+    [Fact]
     public void The_hand_shows_how_to_serve_at_an_even_pace_until_the_first_meal()
     {
         using var game = new TestGame().Enter(PackType.Pizzeria, DishType.VeggiePizza);
