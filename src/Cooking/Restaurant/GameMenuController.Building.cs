@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Services.BackKey;
 using Tamsel.Cooking.Services.Music;
 using Tamsel.Toolkit.Screens;
 
@@ -54,6 +55,7 @@ public sealed partial class GameMenuController
             return;
         }
 
+        EscapeController.Existing?.SetGameMenuVariables(this, _popupCharacters, _popupDishes);
         Log.Info($"[GameMenuController] charScenePackData loaded: {_room}");
         await BuildAsync(_room, pack, token);
         await Wait.Seconds(SettleSeconds, token);

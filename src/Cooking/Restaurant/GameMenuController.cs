@@ -1,13 +1,12 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
-using Tamsel.Cooking.Services.BackKey;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>Runs the restaurant: builds it behind the curtain, sends the child off to cook, and welcomes the dish back.</summary>
-public sealed partial class GameMenuController : Component, IBackKeyTarget
+public sealed partial class GameMenuController : Component
 {
     [Authored]
     private UIRestaurantMenuManager _view = null!;
@@ -61,14 +60,6 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
         _popupCharacters.IsOpened ? _popupCharacters
         : _popupDishes.IsOpened ? _popupDishes
         : null;
-
-    public void OnBackKey()
-    {
-        if (OpenPopup is { } popup)
-            popup.HidePopup();
-        else
-            GoToHub();
-    }
 
     /// <summary>While a popup is open no dish may start cooking, and the table must not drift under a finger.</summary>
     public void SetCanBeginCook(bool canBeginCook)

@@ -40,7 +40,7 @@ public sealed class PopupExit : Component
     {
         _inputControllers = App.Scenes.FindAll<InputController>();
         _inputControllers.ForEach(static input => input.ForceReleaseAllTouches());
-        InputController.IsInputEnabled = false;
+        InputController.s_isEnabled = false;
 
         // A close on its way gives way.
         StopTweens();
@@ -61,7 +61,7 @@ public sealed class PopupExit : Component
             return;
 
         _isExitCalled = true;
-        InputController.IsInputEnabled = true;
+        InputController.s_isEnabled = true;
         StopTweens();
         _popup.Scale(0, _showScaleDuration).Eased(_hideScaleEase).KilledBy(_cts.Token);
         _backgroundImage
@@ -90,7 +90,7 @@ public sealed class PopupExit : Component
 
     protected override void OnDestroy()
     {
-        InputController.IsInputEnabled = true;
+        InputController.s_isEnabled = true;
         _cts.Cancel();
         _cts.Dispose();
     }
