@@ -44,7 +44,7 @@ public sealed class CharacterController : Component
         if (visitor != Character)
             return;
 
-        visitor.PlayGreetingAnimation(_isFirstInit ? -1 : MathF.Max(visitor.CharacterSwapDelay, narratorDuration));
+        visitor.PlayGreetingAnimation(-1, _isFirstInit ? -1 : MathF.Max(visitor.CharacterSwapDelay, narratorDuration));
         _isFirstInit = false;
         ResetSadTimer();
         _placePosition?.UiRect.AnchoredPosition = data!.MouthPosition;
@@ -54,7 +54,9 @@ public sealed class CharacterController : Component
     /// <param name="dish">What was eaten. Whether it is liked must have been recorded already.</param>
     /// <param name="nameCharacterForEaten">The eater; any other name feeds the main character.</param>
     /// <param name="mode">Without one, the chewing or drinking is left out.</param>
-    public void Feed(DishType dish, string? nameCharacterForEaten, FeedingMode? mode = null)
+    public void Feed(DishType dish, string? nameCharacterForEaten) => Feed(dish, nameCharacterForEaten, null);
+
+    public void Feed(DishType dish, string? nameCharacterForEaten, FeedingMode? mode)
     {
         Character?.PlayAnimationEat(dish, StoredNames.Parse<CharType>(nameCharacterForEaten) ?? CharType.None, mode);
         Character?.EyesMoveToStartPositions();
@@ -90,9 +92,19 @@ public sealed class CharacterController : Component
     public void TriggerGreeting()
     {
         if (Character is null)
+        {
             Log.Warning("[CharacterController] Character not initialized. Cannot trigger greeting.");
-        Character?.PlayGreetingAnimation(0);
+            return;
+        }
+        Character.PlayGreetingAnimation(-1, 0);
         ResetSadTimer();
+    }
+
+    /// <summary>For tools: the visitor's next sad animation in their authored order, which the sad timer waits out.</summary>
+    public void TestPlayNextSadAnimation()
+    {
+        ResetSadTimer();
+        Character?.TestPlayNextSadAnimation();
     }
 
     public void Enable() => Character?.SetState(true);
