@@ -44,6 +44,9 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
             case SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
                 app.Input.PressBack();
                 break;
+            case SDL_EVENT_KEY_DOWN when (uint)happening.key.key is >= ' ' and <= '~' && !happening.key.repeat:
+                app.Input.PressKey((char)(uint)happening.key.key);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;

@@ -11,6 +11,8 @@ public sealed class InputStream
     private readonly List<Touch> _touches = [];
     private readonly Queue<Touch> _reports = [];
     private readonly HashSet<int> _putOff = [];
+    private readonly HashSet<char> _keyReports = [];
+    private readonly HashSet<char> _keysPressed = [];
     private int _backPresses;
 
     public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(_touches);
@@ -31,6 +33,12 @@ public sealed class InputStream
 
     public void PressBack() => _backPresses++;
 
+    /// <summary>A key of a letter, a digit or the space bar, as its lower-case character.</summary>
+    public void PressKey(char key) => _keyReports.Add(char.ToLowerInvariant(key));
+
+    /// <summary>Whether the key went down in this frame. Only tools listen to keys: a child has none.</summary>
+    public bool WasKeyPressed(char key) => _keysPressed.Contains(char.ToLowerInvariant(key));
+
     internal void CancelAll()
     {
         _reports.Clear();
@@ -44,6 +52,9 @@ public sealed class InputStream
         if (_backPresses > 0)
             Guard.Run(BackCaptor);
         _backPresses = 0;
+        _keysPressed.Clear();
+        _keysPressed.UnionWith(_keyReports);
+        _keyReports.Clear();
 
         _touches.RemoveAll(static touch => touch.IsLifted);
         foreach (ref var touch in CollectionsMarshal.AsSpan(_touches))

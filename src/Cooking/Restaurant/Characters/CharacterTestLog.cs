@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Restaurant;
 
@@ -11,5 +12,5 @@ internal static class CharacterTestLog
     public static void Played(CharType character, string key, SoundEvent? sound) =>
         Log.Info($"[CharacterTest] {character} | {key} | sound: {SoundName(sound)}");
 
-    private static string SoundName(SoundEvent? sound) => sound?.ToString() ?? "none";
+    private static string SoundName(SoundEvent? sound) => VoiceNames.Of(sound) ?? "none";
 }
