@@ -160,7 +160,8 @@ public abstract class LipSyncerBase : Component
             return;
         if (_mode == LipSyncMode.Baked)
         {
-            if (_bakedData is not null && AudioProvider is not null)
+            // A stopped voice is at its start again, where the keys may well have the mouth open.
+            if (_bakedData is not null && AudioProvider is { IsPlaying: true })
                 ShowIfNew(_bakedData.GetShapeAtTime(AudioProvider.Time));
             return;
         }

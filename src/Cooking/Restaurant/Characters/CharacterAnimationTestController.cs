@@ -29,7 +29,8 @@ internal sealed class CharacterAnimationTestController(
             var position = _testSadIndex % keys.Count;
             var key = keys[position];
             onSadKeyPlayed(key);
-            slot.PlayThen(key, "Sad (test)", playAllIdle);
+            CharAnimLog.SadTest(slot.CharType, key);
+            slot.PlayThen(key, playAllIdle);
             var sound = CharacterAnimationUtils.GetSadSound(key, slot.CharacterData.SadSE);
             slot.Say(sound, allowOverlap: false);
             CharacterTestLog.SadPlayed(position + 1, keys.Count, key, sound);
@@ -59,7 +60,8 @@ internal sealed class CharacterAnimationTestController(
         slot.Say(sound, allowOverlap: false);
         CharacterTestLog.Played(slot.CharType, animKey, sound);
 
-        var entry = slot.PlayThen(animKey, "Test", () => playIdleForIndex(slotIndex));
+        CharAnimLog.Test(slot.CharType, animKey);
+        var entry = slot.PlayThen(animKey, () => playIdleForIndex(slotIndex));
         if (entry is not null && !suppressEffects)
         {
             if (effectOverride is null)
@@ -137,7 +139,8 @@ internal sealed class CharacterAnimationTestController(
         if (!found)
             return;
 
-        slot.Play(key, "Test (observer)").OnComplete(() => playIdleForIndex(index));
+        CharAnimLog.LookingOnTest(slot.CharType, key);
+        slot.Play(key).OnComplete(() => playIdleForIndex(index));
         var sounds = hasLike ? slot.CharacterData.EatenGoodSE : slot.CharacterData.EatenBadSE;
         var sound = CharacterAnimationUtils.GetSoundByKey(drawn, sounds);
         slot.Say(sound);

@@ -56,7 +56,8 @@ internal sealed class CharacterGreetingController(
         if (delay > 0)
             await Wait.Seconds(delay, cancellationToken);
 
-        if (slot.Play(keys.HiKey, "Greeting").OnComplete(() => playIdleForIndex(index)) is not { } hi)
+        CharAnimLog.Greeting(slot.CharType, keys.HiKey);
+        if (slot.Play(keys.HiKey).OnComplete(() => playIdleForIndex(index)) is not { } hi)
             return;
         if (index == 0)
             SpeakWith(hi);

@@ -30,17 +30,13 @@ public sealed class CharacterSlot : Component
     }
 
     /// <summary>Replaces what it plays. Null if the rig lacks the animation.</summary>
-    public Playback? Play(string? key, string occasion, bool loop = false)
-    {
-        Log.Info($"[CharAnim] {CharType} | {key} | {occasion}");
-        return Skeleton.Play(key, loop);
-    }
+    public Playback? Play(string? key, bool loop = false) => Skeleton.Play(key, loop);
 
     /// <summary>Plays an animation once and then goes on; at once, if the rig lacks it.</summary>
-    public Playback? PlayThen(string? key, string occasion, Action then)
+    public Playback? PlayThen(string? key, Action then)
     {
         if (Skeleton.Has(key))
-            return Play(key, occasion).OnComplete(then);
+            return Play(key).OnComplete(then);
         then();
         return null;
     }

@@ -89,7 +89,8 @@ public sealed class MenuCharacter : Component
     public void PlayIdleForSlot(int index)
     {
         var slot = _slots[index];
-        slot.Play(slot.Keys.IdleKey, "Idle", loop: true);
+        CharAnimLog.Idle(slot.CharType, slot.Keys.IdleKey);
+        slot.Play(slot.Keys.IdleKey, loop: true);
         slot.Say(slot.CharacterData.GameMenuIdleSE, allowOverlap: false);
     }
 

@@ -2,17 +2,10 @@ using LipSync;
 
 namespace Tamsel.Cooking.Services;
 
-/// <summary>
-/// The lip sync of a character in the restaurant. Its pictures are the rig's own mouths, "mouth-x" to "mouth-h", shown
-/// in the rig's mouth slot, so that the mouth keeps to the head through every turn, stretch and layer of the rig.
-/// </summary>
+/// <summary>The lip sync of a character on a canvas: the profile's picture of each shape goes to the image on its node.</summary>
 public sealed class LipSyncerUI : LipSyncerBase
 {
-    private const string MouthSlot = "mouth";
-
-    private static readonly IReadOnlyList<string> Mouths = [.. "xabcdefgh".Select(letter => $"mouth-{letter}")];
-
-    protected override bool CanShow => true;
+    private Image? _image;
 
     /// <summary>Mouths along with another's voice: follows these keys against its time, and plays nothing.</summary>
     public void SpeakPassive(LipSyncAnimationData animData)
@@ -24,13 +17,15 @@ public sealed class LipSyncerUI : LipSyncerBase
     protected override void OnWake()
     {
         base.OnWake();
-        Node.Require<Rig>().Posing += ShowMouth;
+        _image = Node.Get<Image>();
     }
 
-    // The rig's animations key the mouth too, so the shape is put back in every pose while it is shown.
-    private void ShowMouth(Rig rig)
+    // Shown again, it shows its shape in the pictures of the profile that it has now.
+    protected override void OnEnable()
     {
-        if (Enabled)
-            rig.FindSlot(MouthSlot)?.Show(Mouths[(int)CurrentShape]);
+        if (Profile?.GetSprite(CurrentShape) is { } shape)
+            ShowSprite(shape);
     }
+
+    protected override void ShowSprite(Sprite sprite) => _image?.Sprite = sprite;
 }

@@ -3,15 +3,48 @@ using LipSync;
 namespace Tamsel.Cooking.Services;
 
 /// <summary>
-/// Moves a character's mouth with a voice: its own, which it plays, or another's that it mouths along to. The shapes
-/// are shown by the <see cref="LipSyncerUI"/> on the same rig, which is enabled only while the mouth speaks.
+/// Lets a character speak with a mouth of its own: while it speaks, the mouth that its rig draws is hidden and a
+/// picture of the lip sync's shape lies over it on the rig's mouth bone. It speaks its own voice, or mouths along to
+/// another's.
 /// </summary>
 public sealed class SkeletonMouthController : Component
 {
     [Authored]
+    private Rig? _skeletalGraphic;
+
+    /// <summary>The rig's slots of the drawn mouth ("Mouth Slot Names").</summary>
+    [Authored]
+    private List<string> _hideSlotNames = [];
+
+    /// <summary>A node that follows the rig's mouth bone.</summary>
+    [Authored]
+    private Node? _trackMouthBoneTransform;
+
+    [Authored]
+    private UiRect? _mouthOverlayRect;
+
+    /// <summary>In the world, from the bone.</summary>
+    [Authored]
+    private Vector3 _mouthOverlayOffset;
+
+    /// <summary>Degrees added to the bone's turn.</summary>
+    [Authored]
+    private float _overlayRotationOffset;
+
+    /// <summary>Keeps the picture's centre in place while it turns, rather than its pivot.</summary>
+    [Authored]
+    private bool _rotateAroundCenter;
+
+    [Authored]
     private LipSyncerUI? _lipSyncer;
 
+    /// <summary>Writes where the bone and the picture are, once a second.</summary>
+    [Authored]
+    private bool _debugPositions;
+
     private SoundEventAudioProvider2d? _soundEventProvider;
+    private SkeletonMouthSlotManager? _slotManager;
+    private MouthOverlayTracker? _overlayTracker;
     private bool _isSpeaking;
     private bool _isPassive;
 
@@ -29,14 +62,13 @@ public sealed class SkeletonMouthController : Component
     {
         if (sound is null)
         {
-            Log.Warning("[SkeletonMouthController] Attempted to start speaking with null SoundEvent.");
+            MouthLog.NullSound();
             return;
         }
         if (_isSpeaking)
             StopSpeaking();
 
-        _isSpeaking = true;
-        ShowLipSync(true);
+        BeginSpeaking();
         if (_soundEventProvider is not { } provider)
             return;
 
@@ -55,17 +87,17 @@ public sealed class SkeletonMouthController : Component
     {
         if (sharedProvider is null || bakedData is null)
         {
-            Log.Warning("[SkeletonMouthController] StartSpeakingPassive requires both sharedProvider and bakedData.");
+            MouthLog.PassiveWithoutVoice();
             return;
         }
         if (_isSpeaking)
             StopSpeaking();
 
-        (_isSpeaking, _isPassive) = (true, true);
+        _isPassive = true;
+        BeginSpeaking();
         if (_lipSyncer is null)
             return;
         _lipSyncer.AudioProvider = sharedProvider;
-        ShowLipSync(true);
         _lipSyncer.SpeakPassive(bakedData);
     }
 
@@ -82,23 +114,81 @@ public sealed class SkeletonMouthController : Component
             _soundEventProvider?.OnEarlyStop -= OnEarlyStop;
             _lipSyncer?.StopSpeaking();
         }
-        ShowLipSync(false);
+        RestoreMouth();
+    }
+
+    /// <summary>Finds the mouth's slots again, for a rig that has changed.</summary>
+    public void ReinitializeSlots()
+    {
+        _slotManager?.UnsubscribeFromSkeletonUpdates(_skeletalGraphic);
+        SetUpSlots();
+        _slotManager?.SubscribeToSkeletonUpdates(_skeletalGraphic);
     }
 
     protected override void OnWake()
     {
         _soundEventProvider = Node.Get<SoundEventAudioProvider2d>();
-        if (_lipSyncer is null)
-            return;
-        _lipSyncer.AudioProvider = _soundEventProvider;
-        ShowLipSync(false);
+        if (_lipSyncer is not null)
+        {
+            _lipSyncer.AudioProvider = _soundEventProvider;
+            _lipSyncer.Node.Active = false;
+        }
+        _overlayTracker = new MouthOverlayTracker(
+            _trackMouthBoneTransform,
+            _mouthOverlayRect,
+            _mouthOverlayOffset,
+            _overlayRotationOffset,
+            _rotateAroundCenter,
+            _lipSyncer?.Node.Get<Image>()
+        );
+        SetUpSlots();
     }
+
+    protected override void OnEnable() => _slotManager?.SubscribeToSkeletonUpdates(_skeletalGraphic);
 
     protected override void OnDisable()
     {
+        _slotManager?.UnsubscribeFromSkeletonUpdates(_skeletalGraphic);
         _soundEventProvider?.OnEarlyStop -= OnEarlyStop;
-        if (_isSpeaking)
-            StopSpeaking();
+    }
+
+    // After the animations, so that the picture lies where the bone is drawn.
+    protected override void OnLateUpdate()
+    {
+        if (_isSpeaking || _debugPositions)
+            _overlayTracker?.Tick(_isSpeaking, _lipSyncer, _debugPositions);
+    }
+
+    private void SetUpSlots()
+    {
+        _slotManager = null;
+        if (_skeletalGraphic is null)
+        {
+            MouthLog.SkeletonMissing(Node);
+            return;
+        }
+        if (_skeletalGraphic.Data is null || _skeletalGraphic.Slots.Count == 0)
+            return;
+        if (_hideSlotNames.Count == 0)
+        {
+            MouthLog.NoSlotNamesConfigured();
+            return;
+        }
+
+        _slotManager = new SkeletonMouthSlotManager();
+        _slotManager.Initialize(_skeletalGraphic, _hideSlotNames, Node.Name);
+        if (_slotManager.IsInitialized)
+            MouthLog.ControllerInitialized(_slotManager.SlotCount);
+        else
+            MouthLog.ControllerFoundNoSlots();
+    }
+
+    private void BeginSpeaking()
+    {
+        _isSpeaking = true;
+        _overlayTracker?.InvalidateShape();
+        _slotManager?.StartSpeaking();
+        _lipSyncer?.Node.Active = true;
     }
 
     // The voice plays on to its end.
@@ -106,8 +196,12 @@ public sealed class SkeletonMouthController : Component
     {
         _soundEventProvider?.OnEarlyStop -= OnEarlyStop;
         _isSpeaking = false;
-        ShowLipSync(false);
+        RestoreMouth();
     }
 
-    private void ShowLipSync(bool shown) => _lipSyncer?.Enabled = shown;
+    private void RestoreMouth()
+    {
+        _lipSyncer?.Node.Active = false;
+        _slotManager?.StopSpeaking();
+    }
 }

@@ -22,7 +22,8 @@ internal sealed class CharacterAnimationController(
         setState(CharacterState.Tap);
         var index = IndexOf(charType);
         var slot = slots[index];
-        slot.Play(slot.Keys.TapKey, "Tap").OnComplete(() => playIdleForIndex(index));
+        CharAnimLog.Tap(slot.CharType, slot.Keys.TapKey);
+        slot.Play(slot.Keys.TapKey).OnComplete(() => playIdleForIndex(index));
         var partner = slots.Count == 2 ? slots[1 - index].CharacterData.TapSE : null;
         slot.Say(slot.CharacterData.TapSE, allowOverlap: false, except: partner);
     }
@@ -33,7 +34,8 @@ internal sealed class CharacterAnimationController(
         foreach (var slot in slots)
         {
             _lastPlayedSadKey = slot.Keys.GetRandomSadKey();
-            slot.Play(_lastPlayedSadKey, "Sad").OnComplete(playAllIdle);
+            CharAnimLog.Sad(slot.CharType, _lastPlayedSadKey);
+            slot.Play(_lastPlayedSadKey).OnComplete(playAllIdle);
             slot.Say(CharacterAnimationUtils.GetSadSound(_lastPlayedSadKey, slot.CharacterData.SadSE));
         }
     }
@@ -64,7 +66,8 @@ internal sealed class CharacterAnimationController(
     {
         setState(CharacterState.Want);
         var slot = slots[IndexOf(charType)];
-        slot.Play(slot.Keys.WantKey, "Want", loop: true);
+        CharAnimLog.Want(slot.CharType, slot.Keys.WantKey);
+        slot.Play(slot.Keys.WantKey, loop: true);
         slot.Say(slot.CharacterData.WantSE);
     }
 
@@ -72,7 +75,8 @@ internal sealed class CharacterAnimationController(
     {
         setState(CharacterState.Refuse);
         var slot = slots[IndexOf(charType)];
-        slot.Play(slot.Keys.RefuseKey, "Refuse", loop: true);
+        CharAnimLog.Refuse(slot.CharType, slot.Keys.RefuseKey);
+        slot.Play(slot.Keys.RefuseKey, loop: true);
         slot.Say(slot.CharacterData.RefuseSE);
     }
 

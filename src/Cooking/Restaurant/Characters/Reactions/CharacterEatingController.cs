@@ -57,7 +57,8 @@ internal sealed class CharacterEatingController(
 
         var voice = eater.CharacterData;
         eater.Say(mode == FeedingMode.Drink ? voice.DrinkSoundSE : voice.EatSoundSE, allowOverlap: false);
-        eater.Play(key, $"Eating phase 1 ({mode})").OnComplete(() => React(eater, dish));
+        CharAnimLog.EatingPhaseOne(eater.CharType, key, mode);
+        eater.Play(key).OnComplete(() => React(eater, dish));
         return true;
     }
 
@@ -71,7 +72,9 @@ internal sealed class CharacterEatingController(
                 ? (special.AnimationName, special.Sound)
                 : DrawVerdict(eater, likes);
 
-        var reaction = eater.PlayThen(key, $"Eating (eater, hasLike={likes}, dish={dish})", playAllIdle);
+        if (eater.Skeleton.Has(key))
+            CharAnimLog.Eating(eater.CharType, key, likes, dish);
+        var reaction = eater.PlayThen(key, playAllIdle);
         if (reaction is null)
             return false;
         eater.Say(sound);
@@ -97,7 +100,8 @@ internal sealed class CharacterEatingController(
             return;
         }
 
-        onlooker.Play(key, $"Eating (observer, likes={likes}, dish={dish})").OnComplete(() => playIdleForIndex(index));
+        CharAnimLog.LookingOn(onlooker.CharType, key, likes, dish);
+        onlooker.Play(key).OnComplete(() => playIdleForIndex(index));
         onlooker.Say(sound);
         if (!isVariant)
             effectPlayer.PlayRandomEffect(likes ? EffectPool.LikeRandom : EffectPool.DislikeRandom, onlooker);
