@@ -22,6 +22,7 @@ public sealed class CharacterController : Component
     private CharType _currentType;
     private float _sadTimer;
     private bool _isFirstInit = true;
+    private int _inits;
 
     public event Action? OnCharacterUnload;
 
@@ -34,12 +35,33 @@ public sealed class CharacterController : Component
     public async Task Init(CharType charType, float narratorDuration = 0)
     {
         _currentType = charType;
+        var init = ++_inits;
         var data = await DataLoader.LoadCharDataAsync(charType, DestroyToken);
         DestroyToken.ThrowIfCancellationRequested();
-        if (_currentType != charType || FindTemplate(data, charType) is not { } template)
+        if (init != _inits)
+        {
+            DataLoader.Release(data);
+            return;
+        }
+        if (FindTemplate(data, charType) is not { } template)
             return;
 
-        var visitor = Replace(template, data!);
+        if (Character is not null)
+            UnloadCharacter();
+        var instance = template.Instantiate(Node);
+        await Wait.Frame(DestroyToken);
+
+        // A later call brings a visitor of its own.
+        if (init != _inits)
+        {
+            instance.Destroy();
+            DataLoader.Release(data);
+            return;
+        }
+
+        (_charData, Character) = (data, instance.Require<MenuCharacter>());
+        var visitor = Character;
+        visitor.Init(data!);
         await Wait.Frame(DestroyToken);
         if (visitor != Character)
             return;
@@ -143,16 +165,6 @@ public sealed class CharacterController : Component
         if (template is null)
             Log.Error(data is null ? $"No CharData for {type}" : $"No prefab for {type}");
         return template;
-    }
-
-    private MenuCharacter Replace(Node template, CharData data)
-    {
-        if (Character is not null)
-            UnloadCharacter();
-        _charData = data;
-        Character = template.Instantiate(Node).Require<MenuCharacter>();
-        Character.Init(data);
-        return Character;
     }
 
     private void InitTapButtons(CharType visitor)

@@ -41,11 +41,7 @@ public sealed class CharacterSlot : Component
         return null;
     }
 
-    /// <summary>A sound of a reaction, which breaks off the character's own greeting.</summary>
-    public void Say(SoundEvent? sound, bool allowOverlap = true, SoundEvent? except = null)
-    {
-        if (sound is not null)
-            Mouth?.StopSpeaking();
+    /// <summary>A sound of a reaction. The greeting is not one of them, and speaks on.</summary>
+    public void Say(SoundEvent? sound, bool allowOverlap = true, SoundEvent? except = null) =>
         CharacterSoundsPlayer.Instance.PlayCharacterSound(sound, allowOverlap, except);
-    }
 }

@@ -18,7 +18,7 @@ public sealed class CharacterWorkshop : Component
     private Label? _panel;
 
     private readonly CharType[] _visitors = [.. Enum.GetValues<CharType>().Where(HasVisitor)];
-    private MenuCharacter? _visitor;
+    private MenuCharacter? _met;
     private int _visitorIndex;
     private int _slotIndex;
     private int _page;
@@ -44,7 +44,7 @@ public sealed class CharacterWorkshop : Component
     {
         if (visitor.App != App)
             return;
-        (_visitor, _slotIndex, _page) = (visitor, 0, 0);
+        (_met, _slotIndex, _page) = (visitor, 0, 0);
     }
 
     private void Show(int index)
@@ -54,8 +54,11 @@ public sealed class CharacterWorkshop : Component
         _stage?.Init(_visitors[_visitorIndex]).Forget();
     }
 
+    // Until the next one has been met, the last is gone.
+    private MenuCharacter? Visitor => _met.IfAlive();
+
     private IReadOnlyList<string> Animations =>
-        _visitor?.TestSlots.ElementAtOrDefault(_slotIndex)?.Skeleton.Data?.Animations.Select(one => one.Name).ToList()
+        Visitor?.TestSlots.ElementAtOrDefault(_slotIndex)?.Skeleton.Data?.Animations.Select(one => one.Name).ToList()
         ?? [];
 
     private void HearKeys()
@@ -65,10 +68,10 @@ public sealed class CharacterWorkshop : Component
             Show(_visitorIndex + 1);
         if (input.WasKeyPressed('b'))
             Show(_visitorIndex - 1);
-        if (_visitor is null)
+        if (Visitor is not { } visitor)
             return;
         if (input.WasKeyPressed('o'))
-            (_slotIndex, _page) = ((_slotIndex + 1) % _visitor.TestSlots.Count, 0);
+            (_slotIndex, _page) = ((_slotIndex + 1) % visitor.TestSlots.Count, 0);
         if (input.WasKeyPressed('p'))
             _page = (_page + 1) % Math.Max(1, (Animations.Count + PageSize - 1) / PageSize);
         if (input.WasKeyPressed('e'))
@@ -95,7 +98,7 @@ public sealed class CharacterWorkshop : Component
             key.StartsWith("like", StringComparison.Ordinal),
             key.StartsWith("bad", StringComparison.Ordinal)
         );
-        _visitor!.TestPlay(
+        Visitor?.TestPlay(
             _slotIndex,
             key,
             likes,
@@ -109,7 +112,7 @@ public sealed class CharacterWorkshop : Component
 
     private string WritePanel()
     {
-        var slot = _visitor?.TestSlots.ElementAtOrDefault(_slotIndex);
+        var slot = Visitor?.TestSlots.ElementAtOrDefault(_slotIndex);
         List<string> lines =
         [
             "<size=16><b>Character Workshop</b></size>",
@@ -123,7 +126,7 @@ public sealed class CharacterWorkshop : Component
                 .Take(PageSize)
                 .Select((key, index) => string.Format(CultureInfo.InvariantCulture, "  [{0}] {1}", index + 1, key))
         );
-        lines.AddRange(["", $"Played: <b>{_last}</b> | State: {_visitor?.CurrentState}"]);
+        lines.AddRange(["", $"Played: <b>{_last}</b> | State: {Visitor?.CurrentState}"]);
         return string.Join('\n', lines);
     }
 }

@@ -49,6 +49,9 @@ public sealed class MenuCharacter : Component
     public void Init(CharData data)
     {
         Data = data;
+
+        // Animations switch without a cross-fade.
+        _slots.ForEach(slot => slot.Skeleton.DefaultMix = 0);
         foreach (var (slot, character) in _slots.Zip(data.Characters))
             slot.Init(character);
 
