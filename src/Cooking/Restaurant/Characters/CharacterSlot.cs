@@ -43,5 +43,5 @@ public sealed class CharacterSlot : Component
 
     /// <summary>A sound of a reaction. The greeting is not one of them, and speaks on.</summary>
     public void Say(SoundEvent? sound, bool allowOverlap = true, SoundEvent? except = null) =>
-        CharacterSoundsPlayer.Instance.PlayCharacterSound(sound, allowOverlap, except);
+        CharacterAnimationUtils.PlaySound(sound, allowOverlap, except);
 }

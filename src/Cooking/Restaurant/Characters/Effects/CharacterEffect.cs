@@ -5,12 +5,18 @@ public sealed class CharacterEffect : Component
 {
     public const string ACTION_KEY = "action";
 
+    private Rig? _skeleton;
+
+    /// <summary>The rig that the effect's animation is given to before it plays.</summary>
+    public Rig Skeleton => _skeleton ??= Node.Require<Rig>();
+
     /// <summary>Its only animation, played once from the setup pose.</summary>
-    public void Play(RigData effect)
+    public void Play()
     {
-        var rig = Node.Require<Rig>();
-        rig.Data = effect;
-        rig.ResetPose();
-        rig.Play(ACTION_KEY).OnComplete(() => Node.Destroy());
+        Skeleton.StopAll();
+        Skeleton.ResetPose();
+        Skeleton.Play(ACTION_KEY).OnComplete(() => Node.Destroy());
     }
+
+    protected override void OnWake() => _skeleton = Node.Require<Rig>();
 }

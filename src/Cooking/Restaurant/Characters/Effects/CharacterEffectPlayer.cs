@@ -110,10 +110,12 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
             return;
 
         var spawned = effectBasePrefab.Node.Instantiate(parent);
+        var effect = spawned.Require<CharacterEffect>();
+        effect.Skeleton.Data = definition.EffectSkeletonAsset;
         var offset = definition.GetOffsetForChar(slot.Keys.CharacterType);
         if (offset.LengthSquared() >= 1e-10f)
             spawned.LocalXY += offset;
-        spawned.Require<CharacterEffect>().Play(definition.EffectSkeletonAsset);
+        effect.Play();
         definition.Sound.Play();
     }
 
