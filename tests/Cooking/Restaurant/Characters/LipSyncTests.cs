@@ -100,4 +100,33 @@ public sealed class LipSyncTests
             game.ExpectError(error);
         }
     }
+
+    [Fact]
+    public void AnAudioSourceFeedsASpriteMouthThatListens()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Mouth:
+              SpriteRenderer: {}
+              AudioSource: {}
+              AudioSourceProvider: { soundClip: /characters/Brannic/voice/like-own.ogg }
+              LipSyncer: { profile: /characters/Brannic/mouths.yaml }
+            """
+        );
+        var mouth = game.Find<LipSyncer>();
+        mouth.AudioProvider = game.Find<AudioSourceProvider>();
+
+        mouth.Speak(false);
+        HashSet<string?> shown = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            shown.Add(mouth.Node.Require<SpriteRenderer>().Sprite?.Name);
+        }
+        Assert.True(shown.Count >= 3, string.Join(", ", shown));
+        Assert.Contains("brannic-mouth-x", shown);
+
+        mouth.StopSpeaking();
+        Assert.False(mouth.AudioProvider.IsPlaying);
+    }
 }
