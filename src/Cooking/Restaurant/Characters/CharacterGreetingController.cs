@@ -71,13 +71,27 @@ internal sealed class CharacterGreetingController(
             return;
 
         if (Main.Keys.HiAnimationSoundEventName is not { Length: > 0 } cue)
-        {
             Speak(entry);
-            hi.OnComplete(() => StopSpeakingIfNeeded(Main.Mouth));
-            return;
+        else
+            hi.OnEvent(cue, () => Speak(entry));
+        AfterAsync(hi, () => StopSpeakingIfNeeded(Main.Mouth)).Forget();
+    }
+
+    // When the hi completes, and also when a reaction takes its place, for then it never completes: no mouth may be
+    // left speaking over the rig.
+    private async Task AfterAsync(Engine.Rigs.Playback hi, Action then)
+    {
+        var isDone = false;
+        hi.OnComplete(Once);
+        await hi.Until(cancellationToken);
+        Once();
+
+        void Once()
+        {
+            if (!isDone)
+                then();
+            isDone = true;
         }
-        hi.OnEvent(cue, () => Speak(entry));
-        hi.OnComplete(() => StopSpeakingIfNeeded(Main.Mouth));
     }
 
     private void Speak(LocalizedGreetingSound entry)
@@ -97,19 +111,23 @@ internal sealed class CharacterGreetingController(
         if (entry.BakedLipSyncDataSecondary is { } keys)
             mouth.StartSpeakingPassive(speaker.AudioProvider, keys);
 
-        hi.OnComplete(() =>
-        {
-            if (speaker.AudioProvider is not { IsPlaying: true, ClipDuration: > 0 } voice)
-            {
-                mouth.StopSpeaking();
-                return;
-            }
-            voice.OnEarlyStop += StopAlong;
-            void StopAlong()
-            {
-                voice.OnEarlyStop -= StopAlong;
-                mouth.StopSpeaking();
-            }
-        });
+        AfterAsync(
+                hi,
+                () =>
+                {
+                    if (speaker.AudioProvider is not { IsPlaying: true, ClipDuration: > 0 } voice)
+                    {
+                        mouth.StopSpeaking();
+                        return;
+                    }
+                    voice.OnEarlyStop += StopAlong;
+                    void StopAlong()
+                    {
+                        voice.OnEarlyStop -= StopAlong;
+                        mouth.StopSpeaking();
+                    }
+                }
+            )
+            .Forget();
     }
 }

@@ -101,4 +101,18 @@ public sealed class MouthTests
         Assert.StartsWith("tullo-mouth-", game.Find("Mouth").Require<Image>().Sprite!.Name);
         Assert.Null(game.Find<Rig>().FindSlot("mouth")!.Attachment);
     }
+
+    [Fact]
+    public void ATapThatBreaksIntoTheGreetingLeavesNoMouthSpeakingOverTheRig()
+    {
+        using var visit = new Visit(CharType.Torvik);
+        var gummel = visit.Visitor.Slots[1];
+        visit.Game.WaitUntil(() => gummel.Mouth!.IsSpeaking);
+
+        visit.Stage.PlayTapAnimation(CharType.Gummel);
+        visit.Game.Wait(4);
+        Assert.False(gummel.Mouth!.IsSpeaking);
+        Assert.False(visit.Visitor.Slots[0].Mouth!.IsSpeaking);
+        Assert.NotNull(gummel.Skeleton.FindSlot("mouth")!.Attachment);
+    }
 }
