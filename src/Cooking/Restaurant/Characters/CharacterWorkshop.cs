@@ -79,7 +79,7 @@ public sealed class CharacterWorkshop : Component
         if (input.WasKeyPressed('s'))
         {
             _stage?.TestPlayNextSadAnimation();
-            _last = "the next sad animation";
+            _last = visitor.TestSlots[_slotIndex].Skeleton.Current()?.Name ?? "";
         }
         for (var number = 1; number <= PageSize; number++)
         {
