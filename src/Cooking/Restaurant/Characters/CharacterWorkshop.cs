@@ -91,9 +91,10 @@ public sealed class CharacterWorkshop : Component
         }
     }
 
-    // A like's or a dislike's name says which it is, and then the other of a pair looks on.
+    // A like's or a dislike's name says which it is, and then the other of a pair looks on. Sadness waits meanwhile.
     private void Play(string key)
     {
+        _stage?.ResetSadTimer();
         var (likes, dislikes) = (
             key.StartsWith("like", StringComparison.Ordinal),
             key.StartsWith("bad", StringComparison.Ordinal)
