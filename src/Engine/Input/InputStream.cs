@@ -11,7 +11,7 @@ public sealed class InputStream
     private readonly List<Touch> _touches = [];
     private readonly Queue<Touch> _reports = [];
     private readonly HashSet<int> _putOff = [];
-    private readonly HashSet<char> _keyReports = [];
+    private readonly HashSet<char> _keyPresses = [];
     private readonly HashSet<char> _keysPressed = [];
     private int _backPresses;
 
@@ -33,10 +33,13 @@ public sealed class InputStream
 
     public void PressBack() => _backPresses++;
 
-    /// <summary>A key of a letter, a digit or the space bar, as its lower-case character.</summary>
-    public void PressKey(char key) => _keyReports.Add(char.ToLowerInvariant(key));
+    /// <summary>
+    /// A key of a letter, a digit or the space bar, as its character, for the developers' benches; the game itself
+    /// needs none.
+    /// </summary>
+    public void PressKey(char key) => _keyPresses.Add(char.ToLowerInvariant(key));
 
-    /// <summary>Whether the key went down in this frame. Only tools listen to keys: a child has none.</summary>
+    /// <summary>Whether the key went down in this frame.</summary>
     public bool WasKeyPressed(char key) => _keysPressed.Contains(char.ToLowerInvariant(key));
 
     internal void CancelAll()
@@ -53,8 +56,8 @@ public sealed class InputStream
             Guard.Run(BackCaptor);
         _backPresses = 0;
         _keysPressed.Clear();
-        _keysPressed.UnionWith(_keyReports);
-        _keyReports.Clear();
+        _keysPressed.UnionWith(_keyPresses);
+        _keyPresses.Clear();
 
         _touches.RemoveAll(static touch => touch.IsLifted);
         foreach (ref var touch in CollectionsMarshal.AsSpan(_touches))
