@@ -122,6 +122,13 @@ public class HeadlessGame : IDisposable
         Step();
     }
 
+    /// <summary>A key of the keyboard, which only the benches for authors listen to.</summary>
+    public void PressKey(char key)
+    {
+        App.Input.PressKey(key);
+        Step();
+    }
+
     /// <summary>The node of that name; an active one if there is one.</summary>
     public Node Find(string name) =>
         App.Scenes.Find(name)

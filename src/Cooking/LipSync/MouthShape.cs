@@ -1,4 +1,4 @@
-namespace Tamsel.Cooking.Services;
+namespace LipSync;
 
 /// <summary>The mouths of speech: at rest, M, EE, EH, AH, OH, OO, F and L.</summary>
 public enum MouthShape
