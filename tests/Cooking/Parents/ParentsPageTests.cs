@@ -137,13 +137,18 @@ public sealed class ParentsPageTests : ServedTests
         Assert.Equal("", StoredMeta);
     }
 
-    [Fact]
-    public void Only_web_addresses_of_the_content_are_opened()
+    [Theory]
+    [InlineData("file:///etc/hosts")]
+    [InlineData("mailto:someone@example.org")]
+    [InlineData("market://details?id=game.tamsel.garden")]
+    [InlineData("amzn://apps/android?p=game.tamsel.garden")]
+    [InlineData("itms-apps://apps.apple.com/app/id1")]
+    public void Only_web_addresses_of_the_content_are_opened(string address)
     {
         Rewrite(
             (
                 "\"url\": \"{server}/store\",\n      \"button_title\": \"Get now\",\n      \"button_icon\"",
-                "\"url\": \"file:///etc/hosts\",\n      \"button_title\": \"Get now\",\n      \"button_icon\""
+                $"\"url\": \"{address}\",\n      \"button_title\": \"Get now\",\n      \"button_icon\""
             )
         );
         using var game = Open(Setup);

@@ -61,8 +61,14 @@ public sealed class HomeFiller : PageFiller
         if (hasIcon)
             Listen(promo.ButtonIconData, texture => block.Icon.Sprite = SpriteOf(texture));
 
+        // A server may send a web address only: the schemes of mail and the stores open from our own settings.
         button.ClearLinks();
-        button.AddLink(promo.ButtonClickUrl);
+        if (Urls.IsWeb(promo.ButtonClickUrl))
+            button.AddLink(promo.ButtonClickUrl);
+        else if (promo.ButtonClickUrl.Length > 0)
+            Log.Warning(
+                $"[HomeFiller] '{LogText.Outside(promo.ButtonClickUrl)}' is no web address, and opens nothing."
+            );
         SetClick(button, promo.ButtonClickUrl);
         foreach (var picture in promo.Gallery)
         {
