@@ -23,6 +23,10 @@ public sealed class ForParentsController : Component
     [Authored]
     private ForParentsSettings _settings = null!;
 
+    /// <summary>Keeps the scene's own settings rather than those that the build carries.</summary>
+    [Authored]
+    private bool _useDefaultSettings;
+
     /// <summary>The page's root: a row of the menu and the pages on its side, a column of the bar and the pages upright.</summary>
     [Authored]
     private StackLayout _canvas = null!;
@@ -136,6 +140,8 @@ public sealed class ForParentsController : Component
 
     protected override void OnWake()
     {
+        if (!_useDefaultSettings && ForParentsSettings.FromResources() is { } settings)
+            _settings = settings;
         EscapeButtonClickHandler.Subscribe(OnSystemBackButtonClick);
         _settings.ApplyOrientation();
         _canvas.Node.UiRect.Resized += UpdateLayout;
