@@ -207,7 +207,7 @@ public sealed class ParentsPageTests : ServedTests
         Assert.True(game.Find("MusicRow").Find("Switch")!.Require<StateButton>().IsPressedState);
 
         Assert.False(game.Find("OrientationRow").Active);
-        game.Finger.Tap(game.Find("NotificationsRow").Find("Open")!);
+        game.Finger.Tap(game.Find("NotificationsRow").Find("Go")!);
         Assert.True(game.Device.WereNotificationSettingsOpened);
     }
 
