@@ -2,20 +2,32 @@ namespace Tamsel.Cooking.Hints;
 
 /// <summary>A drag whose ghost is at full size and wears its item's skin, or the custom one if the item has none.</summary>
 public class FillCustomHint(ExpandedHintData hintData, bool isDismissible = true)
-    : RandomSubjectDragHint(hintData, isDismissible)
+    : CustomGhostDragHint(hintData, isDismissible)
 {
-    protected string? CustomSkin { get; private set; }
+    private const string DefaultSkin = "default";
+    private const string IdleAnimation = "idle";
 
-    public void SetCustomSkin(string skinName) => CustomSkin = skinName;
+    protected bool _isCustomSkin;
+    protected string _skinName = "";
 
-    protected virtual string? SkinFor(HintableItem item) =>
-        item.RigView?.Skin is { } own and not ("" or "default") ? own : CustomSkin;
+    public void SetCustomSkin(string skinName) => (_skinName, _isCustomSkin) = (skinName, true);
 
-    protected override GhostItem MakeGhost(HintableItem item)
+    public override void ShowGhostItem(HintableItem item)
     {
-        var ghost = base.MakeGhost(item);
-        ghost.Node.LocalScale = Vector2.One;
-        ghost.Rig?.Skin = SkinFor(item);
-        return ghost;
+        if (item.SpriteView is { } sprite)
+            DressAsSpriteOnly(sprite);
+        else if (item.RigView is { } rig)
+            DressAsRig(rig, SkinFor(rig), IdleAnimation);
+        else
+        {
+            base.ShowGhostItem(item);
+            return;
+        }
+        PlaceAtFullSize(item);
     }
+
+    protected virtual string? SkinFor(Rig item) =>
+        item.Skin is { } own and not ("" or DefaultSkin) ? own
+        : _isCustomSkin && _skinName != "" ? _skinName
+        : null;
 }
