@@ -92,7 +92,7 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Fact]
-    public void The_parents_block_opens_without_a_check_and_closes_to_the_map()
+    public void The_parents_block_reports_a_press_without_opening_anything_and_closes_to_the_map()
     {
         using var game = Ready();
         var block = game
@@ -101,8 +101,15 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Step(3);
         Assert.Equal(ServerOrder, NamesOf(Entries.Select(entry => entry.Info!)));
 
+        List<ShelfClick> clicks = [];
+        ShelfItem.OnGetNowButtonClicked += clicks.Add;
         game.Finger.Tap(Entries[0].Node);
-        Assert.Single(game.Device.OpenedUrls);
+        game.Finger.Tap(Entries[1].Node);
+        Assert.Equal(
+            [(1, "banner"), (2 + Entries[1].Node.SiblingIndex, "list")],
+            clicks.Select(c => (c.Position, c.Area))
+        );
+        Assert.Empty(game.Device.OpenedUrls);
         block.OnCloseButtonPresses();
         game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.s_oldMenu);
     }
