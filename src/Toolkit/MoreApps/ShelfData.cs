@@ -37,10 +37,13 @@ public sealed partial class ShelfData : ComponentSingleton<ShelfData>
     public static Sprite? BadgeSprite => State.Badge;
 
     public static bool IsAllShelfItemsDownloaded => State.HasAllIcons;
+
+    /// <summary>The last load has its badge, or knows that the server names none it can show.</summary>
+    public static bool IsBadgeSettled => State.IsBadgeSettled;
     public static bool CanShowShelf => State.HasAppToOffer;
 
     /// <summary>There is an app to offer, and the pictures have come.</summary>
-    public static bool IsReady => CanShowShelf && IsAllShelfItemsDownloaded && State.IsBadgeSettled;
+    public static bool IsReady => CanShowShelf && IsAllShelfItemsDownloaded && IsBadgeSettled;
 
     private static Shelf State => App.Current.Get<Shelf>();
 

@@ -9,6 +9,7 @@ public static partial class ShelfExtensions
     private static readonly (string Key, string FileLanguage)[] LanguageCodeMap =
     [
         ("zh-CN", "zh-Hans"),
+        ("zh-TW", "zh-Hant"),
         ("zh", "zh-Hant"),
         ("fr", "fr"),
         ("nl", "nl"),
@@ -24,6 +25,9 @@ public static partial class ShelfExtensions
     private static partial Regex StoreId { get; }
 
     public static string GetMetadataName() => "metadata";
+
+    /// <summary>The cached picture that the shelf's button shows for an app, which the content must name so.</summary>
+    public static string IconFileOf(ShelfItemInfo app) => $"{app.BundleId}-icon.png";
 
     /// <summary>What the server's file names call a language.</summary>
     public static string GetLanguage(string languageShortCode) =>

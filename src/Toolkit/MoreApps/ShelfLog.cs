@@ -3,6 +3,8 @@ namespace Tamsel.Toolkit.MoreApps;
 /// <summary>What the shelf writes to the log while it loads and ranks. Addresses and names come from a server.</summary>
 internal static class ShelfLog
 {
+    public static void CheckingForShelf() => Log.Debug("[ShelfCanvasController]: CHECK FOR SHELF");
+
     public static void Language(string code) => Log.Debug($"languageShortCode: {code}");
 
     public static void Asking(string url) => Log.Debug($"url: {LogText.Outside(url)}");

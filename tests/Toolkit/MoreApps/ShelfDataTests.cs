@@ -146,7 +146,10 @@ public sealed class ShelfDataTests : ShelfTests
     {
         using var game = Ready();
         LocalizationManager.CurrentLanguage = "de";
+        var shown = 0;
+        ShelfCanvasController.OnShelfButtonShow += _ => shown++;
         game.Await(ShelfCanvasController.Instance!.CheckForShelf(showWithSound: false));
+        game.WaitUntil(() => shown == 1);
 
         Assert.Equal("Tavros Garten", ShelfData.Apps[0].Title);
         Assert.Same(ShelfData.BadgeSprite, game.Find("Badge").Require<Image>().Sprite);

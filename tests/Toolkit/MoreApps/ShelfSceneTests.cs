@@ -47,6 +47,20 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Fact]
+    public void A_press_on_the_button_is_told_in_four_words_before_the_shelf_opens()
+    {
+        using var game = Ready();
+        List<string> words = [];
+        ShelfCanvasController.OnShelfButtonClick += app => words.Add($"click {app}");
+        ShelfCanvasController.OnShelfButtonClicked += () => words.Add("clicked");
+        ShelfCanvasController.OnShelfParentalGateOpened += () => words.Add("opened");
+        ShelfCanvasController.OnShelfParentalGatePassed += () => words.Add($"passed {game.App.Scenes.Active.Name}");
+        Enter(game);
+
+        Assert.Equal(["click game.tamsel.garden", "clicked", "opened", $"passed {Hub}"], words);
+    }
+
+    [Fact]
     public void Leaving_without_a_choice_gives_the_button_to_the_next_app()
     {
         using var game = Ready();
