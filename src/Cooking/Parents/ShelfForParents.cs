@@ -61,7 +61,7 @@ public sealed class ShelfForParents : Component
     {
         _counter++;
         var entry = EntryFor(itemType);
-        if (entry.TrySetItemInfo(app))
+        if (entry.SetItemInfo(app))
         {
             ShelfForParentsLog.TextureLoaded();
             return;
@@ -79,7 +79,7 @@ public sealed class ShelfForParents : Component
         var entry = EntryFor(itemType);
         if (itemType == ItemType.SmallBanner)
             entry.Node.SiblingIndex = siblingIndex;
-        if (!entry.TrySetItemInfo(app))
+        if (!entry.SetItemInfo(app))
         {
             ShelfForParentsLog.PictureUnread(app.BundleId);
             Drop(entry, itemType);
@@ -88,11 +88,10 @@ public sealed class ShelfForParents : Component
 
     private ShelfItem EntryFor(ItemType itemType)
     {
-        if (itemType == ItemType.SmallBanner)
-            return _smallBannerPrefab.Instantiate(_allGames);
-
-        _bigBannerPrefab.Node.Active = true;
-        return _bigBannerPrefab;
+        var entry = itemType == ItemType.SmallBanner ? _smallBannerPrefab.Instantiate(_allGames) : _bigBannerPrefab;
+        entry.Node.Active = true;
+        entry.SetItemType(itemType);
+        return entry;
     }
 
     private static void Drop(ShelfItem entry, ItemType itemType)

@@ -84,19 +84,6 @@ public sealed partial class ShelfData : ComponentSingleton<ShelfData>
 
     public static void CheckAppsCanBeOpened() => State.HasAppToOffer = !Apps.All(ShelfRanking.IsInstalled);
 
-    /// <summary>Starts an installed app, or opens the store at one that is not. Either way it has had its turn.</summary>
-    public static void OpenApp(ShelfItemInfo app, bool isInstalled)
-    {
-        if (!isInstalled && string.IsNullOrEmpty(app.Url))
-            return;
-
-        OnNotInstalledAppHasOpened(app.BundleId);
-        if (isInstalled)
-            ThisDevice.Apps.Launch(app.BundleId);
-        else
-            MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(app.BundleId)}");
-    }
-
     public static void OnNotInstalledAppHasOpened(string bundleId)
     {
         State.HasOpenedTheMarket = true;

@@ -42,16 +42,28 @@ public sealed class ShelfItem : Component
 
     public ShelfItemInfo? Info { get; private set; }
 
-    /// <summary>False, with nothing changed, if the app's picture is not in the cache.</summary>
-    public bool TrySetItemInfo(ShelfItemInfo app)
+    public void SetItemType(ItemType itemType) => _itemType = itemType;
+
+    /// <summary>Shows the app: its banner on a big banner, else its icon. False, with nothing changed, if that picture is not in the cache.</summary>
+    public bool SetItemInfo(ShelfItemInfo app)
     {
         if (!_icon.TryShow(_itemType == ItemType.BigBanner ? app.Banner : app.Icon))
             return false;
 
         (Info, _title.Text, _description.Text) = (app, app.Title ?? "", app.Description ?? "");
-        _canOpenApp = ShelfRanking.IsInstalled(app);
-        _caption.SetTerm(_canOpenApp ? "shelf/open" : "shelf/get-now");
+        UpdateIfCanOpenApp();
         return true;
+    }
+
+    /// <summary>Asks the device once whether the app is installed, which the caption says.</summary>
+    public void UpdateIfCanOpenApp()
+    {
+        if (Info is null)
+            return;
+
+        _canOpenApp = ShelfRanking.IsInstalled(Info);
+        ShelfLog.Installed(Info.BundleId, _canOpenApp);
+        _caption.SetTerm(_canOpenApp ? "shelf/open" : "shelf/get-now");
     }
 
     /// <summary>Heard at most once a second.</summary>

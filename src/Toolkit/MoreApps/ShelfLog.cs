@@ -39,6 +39,31 @@ internal static class ShelfLog
 
     public static void PicturesMissing(int apps) => Log.Debug($"appsNotLoadedIcons: {apps}");
 
+    public static void Installed(string bundleId, bool isInstalled) =>
+        Log.Debug(
+            isInstalled
+                ? $"CanOpenApplication with bundle IS installed: {LogText.Outside(bundleId)}"
+                : $"CanOpenApplication with bundle IS NOT installed: {LogText.Outside(bundleId)}"
+        );
+
+    public static void ShelfLayout(bool isIpad, bool isLandscape)
+    {
+        Log.Debug($"is ipad: {isIpad} is landscape {isLandscape}");
+        if (!isIpad && isLandscape)
+            Log.Debug("Iphone and landscape");
+    }
+
+    public static void ShelfItemsCount(int apps) => Log.Debug($"shelfItems.count: {apps}");
+
+    public static void ItemClicked(bool isFirstClick, ShelfClick click) =>
+        Log.Debug(
+            $"== ShelfScene == OnItemClick == _isFirstClick: [{isFirstClick}]  canOpenApp: [{click.CanOpenApp}]  bundleId: [{LogText.Outside(click.App.BundleId)}]  url: [{LogText.Outside(click.App.Url)}]"
+        );
+
+    public static void GateFailed() => Log.Info("ShelfScene OnParentalGateFailed");
+
+    public static void ShelfSceneDestroyed() => Log.Debug("Shelf Scene OnDestroy ");
+
     public static void Priorities(IEnumerable<ShelfItemInfo> apps) =>
         Log.Debug(
             "[ShelfData] Current app priorities:\n"

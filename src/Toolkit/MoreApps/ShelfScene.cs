@@ -1,5 +1,6 @@
 using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 
@@ -54,6 +55,19 @@ public sealed class ShelfScene : Component
         remove => App.Current.Get<Listeners>().TransitionRequested -= value;
     }
 
+    /// <summary>The first tap of a visit asks for the adult check.</summary>
+    public static event Action? OnShelfParentalGateOpened
+    {
+        add => App.Current.Get<Listeners>().GateOpened += value;
+        remove => App.Current.Get<Listeners>().GateOpened -= value;
+    }
+
+    public static event Action? OnShelfParentalGatePassed
+    {
+        add => App.Current.Get<Listeners>().GatePassed += value;
+        remove => App.Current.Get<Listeners>().GatePassed -= value;
+    }
+
     public void OnCloseButtonPresses()
     {
         if (_isClosing)
@@ -72,32 +86,68 @@ public sealed class ShelfScene : Component
 
     protected override void OnStart()
     {
-        var isUpright = !DeviceInfo.IsIpad() && !DeviceInfo.IsDeviceLandscape();
-        if (isUpright)
-            SetUpPortraitLayout();
-
         _shelfItems = ShelfData.Apps;
-        var (banner, template) = isUpright ? (_topBanner, _bigAppPrefab) : (_sideBanner, _smallAppPrefab);
-        foreach (var entry in ShelfEntries.Fill(_shelfItems, banner, template, _allGames.Node))
-            entry.OnItemClick += click => OpenAsync(click).Forget();
+        LoadAllShelfItems(SetUpLayout());
     }
 
-    private void SetUpPortraitLayout()
+    protected override void OnDestroy() => ShelfLog.ShelfSceneDestroyed();
+
+    private static bool IsUpright => !DeviceInfo.IsIpad() && !DeviceInfo.IsDeviceLandscape();
+
+    /// <summary>A phone held upright has one column of big entries under the banner; any other screen two of small ones.</summary>
+    private (ShelfItem Banner, ShelfItem Template) SetUpLayout()
     {
+        if (!IsUpright)
+            return (_sideBanner, _smallAppPrefab);
+
         if (Node.GetInParents<CanvasScaler>() is { } scaler)
             scaler.ReferenceSize = new Vector2(scaler.ReferenceSize.Y, scaler.ReferenceSize.X);
         _closeBtn.Size *= PortraitCloseScale;
         (_allGames.Columns, _allGames.CellSize, _allGames.Spacing) = (1, PortraitCell, PortraitSpacing);
         _allGames.Padding = _allGames.Padding with { Left = PortraitLeftPadding };
+        return (_topBanner, _bigAppPrefab);
     }
 
-    private async Task OpenAsync(ShelfClick click)
+    private void LoadAllShelfItems((ShelfItem Banner, ShelfItem Template) layout)
     {
-        if (_isFirstClick && !await ParentalGate.GetInstance().ShowAsync(token: DestroyToken))
+        ShelfLog.ShelfItemsCount(_shelfItems.Count);
+        foreach (var entry in ShelfEntries.Fill(_shelfItems, layout.Banner, layout.Template, _allGames.Node))
+            entry.OnItemClick += click => OnItemClick(click).Forget();
+    }
+
+    private async Task OnItemClick(ShelfClick click)
+    {
+        ShelfLog.ItemClicked(_isFirstClick, click);
+        if (_isFirstClick)
+        {
+            Guard.Raise(App.Get<Listeners>().GateOpened);
+            if (!await ParentalGate.GetInstance().ShowAsync(token: DestroyToken))
+            {
+                OnParentalGateFailed();
+                return;
+            }
+
+            Guard.Raise(App.Get<Listeners>().GatePassed);
+            _isFirstClick = false;
+        }
+        OnItemClickHandler(click);
+    }
+
+    private static void OnParentalGateFailed() => ShelfLog.GateFailed();
+
+    private static void OnItemClickHandler(ShelfClick click) => OpenAppAndroid(click.App, click.CanOpenApp);
+
+    /// <summary>Starts an installed app, or opens the store at one that is not. Either way it has had its turn.</summary>
+    private static void OpenAppAndroid(ShelfItemInfo app, bool canOpenApp)
+    {
+        if (!canOpenApp && string.IsNullOrEmpty(app.Url))
             return;
 
-        _isFirstClick = false;
-        ShelfData.OpenApp(click.App, click.CanOpenApp);
+        ShelfData.OnNotInstalledAppHasOpened(app.BundleId);
+        if (canOpenApp)
+            ThisDevice.Apps.Launch(app.BundleId);
+        else
+            MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(app.BundleId)}");
     }
 
     private void LoadPreviousScene()
@@ -114,5 +164,7 @@ public sealed class ShelfScene : Component
     private sealed class Listeners
     {
         public Action? TransitionRequested { get; set; }
+        public Action? GateOpened { get; set; }
+        public Action? GatePassed { get; set; }
     }
 }

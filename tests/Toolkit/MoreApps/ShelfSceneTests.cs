@@ -17,11 +17,15 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Device.InstalledApps.Add("game.tamsel.space");
         Enter(game);
         Assert.Equal("garden band colours cars snow bedtime", NamesOf(Entries.Select(entry => entry.Info!)));
+        var (asked, passed) = (0, 0);
+        ShelfScene.OnShelfParentalGateOpened += () => asked++;
+        ShelfScene.OnShelfParentalGatePassed += () => passed++;
 
         game.Finger.Tap(Entries[0].Node);
         game.GiveUpAdultCheck();
         game.Wait(2);
         Assert.Empty(game.Device.OpenedUrls);
+        Assert.Equal((1, 0), (asked, passed));
 
         game.Finger.Tap(Entries[0].Node);
         game.PassAdultCheck();
@@ -31,6 +35,7 @@ public sealed class ShelfSceneTests : ShelfTests
             ["market://details?id=game.tamsel.garden", "market://details?id=game.tamsel.cars"],
             game.Device.OpenedUrls
         );
+        Assert.Equal((2, 1), (asked, passed));
 
         game.Finger.Tap(game.Find("Close"));
         WaitForScene(game, Hub);
