@@ -33,7 +33,8 @@ public sealed class UpdateAppService
     public async Task<UpdateType> GetUpdateStatus(CancellationToken token)
     {
         var app = ThisDevice.Identity;
-        if (await _requestDataService.GetAppVersionDataAsync(app.Id, Context.StoreString, token) is not { } versions)
+        var platform = UpdateAppExtensions.GetPlatformName(UpdateAppExtensions.CurrentStoreType());
+        if (await _requestDataService.GetAppVersionDataAsync(app.Id, platform, token) is not { } versions)
             return UpdateType.None;
         if (versions is not { MinimumRequired.Build: { } minimum, Latest.Build: { } latest })
             throw new FormatException("The version server's answer lacks a build number.");
