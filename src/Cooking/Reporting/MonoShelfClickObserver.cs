@@ -14,7 +14,7 @@ public sealed class MonoShelfClickObserver : ComponentSingleton<MonoShelfClickOb
         ShelfCanvasController.OnShelfButtonShow += OnShelfButtonShow;
         ShelfCanvasController.OnShelfButtonClick += OnShelfOpen;
         ShelfData.OnShelfClosed += OnShelfClosed;
-        ShelfItem.OnGetNowButtonClicked += OnGetNowButtonClicked;
+        AShelfItem.OnGetNowButtonClicked += OnGetNowButtonClicked;
     }
 
     protected override void OnDestroyed()
@@ -22,7 +22,7 @@ public sealed class MonoShelfClickObserver : ComponentSingleton<MonoShelfClickOb
         ShelfCanvasController.OnShelfButtonShow -= OnShelfButtonShow;
         ShelfCanvasController.OnShelfButtonClick -= OnShelfOpen;
         ShelfData.OnShelfClosed -= OnShelfClosed;
-        ShelfItem.OnGetNowButtonClicked -= OnGetNowButtonClicked;
+        AShelfItem.OnGetNowButtonClicked -= OnGetNowButtonClicked;
     }
 
     private static void OnShelfButtonShow(string bundleId) => Sender?.TrackShelfImpression(bundleId);

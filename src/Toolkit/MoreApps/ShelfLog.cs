@@ -55,9 +55,9 @@ internal static class ShelfLog
 
     public static void ShelfItemsCount(int apps) => Log.Debug($"shelfItems.count: {apps}");
 
-    public static void ItemClicked(bool isFirstClick, ShelfClick click) =>
+    public static void ItemClicked(bool isFirstClick, bool canOpenApp, string bundleId, string url) =>
         Log.Debug(
-            $"== ShelfScene == OnItemClick == _isFirstClick: [{isFirstClick}]  canOpenApp: [{click.CanOpenApp}]  bundleId: [{LogText.Outside(click.App.BundleId)}]  url: [{LogText.Outside(click.App.Url)}]"
+            $"== ShelfScene == OnItemClick == _isFirstClick: [{isFirstClick}]  canOpenApp: [{canOpenApp}]  bundleId: [{LogText.Outside(bundleId)}]  url: [{LogText.Outside(url)}]"
         );
 
     public static void GateFailed() => Log.Info("ShelfScene OnParentalGateFailed");

@@ -112,12 +112,13 @@ public sealed class ShelfScene : Component
     {
         ShelfLog.ShelfItemsCount(_shelfItems.Count);
         foreach (var entry in ShelfEntries.Fill(_shelfItems, layout.Banner, layout.Template, _allGames.Node))
-            entry.OnItemClick += click => OnItemClick(click).Forget();
+            entry.OnItemClick += (canOpenApp, dontUseAppStoreOverlay, bundleId, url) =>
+                OnItemClick(canOpenApp, dontUseAppStoreOverlay, bundleId, url).Forget();
     }
 
-    private async Task OnItemClick(ShelfClick click)
+    private async Task OnItemClick(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url)
     {
-        ShelfLog.ItemClicked(_isFirstClick, click);
+        ShelfLog.ItemClicked(_isFirstClick, canOpenApp, bundleId, url);
         if (_isFirstClick)
         {
             Guard.Raise(App.Get<Listeners>().GateOpened);
@@ -130,24 +131,29 @@ public sealed class ShelfScene : Component
             Guard.Raise(App.Get<Listeners>().GatePassed);
             _isFirstClick = false;
         }
-        OnItemClickHandler(click);
+        OnItemClickHandler(canOpenApp, dontUseAppStoreOverlay, bundleId, url);
     }
 
     private static void OnParentalGateFailed() => ShelfLog.GateFailed();
 
-    private static void OnItemClickHandler(ShelfClick click) => OpenAppAndroid(click.App, click.CanOpenApp);
+    /// <summary>The overlay of a store page is never used here.</summary>
+    private static void OnItemClickHandler(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url) =>
+        OpenAppAndroid(canOpenApp, bundleId, url);
 
-    /// <summary>Starts an installed app, or opens the store at one that is not. Either way it has had its turn.</summary>
-    private static void OpenAppAndroid(ShelfItemInfo app, bool canOpenApp)
+    /// <summary>
+    /// Starts an installed app, or opens the store at one that is not, by its id: the address only tells whether the
+    /// server names a page. Either way it has had its turn.
+    /// </summary>
+    private static void OpenAppAndroid(bool canOpenApp, string bundleId, string url)
     {
-        if (!canOpenApp && string.IsNullOrEmpty(app.Url))
+        if (!canOpenApp && url.Length == 0)
             return;
 
-        ShelfData.OnNotInstalledAppHasOpened(app.BundleId);
+        ShelfData.OnNotInstalledAppHasOpened(bundleId);
         if (canOpenApp)
-            ThisDevice.Apps.Launch(app.BundleId);
+            ThisDevice.Apps.Launch(bundleId);
         else
-            MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(app.BundleId)}");
+            MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(bundleId)}");
     }
 
     private void LoadPreviousScene()

@@ -83,7 +83,7 @@ public sealed class ShelfSceneTests : ShelfTests
         using var game = Ready();
         game.Device.InstalledApps.Add("game.tamsel.garden");
         Enter(game);
-        Assert.Equal("Open", Entries[0].Node.Find("Caption")?.Require<Label>().Text);
+        Assert.Equal("Open", Entries[0].Node.Find("Text")?.Require<Label>().Text);
 
         game.Finger.Tap(Entries[0].Node);
         game.PassAdultCheck();
@@ -121,7 +121,7 @@ public sealed class ShelfSceneTests : ShelfTests
         Assert.Equal(ServerOrder, NamesOf(Entries.Select(entry => entry.Info!)));
 
         List<ShelfClick> clicks = [];
-        ShelfItem.OnGetNowButtonClicked += clicks.Add;
+        AShelfItem.OnGetNowButtonClicked += clicks.Add;
         game.Finger.Tap(Entries[0].Node);
         game.Finger.Tap(Entries[1].Node);
         Assert.Equal(
