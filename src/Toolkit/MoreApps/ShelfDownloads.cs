@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Web;
+
 namespace Tamsel.Toolkit.MoreApps;
 
 /// <summary>The requests of the shelf. Each is repeated every two seconds until it has its answer.</summary>
@@ -12,7 +14,7 @@ internal static class ShelfDownloads
     public static async Task<MetaJson?> DownloadMetaJson(string url, CancellationToken token)
     {
         ShelfLog.Asking(url);
-        var reply = await InsistAsync(url, Http.GetAsync, acceptsErrorStatus: true, MetadataRetry, token);
+        var reply = await InsistAsync(url, GetAsync, acceptsErrorStatus: true, MetadataRetry, token);
         return await OnRequestCompleted(reply.Text, token);
     }
 
@@ -66,7 +68,7 @@ internal static class ShelfDownloads
                 await Wait.Seconds(RetrySeconds, token);
             var english = ShelfData.GetShelfUrl(FallbackLanguage);
             ShelfLog.Asking(english);
-            text = (await InsistAsync(english, Http.GetAsync, acceptsErrorStatus: true, MetadataRetry, token)).Text;
+            text = (await InsistAsync(english, GetAsync, acceptsErrorStatus: true, MetadataRetry, token)).Text;
         }
 
         if (Json.TryRead(text, out MetaJson? meta) && meta.IsValid)
@@ -81,7 +83,7 @@ internal static class ShelfDownloads
         ShelfLog.ContentFile(ShelfCache.PathOf(name));
         var reply = await InsistAsync(
             meta.Data,
-            Http.GetAsync,
+            GetAsync,
             acceptsErrorStatus: false,
             new(
                 error =>
@@ -108,10 +110,13 @@ internal static class ShelfDownloads
 
     private static string GetFileNameFromUrl(string url) => url.Split('/')[^1];
 
+    private static Task<HttpReply> GetAsync(string url, CancellationToken token) =>
+        Http.SendAsync(new HttpRequest(url).WithCertificateHandlerIfNeeded(), token);
+
     /// <summary>Only whether it is a whole picture matters here, which is found on the pool without holding its pixels.</summary>
     private static async Task<HttpReply> GetCheckedPictureAsync(string url, CancellationToken token)
     {
-        var reply = await Http.GetAsync(url, token);
+        var reply = await GetAsync(url, token);
         if (!reply.IsSuccess || await Wait.OnPool(() => PixelTexture.IsWholePicture(reply.Bytes), token))
             return reply;
 

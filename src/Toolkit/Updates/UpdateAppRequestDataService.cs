@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Web;
+
 namespace Tamsel.Toolkit.Updates;
 
 internal sealed class UpdateAppRequestDataService(UpdateAppData updateAppData)
@@ -42,7 +44,7 @@ internal sealed class UpdateAppRequestDataService(UpdateAppData updateAppData)
     {
         Log.Info($"{LogPrefix} PostRequest:\n{postData}");
         HttpRequest request = new(url) { Body = postData, TimeoutSeconds = updateAppData.RequestTimeoutSeconds };
-        var reply = await Http.SendAsync(request, token);
+        var reply = await Http.SendAsync(request.WithCertificateHandlerIfNeeded(), token);
         if (!reply.IsSuccess)
             throw new HttpRequestException(reply.Error);
 
