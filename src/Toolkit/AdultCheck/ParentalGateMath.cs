@@ -65,7 +65,7 @@ public sealed partial class ParentalGateMath : ParentalGate
     public void ClosePopupForEscape()
     {
         if (IsTouchEnabled)
-            Run(token => ClosePopup(isPassed: false, token));
+            Run(token => ClosePopup(actionOnClose: null, token));
     }
 
     public void OnClosePressed()
@@ -142,7 +142,8 @@ public sealed partial class ParentalGateMath : ParentalGate
     {
         _commonAudioClips.ParentalGateRightClip.Play();
         await _mathController.CorrectAnswerAnimation(token);
-        await ClosePopup(isPassed: true, token);
+        // A caller without a success action must not hear of a failure.
+        await ClosePopup(_callbackOnSuccess ?? (() => { }), token);
     }
 
     /// <summary>Shakes the panel, and brings a new sum in the place of the one that was answered wrong.</summary>
@@ -156,7 +157,8 @@ public sealed partial class ParentalGateMath : ParentalGate
         EnableTouch(true);
     }
 
-    private async Task ClosePopup(bool isPassed, CancellationToken token)
+    /// <summary>Swings the check away; then runs the action, or without one the caller's failure.</summary>
+    private async Task ClosePopup(Action? actionOnClose, CancellationToken token)
     {
         Speakers.StopAllOf(this);
         await SwingOut().Until(token);
@@ -165,7 +167,7 @@ public sealed partial class ParentalGateMath : ParentalGate
         EscapeButtonClickHandler.Release(ClosePopupForEscape);
 
         // Last, because it may show the check again.
-        Guard.Run(isPassed ? _callbackOnSuccess : _callbackOnFailure);
+        Guard.Run(actionOnClose ?? _callbackOnFailure);
     }
 
     private void PlayTask()
