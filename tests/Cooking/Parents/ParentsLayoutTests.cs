@@ -270,6 +270,24 @@ public sealed class ParentsLayoutTests : ServedTests
         Assert.NotSame(first, gallery.Current);
     }
 
+    [Theory]
+    [InlineData("tablet", false)]
+    [InlineData("phone", false)]
+    [InlineData("phone", true)]
+    public void Every_text_of_every_page_stays_on_its_card(string screen, bool isUpright)
+    {
+        using var game = Open(screen, isUpright, Setup, LoadShelf);
+        game.WaitUntil(() => AppPrefs.GetString(AppSection.Parental, AppStorageKey.Meta).Length > 0);
+        foreach (var page in Enumerable.Range(0, Page(game).Items.Count))
+        {
+            GoToPage(game, isUpright, page);
+            game.Step(3);
+            foreach (var card in Page(game).Items[page].Page.Children.Where(child => child.Active))
+            foreach (var text in card.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene))
+                AssertWithin(text.Node, card, vertically: false);
+        }
+    }
+
     [Fact]
     public void A_page_of_its_own_ways_turns_the_screen_and_gives_the_game_its_way_back()
     {
