@@ -1,6 +1,7 @@
 using Tamsel.Toolkit.ContentBundles;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Toolkit.Storage;
 using Tamsel.Workbench;
 using Tamsel.Workbench.Serving;
 
@@ -80,6 +81,25 @@ public sealed class ContentBundleTests : ServedTests
         Assert.Contains(game.Logged, line => line.Message == "deleting bundle: garden");
         Assert.Single(game.Logged, line => line.Message.StartsWith("deleting bundle: "));
         Assert.Equal(Checksums("after"), DataFiles.ReadText("checksum.json"));
+    }
+
+    [Fact]
+    public void Clearing_the_cache_forgets_the_bundle_and_the_next_download_fetches_it_again()
+    {
+        using var game = TestGame.InScene("Toolkit", Setup);
+        Assert.True(Download(game, out _).IsCompletedSuccessfully);
+
+        new Node("Wipe").Add<ClearCache>().OnButtonClicked();
+        Assert.False(ContentBundleManager.IsBundleDownloaded(Bundle));
+        Assert.Null(DataFiles.ReadText("checksum.json"));
+
+        ContentBundleManager.activeContentBundle!.Unload(unloadAllLoadedObjects: true);
+        ContentBundleManager.activeContentBundle = null;
+        var task = Download(game, out var shares, out var wasCached, out _);
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.False(wasCached());
+        Assert.NotEmpty(shares);
+        Assert.Equal(2, BundleRequests().Count());
     }
 
     private static string Checksums(string crc) =>
