@@ -38,19 +38,19 @@ public abstract class GradientMap : Component
     public float Blend
     {
         get => _blend;
-        set => Change(() => _blend = Math.Clamp(value, 0, 1));
+        set => Retune(() => _blend = Math.Clamp(value, 0, 1));
     }
 
     public float Luminosity
     {
         get => _luminosity;
-        set => Change(() => _luminosity = Math.Clamp(value, -1, 1));
+        set => Retune(() => _luminosity = Math.Clamp(value, -1, 1));
     }
 
     public float Contrast
     {
         get => _contrast;
-        set => Change(() => _contrast = Math.Clamp(value, 0, 2));
+        set => Retune(() => _contrast = Math.Clamp(value, 0, 2));
     }
 
     public int Resolution
@@ -64,7 +64,12 @@ public abstract class GradientMap : Component
 
     protected bool IsDirty { get; private set; } = true;
 
-    public virtual void SetDirty() => IsDirty = true;
+    /// <summary>Bakes the gradient again, as after its keys were changed where it stands, and puts it on screen.</summary>
+    public virtual void SetDirty()
+    {
+        _isBakeDue = true;
+        IsDirty = true;
+    }
 
     protected void Bake()
     {
@@ -92,6 +97,9 @@ public abstract class GradientMap : Component
         _gradient ??= CreateDefaultGradient();
         SetDirty();
     }
+
+    /// <summary>Marks the component dirty for new values alone: the texture that it has stays.</summary>
+    protected virtual void Retouch() => IsDirty = true;
 
     protected override void OnLateUpdate()
     {
@@ -121,5 +129,11 @@ public abstract class GradientMap : Component
     {
         change();
         SetDirty();
+    }
+
+    private void Retune(Action change)
+    {
+        change();
+        Retouch();
     }
 }

@@ -46,15 +46,9 @@ public static class GradientMapUtils
             Stops = [0, 0.33f, 0.66f, 1],
         };
 
-    /// <summary>The shader that a component asks for by name; null, with an error in the log, if there is none.</summary>
-    internal static Shader? FindShader(string name)
-    {
-        if (Programs.TryGetValue(name, out var program) && Shader.Find(program) is { } shader)
-            return shader;
-
-        Log.Error($"[GradientMaps] Cannot find shader '{name}'.");
-        return null;
-    }
+    /// <summary>The shader that a component asks for by name; null if there is none.</summary>
+    internal static Shader? FindShader(string name) =>
+        Programs.TryGetValue(name, out var program) ? Shader.Find(program) : null;
 
     /// <summary>The names of the shader values that the components set.</summary>
     public static class ShaderProps

@@ -17,6 +17,12 @@ public sealed class UIGradientMap : GradientMap
         RefreshGraphic();
     }
 
+    protected override void Retouch()
+    {
+        base.Retouch();
+        RefreshGraphic();
+    }
+
     protected override void OnEnable()
     {
         _graphic = Node.Get<Graphic>();
@@ -55,7 +61,10 @@ public sealed class UIGradientMap : GradientMap
     private void UpdateMaterial()
     {
         if (FindShader(ShaderName) is not { } shader)
+        {
+            GradientMapsLog.NoUIShader();
             return;
+        }
 
         Bake();
         CleanupMaterial();

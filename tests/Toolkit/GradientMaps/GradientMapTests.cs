@@ -52,7 +52,7 @@ public sealed class GradientMapTests
     }
 
     [Fact]
-    public void Only_a_new_resolution_or_gradient_is_baked_anew()
+    public void Only_a_new_resolution_or_gradient_or_a_change_told_of_is_baked_anew()
     {
         using var game = InScene();
         var map = game.Find("Warm").Require<SpriteGradientMap>();
@@ -66,6 +66,13 @@ public sealed class GradientMapTests
         map.Resolution = 64;
         game.Step();
         Assert.Equal(64, map.GradientTexture!.Width);
+
+        // Keys changed where the gradient stands are baked once the component is told.
+        map.Gradient!.Colors[0] = new Color(0, 1, 0);
+        map.SetDirty();
+        game.Step();
+        using var pixels = SKBitmap.Decode(map.GradientTexture!.EncodePng());
+        Assert.Equal(255, pixels.GetPixel(0, 0).Green);
     }
 
     [Fact]
