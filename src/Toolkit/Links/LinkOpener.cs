@@ -111,7 +111,7 @@ public class LinkOpener : Component
             GoToUrl(url);
         }
 
-        await Wait.RealSeconds(LockSeconds, DestroyToken);
+        await Wait.Seconds(LockSeconds, DestroyToken);
         _canOpenUrl = true;
     }
 
