@@ -52,7 +52,7 @@ public sealed class LinkOpenerOld : Component, IClickHandler
         if (url.Length > 0)
             MyNativeBindings.OpenURL(url);
 
-        await Wait.RealSeconds(LockSeconds, DestroyToken);
+        await Wait.Seconds(LockSeconds, DestroyToken);
         LinksLog.CanOpenAgain();
         _canOpenUrl = true;
     }
