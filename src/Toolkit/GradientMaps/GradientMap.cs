@@ -4,15 +4,12 @@ namespace Tamsel.Toolkit.GradientMaps;
 
 /// <summary>
 /// What the three recolouring components share: the gradient and its three numbers, kept within their ranges, and
-/// the baked texture. A change marks the component dirty; it is put on screen after the frame's updates. Only a new
-/// gradient or resolution bakes the texture again.
+/// the baked texture. A change marks the component dirty; it is baked and put on screen after the frame's updates.
 /// </summary>
 public abstract class GradientMap : Component
 {
     private const int LeastResolution = 16;
     private const int GreatestResolution = 1024;
-
-    private bool _isBakeDue = true;
 
     [Authored("gradient")]
     private Gradient? _gradient;
@@ -32,31 +29,31 @@ public abstract class GradientMap : Component
     public Gradient? Gradient
     {
         get => _gradient;
-        set => Change(() => (_gradient, _isBakeDue) = (value, true));
+        set => Change(() => _gradient = value);
     }
 
     public float Blend
     {
         get => _blend;
-        set => Retune(() => _blend = Math.Clamp(value, 0, 1));
+        set => Change(() => _blend = Math.Clamp(value, 0, 1));
     }
 
     public float Luminosity
     {
         get => _luminosity;
-        set => Retune(() => _luminosity = Math.Clamp(value, -1, 1));
+        set => Change(() => _luminosity = Math.Clamp(value, -1, 1));
     }
 
     public float Contrast
     {
         get => _contrast;
-        set => Retune(() => _contrast = Math.Clamp(value, 0, 2));
+        set => Change(() => _contrast = Math.Clamp(value, 0, 2));
     }
 
     public int Resolution
     {
         get => _resolution;
-        set => Change(() => (_resolution, _isBakeDue) = (Math.Clamp(value, LeastResolution, GreatestResolution), true));
+        set => Change(() => _resolution = Math.Clamp(value, LeastResolution, GreatestResolution));
     }
 
     /// <summary>The last bake.</summary>
@@ -65,21 +62,15 @@ public abstract class GradientMap : Component
     protected bool IsDirty { get; private set; } = true;
 
     /// <summary>Bakes the gradient again, as after its keys were changed where it stands, and puts it on screen.</summary>
-    public virtual void SetDirty()
-    {
-        _isBakeDue = true;
-        IsDirty = true;
-    }
+    public virtual void SetDirty() => IsDirty = true;
 
+    /// <summary>Keeps the texture that it has while the gradient shows the same at the same resolution.</summary>
     protected void Bake()
     {
-        if (!_isBakeDue && GradientTexture is not null)
-            return;
-
-        var baked = GradientToTexture(_gradient, _resolution, _isBakeDue ? null : GradientTexture);
+        var baked = GradientToTexture(_gradient, _resolution, GradientTexture);
         if (baked != GradientTexture)
             GradientTexture?.Destroy();
-        (GradientTexture, _isBakeDue) = (baked, false);
+        GradientTexture = baked;
     }
 
     protected void SetValues(Material material)
@@ -97,9 +88,6 @@ public abstract class GradientMap : Component
         _gradient ??= CreateDefaultGradient();
         SetDirty();
     }
-
-    /// <summary>Marks the component dirty for new values alone: the texture that it has stays.</summary>
-    protected virtual void Retouch() => IsDirty = true;
 
     protected override void OnLateUpdate()
     {
@@ -129,11 +117,5 @@ public abstract class GradientMap : Component
     {
         change();
         SetDirty();
-    }
-
-    private void Retune(Action change)
-    {
-        change();
-        Retouch();
     }
 }

@@ -16,15 +16,28 @@ public static class GradientMapUtils
         ["GradientMaps/Skeletal Graphic Gradient Map"] = "gradient-map",
     };
 
-    /// <summary>Null without a gradient. A texture of the right width is handed back as it is.</summary>
+    /// <summary>
+    /// Null without a gradient. A texture keeps its pixels once it is made, so the texture given is handed back where it
+    /// already shows the gradient at that width, and otherwise a new one is made, which the caller puts in its place.
+    /// </summary>
     public static PixelTexture? GradientToTexture(Gradient? gradient, int resolution, PixelTexture? existingTexture)
     {
         if (gradient is null)
             return null;
-        if (existingTexture is { IsDestroyed: false, Height: 1 } && existingTexture.Width == resolution)
-            return existingTexture;
 
-        return PixelTexture.FromPixels(TextureName, resolution, 1, (x, _) => gradient.Evaluate(x / (resolution - 1f)));
+        var baked = PixelTexture.FromPixels(
+            TextureName,
+            resolution,
+            1,
+            (x, _) => gradient.Evaluate(x / (resolution - 1f))
+        );
+        if (existingTexture is not { IsDestroyed: false, Height: 1 } || existingTexture.Width != resolution)
+            return baked;
+        if (Enumerable.Range(0, resolution).Any(x => existingTexture.PixelAt(x, 0) != baked.PixelAt(x, 0)))
+            return baked;
+
+        baked.Destroy();
+        return existingTexture;
     }
 
     /// <summary>The toolkit's weights of brightness.</summary>

@@ -17,12 +17,6 @@ public sealed class UIGradientMap : GradientMap
         RefreshGraphic();
     }
 
-    protected override void Retouch()
-    {
-        base.Retouch();
-        RefreshGraphic();
-    }
-
     protected override void OnEnable()
     {
         _graphic = Node.Get<Graphic>();

@@ -49,10 +49,18 @@ public sealed class GradientMapTests
             (0, 255, 128),
             (pixels.GetPixel(0, 0).Red, pixels.GetPixel(255, 0).Red, pixels.GetPixel(128, 0).Red)
         );
+
+        // A texture is handed back only where it already shows the gradient at that width.
+        var same = GradientMapUtils.CreateDefaultGradient();
+        Assert.Same(texture, GradientMapUtils.GradientToTexture(same, 256, texture));
+        var warm = GradientMapUtils.GradientToTexture(GradientMapUtils.CreateWarmGradient(), 256, texture)!;
+        Assert.NotSame(texture, warm);
+        using var warmPixels = SKBitmap.Decode(warm.EncodePng());
+        Assert.Equal(51, warmPixels.GetPixel(0, 0).Red);
     }
 
     [Fact]
-    public void Only_a_new_resolution_or_gradient_or_a_change_told_of_is_baked_anew()
+    public void The_texture_stays_for_new_numbers_and_is_baked_anew_for_a_new_resolution_or_changed_keys()
     {
         using var game = InScene();
         var map = game.Find("Warm").Require<SpriteGradientMap>();
