@@ -102,6 +102,61 @@ public sealed class ContentBundleTests : ServedTests
         Assert.Equal(2, BundleRequests().Count());
     }
 
+    private const string Intro = """
+        children:
+          Camera: { extends: /scenes/camera.yaml }
+          Bundles: { ContentBundleManager: {} }
+          Canvas: { Canvas: {} }
+          Startup:
+            CustomIntroScene:
+              skeletonAsset: intro.rig.yaml
+              sceneToLoad: Garden
+              canvasObject: Canvas
+              progresBarTemplate: /toolkit/bundle-bar.yaml
+        """;
+
+    // The logo's rig, with a short "intro" of its own.
+    private const string IntroRig = """
+        extends: /scenes/intro/logo.rig.yaml
+        animations:
+          intro: { pot: { scale: { 0.5: 1.1, 1: 1 } } }
+        """;
+
+    [Fact]
+    public void The_products_intro_downloads_its_bundle_once_it_has_played_and_then_opens_the_next_scene()
+    {
+        using var game = TestGame.WithFiles(
+            Setup,
+            ("BundleIntro.scene.yaml", Intro),
+            ("intro.rig.yaml", IntroRig),
+            ("data/BundlesController.yaml", $"productName: {Bundle}")
+        );
+        game.Open("BundleIntro");
+        var bar = game.Find("Canvas").Children.Single().Require<UiGroup>();
+        Assert.Equal(0, bar.Alpha);
+        game.Step();
+        Assert.Empty(BundleRequests());
+
+        WaitForScene(game, Scene);
+        Assert.Single(BundleRequests());
+        Assert.True(ContentBundleManager.IsBundleDownloaded(Bundle));
+    }
+
+    [Fact]
+    public void The_products_intro_says_so_when_its_bundle_cannot_come_and_stays()
+    {
+        using var game = TestGame.WithFiles(
+            Offline,
+            ("BundleIntro.scene.yaml", Intro),
+            ("intro.rig.yaml", IntroRig),
+            ("data/BundlesController.yaml", $"productName: {Bundle}")
+        );
+        game.Open("BundleIntro");
+        game.WaitUntil(() => game.Logged.Any(line => line.Message == "Download failed"));
+        game.Wait(1.5f);
+        Assert.Equal("BundleIntro", game.App.Scenes.Active.Name);
+    }
+
     private static string Checksums(string crc) =>
         $$"""[{"name":"fonts","crc":"{{crc}}"},{"name":"garden.bundle","crc":"{{crc}}"}]""";
 
