@@ -148,7 +148,10 @@ public sealed class ContentBundleManager : Component
         var cache = BundleCache.Add(Path.Combine(App.Options.DataFolder, CacheFolder));
         if (cache.Valid)
             BundleCaching.CurrentCacheForWriting = cache;
-        StartRoutine(CheckForChangesAsync);
+
+        // Without a content server there is no one to ask, as for every address that is left empty.
+        if (BaseAddress.Length > 0)
+            StartRoutine(CheckForChangesAsync);
     }
 
     private static string PlatformFolder =>
@@ -183,8 +186,7 @@ public sealed class ContentBundleManager : Component
         var reply = await Http.GetAsync(address, token);
         if (!reply.IsSuccess)
         {
-            if (reply.Outcome != HttpOutcome.NoAddress)
-                ContentBundleLog.Failed(ChecksumFile, reply.Error);
+            ContentBundleLog.Failed(ChecksumFile, reply.Error);
             return;
         }
         if (reply.Text.Length == 0)

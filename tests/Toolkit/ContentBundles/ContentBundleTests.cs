@@ -157,6 +157,14 @@ public sealed class ContentBundleTests : ServedTests
         Assert.Equal("BundleIntro", game.App.Scenes.Active.Name);
     }
 
+    [Fact]
+    public void Without_a_content_server_nothing_is_asked_and_nothing_is_complained_of()
+    {
+        using var game = TestGame.InScene("Toolkit");
+        game.Wait(0.5f);
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains("checksum.json"));
+    }
+
     private static string Checksums(string crc) =>
         $$"""[{"name":"fonts","crc":"{{crc}}"},{"name":"garden.bundle","crc":"{{crc}}"}]""";
 
