@@ -76,8 +76,8 @@ public sealed class ReminderTests
 
         var controller = NotificationController.Create("", interval, "1.2.3.4");
 
-        Assert.Equal(new TimerStruct(3), controller.FirstNotificationTimer);
-        Assert.Equal(new TimeSpan(1, 2, 3, 4), controller.RepeatNotificationTimer.Span);
+        Assert.Equal(new TimerStruct(3), controller.firstNotificationTimer);
+        Assert.Equal(new TimeSpan(1, 2, 3, 4), controller.repeatNotificationTimer.Span);
         Assert.Equal(isLogged, game.Logged.Any(line => line.Message == "not correct entry firstNotificationInterval"));
     }
 
