@@ -1,56 +1,58 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Engine.Slicing;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
-/// <summary>An ingredient on the board: its cut lines, from right to left, and the slices that have come off.</summary>
-public sealed class SliceItem : Component
+/// <summary>
+/// An ingredient on the board, with its cut lines from right to left. Its node is what the first cut splits: the lines
+/// stay here, and the piece that keeps the rest of them is cut next.
+/// </summary>
+public sealed class SliceItem : Component, IDestroyable
 {
-    private const float Thickness = 0.1f;
+    /// <summary>The ends reach a little beyond the outline, so that the cut goes clean through.</summary>
     private const float Overreach = 1.01f;
-    private const float SliceGap = 0.34f;
-    private const float SlideSeconds = 0.45f;
-    private const float TipDegrees = -7;
-    private const float TipSeconds = 0.5f;
-    private const int TipSwings = 4;
 
     private readonly List<SlicePair> _slicesPairs = [];
-    private readonly List<(Node Node, float Home)> _slices = [];
 
-    [Authored]
-    private Sliceable _food = null!;
-
-    /// <summary>Straight below the food, so that the same lines cut it.</summary>
-    [Authored]
-    private Sliceable _shadow = null!;
-
-    [Authored]
-    private CutFace _facePrefab = null!;
-
-    private Sprite _sprite = null!;
-    private Color? _flesh;
-    private CutFace? _openFace;
+    private SpriteRenderer? _spriteRenderer;
+    private PolygonCollider? _polygonCollider;
+    private Ingredient? _ingredient;
     private int _slicePairIndex;
 
     public bool HasLines => _slicesPairs.Count > 0;
 
-    /// <summary>In the world, for an item that has its full size. It reaches a little beyond the outline.</summary>
-    public SlicePair CurrentSlicePair => new(OnBoard(LocalPair.A), OnBoard(LocalPair.B));
+    /// <summary>The picture as it was before any cut.</summary>
+    public Sprite? Sprite => _ingredient?.View;
 
-    private SlicePair LocalPair => _slicesPairs[_slicePairIndex];
+    /// <summary>The colour of the flesh that a cut lays open; null where it is a paler shade of the skin.</summary>
+    public Color? Flesh => _ingredient?.Data.IsColored == true ? _ingredient.FirstColor : null;
 
-    /// <summary>Shows the ingredient at its place on the board. A line that misses its outline is left out.</summary>
     public void Init(Ingredient ingredient)
     {
-        Node.LocalXY = ingredient.PositionAtBoard.XY;
-        _sprite = ingredient.View;
-        _flesh = ingredient.Data.IsColored ? ingredient.FirstColor : null;
-        _food.Node.Require<SpriteRenderer>().Sprite = _sprite;
-        _shadow.Node.Require<SpriteRenderer>().Sprite = _sprite;
-
-        var outline = _food.Node.Require<PolygonCollider>().Paths;
-        _slicesPairs.AddRange(CutLines.Of(ingredient).Select(x => SlicePair.Across(outline, x)).OfType<SlicePair>());
+        _ingredient = ingredient;
+        _spriteRenderer = Node.Require<SpriteRenderer>();
+        _spriteRenderer.Sprite = ingredient.View;
+        _polygonCollider = Node.Add<PolygonCollider>();
     }
+
+    /// <summary>A line that misses the outline is left out.</summary>
+    /// <param name="positionForBoard">Where the item lies, for lines in the world.</param>
+    public void CalculateSlicesPairs(Vector3 positionForBoard)
+    {
+        foreach (var offsetX in CutLines.Of(_ingredient!))
+        {
+            if (CalculateSlicePair(offsetX, positionForBoard) is { } pair)
+                _slicesPairs.Add(pair);
+        }
+    }
+
+    /// <summary>The upright line at <paramref name="offsetX"/> in the item's space, in the world; null if it misses.</summary>
+    public SlicePair? CalculateSlicePair(float offsetX, Vector3 positionForBoard) =>
+        SlicePair.Across(_polygonCollider!.Paths, offsetX) is { } local
+            ? new SlicePair(OnBoard(local.A, positionForBoard), OnBoard(local.B, positionForBoard))
+            : null;
+
+    public SlicePair GetCurrentSlicePair() => _slicesPairs[_slicePairIndex];
 
     /// <summary>False on the last line, which stays the current one.</summary>
     public bool TrySetNextSlicePair()
@@ -61,36 +63,13 @@ public sealed class SliceItem : Component
         return true;
     }
 
-    /// <summary>Cuts along the current line. The slice tips over to the right, and the earlier ones make room.</summary>
-    public void Cut()
+    /// <summary>Lets go of the lines and the picture; the node stays.</summary>
+    public void Destroy()
     {
-        var slice = new Node("Slice", Node) { LocalXY = LocalPair.B };
-        _food = CutOff(_food, slice);
-        _shadow = CutOff(_shadow, slice);
-
-        _openFace?.Node.SetParent(slice);
-        _openFace = _facePrefab.Instantiate(Node);
-        _openFace.Open(_sprite, LocalPair, _flesh);
-        _openFace.Back.SetParent(slice);
-
-        _slices.Add((slice, slice.LocalXY.X));
-        slice.PunchRotation(TipDegrees, TipSeconds, TipSwings, elasticity: 0);
-        foreach (var (i, (node, home)) in _slices.Index())
-            node.MoveLocalX(home + (_slices.Count - i) * SliceGap, SlideSeconds).Eased(Ease.OutBack);
+        _slicesPairs.Clear();
+        (_polygonCollider, _ingredient, _spriteRenderer) = (null, null, null);
     }
 
-    private Vector2 OnBoard(Vector2 local) => Node.XY + local with { Y = local.Y * Overreach };
-
-    /// <summary>Answers what is left to cut.</summary>
-    private Sliceable CutOff(Sliceable whole, Node slice)
-    {
-        var pieces = whole.Cut(CurrentSlicePair.A, CurrentSlicePair.B, Thickness);
-
-        // Slices move by tweens, so that they always come to rest evenly spaced and on the board.
-        foreach (var piece in pieces)
-            piece.Body.Kind = BodyKind.Kinematic;
-        foreach (var piece in pieces.SkipLast(1))
-            piece.Node.SetParent(slice);
-        return pieces is [.., var rest] ? rest : whole;
-    }
+    private static Vector2 OnBoard(Vector2 local, Vector3 board) =>
+        new(board.X + local.X, board.Y + Overreach * local.Y);
 }
