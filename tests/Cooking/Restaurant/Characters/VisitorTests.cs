@@ -86,6 +86,8 @@ public sealed class VisitorTests
         visit.Game.Finger.Tap(gummel);
         Assert.Equal(["idle", "tap"], visit.Playing);
 
+        visit.Stage.Feed(null, "Gummel", FeedingMode.Drink);
+        Assert.False(visit.Stage.IsEating);
         visit.Stage.Feed(visit.Serve(DishType.Pancakes), "Gummel", FeedingMode.Drink);
         visit.Game.Finger.Tap(gummel);
         Assert.Equal("drink", visit.Playing.Last());
