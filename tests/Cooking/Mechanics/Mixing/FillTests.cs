@@ -20,7 +20,7 @@ public sealed class FillTests
         game.Wait(1);
         Assert.True(Vector2.Distance(home, flour.Position) < 0.01f && !flour.IsProcessed);
 
-        game.Finger.Drag(flour.Node, to: game.Find<Fill>().Vessel.Node);
+        game.Finger.Drag(flour.Node, to: game.Find<Fill>().Vessel!.Node);
         game.Finger.Tap(egg.Node);
         game.Wait(3);
         Assert.True(flour.IsProcessed && !egg.IsProcessed);
@@ -33,7 +33,7 @@ public sealed class FillTests
     public void The_bowl_shows_the_largest_complete_combo_over_the_risen_dough(string settings)
     {
         using var game = Ready("cake", settings);
-        var bowl = game.Find<Fill>().Vessel;
+        var bowl = game.Find<Fill>().Vessel!;
         Assert.Equal(0, bowl.Dough!.Alpha);
 
         foreach (var (name, picture) in new[] { ("egg", null), ("milk", "combo-milk"), ("flour", "combo-batter") })
@@ -81,17 +81,20 @@ public sealed class FillTests
     }
 
     [Fact]
-    public void A_skip_in_mid_pour_hands_on_the_cauldron_with_everything_in_it_once()
+    public void A_skip_in_mid_pour_hands_on_the_cauldron_as_it_is_and_its_picture_at_once()
     {
         using var game = Ready("love-potion");
         var step = game.Find<Fill>();
+        PutIn(game, "heart");
         game.Finger.Tap(Item(game, "flask").Node);
         game.Wait(0.6f);
 
         step.SkipMechanic();
-        game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { IsReady: true } next && next != step, seconds: 10);
 
-        Assert.Equal(8, Assert.IsType<SkeletonFillVessel>(game.Find<Fill>().Vessel).Colors.Count);
+        Assert.True(step.HasEnded);
+        Assert.Single(step.Result.GetMonoLayers());
+        game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { IsReady: true } next && next != step, seconds: 10);
+        Assert.Equal(2, Assert.IsType<SkeletonFillVessel>(game.Find<Fill>().Vessel!).Colors.Count);
     }
 
     [Fact]
@@ -104,7 +107,7 @@ public sealed class FillTests
             "cake",
             $"isUseCustomPosition: true, customVesselPosition: [1, -1.5], ingredients: [{Egg}, {Flour}]"
         );
-        var bowl = game.Find<Fill>().Vessel;
+        var bowl = game.Find<Fill>().Vessel!;
         Assert.Equal(new Vector2(1, -1.5f), bowl.Node.LocalXY);
 
         PutIn(game, "egg");

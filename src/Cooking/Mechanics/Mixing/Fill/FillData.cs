@@ -56,8 +56,6 @@ public sealed class FillData() : MechanicData(MechanicType.Fill)
     /// <summary>A drop must touch a slot, instead of the vessel's own collider.</summary>
     public bool IsDetectViaCollider { get; init; }
 
-    internal string? CustomSkin => IsUseCustomSkinName && CustomSkinName != "" ? CustomSkinName : null;
-
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
         var plain = ingredients.Where(entry => entry.AnimationData is null).ToList();
@@ -67,6 +65,12 @@ public sealed class FillData() : MechanicData(MechanicType.Fill)
             yield return "It has no ingredients.";
         if (plain.Count > onPlate)
             yield return $"Its small plate has room for {onPlate} ingredients without a rig.";
+        if (plain.Count == 0 && SmallPlate is not null)
+            yield return "Its small plate would stand empty: no ingredient is without a rig.";
+        if (plain.Count > 0 && Slots is null)
+            yield return "Ingredients without a rig need a slot layout, which brings the small plate with it.";
+        if (TurnOffLeftIngredientsMove && ingredients.Any(entry => entry.Data.ScreenSide == ScreenSide.Left))
+            yield return "Its left group stays off the screen, so no ingredient may stand on the left.";
         if (unplaced > onCounter)
             yield return $"The counter has room for {onCounter} rigged ingredients without a position.";
         if (plain.Exists(entry => entry is { Icon: null, ViewCount: 0 }))

@@ -8,5 +8,4 @@ public sealed class FillSounds : MechanicSounds
     public SoundEvent? BigDishDisappearSound { get; init; }
     public SoundEvent? SmallDishAppearSound { get; init; }
     public SoundEvent? SmallDishDisappearSound { get; init; }
-    public SoundEvent? IngredientLandSound { get; init; }
 }

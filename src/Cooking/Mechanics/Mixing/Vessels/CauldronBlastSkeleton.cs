@@ -17,8 +17,9 @@ public sealed class CauldronBlastSkeleton : Component
 
     private KeyBag? _bag;
 
-    public void PlayActionWithColors(IReadOnlyList<Color> colors)
+    public void PlayActionWithColors(Color c1, Color c2, Color c3, Color c4)
     {
+        Color[] colors = [c1, c2, c3, c4];
         _bag ??= new KeyBag(_animations);
         if (_bag.Draw() is not { } animation)
             return;

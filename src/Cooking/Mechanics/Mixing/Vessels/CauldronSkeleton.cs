@@ -7,7 +7,6 @@ public sealed class CauldronSkeleton : Component
 {
     private const int PiecesPerGroup = 3;
     private const float LargestPiece = 1.25f;
-    private const float TintSeconds = 0.35f;
     private const float SurfaceSeconds = 0.4f;
     private const float RestingDegreesPerSecond = 18;
     private const float StirredDegreesPerSecond = 320;
@@ -65,15 +64,18 @@ public sealed class CauldronSkeleton : Component
         }
     }
 
-    public void ApplyColors(IReadOnlyList<Color> tones)
+    /// <summary>The fifth slot of the liquid takes the fourth colour again.</summary>
+    public void ApplyColors(Color first, Color second, Color third, Color fourth)
     {
-        foreach (var (slot, color) in Pair(_fillLiquidSlots, tones))
-            slot.Tint(color, TintSeconds);
+        foreach (var (slot, color) in Pair(_fillLiquidSlots, [first, second, third, fourth]))
+            slot.Color = color;
     }
 
-    public void PlayIdleMixingWithColors(IReadOnlyList<Color> colors) => Mix(colors, isStirred: false);
+    public void PlayIdleMixingWithColors(Color c1, Color c2, Color c3, Color c4, Color c5, Color c6) =>
+        Mix([c1, c2, c3, c4, c5, c6], isStirred: false);
 
-    public void PlayActionMixingWithColors(IReadOnlyList<Color> colors) => Mix(colors, isStirred: true);
+    public void PlayActionMixingWithColors(Color c1, Color c2, Color c3, Color c4, Color c5, Color c6) =>
+        Mix([c1, c2, c3, c4, c5, c6], isStirred: true);
 
     public void PauseLiquidAnimation() => _rig.TimeScale = 0;
 
