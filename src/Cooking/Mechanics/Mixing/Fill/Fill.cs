@@ -228,7 +228,9 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
     }
 
     private void AddSpriteFillItemView(List<HintableItem> items) =>
-        _spriteFillItemViews.AddRange(items.Select(item => item.Node.Get<SpriteFillItemView>()).OfType<SpriteFillItemView>());
+        _spriteFillItemViews.AddRange(
+            items.Select(item => item.Node.Get<SpriteFillItemView>()).OfType<SpriteFillItemView>()
+        );
 
     private void MoveOutOfScreen()
     {
@@ -373,9 +375,7 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
         return Colliders
             .AllInCircle(node.XY, circle.Radius)
             .Exists(hit =>
-                Data.IsDetectViaCollider
-                    ? hit.Node.GetInParents<Shared.Slot>() is not null
-                    : hit.Node == vessel.Node
+                Data.IsDetectViaCollider ? hit.Node.GetInParents<Shared.Slot>() is not null : hit.Node == vessel.Node
             );
     }
 

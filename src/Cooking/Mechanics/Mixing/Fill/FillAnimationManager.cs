@@ -46,7 +46,14 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
             var template = ingredient.Prefabs is [{ } own, ..] ? own : vesselItemPrefab;
             var slot = CreateSlotPlaceholder(template, fillVessel, slotPosition, ingredient.FinalSpriteRotation);
             if (item.Node.Get<SkeletonFillItemView>() is not null)
-                await PerformSlotSkeletonAnimation(item, animationPosition, finalItemPosition, slot, isDrag, onComplete);
+                await PerformSlotSkeletonAnimation(
+                    item,
+                    animationPosition,
+                    finalItemPosition,
+                    slot,
+                    isDrag,
+                    onComplete
+                );
             else
                 await PerformSlotSpriteAnimation(item, animationPosition, slot, isDrag, onComplete);
         }

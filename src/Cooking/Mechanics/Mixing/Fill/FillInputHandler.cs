@@ -3,8 +3,11 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>Turns presses, moves and lifts into what happens to the fill items, one finger to an item.</summary>
-public sealed class FillInputHandler(FillStateManager stateManager, InputController inputController, Camera? camera = null)
-    : BaseInputHandler(inputController, camera)
+public sealed class FillInputHandler(
+    FillStateManager stateManager,
+    InputController inputController,
+    Camera? camera = null
+) : BaseInputHandler(inputController, camera)
 {
     private readonly FillStateManager _stateManager =
         stateManager ?? throw new ArgumentNullException(nameof(stateManager));

@@ -2,7 +2,10 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>What the fill step writes to the log. Its progress is for a trace; only what goes wrong is kept.</summary>
+/// <summary>
+/// What the fill step and its vessels write to the log: the step's milestones as information, every touch and every
+/// other turn for a trace.
+/// </summary>
 internal static class FillLog
 {
     public static void Initializing(MechanicType type) => Log.Debug($"[Fill] Initializing mechanic: {type}");
@@ -11,7 +14,7 @@ internal static class FillLog
 
     public static void InputUnsubscribed() => Log.Debug("[Fill] Input events unsubscribed");
 
-    public static void Beginning(int ingredients) => Log.Debug($"[Fill] Beginning cook with {ingredients} ingredients");
+    public static void Beginning(int ingredients) => Log.Info($"[Fill] Beginning cook with {ingredients} ingredients");
 
     public static void BeginningFailed(Exception error) => Log.Warning($"Error beginning cook: {error.Message}");
 
@@ -37,9 +40,10 @@ internal static class FillLog
 
     public static void VesselMovedIntoScreen() => Log.Debug("[Fill] Moved into screen VESSEL");
 
-    public static void Ready() => Log.Debug("[Fill] Setup complete, ready for player interaction");
+    public static void Ready() => Log.Info("[Fill] Setup complete, ready for player interaction");
 
-    public static void InteractionStarted(int pointerId) => Log.Debug($"Item interaction started for pointer {pointerId}");
+    public static void InteractionStarted(int pointerId) =>
+        Log.Debug($"Item interaction started for pointer {pointerId}");
 
     public static void Released(bool isDrag, FillItem item) =>
         Log.Debug(isDrag ? $"[Fill] Dragging item {item.Node.Name}" : $"[Fill] Tap item {item.Node.Name}");
@@ -52,11 +56,11 @@ internal static class FillLog
 
     public static void HidingPlate(int count) => Log.Debug($"[Fill] Hiding plate: {count}");
 
-    public static void AllPlaced() => Log.Debug("[Fill] All ingredients placed - completing mechanic");
+    public static void AllPlaced() => Log.Info("[Fill] All ingredients placed - completing mechanic");
 
-    public static void Finishing() => Log.Debug("[Fill] Finishing mechanic");
+    public static void Finishing() => Log.Info("[Fill] Finishing mechanic");
 
-    public static void Skipping() => Log.Debug("[Fill] Skipping mechanic");
+    public static void Skipping() => Log.Info("[Fill] Skipping mechanic");
 
     public static void Ending() => Log.Debug("[Fill] Ending cook - cleaning up");
 
@@ -65,7 +69,9 @@ internal static class FillLog
     public static void NoSlotLayout() => Log.Warning("[Fill] The step's data defines no slot layout template");
 
     public static void ComboShown(FillComboSprite combo) =>
-        Log.Debug($"[Fill] ComboSprite updated: {string.Join("+", combo.Ingredients.Select(ingredient => ingredient.Name))}");
+        Log.Debug(
+            $"[Fill] ComboSprite updated: {string.Join("+", combo.Ingredients.Select(ingredient => ingredient.Name))}"
+        );
 
     public static void NullItemNotAnimated() => Log.Warning("Cannot animate null item to slot");
 
@@ -76,7 +82,16 @@ internal static class FillLog
     public static void MoveFailed(Exception error) => Log.Error($"Error in MoveItemAsync: {error.Message}");
 
     public static void PlateFull(FillItem item) =>
-        Log.Error($"All slots are occupied. Cannot add item to plate. item: {(item.Ingredient.ViewCount > 0 ? item.Ingredient.View.Name : "")}");
+        Log.Error(
+            $"All slots are occupied. Cannot add item to plate. item: {(item.Ingredient.ViewCount > 0 ? item.Ingredient.View.Name : "")}"
+        );
 
     public static void DoneEventReceived() => Log.Debug("SkeletonFillItemView: Done event received.");
+
+    public static void BlastSlotWithoutPrefix(string name) =>
+        Log.Error($"Slot name '{name}' does not contain the expected prefix 'exp_1-'.");
+
+    public static void BlastComplete() => Log.Debug("BLAST Complete event");
+
+    public static void HintForceHidden() => Log.Debug("=== Show ForceHide");
 }

@@ -133,7 +133,12 @@ public sealed class FillView
         {
             token.ThrowIfCancellationRequested();
             var isPlain = ingredient.AnimationData is null;
-            var item = CreateIngredient(isPlain ? spriteItemPrefab : skeletonItemPrefab, ingredient, index, ref placesTaken);
+            var item = CreateIngredient(
+                isPlain ? spriteItemPrefab : skeletonItemPrefab,
+                ingredient,
+                index,
+                ref placesTaken
+            );
             item.Node.Get<DragParticlesPlayer>()?.DragParticlesPrefab = dragParticlesPrefab;
             item.Node.Get<IFillItemView>()?.SetActionAnimationSpeed(_mechanicData.ActionAnimationSpeed);
             if (isPlain)
@@ -153,7 +158,10 @@ public sealed class FillView
         FillComboSprite? best = null;
         foreach (var combo in combos.Combos)
         {
-            if (combo is { Sprite: not null, Ingredients: { } needed } && needed.TrueForAll(i => placed.Contains(i.Name)))
+            if (
+                combo is { Sprite: not null, Ingredients: { } needed }
+                && needed.TrueForAll(i => placed.Contains(i.Name))
+            )
                 best = needed.Count > (best?.Ingredients.Count ?? 0) ? combo : best;
         }
         if (best?.Sprite is not { } picture || renderer.Sprite == picture)
@@ -174,7 +182,11 @@ public sealed class FillView
     /// <summary>Hands on the vessel where the next step needs this one, and a picture of what is in it.</summary>
     public void SaveResult(Component owner)
     {
-        if (_resultContainer is { } result && FillVessel is { } kept && (kept is SkeletonFillVessel || _vesselFromInput))
+        if (
+            _resultContainer is { } result
+            && FillVessel is { } kept
+            && (kept is SkeletonFillVessel || _vesselFromInput)
+        )
             result.AddCurrentVessel(kept.Node);
         if (FillVessel is not { } vessel)
             return;

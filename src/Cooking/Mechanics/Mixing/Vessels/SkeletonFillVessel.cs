@@ -39,7 +39,12 @@ public sealed class SkeletonFillVessel : FillVessel
         BubblesParticles.SetStartColor(ingredient.FirstColor);
         if (ingredient.ViewCount > 0)
             Skeleton.AddIngredient(ingredient.View);
-        Skeleton.ApplyColors(ingredient.FirstColor, ingredient.SecondColor, ingredient.ThirdColor, ingredient.FourthColor);
+        Skeleton.ApplyColors(
+            ingredient.FirstColor,
+            ingredient.SecondColor,
+            ingredient.ThirdColor,
+            ingredient.FourthColor
+        );
         PlayBlastSkeleton(ingredient, onComplete);
         if (ingredient.ViewCount > 1)
             ChangeParticles(ingredient.GetViewsRange(1, Math.Min(MostBubbleSprites, ingredient.ViewCount - 1)));

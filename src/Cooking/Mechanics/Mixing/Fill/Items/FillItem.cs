@@ -56,7 +56,8 @@ public sealed class FillItem : HintableItem, IDraggedItem
         Ingredient = ingredient;
         _staticPosition = ingredient.InitialPosition;
         _view.Init(ingredient, ingredient.Scale);
-        Node.Get<CircleCollider>()?.Radius = ingredient.ViewCount < 1 ? SkeletonRadius() : SpriteRadius(ingredient.View);
+        Node.Get<CircleCollider>()?.Radius =
+            ingredient.ViewCount < 1 ? SkeletonRadius() : SpriteRadius(ingredient.View);
         Node.Get<SkeletonFillItemView>()?.OnDoneEvent += OccupySlot;
         Node.Get<SpriteFillItemView>()?.OnDoneEvent += OccupySlot;
         IsAnimating = false;
@@ -160,7 +161,8 @@ public sealed class FillItem : HintableItem, IDraggedItem
         if (_view is not null && _view == found)
             return _view;
 
-        return found ?? (needed == FillItemViewType.Sprite ? Node.Add<SpriteFillItemView>() : Node.Add<SkeletonFillItemView>());
+        return found
+            ?? (needed == FillItemViewType.Sprite ? Node.Add<SpriteFillItemView>() : Node.Add<SkeletonFillItemView>());
     }
 
     private float SkeletonRadius() =>
