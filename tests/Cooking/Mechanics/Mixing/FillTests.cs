@@ -73,11 +73,31 @@ public sealed class FillTests
             game.Wait(0.5f);
             Assert.Equal(alpha, swirl.Alpha);
         }
+        Assert.Equal(cauldron.Colors[0].WithAlpha(1), swirl.Color.WithAlpha(1));
+        var (rig, first) = (cauldron.Skeleton.Node.Require<Rig>(), cauldron.Skeleton.Node.Children[0]);
+        Assert.Equal(rig.FindBone("piece-1a")!.RigPosition, first.LocalXY);
 
         cauldron.GrindIngredient([new Ingredient(new IngredientData { Icon = whole, Sprites = [bit] })]);
 
         var afloat = cauldron.Skeleton.Node.GetAllInChildren<SpriteRenderer>().Select(piece => piece.Sprite?.Name);
         Assert.Equal(["mote-heart", "mote-heart", "mote-heart", "heart-gem"], afloat);
+    }
+
+    [Fact]
+    public void The_plate_fades_when_its_last_picture_has_gone_and_only_then_the_step_finishes()
+    {
+        using var game = Ready("love-potion");
+        var (step, plate) = (game.Find<Fill>(), game.Find<FillPlate>().Node.Require<SpriteRenderer>());
+        foreach (var name in new[] { "heart", "flask", "jar" })
+            PutIn(game, name);
+        Assert.Equal((1, false), (plate.Alpha, step.HasEnded));
+
+        game.Finger.Tap(Item(game, "rosehip").Node);
+        game.WaitUntil(() => plate.Alpha < 1, seconds: 2);
+
+        Assert.Contains(game.Logged, line => line.Message == "[Fill] Hiding plate: 0");
+        game.WaitUntil(() => step.HasEnded, seconds: 5);
+        Assert.Equal(0, plate.Alpha);
     }
 
     [Fact]
@@ -125,6 +145,35 @@ public sealed class FillTests
         using var game = Begin("cake", "vessel: ~");
         game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { HasEnded: true }, seconds: 10);
         game.ExpectError("no vessel");
+    }
+
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.11f, true)]
+    public void A_finger_that_strays_past_a_tenth_drags_and_an_item_is_held_by_one_finger_while_none_flies(
+        float stray,
+        bool isDrag
+    )
+    {
+        using var game = TestGame.WithNodes(
+            "Egg: { position: [-0.5, 0], FillItem: {} }\nFlour: { position: [3, 0], FillItem: {} }"
+        );
+        var (egg, flour) = (game.Find("Egg").Require<FillItem>(), game.Find("Flour").Require<FillItem>());
+        var fingers = new FillStateManager();
+
+        Assert.True(fingers.TryRegisterPointerInteraction(1, Vector2.Zero, egg));
+        Assert.False(fingers.TryRegisterPointerInteraction(2, Vector2.Zero, egg));
+        fingers.TryUpdatePointerPosition(1, new Vector2(stray, 0));
+        fingers.TryUpdatePointerPosition(1, Vector2.Zero);
+        Assert.Equal(
+            (isDrag, new Vector2(0.5f, 0)),
+            (fingers.GetPointerState(1)!.IsDragging, fingers.GetPointerState(1)!.DeltaPosition)
+        );
+
+        fingers.SetItemAnimating(egg, true);
+        Assert.False(fingers.TryRegisterPointerInteraction(2, new Vector2(3, 0), flour));
+        fingers.SetItemAnimating(egg, false);
+        Assert.True(fingers.TryRegisterPointerInteraction(2, new Vector2(3, 0), flour));
     }
 
     private static TestGame Begin(string preset, string settings) =>
