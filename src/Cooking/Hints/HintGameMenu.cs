@@ -27,10 +27,10 @@ public sealed class HintGameMenu : Component
     private Rig _handView = null!;
 
     [Authored]
-    private string _nameAnimTap = "hold";
+    private string _nameAnimTap = "tap-2";
 
     [Authored]
-    private string _nameAnimReset = "release";
+    private string _nameAnimReset = "reset";
 
     [Authored]
     private float _timeFadeHint = 0.3f;
@@ -44,17 +44,29 @@ public sealed class HintGameMenu : Component
     /// <param name="posEnd">In the world.</param>
     public void PlayAnimationHint(Node? subject, Vector2 posEnd, Vector2 size, Sprite spriteDish, float scale)
     {
+        if (!subject.IsAlive())
+            return;
+
         _imageDish.Sprite = spriteDish;
+        _imageDish.SetNativeSize();
         _imageDish.Node.UiRect.OwnSize = size;
         Play(subject, posEnd, _imageDish, scale);
     }
 
     /// <summary>The same for a dish that is a rig.</summary>
-    public void PlayAnimationHint(Node? subject, Vector2 posEnd, RigData rigDish, float scale)
+    public void PlayAnimationHint(Node? subject, Vector2 posEnd, Vector2 size, RigData skeletonData, float scale)
     {
-        _rigDish.Data = rigDish;
+        if (!subject.IsAlive())
+            return;
+
+        _rigDish.Data = skeletonData;
+        _rigDish.Node.UiRect.OwnSize = size;
         Play(subject, posEnd, _rigDish, scale);
     }
+
+    public void PlayAnimationTap() => _handView.Play(_nameAnimTap);
+
+    public void PlayAnimationReset() => _handView.Play(_nameAnimReset);
 
     /// <summary>Stops and hides it. Once a dish has been eaten this does nothing, and a running hint plays out.</summary>
     public void DeactivateHint()
@@ -63,11 +75,8 @@ public sealed class HintGameMenu : Component
             PutAway();
     }
 
-    private void Play(Node? subject, Vector2 goal, Renderer dish, float scale)
+    private void Play(Node subject, Vector2 goal, Renderer dish, float scale)
     {
-        if (!subject.IsAlive())
-            return;
-
         PutAway();
         dish.Node.LocalScale = new Vector2(scale);
 
@@ -80,17 +89,16 @@ public sealed class HintGameMenu : Component
 
     private async Task ServeAsync(Vector2 goal, Renderer dish, CancellationToken token)
     {
-        _handView.Play("idle", mix: 0);
         await FadeAsync(1, dish, token);
         await Wait.Seconds(_timeFadeHint, token);
-        _handView.Play(_nameAnimTap);
+        PlayAnimationTap();
         await Wait.Seconds(HoldSeconds, token);
 
         Node.SetParent(_canvasParent);
         _ = dish.Node.Scale(ServedScale, _timeDurationHint).Eased(Ease.InOutSine).KilledBy(token);
         await Node.Move(goal, _timeDurationHint).Eased(Ease.InOutSine).Until(token);
 
-        _handView.Play(_nameAnimReset);
+        PlayAnimationReset();
         await Wait.Seconds(RestSeconds, token);
         await FadeAsync(0, dish, token);
         Node.Active = false;
@@ -105,7 +113,8 @@ public sealed class HintGameMenu : Component
     private void PutAway()
     {
         _hint?.Stop();
-        _handView.Alpha = _imageDish.Alpha = _rigDish.Alpha = 0;
+        _handView.Alpha = _rigDish.Alpha = 0;
+        _imageDish.Color = Color.White.WithAlpha(0);
         Node.SetParent(_canvasParent ??= Node.Parent);
         Node.Active = false;
     }

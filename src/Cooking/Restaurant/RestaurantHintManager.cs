@@ -54,7 +54,13 @@ public sealed class RestaurantHintManager : Component
 
         PlayAfter(RepeatSeconds);
         if (dish.IsAnimated)
-            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, dish.SkeletalGraphic.Data!, dish.RestScale);
+            _hintGameMenu.PlayAnimationHint(
+                plate.Seat,
+                mouth.Anchor.XY,
+                new(TableDish.Side),
+                dish.SkeletalGraphic.Data!,
+                dish.RestScale
+            );
         else if (dish.Icon.Sprite is { } picture)
             _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, new(TableDish.Side), picture, dish.RestScale);
     }

@@ -88,6 +88,47 @@ public sealed class HintsServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_press_during_the_dismissible_mover_after_one_that_played_out_lets_the_hints_come_again()
+    {
+        _table.Register(Drag(isDismissible: false), Hint.Tap(_table["Carrot"]));
+        Game.WaitUntil(() => _table.Hand.XY == _table["Carrot"].XY && _table.Hand.Active);
+
+        Game.Finger.Tap(_table["Tomato"]);
+        Assert.False(Service.IsShowing);
+        _table.AssertHintComesAfter(Idle);
+    }
+
+    [Fact]
+    public void The_idle_time_is_game_time()
+    {
+        _table.Register(Drag());
+        Game.App.MakeCurrent();
+        Time.Scale = 0;
+        Assert.False(Game.TryWaitUntil(() => Service.IsShowing, 2 * Idle));
+
+        Time.Scale = 1;
+        _table.AssertHintComesAfter(Idle);
+    }
+
+    [Fact]
+    public void A_ghost_waits_in_the_hand_between_hints_and_goes_with_the_registration()
+    {
+        _table.Register(Drag());
+        Game.WaitUntil(() => _table.Ghost is not null);
+        var ghost = _table.Ghost!;
+        Game.WaitUntil(() => !Service.IsShowing);
+        Assert.True(ghost.IsAlive() && !ghost.Active && ghost.IsWithin(_table.Hand));
+
+        _table.AssertHintComesAfter(Idle);
+        Game.WaitUntil(() => _table.Ghost is not null);
+        Assert.Same(ghost, _table.Ghost);
+
+        Service.DisableAllHints();
+        Assert.False(ghost.IsAlive());
+        Assert.Single(_table.Hand.Children);
+    }
+
+    [Fact]
     public void Two_wrong_actions_in_a_row_call_the_hint_and_a_correct_one_only_puts_it_off()
     {
         _table.Register(Drag());
@@ -100,14 +141,19 @@ public sealed class HintsServiceTests : IDisposable
         Assert.True(_table.Hand.Active);
 
         _table.Report(PlayerActionType.Correct);
+        Assert.False(_table.Hand.Active);
+        Game.Finger.Tap(_table["Tomato"]);
         _table.AssertHintComesAfter(Idle);
     }
 
     [Fact]
-    public void A_press_whose_lift_is_never_reported_does_not_end_the_hints()
+    public void A_press_and_a_lift_that_the_mechanic_reports_itself_count_as_the_controllers_do()
     {
-        _table.Register(Drag());
+        Game.Await(Service.RegisterHintAsync([Drag()]));
         Service.HandleUserActivity(Game.OnScreen(_table["Tomato"]));
+        Assert.False(Game.TryWaitUntil(() => Service.IsShowing, 2 * Idle));
+
+        Service.HandleUserInactivity(Game.OnScreen(_table["Tomato"]));
         _table.AssertHintComesAfter(Idle);
     }
 

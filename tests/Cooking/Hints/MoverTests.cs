@@ -38,21 +38,47 @@ public sealed class MoverTests : IDisposable
         ["paint"] = (Paint, Path),
     };
 
-    private static readonly Dictionary<string, Func<HintTable, IHintMover>> Wiggles = new()
+    // Each on an item of its own size, but the pulse to full size, which is for an item that rests at it.
+    private static readonly Dictionary<string, (Func<HintTable, IHintMover> Make, string Item)> Wiggles = new()
     {
-        ["pulse"] = t => Hint.Pulse(t["Tomato"]),
-        ["long pulse"] = t => new CrusherLongPulseHint(new(t.Items("Tomato"))),
-        ["pulse with sound"] = t => new PulseSubject(new(t.Items("Tomato")), true),
-        ["dip"] = t => new MoveSubject(new(t.Items("Tomato")), true),
-        ["hop"] = t => new ScaleInOrderHint(new(t.Items("Tomato")), scale: 1, jumpHeight: 0.3f),
-        ["pop"] = t => new ScaleInRandomOrderHint(new(t.Items("Tomato"))),
-        ["shake"] = t => new ShakeSubjectHint(new(t.Items("Tomato"), null)),
+        ["pulse"] = (t => Hint.Pulse(t["Tomato"]), "Tomato"),
+        ["long pulse"] = (t => new CrusherLongPulseHint(new(t.Items("Tomato"))), "Tomato"),
+        ["pulse to full size"] = (t => new PulseSubject(new(t.Items("Carrot")), true), "Carrot"),
+        ["dip"] = (t => new MoveSubject(new(t.Items("Tomato")), true), "Tomato"),
+        ["hop"] = (t => new ScaleInOrderHint(new(t.Items("Tomato")), scale: 1, jumpHeight: 0.3f), "Tomato"),
+        ["pop"] = (t => new ScaleInRandomOrderHint(new(t.Items("Tomato"))), "Tomato"),
+        ["shake"] = (t => new ShakeSubjectHint(new(t.Items("Tomato"), null)), "Tomato"),
     };
+
+    // Each with the speed of its settings, the stretch that it strokes, and the seconds that the stretch takes.
+    private static readonly Dictionary<string, (Func<HintTable, IHintMover> Make, Vector2 From, Vector2 To)> Strokes =
+        new()
+        {
+            ["rub at its speed"] = (
+                t => new GraterUpDownHint(new([], new HintSegment(Carrot, Carrot + 4 * Vector2.UnitX)), 3),
+                Carrot,
+                Carrot + 4 * Vector2.UnitX
+            ),
+            ["swipe no quicker than its floor"] = (
+                t => new DrawingV2DragHint(new(t.Items("Dough")), true, 0.5f),
+                new(3, 0.5f),
+                new(3, -0.5f)
+            ),
+            ["authored path half as fast again"] = (t => Hint.Path(), Path[0], Path[1]),
+        };
 
     private readonly HintTable _table = new();
 
     public static TheoryData<string> GestureNames => [.. Gestures.Keys];
     public static TheoryData<string> WiggleNames => [.. Wiggles.Keys];
+
+    public static TheoryData<string, float, float> StrokeTimes =>
+        new()
+        {
+            { "rub at its speed", 8, 0.5f },
+            { "swipe no quicker than its floor", 10, 0.3f },
+            { "authored path half as fast again", 2, 1.202f },
+        };
 
     private TestGame Game => _table.Game;
 
@@ -68,44 +94,72 @@ public sealed class MoverTests : IDisposable
         foreach (var place in route)
             Game.WaitUntil(() => !shown.IsCompleted && Vector2.Distance(_table.Hand.XY, place) < 0.01f, 10);
         Game.Await(shown);
+
+        // A preview that fades as the hand goes may take a moment longer.
+        Game.Wait(0.5f);
         AssertTidy();
 
-        _table.Play(mover).Forget();
+        var stopped = _table.Play(mover);
         Game.Wait(0.5f);
         Assert.True(_table.Hand.Active);
         _table.Service.DisableAllHints();
+        Assert.False(_table.Hand.Active);
+        Assert.True(Game.Await(stopped.WasCancelled()));
         AssertTidy();
+    }
+
+    [Theory]
+    [MemberData(nameof(StrokeTimes))]
+    public void A_stroke_takes_the_time_that_its_speed_gives(string stroke, float speed, float seconds)
+    {
+        var (make, from, to) = Strokes[stroke];
+        _table.WithPath.MovingSpeed = speed;
+        _table.Play(make(_table)).Forget();
+        Game.WaitUntil(() => _table.Hand.Active && IsAt(from));
+        Game.WaitUntil(() => !IsAt(from));
+
+        var frames = 1;
+        for (; !IsAt(to); frames++)
+            Game.Step();
+        Assert.Equal(seconds, frames / 60f, 1 / 60f + 0.001f);
+
+        bool IsAt(Vector2 place) => Vector2.Distance(_table.Hand.XY, place) < 0.001f;
     }
 
     [Theory]
     [MemberData(nameof(WiggleNames))]
     public void An_item_that_wiggles_comes_to_rest_even_if_stopped(string wiggle)
     {
-        var tomato = _table["Tomato"];
-        var rest = (tomato.LocalPosition, tomato.LocalScale);
+        var (make, name) = Wiggles[wiggle];
+        var item = _table[name];
+        var rest = (item.LocalPosition, item.LocalScale);
         foreach (var isStopped in new[] { false, true })
         {
-            var shown = _table.Play(Wiggles[wiggle](_table));
+            var shown = _table.Play(make(_table));
             Game.Step(4);
-            Assert.NotEqual(rest, (tomato.LocalPosition, tomato.LocalScale));
+            Assert.NotEqual(rest, (item.LocalPosition, item.LocalScale));
 
             if (isStopped)
-                Game.Finger.Tap(tomato);
-            Game.Await(shown, isStopped ? 0 : 4);
+                Game.Finger.Tap(item);
+            Assert.Equal(isStopped, Game.Await(shown.WasCancelled(), isStopped ? 0 : 4));
             Game.Wait(0.3f);
-            Assert.Equal(rest, (tomato.LocalPosition, tomato.LocalScale));
+            Assert.Equal(rest, (item.LocalPosition, item.LocalScale));
         }
     }
 
     [Fact]
-    public void An_endless_wave_runs_until_its_items_are_gone()
+    public void An_endless_wave_runs_until_it_is_stopped_even_when_its_items_are_gone()
     {
         var shown = _table.Play(new InfiniteScaleInOrderHint(new(_table.Items("Tomato"))));
         Game.Wait(10);
-        Assert.False(shown.IsCompleted);
+        Assert.True(_table.Service.IsShowing);
 
         _table["Tomato"].Destroy();
-        Game.Await(shown, 1);
+        Game.Wait(1);
+        Assert.False(shown.IsCompleted);
+
+        _table.Service.DisableAllHints();
+        Assert.True(Game.Await(shown.WasCancelled(), 0.1f));
     }
 
     [Fact]
@@ -121,7 +175,7 @@ public sealed class MoverTests : IDisposable
         Assert.Same(carrot, data.GetClosestSubject(dough));
 
         dough.SetEligibility(false);
-        Assert.True(_table.Play(new RandomTargetDragHint(data)).IsCompleted);
+        Assert.True(_table.Play(new RandomTargetDragHint(data, true)).IsCompleted);
     }
 
     [Theory]
@@ -137,6 +191,46 @@ public sealed class MoverTests : IDisposable
         _table.Play(mover).Forget();
 
         Assert.Equal(expected, _table.Ghost!.Require<Rig>().Skin);
+    }
+
+    [Theory]
+    [InlineData(PackType.Magic, "magic")]
+    [InlineData(PackType.Bakery, "bakery")]
+    [InlineData(PackType.Pizzeria, "bakery")]
+    public void A_mixers_ghost_wears_its_restaurants_skin_or_the_bakerys(PackType pack, string expected)
+    {
+        Game.App.MakeCurrent();
+        ControllerProgressData.GetInstance().SetCurrentPackType(pack);
+        _table.Play(new FrontMixerCustomHint(ToDough(_table, "Bottle"))).Forget();
+
+        Assert.Equal(expected, _table.Ghost!.Require<Rig>().Skin);
+    }
+
+    [Fact]
+    public void A_rolling_pin_turns_across_each_stretch_pushed_then_pulled_back()
+    {
+        _table.Play(new LayerCustomHint(new(_table.Items("Pin", "Area")))).Forget();
+        Game.WaitUntil(() => Vector2.Distance(_table.Hand.XY, Path[1]) < 0.01f);
+        var pin = _table.Ghost!;
+        Assert.Equal(Angle(Path[1] - new Vector2(0, -4)) - 90, pin.Rotation, 1);
+
+        Game.WaitUntil(() => Vector2.Distance(_table.Hand.XY, Path[2]) < 0.01f);
+        Assert.Equal(Angle(Path[2] - Path[1]) + 90, pin.Rotation, 1);
+
+        static float Angle(Vector2 way) => float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+    }
+
+    [Fact]
+    public void A_ghost_of_a_sprite_after_one_of_an_item_of_parts_is_the_sprite_alone()
+    {
+        var subjects = _table.Items("Pin");
+        var mover = new RandomSubjectDragHint(new(subjects, _table.Items("Dough")), true);
+        _table.Play(mover).Forget();
+        Assert.True(_table.Ghost is { Active: true, Children: [{ Name: "Body" }] });
+
+        subjects[0] = _table.Items("Tomato")[0];
+        _table.Play(mover).Forget();
+        Assert.True(_table.Ghost is { Active: true, Children: [] } ghost && ghost.Get<SpriteRenderer>() is not null);
     }
 
     [Fact]

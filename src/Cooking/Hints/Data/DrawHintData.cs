@@ -3,7 +3,7 @@ using Tamsel.Engine.Painting;
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>The subjects carry a <see cref="Paintable"/> that is only for the hint, and the brush is only for it too.</summary>
-public class DrawHintData(IReadOnlyList<HintableItem> subjects, Brush brush, Sprite? resultSprite)
+public class DrawHintData(IReadOnlyList<HintableItem> subjects, Brush brush, Sprite? resultTexture)
     : BaseHintData(subjects)
 {
     public Brush Brush => brush;
@@ -12,5 +12,5 @@ public class DrawHintData(IReadOnlyList<HintableItem> subjects, Brush brush, Spr
     public IReadOnlyList<Vector2>? Path { get; init; }
 
     /// <summary>The picture that the child's painting will reveal.</summary>
-    public Sprite? ResultSprite => resultSprite;
+    public Sprite? ResultTexture => resultTexture;
 }

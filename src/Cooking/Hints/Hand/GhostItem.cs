@@ -1,9 +1,10 @@
-using Tamsel.Cooking.Data;
-
 namespace Tamsel.Cooking.Hints;
 
-/// <summary>A translucent likeness of an item, which travels in the hand for one hint. It has looks but no behaviour.</summary>
-public sealed class GhostItem
+/// <summary>
+/// The likeness of an item whose node draws nothing itself, such as a tool of several parts: its sprites, rigs and
+/// masks, and those of its active parts, in their own colours.
+/// </summary>
+public static class GhostItem
 {
     /// <summary>The tag of a part that a ghost goes without, such as a shadow on the table.</summary>
     public const string LeftOutTag = "NoGhost";
@@ -11,56 +12,18 @@ public sealed class GhostItem
     private const int Order = 99;
     private const string IdleAnimation = "idle";
 
-    private readonly List<Renderer> _renderers = [];
-
-    private GhostItem(Node original, Node hand)
+    /// <summary>Copies the item's looks into a bare ghost, which sorts as one thing just under the hand.</summary>
+    public static void CopyWhole(Node item, Node ghost, float alpha)
     {
-        Node = new Node("GhostItem", hand)
-        {
-            Layer = (int)LogicLayer.HintIgnore,
-            WorldScale = original.WorldScale,
-            Rotation = original.Rotation,
-        };
-        Node.Add(new SortingGroup { Order = Order });
-    }
-
-    public Node Node { get; }
-    public Rig? Rig => Node.Get<Rig>();
-
-    /// <summary>The item's own sprite or rig, without tint or skin; the whole item if its node draws nothing itself.</summary>
-    public static GhostItem Of(HintableItem item, Node hand, float alpha)
-    {
-        if (item.SpriteView is null && item.RigView is null)
-            return OfWhole(item, hand, alpha);
-
-        var ghost = new GhostItem(item.Node, hand);
-        ghost.CopyViews(item.Node, ghost.Node);
-        foreach (var renderer in ghost._renderers)
-            (renderer.Color, renderer.Masking) = (Color.White with { A = alpha }, default);
-        ghost.Rig?.Skin = null;
-        return ghost;
-    }
-
-    /// <summary>Every sprite, rig and mask on the item and on its active parts, in their own colours.</summary>
-    public static GhostItem OfWhole(HintableItem item, Node hand, float alpha)
-    {
-        var ghost = new GhostItem(item.Node, hand);
-        ghost.CopyTree(item.Node, ghost.Node);
-        foreach (var renderer in ghost._renderers)
+        ghost.Add(new SortingGroup { Order = Order });
+        CopyTree(item, ghost);
+        foreach (var renderer in Renderers(ghost))
             renderer.Alpha *= alpha;
-        return ghost;
     }
 
-    public Task FadeOutAsync(float seconds, Ease ease, CancellationToken token) =>
-        Task.WhenAll(_renderers.Select(renderer => renderer.Fade(0, seconds).Eased(ease).Until(token)));
+    public static List<Renderer> Renderers(Node ghost) => ghost.GetAllInChildren<Renderer>(includeInactive: true);
 
-    public void Vanish()
-    {
-        Node.Active = false;
-        Node.Destroy();
-    }
-
-    private void CopyTree(Node from, Node to)
+    private static void CopyTree(Node from, Node to)
     {
         CopyViews(from, to);
         if (from.Get<SpriteMask>() is { } mask)
@@ -86,7 +49,7 @@ public sealed class GhostItem
         }
     }
 
-    private void CopyViews(Node from, Node to)
+    private static void CopyViews(Node from, Node to)
     {
         if (from.Get<SpriteRenderer>() is { } sprite)
         {
@@ -108,9 +71,6 @@ public sealed class GhostItem
         }
     }
 
-    private void Adopt(Renderer copy, Renderer like)
-    {
+    private static void Adopt(Renderer copy, Renderer like) =>
         (copy.Color, copy.Order, copy.Masking) = (like.Color, like.Order, like.Masking);
-        _renderers.Add(copy);
-    }
 }

@@ -7,5 +7,7 @@ public sealed class CrusherFillDragHint(
     Func<HintableItem?> subjectProvider
 ) : RandomSubjectDragHint(hintData, isDismissible)
 {
-    protected override HintableItem? SelectSubject() => subjectProvider().IfAlive() ?? base.SelectSubject();
+    private readonly Func<HintableItem?> _subjectProvider = subjectProvider;
+
+    protected override HintableItem? SelectSubject() => _subjectProvider().IfAlive() ?? base.SelectSubject();
 }

@@ -3,12 +3,13 @@ namespace Tamsel.Cooking.Hints;
 /// <summary>Carries the first subject to the farthest target of its key, and does not let go.</summary>
 public class NoReleaseDragHint(ExpandedHintData hintData) : HintMover<ExpandedHintData>(hintData)
 {
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (Data.Subjects is not [var subject, ..] || Data.GetFarawayTarget(subject) is not { } target)
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token);
+        if (_hintData.Subjects is not [var subject, ..] || _hintData.GetFarawayTarget(subject) is not { } target)
             return;
 
-        ShowGhostItem(subject);
-        await DragAsync(subject.Position, target.Position, token, releases: false);
+        await DragAsync(subject, subject.Position, GetTargetPosition(target).XY, token, releases: false);
     }
 }

@@ -1,20 +1,38 @@
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>
-/// Carries a likeness of the first subject, parts and all, to the farthest target of its key, and does not let go. The
-/// hand takes hold at the second subject. The first may be an inactive stand-in that is drawn only for this.
+/// Carries a likeness of the first subject, a tool of several parts, from the second subject to the farthest target of
+/// the first one's key, and does not let go. The likeness keeps the place that it had beside the hand at first.
 /// </summary>
 public sealed class NoReleasePrefabDragHint(ExpandedHintData hintData) : HintMover<ExpandedHintData>(hintData)
 {
-    protected override GhostItem MakeGhost(HintableItem item) =>
-        GhostItem.OfWhole(item, Cursor.Node, Settings.GhostItemAlpha);
+    private Vector3 _initialPosition;
+    private Vector3 _initialHosePosition;
+    private bool _isHosePositionKept;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (Data.Subjects is not [var tool, var handle, ..] || Data.GetFarawayTarget(tool) is not { } target)
+        if (_hintData.Subjects is not [var tool, var handle, ..])
             return;
 
-        ShowGhostItem(tool).Node.LocalXY = tool.Position - handle.Position;
-        await DragAsync(handle.Position, target.Position, token, releases: false);
+        _initialPosition = handle.Node.Position;
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token);
+        if (_hintData.GetFarawayTarget(tool) is not { } target)
+            return;
+
+        var travelTime = Vector2.Distance(target.Position, _initialPosition.XY) / Settings.MovingSpeed;
+        await DragAsync(tool, _initialPosition.XY, GetTargetPosition(target).XY, token, releases: false, travelTime);
+    }
+
+    /// <summary>The likeness stands where the tool stands, for the hand at the tool's handle.</summary>
+    public override void ShowGhostItem(HintableItem item)
+    {
+        var ghost = ReplaceGhostItem();
+        GhostItem.CopyWhole(item.Node, ghost, Settings.GhostItemAlpha);
+        if (!_isHosePositionKept)
+            (_initialHosePosition, _isHosePositionKept) = (item.Node.Position - _initialPosition, true);
+        ghost.LocalPosition = _initialHosePosition;
+        Place(ghost, item);
     }
 }

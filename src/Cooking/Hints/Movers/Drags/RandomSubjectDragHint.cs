@@ -1,21 +1,21 @@
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>Drags one of the eligible subjects to the first target, whatever that target's key and eligibility.</summary>
-public class RandomSubjectDragHint(ExpandedHintData hintData, bool isDismissible = true, bool useGhostItem = true)
+public class RandomSubjectDragHint(ExpandedHintData hintData, bool isDismissible, bool useGhostItem = true)
     : HintMover<ExpandedHintData>(hintData, isDismissible)
 {
-    /// <summary>Where the hand takes hold, from the subject's position.</summary>
-    protected virtual Vector2 Grip => Vector2.Zero;
+    private readonly bool _useGhostItem = useGhostItem;
 
-    protected virtual HintableItem? SelectSubject() => Data.GetRandomSubject();
-
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (SelectSubject() is not { } subject || Data.Targets is not [{ IsDestroyed: false } target, ..])
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token);
+        if (SelectSubject() is not { } subject || _hintData.Targets is not [{ } target, ..] || !target.IsAlive())
             return;
 
-        if (useGhostItem)
-            ShowGhostItem(subject).Node.LocalXY = -Grip;
-        await DragAsync(subject.Position + Grip, target.Position, token);
+        await DragAsync(_useGhostItem ? subject : null, subject.Position, GetTargetPosition(target).XY, token);
     }
+
+    /// <summary>The item that the hand takes.</summary>
+    protected virtual HintableItem? SelectSubject() => _hintData.GetRandomSubject();
 }

@@ -1,15 +1,16 @@
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>Picks one of the eligible targets, and drags the nearest subject of its key to it.</summary>
-public class RandomTargetDragHint(ExpandedHintData hintData, bool isDismissible = true)
+public class RandomTargetDragHint(ExpandedHintData hintData, bool isDismissible)
     : HintMover<ExpandedHintData>(hintData, isDismissible)
 {
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (Data.GetRandomTarget() is not { } target || Data.GetClosestSubject(target) is not { } subject)
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token);
+        if (_hintData.GetRandomTarget() is not { } target || _hintData.GetClosestSubject(target) is not { } subject)
             return;
 
-        ShowGhostItem(subject);
-        await DragAsync(subject.Position, target.Position, token);
+        await DragAsync(subject, subject.Position, GetTargetPosition(target).XY, token);
     }
 }

@@ -6,5 +6,5 @@ namespace Tamsel.Cooking.Hints;
 public sealed class TimeWaffleCustomHint(ExpandedHintData hintData, bool isDismissible = true)
     : FillCustomHint(hintData, isDismissible)
 {
-    protected override string? SkinFor(HintableItem item) => CustomSkin;
+    protected override string? SkinFor(Rig item) => _isCustomSkin ? _skinName : null;
 }

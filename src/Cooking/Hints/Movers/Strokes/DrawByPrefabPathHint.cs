@@ -5,44 +5,82 @@ namespace Tamsel.Cooking.Hints;
 /// <summary>Follows the mechanic's path and paints a faint preview of the result along it, which then fades.</summary>
 public sealed class DrawByPrefabPathHint(DrawHintData hintData) : HintMover<DrawHintData>(hintData)
 {
-    private const float PreviewAlpha = 0.5f;
+    private const string PreviewColor = "#FFFFFF80";
     private const float PreviewFadeSeconds = 0.5f;
 
-    // Made with the hint, while the step is still covered, and not in the frame in which the hint first plays.
-    private readonly Paintable? _preview = Prepared(hintData.GetRandomSubject()?.Node.Get<Paintable>(), hintData);
+    // Picked, and its coat made, with the hint, while the step is still covered, and not when the hint first plays.
+    private readonly Paintable? _hintPaintableShape = Prepared(
+        hintData.GetRandomSubject()?.Node.Get<Paintable>(),
+        hintData
+    );
 
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (!_preview.IsAlive() || Data.ResultSprite is null || (Data.Path ?? AuthoredPath) is not [var first, ..] path)
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, hide: ForceHide);
+        var path = _hintData.Path ?? Settings.GetHintPath(_hintData.MechType);
+        if (!_hintPaintableShape.IsAlive() || _hintData.ResultTexture is not { } texture || path is not [var first, ..])
             return;
 
-        Prepare(_preview);
-        await PressAsync(first, token);
-        Trace();
-        foreach (var point in path.Skip(1))
-            await Glide(point, SecondsTo(point) / MoveByPrefabPathHint.Pace).OnUpdate(Trace).Until(token);
-        await Task.WhenAll(_preview.Fade(0, PreviewFadeSeconds).Eased(Ease.Linear).Until(token), LeaveAsync(token));
+        await GuardedAsync(
+            async () =>
+            {
+                _hintData.Brush.Node.Active = true;
+                await ResetHintPaintableAsync(texture, token);
+                _cursor.SetPosition(first);
+                await PressAsync(token);
+                Trace(_hintData.Brush);
+                for (var i = 1; i < path.Count; i++)
+                {
+                    var seconds =
+                        Vector2.Distance(path[i - 1], path[i]) / Settings.MovingSpeed / MoveByPrefabPathHint.Pace;
+                    await MoveCursor(path[i], seconds).OnUpdate(() => Trace(_hintData.Brush)).Until(token);
+                }
+                HidePaintableAsync(token).Forget();
+                await _cursor.Hide(token);
+            },
+            ForceHide,
+            token
+        );
+    }
+
+    /// <summary>A clean coat over the result's picture, faint, at a hundred texels a unit.</summary>
+    public async Task ResetHintPaintableAsync(Sprite texture, CancellationToken token)
+    {
+        var shape = _hintPaintableShape!;
+        shape.Node.Active = true;
+        shape.Sprite = texture;
+        shape.Clear();
+        shape.Color = Color.Parse(PreviewColor);
+        _hintData.Brush.Target = shape;
+        await Wait.Until(() => shape.Sprite is not null, token);
+    }
+
+    /// <summary>One touch of the brush where the hand is.</summary>
+    public void Trace(Brush brush) => brush.StrokeTo(_cursor.Node.XY);
+
+    public async Task HidePaintableAsync(CancellationToken token)
+    {
+        var shape = _hintPaintableShape!;
+        await shape.Fade(0, PreviewFadeSeconds).Eased(Ease.Linear).Until(token);
+        shape.Node.Active = _hintData.Brush.Node.Active = false;
+    }
+
+    /// <summary>The hand, the preview and the brush go at once.</summary>
+    public void ForceHide()
+    {
+        _cursor.ForceHide();
+        _hintPaintableShape.IfAlive()?.Node.Active = false;
+        _hintData.Brush.Node.IfAlive()?.Active = false;
     }
 
     private static Paintable? Prepared(Paintable? preview, DrawHintData data)
     {
-        if (preview is null || data.ResultSprite is not { } sprite)
+        if (preview is null || data.ResultTexture is not { } texture)
             return preview;
 
-        preview.Sprite = sprite;
+        preview.Sprite = texture;
         preview.MakeCoat();
         return preview;
     }
-
-    private void Prepare(Paintable preview)
-    {
-        preview.Sprite = Data.ResultSprite;
-        preview.Clear();
-        preview.Color = Color.White.WithAlpha(PreviewAlpha);
-        Data.Brush.Target = preview;
-        preview.Node.Active = Data.Brush.Node.Active = true;
-        AtEnd(() => preview.Node.Active = Data.Brush.Node.Active = false);
-    }
-
-    private void Trace() => Data.Brush.StrokeTo(Cursor.Node.XY);
 }

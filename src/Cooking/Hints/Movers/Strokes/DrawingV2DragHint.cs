@@ -8,16 +8,28 @@ public sealed class DrawingV2DragHint(BaseHintData hintData, bool isDismissible,
     private const float ShortestSwipeSeconds = 0.3f;
     private const float HoldShare = 0.5f;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    private readonly float _swipeDistance = swipeDistance;
+
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (Data.GetRandomSubject() is not { } subject)
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, MoverLog.SwipeForceHide, _cursor.ForceHide);
+        if (_hintData.GetRandomSubject() is not { } subject)
             return;
 
-        var reach = new Vector2(0, swipeDistance);
-        var end = subject.Position - reach;
-        await PressAsync(subject.Position + reach, token, HoldShare);
-        await Glide(end, Math.Max(SecondsTo(end), ShortestSwipeSeconds)).Until(token);
-        await ReleaseAsync(token);
-        await LeaveAsync(token);
+        var reach = new Vector2(0, _swipeDistance);
+        var (start, end) = (subject.Position + reach, subject.Position - reach);
+        var moveTime = Math.Max(2 * _swipeDistance / Settings.MovingSpeed, ShortestSwipeSeconds);
+        _cursor.SetPosition(start);
+        await GuardedAsync(
+            async () =>
+            {
+                await PressAsync(token, HoldShare);
+                await MoveCursorAsync(end, moveTime, token);
+                await ReleaseAndHideAsync(token);
+            },
+            _cursor.ForceHide,
+            token
+        );
     }
 }

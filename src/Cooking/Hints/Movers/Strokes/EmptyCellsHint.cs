@@ -5,17 +5,38 @@ public sealed class EmptyCellsHint(PathHintData hintData) : HintMover<PathHintDa
 {
     private const int Spots = 2;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, hide: _cursor.ForceHide);
         if (
-            Data.Subjects is not [{ SpriteView: { } area }, ..]
-            || Data.GetPath().Take(Spots).ToArray() is not [_, ..] spots
+            _hintData.Subjects is not [{ SpriteView: { } area }, ..]
+            || _hintData.GetPath().Take(Spots).ToArray() is not [_, ..] spots
         )
             return;
 
-        ShowHintArea(area, token);
-        foreach (var spot in spots)
-            await DragAsync(area.Node.XY, spot, token);
-        await HideHintAreaAsync(area, token);
+        try
+        {
+            ShowHintArea(area, token);
+            foreach (var spot in spots)
+                await DoMoveAsync(spot, area, token);
+            await HideHintAreaAsync(area, token);
+        }
+        catch (Exception)
+        {
+            MoverLog.AreaHintCancelled();
+            ForceHideHintArea(area);
+            _cursor.ForceHide();
+            throw;
+        }
+    }
+
+    /// <summary>From the area to the point: press, move, let go, rest, leave.</summary>
+    public async Task DoMoveAsync(Vector2 target, SpriteRenderer area, CancellationToken token)
+    {
+        _cursor.SetPosition(area.Node.XY);
+        await PressAsync(token);
+        await MoveCursorAsync(target, SecondsTo(target), token);
+        await ReleaseAndHideAsync(token);
     }
 }

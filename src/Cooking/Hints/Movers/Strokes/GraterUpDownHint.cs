@@ -3,16 +3,28 @@ namespace Tamsel.Cooking.Hints;
 /// <summary>Goes along a segment and back, several times.</summary>
 public sealed class GraterUpDownHint(EndToEndHintData hintData, int cycles) : HintMover<EndToEndHintData>(hintData)
 {
-    protected override async Task PlayAsync(CancellationToken token)
+    private readonly int _cycles = cycles;
+
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        var (start, end) = (Data.EndToEndData.StartPosition, Data.EndToEndData.EndPosition);
-        await PressAsync(start, token);
-        for (var cycle = 0; cycle < cycles; cycle++)
-        {
-            await MoveAsync(end, token);
-            await MoveAsync(start, token);
-        }
-        await ReleaseAsync(token);
-        await LeaveAsync(token);
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, MoverLog.GraterForceHide, _cursor.ForceHide);
+        var (start, end) = (_hintData.EndToEndData.StartPosition, _hintData.EndToEndData.EndPosition);
+        var moveTime = Vector2.Distance(start, end) / Settings.MovingSpeed;
+        _cursor.SetPosition(start);
+        await GuardedAsync(
+            async () =>
+            {
+                await PressAsync(token);
+                for (var cycle = 0; cycle < _cycles; cycle++)
+                {
+                    await MoveCursorAsync(end, moveTime, token);
+                    await MoveCursorAsync(start, moveTime, token);
+                }
+                await ReleaseAndHideAsync(token);
+            },
+            _cursor.ForceHide,
+            token
+        );
     }
 }

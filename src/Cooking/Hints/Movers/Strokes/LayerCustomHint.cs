@@ -1,36 +1,89 @@
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>
-/// Rolls a ghost of the first subject, a rolling pin, along the mechanic's path, turning it across each stretch. The
+/// Rolls a likeness of the first subject, a rolling pin, along the mechanic's path, turning it across each stretch. The
 /// second subject's sprite shows the area to cover.
 /// </summary>
+/// <remarks>
+/// The pin is a body sprite with a mask, a grain and a shine below it; the likeness goes without the shine, and is made
+/// on the first cycle and kept in the hand for the next.
+/// </remarks>
 public sealed class LayerCustomHint(BaseHintData hintData) : HintMover<BaseHintData>(hintData)
 {
     private const float TurnSeconds = 0.5f;
     private const float QuarterTurn = 90;
+    private const int DroppedPart = 2;
+    private const int SpriteOrder = 97;
+    private const int MaskBackOrder = 95;
+    private const int MaskFrontOrder = 99;
 
     /// <summary>The stretch on which the pin is pulled back instead of pushed.</summary>
     private const int WayBack = 1;
 
-    protected override GhostItem MakeGhost(HintableItem item) =>
-        GhostItem.OfWhole(item, Cursor.Node, Settings.GhostItemAlpha);
-
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (Data.Subjects is not [var pin, { SpriteView: { } area }, ..] || AuthoredPath is not [_, ..] path)
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, hide: _cursor.ForceHide);
+        var path = Settings.GetHintPath(_hintData.MechType);
+        if (_hintData.Subjects is not [var pin, { SpriteView: { } area }, ..] || path is not [_, ..])
             return;
 
-        var ghost = ShowGhostItem(pin).Node;
-        ShowHintArea(area, token);
-        await PressAsync(pin.Position, token);
-        foreach (var (stretch, point) in path.Skip(1).Index())
+        try
         {
-            var across = (point - ghost.XY).Angle + (stretch == WayBack ? QuarterTurn : -QuarterTurn);
-            await ghost.Rotate(across, TurnSeconds).Eased(Ease.InOutSine).Until(token);
-            await MoveAsync(point, token);
+            _cursor.SetPosition(pin.Position);
+            ShowGhostItem(pin);
+            ShowHintArea(area, token);
+            await PressAsync(token);
+            for (var i = 0; i + 1 < path.Count; i++)
+            {
+                await RotateGhostItemAsync(i, path[i + 1], token);
+                await MoveCursorAsync(path[i + 1], SecondsTo(path[i + 1]), token);
+            }
+            await HideGhostItemAsync(token);
+            await HideHintAreaAsync(area, token);
+            await _cursor.Hide(token);
         }
-        await HideGhostItemAsync(token);
-        await HideHintAreaAsync(area, token);
-        await Cursor.Hide(token);
+        catch (Exception)
+        {
+            MoverLog.AreaHintCancelled();
+            _cursor.ForceHide();
+            ForceHideHintArea(area);
+            ForceHideGhostItem();
+            throw;
+        }
+    }
+
+    public override void ShowGhostItem(HintableItem item)
+    {
+        var ghost = _ghostItem!;
+        if (ghost.Children.Count == 0)
+        {
+            ghost = ReplaceGhostItem();
+            GhostItem.CopyWhole(item.Node, ghost, 1);
+            if (ghost.Children is [{ Children.Count: > DroppedPart } body, ..])
+                body.Children[DroppedPart].DestroyNow();
+        }
+
+        if (ghost.Children is [var first, ..] && first.Get<SpriteRenderer>() is { } bodySprite)
+        {
+            var look = bodySprite.Color.WithAlpha(Settings.GhostItemAlpha);
+            var detail = first.Children.Count > 1 ? first.Children[1].Get<SpriteRenderer>() : null;
+            foreach (var sprite in new[] { bodySprite, detail }.OfType<SpriteRenderer>())
+                (sprite.Order, sprite.Color) = (SpriteOrder, look);
+            if (first.Children is [var window, ..] && window.Get<SpriteMask>() is { } mask)
+                (mask.BackOrder, mask.FrontOrder) = (MaskBackOrder, MaskFrontOrder);
+        }
+
+        ghost.LocalPosition = Vector3.Zero;
+        ghost.Rotation = item.Node.Rotation;
+        ghost.Active = true;
+    }
+
+    /// <summary>Turns the pin across the stretch to the point: pushed, or on the way back pulled.</summary>
+    public Task RotateGhostItemAsync(int index, Vector2 point, CancellationToken token)
+    {
+        var ghost = _ghostItem!;
+        var angle = (point - ghost.XY).Angle + (index == WayBack ? QuarterTurn : -QuarterTurn);
+        return ghost.Rotate(angle, TurnSeconds).Eased(Ease.InOutSine).Until(token);
     }
 }

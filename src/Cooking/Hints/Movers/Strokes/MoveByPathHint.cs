@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Motion;
+
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>
@@ -9,17 +11,29 @@ public sealed class MoveByPathHint(PathHintData hintData) : HintMover<PathHintDa
     /// <summary>How far apart the points are taken to be.</summary>
     private const float Spacing = 0.05f;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, hide: _cursor.ForceHide);
+        var pulse = _hintData.Subjects is [var first, ..] ? first.Node.Get<Pulse>() : null;
+        pulse?.Stop();
+
         // A copy, because the mechanic may tick off its points while the hand is under way.
-        if (Data.GetPath().ToArray() is not [var first, .. var rest])
+        if (_hintData.GetPath().ToArray() is not [var start, .. var rest])
             return;
 
-        var pulse = StopFirstSubjectsPulse();
-        await PressAsync(first, token);
-        foreach (var point in rest)
-            await Glide(point, Spacing / Settings.MovingSpeed).Until(token);
-        await LeaveAsync(token);
-        pulse?.Play();
+        _cursor.SetPosition(start);
+        await GuardedAsync(
+            async () =>
+            {
+                await PressAsync(token);
+                foreach (var point in rest)
+                    await MoveCursorAsync(point, Spacing / Settings.MovingSpeed, token);
+                await _cursor.Hide(token);
+                pulse?.Play();
+            },
+            _cursor.ForceHide,
+            token
+        );
     }
 }

@@ -4,18 +4,36 @@ namespace Tamsel.Cooking.Hints;
 /// <param name="area">Given one, the path's points run from -1 to 1 across it.</param>
 public sealed class MoveByPrefabPathHint(BaseHintData hintData, Rect? area = null) : HintMover<BaseHintData>(hintData)
 {
+    /// <summary>How many times the settings' speed the hand goes along an authored path.</summary>
     internal const float Pace = 1.5f;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    private readonly Rect? _area = area;
+
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (AuthoredPath is not [var first, ..] path)
+        await base.Show(cursor, token);
+        using var stop = HideAtCancel(token, hide: _cursor.ForceHide);
+        if (Settings.GetHintPath(_hintData.MechType) is not [_, ..] path)
             return;
 
-        await PressAsync(Place(first), token);
-        foreach (var point in path.Skip(1))
-            await MoveAsync(Place(point), token, Pace);
-        await LeaveAsync(token);
+        var points = path.Select(Place).ToArray();
+        _cursor.SetPosition(points[0]);
+        await GuardedAsync(
+            async () =>
+            {
+                await PressAsync(token);
+                for (var i = 1; i < points.Length; i++)
+                    await MoveCursorAsync(
+                        points[i],
+                        Vector2.Distance(points[i - 1], points[i]) / Settings.MovingSpeed / Pace,
+                        token
+                    );
+                await _cursor.Hide(token);
+            },
+            _cursor.ForceHide,
+            token
+        );
     }
 
-    private Vector2 Place(Vector2 point) => area is { } within ? within.Center + point * within.Extents : point;
+    private Vector2 Place(Vector2 point) => _area is { } within ? within.Center + point * within.Extents : point;
 }

@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Mechanics.Timings;
+
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>One of the eligible subjects dips twice, with a sound, like a door that wants to be pulled down.</summary>
@@ -6,30 +8,39 @@ public sealed class MoveSubject(BaseHintData hintData, bool isDismissible)
 {
     private const float Depth = 0.5f;
     private const float DipSeconds = 0.2f;
-    private const int Passes = 4;
+    private const int Dips = 2;
 
-    private SoundEvent? _sound;
+    private Vector2 _startPosition;
+    private TimeSounds? _timeSounds;
     private Tween? _wayBack;
 
-    public void SetSound(SoundEvent? sound) => _sound = sound;
+    public void SetSound(TimeSounds timeSounds) => _timeSounds = timeSounds;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        if (Data.GetRandomSubject()?.Node is not { } subject)
+        if (_hintData.GetRandomSubject()?.Node is not { } item)
             return;
 
-        // Or a hint that follows a stopped one would take a height on the way for the subject's own.
+        // A way back from a stopped run still under way would give a height on the way for the item's own.
         _wayBack?.Complete();
-        var rest = subject.XY.Y;
-        _sound.Play(subject);
-        await RestoringAsync(() => MoveTo(rest - Depth).Yoyo(Passes).Until(token), GoBack, token);
-
-        Tween MoveTo(float y) => subject.MoveY(y, DipSeconds).Eased(Ease.InOutSine);
-
-        void GoBack()
-        {
-            _sound.Stop(subject);
-            _wayBack = MoveTo(rest);
-        }
+        _startPosition = item.XY;
+        var sound = _timeSounds?.PulseOvenSound;
+        await GuardedAsync(
+            async () =>
+            {
+                sound.Play(item);
+                for (var dip = 0; dip < Dips; dip++)
+                {
+                    await item.MoveY(_startPosition.Y - Depth, DipSeconds).Eased(Ease.InOutSine).Until(token);
+                    await item.MoveY(_startPosition.Y, DipSeconds).Eased(Ease.InOutSine).Until(token);
+                }
+            },
+            () =>
+            {
+                sound.Stop(item);
+                _wayBack = item.IfAlive()?.MoveY(_startPosition.Y, DipSeconds).Eased(Ease.InOutSine);
+            },
+            token
+        );
     }
 }

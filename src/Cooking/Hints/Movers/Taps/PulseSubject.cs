@@ -1,16 +1,41 @@
+using Tamsel.Cooking.Mechanics.Timings;
+
 namespace Tamsel.Cooking.Hints;
 
-/// <summary>One of the eligible subjects swells twice, with a sound.</summary>
+/// <summary>One of the eligible subjects swells twice to a little over its full size, with a sound.</summary>
 public sealed class PulseSubject(BaseHintData hintData, bool isDismissible)
-    : PulseRandomSubjectHint(hintData, isDismissible)
+    : HintMover<BaseHintData>(hintData, isDismissible)
 {
-    private SoundEvent? _sound;
+    private const float PulseScale = 1.1f;
+    private const float SwellSeconds = 0.2f;
+    private const int Pulses = 2;
 
-    public void SetSound(SoundEvent? sound) => _sound = sound;
+    private TimeSounds? _timeSounds;
 
-    protected override Task PulseAsync(Node subject, CancellationToken token)
+    public void SetSound(TimeSounds timeSounds) => _timeSounds = timeSounds;
+
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        _sound.Play(subject);
-        return RestoringAsync(() => base.PulseAsync(subject, token), () => _sound.Stop(subject), token);
+        if (_hintData.GetRandomSubject()?.Node is not { } item)
+            return;
+
+        var sound = _timeSounds?.PulseContainerSound;
+        await GuardedAsync(
+            async () =>
+            {
+                sound.Play(item);
+                for (var pulse = 0; pulse < Pulses; pulse++)
+                {
+                    await item.Scale(PulseScale, SwellSeconds).Eased(Ease.InOutSine).Until(token);
+                    await item.Scale(1, SwellSeconds).Eased(Ease.InOutSine).Until(token);
+                }
+            },
+            () =>
+            {
+                sound.Stop(item);
+                item.IfAlive()?.Scale(1, SwellSeconds).Eased(Ease.InOutSine);
+            },
+            token
+        );
     }
 }

@@ -6,24 +6,31 @@ public class ScaleInOrderHint(BaseHintData hintData, float scale = 1.05f, float 
 {
     private const float HopElasticity = 0.1f;
 
-    protected virtual List<HintableItem> ListSubjects() => [.. Data.Subjects];
+    private readonly float _scale = scale;
+    private readonly float _duration = duration;
+    private readonly float _jumpHeight = jumpHeight;
+    private readonly bool _enableJump = jumpHeight > 0;
 
-    protected override async Task PlayAsync(CancellationToken token)
+    public override async Task Show(HintCursorViewBase cursor, CancellationToken token)
     {
-        foreach (var subject in ListSubjects().Where(subject => subject.IsAlive()))
+        foreach (var item in _hintData.Subjects.Where(subject => subject.IsAlive()).Select(subject => subject.Node))
         {
-            var pop = SwellAsync(subject.Node, scale, duration, Ease.OutBack, Ease.OutBack, token);
-            await (jumpHeight > 0 ? Task.WhenAll(pop, HopAsync(subject.Node, token)) : pop);
+            var pop = SwellAsync(item, _scale, _duration, Ease.OutBack, Ease.OutBack, token);
+            await (_enableJump ? Task.WhenAll(pop, HopAsync(item, token)) : pop);
         }
     }
 
-    private Task HopAsync(Node node, CancellationToken token)
+    private async Task HopAsync(Node item, CancellationToken token)
     {
-        var rest = node.LocalPosition;
-        return RestoringAsync(
-            () => node.PunchPosition(new(0, jumpHeight), 2 * duration, vibrato: 1, HopElasticity).Until(token),
-            () => node.LocalPosition = rest,
-            token
-        );
+        var rest = item.LocalPosition;
+        try
+        {
+            await item.PunchPosition(new(0, _jumpHeight), 2 * _duration, vibrato: 1, HopElasticity).Until(token);
+        }
+        catch (OperationCanceledException)
+        {
+            item.IfAlive()?.LocalPosition = rest;
+            throw;
+        }
     }
 }

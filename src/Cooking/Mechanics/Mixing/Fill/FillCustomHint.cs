@@ -7,31 +7,32 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// size and wears its item's skin, or the step's own skin when the item wears the default one.
 /// </summary>
 public class FillCustomHint(ExpandedHintData hintData, bool isDismissible = true)
-    : RandomSubjectDragHint(hintData, isDismissible)
+    : CustomGhostDragHint(hintData, isDismissible)
 {
-    private bool _isCustomSkin;
-    private string _skinName = "";
+    private const string DefaultSkin = "default";
+    private const string IdleAnimation = "idle";
 
-    /// <summary>The skin that the step's record names, kept for good.</summary>
-    protected string? CustomSkin => _isCustomSkin && _skinName != "" ? _skinName : null;
+    protected bool _isCustomSkin;
+    protected string _skinName = "";
 
     public void SetCustomSkin(string skinName) => (_skinName, _isCustomSkin) = (skinName, true);
 
-    protected virtual string? SkinFor(HintableItem item) =>
-        item.RigView?.Skin is { } own and not ("" or "default") ? own : CustomSkin;
-
-    protected override async Task PlayAsync(CancellationToken token)
+    public override void ShowGhostItem(HintableItem item)
     {
-        using var onForceHide = token.Register(FillLog.HintForceHidden);
-        await base.PlayAsync(token);
+        if (item.SpriteView is { } sprite)
+            DressAsSpriteOnly(sprite);
+        else if (item.RigView is { } rig)
+            DressAsRig(rig, SkinFor(rig), IdleAnimation);
+        else
+        {
+            base.ShowGhostItem(item);
+            return;
+        }
+        PlaceAtFullSize(item);
     }
 
-    protected override GhostItem MakeGhost(HintableItem item)
-    {
-        var ghost = base.MakeGhost(item);
-        ghost.Node.LocalScale = Vector2.One;
-        if (SkinFor(item) is { } skin)
-            ghost.Rig?.Skin = skin;
-        return ghost;
-    }
+    protected virtual string? SkinFor(Rig item) =>
+        item.Skin is { } own and not ("" or DefaultSkin) ? own
+        : _isCustomSkin && _skinName != "" ? _skinName
+        : null;
 }

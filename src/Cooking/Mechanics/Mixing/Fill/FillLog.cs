@@ -92,6 +92,4 @@ internal static class FillLog
         Log.Error($"Slot name '{name}' does not contain the expected prefix 'exp_1-'.");
 
     public static void BlastComplete() => Log.Debug("BLAST Complete event");
-
-    public static void HintForceHidden() => Log.Debug("=== Show ForceHide");
 }

@@ -67,7 +67,7 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
     protected override void CreateHint()
     {
         var pulse = new PulseSubject(new BaseHintData([_dish]), isDismissible: true);
-        pulse.SetSound(Sounds.PulseContainerSound);
+        pulse.SetSound(Sounds);
         OfferHints(pulse, Hint.Drag(_dish.Node, to: _resultContainer));
     }
 
@@ -97,7 +97,7 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
         Sounds.PutInFrontOvenSound.Play(this);
 
         var dip = new MoveSubject(new BaseHintData(Hint.Items(_door)), isDismissible: true);
-        dip.SetSound(Sounds.PulseOvenSound);
+        dip.SetSound(Sounds);
         OfferHints(Hint.Tap(_door), dip);
     }
 
