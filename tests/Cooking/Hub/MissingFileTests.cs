@@ -50,6 +50,20 @@ public sealed class MissingFileTests : IDisposable
     }
 
     [Fact]
+    public void Without_its_room_a_restaurant_opens_bare()
+    {
+        const string room = "restaurants/Pizzeria/room.svg";
+        using var game = new TestGame(new GameSetup { Content = ContentWithout(room) });
+        game.OpenMap();
+
+        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        game.WaitForScene("CharacterScene");
+        game.Wait(3);
+
+        Assert.Contains($"There is no file '{room}'", Assert.Single(game.TakeErrors()));
+    }
+
+    [Fact]
     public void Without_a_picture_of_the_first_scene_the_game_says_so_and_quits()
     {
         using var game = new TestGame(new GameSetup { Content = ContentWithout("scenes/intro/backdrop.svg") });

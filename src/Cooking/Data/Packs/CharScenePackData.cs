@@ -4,6 +4,7 @@ namespace Tamsel.Cooking.Data;
 public sealed class CharScenePackData : DataAsset, IChecked
 {
     private readonly Preview _neutralPreview = new() { DishFinalPosition = Vector3.Zero };
+    private readonly GameMenuEventSettings _bareLook = new();
 
     [Authored("looks")]
     private List<GameMenuEventSettings> _gameMenuEventSettings = [];
@@ -44,7 +45,12 @@ public sealed class CharScenePackData : DataAsset, IChecked
     public Node? BgElementsPrefab => Look.BgElementsPrefab;
     public AudioClip? PackMusic => Look.PackMusic;
 
-    private GameMenuEventSettings Look => IBaseEventSettings.GetSettings(_gameMenuEventSettings);
+    /// <summary>
+    /// The look that fits the theme. A restaurant whose every look was left out, for a picture that an installed game
+    /// has lost, is shown bare rather than not at all.
+    /// </summary>
+    private GameMenuEventSettings Look =>
+        _gameMenuEventSettings.Count == 0 ? _bareLook : IBaseEventSettings.GetSettings(_gameMenuEventSettings);
 
     public bool HasPreview(DishType dish) => _previews.ContainsKey(dish);
 
