@@ -121,8 +121,8 @@ public sealed class FillTests
     public void An_ingredient_may_bring_its_own_depth_and_angle_and_the_step_its_own_vessel_place()
     {
         const string Egg =
-            $"{{ extends: {Presets}#egg, sortVisualOrder: true, customZOverride: -0.5, finalSpriteRotation: 30 }}";
-        const string Flour = $"{{ extends: {Presets}#flour }}";
+            $"{{ extends: [{Presets}#egg, {Presets}#counter-4], sortVisualOrder: true, customZOverride: -0.5, finalSpriteRotation: 30 }}";
+        const string Flour = $"{{ extends: [{Presets}#flour, {Presets}#counter-1] }}";
         using var game = Ready(
             "cake",
             $"isUseCustomPosition: true, customVesselPosition: [1, -1.5], ingredients: [{Egg}, {Flour}]"

@@ -58,10 +58,6 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
     [Authored]
     private Curve _spawnAnimationCurve = null!;
 
-    /// <summary>Taken in turn by ingredients that bring no place of their own.</summary>
-    [Authored]
-    private List<Vector2> _places = [];
-
     private readonly List<SpriteFillItemView> _spriteFillItemViews = [];
     private readonly HashSet<FillItem> _currentlyHeldItems = [];
     private readonly List<string> _placedIngredientNames = [];
@@ -135,7 +131,7 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
         _inputHandler = new FillInputHandler(_stateManager, _inputController);
         _animationManager = new FillAnimationManager(_stateManager);
         var isMagic = ControllerProgressData.GetInstance().GetCurrentPackType() == PackType.Magic;
-        _view = new FillView(Data, Result, _destroyToken, isMagic) { CounterPlaces = _places };
+        _view = new FillView(Data, Result, _destroyToken, isMagic);
         _view.Initialize(
             _vesselSkin,
             _slotsContainer,

@@ -47,9 +47,6 @@ public sealed class FillView
     /// <summary>The step belongs to the magic restaurant, whose result layer sits elsewhere.</summary>
     public bool IsMagic { get; }
 
-    /// <summary>Where ingredients without a place of their own stand, in turn, in the right group's space.</summary>
-    public IReadOnlyList<Vector2> CounterPlaces { get; init; } = [];
-
     private bool IsCustomVesselFromInput => _input?.GetCurrentVessel()?.Get<FillVessel>() is not null;
 
     public void Initialize(
@@ -128,17 +125,11 @@ public sealed class FillView
     )
     {
         var items = new List<HintableItem>();
-        var placesTaken = 0;
         foreach (var (index, ingredient) in ingredients.Index())
         {
             token.ThrowIfCancellationRequested();
             var isPlain = ingredient.AnimationData is null;
-            var item = CreateIngredient(
-                isPlain ? spriteItemPrefab : skeletonItemPrefab,
-                ingredient,
-                index,
-                ref placesTaken
-            );
+            var item = CreateIngredient(isPlain ? spriteItemPrefab : skeletonItemPrefab, ingredient, index);
             item.Node.Get<DragParticlesPlayer>()?.DragParticlesPrefab = dragParticlesPrefab;
             item.Node.Get<IFillItemView>()?.SetActionAnimationSpeed(_mechanicData.ActionAnimationSpeed);
             if (isPlain)
@@ -298,35 +289,21 @@ public sealed class FillView
         return StaticTools.MoveToDestinationAsync(vessel, target, Ease.OutBack, speed, token: _destroyToken);
     }
 
-    private FillItem CreateIngredient(FillItem template, Ingredient ingredient, int index, ref int placesTaken)
+    /// <summary>It stands where its data puts it, in the group of its side of the screen.</summary>
+    private FillItem CreateIngredient(FillItem template, Ingredient ingredient, int index)
     {
         var item = template.Instantiate(_rightIngredientsContainer);
         var node = item.Node;
         var data = ingredient.Data;
-        var hasPlace = ingredient.InitialPosition != Vector3.Zero || CounterPlaces.Count == 0;
-        var place = hasPlace ? ingredient.InitialPosition : CounterPlace(placesTaken++);
-        node.LocalPosition = place;
-        if (data.ScreenSide == ScreenSide.Left || (!hasPlace && IsLeftOfCounter(data, place)))
+        node.LocalPosition = ingredient.InitialPosition;
+        if (data.ScreenSide == ScreenSide.Left)
             node.SetParent(_leftIngredientsContainer);
         node.Name = $"{ingredient.Name}_{index}";
         if (data.IsDifferentCollider)
             ReplaceCollider(node, data);
         item.Init(ingredient);
-        if (!hasPlace)
-            item.UpdateStaticPosition();
         ApplySkins(node.Get<Rig>(), ingredient);
         return item;
-    }
-
-    /// <summary>A place of the counter on the left comes in with the left group, when that group comes in at all.</summary>
-    private bool IsLeftOfCounter(IngredientData data, Vector3 place) =>
-        data.ScreenSide == ScreenSide.None && place.X < 0 && !_mechanicData.TurnOffLeftIngredientsMove;
-
-    // What stands lower on the counter is nearer.
-    private Vector3 CounterPlace(int taken)
-    {
-        var place = CounterPlaces[taken % CounterPlaces.Count];
-        return place.WithZ(place.Y);
     }
 
     private static void ReplaceCollider(Node node, IngredientData data)
