@@ -21,6 +21,7 @@ public sealed class CauldronTests
         var blast = game.Find<CauldronBlastSkeleton>();
         var rig = blast.Node.Require<Rig>();
         var variants = new List<int>();
+        Assert.False(blast.Node.Active);
         for (var play = 0; play < 6; play++)
         {
             blast.PlayActionWithColors(Tones[0], Tones[1], Tones[2], Tones[3]);
@@ -58,7 +59,6 @@ public sealed class CauldronTests
         TestGame.WithNodes(
             $$"""
             Blast:
-              active: false
               Rig: { data: {{Blast}} }
               CauldronBlastSkeleton:
                 rig: .

@@ -163,6 +163,7 @@ public sealed class FillTests
 
         Assert.True(fingers.TryRegisterPointerInteraction(1, Vector2.Zero, egg));
         Assert.False(fingers.TryRegisterPointerInteraction(2, Vector2.Zero, egg));
+        Assert.False(fingers.TryRegisterPointerInteraction(1, new Vector2(3, 0), flour));
         fingers.TryUpdatePointerPosition(1, new Vector2(stray, 0));
         fingers.TryUpdatePointerPosition(1, Vector2.Zero);
         Assert.Equal(

@@ -3,8 +3,8 @@ using Tamsel.Toolkit.Lists;
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>
-/// The burst over the cauldron, inactive between bursts (its template makes it so). It has three variants, each played once in a shuffled order
-/// before any comes again. The slots are named for the first variant, two to a colour ("exp_1-1" and "exp_1-1-top"),
+/// The burst over the cauldron, out of sight between bursts. It has three variants, each played once in a shuffled
+/// order before any comes again. The slots are named for the first variant, two to a colour ("exp_1-1" and "exp_1-1-top"),
 /// and read for the others with its number in place of the 1.
 /// </summary>
 public sealed class CauldronBlastSkeleton : Component
@@ -65,6 +65,8 @@ public sealed class CauldronBlastSkeleton : Component
         _rig.Posing += TintSlots;
         (_color1, _color2, _color3, _color4) = (c1, c2, c3, c4);
     }
+
+    protected override void OnWake() => Node.Active = false;
 
     protected override void OnDestroy() => _rig.Posing -= TintSlots;
 
