@@ -140,6 +140,41 @@ public sealed class FillTests
     }
 
     [Fact]
+    public void What_the_step_before_left_comes_in_with_the_new_bowl_and_lies_under_the_picture_that_this_step_leaves()
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: BirthdayCake
+            mechanics:
+              - !FillData { extends: {{Presets}}#cake }
+              - !FillData
+                extends: {{Presets}}#bowl
+                hasInput: true
+                isVesselShowAnimated: true
+                ingredients: [{ extends: [{{Presets}}#sugar, {{Presets}}#counter-2] }]
+            """
+        );
+        game.Cook.AwaitStep();
+        var first = game.Find<Fill>();
+        game.WaitUntil(() => first.IsReady, seconds: 5);
+        first.SkipMechanic();
+        game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { Vessel: not null } next && next != first, seconds: 10);
+
+        var step = game.Find<Fill>();
+        var (result, bowl) = (step.Result, step.Vessel!);
+        Assert.Equal((bowl.Node, true), (result.Node.Parent, result.Node.IsActiveInScene));
+        game.WaitUntil(() => step.IsReady, seconds: 5);
+        Assert.Equal(bowl.Node.Parent, result.Node.Parent);
+
+        PutIn(game, "sugar");
+        game.WaitUntil(() => step.HasEnded, seconds: 5);
+        var (input, picture) = (result.GetMonoLayers()[0], result.GetMonoLayers()[^1]);
+        Assert.Equal(input.Order, picture.Order);
+        Assert.True(picture.Node.Position.Z < input.Node.Position.Z);
+    }
+
+    [Fact]
     public void A_step_without_any_vessel_ends_instead_of_waiting()
     {
         using var game = Begin("cake", "vessel: ~");

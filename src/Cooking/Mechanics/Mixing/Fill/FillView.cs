@@ -18,6 +18,7 @@ public sealed class FillView
     private const float ComboOverlayDepth = 0.01f;
     private const float FinalFadeSeconds = 0.3f;
     private const int InputOrder = 2;
+    private const float ResultDepth = 0.01f;
 
     private static readonly Vector2 InputCanvasPlace = new(0, 0.57f);
 
@@ -33,6 +34,7 @@ public sealed class FillView
     private ResultContainer? _input;
     private Vector3 _defaultPosition;
     private bool _vesselFromInput;
+    private bool _isShowingInput;
     private Tween? _comboFade;
 
     public FillView(FillData mechanicData, ResultContainer? result, CancellationToken destroyToken, bool isMagic)
@@ -85,6 +87,11 @@ public sealed class FillView
         {
             await MoveInElements();
             FillLog.VesselMovedIntoScreen();
+            if (_resultContainer is { } result)
+            {
+                result.Node.SetParent(vessel.Node.Parent);
+                result.Node.MakeLastSibling();
+            }
         }
         else if (!_vesselFromInput && inputVessel is not null)
             await StaticTools.SmoothMoveToPosition(
@@ -190,10 +197,15 @@ public sealed class FillView
             part.CompleteTweens();
 
         var shown = _mechanicData.IsIncludeVesselResult ? vessel.Node : vessel.Container;
-        if (owner.Node.Get<Snapshooter>()?.GetSnapshotOf(shown) is not { } texture || _resultContainer is null)
+        var input = _resultContainer?.GetTopLayerObject();
+        if (owner.Node.Get<Snapshooter>()?.GetSnapshotOf(shown, input) is not { } texture || _resultContainer is null)
             return;
 
         var layer = _resultContainer.AddLayer(texture, LayerOffset());
+
+        // The picture of all that went in covers the picture that it went into.
+        if (_isShowingInput)
+            layer.Order = InputOrder;
         if (_mechanicData.IsIncludeVesselResult)
             layer.Node.Active = false;
     }
@@ -232,7 +244,7 @@ public sealed class FillView
             start = StaticTools.GetOffScreenPosition(vessel.Node, ScreenSide.Left);
         }
         PlaceVessel(vesselPosition);
-        ShowInput(vessel, input);
+        SetUpResultDisplay(vessel, input);
         if (_mechanicData.IsVesselShowAnimated)
             (vessel.Node.LocalPosition, vessel.Node.Active) = (start, true);
         return vessel;
@@ -261,23 +273,34 @@ public sealed class FillView
     }
 
     /// <summary>
-    /// What the step before made lies in the new vessel, drawn between its back and its front and cut to its opening,
-    /// so that it travels with the vessel and is in the picture that this step leaves.
+    /// The step's result container shows what the step before made, or the record's own picture, and goes with the new
+    /// vessel, so that the picture lies in it on its way in and is in the picture that this step leaves.
     /// </summary>
-    private void ShowInput(FillVessel vessel, ResultContainer? input)
+    private void SetUpResultDisplay(FillVessel vessel, ResultContainer? input)
     {
         var wantsInput = _mechanicData.HasInput || _mechanicData.HasInputFromResult;
-        if (!(wantsInput || _mechanicData.InputCanvas is not null) || _resultContainer is null)
+        if (!(wantsInput || _mechanicData.InputCanvas is not null) || _resultContainer is not { } result)
             return;
 
-        var picture = _mechanicData.InputCanvas ?? (wantsInput ? input?.GetTopLayer() : null);
+        if (_mechanicData.InputCanvas is { } canvas)
+            ShowInResult(result, vessel.Node, InputCanvasPlace, canvas);
+        else if (input is not null)
+            ShowInResult(result, _vesselSkin, Vector2.Zero, input.GetTopLayer());
+        result.Node.SetParent(vessel.Node);
+    }
+
+    // Between the vessel's back and its front, and cut to its opening.
+    private void ShowInResult(ResultContainer result, Node parent, Vector2 place, Sprite? picture)
+    {
+        result.Node.SetParent(parent, keepWorld: false);
+        result.Node.LocalPosition = place.WithZ(ResultDepth);
+        result.Node.Active = true;
         if (picture is null)
             return;
 
-        var node = new Node("Input", vessel.Container);
-        node.XY = _mechanicData.InputCanvas is null ? _vesselSkin.XY : vessel.Node.XY + InputCanvasPlace;
-        node.Add(new SpriteRenderer { Sprite = picture, Order = InputOrder });
-        _resultContainer.AddLayer(picture, node.XY);
+        var layer = result.AddLayer(picture);
+        (layer.Order, layer.Masking) = (InputOrder, Masking.Inside);
+        _isShowingInput = true;
     }
 
     private Task MoveInElements()
