@@ -7,6 +7,12 @@ public sealed class FillTests
 {
     private const string Presets = "/mechanics/Fill/_presets.yaml";
 
+    /// <summary>Two combos of one ingredient each, which are both complete once both are in.</summary>
+    private const string EvenCombos =
+        "comboData: !FillComboData { combos: ["
+        + "{ ingredients: [{ name: flour }], sprite: /mechanics/Fill/art/combo-flour.svg }, "
+        + "{ ingredients: [{ name: milk }], sprite: /mechanics/Fill/art/combo-milk.svg }] }";
+
     [Fact]
     public void A_missed_drop_goes_home_and_nothing_is_picked_up_during_a_pour()
     {
@@ -28,15 +34,16 @@ public sealed class FillTests
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("isUseCustomComboDelay: true, customComboDelay: 0.2")]
-    public void The_bowl_shows_the_largest_complete_combo_over_the_risen_dough(string settings)
+    [InlineData("", "combo-batter")]
+    [InlineData("isUseCustomComboDelay: true, customComboDelay: 0.2", "combo-batter")]
+    [InlineData(EvenCombos, "combo-flour")]
+    public void The_bowl_shows_the_largest_complete_combo_over_the_risen_dough(string settings, string last)
     {
         using var game = Ready("cake", settings);
         var bowl = game.Find<Fill>().Vessel!;
         Assert.Equal(0, bowl.Dough!.Alpha);
 
-        foreach (var (name, picture) in new[] { ("egg", null), ("milk", "combo-milk"), ("flour", "combo-batter") })
+        foreach (var (name, picture) in new[] { ("egg", null), ("milk", "combo-milk"), ("flour", last) })
         {
             PutIn(game, name);
             Assert.Equal(picture, bowl.ComboSpriteRenderer!.Sprite?.Name);
