@@ -52,6 +52,30 @@ public sealed class FillTests
         Assert.Equal("egg-in", bowl.Slots[0].Node.Require<SpriteRenderer>().Sprite?.Name);
     }
 
+    [Theory]
+    [InlineData("rosehip", false, true)]
+    [InlineData("rosehip", true, false)]
+    [InlineData("flask", false, false)]
+    public void A_tapped_picture_jumps_in_and_all_else_flies_straight(string name, bool isDrag, bool jumps)
+    {
+        using var game = Ready("love-potion");
+        var item = Item(game, name);
+        var start = item.Position.Y;
+        if (isDrag)
+            game.Finger.Drag(item.Node, to: game.Find<Fill>().Vessel!.Node);
+        else
+            game.Finger.Tap(item.Node);
+
+        var heights = new List<float>();
+        for (var frame = 0; frame < 0.4f * Clock.FramesPerSecond; frame++)
+        {
+            game.Step();
+            heights.Add(item.Position.Y);
+        }
+        Assert.True(item.IsProcessed);
+        Assert.Equal(jumps, heights.Max() > MathF.Max(start, heights[^1]) + 0.1f);
+    }
+
     [Fact]
     public void The_cauldron_takes_the_colour_of_an_ingredient_and_its_one_extra_picture()
     {
