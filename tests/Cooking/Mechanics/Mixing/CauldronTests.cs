@@ -6,6 +6,9 @@ public sealed class CauldronTests
 {
     private const string Blast = "/mechanics/Fill/vessels/blast.rig.yaml";
 
+    /// <summary>Rounds enough that one order for all of them would not be chance.</summary>
+    private const int Plays = 12;
+
     private static readonly Color[] Tones =
     [
         Color.Parse("E0301C"),
@@ -15,14 +18,14 @@ public sealed class CauldronTests
     ];
 
     [Fact]
-    public void The_burst_shows_each_variant_once_a_round_with_both_slots_of_a_colour_in_that_colour()
+    public void The_burst_shows_each_variant_once_a_round_in_changing_orders_with_both_slots_of_a_colour_in_that_colour()
     {
         using var game = WithBlast(firstSlot: "exp_1-1");
         var blast = game.Find<CauldronBlastSkeleton>();
         var rig = blast.Node.Require<Rig>();
         var variants = new List<int>();
         Assert.False(blast.Node.Active);
-        for (var play = 0; play < 6; play++)
+        for (var play = 0; play < Plays; play++)
         {
             blast.PlayActionWithColors(Tones[0], Tones[1], Tones[2], Tones[3]);
             game.Step(3);
@@ -36,9 +39,10 @@ public sealed class CauldronTests
             game.WaitUntil(() => !blast.Node.Active, seconds: 3);
         }
 
-        Assert.Equal([1, 2, 3], variants[..3].Order());
-        Assert.Equal([1, 2, 3], variants[3..].Order());
-        Assert.Equal(6, game.Logged.Count(line => line.Message == "BLAST Complete event"));
+        var rounds = variants.Chunk(3).ToList();
+        Assert.All(rounds, round => Assert.Equal([1, 2, 3], round.Order()));
+        Assert.True(rounds.DistinctBy(round => string.Join(",", round)).Count() > 1);
+        Assert.Equal(Plays, game.Logged.Count(line => line.Message == "BLAST Complete event"));
     }
 
     [Fact]
