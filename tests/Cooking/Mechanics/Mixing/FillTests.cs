@@ -77,6 +77,26 @@ public sealed class FillTests
     }
 
     [Fact]
+    public void A_rig_that_says_done_twice_in_one_action_is_heard_once_and_again_in_the_next()
+    {
+        using var game = TestGame.WithNodes(
+            "Item: { Rig: { data: /fill/twice-done.rig.yaml }, SkeletonFillItemView: {} }"
+        );
+        var view = game.Find("Item").Require<SkeletonFillItemView>();
+        view.Init(new Ingredient(new IngredientData()), 1);
+        var (heard, ended) = (0, 0);
+        view.OnDoneEvent += () => heard++;
+
+        foreach (var round in new[] { 1, 2 })
+        {
+            view.PlayAction(() => ended++);
+            game.Wait(1.5f);
+            Assert.Equal((round, round), (heard, ended));
+        }
+        Assert.Equal(2, game.Logged.Count(line => line.Message == "SkeletonFillItemView: Done event received."));
+    }
+
+    [Fact]
     public void The_cauldron_takes_the_colour_of_an_ingredient_and_its_one_extra_picture()
     {
         using var game = Ready("love-potion");
