@@ -77,23 +77,42 @@ public sealed class FillTests
     }
 
     [Fact]
-    public void A_rig_that_says_done_twice_in_one_action_is_heard_once_and_again_in_the_next()
+    public void A_rig_that_says_done_twice_in_one_action_is_heard_once_and_again_in_the_next_at_its_own_speed()
     {
         using var game = TestGame.WithNodes(
             "Item: { Rig: { data: /fill/twice-done.rig.yaml }, SkeletonFillItemView: {} }"
         );
         var view = game.Find("Item").Require<SkeletonFillItemView>();
         view.Init(new Ingredient(new IngredientData()), 1);
+        view.SetActionAnimationSpeed(2);
         var (heard, ended) = (0, 0);
         view.OnDoneEvent += () => heard++;
 
         foreach (var round in new[] { 1, 2 })
         {
             view.PlayAction(() => ended++);
-            game.Wait(1.5f);
+            game.Wait(0.6f);
             Assert.Equal((round, round), (heard, ended));
         }
         Assert.Equal(2, game.Logged.Count(line => line.Message == "SkeletonFillItemView: Done event received."));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_picture_is_done_before_it_fades_and_fades_faster_at_a_faster_action_speed(float speed, bool isLeft)
+    {
+        using var game = TestGame.WithNodes("Item: { SpriteRenderer: {}, SpriteFillItemView: {} }");
+        var view = game.Find("Item").Require<SpriteFillItemView>();
+        view.Init(new Ingredient(new IngredientData()), 1);
+        view.SetActionAnimationSpeed(speed);
+        var isDone = false;
+
+        view.PlayAction(() => isDone = true);
+
+        Assert.True(isDone && view.Node.Active);
+        game.Wait(0.15f);
+        Assert.Equal(isLeft, view.Node.Active);
     }
 
     [Fact]

@@ -71,8 +71,8 @@ public sealed class FillData() : MechanicData(MechanicType.Fill)
             yield return "Its left group stays off the screen, so no ingredient may stand on the left.";
         if (unplaced > 0)
             yield return "Every rigged ingredient needs its place on the counter: an initialPosition.";
-        if (plain.Exists(entry => entry is { Icon: null, ViewCount: 0 }))
-            yield return "Every ingredient needs a rig or a picture.";
+        if (plain.Exists(entry => entry.Icon is null))
+            yield return "An ingredient without a rig needs an icon: the picture that waits on the plate.";
         if (ingredients.Any(entry => entry.Sound is null || entry.TapSound is null || entry.DropSound is null))
             yield return "Every ingredient needs its own sounds: ingredientSound, ingredientTapSound and ingredientDropSound.";
         if (Vessel is SkeletonFillVessel && ingredients.Count < SkeletonFillVessel.IngredientsToMix)

@@ -24,9 +24,7 @@ public sealed class SpriteFillItemView : Component, IFillItemView
     public void Init(Ingredient data, float scale)
     {
         _renderer ??= Node.Get<SpriteRenderer>();
-
-        // A piece that brings no icon waits as the picture that it leaves in the vessel.
-        _renderer?.Sprite = data.Icon ?? (data.ViewCount > 0 ? data.View : null);
+        _renderer?.Sprite = data.Icon;
         Node.LocalScale = new Vector2(data.IsCustomScaled ? data.Scale : scale);
     }
 
