@@ -61,9 +61,12 @@ public sealed partial class FrontMixer
         Token.ThrowIfCancellationRequested();
     }
 
-    private void LeaveIceBowlBehind()
+    private void LeaveIceBowlBehind(Action report)
     {
-        if (_vessel is IIceCubeBowl)
-            Result.ClearCurrentVessel();
+        if (_vessel is not IIceCubeBowl)
+            return;
+
+        Result.ClearCurrentVessel();
+        report();
     }
 }

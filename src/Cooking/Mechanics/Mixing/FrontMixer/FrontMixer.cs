@@ -12,7 +12,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// </summary>
 public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixerSounds>
 {
-    private const int Grinds = 3;
     private const float BarEntrySpeed = 15;
     private const float BarExitSpeed = 25;
 
@@ -30,15 +29,36 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     [Authored]
     private float _transitionDuration = 0.3f;
 
+    private readonly float[] _grindThresholds = [0.25f, 0.5f, 0.75f];
+    private readonly bool[] _grindTriggered = new bool[3];
     private List<Ingredient> _ingredients = [];
+    private MixingStateManager _stateManager = null!;
+    private FrontMixerUIFactory _frontMixerUIFactory = null!;
     private FrontMixerView? _view;
-    private int _grindsDone;
+
+    /// <summary>The ending has begun, by finishing or by a skip; nothing reacts any more.</summary>
+    private bool _isFinishing;
 
     [Authored]
     public MixerMachine MixerMachine { get; private set; } = null!;
 
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        _stateManager = new MixingStateManager();
+        _frontMixerUIFactory = new FrontMixerUIFactory();
+        if (Data.StageOneCanvas is not null)
+            _stateManager.Initialize(_frontMixerUIFactory.CreateStageSprites(Data));
+        _stateManager.OnStateChanged += OnStateChanged;
+        _stateManager.OnProgressChanged += OnProgressChanged;
+    }
+
     public override void BeginToCook(List<Ingredient> ingredients)
     {
+        if (_isFinishing)
+            return;
+
+        Array.Clear(_grindTriggered);
         if (!MixerMachine.CanReachLiquid(Data))
         {
             GiveUp("The beaters cannot reach the liquid.");
@@ -52,35 +72,62 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         }
 
         (_ingredients, _vessel, vessel.Node.Active) = (ingredients, vessel, true);
-        _view = new FrontMixerView(Data, vessel, Input, ingredients.FirstOrDefault()?.InitialPosition ?? default);
+        _view = new FrontMixerView(
+            Data,
+            vessel,
+            Input,
+            ingredients.FirstOrDefault()?.InitialPosition ?? default,
+            _stateManager
+        );
         SetUpVessel();
+        ReportPreservedInput();
         AdoptInput();
         SetUpMachine();
         BringBarIn();
         CreateHint();
     }
 
+    public override void EndToCook() => Cleanup();
+
     public override void SkipMechanic()
     {
-        if (HasEnded)
+        if (_isFinishing || HasEnded)
             return;
 
-        IsSkipping = true;
+        (_isFinishing, IsSkipping) = (true, true);
         _view?.Complete();
         _vessel.PauseAnimation();
         _vessel.Node.CompleteTweens();
         if (Data.IsVesselHideAnimated)
             _vessel.Node.LocalPosition = BelowScreen;
-        LeaveIceBowlBehind();
+        LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterSkipping);
         InvokeEnding();
+    }
+
+    protected override void OnDestroy()
+    {
+        Cleanup();
+        base.OnDestroy();
+    }
+
+    // The input itself goes on as the result, with all that it carries.
+    private void ReportPreservedInput()
+    {
+        if (Input is not { } input)
+            return;
+
+        if (Data.PreserveInputColorOrders)
+            FrontMixerLog.ColorOrdersPreserved(input.OutputColorTypeOrder);
+        if (Data.PreserveInputDumplingInfo)
+            FrontMixerLog.DumplingInfosPreserved(input.DumplingInfoList.Count);
     }
 
     private void SetUpMachine()
     {
         MixerMachine.Initialize(Data, Sounds, PackVar.Value?.Type ?? PackType.None);
         MixerMachine.Paint(SplashColors());
-        MixerMachine.OnAnimationStart += _vessel.PlayActionMixingAnimation;
-        MixerMachine.OnAnimationStop += _vessel.PlayIdleMixingAnimation;
+        MixerMachine.OnAnimationStart += OnStirringStarted;
+        MixerMachine.OnAnimationStop += OnStirringStopped;
         MixerMachine.OnMixingProgress += OnMixingProgress;
         new TargetController(InputController, MixerMachine).Enable();
     }
@@ -104,6 +151,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         var bar = _timeProgressBar.Node;
         var place = bar.LocalPosition;
         _timeProgressBar.InitManualMode(isGreenByDefault: false);
+        FrontMixerLog.BarInManualMode();
         bar.LocalPosition = StaticTools.GetOffScreenPosition(bar, ScreenSide.Left);
         StaticTools.MoveToDestinationAsync(bar, place, Ease.InSine, BarEntrySpeed, token: Token).Forget();
     }
@@ -115,23 +163,71 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         OfferHints(new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight));
     }
 
-    private void OnMixingProgress(float progress)
+    private void OnStirringStarted()
     {
-        if (HasEnded)
+        if (_isFinishing)
             return;
 
-        if (!_timeProgressBar.IsActive)
-            _timeProgressBar.Activate();
-        _timeProgressBar.SetProgress(progress);
-        _view?.Show(progress);
-        for (; _grindsDone < Math.Min(Grinds, (int)(progress * (Grinds + 1))); _grindsDone++)
-            _vessel.GrindIngredient(_ingredients);
+        FrontMixerLog.MixingAnimationStarted();
+        _vessel.PlayActionMixingAnimation();
+        if (_stateManager.CurrentState != MixingState.Initial)
+            return;
+
+        _stateManager.StartMixing();
+        FrontMixerLog.MixingStarted();
+    }
+
+    private void OnStirringStopped()
+    {
+        if (!_isFinishing)
+            _vessel.PlayIdleMixingAnimation();
+    }
+
+    /// <summary>
+    /// Each threshold that this progress has passed grinds once, and only once in the step. The mixture may count as
+    /// mixed a hair before the machine's own progress is full; the step finishes with the machine.
+    /// </summary>
+    private void OnMixingProgress(float progress)
+    {
+        if (_isFinishing || HasEnded)
+            return;
+
+        if (_stateManager.IsActiveMixing)
+            Advance(progress);
         if (progress >= 1)
             FinishAsync().Forget();
     }
 
+    private void Advance(float progress)
+    {
+        _stateManager.UpdateProgress(progress);
+        foreach (var (index, threshold) in _grindThresholds.Index())
+        {
+            if (_grindTriggered[index] || progress < threshold)
+                continue;
+
+            _grindTriggered[index] = true;
+            _vessel.GrindIngredient(_ingredients);
+        }
+    }
+
+    /// <summary>The bar comes alive with the first stirring, and is full when mixing is.</summary>
+    private void OnStateChanged(MixingState state)
+    {
+        if (state == MixingState.Mixing)
+            _timeProgressBar.Activate();
+        else if (state is MixingState.Complete or MixingState.Initial)
+            _timeProgressBar.SetProgress(state == MixingState.Complete ? 1 : 0);
+    }
+
+    private void OnProgressChanged(float progress) => _timeProgressBar.SetProgress(progress);
+
     private async Task FinishAsync()
     {
+        if (_isFinishing)
+            return;
+
+        _isFinishing = true;
         Hints.DisableAllHints();
         await MixerMachine.ReturnAsync(Token);
         var bar = _timeProgressBar.Node;
@@ -142,11 +238,29 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             return;
 
         _vessel.PauseAnimation();
+        if (Data.FinalCanvas is not null)
+            FrontMixerLog.FinalCanvasApplied();
         await _view!.ApplyFinalTransitionAsync(_transitionDuration, Token);
         Common.AllFinishSound.Play(this);
         _wellDone.Spawn(_vessel.Node.Position);
         await MoveOutOfScreenAsync();
-        LeaveIceBowlBehind();
+        LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterFinishing);
+        Cleanup();
         EndAfterDelay();
+    }
+
+    /// <summary>Runs at the finish, at the end of the step and when it is destroyed; once is as good as four times.</summary>
+    private void Cleanup()
+    {
+        _view?.Cleanup();
+        if (_stateManager is null)
+            return;
+
+        _stateManager.OnStateChanged -= OnStateChanged;
+        _stateManager.OnProgressChanged -= OnProgressChanged;
+        _stateManager.Cleanup();
+        MixerMachine.OnAnimationStart -= OnStirringStarted;
+        MixerMachine.OnAnimationStop -= OnStirringStopped;
+        MixerMachine.OnMixingProgress -= OnMixingProgress;
     }
 }

@@ -13,13 +13,20 @@ internal sealed class FrontMixerView
     private const int Churns = 36;
 
     private readonly FrontMixerData _data;
+    private readonly MixingStateManager _stateManager;
     private readonly SpriteRenderer _bottom;
     private readonly SpriteRenderer _top;
 
     /// <summary>The input picture, and all that an earlier step left lying in the vessel.</summary>
     private readonly List<SpriteRenderer> _unmixed;
 
-    public FrontMixerView(FrontMixerData data, FillVessel vessel, ResultContainer? input, Vector3 place)
+    public FrontMixerView(
+        FrontMixerData data,
+        FillVessel vessel,
+        ResultContainer? input,
+        Vector3 place,
+        MixingStateManager stateManager
+    )
     {
         SpriteRenderer AddLayer(string name, Sprite? sprite, int order) =>
             new Node(name, vessel.Container) { LocalPosition = place }.Add(
@@ -33,6 +40,8 @@ internal sealed class FrontMixerView
         _bottom = AddLayer("Bottom", data.StageOneCanvas, BottomOrder);
         _top = AddLayer("Top", data.OutputCanvas, TopOrder);
         Show(0);
+        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _stateManager.OnProgressChanged += OnProgressChanged;
     }
 
     public void Show(float progress)
@@ -43,6 +52,8 @@ internal sealed class FrontMixerView
         (_bottom.Alpha, _top.Alpha) = (1 - MathF.Abs(stage - 1), Numbers.Clamp01(stage - 1));
         _bottom.FlipX = _top.FlipX = int.IsOddInteger((int)(progress * Churns));
     }
+
+    public void Cleanup() => _stateManager.OnProgressChanged -= OnProgressChanged;
 
     /// <summary>Over at once if there is no final picture.</summary>
     public Task ApplyFinalTransitionAsync(float seconds, CancellationToken token)
@@ -59,6 +70,13 @@ internal sealed class FrontMixerView
     {
         Show(1);
         _top.Sprite = _data.FinalCanvas ?? _top.Sprite;
+    }
+
+    // Only the stirring moves the pictures on.
+    private void OnProgressChanged(float progress)
+    {
+        if (_stateManager.IsActiveMixing)
+            Show(progress);
     }
 
     private void ShowInput(SpriteRenderer layer, FillVessel vessel, ResultContainer? input)

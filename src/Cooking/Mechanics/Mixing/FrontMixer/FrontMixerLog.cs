@@ -1,0 +1,33 @@
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+/// <summary>What the front mixer step writes to the log.</summary>
+internal static class FrontMixerLog
+{
+    public static void StagesCreated(int count, FrontMixerData data) =>
+        Log.Debug(
+            $"[FrontMixerUIFactory] Created {count} stage sprites (InputCanvas null: {data.InputCanvas is null}, HasFinalCanvas: {data.FinalCanvas is not null})"
+        );
+
+    public static void TooFewStages(int count) =>
+        Log.Warning($"Only {count} stages created, minimum is {MixingStateManager.MinimumStages}");
+
+    public static void BarInManualMode() => Log.Debug("[FrontMixer] TimeProgressBar initialized in manual mode");
+
+    public static void MixingAnimationStarted() => Log.Debug("[FrontMixer] Mixing animation started");
+
+    public static void MixingStarted() => Log.Info("[FrontMixer] Started mixing state");
+
+    public static void ColorOrdersPreserved(IReadOnlyList<string> ids) =>
+        Log.Debug($"[FrontMixer] Preserving {ids.Count} color orders: {string.Join(", ", ids)}");
+
+    public static void DumplingInfosPreserved(int count) =>
+        Log.Debug($"[FrontMixer] Preserving {count} dumpling infos");
+
+    public static void FinalCanvasApplied() => Log.Debug("[FrontMixer] Applying final canvas transition");
+
+    public static void IceBowlLeftAfterFinishing() =>
+        Log.Debug("[FrontMixer] Cleared IceCubeBowl reference from ResultContainer after finishing.");
+
+    public static void IceBowlLeftAfterSkipping() =>
+        Log.Debug("[FrontMixer] Cleared IceCubeBowl reference from ResultContainer after skipping.");
+}
