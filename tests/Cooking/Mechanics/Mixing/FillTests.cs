@@ -244,6 +244,34 @@ public sealed class FillTests
         Assert.True(picture.Node.Position.Z < input.Node.Position.Z);
     }
 
+    [Theory]
+    [InlineData(true, "red, gold")]
+    [InlineData(false, "")]
+    public void The_colour_order_of_the_step_before_goes_on_only_when_the_step_keeps_it(bool preserve, string kept)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: LovePotion
+            mechanics:
+              - !FillData { extends: {{Presets}}#love-potion }
+              - !FillData { extends: {{Presets}}#ice-cream, preserveInputColorOrders: {{(
+                preserve ? "true" : "false"
+            )}} }
+            """
+        );
+        game.Cook.AwaitStep();
+        var first = game.Find<Fill>();
+        game.WaitUntil(() => first.IsReady, seconds: 5);
+        first.Result.AddOutputColorType("red");
+        first.Result.AddOutputColorType("gold");
+        first.SkipMechanic();
+
+        game.WaitUntil(() => game.App.Scenes.Find<Fill>() is { IsReady: true } next && next != first, seconds: 10);
+
+        Assert.Equal(kept, string.Join(", ", game.Find<Fill>().Result.OutputColorTypeOrder));
+    }
+
     [Fact]
     public void A_step_without_any_vessel_ends_instead_of_waiting()
     {
