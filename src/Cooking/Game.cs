@@ -3,6 +3,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Startup;
 
 namespace Tamsel.Cooking;
 
@@ -27,6 +28,7 @@ public static class Game
     public static SceneLoad Start(App app)
     {
         ReadAhead(app);
+        BeforeFirstScene.Run();
         var first = app.Scenes.Load(FirstScene);
         QuitUnlessEnteredAsync(app, first).Forget();
         return first;
@@ -39,6 +41,7 @@ public static class Game
     /// <summary>Loads any scene, with the services in place that the first scene would have brought.</summary>
     public static SceneLoad Open(App app, string scene)
     {
+        BeforeFirstScene.Run();
         if (scene != FirstScene)
             AppServices.Install();
         ReadAhead(app);

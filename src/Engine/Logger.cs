@@ -9,8 +9,14 @@ public sealed class Logger
 
     public event Action<LogLevel, string>? Written;
 
+    /// <summary>Lines below this level are dropped before anyone hears them.</summary>
+    public LogLevel Threshold { get; set; } = LogLevel.Debug;
+
     public void Write(LogLevel level, string message)
     {
+        if (level < Threshold)
+            return;
+
         var escaped = LogText.Escaped(message);
         lock (_gate)
             Written?.Invoke(level, escaped);

@@ -27,7 +27,7 @@ public sealed class JourneyTests
             AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
             game.ChooseTheme(false);
             game.Open(Game.FirstScene);
-            game.WaitForScene(RestaurantIntroService.CutScene);
+            game.WaitForScene(RestaurantIntroService.SCENE_NAME);
             game.WaitForScene(nameof(State.MainScene));
             game.WaitUntil(() => game.App.Scenes.Find<RestaurantIntroPopup>() is { IsRunning: true });
             game.Wait(1);

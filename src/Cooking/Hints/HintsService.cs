@@ -175,7 +175,7 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     // the child: the hand goes, and the countdown waits for the touches to come back.
     private void HoldBackWhileTouchesAreOff()
     {
-        if (!InputController.IsInputEnabled)
+        if (!InputController.s_isEnabled)
         {
             if (_idleCts is not null || _moverTokens.Count > 0)
                 (_isHeldBack, _isUserActive) = (true, false);

@@ -234,14 +234,14 @@ public sealed class OnboardingService : Component
 
         _isFinishing = true;
         await Wait.Seconds(FinishDelay, token);
-        InputController.IsInputEnabled = true;
+        InputController.s_isEnabled = true;
         if (_pagesAhead.Count == 0)
             _currentPage?.Node.Active = false;
 
         SetOrientation(isLandscape: true);
         await Wait.Seconds(isSkip ? 0 : TurnSeconds, token);
         MmpAnalyticsEventSender.TrackOnBoardingPass();
-        AttributionEventsSender.Existing?.SendOnboardingCompletedEvent();
+        AttributionEventsSender.Instance?.SendOnboardingCompletedEvent();
         Leave();
     }
 
@@ -254,7 +254,7 @@ public sealed class OnboardingService : Component
         }
 
         Prefs.SetString(SceneTracker.s_sceneToLoadKey, SceneTracker.s_oldMenu);
-        Switcher.GoToScene(RestaurantIntroService.CutScene);
+        Switcher.GoToScene(RestaurantIntroService.SCENE_NAME);
     }
 
     private void SetOrientation(bool isLandscape)

@@ -19,20 +19,48 @@ public static class CloudEventSender
 
     private static Backlog Waiting => App.Current.Get<Backlog>();
 
-    /// <summary>Ends when the service is ready, which in an Amazon build is never.</summary>
-    public static Task GetInitializationCompletion() => Waiting.Ready.Task;
+    /// <summary>Completed once the service is ready, which in an Amazon build is never.</summary>
+    private static TaskCompletionSource InitCompletionSource => Waiting.Ready;
 
-    public static void SendCloudEvent(string name, params CloudEventParam[] parameters)
+    public static Task GetInitializationCompletion() => InitCompletionSource.Task;
+
+    public static void SendCloudEvent(string name)
     {
         if (!AnalyticsConstants.StoreAllowsReporting)
             return;
 
-        var converted = Array.ConvertAll(parameters, ToParameter);
-        Log.Info($"[CloudEventSender] [{name}] {Describe(converted)}");
-        if (Waiting.Ready.Task.IsCompleted)
-            ICloudAnalytics.Current.LogEvent(name, converted);
-        else if (Waiting.Events.Count < MostHeld)
-            Waiting.Events.Enqueue((name, converted));
+        Log.Debug($"[CloudEventSender] [{name}] without params.");
+        SendCloudEventAsync(name).Forget();
+    }
+
+    public static void SendCloudEvent(string name, params CloudEventParam[] parameters)
+    {
+        if (parameters.Length == 0)
+        {
+            SendCloudEvent(name);
+            return;
+        }
+        if (!AnalyticsConstants.StoreAllowsReporting)
+            return;
+
+        Log.Debug($"[CloudEventSender] [{name}] with params: {GetParamsString(parameters)}");
+        SendCloudEventAsync(name, GetParameters(parameters)).Forget();
+    }
+
+    /// <summary>Ends when the service has the event: at once if it has started, else when it does.</summary>
+    public static Task SendCloudEventAsync(string name, params CloudParameter[] parameters)
+    {
+        if (InitCompletionSource.Task.IsCompleted)
+        {
+            ICloudAnalytics.Current.LogEvent(name, parameters);
+            return Task.CompletedTask;
+        }
+        if (Waiting.Events.Count >= MostHeld)
+            return Task.CompletedTask;
+
+        TaskCompletionSource sent = new();
+        Waiting.Events.Enqueue((name, parameters, sent));
+        return sent.Task;
     }
 
     /// <summary>Sends one of the events whose parameters are the progress of this moment.</summary>
@@ -52,15 +80,32 @@ public static class CloudEventSender
     {
         var service = ICloudAnalytics.Current;
         while (Waiting.Events.TryDequeue(out var held))
+        {
             service.LogEvent(held.Name, held.Parameters);
-        Waiting.Ready.TrySetResult();
+            held.Sent.TrySetResult();
+        }
+        InitCompletionSource.TrySetResult();
 
-        service.SetUserProperty(FirstOpenKey, Prefs.Has(FirstOpenKey) ? bool.FalseString : bool.TrueString);
-        Prefs.SetString(FirstOpenKey, "false");
+        SetIsFirstOpenUserProp();
         service.SetUserProperty("analytics_version", AnalyticsVersion);
         service.SetUserProperty("version_build_number", ThisDevice.Identity.Version);
         Log.Info($"[{ThisDevice.Identity.Version}]");
     }
+
+    /// <summary>"True" at the service's first start in the install, and "False" at every later one.</summary>
+    public static void SetIsFirstOpenUserProp()
+    {
+        var isFirstOpen = !Prefs.Has(FirstOpenKey);
+        Prefs.SetString(FirstOpenKey, "false");
+        ICloudAnalytics.Current.SetUserProperty(FirstOpenKey, isFirstOpen ? bool.TrueString : bool.FalseString);
+    }
+
+    public static CloudParameter[] GetParameters(CloudEventParam[] parameters) =>
+        Array.ConvertAll(parameters, ToParameter);
+
+    /// <summary>The parameters as the log shows them; the child's answers are not written out.</summary>
+    public static string GetParamsString(CloudEventParam[] parameters) =>
+        string.Concat(GetParameters(parameters).Select(parameter => $"[{parameter.Name}: {Logged(parameter)}], "));
 
     private static CloudEventParam[]? GeneralParameters(string name)
     {
@@ -85,17 +130,12 @@ public static class CloudEventSender
             ? new(parameter.Name, CamelCaseToSnakeCase(parameter.StringValue))
             : new(parameter.Name, parameter.LongValue);
 
-    private static string Describe(CloudParameter[] parameters) =>
-        parameters.Length == 0
-            ? "without params."
-            : $"with params: {string.Concat(parameters.Select(parameter => $"[{parameter.Name}: {Logged(parameter)}], "))}";
-
     private static object Logged(CloudParameter parameter) =>
         ChildsAnswers.Contains(parameter.Name) ? AnswerInLog : parameter.Value;
 
     private sealed class Backlog
     {
         public TaskCompletionSource Ready { get; } = new();
-        public Queue<(string Name, CloudParameter[] Parameters)> Events { get; } = [];
+        public Queue<(string Name, CloudParameter[] Parameters, TaskCompletionSource Sent)> Events { get; } = [];
     }
 }

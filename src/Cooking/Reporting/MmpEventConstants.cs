@@ -3,24 +3,24 @@ namespace Tamsel.Cooking.Reporting;
 /// <summary>The game's event names and payload keys, as the statistics server knows them.</summary>
 public static class MmpEventConstants
 {
-    public const string OpenScene = "open-scene";
-    public const string CloseScene = "close-scene";
-    public const string CharacterInteraction = "character-interaction";
-    public const string CharacterFeeding = "character-feeding";
-    public const string CharacterChange = "character-change";
-    public const string GameStart = "game-start";
-    public const string GameClose = "game-close";
-    public const string GameComplete = "game-complete";
+    public const string s_openScene = "open-scene";
+    public const string s_closeScene = "close-scene";
+    public const string s_characterInteraction = "character-interaction";
+    public const string s_characterFeeding = "character-feeding";
+    public const string s_characterChange = "character-change";
+    public const string s_gameStart = "game-start";
+    public const string s_gameClose = "game-close";
+    public const string s_gameComplete = "game-complete";
 
     // The server expects these two with underscores.
-    public const string MechanicStart = "mechanic_start";
-    public const string MechanicComplete = "mechanic_complete";
+    public const string s_mechanicStart = "mechanic_start";
+    public const string s_mechanicComplete = "mechanic_complete";
 
-    public const string Scene = "scene";
-    public const string PrevScene = "prev_scene";
-    public const string TimeSpentSec = "time_spent_sec";
-    public const string DishId = "dish_id";
-    public const string RestaurantId = "restaurant_id";
-    public const string MechanicId = "mechanic_id";
-    public const string CharacterId = "character_id";
+    public const string s_scene = "scene";
+    public const string s_prevScene = "prev_scene";
+    public const string s_timeSpentSec = "time_spent_sec";
+    public const string s_dishID = "dish_id";
+    public const string s_restaurantID = "restaurant_id";
+    public const string s_mechanicID = "mechanic_id";
+    public const string s_characterID = "character_id";
 }

@@ -1,38 +1,20 @@
-using Tamsel.Cooking.Parents;
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Analytics;
-using Tamsel.Toolkit.Links;
 
 namespace Tamsel.Cooking.Reporting;
 
-/// <summary>Reports the opening and closing of the parents' page, and clicks on the links to the terms and the privacy policy.</summary>
+/// <summary>Owns the observer of the parents' page, from its waking to its end.</summary>
 public sealed class MonoForParentsObserver : ComponentSingleton<MonoForParentsObserver>
 {
-    private static AnalyticsSender? Sender => MmpAnalyticsEventSender.AnalyticsSenderInstance;
+    [Authored]
+    private MonoAnalyticsSender _analyticsSender = null!;
 
-    protected override void OnAwakened()
-    {
-        LinkOpener.OnLinkClicked += SendLinkClickEvent;
-        ForParentsController.OnForParentsOpen += OnOpen;
-        ForParentsController.OnForParentsClose += OnClose;
-    }
+    private ForParentsObserver? _forParentsObserver;
 
-    protected override void OnDestroyed()
-    {
-        LinkOpener.OnLinkClicked -= SendLinkClickEvent;
-        ForParentsController.OnForParentsOpen -= OnOpen;
-        ForParentsController.OnForParentsClose -= OnClose;
-    }
+    /// <summary>Null until the component has woken.</summary>
+    public ForParentsObserver? ForParentsObserver => _forParentsObserver;
 
-    private static void OnOpen() => Sender?.TrackForParentsOpen();
+    protected override void OnAwakened() => _forParentsObserver = new(_analyticsSender.AnalyticsSender);
 
-    private static void OnClose() => Sender?.TrackForParentsClose();
-
-    private static void SendLinkClickEvent(string linkId, string url)
-    {
-        if (linkId == "terms")
-            MmpAnalyticsEventSender.TrackTermsOfUseClick();
-        else if (linkId == "privacy")
-            MmpAnalyticsEventSender.TrackPrivacyPolicyClick();
-    }
+    protected override void OnDestroyed() => _forParentsObserver?.Dispose();
 }

@@ -1,41 +1,35 @@
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Analytics;
 using Tamsel.Toolkit.Attribution;
-using Tamsel.Toolkit.Languages;
-using Tamsel.Toolkit.Platform;
 
 namespace Tamsel.Cooking.Reporting;
 
-/// <summary>Reports a session's start: a second after the app has started, and from then on at every return to it.</summary>
+/// <summary>Owns the service that reports the app's sessions, and makes it as it starts.</summary>
 public sealed class MonoMmpService : ComponentSingleton<MonoMmpService>
 {
-    private const float SessionBeginDelay = 1;
+    [Authored]
+    private ApplicationPauseCompositor? _pauseCompositor;
 
-    private bool _hasBegun;
+    private IAnalyticService? _analyticService;
 
-    protected override void OnStarted() => DelayedSendSessionBeginAsync().Forget();
+    /// <summary>Null in an Amazon build, which reports nothing.</summary>
+    public IAnalyticService? AnalyticService => GetOrCreateInstance();
 
-    protected override void OnPauseChanged(bool isPaused)
+    protected override void OnStarted() => GetOrCreateInstance();
+
+    protected override void OnDestroyed() => _analyticService?.Dispose();
+
+    private IAnalyticService? GetOrCreateInstance()
     {
-        if (_hasBegun && !isPaused)
-            TrackSessionBegin();
-    }
+        if (!MmpAnalyticsEventSender.IsAnalyticsEnabled)
+            return null;
 
-    private static void TrackSessionBegin() =>
-        MmpAnalyticsEventSender.AnalyticsSenderInstance?.TrackSessionStart(
-            new()
-            {
-                ["attribution_id"] = Context.IsIOS ? MonoAttributionService.Instance?.AttributionService.Id : "",
-                ["os_version"] = ThisDevice.Facts.SystemVersion,
-                ["device_model"] = ThisDevice.Facts.Model,
-                ["app_version"] = ThisDevice.Identity.Version,
-                ["locale"] = LocalizationManager.CurrentLanguage,
-            }
-        );
-
-    private async Task DelayedSendSessionBeginAsync()
-    {
-        await Wait.Seconds(SessionBeginDelay, DestroyToken);
-        TrackSessionBegin();
-        _hasBegun = true;
+        if (
+            _analyticService is null
+            && MonoAnalyticsSender.Instance?.AnalyticsSender is { } sender
+            && MonoAttributionService.Instance?.AttributionService is { } attribution
+        )
+            _analyticService = new AnalyticService(sender, attribution, _pauseCompositor);
+        return _analyticService;
     }
 }

@@ -1,36 +1,25 @@
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Analytics;
-using Tamsel.Toolkit.MoreApps;
+using Tamsel.Toolkit.Attribution;
 
 namespace Tamsel.Cooking.Reporting;
 
-/// <summary>Reports the shelf's showing, opening and closing, and presses on its entries.</summary>
+/// <summary>Owns the observer of the shelf, from its waking to its end.</summary>
 public sealed class MonoShelfClickObserver : ComponentSingleton<MonoShelfClickObserver>
 {
-    private static AnalyticsSender? Sender => MmpAnalyticsEventSender.AnalyticsSenderInstance;
+    [Authored]
+    private MonoAnalyticsSender _analyticsSender = null!;
 
-    protected override void OnAwakened()
-    {
-        ShelfCanvasController.OnShelfButtonShow += OnShelfButtonShow;
-        ShelfCanvasController.OnShelfButtonClick += OnShelfOpen;
-        ShelfData.OnShelfClosed += OnShelfClosed;
-        ShelfItem.OnGetNowButtonClicked += OnGetNowButtonClicked;
-    }
+    [Authored]
+    private MonoAttributionService _attributionService = null!;
 
-    protected override void OnDestroyed()
-    {
-        ShelfCanvasController.OnShelfButtonShow -= OnShelfButtonShow;
-        ShelfCanvasController.OnShelfButtonClick -= OnShelfOpen;
-        ShelfData.OnShelfClosed -= OnShelfClosed;
-        ShelfItem.OnGetNowButtonClicked -= OnGetNowButtonClicked;
-    }
+    private ShelfClickObserver? _shelfClickObserver;
 
-    private static void OnShelfButtonShow(string bundleId) => Sender?.TrackShelfImpression(bundleId);
+    /// <summary>Null until the component has woken.</summary>
+    public ShelfClickObserver? ClickObserver => _shelfClickObserver;
 
-    private static void OnShelfOpen(string bundleId) => Sender?.TrackShelfOpen(bundleId);
+    protected override void OnAwakened() =>
+        _shelfClickObserver = new(_attributionService.AttributionService, _analyticsSender.AnalyticsSender);
 
-    private static void OnShelfClosed() => Sender?.TrackShelfClose();
-
-    private static void OnGetNowButtonClicked(ShelfClick click) =>
-        Sender?.TrackShelfClick(click.App.BundleId, click.CanOpenApp, click.Area, click.Position);
+    protected override void OnDestroyed() => _shelfClickObserver?.Dispose();
 }

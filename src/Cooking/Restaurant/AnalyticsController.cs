@@ -13,7 +13,7 @@ internal sealed class AnalyticsController(PackType pack)
     public static void CharacterSceneOpen()
     {
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
     }
 
     public void InitEvent() => Send(CloudAnalyticsConstants.OpenRestaurant);
@@ -36,8 +36,8 @@ internal sealed class AnalyticsController(PackType pack)
     {
         Send(CloudAnalyticsConstants.CharacterClick, Visitor);
         MmpAnalyticsEventSender.SendMmpEvent(
-            MmpEventConstants.CharacterChange,
-            new MmpParam(MmpEventConstants.CharacterId, Progress.GetCurrentCharacter())
+            MmpEventConstants.s_characterChange,
+            new MmpParam(MmpEventConstants.s_characterID, Progress.GetCurrentCharacter())
         );
     }
 
@@ -45,8 +45,8 @@ internal sealed class AnalyticsController(PackType pack)
     {
         CharacterInteractionEvent();
         MmpAnalyticsEventSender.SendMmpEvent(
-            MmpEventConstants.CharacterInteraction,
-            new MmpParam(MmpEventConstants.TimeSpentSec, CharacterSeconds)
+            MmpEventConstants.s_characterInteraction,
+            new MmpParam(MmpEventConstants.s_timeSpentSec, CharacterSeconds)
         );
     }
 

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Services.BackKey;
 using Tamsel.Cooking.Services.Music;
 using Tamsel.Toolkit.Screens;
 
@@ -56,6 +57,7 @@ public sealed partial class GameMenuController
         }
 
         Log.Info($"[GameMenuController] charScenePackData loaded: {_room}");
+        EscapeController.Existing?.SetGameMenuVariables(this, _popupCharacters, _popupDishes);
         await BuildAsync(_room, pack, token);
         await Wait.Seconds(SettleSeconds, token);
         ScreenTransition.Instance.HideBlindsCoroutine(CurtainSeconds);

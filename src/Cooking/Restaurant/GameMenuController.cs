@@ -1,12 +1,11 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Services.BackKey;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>Runs the restaurant: builds it behind the curtain, sends the child off to cook, and welcomes the dish back.</summary>
-public sealed partial class GameMenuController : Component, IBackKeyTarget
+public sealed partial class GameMenuController : Component
 {
     [Authored]
     private UIRestaurantMenuManager _view = null!;
@@ -54,14 +53,6 @@ public sealed partial class GameMenuController : Component, IBackKeyTarget
         _popupCharacters.IsOpened ? _popupCharacters
         : _popupDishes.IsOpened ? _popupDishes
         : null;
-
-    public void OnBackKey()
-    {
-        if (OpenPopup is { } popup)
-            popup.HidePopup();
-        else
-            GoToHub();
-    }
 
     public void GoToHub()
     {

@@ -7,7 +7,8 @@ namespace Tamsel.Cooking.Session;
 // The end of a dish: the final effect, the picture and the saves.
 public sealed partial class GameController : IDishFinale, IFinalEffectAudience
 {
-    private readonly DishSpriteLoader _dishSpriteLoader = new();
+    // Made when the scene wakes, so that a template of the scene holds none that nobody would dispose.
+    private DishSpriteLoader _dishSpriteLoader = null!;
 
     /// <summary>The scene's buttons, which would lie on top of the final effect.</summary>
     [Authored]

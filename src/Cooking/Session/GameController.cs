@@ -12,12 +12,11 @@ namespace Tamsel.Cooking.Session;
 /// Runs one dish in the cooking scene: loads it, plays its steps one after another, and presents and saves the result.
 /// A dish, step or pack that cannot be loaded leads back to the restaurant.
 /// </summary>
-public sealed partial class GameController : Component, IBackKeyTarget
+public sealed partial class GameController : Component
 {
     private const float GivingUpSeconds = 1;
 
     private readonly CancellationTokenSource _flow = new();
-    private readonly MechanicSoundsContainer _mechanicSoundsContainer = new();
 
     [Authored]
     private PackVariable _currentPack = new();
@@ -30,6 +29,9 @@ public sealed partial class GameController : Component, IBackKeyTarget
 
     [Authored]
     private MechanicSessionData _mechanicSessionData = new();
+
+    [Authored]
+    private MechanicSoundsContainer _mechanicSoundsContainer = null!;
 
     [Authored]
     private GameModel _model = null!;
@@ -78,6 +80,7 @@ public sealed partial class GameController : Component, IBackKeyTarget
         _flow.Cancel();
         if (_currentMechanic is not null)
             _report?.Left(_currentMechanicData!.Type);
+        Progress.SetNullTempSprite();
         Progress.CanReplaceDish = false;
         _currentMechanic?.OnEndCooking -= GoToNextMechanic;
         _currentMechanicResult?.Destroy();
@@ -98,17 +101,11 @@ public sealed partial class GameController : Component, IBackKeyTarget
             PopupExit?.ShowPopupForce();
     }
 
-    void IBackKeyTarget.OnBackKey()
-    {
-        if (PopupExit is { IsPopupActive: true })
-            PopupExit.HidePopUp();
-        else
-            OnPopupExitShowRequested();
-    }
-
     protected override void OnWake()
     {
+        _dishSpriteLoader = new DishSpriteLoader();
         PopupExit?.OnShowPopupRequested += OnPopupExitShowRequested;
+        EscapeController.Existing?.SetGameController(this);
         Progress.State = State.GameScene;
         SessionReport.SceneOpened();
         _originalDelay = _transitionDelay;
@@ -130,13 +127,14 @@ public sealed partial class GameController : Component, IBackKeyTarget
     {
         _flow.Cancel();
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
-        _dishSpriteLoader.Dispose();
+        _dishSpriteLoader?.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();
         foreach (var loaded in (object?[])[_nextMechanicPrefab, _currentDish.Value, _charScenePackData])
             DataLoader.Release(loaded);
         CdnManager.Instance.ReleaseAsset(_currentPack.Value);
         _currentPack.SetValue((PackData?)null);
         _currentDish.SetValue((DishData?)null);
+        Progress.SetNullTempSprite();
         _model.UnloadAllBackgrounds();
         UnloadFinalEffect();
         HintsService.Existing?.DisableAllHints();

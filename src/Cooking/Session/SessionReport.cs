@@ -15,12 +15,12 @@ internal sealed class SessionReport(PackType pack, DishType dish)
     private CloudEventParam CloudPack => new(Cloud.RestaurantId, pack.ToString());
     private CloudEventParam CloudDish => new(Cloud.DishId, dish.ToString());
     private CloudEventParam CloudDuration => new(Cloud.Duration, Bucket(Time.Now - _stepStart));
-    private MmpParam MmpDish => new(Mmp.DishId, dish.ToString());
+    private MmpParam MmpDish => new(Mmp.s_dishID, dish.ToString());
 
     public static void SceneOpened()
     {
         CloudEventSender.SendGeneralEvent(Cloud.OpenScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(Mmp.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(Mmp.s_openScene);
     }
 
     /// <summary>"1-5" under five seconds, "6-10" under ten, and so on.</summary>
@@ -33,19 +33,23 @@ internal sealed class SessionReport(PackType pack, DishType dish)
     public void DishStarted(MechanicType first)
     {
         CloudEventSender.SendCloudEvent(Cloud.StartGame, CloudPack, CloudDish, CloudStep(first));
-        MmpAnalyticsEventSender.SendMmpEvent(Mmp.GameStart, new MmpParam(Mmp.RestaurantId, pack.ToString()), MmpDish);
+        MmpAnalyticsEventSender.SendMmpEvent(
+            Mmp.s_gameStart,
+            new MmpParam(Mmp.s_restaurantID, pack.ToString()),
+            MmpDish
+        );
     }
 
     public void StepStarted(MechanicType step)
     {
         _stepStart = Time.Now;
         CloudEventSender.SendCloudEvent(Cloud.MechanicStart, CloudDish, CloudStep(step));
-        MmpAnalyticsEventSender.SendMmpEvent(Mmp.MechanicStart, MmpDish, MmpStep(step));
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.s_mechanicStart, MmpDish, MmpStep(step));
     }
 
     /// <summary>Before the end transition.</summary>
     public void StepCompleted(MechanicType step) =>
-        MmpAnalyticsEventSender.SendMmpEvent(Mmp.MechanicComplete, MmpDish, MmpStep(step));
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.s_mechanicComplete, MmpDish, MmpStep(step));
 
     /// <summary>After the end transition.</summary>
     public void StepFinished(MechanicType step) =>
@@ -55,17 +59,17 @@ internal sealed class SessionReport(PackType pack, DishType dish)
     {
         CloudEventSender.SendCloudEvent(Cloud.GameCompleted, CloudPack, CloudDish);
         AttributionEventsSender.Instance?.SendGameCompletedEvent();
-        MmpAnalyticsEventSender.SendMmpEvent(Mmp.GameComplete, MmpDish);
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.s_gameComplete, MmpDish);
     }
 
     public void Left(MechanicType step)
     {
         CloudEventSender.SendCloudEvent(Cloud.MechanicLeft, CloudDish, CloudStep(step), CloudDuration);
         CloudEventSender.SendCloudEvent(Cloud.GameLeft, CloudPack, CloudDish, CloudStep(step));
-        MmpAnalyticsEventSender.SendMmpEvent(Mmp.GameClose, MmpStep(step), MmpDish);
+        MmpAnalyticsEventSender.SendMmpEvent(Mmp.s_gameClose, MmpStep(step), MmpDish);
     }
 
     private static CloudEventParam CloudStep(MechanicType step) => new(Cloud.MechanicId, step.ToString());
 
-    private static MmpParam MmpStep(MechanicType step) => new(Mmp.MechanicId, step.ToString());
+    private static MmpParam MmpStep(MechanicType step) => new(Mmp.s_mechanicID, step.ToString());
 }

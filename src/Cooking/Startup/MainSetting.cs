@@ -76,7 +76,7 @@ public sealed class MainSetting : InitialSettings
     {
         ControllerProgressData.GetInstance().State = State.Intro;
         SendCloudEventWhenReady().Forget();
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
 
         // The first run goes on to the onboarding, whose pages are best read while the logo plays.
         if (!IsOnboardingFinished && App.Options.IsRealTime)
@@ -203,6 +203,6 @@ public sealed class MainSetting : InitialSettings
             return next;
 
         Prefs.SetString(SCENE_TO_LOAD, next);
-        return RestaurantIntroService.CutScene;
+        return RestaurantIntroService.SCENE_NAME;
     }
 }

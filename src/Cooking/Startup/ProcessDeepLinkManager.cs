@@ -20,9 +20,12 @@ public sealed class ProcessDeepLinkManager : ComponentSingleton<ProcessDeepLinkM
             _linkedPackName = packName;
     }
 
-    protected override void OnAwakened()
+    /// <summary>Takes the link that the game was started with. A desktop hands no link to a game that is running.</summary>
+    public void ActivateDeepLink()
     {
         if (ThisDevice.Facts.LaunchLink is { Length: > 0 } link)
             OnDeepLinkActivated(link);
     }
+
+    protected override void OnAwakened() => ActivateDeepLink();
 }

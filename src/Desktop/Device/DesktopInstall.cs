@@ -5,8 +5,4 @@ internal sealed class DesktopInstall : IInstallSource
 {
     public string? AppleTransactionId => null;
     public string AdAttributionToken => "";
-
-    public Task<string?> GetAppSetIdAsync() => Task.FromResult<string?>(null);
-
-    public Task<string?> GetReferrerAsync() => Task.FromResult<string?>(null);
 }

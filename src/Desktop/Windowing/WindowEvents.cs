@@ -9,7 +9,7 @@ internal readonly record struct MouseReading(bool IsLeftDown, Vector2 Point);
 /// <param name="readMouse">Asks the system itself where the mouse is and whether its left button is down.</param>
 internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
 {
-    private const int MouseId = 0;
+    private const int MouseId = Touch.MouseId;
 
     private readonly Dictionary<(SDL_TouchID Device, SDL_FingerID Finger), int> _fingers = [];
     private int _lastFingerId = MouseId;
@@ -44,6 +44,9 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
             case SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
                 app.Input.PressBack();
                 break;
+            case SDL_EVENT_KEY_DOWN when IsLetter(happening.key.key) && !happening.key.repeat:
+                app.Input.PressKey((char)happening.key.key);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
@@ -63,6 +66,8 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
                 break;
         }
     }
+
+    private static bool IsLetter(SDL_Keycode key) => key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z;
 
     /// <summary>
     /// After the events of a frame: asks the system about a mouse that went out of the window while held, and about

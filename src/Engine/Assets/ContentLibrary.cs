@@ -5,17 +5,21 @@ using System.Runtime.CompilerServices;
 namespace Tamsel.Engine.Assets;
 
 /// <summary>
-/// The content files and what is parsed from them. Nothing in it changes once made, so it is safe on any thread and
-/// any number of apps can share it.
+/// The content files and what is parsed from them. Nothing in it changes once made but the content bundles mounted
+/// under it, which only add files that it lacks; so it is safe on any thread and any number of apps can share it.
 /// </summary>
 public sealed class ContentLibrary
 {
     private const string SceneEnding = ".scene.yaml";
 
-    private readonly IReadOnlyList<string> _folders;
+    private readonly IReadOnlyList<string> _installed;
     private readonly ConcurrentDictionary<(Type Kind, string Key), object> _parsed = new();
     private readonly ConditionalWeakTable<Entry, object> _parsedEntries = new();
-    private readonly Lazy<ILookup<string, string>> _scenes;
+    private readonly Lock _mounting = new();
+
+    // The installed folders under those of the mounted bundles, which lie lowest and so only add.
+    private volatile string[] _folders;
+    private volatile Lazy<ILookup<string, string>> _scenes;
 
     /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
     /// <param name="assemblies">With the engine, the closed list of where content's types may come from.</param>
@@ -24,9 +28,9 @@ public sealed class ContentLibrary
 
     private ContentLibrary(IReadOnlyList<string> folders, ContentTypes types)
     {
-        _folders = folders;
+        (_installed, _folders) = (folders, [.. folders]);
         Types = types;
-        _scenes = new(() => Files().Where(IsScene).ToLookup(ContentPath.Stem));
+        _scenes = NewSceneLookup();
     }
 
     internal ContentTypes Types { get; }
@@ -78,7 +82,30 @@ public sealed class ContentLibrary
         new Prefetcher(this).Visit(path, EagerReferences.InFile(type));
 
     /// <summary>A library like this one, which looks in one more folder for the files that it lacks.</summary>
-    internal ContentLibrary BackedBy(string folder) => new([folder, .. _folders], Types);
+    internal ContentLibrary BackedBy(string folder) => new([folder, .. _installed], Types);
+
+    /// <summary>Lays a bundle's folder under the others: its files are found where the library has none of its own.</summary>
+    internal void Mount(string folder)
+    {
+        lock (_mounting)
+        {
+            _folders = [folder, .. _folders];
+            _scenes = NewSceneLookup();
+        }
+    }
+
+    /// <summary>Takes a bundle's folder away again, with what was parsed from the files that it alone held.</summary>
+    internal void Unmount(string folder)
+    {
+        lock (_mounting)
+        {
+            var files = Directory.Exists(folder) ? FilesIn(folder).ToHashSet() : [];
+            _folders = [.. _folders.Where(mounted => mounted != folder)];
+            _scenes = NewSceneLookup();
+            foreach (var key in _parsed.Keys.Where(key => files.Contains(key.Key) && Locate(key.Key) is null))
+                _parsed.TryRemove(key, out _);
+        }
+    }
 
     internal string SceneFile(string name) =>
         _scenes.Value[name].ToArray() switch
@@ -88,7 +115,10 @@ public sealed class ContentLibrary
             var files => throw new Place(files[0]).Fault($"{files[1]} is a scene of the same name."),
         };
 
-    private static IEnumerable<string> FilesIn(string folder) =>
+    private Lazy<ILookup<string, string>> NewSceneLookup() =>
+        new(() => Files().Where(IsScene).ToLookup(ContentPath.Stem));
+
+    internal static IEnumerable<string> FilesIn(string folder) =>
         Directory
             .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));

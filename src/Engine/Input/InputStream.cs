@@ -11,6 +11,8 @@ public sealed class InputStream
     private readonly List<Touch> _touches = [];
     private readonly Queue<Touch> _reports = [];
     private readonly HashSet<int> _putOff = [];
+    private readonly HashSet<char> _keyPresses = [];
+    private readonly HashSet<char> _keysPressed = [];
     private int _backPresses;
 
     public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(_touches);
@@ -31,6 +33,12 @@ public sealed class InputStream
 
     public void PressBack() => _backPresses++;
 
+    /// <summary>A letter key of a keyboard, for the developers' benches; the game itself needs none.</summary>
+    public void PressKey(char letter) => _keyPresses.Add(char.ToLowerInvariant(letter));
+
+    /// <summary>Whether the letter's key went down in this frame.</summary>
+    public bool WasKeyPressed(char letter) => _keysPressed.Contains(char.ToLowerInvariant(letter));
+
     internal void CancelAll()
     {
         _reports.Clear();
@@ -44,6 +52,9 @@ public sealed class InputStream
         if (_backPresses > 0)
             Guard.Run(BackCaptor);
         _backPresses = 0;
+        _keysPressed.Clear();
+        _keysPressed.UnionWith(_keyPresses);
+        _keyPresses.Clear();
 
         _touches.RemoveAll(static touch => touch.IsLifted);
         foreach (ref var touch in CollectionsMarshal.AsSpan(_touches))

@@ -9,6 +9,9 @@ public static class Touches
     public static Touch? First => All.IsEmpty ? null : All[0];
     public static bool WasBackPressed => App.Current.Input.WasBackPressed;
 
+    /// <inheritdoc cref="InputStream.WasKeyPressed"/>
+    public static bool WasKeyPressed(char letter) => App.Current.Input.WasKeyPressed(letter);
+
     /// <summary>While false, a finger that comes down beside another is ignored.</summary>
     public static bool AllowsMany
     {

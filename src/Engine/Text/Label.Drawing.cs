@@ -9,6 +9,10 @@ public sealed partial class Label
     private const float UnderlineWidth = 0.06f * Typeface.Em;
 
     private (Color Color, SKShader Shader)? _bottomShade;
+    private FontMaterial? _fontMaterial;
+
+    /// <summary>The outline and the swelling of the letters, by the names that a text's material gives them.</summary>
+    public FontMaterial FontMaterial => _fontMaterial ??= new FontMaterial(this);
 
     /// <summary>How far the outline reaches beyond the letters, in the units of <see cref="FontSize"/>.</summary>
     [Authored]

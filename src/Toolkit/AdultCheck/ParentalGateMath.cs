@@ -7,7 +7,7 @@ namespace Tamsel.Toolkit.AdultCheck;
 /// The adult check as a sum with a keypad. A wrong answer brings a new sum; only the right one, or giving up, ends it.
 /// An app has one, kept across scenes, and while it shows nothing else hears the back key.
 /// </summary>
-public sealed partial class ParentalGateMath : ParentalGate, IBackKeyGuard
+public sealed partial class ParentalGateMath : ParentalGate
 {
     [Authored]
     private MathController _mathController = null!;
@@ -43,8 +43,6 @@ public sealed partial class ParentalGateMath : ParentalGate, IBackKeyGuard
     }
 
     public MathTask Problem => _mathController.Problem;
-
-    bool IBackKeyGuard.HoldsBackKey => IsPopupShown;
 
     public override void Show(Action? callbackOnSuccess, Action? callbackOnFail = null, bool withAnimation = true)
     {

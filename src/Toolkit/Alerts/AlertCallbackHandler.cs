@@ -6,6 +6,8 @@ public sealed class AlertCallbackHandler : Component
     public const string ButtonClick = "AlertAndroid_OnButtonClick";
     public const string Cancel = "AlertAndroid_OnCancel";
     public const string Dismissed = "AlertAndroid_OnDismiss";
+    public const string IOSButtonClick = "AlertIOS_OnButtonClick";
+    public const string IOSDismissed = "AlertIOS_OnDismiss";
 
     /// <summary>The first that started, kept across scenes; null once it is gone.</summary>
     public static AlertCallbackHandler? Instance
@@ -28,6 +30,12 @@ public sealed class AlertCallbackHandler : Component
             case Dismissed:
                 AlertAndroid_OnDismiss(argument);
                 break;
+            case IOSButtonClick:
+                AlertIOS_OnButtonClick(argument);
+                break;
+            case IOSDismissed:
+                AlertIOS_OnDismiss(argument);
+                break;
         }
     }
 
@@ -37,6 +45,11 @@ public sealed class AlertCallbackHandler : Component
     public void AlertAndroid_OnCancel(string ignored) => Forward(Cancel, ignored);
 
     public void AlertAndroid_OnDismiss(string ignored) => Forward(Dismissed, ignored);
+
+    /// <param name="buttonTag">The tag of the button, as the other phone system's dialog sends it.</param>
+    public void AlertIOS_OnButtonClick(string buttonTag) => Forward(IOSButtonClick, buttonTag);
+
+    public void AlertIOS_OnDismiss(string ignored) => Forward(IOSDismissed, ignored);
 
     protected override void OnStart()
     {

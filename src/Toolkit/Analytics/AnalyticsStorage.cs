@@ -1,63 +1,132 @@
 namespace Tamsel.Toolkit.Analytics;
 
-/// <summary>The events that the server has not yet taken: the newest hundred, for a week, across restarts.</summary>
-internal sealed class AnalyticsStorage
+/// <summary>
+/// The events that the server has not yet taken, one file each in the data folder and all of them in a map: the
+/// newest hundred, for a week, across restarts. Without a statistics server the queue is never opened.
+/// </summary>
+internal sealed partial class AnalyticsStorage : IAnalyticsStorage
 {
-    public const int MaxEventsStored = 100;
-    public const long MaxEventAgeSeconds = 7 * 24 * 60 * 60;
+    private const int s_maxEventsStored = 100;
+    private const long s_maxEventAgeSeconds = 604800;
 
-    private const int FilesPerFrame = 10;
+    // Guards the map alone; files are written and deleted outside it.
+    private readonly object _lock = new();
+    private readonly IEventEnricher _eventEnricher;
+    private Dictionary<string, AnalyticsEvent> _cachedEvents = [];
 
-    private readonly List<AnalyticsEvent> _oldestFirst = [];
-
-    public int GetEventCount() => _oldestFirst.Count;
-
-    public List<AnalyticsEvent> GetEvents() => [.. _oldestFirst];
-
-    /// <summary>Takes in what earlier runs left, a little each frame, beside whatever is added meanwhile.</summary>
-    public async Task InitializeStorageAsync(CancellationToken token)
+    public AnalyticsStorage(IEventEnricher eventEnricher)
     {
-        await EventFiles.MigrateFromPrefsAsync(token);
-        var oldestKept = DeviceInfoProvider.GetUnixTimestamp() - MaxEventAgeSeconds;
-        foreach (var files in EventFiles.List().Chunk(FilesPerFrame))
+        _eventEnricher = eventEnricher;
+        if (AnalyticsConstants.IsReportingOn)
+            InitializeStorageAsync().Forget();
+    }
+
+    public static int MaxEventsStored => s_maxEventsStored;
+
+    public async Task AddEvent(AnalyticsEvent? analyticsEvent, CancellationToken token)
+    {
+        if (analyticsEvent is null)
+            return;
+
+        if (analyticsEvent.InternalId.Length == 0)
+            analyticsEvent.InternalId = NewId();
+        await _eventEnricher.EnrichEventAsync(analyticsEvent, token);
+        lock (_lock)
         {
-            await Wait.Frame(token);
-            foreach (var loaded in files.Select(EventFiles.Load).OfType<AnalyticsEvent>())
+            _cachedEvents[analyticsEvent.InternalId] = analyticsEvent;
+            EvictOldestBeyondLimit();
+        }
+        await SaveEventToDiskAsync(analyticsEvent);
+    }
+
+    /// <summary>Oldest first, so that the server reads them in the order in which they happened.</summary>
+    public List<AnalyticsEvent> GetEvents()
+    {
+        lock (_lock)
+            return [.. _cachedEvents.Values.OrderBy(queued => queued.Timestamp)];
+    }
+
+    public void RemoveEventsByIds(IReadOnlySet<string>? ids)
+    {
+        if (ids is null || ids.Count == 0)
+            return;
+
+        var removed = 0;
+        lock (_lock)
+        {
+            foreach (var id in ids.Where(_cachedEvents.Remove))
             {
-                if (loaded.Timestamp < oldestKept)
-                    EventFiles.Delete(loaded);
-                else
-                    Put(loaded);
+                removed++;
+                DeleteEventFileAsync(id).Forget();
             }
+        }
+        if (removed > 0)
+            AnalyticsStorageLog.Removed(removed);
+    }
+
+    public int GetEventCount()
+    {
+        lock (_lock)
+            return _cachedEvents.Count;
+    }
+
+    public bool HasEvents() => GetEventCount() > 0;
+
+    private static string NewId() => Guid.NewGuid().ToString();
+
+    private async Task InitializeStorageAsync()
+    {
+        try
+        {
+            await MigrateFromPrefsAsync();
+            var loaded = await LoadEventsFromDiskAsync();
+            var kept = CleanupExpiredEvents(loaded);
+            lock (_lock)
+            {
+                // Events added while the files were read join those of the files, so that none waits for the next start.
+                var addedMeanwhile = _cachedEvents.Values;
+                _cachedEvents = kept.ToDictionary(stored => stored.InternalId);
+                foreach (var added in addedMeanwhile)
+                    _cachedEvents.TryAdd(added.InternalId, added);
+                while (_cachedEvents.Count > s_maxEventsStored)
+                    EvictOldestBeyondLimit();
+            }
+            if (loaded.Count > kept.Count)
+                AnalyticsStorageLog.CleanedUp(loaded.Count - kept.Count);
+            AnalyticsStorageLog.Initialized(GetEventCount());
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            AnalyticsStorageLog.InitializationFailed(exception);
         }
     }
 
-    public async Task AddEvent(AnalyticsEvent added, CancellationToken token)
+    /// <summary>Keeps the events of the last seven days, and those stamped later than now; deletes the others.</summary>
+    private static List<AnalyticsEvent> CleanupExpiredEvents(List<AnalyticsEvent> events)
     {
-        if (added.InternalId.Length == 0)
-            added.InternalId = EventFiles.NewId();
-        await EventEnricher.EnrichEventAsync(added, token);
-        EventFiles.Save(added);
-        Put(added);
+        var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+        List<AnalyticsEvent> kept = [];
+        foreach (var stored in events)
+        {
+            if (now - stored.Timestamp <= s_maxEventAgeSeconds)
+                kept.Add(stored);
+            else
+                DeleteEventFileAsync(stored.InternalId).Forget();
+        }
+        return kept;
     }
 
-    public void RemoveEventsByIds(IReadOnlySet<string> ids)
+    // Called under the lock. Of events with one time, the first met goes.
+    private void EvictOldestBeyondLimit()
     {
-        foreach (var queued in _oldestFirst.FindAll(queued => ids.Contains(queued.InternalId)))
-            Remove(queued);
-    }
+        if (_cachedEvents.Count <= s_maxEventsStored)
+            return;
 
-    private void Put(AnalyticsEvent added)
-    {
-        _oldestFirst.RemoveAll(queued => queued.InternalId == added.InternalId);
-        _oldestFirst.Insert(_oldestFirst.FindLastIndex(queued => queued.Timestamp <= added.Timestamp) + 1, added);
-        if (_oldestFirst.Count > MaxEventsStored)
-            Remove(_oldestFirst[0]);
-    }
+        var oldest = _cachedEvents.Values.MinBy(queued => queued.Timestamp)!;
+        if (!_cachedEvents.Remove(oldest.InternalId))
+            return;
 
-    private void Remove(AnalyticsEvent queued)
-    {
-        _oldestFirst.Remove(queued);
-        EventFiles.Delete(queued);
+        DeleteEventFileAsync(oldest.InternalId).Forget();
+        AnalyticsStorageLog.Evicted(oldest.EventType);
     }
 }

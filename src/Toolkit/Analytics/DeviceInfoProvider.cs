@@ -3,13 +3,32 @@ using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Toolkit.Analytics;
 
-/// <summary>What events say about the device and the install.</summary>
-public static class DeviceInfoProvider
+/// <summary>Holds nothing itself: the vendor id and the first start's mark live in the preferences.</summary>
+public sealed class DeviceInfoProvider : IDeviceInfoProvider
 {
-    private const string VendorIdKey = "mmp_guid";
+    private const string DeviceGuidKey = "mmp_guid";
     private const string FirstStartKey = "FirstStartCompleted";
 
-    public static string GetPlatform() =>
+    public string DeviceGuid
+    {
+        get => Prefs.GetString(DeviceGuidKey);
+        set => Prefs.SetString(DeviceGuidKey, value);
+    }
+
+    /// <summary>Fixed for the install by the first call: the app-set id if it is known by then, else a random one.</summary>
+    public string GetDeviceGuid()
+    {
+        if (DeviceGuid.Length > 0)
+            return DeviceGuid;
+
+        DeviceGuid = AppSetIdManager.AppSetId is { Length: > 0 } appSetId ? appSetId : Guid.NewGuid().ToString();
+        Prefs.Save();
+        return DeviceGuid;
+    }
+
+    public Task<string?> GetDeviceGuidAsync() => AppSetIdManager.GetAppSetIdAsync();
+
+    public string GetPlatform() =>
         HostSettings.Current.Store switch
         {
             AppStore.GooglePlay => "android",
@@ -17,27 +36,18 @@ public static class DeviceInfoProvider
             _ => "ios",
         };
 
-    public static string GetDeviceType() => ScreenUtils.IsThisPhone() ? "phone" : "tablet";
+    public string GetDeviceType() => ScreenUtils.IsThisPhone() ? "phone" : "tablet";
 
-    public static long GetUnixTimestamp() => new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+    public string GetVendorId() => GetDeviceGuid();
 
-    /// <summary>Fixed for the install by the first call: the app-set id if it is known by then, else a random one.</summary>
-    public static string GetVendorId()
-    {
-        if (Prefs.GetString(VendorIdKey).Length == 0)
-        {
-            Prefs.SetString(VendorIdKey, AppSetIdManager.AppSetId ?? Guid.NewGuid().ToString());
-            Prefs.Save();
-        }
-        return Prefs.GetString(VendorIdKey);
-    }
+    public long GetUnixTimestamp() => new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
 
     /// <summary>An install counts as new until the shelf has stored its first download.</summary>
-    public static bool IsFirstInstall() => !ShelfData.HasShelfHash();
+    public bool IsFirstInstall() => !ShelfData.HasShelfHash();
 
     public static bool IsFirstInstallCompleted() => Prefs.Has(FirstStartKey);
 
-    public static void MarkFirstInstallCompleted()
+    public void MarkFirstInstallCompleted()
     {
         Prefs.SetInt(FirstStartKey, 1);
         Prefs.Save();

@@ -1,15 +1,14 @@
 namespace Tamsel.Toolkit.Analytics;
 
-internal static class EventEnricher
+internal sealed class EventEnricher(IDeviceInfoProvider deviceInfo) : IEventEnricher
 {
-    /// <summary>Stamps an event with the app, the device and the time of this call, and then waits for the vendor id.</summary>
-    public static async Task EnrichEventAsync(AnalyticsEvent analyticsEvent, CancellationToken token)
+    public async Task EnrichEventAsync(AnalyticsEvent analyticsEvent, CancellationToken token)
     {
         analyticsEvent.BundleId = ThisDevice.Identity.Id;
-        analyticsEvent.Platform = DeviceInfoProvider.GetPlatform();
-        analyticsEvent.Device = DeviceInfoProvider.GetDeviceType();
-        analyticsEvent.Timestamp = DeviceInfoProvider.GetUnixTimestamp();
+        analyticsEvent.Platform = deviceInfo.GetPlatform();
+        analyticsEvent.Device = deviceInfo.GetDeviceType();
+        analyticsEvent.Timestamp = deviceInfo.GetUnixTimestamp();
         await Wait.Until(() => AppSetIdManager.IsInitialized, token);
-        analyticsEvent.VendorId = DeviceInfoProvider.GetVendorId();
+        analyticsEvent.VendorId = deviceInfo.GetVendorId();
     }
 }

@@ -1,56 +1,68 @@
-using System.Net;
-
 namespace Tamsel.Toolkit.Attribution;
 
 /// <summary>
 /// Hands the statistics server the token of the advertisement that led to the install. The token is kept, and offered
-/// once a run, until the server has accepted it. Only Apple devices have one, and it is never logged.
+/// once a run, until the server has accepted it. It is never logged.
 /// </summary>
-public static class AdAttributionTokenService
+public sealed class AdAttributionTokenService : IAdAttributionTokenService
 {
-    public const string TokenPath = "/stat/ads/apple/search-ads";
-
     private const string TokenKey = "attribution-token";
-    private const string AcceptedKey = "ad-attribution-first-success";
+    private const string FirstSuccessKey = "ad-attribution-first-success";
 
-    public static bool IsTokenRequestRequired() => !Prefs.Has(AcceptedKey);
+    private readonly CancellationToken _cancellation;
 
-    public static async Task TrackFirstStartAsync(CancellationToken cancellation)
+    public AdAttributionTokenService(CancellationToken cancellation = default)
     {
-        if (!IsTokenRequestRequired() || StoredToken() is not { Length: > 0 } token)
-            return;
-
-        var url = Urls.Join(HostSettings.Current.StatisticsServer, TokenPath);
-        var reply = await Http.PostAsync(url, RequestFor(token), cancellation);
-        if (reply.Status == (int)HttpStatusCode.OK)
-        {
-            Log.Info("[AttributionTokenService] [MMP] token send successfully");
-            Prefs.Delete(TokenKey);
-            Prefs.SetInt(AcceptedKey, 1);
-        }
-        else if (reply.Outcome is not (HttpOutcome.Success or HttpOutcome.NoAddress))
-        {
-            Log.Info($"[AttributionTokenService] [MMP] token send FAILED: {reply.Error}");
-        }
+        _cancellation = cancellation;
+        Initialize();
     }
 
-    private static string StoredToken()
+    public string? Token { get; private set; }
+
+    public static bool IsTokenRequestRequired() => !Prefs.Has(FirstSuccessKey);
+
+    public void TrackFirstStart() => TrackFirstStartAsync().Forget();
+
+    /// <summary>Ends when the server has answered, or at once if there is nothing to offer.</summary>
+    public Task TrackFirstStartAsync()
     {
-        if (!Prefs.Has(TokenKey))
-        {
-            var isApple = HostSettings.Current.Store == AppStore.Apple;
-            Prefs.SetString(TokenKey, isApple ? App.Current.Require<IInstallSource>().AdAttributionToken : "");
-        }
-        return Prefs.GetString(TokenKey);
+        if (IsTokenRequestRequired())
+            return AdAttributionSender.PostAdAttribution(Token, _cancellation);
+
+        AdAttributionLog.AlreadySent();
+        return Task.CompletedTask;
     }
 
-    private static string RequestFor(string token) =>
-        Json.Write(
-            new
-            {
-                attributionToken = token,
-                vendorID = "no_vendor",
-                bundleID = ThisDevice.Identity.Id is { Length: > 0 } id ? id : "no_bundle_id",
-            }
-        );
+    public static void OnSentSuccessfully()
+    {
+        AdAttributionLog.TokenSent();
+        Prefs.Delete(TokenKey);
+        Prefs.SetInt(FirstSuccessKey, 1);
+    }
+
+    public static void OnSentFailed() => AdAttributionLog.TokenFailed();
+
+    public void Dispose()
+    {
+        AdAttributionSender.OnSentSuccesfully -= OnSentSuccessfully;
+        AdAttributionSender.OnSentFailed -= OnSentFailed;
+    }
+
+    private void Initialize()
+    {
+        AdAttributionLog.Service();
+        if (IsTokenRequestRequired())
+        {
+            if (!Prefs.Has(TokenKey))
+                Prefs.SetString(TokenKey, AttributionTokenProvider.GetAttributionToken());
+            Token = Prefs.GetString(TokenKey);
+            AdAttributionLog.TokenInitialized();
+        }
+        else
+        {
+            AdAttributionLog.NotRequired();
+        }
+        AdAttributionSender.OnSentSuccesfully += OnSentSuccessfully;
+        AdAttributionSender.OnSentFailed += OnSentFailed;
+    }
 }

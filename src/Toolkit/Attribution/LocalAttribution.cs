@@ -21,8 +21,10 @@ public sealed class LocalAttribution : IAttributionSdk
         }
     }
 
-    // A file has no account to sign in to.
-    public void Start(string devKey, string appId) { }
+    // A file has no account to sign in to, and learns nothing of the install.
+    public void Start(string devKey, string appId, IConversionDataListener? conversionData) { }
+
+    public void Log(string tag, string text) => Engine.Log.Debug($"[{tag}] {LogText.Outside(text)}");
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
         _file.Append(

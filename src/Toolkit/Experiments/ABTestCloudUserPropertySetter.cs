@@ -1,32 +1,55 @@
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.Web;
 
 namespace Tamsel.Toolkit.Experiments;
 
 /// <summary>Tells the outside analytics service of each assigned variant, as a property of the user.</summary>
-public sealed class ABTestCloudUserPropertySetter : Component
+public class ABTestCloudUserPropertySetter : Component
 {
     private const int LongestName = 24;
+    private const bool CloudOn = true;
 
-    [Authored]
-    private ABTestRequester _requester = null!;
+    private WebContentRequester _web = null!;
 
-    protected override void OnWake() => _requester.Assigned += ProcessExperiments;
+    /// <summary>Whether the outside service can take properties yet; it always can.</summary>
+    protected virtual bool IsCloudInitialized => CloudOn;
 
-    protected override void OnDestroy() => _requester.Assigned -= ProcessExperiments;
-
-    private static void ProcessExperiments(IReadOnlyList<ExperimentData> experiments)
+    public void OnSuccess(string response)
     {
+        try
+        {
+            ProcessExperiments(ABTestRequester.DeserializeResponse(response)).Forget();
+        }
+        catch (FormatException)
+        {
+            // The requester says so.
+        }
+    }
+
+    protected virtual async Task ProcessExperiments(List<ExperimentResponseData> experiments)
+    {
+        await Wait.Until(() => IsCloudInitialized, DestroyToken);
         if (!AnalyticsConstants.StoreAllowsReporting)
             return;
 
         foreach (var experiment in experiments)
         {
-            var name = $"ab_{experiment.ExperimentKey}";
+            var name = ExperimentKeyToUserProperty(experiment.ExperimentKey ?? "");
             if (name.Length > LongestName)
                 Log.Error(
-                    $"[{nameof(ABTestCloudUserPropertySetter)}] Property {LogText.Outside(name)} is longer than {LongestName} characters."
+                    $"[{GetType().Name}] Property {LogText.Outside(name)} is longer than {LongestName} characters."
                 );
             ICloudAnalytics.Current.SetUserProperty(name, experiment.VariantKey);
         }
     }
+
+    protected virtual string ExperimentKeyToUserProperty(string experimentKey) => $"ab_{experimentKey}";
+
+    protected override void OnWake()
+    {
+        _web = Node.GetOrAdd<WebContentRequester>();
+        _web.OnRequestSuccess += OnSuccess;
+    }
+
+    protected override void OnDestroy() => _web.OnRequestSuccess -= OnSuccess;
 }

@@ -1,4 +1,4 @@
-using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.Storage;
 using Tamsel.Toolkit.Web;
@@ -7,7 +7,7 @@ namespace Tamsel.Toolkit.Experiments;
 
 /// <summary>
 /// Asks the experiment server, once in a new install's life, which variants are this device's, and stores them. It
-/// sends through the <see cref="WebContentRequester"/> on its node.
+/// sends through the <see cref="WebContentRequester"/> on its node, to the experiment server of the settings.
 /// </summary>
 public sealed class ABTestRequester : Component
 {
@@ -23,24 +23,49 @@ public sealed class ABTestRequester : Component
     private bool _testOnlyNewInstalls = true;
 
     [Authored]
-    private List<Platform.Store> _stores =
-    [
-        Platform.Store.STORE_GOOGLE_PLAY,
-        Platform.Store.STORE_APPLE,
-        Platform.Store.STORE_AMAZON,
-    ];
+    private bool _android = true;
 
-    /// <summary>For trying out the server: sent in place of the app's own question.</summary>
     [Authored]
-    private DebugOptions? _debugOptions;
+    private bool _ios = true;
+
+    [Authored]
+    private bool _amazon = true;
+
+    /// <summary>For trying out the server: the three values below are sent in place of the app's own.</summary>
+    [Authored]
+    private bool _useDebugOptions;
+
+    [Authored]
+    private string _bundleId = "";
+
+    [Authored]
+    private string _platform = "ios";
+
+    [Authored]
+    private string _experimentKey = "";
 
     private WebContentRequester _web = null!;
-    private bool _appPreviouslyInstalled;
 
-    /// <summary>Raised with all that the server assigned, also in experiments that this app does not know.</summary>
-    public event Action<IReadOnlyList<ExperimentData>>? Assigned;
+    private static Dictionary<Platform.Store, bool> _testingPlatforms
+    {
+        get => App.Current.Get<Shared>().TestingPlatforms;
+        set => App.Current.Get<Shared>().TestingPlatforms = value;
+    }
 
-    public bool HasTestOnThisPlatform() => _stores.Contains(Context.TargetStore);
+    private static bool s_appPreviouslyInstalled
+    {
+        get => App.Current.Get<Shared>().AppPreviouslyInstalled;
+        set => App.Current.Get<Shared>().AppPreviouslyInstalled = value;
+    }
+
+    /// <summary>Whether this build's store takes part; known once a requester has woken.</summary>
+    public static bool HasTestOnThisPlatform() => _testingPlatforms.GetValueOrDefault(Context.TargetStore);
+
+    /// <summary>The server's answer, as a list of assignments.</summary>
+    public static List<ExperimentResponseData> DeserializeResponse(string response) =>
+        Json.TryRead(response, out List<ExperimentResponseData?>? answer)
+            ? [.. answer.OfType<ExperimentResponseData>()]
+            : throw new FormatException("The answer is no list of assignments.");
 
     public void RequestABTest() => TryRequestABTest();
 
@@ -50,74 +75,99 @@ public sealed class ABTestRequester : Component
         if (!HasTestOnThisPlatform())
             return false;
 
-        if (_testOnlyNewInstalls && _appPreviouslyInstalled && AbTestStorageHelper.Status != ABTestStatus.Launched)
-            AbTestStorageHelper.Status = ABTestStatus.Fail;
+        var status = AbTestStorageHelper.Status;
+        if (_testOnlyNewInstalls && s_appPreviouslyInstalled)
+        {
+            if (status != ABTestStatus.Launched)
+                AbTestStorageHelper.Status = ABTestStatus.Fail;
+            return false;
+        }
 
         var url = HostSettings.Current.ExperimentServer;
-        if (AbTestStorageHelper.Status != ABTestStatus.NotRequested || url.Length == 0)
+        if (status != ABTestStatus.NotRequested || url.Length == 0)
             return false;
 
-        var request = _debugOptions is { } debug
-            ? new ABTestRequest(debug.BundleId, debug.Platform, [debug.ExperimentKey], Production)
-            : new ABTestRequest(
-                ThisDevice.Identity.Id,
-                Context.PlatformString,
-                _activeTests.GetExperimentKeys(),
-                Production
-            );
+        var request = new ABTestRequest(
+            _useDebugOptions ? _bundleId : ThisDevice.Identity.Id,
+            _useDebugOptions ? _platform : Context.PlatformString,
+            _useDebugOptions ? [_experimentKey] : _activeTests.GetExperimentKeys(),
+            Production
+        );
+        ABTestLog.Request(request.BundleId, request.Platform);
         _web.SendPostRequest(url, Json.Write(request));
         return true;
     }
 
-    protected override void OnWake()
+    public void OnSuccess(string response)
     {
-        _appPreviouslyInstalled = !DeviceInfoProvider.IsFirstInstall();
-        _web = Node.GetOrAdd<WebContentRequester>();
-        _web.OnRequestSuccess += OnSuccess;
-        _web.OnRequestFail += OnFail;
-        if (_requestTestOnAwake)
-            TryRequestABTest();
-    }
-
-    private static void OnFail()
-    {
-        Log.Info("ABTestRequester OnFail");
-        AbTestStorageHelper.Status = ABTestStatus.Fail;
-    }
-
-    private void OnSuccess(string response)
-    {
-        if (!Json.TryRead(response, out List<ExperimentData?>? answer))
+        List<ExperimentResponseData> assigned;
+        try
         {
-            Log.Warning("ABTestRequester Response: FAIL Not an Array");
+            assigned = DeserializeResponse(response);
+        }
+        catch (FormatException)
+        {
+            ABTestLog.NotAnArray();
             return;
         }
 
-        List<ExperimentData> assigned = [.. answer.OfType<ExperimentData>()];
         AbTestStorageHelper.Status = assigned.Count > 0 ? ABTestStatus.Launched : ABTestStatus.Fail;
         if (assigned.Count == 0)
-            Log.Info("ABTestRequester Response: FAIL Empty Array");
+            ABTestLog.EmptyAnswer();
         assigned.ForEach(Store);
-        Assigned?.Invoke(assigned);
     }
 
-    private void Store(ExperimentData experiment)
+    public void OnFail()
+    {
+        ABTestLog.Failed();
+        AbTestStorageHelper.Status = ABTestStatus.Fail;
+    }
+
+    protected override void OnWake()
+    {
+        s_appPreviouslyInstalled = ShelfData.HasShelfHash();
+        SetTestingPlatforms();
+        _web = Node.GetOrAdd<WebContentRequester>();
+        _web.OnRequestSuccess += OnSuccess;
+        _web.OnRequestFail += OnFail;
+        if (HasTestOnThisPlatform() && _requestTestOnAwake)
+            TryRequestABTest();
+    }
+
+    protected override void OnDestroy()
+    {
+        _web.OnRequestSuccess -= OnSuccess;
+        _web.OnRequestFail -= OnFail;
+    }
+
+    private void SetTestingPlatforms()
+    {
+        _testingPlatforms = new()
+        {
+            [Platform.Store.STORE_GOOGLE_PLAY] = _android,
+            [Platform.Store.STORE_APPLE] = _ios,
+            [Platform.Store.STORE_AMAZON] = _amazon,
+        };
+        foreach (var (store, isOn) in _testingPlatforms)
+            ABTestLog.Platform(store, isOn);
+    }
+
+    private void Store(ExperimentResponseData experiment)
     {
         var key = _activeTests.GetStorageKey(experiment.ExperimentKey);
         if (key == AppStorageKey.UnknownExperiment)
         {
-            Log.Info("ABTestRequester Response: FAIL UnknownExperiment");
+            ABTestLog.UnknownExperiment();
             return;
         }
 
         AppPrefs.SetString(AppSection.ABTest, key, Json.Write(experiment with { Environment = Production }));
-        Log.Info($"ABTestRequester Response: TEST FOR [{key}] IS REQUESTED SUCCESSFULLY");
+        ABTestLog.Stored(key);
     }
 
-    public sealed class DebugOptions
+    private sealed class Shared
     {
-        public string BundleId { get; set; } = "";
-        public string Platform { get; set; } = "ios";
-        public string ExperimentKey { get; set; } = "";
+        public Dictionary<Platform.Store, bool> TestingPlatforms { get; set; } = [];
+        public bool AppPreviouslyInstalled { get; set; }
     }
 }

@@ -5,11 +5,13 @@ namespace Tamsel.Toolkit.Experiments;
 /// <summary>The experiments that an app takes part in.</summary>
 public sealed class ActiveABTestList : DataAsset
 {
-    /// <summary>The server's key of each experiment, and the key under which its record is stored.</summary>
-    public Dictionary<string, AppStorageKey> Tests { get; set; } = [];
+    [Authored]
+    private List<ABTestPair> _thisAppActiveTests = [];
 
-    public List<string> GetExperimentKeys() => [.. Tests.Keys];
+    public List<string> GetExperimentKeys() => [.. _thisAppActiveTests.Select(pair => pair.ExperimentKey)];
 
+    /// <summary>The key of the first pair whose experiment is this one, to the letter.</summary>
     public AppStorageKey GetStorageKey(string? experimentKey) =>
-        Tests.GetValueOrDefault(experimentKey ?? "", AppStorageKey.UnknownExperiment);
+        _thisAppActiveTests.FirstOrDefault(pair => pair.ExperimentKey == experimentKey)?.TestType
+        ?? AppStorageKey.UnknownExperiment;
 }

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Web;
+
 namespace Tamsel.Toolkit.MoreApps;
 
 /// <summary>The requests of the shelf. Each is repeated every two seconds until it has its answer.</summary>
@@ -24,7 +26,7 @@ internal static class ShelfDownloads
         return null;
 
         async Task<string> AskAsync(string address) =>
-            (await InsistAsync(address, Http.GetAsync, acceptsErrorStatus: true, token)).Text;
+            (await InsistAsync(address, GetAsync, acceptsErrorStatus: true, token)).Text;
     }
 
     /// <summary>The content from the cache, if that is current and readable; else from the server. Null if it is not valid.</summary>
@@ -38,7 +40,7 @@ internal static class ShelfDownloads
         if (isCacheCurrent && Json.TryRead(ShelfCache.ReadText(name), out ContentJson? cached))
             return cached;
 
-        var reply = await InsistAsync(meta.Data, Http.GetAsync, acceptsErrorStatus: false, token);
+        var reply = await InsistAsync(meta.Data, GetAsync, acceptsErrorStatus: false, token);
         if (Json.TryRead(reply.Text, out ContentJson? content))
             ShelfCache.Write(name, reply.Bytes);
         else
@@ -57,10 +59,13 @@ internal static class ShelfDownloads
         ShelfCache.Write(name, reply.Bytes);
     }
 
+    private static Task<HttpReply> GetAsync(string url, CancellationToken token) =>
+        Http.SendAsync(new HttpRequest(url).WithCertificateHandlerIfNeeded(), token);
+
     /// <summary>Only whether it is a whole picture matters here, which is found on the pool without holding its pixels.</summary>
     private static async Task<HttpReply> GetCheckedPictureAsync(string url, CancellationToken token)
     {
-        var reply = await Http.GetAsync(url, token);
+        var reply = await GetAsync(url, token);
         if (!reply.IsSuccess || await Wait.OnPool(() => PixelTexture.IsWholePicture(reply.Bytes), token))
             return reply;
 

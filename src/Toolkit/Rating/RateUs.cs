@@ -16,25 +16,26 @@ public sealed class RateUs : ComponentSingleton<RateUs>
     private const float PromptDelay = 1;
 
     /// <summary>What has been counted towards the next prompt.</summary>
-    public int Score
-    {
-        get => Prefs.GetInt(ScoreKey);
-        set => Prefs.SetInt(ScoreKey, value);
-    }
+    public int GetScore() => Prefs.GetInt(ScoreKey);
+
+    public void SetScore(int score) => Prefs.SetInt(ScoreKey, score);
 
     /// <summary>The prompt has been let through before, whatever the answer was.</summary>
-    public bool IsRated => Prefs.GetBool(RatedKey);
+    public bool GetRated() => Prefs.GetBool(RatedKey);
 
-    public void IncreamentScore(int increment) => Score += increment;
+    public void SetRated(bool isRated) => Prefs.SetBool(RatedKey, isRated);
+
+    public void IncreamentScore(int increment) => SetScore(GetScore() + increment);
 
     public void ShowIfNeeded(int firstScore, int repeatedScore)
     {
-        if (Score >= (IsRated ? repeatedScore : firstScore))
-            ShowRateUsPopup();
+        if (GetScore() >= (GetRated() ? repeatedScore : firstScore))
+            ShowRateUsPopup(false);
     }
 
     /// <summary>Prompts unless it did so within three days of now, before or after.</summary>
-    public void ShowRateUsPopup()
+    /// <param name="isCounter">Not passed on: the prompt that follows waits its second.</param>
+    public void ShowRateUsPopup(bool isCounter = false)
     {
         Log.Info("ShowRateUsPopup is called");
         var now = App.Clock.Date.ToUnixTimeSeconds();
@@ -51,8 +52,8 @@ public sealed class RateUs : ComponentSingleton<RateUs>
     /// <param name="isCounter">Prompts at once, instead of after a second.</param>
     public void ShowRateUs(bool isCounter = false)
     {
-        Prefs.SetBool(RatedKey, true);
-        Score = 0;
+        SetRated(true);
+        SetScore(0);
         Log.Info("Show Popup");
         if (Context.TargetStore != Store.STORE_APPLE)
             Tween.After(isCounter ? 0 : PromptDelay, Prompt).For(this);

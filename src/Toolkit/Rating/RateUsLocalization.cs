@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Languages;
+
 namespace Tamsel.Toolkit.Rating;
 
 /// <summary>The prompt's texts by language code.</summary>
@@ -7,6 +9,17 @@ public sealed class RateUsLocalization : DataAsset
     private const string FallbackLanguage = "en";
 
     public Dictionary<string, RateUsTexts> Languages { get; init; } = [];
+
+    public static string GetDefaultLanguageRateUsTitle() => Current.Title;
+
+    public static string GetDefaultLanguageRateUsDescription() => Current.Description;
+
+    public static string GetDefaultLanguageRateUsNow() => Current.Now;
+
+    public static string GetDefaultLanguageRateUsLater() => Current.Later;
+
+    // The texts of the game's language as they are written, with the places for the names still in them.
+    private static RateUsTexts Current => For(LocalizationManager.CurrentLanguageCode, "#", "$");
 
     /// <summary>With the names filled in; in English for a language that has no texts.</summary>
     public static RateUsTexts For(string language, string appName, string storeName)

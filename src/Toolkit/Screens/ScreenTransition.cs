@@ -7,7 +7,7 @@ namespace Tamsel.Toolkit.Screens;
 /// </summary>
 public sealed class ScreenTransition : Component
 {
-    private const string Template = "ui/curtain.yaml";
+    private const string Template = "ui/ScreenTransitionCanvas.yaml";
     private const string NodeName = "[=ScreenTransition= Controller]";
 
     [Authored]

@@ -1,7 +1,26 @@
 namespace Tamsel.Toolkit.Sound;
 
-public static class AudioManager
+/// <summary>Makes the toolkit's sound controller when it wakes, in place of any earlier one.</summary>
+public sealed class AudioManager : Component
 {
-    /// <summary>The app's one controller. Its first use reads the stored settings, or stores their defaults.</summary>
-    public static AudioController AudioController => App.Current.Get<AudioController>();
+    /// <summary>The app's controller, once an audio manager has woken.</summary>
+    public static AudioController? audioController
+    {
+        get => App.Current.Get<Current>().Controller;
+        private set => App.Current.Get<Current>().Controller = value;
+    }
+
+    /// <summary>The app's controller, made here for a scene that plays the toolkit's clips before any manager woke.</summary>
+    public static AudioController AudioController => audioController ??= new AudioController();
+
+    protected override void OnWake()
+    {
+        audioController?.Dispose();
+        audioController = new AudioController();
+    }
+
+    private sealed class Current
+    {
+        public AudioController? Controller { get; set; }
+    }
 }

@@ -1,8 +1,9 @@
 namespace Tamsel.Toolkit.Sound;
 
 /// <summary>
-/// A menu melody that waits while a game melody plays, and the switch that mutes the toolkit's music. Its state belongs
-/// to the app, and a scene that plays such melodies carries the component.
+/// A menu melody that waits while a game melody plays, and the switch that mutes the toolkit's music. Its state is the
+/// app's: the first component to start takes the controller of the <see cref="AudioManager"/>, and until one has,
+/// the operations do nothing.
 /// </summary>
 public sealed class BackgroundMusic : Component
 {
@@ -16,64 +17,100 @@ public sealed class BackgroundMusic : Component
     }
 
     private static Melodies Shared => App.Current.Get<Melodies>();
-    private static AudioController Controller => AudioManager.AudioController;
 
     /// <summary>Ends the game melody. The same menu melody goes on from where it was paused.</summary>
     public static void PlayMainMenuBackgroundMusic(AudioClip? clip)
     {
-        if (clip is null)
+        if (clip is null || Shared.iMusicPlayer is not { } player)
             return;
 
-        Controller.StopPlayingMusicClip(Shared.GameCode);
-        if (clip == Shared.Menu)
+        StopIfSet(ref Shared.gameBgMusicID);
+        if (clip != Shared.menuMelody)
         {
-            Controller.ResumeClipIfInPause(Shared.MenuCode);
+            StopIfSet(ref Shared.menuBgMusicID);
+            Shared.menuMelody = clip;
+        }
+        else if (Shared.menuBgMusicID != NoCode)
+        {
+            player.ResumeClipIfInPause(Shared.menuBgMusicID);
             return;
         }
 
-        Controller.StopPlayingMusicClip(Shared.MenuCode);
-        (Shared.Menu, Shared.MenuCode) = (clip, Controller.PlayMusicClip(clip));
+        Shared.menuBgMusicID = player.PlayMusicClip(Shared.menuMelody, volumeProportion: 1);
     }
+
+    /// <inheritdoc cref="PlayMainMenuBackgroundMusic(AudioClip?)"/>
+    public static void PlayMainMenuBackgroundMusic(string path) => PlayMainMenuBackgroundMusic(Resource(path));
 
     /// <summary>Pauses the menu melody. A game melody that plays already goes on; without a clip the last one starts.</summary>
     public static void PlayGameBackgroundMusic(AudioClip? clip)
     {
-        Shared.Game = clip ?? Shared.Game;
-        if (Shared.Game is null)
+        Shared.gameMelody = clip ?? Shared.gameMelody;
+        if (Shared.gameMelody is null)
             return;
 
-        Controller.PausePlayingClip(Shared.MenuCode);
-        if (Controller.IsMusicClipCodePlaying(Shared.GameCode))
+        if (Shared.menuBgMusicID != NoCode)
+            Shared.iMusicPlayer?.PausePlayingClip(Shared.menuBgMusicID);
+        if (Shared.iMusicPlayer is not { } player || player.IsMusicClipCodePlaying(Shared.gameBgMusicID))
             return;
 
-        Controller.StopPlayingMusicClip(Shared.GameCode);
-        Shared.GameCode = Controller.PlayMusicClip(Shared.Game);
+        Shared.gameBgMusicID = player.PlayMusicClip(Shared.gameMelody, volumeProportion: 1);
     }
+
+    /// <inheritdoc cref="PlayGameBackgroundMusic(AudioClip?)"/>
+    public static void PlayGameBackgroundMusic(string path) => PlayGameBackgroundMusic(Resource(path));
 
     public static void PauseAllBackgroundMusics()
     {
-        Controller.PausePlayingClip(Shared.MenuCode);
-        Controller.PausePlayingClip(Shared.GameCode);
+        if (Shared.menuBgMusicID != NoCode)
+            Shared.iMusicPlayer?.PausePlayingClip(Shared.menuBgMusicID);
+        if (Shared.gameBgMusicID != NoCode)
+            Shared.iMusicPlayer?.PausePlayingClip(Shared.gameBgMusicID);
     }
 
     public static void MuteBackgroundMusic(bool mute)
     {
-        Controller.SetMusicEnabled(!mute);
-        Guard.Raise(Shared.Switched, !mute);
+        if (Shared.iAudioController is not { } controller)
+            return;
+
+        controller.SetMusicEnabled(!mute);
+        Guard.Raise(Shared.Switched, controller.IsMusicEnabled);
     }
 
-    public static bool IsBackgroundMusicMuted() => !Controller.IsMusicEnabled;
+    public static bool IsBackgroundMusicMuted() => Shared.iAudioController is { IsMusicEnabled: false };
 
-    public static void SetVolume(float volume) => Controller.SetMusicVolume(volume);
+    public static void SetVolume(float volume) => Shared.iAudioController?.SetMusicVolume(volume);
 
-    public static void SoundVolume(float volume) => Controller.SetSoundVolume(volume);
+    public static void SoundVolume(float volume) => Shared.iAudioController?.SetSoundVolume(volume);
+
+    protected override void OnStart()
+    {
+        Shared.iMusicPlayer ??= AudioManager.audioController;
+        Shared.iAudioController ??= AudioManager.audioController;
+        Shared._instance ??= this;
+    }
+
+    /// <summary>A clip that comes with the app, by its path under "resources" without the ending.</summary>
+    private static AudioClip Resource(string path) => App.Current.Content.Load<AudioClip>($"resources/{path}.ogg");
+
+    private static void StopIfSet(ref int code)
+    {
+        if (code != NoCode)
+            Shared.iMusicPlayer?.StopPlayingMusicClip(code);
+        code = NoCode;
+    }
 
     private sealed class Melodies
     {
-        public AudioClip? Menu { get; set; }
-        public AudioClip? Game { get; set; }
-        public int MenuCode { get; set; } = NoCode;
-        public int GameCode { get; set; } = NoCode;
+#pragma warning disable IDE1006 // The app-wide state of the component, under the names that its readers know.
+        public IMusicPlayer? iMusicPlayer;
+        public IAudioController? iAudioController;
+        public int gameBgMusicID = NoCode;
+        public int menuBgMusicID = NoCode;
+        public AudioClip? menuMelody;
+        public AudioClip? gameMelody;
+        public BackgroundMusic? _instance;
+#pragma warning restore IDE1006
         public Action<bool>? Switched { get; set; }
     }
 }

@@ -1,6 +1,6 @@
 namespace Tamsel.Toolkit.Sound;
 
-/// <summary>Plays through a controller, and keeps to one voice and one tune at a time.</summary>
+/// <summary>Plays through a controller, keeps the codes of what it started, and keeps to one voice and one tune at a time.</summary>
 public static class SoundEffect
 {
     public const int NoCode = -111;
@@ -9,43 +9,64 @@ public static class SoundEffect
 
     public static int PlaySound(AudioController controller, AudioClip clip, float volume = 1, bool loop = false)
     {
-        Shared.Sounds.RemoveAll(code => !controller.IsAudioClipCodePlaying(code));
-        Shared.Sounds.Add(controller.PlayAudioClip2D(clip, volume, loop));
-        return Shared.Sounds[^1];
+        var code = controller.PlayAudioClip2D(clip, volume, loop);
+        Shared.allPlayingSoundIds.Add(code);
+        return code;
     }
 
-    public static void StopSound(AudioController controller, int id) => controller.StopPlayingClip(id);
+    public static void StopSound(AudioController controller, int id)
+    {
+        Shared.allPlayingSoundIds.Remove(id);
+        controller.StopPlayingClip(id);
+    }
 
-    public static void StopAllSounds(AudioController controller) => Shared.Sounds.ForEach(controller.StopPlayingClip);
+    public static void StopAllSounds(AudioController controller) =>
+        Shared.allPlayingSoundIds.ForEach(controller.StopPlayingClip);
 
     public static int PlayVoice(AudioController controller, AudioClip clip, float volume = 1, bool loop = false)
     {
-        StopAllVoice(controller);
-        return Shared.Voice = controller.PlayAudioClip2D(clip, volume, loop);
+        if (Shared.lastPlayingVoiceId != NoCode)
+            StopVoice(controller, Shared.lastPlayingVoiceId);
+        Shared.lastPlayingVoiceId = controller.PlayAudioClip2D(clip, volume, loop);
+        Shared.allPlayingVoiceIds.Add(Shared.lastPlayingVoiceId);
+        return Shared.lastPlayingVoiceId;
     }
 
-    public static void StopVoice(AudioController controller, int id) => controller.StopPlayingClip(id);
+    public static void StopVoice(AudioController controller, int id)
+    {
+        Shared.allPlayingVoiceIds.Remove(id);
+        controller.StopPlayingClip(id);
+    }
 
-    public static void StopAllVoice(AudioController controller) => StopVoice(controller, Shared.Voice);
+    public static void StopAllVoice(AudioController controller) =>
+        Shared.allPlayingVoiceIds.ForEach(controller.StopPlayingClip);
 
     /// <returns><see cref="NoCode"/> if that tune is the one that plays.</returns>
     public static int PlayMusic(AudioController controller, AudioClip clip, float volume = 1)
     {
-        if (clip.Name == Shared.MusicName)
-            return NoCode;
+        if (Shared.lastPlayingMusicId != NoCode)
+        {
+            if (Shared.lastPlayingMusicName.Length > 0 && Shared.lastPlayingMusicName == clip.Name)
+                return NoCode;
 
-        StopAllMusic(controller);
-        Shared.MusicName = clip.Name;
-        return Shared.Music = controller.PlayMusicClip(clip, volume);
+            StopMusic(controller, Shared.lastPlayingMusicId);
+        }
+
+        Shared.lastPlayingMusicName = clip.Name;
+        Shared.lastPlayingMusicId = controller.PlayMusicClip(clip, volume);
+        Shared.allPlayingMusicIds.Add(Shared.lastPlayingMusicId);
+        return Shared.lastPlayingMusicId;
     }
 
     public static void StopMusic(AudioController controller, int indexOfAudio)
     {
-        Shared.MusicName = null;
+        Shared.lastPlayingMusicName = "";
+        Shared.allPlayingMusicIds.Remove(indexOfAudio);
         controller.StopPlayingMusicClip(indexOfAudio);
     }
 
-    public static void StopAllMusic(AudioController controller) => StopMusic(controller, Shared.Music);
+    public static void StopAllMusic(AudioController controller) =>
+        Shared.allPlayingMusicIds.ForEach(controller.StopPlayingMusicClip);
 
     public static void MuteMusic(AudioController controller, bool enabled) => controller.SetMusicEnabled(enabled);
 
@@ -53,9 +74,13 @@ public static class SoundEffect
 
     private sealed class Started
     {
-        public List<int> Sounds { get; } = [];
-        public int Voice { get; set; } = NoCode;
-        public int Music { get; set; } = NoCode;
-        public string? MusicName { get; set; }
+#pragma warning disable IDE1006 // The facade's app-wide state, under the names that its readers know.
+        public readonly List<int> allPlayingSoundIds = [];
+        public readonly List<int> allPlayingVoiceIds = [];
+        public readonly List<int> allPlayingMusicIds = [];
+        public int lastPlayingVoiceId = NoCode;
+        public int lastPlayingMusicId = NoCode;
+        public string lastPlayingMusicName = "";
+#pragma warning restore IDE1006
     }
 }

@@ -46,6 +46,12 @@ public abstract partial class InitialSettings
     /// <summary>The intro's rig, once it is made.</summary>
     protected Rig? Skeleton { get; private set; }
 
+    /// <summary>What the intro's rig plays.</summary>
+    protected RigData? SkeletonAsset => _skeletonAsset;
+
+    /// <summary>The intro's sounds, found by name.</summary>
+    protected List<AudioClip> AudioFiles => _audioFiles;
+
     /// <summary>The toolkit's sound controller, taken as the app wakes.</summary>
     protected AudioController AudioController { get; private set; } = null!;
 
@@ -61,6 +67,9 @@ public abstract partial class InitialSettings
         PlaySkeleton();
         await Wait.Frame(token);
     }
+
+    /// <summary>Hears the named events of the intro's rig; an app that plays its own intro listens with it.</summary>
+    protected virtual void OnUserDefinedEvent(string name) { }
 
     /// <summary>After the update check, or after the next scene is known, when the app asks for them.</summary>
     protected virtual async Task LoadNextScene(CancellationToken token)

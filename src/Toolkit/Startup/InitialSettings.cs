@@ -78,7 +78,7 @@ public abstract partial class InitialSettings : Component
 
     protected sealed override void OnWake()
     {
-        _ = AudioManager.AudioController;
+        Node.Add<AudioManager>();
         ExceptionInLanguages();
     }
 

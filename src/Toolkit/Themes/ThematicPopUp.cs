@@ -7,7 +7,7 @@ namespace Tamsel.Toolkit.Themes;
 /// Offers a seasonal theme, at most once a run and until it is accepted or declined. Its host sets the callbacks and
 /// then calls <see cref="Init"/>; its template binds the buttons.
 /// </summary>
-public sealed class ThematicPopUp : Component, IBackKeyGuard
+public sealed class ThematicPopUp : Component
 {
     [Authored]
     private Image _blackout = null!;
@@ -64,8 +64,6 @@ public sealed class ThematicPopUp : Component, IBackKeyGuard
     public Action? OnPopUpClosedAction { get; set; }
 
     public bool IsPopupShowed => _slide.IsShown;
-
-    bool IBackKeyGuard.HoldsBackKey => IsPopupShowed;
 
     public void Init()
     {

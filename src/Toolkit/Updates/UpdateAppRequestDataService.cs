@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Web;
+
 namespace Tamsel.Toolkit.Updates;
 
 internal sealed class UpdateAppRequestDataService(UpdateAppData updateAppData)
@@ -28,7 +30,7 @@ internal sealed class UpdateAppRequestDataService(UpdateAppData updateAppData)
             Body = body,
             TimeoutSeconds = updateAppData.RequestTimeoutSeconds,
         };
-        var reply = await Http.SendAsync(request, token);
+        var reply = await Http.SendAsync(request.WithCertificateHandlerIfNeeded(), token);
         if (!reply.IsSuccess)
             return Fail(reply.Error);
 

@@ -17,34 +17,43 @@ public sealed class WebContentRequester : Component
     /// <summary>A picture and its address. The listener destroys the picture.</summary>
     public event Action<string, PixelTexture>? OnTextureRequestSuccess;
 
-    public void SendRequest(string url) => GetAsync(url).Forget();
+    public void SendRequest(string url) => GetRequest(url).Forget();
 
-    public void SendPostRequest(string path, string postData) => PostAsync(path, postData).Forget();
+    /// <param name="path">The whole address.</param>
+    public void SendPostRequest(string path, string postData)
+    {
+        Log.Info($"POST path: {LogText.Outside(path)}");
+        Log.Info($"POST data: {LogText.Outside(postData)}");
+        PostRequest(path, postData).Forget();
+    }
 
     /// <param name="path">On the server <see cref="AppStorage.CdnDomain"/>.</param>
-    public void DownloadImage(string path) => GetPictureAsync(Urls.Join(AppStorage.CdnDomain, path)).Forget();
+    public void DownloadImage(string path) => GetTextureRequest(Urls.Join(AppStorage.CdnDomain, path)).Forget();
 
-    private static void LogFailure(HttpReply reply, string prefix)
-    {
-        if (reply.Outcome != HttpOutcome.NoAddress)
-            Log.Error(prefix + reply.Error);
-    }
+    public void SubscribeOnSuccess(Action<string> callback) => OnRequestSuccess += callback;
 
-    private async Task GetAsync(string url)
+    public void UnsubscribeOnSuccess(Action<string> callback) => OnRequestSuccess -= callback;
+
+    public void SubscribeOnFail(Action callback) => OnRequestFail += callback;
+
+    public void UnsubscribeOnFail(Action callback) => OnRequestFail -= callback;
+
+    private async Task GetRequest(string url)
     {
         var reply = await Http.GetAsync(url);
-        var kind = reply.Outcome == HttpOutcome.StatusError ? "HTTP Error" : "Error";
-        Report(reply, "GET", $"{LogText.Outside(url[(url.LastIndexOf('/') + 1)..])}: {kind}: ");
+        if (reply.IsSuccess)
+        {
+            Log.Info("GET response: " + LogText.Outside(reply.Text));
+            Guard.Raise(OnRequestSuccess, reply.Text);
+            return;
+        }
+
+        var file = LogText.Outside(url[(url.LastIndexOf('/') + 1)..]);
+        LogFailure(reply, reply.Outcome == HttpOutcome.StatusError ? file + ": HTTP Error: " : file + ": Error: ");
+        Guard.Raise(OnRequestFail);
     }
 
-    private async Task PostAsync(string url, string json)
-    {
-        Log.Info($"POST path: {LogText.Outside(url)}");
-        Log.Info($"POST data: {LogText.Outside(json)}");
-        Report(await Http.PostAsync(url, json), "POST", "");
-    }
-
-    private async Task GetPictureAsync(string url)
+    private async Task GetTextureRequest(string url)
     {
         var reply = await Http.GetPictureAsync(url);
         if (reply.Picture is not { } picture)
@@ -53,21 +62,27 @@ public sealed class WebContentRequester : Component
             return;
         }
 
-        Log.Info($"GET Texture response: {LogText.Outside(url)}");
+        Log.Info("GET Texture response: " + LogText.Outside(url));
         OnTextureRequestSuccess?.Invoke(url, picture);
     }
 
-    private void Report(HttpReply reply, string method, string failurePrefix)
+    private async Task PostRequest(string url, string postData)
     {
+        var reply = await Http.PostAsync(url, postData);
         if (reply.IsSuccess)
         {
-            Log.Info($"{method} response: {LogText.Outside(reply.Text)}");
+            Log.Info("POST response: " + LogText.Outside(reply.Text));
             Guard.Raise(OnRequestSuccess, reply.Text);
+            return;
         }
-        else
-        {
-            LogFailure(reply, failurePrefix);
-            Guard.Raise(OnRequestFail);
-        }
+
+        LogFailure(reply, "");
+        Guard.Raise(OnRequestFail);
+    }
+
+    private static void LogFailure(HttpReply reply, string prefix)
+    {
+        if (reply.Outcome != HttpOutcome.NoAddress)
+            Log.Error(prefix + reply.Error);
     }
 }

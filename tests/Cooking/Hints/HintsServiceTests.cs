@@ -47,12 +47,12 @@ public sealed class HintsServiceTests : IDisposable
         _table.Register(Hint.Tap(_table["Tomato"]));
         Game.WaitUntil(() => Service.IsShowing);
 
-        InputController.IsInputEnabled = false;
+        InputController.s_isEnabled = false;
         Game.Wait(0.1f);
         Assert.False(Service.IsShowing);
         Assert.False(Game.TryWaitUntil(() => Service.IsShowing, 2 * Idle));
 
-        InputController.IsInputEnabled = true;
+        InputController.s_isEnabled = true;
         _table.AssertHintComesAfter(Idle);
     }
 

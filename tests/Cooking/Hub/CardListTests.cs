@@ -19,7 +19,7 @@ public sealed class CardListTests : ServedTests
         AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
 
         game.Open(Game.FirstScene);
-        game.WaitForScene(RestaurantIntroService.CutScene);
+        game.WaitForScene(RestaurantIntroService.SCENE_NAME);
         game.WaitForScene(Scene);
         game.WaitUntil(() => ShelfCanvasController.Instance is { IsHidden: false });
         game.Wait(2);
@@ -118,6 +118,31 @@ public sealed class CardListTests : ServedTests
         OpenCards(game);
 
         Assert.Equal(PackType.Pizzeria, Assert.Single(Cards(game), card => card.NewIcon.Node.Active).PackType);
+    }
+
+    [Theory]
+    [InlineData("en", false, "8F2A22", 0.02f)]
+    [InlineData("ja", false, "8F2A22", 0)]
+    [InlineData("de", true, "2B5C8A", 0.02f)]
+    public void A_title_is_dressed_for_its_language_and_the_theme(
+        string language,
+        bool theme,
+        string outline,
+        float dilate
+    )
+    {
+        using var game = new TestGame(new GameSetup { Device = new RecordingDevice { Language = language } });
+        game.ChooseTheme(theme);
+
+        OpenCards(game);
+
+        var name = Cards(game)[0].Node.Find("Name")!;
+        var letters = name.Require<Label>().FontMaterial;
+        Assert.Equal(Color.Parse(outline), letters.GetColor(FontMaterial.OutlineColor));
+        Assert.Equal(dilate, letters.GetFloat(FontMaterial.FaceDilate), 0.001f);
+        Assert.Equal(0.2f, letters.GetFloat(FontMaterial.OutlineWidth), 0.001f);
+        Assert.NotEqual(Color.White, name.Require<Label>().BottomTint);
+        Assert.Equal(name.Parent!.Children.Count - 1, name.SiblingIndex);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Toolkit.Motion;
 
 namespace Tamsel.Tests.Cooking.Hub;
 
@@ -51,5 +52,70 @@ public class MapNewsTests
             Assert.Equal(game.Lot(goal).X, game.Map.CameraX, 1f);
             Assert.NotNull(game.Lot(goal).RestaurantAnimation.Current());
         }
+    }
+
+    [Fact]
+    public void An_arrow_picture_pops_in_before_it_beckons_and_is_put_away_quickly_or_at_once()
+    {
+        using var game = TestGame.WithNodes("Arrow: { NewContentArrow: { pulseDelay: 0 } }");
+        var arrow = game.Find<NewContentArrow>();
+        game.Step(1);
+        Assert.Equal((false, Vector2.Zero), (arrow.Node.Active, arrow.Node.LocalScale));
+
+        var showing = arrow.Show(CancellationToken.None);
+        game.Wait(0.2f);
+        Assert.False(arrow.IsPlaying);
+        game.Wait(0.3f);
+        Assert.True(showing.IsCompletedSuccessfully);
+        Assert.True(arrow.IsPlaying);
+
+        var hiding = arrow.Hide(CancellationToken.None);
+        game.Wait(0.15f);
+        Assert.True(arrow.Node.Active);
+        game.Wait(0.2f);
+        Assert.Equal(
+            (true, false, 0f, false),
+            (hiding.IsCompletedSuccessfully, arrow.Node.Active, arrow.Node.LocalScale.X, arrow.IsPlaying)
+        );
+
+        arrow.Show(CancellationToken.None).Forget();
+        game.Wait(0.6f);
+        arrow.HideInstantly();
+        Assert.Equal((false, false), (arrow.Node.Active, arrow.IsPlaying));
+    }
+
+    [Fact]
+    public void A_download_badge_glows_from_its_gradient_and_then_from_its_background()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Badge:
+              PackStatus:
+                download: /ui/badge-download.svg
+                progress: /ui/hand.svg#ring
+                statusIcon: Icon
+                packGradient: Glow
+                packGradientSprite: /ui/badge-new.svg
+                bgPulse: .
+                gradientPulse: Glow
+              Pulse: { pulseDelay: 0 }
+              children:
+                Icon: { Image: {} }
+                Glow: { Image: {}, Pulse: { pulseDelay: 0 } }
+            """
+        );
+        var badge = game.Find<PackStatus>();
+        var (background, gradient) = (badge.Node.Require<Pulse>(), game.Find("Glow").Require<Pulse>());
+        Assert.Equal("badge-new", game.Find("Glow").Require<Image>().Sprite?.Name);
+        game.Step(1);
+        badge.Stop();
+
+        badge.Show();
+        Assert.Equal((false, true), (background.IsPlaying, gradient.IsPlaying));
+        game.Wait(0.4f);
+        Assert.True(background.IsPlaying);
+
+        badge.Stop();
+        Assert.Equal((false, false), (background.IsPlaying, gradient.IsPlaying));
     }
 }

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.Screens;
 
@@ -119,6 +120,43 @@ public class MapTests
         Assert.True(game.Map.CameraX > view.Center.X + 2);
         game.Finger.Tap(game.Lot(PackType.Sweets).Node);
         game.WaitForScene("CharacterScene");
+    }
+
+    [Fact]
+    public void A_fault_while_furnishing_the_lots_or_placing_the_camera_is_logged_and_the_map_opens_all_the_same()
+    {
+        using var game = new TestGame();
+        // A pack whose list of dishes is missing: both the badges and the camera's start read it.
+        game.App.Content.Load<DishManifest>(DishManifest.Address)
+            .Packs.Insert(0, new PackMetaData { PackType = PackType.Pizzeria, Dishes = null! });
+        Prefs.SetInt(NewRestaurantManager.KeyOf(PackType.Icecream), 1);
+        ControllerProgressData.GetInstance().State = State.ForParents;
+
+        game.OpenMap();
+
+        game.ExpectError("MainSceneContent: Object reference");
+        game.ExpectError("CameraController: Object reference");
+        var start = game.Map.CameraX;
+        game.Swipe(-300);
+        Assert.True(game.Map.CameraX > start + 1);
+        game.Finger.Tap(game.Lot(PackType.Tropicfood).Node);
+        game.Wait(0.3f);
+        Assert.Equal("tropicfood", Prefs.GetString(CameraData.LastPackKey));
+        game.ExpectError("NewContentManager.UpdateIndicators"); // the arrows meet it as well
+    }
+
+    [Fact]
+    public void The_buttons_keep_clear_of_a_notch_and_still_open_the_adult_check()
+    {
+        using var plain = new TestGame().OpenMap();
+        using var game = new TestGame();
+        game.App.Screen.SafeInsets = new Edges(Left: 90, Bottom: 0, Right: 0, Top: 50);
+        game.OpenMap();
+
+        Assert.Equal(plain.OnScreen(plain.Find("Parents")) + new Vector2(0, -50), game.OnScreen(game.Find("Parents")));
+        Assert.Equal(plain.OnScreen(plain.Find("LeftArrow")).X + 90, game.OnScreen(game.Find("LeftArrow")).X, 0.01f);
+        game.Finger.Tap(game.Find("Parents"));
+        game.WaitUntil(() => ParentalGateMath.Instance.IsPopupShown);
     }
 
     [Fact]

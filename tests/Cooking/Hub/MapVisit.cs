@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Toolkit.SceneChanges;
 
 namespace Tamsel.Tests.Cooking.Hub;

@@ -7,7 +7,7 @@ namespace Tamsel.Tests.Cooking.Hub;
 
 public class RestaurantIntroTests
 {
-    private const string Drive = RestaurantIntroService.CutScene;
+    private const string Drive = RestaurantIntroService.SCENE_NAME;
 
     [Fact]
     public void A_first_run_leads_through_onboarding_drive_and_arrival_to_a_playable_map_and_a_second_skips_them()

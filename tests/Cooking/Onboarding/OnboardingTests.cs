@@ -108,7 +108,7 @@ public sealed class OnboardingTests
         Assert.Equal((Scene, true), (game.App.Scenes.Active.Name, Screen.IsPortrait));
 
         Answer("Positive");
-        game.WaitUntil(() => game.App.Scenes.Active.Name == RestaurantIntroService.CutScene);
+        game.WaitUntil(() => game.App.Scenes.Active.Name == RestaurantIntroService.SCENE_NAME);
         Assert.Equal((Hub, false), (Prefs.GetString("sceneToLoad"), Screen.IsPortrait));
 
         void Answer(string button)

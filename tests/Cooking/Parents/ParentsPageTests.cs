@@ -182,7 +182,7 @@ public sealed class ParentsPageTests : ServedTests
     }
 
     [Fact]
-    public void The_switches_take_effect_at_once_and_are_stored()
+    public void The_switches_take_effect_at_once_on_every_path_of_sound_and_are_stored()
     {
         using var game = Open(new GameSetup());
         AppPrefs.SetFloat(AppSection.Core, AppStorageKey.MusicVolume, 0.5f);
@@ -199,6 +199,16 @@ public sealed class ParentsPageTests : ServedTests
         Assert.Equal((0, 0), (Speakers.VolumeOf(AudioChannel.Music), Speakers.VolumeOf(AudioChannel.Interface)));
         Assert.True(ThematicMode.IsThematicModeEnabled());
         Assert.True(game.Find("MusicRow").Find("Switch")!.Require<StateButton>().IsPressedState);
+        Assert.Equal(
+            (Speakers.MutedDecibels, Speakers.MutedDecibels),
+            (Speakers.DecibelsOf(MixerGroup.Music), Speakers.DecibelsOf(MixerGroup.Effects))
+        );
+
+        game.Finger.Tap(game.Find("MusicRow").Find("Switch")!);
+        Assert.Equal(
+            (0, Speakers.MutedDecibels),
+            (Speakers.DecibelsOf(MixerGroup.Music), Speakers.DecibelsOf(MixerGroup.Effects))
+        );
     }
 
     private static ProductsContent Products =>

@@ -23,7 +23,7 @@ public sealed class ReportingTests : ServedTests
 
         Assert.Null(game.App.Find<HttpTransport>());
         Assert.Equal(0, MmpAnalyticsEventSender.AnalyticsSenderInstance!.GetPendingEventCount());
-        Assert.Empty(DataFiles.List(EventFiles.Folder));
+        Assert.Empty(DataFiles.List(AnalyticsStorage.StoragePath));
         Assert.False(Prefs.Has("mmp_guid"));
 
         Assert.InRange(DataFiles.ReadBytes(LocalCloudAnalytics.FileName)!.Length, 60_000, JsonLinesFile.MaxBytes);
@@ -193,6 +193,21 @@ public sealed class ReportingTests : ServedTests
         return game;
     }
 
+    [Fact]
+    public void A_second_milestone_sender_takes_its_object_away_and_the_first_goes_on()
+    {
+        using var game = Start(Setup);
+        var first = AttributionEventsSender.Instance!;
+        Node later = new("Later milestones");
+        later.Add<AttributionEventsSender>();
+        game.Step();
+        AttributionEventsSender.Instance!.SendGameCompletedEvent();
+
+        Assert.True(later.IsDestroyed);
+        Assert.Same(first, AttributionEventsSender.Instance);
+        Assert.Equal("game_completed", (string?)LinesOf(LocalAttribution.FileName)[^1]["event"]);
+    }
+
     private static void LeaveAndReturn(TestGame game)
     {
         game.Step();
@@ -202,7 +217,7 @@ public sealed class ReportingTests : ServedTests
 
     private static void ReportEverything()
     {
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
         MmpAnalyticsEventSender.TrackFirstStart(null, "id");
         AttributionEventsSender.Instance!.SendGameCompletedEvent();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);

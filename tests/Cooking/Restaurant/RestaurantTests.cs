@@ -90,7 +90,7 @@ public sealed class RestaurantTests
     }
 
     [Fact]
-    public void The_back_key_waits_for_the_room_then_closes_a_popup_then_leaves()
+    public void The_back_key_waits_for_the_room_then_closes_a_popup_then_leaves_once_a_second()
     {
         using var game = TestGame.InScene(nameof(State.CharacterScene));
         game.PressBack();
@@ -99,8 +99,10 @@ public sealed class RestaurantTests
         game.TapAndWait(game.Find("MenuButton"));
         Assert.True(game.Find<PopupDishes>().IsOpened);
         game.PressBack();
-        game.Wait(1.5f);
-        Assert.True(game.Find<GameMenuController>().CanBeginCook);
+        game.Wait(0.5f);
+        game.PressBack();
+        game.Wait(1);
+        Assert.True(game.Find<GameMenuController>().CanBeginCook, "The second press came within the lockout.");
 
         game.PressBack();
         game.AwaitScene(State.MainScene);

@@ -1,4 +1,4 @@
-using Tamsel.Cooking.Services.BackKey;
+using Tamsel.Tests.Cooking.Hub;
 using Tamsel.Toolkit.BackKey;
 
 namespace Tamsel.Tests.Cooking.Services;
@@ -8,18 +8,37 @@ public class BackKeyTests
     private const string QuitPopup = "Quit: { extends: /ui/quit-popup.yaml }";
 
     [Theory]
-    [InlineData("GameScene", false, 2)]
-    [InlineData("CharacterScene", false, 2)]
-    [InlineData("CharacterScene", true, 0)]
-    [InlineData("ForParents", false, 0)]
-    public void A_scene_hears_the_key_once_a_second_unless_a_popup_holds_it(string scene, bool isHeld, int heard)
+    [InlineData("MainScene")]
+    [InlineData("MainMenu")]
+    public void In_either_hub_the_key_offers_to_quit_and_takes_the_offer_back(string hub)
     {
-        using var game = BareScenes.Open(scene);
-        var listener = new Node("Listener").Add(new BackListener { HoldsBackKey = isHeld });
+        using var game = new TestGame();
+        game.ChooseTheme(false);
+        game.Open(hub);
+        game.WaitForMap();
+        var popup = game.Find<QuitGamePopup>();
 
-        PressAfter(game, 0, 0.7f, 0.4f);
+        game.PressBack();
+        game.Wait(0.6f);
+        Assert.True(popup.IsPopupShowed);
 
-        Assert.Equal(heard, listener.Presses);
+        PressAfter(game, 0.5f);
+        game.Wait(0.6f);
+        Assert.False(popup.IsPopupShowed);
+        Assert.Equal(hub, game.App.Scenes.Active.Name);
+    }
+
+    [Theory]
+    [InlineData("IntroCutScene")]
+    [InlineData("ForParents")]
+    public void A_scene_that_is_no_hub_never_offers_to_quit(string scene)
+    {
+        using var game = BareScenes.Open(scene, QuitPopup);
+
+        PressAfter(game, 1, 1.1f);
+        game.Wait(0.6f);
+
+        Assert.False(game.Find<QuitGamePopup>().IsPopupShowed);
     }
 
     [Fact]
@@ -81,13 +100,5 @@ public class BackKeyTests
             game.Wait(pause);
             game.PressBack();
         }
-    }
-
-    private sealed class BackListener : Component, IBackKeyTarget, IBackKeyGuard
-    {
-        public bool HoldsBackKey { get; init; }
-        public int Presses { get; private set; }
-
-        public void OnBackKey() => Presses++;
     }
 }

@@ -11,7 +11,7 @@ internal static class BareScenes
               Switcher: { CookingSceneSwitcher: {} }
               {{moreNodes}}
             """;
-        string[] names = ["MainScene", "MainMenu", "CharacterScene", "GameScene", "ForParents"];
+        string[] names = ["MainScene", "MainMenu", "CharacterScene", "GameScene", "ForParents", "IntroCutScene"];
         var game = TestGame.WithFiles([.. names.Select(name => (FileOf(name), text))]);
         game.Open(scene);
         return game;

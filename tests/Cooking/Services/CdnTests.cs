@@ -41,7 +41,7 @@ public sealed class CdnTests : IDisposable
         Assert.NotNull(CdnLoader.Instance);
         game.Step();
 
-        Assert.Equal($"{_server.Address}/content/game.tamsel.cooking/{platform}/1", Downloads.Current.RemotePath);
+        Assert.Equal($"{_server.Address}/content/game.tamsel.cooking/{platform}/1", CdnLoader.s_remoteLoadPath);
     }
 
     [Theory]

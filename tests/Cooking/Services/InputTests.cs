@@ -25,6 +25,22 @@ public sealed class InputTests
         Assert.Equal(expected, handler.Heard);
     }
 
+    [Theory]
+    [InlineData(true, "down 0, move 0, move 0, move 0, up 0")]
+    [InlineData(false, "down -1, move -1, move -1, move -1, up -1")]
+    public void A_held_mouse_moves_in_every_frame_from_the_one_in_which_it_went_down(bool oneTouch, string expected)
+    {
+        using var game = Kitchen(oneTouch);
+        var handler = new Recorder(game);
+        var mouse = new Finger(game, Touch.MouseId);
+
+        mouse.Press(Left);
+        game.Step(2);
+        mouse.Lift();
+
+        Assert.Equal(expected, handler.Heard);
+    }
+
     [Fact]
     public void A_button_keeps_its_press_but_not_the_lift_of_another_finger()
     {
@@ -51,7 +67,7 @@ public sealed class InputTests
         game.App.SetFocus(false);
         game.Step(2);
         game.App.SetFocus(true);
-        InputController.IsInputEnabled = false;
+        InputController.s_isEnabled = false;
         game.Fingers[2].Tap(Left);
 
         Assert.Equal("down 0, down 1, up 0, up 1", handler.Heard);
@@ -122,6 +138,34 @@ public sealed class InputTests
         Assert.Equal((Right, false), (whisk.Position, whisk.IsHold));
     }
 
+    [Fact]
+    public void A_tool_enabled_twice_is_moved_twice_and_the_mouse_moves_it_though_it_missed()
+    {
+        using var game = Kitchen();
+        var whisk = new Tool { Position = Left };
+        var target = new TargetController(game.Find<InputController>(), whisk);
+        target.Enable();
+        target.Enable();
+
+        game.Fingers[0].Press(Left);
+        game.Fingers[0].MoveTo(Right, 0);
+        game.Fingers[0].Lift();
+        Assert.Equal(2, whisk.Moves);
+
+        target.Disable();
+        whisk.Moves = 0;
+        var mouse = new Finger(game, Touch.MouseId);
+        mouse.Press(Right / 2);
+        mouse.MoveTo(Left, 0);
+        mouse.Lift();
+        Assert.False(whisk.IsHold);
+        Assert.Equal(Left, whisk.Position);
+
+        target.Destroy();
+        game.Fingers[0].Drag(Left, Right);
+        Assert.Equal(Left, whisk.Position);
+    }
+
     private static TestGame Kitchen(bool oneTouch = false) =>
         TestGame.WithNodes(
             $$"""
@@ -167,7 +211,9 @@ public sealed class InputTests
 
         public void OnHold(Vector2 position) => IsHold = position == Position;
 
-        public void OnMove(Vector2 position) => Position = position;
+        public int Moves { get; set; }
+
+        public void OnMove(Vector2 position) => (Position, Moves) = (position, Moves + 1);
 
         public void OnRelease(Vector2 position) => IsHold = false;
     }

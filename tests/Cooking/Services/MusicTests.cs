@@ -12,6 +12,7 @@ public class MusicTests
 
         Enter(game, State.CharacterScene, "sushi", CookingMusicManager.RestaurantStates);
         Enter(game, State.GameScene, "sweets", CookingMusicManager.RestaurantStates);
+        Assert.Contains((LogLevel.Debug, "Correct track already playing: sushi"), game.Logged);
         Enter(game, State.MainScene, "map", CookingMusicManager.HubStates);
         Enter(game, State.CharacterScene, "kids", CookingMusicManager.RestaurantStates);
         Enter(game, State.Launch, "map", []);
@@ -34,6 +35,16 @@ public class MusicTests
         music.OnSceneChanged();
 
         Assert.Equal(["map"], game.Playing);
+        Assert.Contains(
+            (LogLevel.Debug, "InjectTracksAsync: Updating track for MainScene from onboarding to map"),
+            game.Logged
+        );
+        Assert.Contains((LogLevel.Debug, "Switching track from onboarding to map"), game.Logged);
+
+        game.Await(music.InjectTracksAsync(new("music/map.ogg"), CookingMusicManager.HubStates, default));
+        Assert.Contains((LogLevel.Debug, "InjectTracksAsync: Using already loaded clip: map"), game.Logged);
+        music.StopCurrentMusic();
+        Assert.Equal(0, Addresses.HandleCount("music/map.ogg"));
     }
 
     private static void Enter(TestGame game, State state, string tune, IReadOnlyList<State> states)

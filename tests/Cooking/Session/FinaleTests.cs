@@ -107,8 +107,16 @@ public sealed class FinaleTests
                   resultPrefab: result.yaml
                   enableFinalEffects: {{(hasEffect ? "true" : "false")}}
                   finalEffectConfig: { variants: [{ finalEffectPrefabRef: /effect.yaml }] }
+                  exitPopup: ExitPopup
+                  mechanicSoundsContainer: /sounds/mechanic-sounds.yaml
                 GameModel: {}
                 Snapshooter: {}
+              ExitPopup:
+                Canvas: {}
+                PopupExit: { popup: Panel, backgroundImage: Backdrop }
+                children:
+                  Backdrop: { UiRect: {}, Image: {} }
+                  Panel: { UiRect: {} }
             """
         );
 }

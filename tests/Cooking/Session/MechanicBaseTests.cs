@@ -57,6 +57,7 @@ public sealed class MechanicBaseTests
                   resultPrefab: result.yaml
                   celebrationPrefab: Celebration
                   enableFinalEffects: false
+                  mechanicSoundsContainer: /sounds/mechanic-sounds.yaml
                 GameModel: {}
                 Snapshooter: {}
               Celebration: { extends: celebration.yaml, active: false }

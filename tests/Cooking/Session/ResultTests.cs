@@ -15,7 +15,10 @@ public sealed class ResultTests
 
     // A step that was put in by hand holds the session back, which then only passes results on.
     private const string Session = """
-        Session: { GameController: { model: ., resultPrefab: /scenes/game/result.yaml }, GameModel: {} }
+        Session:
+          GameController:
+            { model: ., resultPrefab: /scenes/game/result.yaml, mechanicSoundsContainer: /sounds/mechanic-sounds.yaml }
+          GameModel: {}
         ByHand: { extends: /mechanics/MechanicTemplate/MechanicTemplate.yaml }
         """;
 
@@ -121,5 +124,9 @@ public sealed class ResultTests
 
         Assert.True(Vector2.Distance(new(792 + 200, 594 + 100), area.Center) < 25, $"It shows {area}.");
         Assert.Equal(new Vector2(-4, 0), target.XY);
+        Assert.False(game.Find<Snapshooter>().GetCamera().Enabled);
+        var frame = Snapshooter.Frame;
+        Assert.True(frame.Center.Length() < 1e-4f, $"The frame is {frame}.");
+        Assert.True(Vector2.Distance(new(15.84f, 11.88f), frame.Size) < 1e-4f, $"The frame is {frame}.");
     }
 }

@@ -103,7 +103,7 @@ public sealed class SessionTests
     public void Steps_of_one_type_in_a_row_keep_their_sounds_and_background_loaded_until_the_dish_ends()
     {
         using var game = TestGame.AtDish(Fixture);
-        var sounds = MechanicSoundsContainer.AddressOf(MechanicType.MechanicTemplate);
+        const string sounds = "mechanics/MechanicTemplate/sounds.yaml";
         var fewest = int.MaxValue;
         game.Stepped += () =>
         {
@@ -189,7 +189,7 @@ public sealed class SessionTests
 
         game.PressBack();
         game.Wait(1.5f);
-        Assert.False(InputController.IsInputEnabled);
+        Assert.False(InputController.s_isEnabled);
         game.Finger.Tap(game.Find("Stay"));
         game.Wait(1);
 
@@ -231,7 +231,7 @@ public sealed class SessionTests
     {
         game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.CharacterScene));
         game.WaitUntil(() => ScreenTransition.Instance.ImageForTransition is { Alpha: 0, CatchesPointer: false });
-        Assert.True(InputController.IsInputEnabled);
+        Assert.True(InputController.s_isEnabled);
     }
 
     /// <summary>Each step, as it first shows, with the last thing that covered the screen before it.</summary>

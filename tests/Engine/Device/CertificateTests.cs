@@ -3,14 +3,18 @@ using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using Tamsel.Toolkit.Web;
 using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Engine.Device;
 
 public sealed class CertificateTests
 {
-    [Fact]
-    public void A_server_whose_certificate_nobody_vouches_for_is_refused()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(25)]
+    [InlineData(26)]
+    public void A_server_whose_certificate_nobody_vouches_for_is_refused(int? systemLevel)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         using var certificate = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256).CreateSelfSigned(
@@ -27,8 +31,9 @@ public sealed class CertificateTests
             stream.Write(ServedReply.Text("").Head());
         });
 
-        using TestGame game = new();
-        var reply = game.Await(Http.GetAsync($"https://{listener.LocalEndpoint}/"));
+        using TestGame game = new(new GameSetup { Device = new() { Install = { SdkLevel = systemLevel } } });
+        var request = new HttpRequest($"https://{listener.LocalEndpoint}/").WithCertificateHandlerIfNeeded();
+        var reply = game.Await(Http.SendAsync(request));
         Assert.Equal(HttpOutcome.ConnectionError, reply.Outcome);
         Assert.Contains("certificate", reply.Error);
     }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.Startup;
+using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Toolkit.Analytics;
@@ -9,7 +11,7 @@ public sealed class EventPipelineTests : ServedTests
     private const long Start = 1780308000;
 
     private static AnalyticsSender Sender => MonoAnalyticsSender.Instance!.AnalyticsSender;
-    private static List<string> Files => DataFiles.List(EventFiles.Folder);
+    private static List<string> Files => DataFiles.List(AnalyticsStorage.StoragePath);
 
     [Fact]
     public void Events_survive_a_kill_and_a_time_offline_and_arrive_as_one_batch_of_lines()
@@ -68,7 +70,7 @@ public sealed class EventPipelineTests : ServedTests
             (request.Method, request.Path, request.Headers["Content-Type"])
         );
         Assert.InRange(long.Parse(request.Headers["x-date"]) - ((Start + 3600) * 1000), 49_000, 51_000);
-        Assert.Equal(vendor, DeviceInfoProvider.GetVendorId());
+        Assert.Equal(vendor, new DeviceInfoProvider().GetVendorId());
     }
 
     [Theory]
@@ -128,7 +130,7 @@ public sealed class EventPipelineTests : ServedTests
         Servers.Server.Mood = ServerMood.Well;
         game.WaitUntil(() => Files.Count < 2, seconds: 20);
         Assert.Single(Servers.Server.Requests);
-        Assert.Equal("late", EventFiles.Load(Assert.Single(Files))?.EventType);
+        Assert.Equal("late", Queued(Assert.Single(Files))?.EventType);
     }
 
     [Fact]
@@ -138,7 +140,7 @@ public sealed class EventPipelineTests : ServedTests
             Send("last");
 
         Assert.Equal(["last"], Servers.Statistics.EventTypes);
-        Assert.Empty(Directory.GetFiles(Path.Combine(Data.Path, EventFiles.Folder)));
+        Assert.Empty(Directory.GetFiles(Path.Combine(Data.Path, AnalyticsStorage.StoragePath)));
     }
 
     [Fact]
@@ -153,11 +155,11 @@ public sealed class EventPipelineTests : ServedTests
         game.Wait(1);
         Assert.Equal(100, Files.Count);
 
+        // Oldest first; the two new ones share their second.
         Flush(game);
-        Assert.Equal(
-            [.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}"), "new1", "new2"],
-            Servers.Statistics.EventTypes
-        );
+        List<string?> sent = [.. Servers.Statistics.EventTypes];
+        Assert.Equal([.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}")], sent[..98]);
+        Assert.Equal(["new1", "new2"], sent[98..].Order());
     }
 
     [Fact]
@@ -206,9 +208,8 @@ public sealed class EventPipelineTests : ServedTests
     public void The_first_start_waits_for_the_store_and_is_sent_once_an_install()
     {
         TaskCompletionSource<string?> referrer = new();
-        using (TestGame first = new(Setup))
+        using (TestGame first = new(Setup with { Device = new() { Install = { Referrer = referrer.Task } } }))
         {
-            first.Device.Install.Referrer = referrer.Task;
             Sender.TrackFirstStart(new("hub", "cards"), "id");
             Sender.TrackFirstStart(null, null);
             first.Wait(1);
@@ -217,6 +218,7 @@ public sealed class EventPipelineTests : ServedTests
             // The shelf's download may well come first.
             Prefs.SetString("shelf-hash", "x");
             referrer.SetResult("""{"install_referrer":"ad"}""");
+            Assert.True(SpinWait.SpinUntil(() => first.Device.Install.HasReferrerAnswered, TimeSpan.FromSeconds(10)));
             first.Wait(1);
             Flush(first);
             Prefs.Delete("shelf-hash");
@@ -253,8 +255,7 @@ public sealed class EventPipelineTests : ServedTests
     public void Events_wait_ten_seconds_at_most_for_the_app_set_id_and_keep_their_time(bool isAnswered)
     {
         TaskCompletionSource<string?> appSetId = new();
-        using TestGame game = new(Setup);
-        game.Device.Install.AppSetId = appSetId.Task;
+        using TestGame game = new(Setup with { Device = new() { Install = { AppSetId = appSetId.Task } } });
         Send("a");
         game.Wait(9);
         Assert.Empty(Files);
@@ -262,10 +263,97 @@ public sealed class EventPipelineTests : ServedTests
         if (isAnswered)
             appSetId.SetResult("shared");
         game.Wait(2);
-        var queued = EventFiles.Load(Assert.Single(Files))!;
+        var queued = Queued(Assert.Single(Files))!;
         Assert.Equal((Start, isAnswered), (queued.Timestamp, queued.VendorId == "shared"));
         Assert.Equal(!isAnswered, game.TakeErrors("timed out").Count == 1);
     }
+
+    [Fact]
+    public void The_app_set_id_is_asked_for_once_a_run_from_the_start_and_becomes_the_vendor_id()
+    {
+        RecordingDevice device = new() { Install = { AppSetId = Task.FromResult<string?>("shared") } };
+        using TestGame game = new(Setup with { Device = device });
+        BeforeFirstScene.Run();
+        BeforeFirstScene.Run();
+        Send("a");
+        game.Wait(1);
+
+        Assert.Equal(("shared", 1), (Queued(Assert.Single(Files))!.VendorId, device.Install.AppSetQueries));
+    }
+
+    [Theory]
+    [InlineData("", "App Set ID is empty")]
+    [InlineData(null, "App Set ID request failed: no services")]
+    public void An_app_set_id_that_fails_leaves_a_random_vendor_id(string? id, string line)
+    {
+        var answer = id is null
+            ? Task.FromException<string?>(new InvalidOperationException("no services"))
+            : Task.FromResult<string?>(id);
+        using TestGame game = new(Setup with { Device = new() { Install = { AppSetId = answer } } });
+        Send("a");
+        game.Wait(1);
+
+        Assert.Matches("^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", Queued(Assert.Single(Files))!.VendorId);
+        Assert.Single(game.Logged, logged => logged.Message == line);
+        game.TakeErrors(line);
+    }
+
+    [Fact]
+    public void A_store_that_tells_no_referrer_is_asked_again_at_the_next_start()
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            using TestGame game = new(
+                Setup with
+                {
+                    Device = new() { Install = { Referrer = Task.FromResult<string?>(null) } },
+                }
+            );
+            Sender.TrackSessionStart();
+            Assert.True(SpinWait.SpinUntil(() => game.Device.Install.HasReferrerAnswered, TimeSpan.FromSeconds(10)));
+            Flush(game);
+            Assert.Equal(1, game.Device.Install.ReferrerConnections);
+            Assert.False(Prefs.Has("AndroidInstallReferrer"));
+        }
+        Assert.Equal(["{}", "{}"], Payloads("session-start"));
+    }
+
+    [Fact]
+    public void The_referrer_is_put_in_the_stores_order_without_what_an_older_service_lacks_and_asked_once()
+    {
+        const string told = """
+            {"install_begin_timestamp_server_seconds":6,"google_play_instant":false,"install_referrer":"utm_source=ad",
+            "install_begin_timestamp_seconds":3,"referrer_click_timestamp_seconds":2,
+            "referrer_click_timestamp_server_seconds":5}
+            """;
+        const string kept =
+            """{"install_referrer":"utm_source=ad","referrer_click_timestamp_seconds":2,"install_begin_timestamp_seconds":3,"google_play_instant":false,"referrer_click_timestamp_server_seconds":5,"install_begin_timestamp_server_seconds":6}""";
+        for (var run = 0; run < 2; run++)
+        {
+            RecordingDevice device = new() { Install = { Referrer = Task.FromResult<string?>(told) } };
+            using TestGame game = new(Setup with { Device = device });
+            Sender.TrackSessionStart();
+            if (run == 0)
+                Assert.True(SpinWait.SpinUntil(() => device.Install.HasReferrerAnswered, TimeSpan.FromSeconds(10)));
+            Flush(game);
+
+            Assert.Equal(
+                (kept, 1 - run),
+                (Prefs.GetString("AndroidInstallReferrer"), device.Install.ReferrerConnections)
+            );
+            Assert.Equal(
+                1 - run,
+                game.Logged.Count(line => line.Message.StartsWith("Install Referrer: getInstallVersion failed: "))
+            );
+        }
+        Assert.Equal(
+            [$$"""{"android_install_referrer":{{kept}}}""", $$"""{"android_install_referrer":{{kept}}}"""],
+            Payloads("session-start")
+        );
+    }
+
+    private static AnalyticsEvent? Queued(string file) =>
+        AnalyticsStorage.ReadEventFile(file, DataFiles.ReadBytes(file));
 
     private static void Send(params string[] types) => Array.ForEach(types, type => Sender.SendEvent(type));
 

@@ -1,5 +1,6 @@
 using Tamsel.Toolkit.Analytics;
 using Tamsel.Toolkit.Experiments;
+using Tamsel.Toolkit.Storage;
 using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Toolkit.Experiments;
@@ -53,9 +54,41 @@ public sealed class ABTestTests : ServedTests
         Assert.Equal(ABTestStatus.Fail, AbTestStorageHelper.Status);
     }
 
-    private static bool Ask(TestGame game)
+    [Fact]
+    public void A_store_whose_switch_is_off_neither_asks_nor_stores()
     {
-        game.App.Content.Load<Node>("scenes/experiments.yaml").Instantiate();
+        using var game = TestGame.WithFiles(
+            Setup,
+            (
+                "off.yaml",
+                "extends: /scenes/experiments.yaml\nABTestRequester: { android: false, requestTestOnAwake: true }"
+            )
+        );
+        Prefs.SetString("shelf-hash", "x");
+
+        Assert.False(Ask(game, "off.yaml"));
+        Assert.False(ABTestRequester.HasTestOnThisPlatform());
+        Assert.False(Prefs.Has(AppPrefs.GetKey(AppSection.ABTest, AppStorageKey.MainABTestStatus)));
+        Assert.Empty(Servers.Server.Requests);
+    }
+
+    [Fact]
+    public void A_variant_whose_property_name_is_too_long_is_still_told_after_an_error()
+    {
+        const string Key = "coo_twenty_two_letters";
+        Servers.Server.Answer("/ab/assign", ServedReply.Text($$"""[{"experiment_key":"{{Key}}","variant_key":"b"}]"""));
+        using TestGame game = new(Setup);
+
+        Assert.True(Ask(game));
+        game.ExpectError($"Property ab_{Key} is longer than 24 characters.");
+        var property = Assert.Single(LinesOf(LocalCloudAnalytics.FileName));
+        Assert.Equal($"ab_{Key}=b", $"{property["property"]}={property["value"]}");
+        Assert.Equal(ABTestStatus.Launched, AbTestStorageHelper.Status);
+    }
+
+    private static bool Ask(TestGame game, string scene = "scenes/experiments.yaml")
+    {
+        game.App.Content.Load<Node>(scene).Instantiate();
         var hasAsked = game.Find<ABTestRequester>().TryRequestABTest();
         game.WaitUntil(() => game.App.Tasks.OutsideWaits == 0);
         game.Step(2);

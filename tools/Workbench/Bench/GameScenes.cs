@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Restaurant;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit.SceneChanges;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tamsel.Cooking.Hub;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Session;
 using Tamsel.Desktop.Windowing;
 using Tamsel.Toolkit.SceneChanges;

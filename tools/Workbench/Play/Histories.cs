@@ -20,7 +20,7 @@ public static class Histories
         progress.SetCurrentCharacter(hosts.GetPackChar(pack)?.CharType ?? progress.GetCurrentCharacter());
         progress.SetCurrentPackType(pack);
         progress.State = State.CharacterScene;
-        CameraData.SaveEnteredPack(pack);
+        Prefs.SetString(CameraData.LastPackKey, $"{pack}".ToLowerInvariant());
     }
 
     /// <summary>As if the seasonal theme's popup had been answered, so that the hub does not show it.</summary>

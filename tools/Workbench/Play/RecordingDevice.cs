@@ -26,6 +26,8 @@ public sealed class RecordingDevice : IDeviceFacts, INetworkStatus, ISystemApps,
     public void ProvideTo(App app)
     {
         app.Provide<IInstallSource>(Install);
+        if (Install.HasRuntime)
+            app.Provide<IPlatformClasses>(new RecordingRuntime(Install));
         app.Provide<IDeviceFacts>(this);
         app.Provide<INetworkStatus>(this);
         app.Provide<IUrlOpener>(this);

@@ -93,10 +93,15 @@ public static class DishProgressManager
     private static string[] ReadNames(string key) =>
         Prefs.GetString(key).Split(Separator, StringSplitOptions.RemoveEmptyEntries);
 
+    /// <summary>Adds the dish's name to a list of names, once.</summary>
     /// <returns>The list as it is now saved.</returns>
-    private static string AddDish(string key, string dishName)
+    public static string AddDish(string key, string dishName)
     {
-        var names = string.Join(Separator, ReadNames(key).Union([dishName]));
+        var stored = Prefs.GetString(key);
+        if (ReadNames(key).Contains(dishName))
+            return stored;
+
+        var names = stored.Length == 0 ? dishName : stored + Separator + dishName;
         Prefs.SetString(key, names);
         return names;
     }

@@ -4,11 +4,11 @@ namespace Tamsel.Cooking.Data;
 public sealed class CommonSounds : MechanicSounds
 {
     /// <summary>Something was dropped in the wrong place.</summary>
-    public SoundEvent? AllReleaseWrongSound { get; init; }
+    public SoundEvent? AllReleaseWrongSound { get; set; }
 
     /// <summary>A step is done.</summary>
-    public SoundEvent? AllFinishSound { get; init; }
+    public SoundEvent? AllFinishSound { get; set; }
 
     /// <summary>The dish is done.</summary>
-    public SoundEvent? FinishCelebrationSound { get; init; }
+    public SoundEvent? FinishCelebrationSound { get; set; }
 }

@@ -3,38 +3,49 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Data;
 
 /// <summary>
-/// The sound tables that a cooking session has loaded. A mechanic's is the <c>sounds.yaml</c> in its folder, and
-/// <see cref="MechanicType.None"/> stands for the <see cref="CommonSounds"/>.
+/// Knows where each kind of step has its sound table, and keeps the tables that the cooking session has loaded. The
+/// tables belong to the container, which outlives the scenes, so each session empties it when it ends. A table that
+/// could not be loaded is kept as none, and a kind of step is loaded again only once it has been unloaded.
 /// </summary>
-public sealed class MechanicSoundsContainer
+public sealed class MechanicSoundsContainer : DataAsset
 {
-    private readonly Dictionary<MechanicType, MechanicSounds> _preloadedSounds = [];
+    [Authored]
+    private List<MechanicSoundsTuple>? _mechanicSounds;
+
+    private readonly Dictionary<MechanicType, MechanicSounds?> _preloadedSounds = [];
     private int _timesEmptied;
 
-    public static string AddressOf(MechanicType type) =>
-        type == MechanicType.None ? "sounds/common.yaml" : $"mechanics/{type}/sounds.yaml";
+    /// <summary>The entries as authored; of two for one kind of step, the first is used.</summary>
+    public IReadOnlyList<MechanicSoundsTuple> MechanicSounds => _mechanicSounds ?? [];
 
-    /// <summary>Does nothing if the table is loaded already, or if the mechanic has none.</summary>
+    /// <summary>For authoring: lists one more table.</summary>
+    public void AddMechanicSoundEntry(MechanicSoundsTuple entry) => (_mechanicSounds ??= []).Add(entry);
+
     public async Task PreloadMechanicSoundsAsync(MechanicType type, CancellationToken token = default)
     {
-        var address = AddressOf(type);
-        if (_preloadedSounds.ContainsKey(type) || !Addresses.Exists(address))
+        if (_preloadedSounds.ContainsKey(type))
             return;
+
+        if (_mechanicSounds?.Find(entry => entry.Type == type) is not { } entry)
+        {
+            Log.Warning($"[MechanicSoundsContainer] No sound table is listed for {type}");
+            return;
+        }
 
         var timesEmptied = _timesEmptied;
-        if (await DataLoader.LoadAssetAsync<MechanicSounds>(address, token) is not { } table)
-            return;
+        var table = await DataLoader.LoadAssetAsync(entry.MechanicSoundsRef, token);
 
-        // If the session has ended meanwhile, nobody would unload the table.
+        // A table that arrives after its session has ended would be unloaded by nobody.
         if (timesEmptied == _timesEmptied)
-            _preloadedSounds[type] = table;
-        else if (!_preloadedSounds.ContainsKey(type))
+            _preloadedSounds.TryAdd(type, table);
+        else if (!_preloadedSounds.ContainsValue(table))
             DataLoader.Release(table);
     }
 
-    /// <summary>Null unless the table is loaded.</summary>
+    /// <summary>None unless the table is loaded.</summary>
     public MechanicSounds? GetMechanicSounds(MechanicType type) => _preloadedSounds.GetValueOrDefault(type);
 
+    /// <summary>None also for a table of another class.</summary>
     public T? GetMechanicSounds<T>(MechanicType type)
         where T : MechanicSounds => GetMechanicSounds(type) as T;
 
@@ -48,8 +59,8 @@ public sealed class MechanicSoundsContainer
     public void UnloadAllSounds()
     {
         _timesEmptied++;
-        foreach (var table in _preloadedSounds.Values)
-            DataLoader.Release(table);
+        foreach (var type in _preloadedSounds.Keys.ToArray())
+            UnloadMechanicSounds(type);
         _preloadedSounds.Clear();
     }
 }

@@ -6,7 +6,7 @@ public sealed class GameMenuEventSettings : IBaseEventSettings
     public bool IsThematic { get; init; }
     public Sprite? BackgroundSprite { get; init; }
     public Sprite? TableSprite { get; init; }
-    public Sprite? PatternSprite { get; init; }
     public Node? BgElementsPrefab { get; init; }
     public AudioClip? PackMusic { get; init; }
+    public Sprite? PatternSprite { get; init; }
 }

@@ -5,77 +5,100 @@ public sealed class BackgroundDownloader : Component
 {
     private const int Attempts = 3;
     private const float RetrySeconds = 0.5f;
+    private const float DepthBeyondNearPlane = 10;
 
     [Authored]
-    private AssetRef<Node>? _templateReference;
+    private AssetRef<Node>? templateReference;
 
     [Authored]
-    private Node? _parentTransform;
+    private Node? parentTransform;
 
     [Authored]
-    private bool _useScreenCenter = true;
+    private bool useScreenCenter = true;
 
     [Authored]
-    private Vector2 _customPosition;
+    private Vector2 customPosition;
 
-    private AssetHandle<Node>? _downloadHandle;
-    private Node? _instantiatedTemplate;
+    private AssetHandle<Node>? downloadHandle;
+    private Node? instantiatedTemplate;
 
-    protected override void OnStart() => StartRoutine(DownloadAndInstantiate);
-
-    protected override void OnDestroy()
+    public void DownloadAndInstantiate(Action<Node>? onComplete = null, Action<string>? onError = null)
     {
-        _instantiatedTemplate.IfAlive()?.Destroy();
-        _downloadHandle?.Release();
-    }
-
-    private async Task DownloadAndInstantiate(CancellationToken token)
-    {
-        if (_templateReference is null)
+        if (templateReference is null)
         {
             Log.Error("BackgroundDownloader: Invalid prefab reference!");
+            onError?.Invoke("Invalid prefab reference");
             return;
         }
 
+        StartRoutine(token => DownloadAsync(templateReference, onComplete, onError, token));
+    }
+
+    /// <summary>Removes what was made, and lets go of what was fetched.</summary>
+    public void Cleanup()
+    {
+        instantiatedTemplate.IfAlive()?.Destroy();
+        if (downloadHandle is { IsValid: true })
+            downloadHandle.Release();
+    }
+
+    protected override void OnStart() => DownloadAndInstantiate();
+
+    protected override void OnDestroy() => Cleanup();
+
+    private async Task DownloadAsync(
+        AssetRef<Node> reference,
+        Action<Node>? onComplete,
+        Action<string>? onError,
+        CancellationToken token
+    )
+    {
         for (var attempt = 1; attempt <= Attempts; attempt++)
         {
-            if (attempt > 1)
-                await Wait.Seconds(RetrySeconds, token);
-            if (await TryDownloadAsync(_templateReference, attempt, token) is { } template)
+            if (await TryDownloadAsync(reference, attempt, token) is { } template)
             {
-                Log.Info("BackgroundDownloader: Download successful!");
-                InstantiatePrefab(template);
+                Log.Debug("BackgroundDownloader: Download successful!");
+                InstantiatePrefab(template, onComplete);
                 return;
             }
+            if (attempt < Attempts)
+                await Wait.Seconds(RetrySeconds, token);
         }
-        Log.Error($"BackgroundDownloader: Failed to download addressable after {Attempts} attempts");
+
+        var message = $"Failed to download addressable after {Attempts} attempts";
+        Log.Error($"BackgroundDownloader: {message}");
+        onError?.Invoke(message);
     }
 
     private async Task<Node?> TryDownloadAsync(AssetRef<Node> reference, int attempt, CancellationToken token)
     {
-        Log.Info($"BackgroundDownloader: Starting download... (attempt {attempt}/{Attempts})");
-        _downloadHandle = reference.LoadAsync();
+        Log.Debug($"BackgroundDownloader: Starting download... (attempt {attempt}/{Attempts})");
+        downloadHandle = reference.LoadAsync();
         try
         {
-            return await _downloadHandle.Until(token);
+            return await downloadHandle.Until(token);
         }
         catch (ContentException error)
         {
-            Log.Warning($"BackgroundDownloader: Attempt {attempt}/{Attempts} failed: {error.Message}");
-            _downloadHandle.Release();
+            var reason = string.IsNullOrEmpty(error.Message) ? "Unknown error" : error.Message;
+            Log.Warning($"BackgroundDownloader: Attempt {attempt}/{Attempts} failed: {reason}");
+            downloadHandle.Release();
             return null;
         }
     }
 
-    private void InstantiatePrefab(Node template)
+    private void InstantiatePrefab(Node template, Action<Node>? onComplete)
     {
-        _instantiatedTemplate = template.Instantiate(_parentTransform);
-        _instantiatedTemplate.XY = GetCenterPosition();
-        Log.Info($"BackgroundDownloader: Prefab instantiated at position: {_instantiatedTemplate.XY}");
+        var position = GetCenterPosition();
+        instantiatedTemplate = template.Instantiate(parentTransform);
+        instantiatedTemplate.Position = position;
+        Log.Debug($"BackgroundDownloader: Prefab instantiated at position: {position}");
+        onComplete?.Invoke(instantiatedTemplate);
     }
 
-    private Vector2 GetCenterPosition() =>
-        !_useScreenCenter ? _customPosition
-        : _parentTransform?.RootCanvas is null && Camera.MainOrNull is { } camera ? camera.View.Center
-        : Vector2.Zero;
+    private Vector3 GetCenterPosition() =>
+        !useScreenCenter ? customPosition.WithZ(0)
+        : parentTransform?.RootCanvas is null && Camera.MainOrNull is { } camera
+            ? camera.View.Center.WithZ(camera.Node.Position.Z + DepthBeyondNearPlane)
+        : Vector3.Zero;
 }

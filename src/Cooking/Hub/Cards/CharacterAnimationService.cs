@@ -14,15 +14,38 @@ public sealed class CharacterAnimationService : Component
     [Authored]
     private Camera _camera = null!;
 
-    private readonly List<RestaurantPackView> _waiting = [];
+    private List<RestaurantPackView> _waiting = [];
     private List<RestaurantPackView> _cards = [];
     private RestaurantPackView? _playing;
+    private ScrollView? _scrollView;
+    private Routine? _animationRoutine;
+    private bool _isUserScrolling;
+    private SoundEvent? _currentCharacterSound;
+    private SoundEvent? _currentFoodSound;
 
     public void Initialize(ScrollView scrollView, List<RestaurantPackView> cards)
     {
-        _cards = cards;
-        scrollView.Scrolled += _ => RefreshVisibleCards();
-        StartRoutine(TakeTurnsAsync);
+        (_scrollView, _cards) = (scrollView, cards);
+        scrollView.Scrolled += OnScrollValueChanged;
+        RefreshVisibleSkeletons();
+        StartAnimationSequence();
+    }
+
+    /// <summary>A scroll takes the cards in view afresh, at once.</summary>
+    public void OnScrollValueChanged(Vector2 position)
+    {
+        _isUserScrolling = true;
+        RefreshVisibleSkeletons();
+    }
+
+    /// <summary>The cards in view that wait for their turn: all of them but the one that plays.</summary>
+    public void RefreshVisibleSkeletons() =>
+        _waiting = [.. _cards.Where(card => card != _playing && IsVisibleInScrollView(card.Node.UiRect))];
+
+    public void StartAnimationSequence()
+    {
+        _animationRoutine?.Stop();
+        _animationRoutine = StartRoutine(TakeTurnsAsync);
     }
 
     /// <summary>Whether more than half of the card is on the screen.</summary>
@@ -35,18 +58,10 @@ public sealed class CharacterAnimationService : Component
 
     protected override void OnDestroy()
     {
-        _playing?.CharacterSoundEvent.Stop(this);
-        _playing?.FoodSoundEvent.Stop(this);
-    }
-
-    private void RefreshVisibleCards()
-    {
-        _waiting.Clear();
-        foreach (var card in _cards)
-        {
-            if (card != _playing && IsVisibleInScrollView(card.Node.UiRect))
-                _waiting.Add(card);
-        }
+        _scrollView?.Scrolled -= OnScrollValueChanged;
+        _animationRoutine?.Stop();
+        _currentCharacterSound?.Stop(this);
+        _currentFoodSound?.Stop(this);
     }
 
     private async Task TakeTurnsAsync(CancellationToken token)
@@ -55,7 +70,7 @@ public sealed class CharacterAnimationService : Component
         {
             await Wait.Frame(token);
             if (_waiting.Count == 0)
-                RefreshVisibleCards();
+                RefreshVisibleSkeletons();
             if (_waiting.Count == 0)
             {
                 await Wait.Seconds(RetrySeconds, token);
@@ -66,13 +81,18 @@ public sealed class CharacterAnimationService : Component
             _waiting.Remove(_playing);
             await PlayAnimationSequence(_playing, token);
             _playing = null;
+            if (_waiting.Count == 0 && !_isUserScrolling)
+                RefreshVisibleSkeletons();
+            _isUserScrolling = false;
         }
     }
 
     private async Task PlayAnimationSequence(RestaurantPackView card, CancellationToken token)
     {
-        card.CharacterSoundEvent.Play(this);
-        card.FoodSoundEvent.Play(this);
+        if (card.CharacterSoundEvent is { } voice)
+            (_currentCharacterSound = voice).Play(this);
+        if (card.FoodSoundEvent is { } sound)
+            (_currentFoodSound = sound).Play(this);
         card.FoodAnimation.Play(RestaurantPackView.ActionAnimation);
         if (card.FoodAnimation.Data?.AssetName.Contains(RepeatMark) is true)
             card.FoodAnimation.Queue(RestaurantPackView.ActionAnimation);

@@ -6,11 +6,18 @@ namespace Tamsel.Cooking.Hub;
 public sealed class CustomPosition : Component
 {
     [Authored]
-    private Vector2 _position;
+    private float xPosition;
+
+    [Authored]
+    private float yPosition;
+
+    private UiRect _layoutRect = null!;
+
+    protected override void OnWake() => _layoutRect = Node.UiRect;
 
     protected override void OnStart()
     {
         if (!ScreenUtils.IsLongPhone())
-            Node.UiRect.AnchoredPosition = _position;
+            _layoutRect.AnchoredPosition = new Vector2(xPosition, yPosition);
     }
 }

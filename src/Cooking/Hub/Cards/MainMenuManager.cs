@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Services.SceneChanges;
 
 namespace Tamsel.Cooking.Hub;
@@ -24,13 +25,13 @@ public sealed class MainMenuManager : Component
     private CookingSceneSwitcher _cookingSceneSwitcher = null!;
 
     [Authored]
-    private RestaurantPackConfigSO _restaurantPackConfig = null!;
+    private RestaurantPackConfigSO? _restaurantPackConfig;
 
     [Authored]
-    private ScrollPositionManager _scrollPositionManager = null!;
+    private ScrollPositionManager? _scrollPositionManager;
 
     [Authored]
-    private ScrollView _scrollView = null!;
+    private ScrollView? _scrollView;
 
     [Authored]
     private AudioController _audioController = null!;
@@ -51,18 +52,83 @@ public sealed class MainMenuManager : Component
     [Authored]
     public List<RestaurantPackView> RestaurantPackViews { get; private set; } = [];
 
-    /// <summary>Flashes the card and opens its restaurant, unless something else has the screen.</summary>
-    public async Task LoadPackScene(PackItemBaseView card)
+    private LoadSceneManager _loadSceneManager = null!;
+
+    /// <summary>For a card's button: its restaurant opens, unless something else has the screen.</summary>
+    public void LoadPackScene(PackItemBaseView card) => LoadPackSceneAsync(card).Forget();
+
+    /// <summary>Swells the card a little and back, unless the scene ends first.</summary>
+    public Task ScalePack(Node card, float scaleAmount, float duration) =>
+        new Sequence(card)
+            .Then(card.Scale(scaleAmount, duration))
+            .Then(card.Scale(1, duration))
+            .KilledBy(DestroyToken)
+            .QuietlyUntil(DestroyToken);
+
+    public bool PackHasNewNotEngagedDish(RestaurantPackView card) =>
+        MainSceneHelper.PackHasNewNotEngagedDish(_dishManifest, card.PackType);
+
+    public void EnsureCorrectChildOrder()
+    {
+        foreach (var (index, card) in RestaurantPackViews.Index())
+            card.Node.SiblingIndex = index;
+    }
+
+    protected override void OnStart() => StartUpAsync(DestroyToken).Forget();
+
+    private async Task StartUpAsync(CancellationToken token)
+    {
+        _loadSceneManager = new LoadSceneManager();
+        HubReport.Open(State.MainScene);
+        _audioController.InitializeSounds().Forget();
+        InitializeRestaurantPackViews();
+        _scrollPositionManager?.LoadScrollPositionDelayed().Forget();
+
+        await Wait.Seconds(LoadingSeconds, token);
+        await _preloader.HidePreloadingAnimation();
+        if (_scrollView is null)
+            Log.Warning("[MainMenuManager] The scroll view is not assigned: the cards stay still");
+        else
+            _characterAnimationService.Initialize(_scrollView, RestaurantPackViews);
+    }
+
+    private void InitializeRestaurantPackViews()
+    {
+        EnsureCorrectChildOrder();
+        if (_restaurantPackConfig is null)
+        {
+            Log.Warning("RestaurantPackConfig is not assigned in MainMenuManager!");
+            return;
+        }
+
+        foreach (var card in RestaurantPackViews)
+        {
+            card.NewIcon.Node.Active = PackHasNewNotEngagedDish(card);
+            if (_restaurantPackConfig.GetPackData(card.PackType) is { } data)
+                card.SetSkeletonData(
+                    data.CharacterSkeleton,
+                    data.FoodSkeleton,
+                    data.PackBackground,
+                    data.PackPattern,
+                    data.CharacterSoundEvent,
+                    data.FoodSoundEvent
+                );
+            else
+                Log.Warning($"No pack data found for PackType: {card.PackType}");
+        }
+    }
+
+    private async Task LoadPackSceneAsync(PackItemBaseView card)
     {
         await Wait.Seconds(TapDelay, DestroyToken);
         if (_blocker.IsActive)
             return;
 
-        _scrollPositionManager.SaveScrollPosition();
+        _scrollPositionManager?.SaveScrollPosition();
         _blocker.Show();
-        _eventSystem.Enabled = false;
         Speakers.Play(_mainSceneData.MainSceneSounds.RestaurantClickSound);
-        _ = new Sequence(card).Then(card.Node.Scale(TappedScale, FlashSeconds)).Then(card.Node.Scale(1, FlashSeconds));
+        EventsManager.ChangeEventSystemStatus(_eventSystem, false);
+        ScalePack(card.Node, TappedScale, FlashSeconds).Forget();
         await card.SetClickColor(
             _packStatusColor.ClickPackColor,
             _packStatusColor.OpenedPackColor,
@@ -71,35 +137,6 @@ public sealed class MainMenuManager : Component
         );
 
         _preloader.ShowPreloadingAnimation().Forget();
-        await LoadSceneManager.OnClick(card, _cookingSceneSwitcher);
+        await _loadSceneManager.OnClick(card, _cookingSceneSwitcher);
     }
-
-    protected override void OnStart() => StartUpAsync(DestroyToken).Forget();
-
-    private async Task StartUpAsync(CancellationToken token)
-    {
-        HubReport.Open(State.MainScene);
-        _audioController.InitializeSounds().Forget();
-        foreach (var (index, card) in RestaurantPackViews.Index())
-            SetUp(card, index);
-        _scrollPositionManager.LoadScrollPositionDelayed().Forget();
-
-        await Wait.Seconds(LoadingSeconds, token);
-        await _preloader.HidePreloadingAnimation();
-        _characterAnimationService.Initialize(_scrollView, RestaurantPackViews);
-    }
-
-    private void SetUp(RestaurantPackView card, int index)
-    {
-        card.Node.SiblingIndex = index;
-        card.NewIcon.Node.Active = PackHasNewNotEngagedDish(card);
-        card.SetColor(_packStatusColor.OpenedPackColor, 0);
-        if (_restaurantPackConfig.GetPackData(card.PackType) is { } data)
-            card.SetSkeletonData(data);
-        else
-            Log.Warning($"No pack data found for PackType: {card.PackType}");
-    }
-
-    private bool PackHasNewNotEngagedDish(RestaurantPackView card) =>
-        _dishManifest.GetNewDishesInPack(card.PackType).Exists(DishProgressManager.IsDishNotEngaged);
 }

@@ -33,11 +33,25 @@ public sealed class RestaurantPackView : PackItemBaseView
     private Renderer[] Tinted =>
         [CharacterAnimation, FoodAnimation, NewIcon, _backgroundImage, _patternImage, _restaurantName, _outlineImage];
 
-    public void SetSkeletonData(RestaurantPackData data)
+    /// <summary>Each rig and picture takes what it is given, where both are there; the sounds are kept as they come.</summary>
+    public void SetSkeletonData(
+        RigData? characterSkeleton,
+        RigData? foodSkeleton,
+        Sprite? background,
+        Sprite? pattern,
+        SoundEvent? characterSound,
+        SoundEvent? foodSound
+    )
     {
-        (CharacterAnimation.Data, FoodAnimation.Data) = (data.CharacterSkeleton, data.FoodSkeleton);
-        (_backgroundImage.Sprite, _patternImage.Sprite) = (data.PackBackground, data.PackPattern);
-        (CharacterSoundEvent, FoodSoundEvent) = (data.CharacterSoundEvent, data.FoodSoundEvent);
+        if (characterSkeleton is not null)
+            CharacterAnimation.Data = characterSkeleton;
+        if (foodSkeleton is not null)
+            FoodAnimation.Data = foodSkeleton;
+        if (background is not null)
+            _backgroundImage.Sprite = background;
+        if (pattern is not null)
+            _patternImage.Sprite = pattern;
+        (CharacterSoundEvent, FoodSoundEvent) = (characterSound, foodSound);
 
         // Each at its own point of the loop, or the whole row would blink as one.
         CharacterAnimation.Loop(IdleAnimation)?.Seek(Chance.Value * CharacterAnimation.DurationOf(IdleAnimation));

@@ -1,10 +1,11 @@
 namespace Tamsel.Cooking.Hub;
 
 /// <summary>What the characters in front of a restaurant play.</summary>
-public sealed class CharacterAnimationSet
+public sealed class CharacterAnimationSet : AnimationSet
 {
-    public required string Idle { get; init; }
-
     /// <summary>Played once, when it is the restaurant's turn.</summary>
     public required string Idle2 { get; init; }
+
+    /// <summary>A greeting, which the map does not play.</summary>
+    public string? Hi { get; init; }
 }

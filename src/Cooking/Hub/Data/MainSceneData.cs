@@ -9,6 +9,7 @@ public sealed class MainSceneData : DataAsset
     public required PackType PackToFocus { get; init; }
     public required CameraZoomSettings ZoomSettings { get; init; }
     public required CameraDragSettings DragSettings { get; init; }
+    public float DragSpeed => DragSettings.DragSpeed;
     public required MainSceneSounds MainSceneSounds { get; init; }
     public required FloatingNewDishSettings FloatingNewDishSettings { get; init; }
 

@@ -6,9 +6,12 @@ namespace Tamsel.Cooking.Hub;
 public sealed class NewDishIconData : DataAsset
 {
     [Authored]
-    private Dictionary<DishType, AssetRef<Sprite>> _dishes = [];
+    private List<DishSpriteData> _dishes = [];
 
-    public bool Has(DishType dish) => _dishes.ContainsKey(dish);
+    public bool Has(DishType dish) => _dishes.Exists(row => row.DishType == dish);
 
-    public Sprite? GetNewDishSprite(DishType dish) => _dishes.GetValueOrDefault(dish)?.Load();
+    /// <summary>The picture of the first row of the dish.</summary>
+    public Sprite? GetNewDishSprite(DishType dish) => _dishes.Find(row => row.DishType == dish)?.NewDishSprite.Load();
+
+    protected override void OnLoaded() => _dishes.ForEach(row => row.SetName());
 }

@@ -5,6 +5,9 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>One restaurant's building, characters and sounds.</summary>
 public sealed class PackItem : IChecked
 {
+    /// <summary>A label for whoever reads the data: the pack's name.</summary>
+    public string Name { get; private set; } = "";
+
     public required PackType PackType { get; init; }
 
     /// <summary>One for each character of the restaurant's view, in the same order.</summary>
@@ -14,10 +17,12 @@ public sealed class PackItem : IChecked
     public required RestaurantAnimationSet RestaurantAnimationSet { get; init; }
     public RestaurantAudioClips? RestaurantAudioClips { get; init; }
 
+    public void SetName() => Name = $"{PackType}";
+
     public IEnumerable<string> FindFaults() =>
         CharactersAnimation
             .SelectMany(character => Missing(character, CharacterAnimationSet.Idle, CharacterAnimationSet.Idle2))
-            .Concat(Missing(RestaurantAnimation, RestaurantAnimationSet.Idle, RestaurantAnimationSet.Action));
+            .Concat(Missing(RestaurantAnimation, RestaurantAnimationSet.Idle, RestaurantAnimationSet.Action ?? ""));
 
     private static IEnumerable<string> Missing(RigData rig, params string[] names) =>
         names.Where(name => rig.FindAnimation(name) is null).Select(name => $"{rig} has no animation '{name}'.");

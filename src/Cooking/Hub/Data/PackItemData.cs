@@ -4,4 +4,6 @@ namespace Tamsel.Cooking.Hub;
 public sealed class PackItemData : DataAsset
 {
     public List<PackItem> PackItems { get; init; } = [];
+
+    protected override void OnLoaded() => PackItems.ForEach(item => item.SetName());
 }

@@ -1,8 +1,4 @@
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>What a building plays.</summary>
-public sealed class RestaurantAnimationSet
-{
-    public required string Idle { get; init; }
-    public required string Action { get; init; }
-}
+/// <summary>What a building plays: its idle loop and, at its turn, its action.</summary>
+public sealed class RestaurantAnimationSet : AnimationSet;

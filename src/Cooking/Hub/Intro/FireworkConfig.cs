@@ -9,12 +9,4 @@ public sealed class FireworkConfig
     /// <summary>Seconds from the truck's start.</summary>
     public float Delay { get; init; }
     public string AnimationName { get; init; } = "burst";
-
-    public async Task PlayAsync(CancellationToken token)
-    {
-        await Wait.Seconds(Delay, token);
-        Skeleton?.PlayFromHiding(AnimationName);
-        Particles?.Node.Active = true;
-        Particles?.Play();
-    }
 }

@@ -29,9 +29,17 @@ public sealed class IntroCutSceneController : Component
     [Authored]
     private float _totalCutsceneDuration = 5;
 
+    /// <summary>The main camera when none is given.</summary>
+    [Authored]
+    private Camera? _camera;
+
     /// <summary>For the animator: starts over instead of leaving.</summary>
     [Authored]
     private bool _debugLoopMode;
+
+    /// <summary>For the animator, in the loop: starts over at the next frame.</summary>
+    [Authored]
+    private bool _debugRestartRequested;
 
     private bool _isScrolling;
     private Routine? _cutscene;
@@ -45,17 +53,24 @@ public sealed class IntroCutSceneController : Component
 
     protected override void OnStart()
     {
+        _camera ??= Camera.Main;
         CookingMusicManager.Instance?.StopCurrentMusic();
         RestartCutscene();
     }
 
     protected override void OnUpdate()
     {
-        if (!_isScrolling)
+        if (_debugLoopMode && _debugRestartRequested)
+        {
+            _debugRestartRequested = false;
+            RestartCutscene();
+            return;
+        }
+        if (!_isScrolling || _camera is null)
             return;
 
         foreach (var layer in _backgroundLayers)
-            layer.Scroll(Camera.Main.View);
+            layer.Scroll(_camera.View);
     }
 
     private async Task PlayCutsceneAsync(CancellationToken token)

@@ -25,25 +25,23 @@ public sealed class RestaurantIntroController : Component
     private List<FireworkConfig> _fireworks = [];
 
     [Authored]
-    private RestaurantIntroPopup _popup = null!;
+    private RestaurantIntroPopup? _popup;
 
     [Authored]
     private float _popupDelay = 3;
 
     [Authored]
-    private UIBlocker _uiBlocker = null!;
+    private UIBlocker? _uiBlocker;
 
     public async Task InitializeAsync(CameraScroller scroller, CancellationToken token)
     {
         if (!RestaurantIntroService.IsPhase2Pending())
             return;
 
-        Hold(scroller, true);
-        _uiBlocker.Show();
+        BlockUI(scroller);
         var greeting = ShowPopupWithDelayAsync(scroller, token);
         await PlayIntroAnimationAsync(token);
-
-        var pack = RestaurantIntroService.IntroPackType;
+        var pack = RestaurantIntroService.INTRO_PACK_TYPE;
         var view = await _newRestaurantManager.ActivateRestaurantAsync(pack, token, instant: true);
         SetRestaurantAnimationsTimeScale(view, 0);
         await greeting;
@@ -51,11 +49,15 @@ public sealed class RestaurantIntroController : Component
         RestaurantIntroService.ClearPhase2Pending();
     }
 
-    private static void Hold(CameraScroller scroller, bool isHeld)
+    private void BlockUI(CameraScroller scroller)
     {
-        scroller.IsBlocked = isHeld;
-        ShelfCanvasController.Instance?.ShelfButtonRectTransform.Node.Require<Button>().Interactable = !isHeld;
+        scroller.IsBlocked = true;
+        _uiBlocker?.Show();
+        SetShelfInteractable(false);
     }
+
+    private static void SetShelfInteractable(bool isInteractable) =>
+        ShelfCanvasController.Instance?.ShelfButtonRectTransform.Node.Require<Button>().Interactable = isInteractable;
 
     private static void SetRestaurantAnimationsTimeScale(PackItemView? view, float timeScale)
     {
@@ -66,17 +68,51 @@ public sealed class RestaurantIntroController : Component
     private async Task PlayIntroAnimationAsync(CancellationToken token)
     {
         _introCutsceneSoundEvent.Play(this);
-        _fireworks.ForEach(firework => firework.PlayAsync(token).Forget());
+        _truckSkeleton.Node.Active = true;
+        _fireworks.ForEach(firework => PlayFireworkAsync(firework, token).Forget());
         var drive = _truckSkeleton.PlayFromHiding(_animationName);
-        await (_restaurantActivationDelay > 0 ? Wait.Seconds(_restaurantActivationDelay, token) : drive.Until(token));
+        if (_restaurantActivationDelay > 0)
+            await Wait.Seconds(_restaurantActivationDelay, token);
+        else
+            await WaitForSkeletonAnimationAsync(drive, token);
         _truckSkeleton.Node.Active = false;
+    }
+
+    private static async Task PlayFireworkAsync(FireworkConfig firework, CancellationToken token)
+    {
+        if (firework is { Skeleton: null, Particles: null })
+            return;
+
+        if (firework.Delay > 0)
+            await Wait.Seconds(firework.Delay, token);
+        firework.Skeleton?.PlayFromHiding(firework.AnimationName);
+        firework.Particles?.Node.Active = true;
+        firework.Particles?.Play();
+    }
+
+    private static async Task WaitForSkeletonAnimationAsync(Engine.Rigs.Playback? entry, CancellationToken token)
+    {
+        var isComplete = entry is null;
+        void Complete() => isComplete = true;
+        entry?.Completed += Complete;
+        try
+        {
+            await Wait.Until(() => isComplete, token);
+        }
+        finally
+        {
+            entry?.Completed -= Complete;
+        }
     }
 
     private async Task ShowPopupWithDelayAsync(CameraScroller scroller, CancellationToken token)
     {
-        await Wait.Seconds(_popupDelay, token);
-        _uiBlocker.Hide();
-        await _popup.WaitForCloseAsync(token);
-        Hold(scroller, false);
+        if (_popupDelay > 0)
+            await Wait.Seconds(_popupDelay, token);
+        _uiBlocker?.Hide();
+        if (_popup is not null)
+            await _popup.WaitForCloseAsync(token);
+        SetShelfInteractable(true);
+        scroller.IsBlocked = false;
     }
 }

@@ -3,9 +3,9 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>The new restaurant's host greets the child. Its button closes it, and so does a tap beside it.</summary>
 public sealed class RestaurantIntroPopup : Component
 {
-    private const float AnimationDuration = 0.3f;
-    private const string AnimationGood = "good-4";
-    private const string AnimationIdle = "idle";
+    private const float ANIMATION_DURATION = 0.3f;
+    private const string ANIMATION_GOOD = "good-4";
+    private const string ANIMATION_IDLE = "idle";
 
     [Authored]
     private SoundEvent? _openPopupSoundEvent;
@@ -18,10 +18,10 @@ public sealed class RestaurantIntroPopup : Component
 
     /// <summary>Covers the screen behind the popup.</summary>
     [Authored]
-    private Button _blockerButton = null!;
+    private Button? _blockerButton;
 
     [Authored]
-    private Rig _skeletalGraphic = null!;
+    private Rig? _skeletalGraphic;
 
     private bool _isDismissed;
 
@@ -29,32 +29,38 @@ public sealed class RestaurantIntroPopup : Component
     public async Task WaitForCloseAsync(CancellationToken token)
     {
         _isDismissed = false;
+        Node.KillTweens();
         Node.LocalScale = Vector2.Zero;
-        Node.Active = _blockerButton.Node.Active = true;
+        Node.Active = true;
+        _blockerButton?.Node.Active = true;
         _openPopupSoundEvent.Play(this);
         await GrowToAsync(1, Ease.OutSine, token);
 
-        _skeletalGraphic.Play(AnimationGood);
-        _skeletalGraphic.Queue(AnimationIdle, loop: true);
+        _skeletalGraphic?.Play(ANIMATION_GOOD);
+        _skeletalGraphic?.Queue(ANIMATION_IDLE, loop: true);
         await Wait.Until(() => _isDismissed, token);
 
         _openPopupSoundEvent.Stop(this);
         _closePopupSoundEvent.Play(this);
+        Node.KillTweens();
         await GrowToAsync(0, Ease.InSine, token);
-        Node.Active = _blockerButton.Node.Active = false;
+        Node.Active = false;
+        _blockerButton?.Node.Active = false;
     }
 
     protected override void OnWake()
     {
         _closeButton.OnClick.Raised += Dismiss;
-        _blockerButton.OnClick.Raised += Dismiss;
+        _blockerButton?.OnClick.Raised += Dismiss;
     }
 
     private void Dismiss() => _isDismissed = true;
 
-    private Task GrowToAsync(float scale, Ease ease, CancellationToken token) =>
-        new Sequence(Node)
-            .Then(Node.Scale(scale, AnimationDuration).Eased(ease))
-            .With(_blockerButton.Node.Require<UiGroup>().Fade(scale, AnimationDuration))
-            .Until(token);
+    private Task GrowToAsync(float scale, Ease ease, CancellationToken token)
+    {
+        var growth = new Sequence(Node).Then(Node.Scale(scale, ANIMATION_DURATION).Eased(ease));
+        if (_blockerButton?.Node.Get<UiGroup>() is { } dimming)
+            growth.With(dimming.Fade(scale, ANIMATION_DURATION));
+        return growth.Until(token);
+    }
 }

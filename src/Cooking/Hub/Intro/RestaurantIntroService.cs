@@ -7,8 +7,8 @@ public static class RestaurantIntroService
 {
     public const string ShownKey = "restaurant_intro_icecream_shown";
     public const string Phase2PendingKey = "restaurant_intro_icecream_phase2_pending";
-    public const string CutScene = "IntroCutScene";
-    public const PackType IntroPackType = PackType.Icecream;
+    public const string SCENE_NAME = "IntroCutScene";
+    public const PackType INTRO_PACK_TYPE = PackType.Icecream;
 
     public static bool IsIntroShown() => Prefs.GetInt(ShownKey) == 1;
 

@@ -6,17 +6,22 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>Furnishes the map's lots, once for each visit.</summary>
 public sealed class MainSceneContent(MainSceneView map, PackItemData packs, MainSceneData data)
 {
-    public void InitializePackItems()
+    private readonly DishManifest _dishManifest = map.DishManifest;
+    private readonly NewDishIconData _newDishIconData = map.NewDishIconData;
+
+    /// <summary>Each pack's items in turn, so that a later one overrides an earlier.</summary>
+    public Task InitializePackItems(CancellationToken token)
     {
-        Log.Info("Initializing PackItems");
+        Log.Debug("Initializing PackItems");
         foreach (var view in map.PackItems)
         {
-            if (packs.PackItems.FindLast(item => item.PackType == view.PackType) is { } item)
-                SetData(item, view);
+            foreach (var item in packs.PackItems.Where(item => item.PackType == view.PackType))
+                SetData(item, view, token);
         }
+        return Task.CompletedTask;
     }
 
-    private void SetData(PackItem item, PackItemView view)
+    public void SetData(PackItem item, PackItemView view, CancellationToken token)
     {
         if (item.CharactersAnimation.Count != view.CharactersAnimation.Count)
         {
@@ -24,8 +29,33 @@ public sealed class MainSceneContent(MainSceneView map, PackItemData packs, Main
             return;
         }
 
-        view.Show(item, ThematicMode.IsThematicModeEnabled());
-        if (map.FindUntriedDish(view) is { } dish)
-            view.ShowBadge(map.NewDishIconData.GetNewDishSprite(dish), data.FloatingNewDishSettings);
+        foreach (var (rig, skeleton) in view.CharactersAnimation.Zip(item.CharactersAnimation))
+            rig.Data = skeleton;
+        view.RestaurantAnimation.Data = item.RestaurantAnimation;
+        view.CharacterAnimations = item.CharacterAnimationSet;
+        view.RestaurantAnimations = item.RestaurantAnimationSet;
+
+        var isThematic = ThematicMode.IsThematicModeEnabled();
+        view.DressFor(isThematic);
+        view.GroundIcon?.Sprite = isThematic ? view.ThematicGround : view.DefaultGround;
+        view.LightIcon?.Active = isThematic;
+        SettingPackViewData(item, view, token);
     }
+
+    public void SettingPackViewData(PackItem item, PackItemView view, CancellationToken token)
+    {
+        view.NewContentIconHolder.Active = PackHasNewNotEngagedDish(view);
+        FloatMotion.FloatAsync(view.NewContentIconHolder, token, data).Forget();
+        view.NewContentIcon.Sprite = GetNewSpriteIcon(view.PackType);
+        view.RestaurantAudioClips = item.RestaurantAudioClips;
+    }
+
+    public bool PackHasNewNotEngagedDish(PackItemView view) => map.PackHasNewNotEngagedDish(view);
+
+    /// <summary>The picture of the pack's last new dish that the child has not started.</summary>
+    public Sprite? GetNewSpriteIcon(PackType pack) =>
+        _dishManifest.GetNewDishesInPack(pack).FindLast(DishProgressManager.IsDishNotEngaged) is var dish
+        && dish is not DishType.None
+            ? _newDishIconData.GetNewDishSprite(dish)
+            : null;
 }

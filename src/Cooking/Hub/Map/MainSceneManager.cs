@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
 using Tamsel.Toolkit.Screens;
@@ -35,11 +36,13 @@ public sealed class MainSceneManager : Component
     [Authored]
     private NewRestaurantManager _newRestaurantManager = null!;
 
+    /// <summary>None in a map that shows no new dishes.</summary>
     [Authored]
-    private NewContentController _newContentController = null!;
+    private NewContentController? _newContentController;
 
+    /// <summary>None in a map without the ice-cream restaurant's arrival.</summary>
     [Authored]
-    private RestaurantIntroController _restaurantIntroController = null!;
+    private RestaurantIntroController? _restaurantIntroController;
 
     [Authored]
     private UIBlocker _blocker = null!;
@@ -53,6 +56,10 @@ public sealed class MainSceneManager : Component
     [Authored]
     private FinalEffectConfigSO? _finalEffectConfig;
 
+    private MainSceneContent _mainSceneContent = null!;
+    private LoadSceneManager _loadSceneManager = null!;
+    private CameraData _cameraData = null!;
+
     /// <summary>Zooms into the restaurant and opens its scene, unless something else has the screen.</summary>
     public async Task LoadCharacterScene(PackItemView view)
     {
@@ -61,22 +68,12 @@ public sealed class MainSceneManager : Component
             return;
 
         _blocker.Show();
-        _mainSceneView.EventSystem.Enabled = false;
         Speakers.Play(_mainSceneData.MainSceneSounds.RestaurantClickSound);
-        CameraData.SaveEnteredPack(view.PackType);
+        _cameraController.StopScroll();
+        _cameraData.SaveEnteredPack(view.PackType);
+        EventsManager.ChangeEventSystemStatus(_mainSceneView.EventSystem, false);
         view.OpenDoor();
-        await _cameraController.ZoomToPack(view.Node);
-        try
-        {
-            _newRestaurantManager.SetRestaurantAsOpened(view.PackType);
-            _preloader.ShowPreloadingAnimation().Forget();
-            await LoadSceneManager.OnClick(view, _cookingSceneSwitcher);
-        }
-        catch (Exception error) when (!DestroyToken.IsCancellationRequested)
-        {
-            Log.Error($"[MainSceneManager] Failed to enter restaurant: {error}");
-            await HandBackAsync(view);
-        }
+        await _cameraController.ZoomToPack(view.Node, () => EnterAsync(view).Forget());
     }
 
     protected override void OnStart() => StartUpAsync(DestroyToken).Forget();
@@ -85,20 +82,55 @@ public sealed class MainSceneManager : Component
     {
         HubReport.Open(State.MainScene);
         _audioController.InitializeSounds().Forget();
-        new MainSceneContent(_mainSceneView, _packItemData, _mainSceneData).InitializePackItems();
+        _mainSceneContent = new MainSceneContent(_mainSceneView, _packItemData, _mainSceneData);
+        _loadSceneManager = new LoadSceneManager();
+        _cameraData = new CameraData(_mainSceneView);
+        try
+        {
+            await _mainSceneContent.InitializePackItems(token);
+        }
+        catch (NullReferenceException error)
+        {
+            Log.Error($"MainSceneContent: {error.Message}");
+        }
+
         _newRestaurantManager.InitiateNewRestaurant();
         _newRestaurantManager.ActionAfterPresentClicked += view => LoadCharacterScene(view).Forget();
+        await _animationQueueController.InitializeAnimationQueue(_mainSceneView, _mainSceneData);
+        var visibility = _animationQueueController.VisibilityManager;
+        try
+        {
+            await _cameraController.InitializeCameraScroll(_mainSceneView, _mainSceneData, visibility);
+        }
+        catch (NullReferenceException error)
+        {
+            Log.Error($"CameraController: {error.Message}");
+        }
 
-        var visibility = _animationQueueController.InitializeAnimationQueue(_mainSceneView, _mainSceneData);
-        await _cameraController.InitializeCameraScroll(_mainSceneView, _mainSceneData, visibility);
         _newContentManager.Initialize(_mainSceneView, visibility, _cameraController.CameraScroller);
-        _newContentController.Initialize(_cameraController.CameraScroller);
-
+        _newContentController?.Initialize(_cameraController.CameraScroller);
         await _preloader.HidePreloadingAnimation();
+        if (_restaurantIntroController is not null)
+            await _restaurantIntroController.InitializeAsync(_cameraController.CameraScroller, token);
         _finalEffectConfig?.PreloadCurrentLanguage(token);
-        await _restaurantIntroController.InitializeAsync(_cameraController.CameraScroller, token);
     }
 
+    private async Task EnterAsync(PackItemView view)
+    {
+        try
+        {
+            _newRestaurantManager.SetRestaurantAsOpened(view.PackType);
+            _preloader.ShowPreloadingAnimation().Forget();
+            await _loadSceneManager.OnClick(view, _cookingSceneSwitcher);
+        }
+        catch (Exception error) when (!DestroyToken.IsCancellationRequested)
+        {
+            Log.Error($"[MainSceneManager] Failed to enter restaurant: {error}");
+            await HandBackAsync(view);
+        }
+    }
+
+    // The camera is let go first, under the cover, which the map would otherwise hold zoomed in and still.
     private async Task HandBackAsync(PackItemView view)
     {
         view.CloseDoor();
@@ -106,6 +138,6 @@ public sealed class MainSceneManager : Component
         await _preloader.HidePreloadingAnimation();
         ScreenTransition.Instance.HideBlindsCoroutine(BlindsSeconds);
         _blocker.Hide();
-        _mainSceneView.EventSystem.Enabled = true;
+        EventsManager.ChangeEventSystemStatus(_mainSceneView.EventSystem, true);
     }
 }

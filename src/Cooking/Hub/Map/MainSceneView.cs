@@ -35,7 +35,10 @@ public sealed class MainSceneView : Component, IChecked
             ? last
             : null;
 
-    public bool PackHasNewNotEngagedDish(PackItemView view) => FindUntriedDish(view) is not null;
+    /// <summary>Whether the restaurant has new dishes, one of which the child has not started.</summary>
+    public bool PackHasNewNotEngagedDish(PackItemView view) =>
+        DishManifest.GetNewDishesInPack(view.PackType) is [_, ..] dishes
+        && DishProgressManager.IsAnyDishNotEngaged(dishes);
 
     public IEnumerable<string> FindFaults() =>
         from pack in DishManifest.Packs

@@ -10,23 +10,24 @@ public sealed class PackItemView : PackItemBaseView
     private const float SquashAmount = 0.05f;
 
     [Authored]
-    private SpriteRenderer _newContentIcon = null!;
+    public SpriteRenderer NewContentIcon { get; private set; } = null!;
+
+    /// <summary>Shown only while the pack has a new dish that the child has not started.</summary>
+    [Authored]
+    public Node NewContentIconHolder { get; private set; } = null!;
 
     [Authored]
-    private Node _newContentIconHolder = null!;
-
-    [Authored]
-    private SpriteRenderer? _groundIcon;
+    public SpriteRenderer? GroundIcon { get; private set; }
 
     /// <summary>Shown only with the seasonal theme.</summary>
     [Authored]
-    private Node? _lightIcon;
+    public Node? LightIcon { get; private set; }
 
     [Authored]
-    private Sprite? _defaultGround;
+    public Sprite? DefaultGround { get; private set; }
 
     [Authored]
-    private Sprite? _thematicGround;
+    public Sprite? ThematicGround { get; private set; }
 
     [Authored]
     public List<Rig> CharactersAnimation { get; private set; } = [];
@@ -47,29 +48,19 @@ public sealed class PackItemView : PackItemBaseView
     [Authored]
     public AudioSource AudioSource { get; private set; } = null!;
 
-    /// <summary>Null while the lot is empty.</summary>
-    public PackItem? Item { get; private set; }
+    /// <summary>From the pack's data; none while the lot is empty.</summary>
+    public RestaurantAudioClips? RestaurantAudioClips { get; set; }
+
+    /// <inheritdoc cref="RestaurantAudioClips"/>
+    public CharacterAnimationSet? CharacterAnimations { get; set; }
+
+    /// <inheritdoc cref="RestaurantAudioClips"/>
+    public RestaurantAnimationSet? RestaurantAnimations { get; set; }
 
     public float X => Node.XY.X;
 
-    public void Show(PackItem item, bool isThematic)
-    {
-        Item = item;
-        foreach (var (rig, data) in CharactersAnimation.Zip(item.CharactersAnimation))
-            rig.Data = data;
-        RestaurantAnimation.Data = item.RestaurantAnimation;
-        RestaurantAnimation.Skin = isThematic ? ThemeSkin : null;
-        _groundIcon?.Sprite = isThematic ? _thematicGround : _defaultGround;
-        _lightIcon?.Active = isThematic;
-    }
-
-    public void ShowBadge(Sprite? dish, FloatingNewDishSettings floating)
-    {
-        _newContentIcon.Sprite = dish;
-        _newContentIconHolder.Active = true;
-        var seconds = Chance.Between(floating.MinDuration, floating.MaxDuration);
-        _newContentIconHolder.MoveLocalY(floating.Amplitude, seconds).Relative().Eased(floating.FloatingEase).Yoyo();
-    }
+    /// <summary>The building's own look for the theme, beside the themed ground of the lot.</summary>
+    public void DressFor(bool isThematic) => RestaurantAnimation.Skin = isThematic ? ThemeSkin : null;
 
     /// <summary>Answers a tap at once, before anything comes of it.</summary>
     public void Squash()

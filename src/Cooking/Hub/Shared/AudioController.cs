@@ -1,10 +1,10 @@
 using Tamsel.Cooking.Services.Music;
 using Tamsel.Toolkit.Themes;
 
-namespace Tamsel.Cooking.Hub;
+namespace Tamsel.Cooking.Hub.MainScene;
 
 /// <summary>The hub's music and, on the map, the sounds of the street and of each restaurant.</summary>
-public sealed class AudioController : Component
+public sealed class AudioController : Component, IAudioPlayer
 {
     [Authored]
     private MainSceneData _mainSceneData = null!;
@@ -13,11 +13,25 @@ public sealed class AudioController : Component
     [Authored]
     private bool _isMainScene;
 
-    public static void RestaurantIdleAudioRequested(PackItemView view) =>
-        PlayAudio(view.AudioSource, view.Item?.RestaurantAudioClips?.IdleClip, loop: true);
+    /// <summary>The map, whose restaurants have sounds of their own; none in the card list.</summary>
+    [Authored]
+    private MainSceneView? _mainSceneView;
 
-    public static void RestaurantActionAudioRequested(PackItemView view) =>
-        PlayAudio(view.AudioSource, view.Item?.RestaurantAudioClips?.ActionClip, loop: false);
+    public void RestaurantIdleAudioRequested(PackItemView view) =>
+        PlayAudio(view.AudioSource, view.RestaurantAudioClips?.IdleClip, loop: true);
+
+    public void RestaurantActionAudioRequested(PackItemView view) =>
+        PlayAudio(view.AudioSource, view.RestaurantAudioClips?.ActionClip, loop: false);
+
+    /// <summary>With the sounds switched off, the restaurants keep quiet for the whole visit.</summary>
+    public void SetRestaurantAudioVolumes()
+    {
+        if (_mainSceneView is null || Speakers.VolumeOf(AudioChannel.Sound) > 0)
+            return;
+
+        foreach (var view in _mainSceneView.PackItems)
+            view.AudioSource.Volume = 0;
+    }
 
     public async Task InitializeSounds()
     {
@@ -39,11 +53,14 @@ public sealed class AudioController : Component
         music.OnSceneChanged();
     }
 
-    private static void PlayAudio(AudioSource source, AudioClip? clip, bool loop)
+    protected override void OnWake() => SetRestaurantAudioVolumes();
+
+    public void PlayAudio(AudioSource? source, AudioClip? clip, bool loop)
     {
-        if (clip is null)
+        if (clip is null || source is null)
             return;
 
+        source.Stop();
         (source.Clip, source.Loop) = (clip, loop);
         source.Play();
     }

@@ -1,4 +1,4 @@
-namespace Tamsel.Cooking.Hub;
+namespace Tamsel.Cooking.Hub.MainScene;
 
 /// <summary>
 /// The loading overlay. A hub opens behind it, and hides it when all is in place. While it covers the screen the world
@@ -56,7 +56,7 @@ public sealed class Preloader : Component
 
     protected override void OnWake()
     {
-        _background.Alpha = 1;
+        _background.Alpha = _preloader.Alpha = 1;
         ShowPreloadingAnimation().Forget();
         Veil();
     }

@@ -1,12 +1,13 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Toolkit.AdultCheck;
+using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Hub;
 
 /// <summary>Lifts the curtain on the hub, and leads from its parents' button through the adult check.</summary>
-public sealed class UIButtonsManager : Component
+public class UIButtonsManager : Component
 {
     private const float TransitionSeconds = 1;
 
@@ -18,12 +19,10 @@ public sealed class UIButtonsManager : Component
 
     public void OnForParentsButtonPressed()
     {
-        Log.Info("[TAP] For Parents Button Pressed");
+        Log.Debug("[TAP] For Parents Button Pressed");
         Speakers.Play(_mainSceneData.MainSceneSounds.UIClickSound);
-
-        // Keeps out a restaurant that was tapped a moment ago, as well as the other buttons.
-        _uiBlocker?.Show();
-        ParentalGateMath.Instance.Show(OpenParentsArea, () => _uiBlocker?.Hide());
+        SetShelfInteractable(false);
+        ParentalGateMath.Instance.Show(OpenParentsArea, OnParentalGateFailed);
     }
 
     protected override void OnWake()
@@ -37,6 +36,19 @@ public sealed class UIButtonsManager : Component
 
     protected override void OnStart() => ScreenTransition.Instance.HideBlindsCoroutine(TransitionSeconds);
 
+    private static void SetShelfInteractable(bool isInteractable) =>
+        ShelfCanvasController.Instance?.ShelfButtonRectTransform.Node.Require<Button>().Interactable = isInteractable;
+
+    private void OnParentalGateFailed()
+    {
+        _uiBlocker?.Hide();
+        if (ShelfCanvasController.Instance is null)
+            return;
+
+        ControllerProgressData.GetInstance().State = State.MainScene;
+        SetShelfInteractable(true);
+    }
+
     private void OpenParentsArea() => OpenParentsAreaAsync().Forget();
 
     private async Task OpenParentsAreaAsync()
@@ -45,7 +57,8 @@ public sealed class UIButtonsManager : Component
         if (await SceneTransition.Instance.LoadSceneAsyncWithTransition(nameof(State.ForParents), TransitionSeconds))
             return;
 
+        // The parents' page would not load: the hub stays, as after a failed check.
         ControllerProgressData.GetInstance().State = State.MainScene;
-        _uiBlocker?.Hide();
+        SetShelfInteractable(true);
     }
 }

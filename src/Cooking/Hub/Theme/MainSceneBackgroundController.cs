@@ -3,7 +3,7 @@ using Tamsel.Toolkit.Themes;
 
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>Swaps the map's scenery for the seasonal theme's while that is on.</summary>
+/// <summary>Swaps the map's scenery for the seasonal theme's while that is on, and lets it go with the map.</summary>
 public sealed class MainSceneBackgroundController : Component
 {
     [Authored]
@@ -12,16 +12,24 @@ public sealed class MainSceneBackgroundController : Component
     [Authored]
     private Node _defaultMenuBackground = null!;
 
+    private AssetHandle<Node>? _loadedMainMenuBackgroundPrefab;
+
     protected override void OnStart()
     {
         if (ThematicMode.IsThematicModeEnabled() && _thematicContent.ThematicMenuBackground is { } scenery)
             SwapAsync(scenery).Forget();
     }
 
+    protected override void OnDestroy()
+    {
+        _loadedMainMenuBackgroundPrefab?.Release();
+        _loadedMainMenuBackgroundPrefab = null;
+    }
+
     private async Task SwapAsync(AssetRef<Node> scenery)
     {
-        using var handle = scenery.LoadAsync();
-        (await handle.Until(DestroyToken)).Instantiate(_defaultMenuBackground.Parent);
+        _loadedMainMenuBackgroundPrefab = scenery.LoadAsync();
+        (await _loadedMainMenuBackgroundPrefab.Until(DestroyToken)).Instantiate(_defaultMenuBackground.Parent);
         _defaultMenuBackground.Destroy();
     }
 }

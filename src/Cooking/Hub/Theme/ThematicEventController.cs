@@ -17,12 +17,13 @@ public sealed class ThematicEventController : Component
     private ThematicContent? _thematicContent;
 
     private bool _isHushed;
+    private AssetHandle<Node>? _loadedThematicPopupPrefab;
 
     protected override void OnWake()
     {
         if (_thematicContent is not { ThematicEventSettings: var theme })
         {
-            Log.Info("NO THEMATIC CONTENT SELECTED");
+            Log.Warning("NO THEMATIC CONTENT SELECTED");
             return;
         }
 
@@ -33,20 +34,29 @@ public sealed class ThematicEventController : Component
             InitPopup(popup).Forget();
     }
 
-    protected override void OnDestroy() => Hush(false);
+    protected override void OnDestroy()
+    {
+        Hush(false);
+        _loadedThematicPopupPrefab?.Release();
+        _loadedThematicPopupPrefab = null;
+    }
 
     private static void Reload() =>
         SceneTransition.Instance.LoadSceneAsyncWithTransition(App.Current.Scenes.Active.Name, ReloadSeconds).Forget();
 
     private async Task InitPopup(AssetRef<Node> template)
     {
-        using var handle = template.LoadAsync();
-        var popup = (await handle.Until(DestroyToken)).Instantiate().Require<ThematicPopUp>();
+        _loadedThematicPopupPrefab = template.LoadAsync();
+        var popup = (await _loadedThematicPopupPrefab.Until(DestroyToken)).Instantiate().Require<ThematicPopUp>();
 
         // The offer would hide the new restaurant's arrival.
         await Wait.While(RestaurantIntroService.IsPhase2Pending, DestroyToken);
         await Wait.Seconds(DeviceInfoExtensions.IsWeakDevice() ? WeakDeviceOfferDelay : OfferDelay, DestroyToken);
+        SetupThematicPopUpActions(popup);
+    }
 
+    private void SetupThematicPopUpActions(ThematicPopUp popup)
+    {
         popup.OnPopUpActivatedAction = () => Hush(true);
         popup.OnPopUpClosedAction = () => Hush(false);
         popup.OnAcceptButtonClicked = Reload;

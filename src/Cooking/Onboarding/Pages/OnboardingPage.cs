@@ -24,7 +24,7 @@ public class OnboardingPage : Component
     {
         ControllerProgressData.GetInstance().State = _pageStateName;
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.OpenScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
     }
 
     /// <summary>
@@ -45,7 +45,7 @@ public class OnboardingPage : Component
         if (hasChosen)
             ReportChoice();
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.CloseScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_closeScene);
         GoToNextAsync().Forget();
     }
 

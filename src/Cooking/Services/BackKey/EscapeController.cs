@@ -1,22 +1,63 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
+using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Cooking.Session;
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.Themes;
 
 namespace Tamsel.Cooking.Services.BackKey;
 
 /// <summary>
-/// The scenes' back key, heard at most once a second. It closes the quit popup, offers that popup on the map, and
-/// otherwise goes to the scene's <see cref="IBackKeyTarget"/>, unless an <see cref="IBackKeyGuard"/> holds it.
+/// The scenes' back key, heard at most once a second. It closes the quit popup, then the scene's own popups, and
+/// otherwise steps back: the exit popup while cooking, the hub from a restaurant, the quit popup in the hub. The adult
+/// check and the seasonal popup answer the key by themselves, and while they show it goes no further.
 /// </summary>
 public sealed class EscapeController : ComponentSingleton<EscapeController>
 {
     private const float LockoutSeconds = 1;
 
     private bool _canTapBack = true;
+    private GameController? _gameController;
+    private GameMenuController? _gameMenuController;
+    private PopupCharacters? _popupCharacters;
+    private PopupDishes? _popupDishes;
+    private GUIGontroller? _guiController;
 
-    private State CurrentScene => Enum.TryParse<State>(App.Scenes.Active.Name, out var state) ? state : State.GameScene;
+    /// <summary>
+    /// The scene as a <see cref="State"/>. The card list is a hub like the map, though its name is no state: read as
+    /// the cooking scene, it would never offer to quit.
+    /// </summary>
+    private State CurrentScene =>
+        App.Scenes.Active.Name == SceneTracker.s_newMenu ? State.MainScene
+        : Enum.TryParse<State>(App.Scenes.Active.Name, out var state) ? state
+        : State.GameScene;
 
-    private bool IsKeyHeld => App.Scenes.FindAll<IBackKeyGuard>().Exists(guard => guard.HoldsBackKey);
+    private static bool IsAdultCheckShown => ParentalGateMath.Existing is { IsPopupShown: true };
+
+    public void SetGameMenuVariables(
+        GameMenuController gameMenuController,
+        PopupCharacters popupCharacters,
+        PopupDishes popupDishes
+    )
+    {
+        SetGameMenuController(gameMenuController);
+        SetPopupChars(popupCharacters);
+        SetPopupDishes(popupDishes);
+    }
+
+    public void SetGameMenuController(GameMenuController gameMenuController) =>
+        _gameMenuController = gameMenuController;
+
+    public void SetPopupChars(PopupCharacters popupCharacters) => _popupCharacters = popupCharacters;
+
+    public void SetPopupDishes(PopupDishes popupDishes) => _popupDishes = popupDishes;
+
+    public void SetGameController(GameController gameController) => _gameController = gameController;
+
+    /// <summary>Kept for the cooking scene's button bar; the key itself does not use it.</summary>
+    public void SetGUIController(GUIGontroller guiController) => _guiController = guiController;
 
     public void OnClickEscapeButton()
     {
@@ -24,8 +65,14 @@ public sealed class EscapeController : ComponentSingleton<EscapeController>
             return;
 
         LockOutAsync().Forget();
-        if (CurrentScene is not (State.Intro or State.ForParents) && !IsKeyHeld)
-            StepBack();
+        var scene = CurrentScene;
+        if (scene is State.Intro or State.ForParents || IsAdultCheckShown)
+            return;
+
+        if (QuitGamePopup.Instance is { IsPopupShowed: true } quitPopup)
+            quitPopup.HidePopup();
+        else if (ThematicPopUp.Instance is not { IsPopupShowed: true })
+            StepBack(scene);
     }
 
     protected override void OnUpdate()
@@ -34,14 +81,41 @@ public sealed class EscapeController : ComponentSingleton<EscapeController>
             OnClickEscapeButton();
     }
 
-    private void StepBack()
+    private void StepBack(State scene)
     {
-        if (QuitGamePopup.Instance is { IsPopupShowed: true } popup)
-            popup.HidePopup();
-        else if (CurrentScene is State.MainScene)
-            QuitGamePopup.Instance?.ShowPopup();
-        else if (CurrentScene is State.GameScene or State.CharacterScene)
-            App.Scenes.Find<IBackKeyTarget>()?.OnBackKey();
+        switch (scene)
+        {
+            case State.GameScene:
+                ToggleExitPopup();
+                break;
+            case State.CharacterScene:
+                LeaveRestaurantStep();
+                break;
+            case State.MainScene:
+                QuitGamePopup.Instance?.ShowPopup();
+                break;
+        }
+    }
+
+    private void ToggleExitPopup()
+    {
+        if (_gameController.IfAlive()?.PopupExit is not { } popup)
+            return;
+
+        if (popup.IsPopupActive)
+            popup.HidePopUp();
+        else
+            popup.ShowPopup();
+    }
+
+    private void LeaveRestaurantStep()
+    {
+        if (_popupCharacters.IfAlive() is { IsOpened: true } characters)
+            characters.HidePopup();
+        else if (_popupDishes.IfAlive() is { IsOpened: true } dishes)
+            dishes.HidePopup();
+        else
+            _gameMenuController.IfAlive()?.GoToHub();
     }
 
     private async Task LockOutAsync()

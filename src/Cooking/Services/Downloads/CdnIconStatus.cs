@@ -19,6 +19,8 @@ public class CdnIconStatus : Component
 
     public CdnStatus Status => _status;
 
+    protected Image StatusIcon => _statusIcon;
+
     /// <summary>Only a loaded one hides the badge and stops its spin; a spin goes on through the other states.</summary>
     public virtual void SetStatus(CdnStatus status)
     {

@@ -12,6 +12,16 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
 
     private const float KilobytesPerByte = 1f / 1024;
 
+    /// <summary>
+    /// Where remote content is looked for: the content server at first, and once the loader has started, the place on
+    /// it for this app, platform and build.
+    /// </summary>
+    public static string s_remoteLoadPath
+    {
+        get => Downloads.Current.RemotePath;
+        private set => Downloads.Current.RemotePath = value;
+    }
+
     // The reason for which each failing label was last reported; it is reported again only for another reason.
     private readonly Dictionary<string, string> _reportedFailures = [];
     private CancellationTokenSource? _cts;
@@ -100,9 +110,8 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
     protected override void OnStarted()
     {
         CheckEngineVersion();
-        var path = RemoteLoadPath(Downloads.Current.RemotePath);
-        Downloads.Current.RemotePath = path;
-        CdnLog.RemoteLoadPath(path);
+        s_remoteLoadPath = RemoteLoadPath(s_remoteLoadPath);
+        CdnLog.RemoteLoadPath(s_remoteLoadPath);
     }
 
     protected override void OnDestroyed() => Abort();

@@ -3,52 +3,59 @@ namespace Tamsel.Cooking.Services;
 /// <summary>
 /// Where a mechanic gets its touches, in screen pixels. In one-touch mode a new finger releases the one before and only
 /// the plain events are raised. In multi-touch mode each change raises the event with the finger's id, then the plain
-/// one. A press on a button is left to the button.
+/// one. A press on a button is left to the button. The mouse is pointer <see cref="Touch.MouseId"/>, and
+/// is reported as moving in every frame in which it is held.
 /// </summary>
 public sealed class InputController : Component
 {
-    private readonly OrderedDictionary<int, Vector2> _activeTouches = [];
-
-    public event Action<Vector2>? OnHold;
-    public event Action<Vector2>? OnMove;
-    public event Action<Vector2>? OnRelease;
-    public event Action<Vector2, int>? OnHoldTouch;
-    public event Action<Vector2, int>? OnMoveTouch;
-    public event Action<Vector2, int>? OnReleaseTouch;
+    public event Action<Vector2> OnHold = delegate { };
+    public event Action<Vector2> OnMove = delegate { };
+    public event Action<Vector2> OnRelease = delegate { };
+    public event Action<Vector2, int> OnHoldTouch = delegate { };
+    public event Action<Vector2, int> OnMoveTouch = delegate { };
+    public event Action<Vector2, int> OnReleaseTouch = delegate { };
 
     /// <summary>One switch for every controller of the app: while it is off, no touch is read.</summary>
-    public static bool IsInputEnabled
+    public static bool s_isEnabled
     {
         get => App.Current.Get<MasterSwitch>().IsOn;
         set => App.Current.Get<MasterSwitch>().IsOn = value;
     }
 
     [Authored]
-    public bool HasOneTouchBehaviour { get; private set; } = true;
+    private bool _hasOneTouchBehaviour = true;
+
+    private readonly OrderedDictionary<int, Vector2> _activeTouches = [];
+
+    /// <summary>Set with the scene, and never changed.</summary>
+    public bool HasOneTouchBehaviour => _hasOneTouchBehaviour;
+
+    private static bool IsButtonSelected => Pointers.Selected?.Get<Button>() is not null;
 
     /// <summary>Lifts every finger where it last was. They are not heard again until they press anew.</summary>
     public void ForceReleaseAllTouches()
     {
-        while (_activeTouches.Count > 0)
-        {
-            var (id, position) = _activeTouches.GetAt(0);
-            Release(id, position);
-        }
+        if (_activeTouches.Count == 0)
+            return;
+
+        foreach (var (id, position) in _activeTouches.ToArray())
+            Raise(OnReleaseTouch, OnRelease, id, position);
+        _activeTouches.Clear();
     }
 
     protected override void OnUpdate()
     {
+        // A finger lifted meanwhile is not seen: it stays down until something else releases it.
+        if (!s_isEnabled)
+            return;
+
         foreach (var touch in Touches.All)
         {
-            // Asked for each finger, because a handler may switch input off.
-            if (!IsInputEnabled)
-                return;
-
             if (touch.Phase == TouchPhase.Began)
                 Press(touch.Id, touch.Position);
-            else if (touch.Phase == TouchPhase.Moved)
+            if (touch.Phase == TouchPhase.Moved || IsMouseHeld(touch))
                 Move(touch.Id, touch.Position);
-            else if (touch.IsLifted)
+            if (touch.IsLifted)
                 Release(touch.Id, touch.Position);
         }
     }
@@ -59,16 +66,28 @@ public sealed class InputController : Component
             ForceReleaseAllTouches();
     }
 
+    /// <summary>A held mouse button moves in every frame, the one in which it went down too, though it stands still.</summary>
+    private static bool IsMouseHeld(Touch touch) =>
+        touch.Id == Touch.MouseId && touch.Phase is TouchPhase.Began or TouchPhase.Stationary;
+
     private void Press(int id, Vector2 position)
     {
-        if (Pointers.Selected is not null || _activeTouches.ContainsKey(id))
+        if (IsButtonSelected || _activeTouches.ContainsKey(id))
             return;
 
         if (HasOneTouchBehaviour)
-            ForceReleaseAllTouches();
-
+            ReleaseOthers();
+        else
+            OnHoldTouch(position, id);
         _activeTouches[id] = position;
-        Raise(OnHoldTouch, OnHold, id, position);
+        OnHold(position);
+    }
+
+    private void ReleaseOthers()
+    {
+        foreach (var (_, position) in _activeTouches.ToArray())
+            OnRelease(position);
+        _activeTouches.Clear();
     }
 
     private void Move(int id, Vector2 position)
@@ -76,22 +95,30 @@ public sealed class InputController : Component
         if (!_activeTouches.ContainsKey(id))
             return;
 
+        if (!HasOneTouchBehaviour)
+            OnMoveTouch(position, id);
         _activeTouches[id] = position;
-        Raise(OnMoveTouch, OnMove, id, position);
+        OnMove(position);
     }
 
     private void Release(int id, Vector2 position)
     {
-        // Forgotten first, so that a handler which releases all fingers does not lift this one twice.
-        if (_activeTouches.Remove(id))
-            Raise(OnReleaseTouch, OnRelease, id, position);
+        // Heard though a button is selected: a finger kept down after its lift would drop what it held only at its
+        // next lift, wherever that is.
+        if (!_activeTouches.ContainsKey(id))
+            return;
+
+        if (!HasOneTouchBehaviour)
+            OnReleaseTouch(position, id);
+        _activeTouches.Remove(id);
+        OnRelease(position);
     }
 
-    private void Raise(Action<Vector2, int>? perFinger, Action<Vector2>? plain, int id, Vector2 position)
+    private void Raise(Action<Vector2, int> perFinger, Action<Vector2> plain, int id, Vector2 position)
     {
         if (!HasOneTouchBehaviour)
-            perFinger?.Invoke(position, id);
-        plain?.Invoke(position);
+            perFinger(position, id);
+        plain(position);
     }
 
     private sealed class MasterSwitch

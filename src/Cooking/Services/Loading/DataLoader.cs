@@ -8,31 +8,31 @@ namespace Tamsel.Cooking.Services;
 /// </summary>
 public static class DataLoader
 {
-    private const string PacksPath = "Assets/SO/Static/Packs/";
-    private const string CharSceneDataPath = "Assets/SO/Static/Packs/CharSceneData/";
-    private const string CharPath = "Assets/SO/Static/Chars/";
-    private const string NarratorPath = "Assets/SO/Static/Narrators/";
-    private const string MechanicsPath = "Assets/Prefabs/Mechanics/";
+    private const string s_packsPath = "Assets/SO/Static/Packs/";
+    private const string s_charSceneDataPath = "Assets/SO/Static/Packs/CharSceneData/";
+    private const string s_charPath = "Assets/SO/Static/Chars/";
+    private const string s_narratorPath = "Assets/SO/Static/Narrators/";
+    private const string s_mechanicsPath = "Assets/Prefabs/Mechanics/";
 
     private static Holdings Held => App.Current.Get<Holdings>();
 
     public static Task<PackData?> LoadPackDataAsync(PackType type, CancellationToken token = default) =>
-        LoadAssetAsync<PackData>($"{PacksPath}{type}.asset", token);
+        LoadAssetAsync<PackData>($"{s_packsPath}{type}.asset", token);
 
     public static Task<CharScenePackData?> LoadCharSceneDataAsync(PackType type, CancellationToken token = default) =>
-        LoadAssetAsync<CharScenePackData>($"{CharSceneDataPath}{type}.asset", token);
+        LoadAssetAsync<CharScenePackData>($"{s_charSceneDataPath}{type}.asset", token);
 
     public static Task<CharData?> LoadCharDataAsync(CharType type, CancellationToken token = default) =>
-        LoadAssetAsync<CharData>($"{CharPath}{type}.asset", token);
+        LoadAssetAsync<CharData>($"{s_charPath}{type}.asset", token);
 
     public static Task<CharacterNarratorData?> LoadNarratorDataAsync(
         CharType type,
         CancellationToken token = default
-    ) => LoadAssetAsync<CharacterNarratorData>($"{NarratorPath}{type}.asset", token);
+    ) => LoadAssetAsync<CharacterNarratorData>($"{s_narratorPath}{type}.asset", token);
 
     /// <summary>The template of a kind of step.</summary>
     public static Task<Node?> LoadMechanicDataAsync(MechanicType type, CancellationToken token = default) =>
-        LoadAssetAsync<Node>($"{MechanicsPath}{type}/{type}.prefab", token);
+        LoadAssetAsync<Node>($"{s_mechanicsPath}{type}/{type}.prefab", token);
 
     public static Task<T?> LoadAssetAsync<T>(string address, CancellationToken token = default)
         where T : class => LoadAssetAsync(Addresses.LoadAsync<T>(address), token);
@@ -46,14 +46,24 @@ public static class DataLoader
     {
         try
         {
-            var asset = await handle.Until(token);
+            if (await handle.Until(token) is not { } asset)
+            {
+                Log.Error($"Failed to load {typeof(T).Name}.  Error: {handle.Error}");
+                handle.Release();
+                return null;
+            }
+
             AddHandle(asset, handle);
             return asset;
         }
+        catch (OperationCanceledException)
+        {
+            handle.Release();
+            return null;
+        }
         catch (Exception exception)
         {
-            if (exception is not OperationCanceledException)
-                Log.Error($"[DataLoader] Failed to load {typeof(T).Name}: {exception.Message}");
+            Log.Error($"[DataLoader] Failed to load {typeof(T).Name}: {exception.Message}");
             handle.Release();
             return null;
         }
@@ -80,12 +90,13 @@ public static class DataLoader
         if (reference is not { Path.Length: > 0 } || Held.Preloaded.ContainsKey(reference.Path))
             return;
 
-        using var handle = reference.LoadAsync();
+        // Neither recorded nor released: what is cached here stays loaded for the rest of the run.
+        var handle = reference.LoadAsync();
         try
         {
             var asset = await handle.Until(token);
             if (Held.Preloaded.TryAdd(reference.Path, asset))
-                Log.Info($"[DataLoader] TryPreloadSilentAsync cached '{asset}' ({typeof(T).Name})");
+                Log.Debug($"[DataLoader] TryPreloadSilentAsync cached '{asset}' ({typeof(T).Name})");
         }
         catch (Exception exception)
         {
@@ -111,7 +122,7 @@ public static class DataLoader
             return;
 
         handle.Release();
-        Log.Info($"[DataLoader] Released the handle of {asset}");
+        Log.Debug($"[DataLoader] Released the handle of {asset}");
     }
 
     private sealed class Holdings

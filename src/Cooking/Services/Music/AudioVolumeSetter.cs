@@ -1,23 +1,41 @@
+using Tamsel.Cooking.Parents.Pages;
 using Tamsel.Toolkit;
 using Tamsel.Toolkit.Sound;
 
 namespace Tamsel.Cooking.Services.Music;
 
-/// <summary>Keeps the mixer groups to the parents' switches, from before the first sound on. Only a stored 1 is on.</summary>
+/// <summary>
+/// Keeps the mixer groups to the parents' switches: it reads the stored switches once, when it starts, then follows the
+/// settings page. Only a stored 1 is on.
+/// </summary>
 public sealed class AudioVolumeSetter : ComponentSingleton<AudioVolumeSetter>
 {
-    private AudioMixerGroupVolume _music = null!;
-    private AudioMixerGroupVolume _effects = null!;
+    [Authored]
+    private AudioSettings _audioSettings = null!;
 
-    public void UpdateMusicVolume(bool isOn) => _music.SetMute(!isOn);
+    private AudioMixerGroupVolume _mixerGroupVolume_music = null!;
+    private AudioMixerGroupVolume _mixerGroupVolume_sfx = null!;
 
-    public void UpdateSFXVolume(bool isOn) => _effects.SetMute(!isOn);
+    public float MusicVolume => StoredVolumes.Music;
+    public float SFXVolume => StoredVolumes.Effects;
 
-    protected override void OnAwakened()
+    public void UpdateMusicVolume(bool isOn) => _mixerGroupVolume_music.SetMute(!isOn);
+
+    public void UpdateSFXVolume(bool isOn) => _mixerGroupVolume_sfx.SetMute(!isOn);
+
+    protected override void OnStarted()
     {
-        _music = new(MixerGroup.Music);
-        _effects = new(MixerGroup.Effects);
-        UpdateMusicVolume(StoredVolumes.Music == 1);
-        UpdateSFXVolume(StoredVolumes.Effects == 1);
+        _mixerGroupVolume_music = new(_audioSettings.AudioMixerGroupData_Music);
+        _mixerGroupVolume_sfx = new(_audioSettings.AudioMixerGroupData_SFX);
+        UpdateMusicVolume(MusicVolume == 1);
+        UpdateSFXVolume(SFXVolume == 1);
+        SettingsController.OnMusicTogglePressed += UpdateMusicVolume;
+        SettingsController.OnSFXTogglePressed += UpdateSFXVolume;
+    }
+
+    protected override void OnDestroyed()
+    {
+        SettingsController.OnMusicTogglePressed -= UpdateMusicVolume;
+        SettingsController.OnSFXTogglePressed -= UpdateSFXVolume;
     }
 }

@@ -24,7 +24,7 @@ public sealed class CookingSceneSwitcher : Component
     {
         Target = sceneName;
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
-        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.CloseScene);
+        MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_closeScene);
         var next = sceneName == nameof(State.MainScene) ? SceneTracker.Hub : nameof(State.TransitionScene);
         ChangeToAsync(next).Forget();
     }

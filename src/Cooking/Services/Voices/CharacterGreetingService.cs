@@ -5,7 +5,8 @@ namespace Tamsel.Cooking.Services;
 /// <summary>Plays one greeting at a time, and keeps each character from greeting twice in half an hour.</summary>
 public sealed class CharacterGreetingService
 {
-    private const long CooldownTicks = 30 * TimeSpan.TicksPerMinute;
+    public const float GREETING_COOLDOWN_MINUTES = 30;
+    public const string PREFS_KEY_PREFIX = "CharGreeting_";
 
     private SoundEvent? _currentGreeting;
 
@@ -13,10 +14,18 @@ public sealed class CharacterGreetingService
 
     private static long LocalTicks => App.Current.Clock.Date.Ticks;
 
-    public bool CanPlayGreetingVoice(CharType character) =>
-        !long.TryParse(Prefs.GetString(KeyOf(character)), out var greeted)
-        || greeted > DateTime.MaxValue.Ticks
-        || greeted <= LocalTicks - CooldownTicks;
+    /// <summary>True without a stored time, or with one that is no time at all.</summary>
+    public bool CanPlayGreetingVoice(CharType character)
+    {
+        if (
+            !long.TryParse(Prefs.GetString(KeyOf(character)), out var greeted)
+            || greeted < 0
+            || greeted > DateTime.MaxValue.Ticks
+        )
+            return true;
+
+        return new TimeSpan(LocalTicks - greeted).TotalMinutes >= GREETING_COOLDOWN_MINUTES;
+    }
 
     public void RecordGreetingPlayed(CharType character)
     {
@@ -34,11 +43,12 @@ public sealed class CharacterGreetingService
         sound.Play();
     }
 
+    /// <summary>It may fade out.</summary>
     public void StopGreetingSound()
     {
         _currentGreeting.Stop();
         _currentGreeting = null;
     }
 
-    private static string KeyOf(CharType character) => $"CharGreeting_{character}";
+    private static string KeyOf(CharType character) => PREFS_KEY_PREFIX + character;
 }

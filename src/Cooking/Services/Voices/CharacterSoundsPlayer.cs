@@ -3,7 +3,8 @@ namespace Tamsel.Cooking.Services;
 /// <summary>Plays the characters' reactions, so that they do not talk over one another.</summary>
 public sealed class CharacterSoundsPlayer
 {
-    private readonly HashSet<SoundEvent> _playingSounds = [];
+    // The same sound may be on it more than once.
+    private readonly List<SoundEvent> _playingSounds = [];
 
     public static CharacterSoundsPlayer Instance => App.Current.Get<CharacterSoundsPlayer>();
 
@@ -23,6 +24,9 @@ public sealed class CharacterSoundsPlayer
     {
         foreach (var sound in _playingSounds.Where(sound => sound != except))
             sound.Stop();
-        _playingSounds.RemoveWhere(sound => sound != except);
+        if (except is null)
+            _playingSounds.Clear();
+        else
+            _playingSounds.RemoveAll(sound => sound != except);
     }
 }

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services.BackKey;
 using Tamsel.Cooking.Services.SceneChanges;
 
 namespace Tamsel.Cooking.Session;
@@ -16,4 +17,6 @@ public sealed class GUIGontroller : Component
     }
 
     public void GoToGameMenu() => Node.Require<CookingSceneSwitcher>().GoToScene(State.CharacterScene);
+
+    protected override void OnWake() => EscapeController.Existing?.SetGUIController(this);
 }

@@ -55,11 +55,11 @@ public sealed class PopupExit : Component
         SetVisible(false);
     }
 
-    protected override void OnDestroy() => InputController.IsInputEnabled = true;
+    protected override void OnDestroy() => InputController.s_isEnabled = true;
 
     private void Turn(bool isWanted, Ease ease)
     {
-        (_isWanted, InputController.IsInputEnabled) = (isWanted, !isWanted);
+        (_isWanted, InputController.s_isEnabled) = (isWanted, !isWanted);
         SetVisible(true);
         _motion?.Kill();
         _motion = new Sequence(Node)

@@ -140,7 +140,7 @@ public sealed class Downloads : IDisposable
         {
             MaxBytes = manifest.Size,
             TimeoutSeconds = TimeoutSeconds,
-            Received = bytes => download.Report(FetchedShare * bytes / manifest.Size),
+            Received = (bytes, _) => download.Report(FetchedShare * bytes / manifest.Size),
         };
         var archive = Successful(label, await Http.SendAsync(request, token)).Bytes;
         await CheckSumAsync(label, archive, manifest, token);

@@ -22,7 +22,7 @@ internal sealed class ContentTypes(IEnumerable<Assembly> assemblies)
             ? Activator.CreateInstance(type, nonPublic: true)!
             : throw place.Fault($"A {type.Name} cannot be made as it is; name its type with a !Tag.");
 
-    /// <summary>The one kind of <paramref name="expected"/> with that name; "Hub.Preloader" tells two apart.</summary>
+    /// <summary>The one kind of <paramref name="expected"/> with that name; "MainScene.Preloader" tells two apart.</summary>
     public Type Named(string name, Type expected, Place place) =>
         KindsNamed(name, expected) switch
         {

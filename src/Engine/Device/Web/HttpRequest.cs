@@ -14,6 +14,7 @@ public sealed record HttpRequest(string Url)
 
     public int MaxBytes { get; init; } = 16 << 20;
 
-    /// <summary>Told how many bytes of the answer have come. Called on a pool thread.</summary>
-    internal Action<int>? Received { get; init; }
+    /// <summary>Told how many bytes of the answer have come, and how many the server said it would send, if it did.
+    /// Called on a pool thread.</summary>
+    internal Action<int, long?>? Received { get; init; }
 }

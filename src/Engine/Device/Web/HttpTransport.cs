@@ -108,7 +108,7 @@ internal sealed class HttpTransport : IDisposable
                 throw new InvalidDataException($"The answer is larger than {request.MaxBytes} bytes.");
 
             body.Write(chunk, 0, count);
-            request.Received?.Invoke((int)body.Length);
+            request.Received?.Invoke((int)body.Length, content.Headers.ContentLength);
         }
         return body.ToArray();
     }

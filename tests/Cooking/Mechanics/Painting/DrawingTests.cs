@@ -78,7 +78,7 @@ public sealed class DrawingTests
     public void Nothing_is_painted_while_input_is_switched_off()
     {
         using var game = TestGame.AtStep("draw", MechanicType.Draw);
-        InputController.IsInputEnabled = false;
+        InputController.s_isEnabled = false;
 
         game.Finger.Drag(game.OnScreen(-Vector2.One), game.OnScreen(Vector2.One));
 

@@ -3,7 +3,10 @@ using Tamsel.Cooking;
 
 namespace Tamsel.Workbench.Serving.Services;
 
-/// <summary>Offers every download label of the checkout, for any platform and build. Each is packed when first asked for.</summary>
+/// <summary>
+/// Offers every download label of the checkout, and its scene bundles with their list of checksums, for any platform
+/// and build. Each is packed when first asked for.
+/// </summary>
 internal sealed class ContentService
 {
     private static readonly Catalog Catalog = new ContentStore(Repository.Content).Load<Catalog>(Catalog.File);
@@ -19,7 +22,11 @@ internal sealed class ContentService
     }
 
     private ServedReply Reply(ServedRequest request) =>
-        (
+        Path.GetFileName(request.Path) == BundleServing.ChecksumFile ? ServedReply.Text(BundleServing.Checksums())
+        : Path.GetExtension(request.Path) == ContentBundle.Ending
+            ? BundleServing.Pack(Path.GetFileNameWithoutExtension(request.Path)) is { } bundle ? new ServedReply(bundle)
+                : ServedReply.NotFound
+        : (
             _archives.GetOrAdd(Path.GetFileNameWithoutExtension(request.Path), Pack),
             Path.GetExtension(request.Path)
         ) switch

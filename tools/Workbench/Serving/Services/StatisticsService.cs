@@ -13,7 +13,7 @@ public sealed class StatisticsService
     internal StatisticsService(LoopbackServer server)
     {
         server.Answer(AnalyticsConstants.EventsPath, Take);
-        server.Answer(AdAttributionTokenService.TokenPath, ServedReply.Text("{}"));
+        server.Answer(AdAttributionSender.TokenPath, ServedReply.Text("{}"));
     }
 
     /// <summary>The events that it answers for as failed.</summary>

@@ -1,4 +1,5 @@
-using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub.MainScene;
+using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Hub;
 
@@ -6,57 +7,83 @@ namespace Tamsel.Cooking.Hub;
 public sealed class AnimationQueueController : Component
 {
     private const float StartDelay = 0.5f;
-    private const float PauseSeconds = 1;
+
+    [Authored]
+    private AudioController _audioController = null!;
 
     [Authored]
     private NewRestaurantManager _newRestaurantManager = null!;
 
-    private readonly Queue<PackItemView> _turns = [];
-    private VisibilityManager? _visibility;
+    private readonly Dictionary<PackItemView, AnimationController> _animationControllers = [];
+    private VisibleRestaurant? _visibleRestaurant;
+    private VisibilityManager? _visibilityManager;
+    private AnimationQueue _animationQueue = new();
+    private AnimationActionLimiter? _animationActionLimiter;
+    private RestaurantVisibilityHandler? _restaurantVisibilityHandler;
+    private bool _isVisibilityUpdating;
 
-    /// <summary>Answers the visibility, which it keeps up to date from half a second on.</summary>
-    public VisibilityManager InitializeAnimationQueue(MainSceneView map, MainSceneData data)
+    public VisibilityManager VisibilityManager =>
+        _visibilityManager ?? throw new InvalidOperationException("The animation queue has not been initialised.");
+
+    public Task InitializeAnimationQueue(MainSceneView map, MainSceneData data)
     {
-        var visibility = new VisibilityManager(map, data.RestaurantsMinVisibility);
-        visibility.OnVisibleRestaurantsChanged += HandleVisibilityChanged;
-        RunAsync(visibility, DestroyToken).Forget();
-        return visibility;
+        _visibleRestaurant = new VisibleRestaurant(map, data);
+        _visibilityManager = new VisibilityManager(_visibleRestaurant);
+        (_animationQueue, _animationActionLimiter) = (
+            new AnimationQueue(),
+            new AnimationActionLimiter(ScreenUtils.IsTablet())
+        );
+        foreach (var view in map.PackItems)
+        {
+            _animationControllers[view] = new AnimationController(
+                view.CharactersAnimation,
+                view.RestaurantAnimation,
+                view,
+                _visibilityManager,
+                _animationActionLimiter,
+                _audioController.RestaurantIdleAudioRequested,
+                _audioController.RestaurantActionAudioRequested
+            );
+        }
+
+        _restaurantVisibilityHandler = new RestaurantVisibilityHandler(_animationQueue, _animationControllers);
+        _visibilityManager.OnVisibleRestaurantsChanged += _restaurantVisibilityHandler.HandleVisibilityChanged;
+        RunAnimationLoopAsync(_visibilityManager, DestroyToken).Forget();
+        UpdateVisibilityFirstAsync(_visibilityManager, DestroyToken).Forget();
+        return Task.CompletedTask;
     }
 
-    // Not only while it is dragged: the arrows and the showcase move the camera as well.
-    protected override void OnUpdate() => _visibility?.UpdateVisibility();
-
-    private void HandleVisibilityChanged(IReadOnlyList<PackItemView> visible)
+    // Not only while the map is dragged: the arrows, the showcase and the start glide move the camera as well, and a
+    // restaurant that they bring into view would otherwise stand still until the next drag.
+    protected override void OnUpdate()
     {
-        foreach (var view in visible.Except(_turns))
-            AnimationController.PlayIdleAnimations(view);
-
-        _turns.Clear();
-        foreach (var view in visible)
-            _turns.Enqueue(view);
+        if (_isVisibilityUpdating)
+            _visibilityManager?.UpdateVisibility();
     }
 
-    private async Task RunAsync(VisibilityManager visibility, CancellationToken token)
+    private async Task UpdateVisibilityFirstAsync(VisibilityManager visibility, CancellationToken token)
     {
         await Wait.Seconds(StartDelay, token);
-        _visibility = visibility;
+        visibility.UpdateVisibility();
+        _isVisibilityUpdating = true;
+    }
+
+    private async Task RunAnimationLoopAsync(VisibilityManager visibility, CancellationToken token)
+    {
+        await Wait.Seconds(StartDelay, token);
         while (true)
         {
-            await Wait.Seconds(PauseSeconds, token);
-            if (NextTurn() is { } view)
-                await AnimationController.PlayAsyncCycleAnimation(view, token);
+            if (!_animationQueue.HasItems)
+                _animationQueue.BuildQueue(visibility.GetCurrentVisibleRestaurants());
+            else if (_animationQueue.GetNextPack() is { } view && TakesTurn(view, visibility))
+                await _animationControllers[view].PlayAsyncCycleAnimation(token);
+            await Wait.Frame(token);
         }
     }
 
-    private PackItemView? NextTurn()
-    {
-        for (var left = _turns.Count; left > 0; left--)
-        {
-            var view = _turns.Dequeue();
-            _turns.Enqueue(view);
-            if (!_newRestaurantManager.IsWrapped(view.PackType))
-                return view;
-        }
-        return null;
-    }
+    private bool TakesTurn(PackItemView view, VisibilityManager visibility) =>
+        view.IsAlive()
+        && visibility.GetCurrentVisibleRestaurants().Contains(view)
+        && _animationControllers.ContainsKey(view)
+        && view.PackType != _newRestaurantManager.GetNewRestaurantType();
 }

@@ -12,63 +12,107 @@ public sealed class CameraController : Component
     [Authored]
     private float _cutsceneCameraOffsetX = -2.5f;
 
-    private MainSceneView _map = null!;
-    private CameraScroller? _scroller;
-    private CameraZoom? _zoom;
+    private CameraScroller? _cameraScroller;
+    private CameraZoom? _cameraZoom;
+    private MainSceneView _mainSceneView = null!;
+    private MainSceneData _mainSceneData = null!;
+    private CameraData _cameraData = null!;
+    private bool _isInitialized;
 
     public CameraScroller CameraScroller =>
-        _scroller ?? throw new InvalidOperationException("The map's camera has not been initialised.");
+        _cameraScroller ?? throw new InvalidOperationException("The map's camera has not been initialised.");
 
-    public bool IsZooming => _zoom?.IsZooming ?? false;
+    public bool IsZooming => _cameraZoom?.IsZooming ?? false;
 
     /// <summary>Ends when the camera has glided to its start.</summary>
-    public Task InitializeCameraScroll(MainSceneView map, MainSceneData data, VisibilityManager visibility)
+    public async Task InitializeCameraScroll(MainSceneView map, MainSceneData data, VisibilityManager visibility)
     {
-        _map = map;
-        _scroller = new CameraScroller(map, data.DragSettings, DestroyToken);
-        _scroller.OnScrollFinished += () => HubReport.SendImpressionsAsync(visibility.GetVisibleRestaurants()).Forget();
-        _zoom = new CameraZoom(map.MainCamera, data.ZoomSettings);
-        return _scroller.MoveCameraSmoothly(DetermineCameraTargetPosition() ?? XOf(data.PackToFocus));
+        (_mainSceneView, _mainSceneData, _cameraData) = (map, data, new CameraData(map));
+        _cameraScroller = new CameraScroller(map, data, _newRestaurantManager);
+        _cameraScroller.OnScrollFinished += () =>
+            VisibleRestaurantAnalytics.SendAnalytics(visibility.GetVisibleRestaurants()).Forget();
+        _cameraZoom = new CameraZoom(map, data);
+        _isInitialized = true;
+        await SetCameraPosition();
     }
 
-    /// <summary>Stops the scrolling, and ends when the zoom has arrived.</summary>
-    public Task ZoomToPack(Node target)
+    public void StopScroll() => _cameraScroller?.StopScroll();
+
+    /// <summary>Starts the zoom and returns; the callback runs when it has arrived. Before set-up nothing happens.</summary>
+    public Task ZoomToPack(Node target, Action? onZoomFinished)
     {
-        _scroller?.StopScroll();
-        _zoom?.ZoomTo(target.XY);
-        return Wait.While(() => IsZooming, DestroyToken);
+        _cameraZoom?.ZoomTo(target, onZoomFinished);
+        return Task.CompletedTask;
     }
 
     /// <summary>Puts the camera back where it was before the zoom, free to be dragged.</summary>
     public void UndoZoom()
     {
-        _zoom?.Undo();
-        _scroller?.StartScroll();
+        _cameraZoom?.Undo();
+        _cameraScroller?.StartScroll();
     }
 
-    public void SaveCameraPosition() => CameraData.SaveCameraPosition(_map.CameraX);
+    public Task SetCameraPosition() => CameraScroller.MoveCameraSmoothly(DetermineCameraTargetPosition());
 
-    protected override void OnUpdate()
-    {
-        _scroller?.Scroll();
-        _zoom?.ZoomingEffect(Time.Delta);
-    }
-
-    private float? DetermineCameraTargetPosition()
+    public float DetermineCameraTargetPosition()
     {
         if (RestaurantIntroService.IsPhase2Pending())
-            return XOf(RestaurantIntroService.IntroPackType) + _cutsceneCameraOffsetX;
+            return XOf(RestaurantIntroService.INTRO_PACK_TYPE) + _cutsceneCameraOffsetX;
 
         var from = ControllerProgressData.GetInstance().PrevState;
-        if (from is State.CharacterScene && CameraData.TakeEnteredPack() is { } left)
+        if (from is State.CharacterScene && Prefs.Has(CameraData.LastPackKey))
+        {
+            var left = GetSavedPackType();
+            Prefs.Delete(CameraData.LastPackKey);
             return XOf(left);
+        }
         if (from is State.Intro or State.Launch or State.Onboarding)
             return XOf(PackType.Pizzeria);
         if (_newRestaurantManager.GetNewRestaurantType() is var gift and not PackType.None)
             return XOf(gift);
-
-        return _map.PackItems.Find(_map.PackHasNewNotEngagedDish)?.X ?? CameraData.TakeCameraPosition();
+        if (FindRestaurantWithNewDishes() is var news and not PackType.None)
+            return XOf(news);
+        if (Prefs.Has(CameraData.PositionKey))
+        {
+            var x = Prefs.GetFloat(CameraData.PositionKey);
+            Prefs.Delete(CameraData.PositionKey);
+            return x;
+        }
+        return XOf(_mainSceneData.PackToFocus);
     }
 
-    private float XOf(PackType pack) => _map.Find(pack)?.X ?? 0;
+    /// <summary>The pack of the restaurant last entered, or <see cref="PackType.None"/>.</summary>
+    public PackType GetSavedPackType()
+    {
+        var saved = Prefs.GetString(CameraData.LastPackKey) ?? "";
+        return _mainSceneView
+                .PackItems.Find(view => string.Equals($"{view.PackType}", saved, StringComparison.OrdinalIgnoreCase))
+                ?.PackType
+            ?? PackType.None;
+    }
+
+    /// <summary>The first open restaurant, in the map's order, with a new dish that the child has not started.</summary>
+    public PackType FindRestaurantWithNewDishes() =>
+        _mainSceneView
+            .PackItems.Find(view =>
+                _newRestaurantManager.GetRestaurantStatus(view.PackType) != RestaurantStatus.NotOpened
+                && _mainSceneView.PackHasNewNotEngagedDish(view)
+            )
+            ?.PackType
+        ?? PackType.None;
+
+    public void SaveCameraPosition() => _cameraData.SaveCameraPosition();
+
+    protected override void OnUpdate()
+    {
+        if (!_isInitialized)
+            return;
+
+        _cameraScroller?.Scroll();
+        _cameraZoom?.ZoomingEffect(Time.Delta);
+    }
+
+    protected override void OnDestroy() => _cameraScroller?.ClearScrollFinished();
+
+    private float XOf(PackType pack) => MainSceneHelper.GetPackXPosition(_mainSceneView.PackItems, pack);
 }

@@ -1,29 +1,36 @@
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>Eases the camera up close to a point.</summary>
-public sealed class CameraZoom(Camera camera, CameraZoomSettings settings)
+/// <summary>Eases the camera up close to a restaurant, in its place and its size together.</summary>
+public sealed class CameraZoom(MainSceneView map, MainSceneData data) : ICameraZoom
 {
     private const float SoundVolume = 0.1f;
     private const float Arrived = 0.01f;
 
-    private (Vector2 Position, float HalfHeight) _before = (camera.Node.XY, camera.HalfHeight);
-    private Vector2 _target;
-    private Vector2 _velocity;
+    private readonly Camera _camera = map.MainCamera;
+    private (Vector2 Position, float HalfHeight) _before = (map.MainCamera.Node.XY, map.MainCamera.HalfHeight);
+    private Vector2 _targetPosition;
+    private Vector2 _currentVelocity;
     private float _zoomVelocity;
+    private float _desiredZoom;
+    private Action? _onZoomComplete;
 
     public bool IsZooming { get; private set; }
 
-    public void ZoomTo(Vector2 target)
+    private CameraZoomSettings Settings => data.ZoomSettings;
+
+    public void ZoomTo(Node target, Action? onZoomComplete)
     {
-        Speakers.Play(settings.ZoomSound, SoundVolume);
-        _before = (camera.Node.XY, camera.HalfHeight);
-        (_target, _velocity, _zoomVelocity, IsZooming) = (target, Vector2.Zero, 0, true);
+        Speakers.Play(Settings.ZoomSound, SoundVolume);
+        _before = (_camera.Node.XY, _camera.HalfHeight);
+        (_targetPosition, _currentVelocity, _zoomVelocity) = (target.XY, Vector2.Zero, 0);
+        (_desiredZoom, _onZoomComplete, IsZooming) = (Settings.DesiredZoom, onZoomComplete, true);
     }
 
+    /// <summary>Puts the camera back as it stood before the zoom, without calling back.</summary>
     public void Undo()
     {
-        IsZooming = false;
-        (camera.Node.XY, camera.HalfHeight) = _before;
+        (IsZooming, _onZoomComplete) = (false, null);
+        (_camera.Node.XY, _camera.HalfHeight) = _before;
     }
 
     public void ZoomingEffect(float delta)
@@ -31,20 +38,27 @@ public sealed class CameraZoom(Camera camera, CameraZoomSettings settings)
         if (!IsZooming)
             return;
 
-        var (at, seconds) = (camera.Node.XY, 1 / settings.MoveSpeed);
-        camera.Node.XY = new Vector2(
-            Numbers.Damp(at.X, _target.X, ref _velocity.X, seconds, delta),
-            Numbers.Damp(at.Y, _target.Y, ref _velocity.Y, seconds, delta)
+        var (at, seconds) = (_camera.Node.XY, 1 / Settings.MoveSpeed);
+        _camera.Node.XY = new Vector2(
+            Numbers.Damp(at.X, _targetPosition.X, ref _currentVelocity.X, seconds, delta),
+            Numbers.Damp(at.Y, _targetPosition.Y, ref _currentVelocity.Y, seconds, delta)
         );
-        camera.HalfHeight = Numbers.Damp(
-            camera.HalfHeight,
-            settings.DesiredZoom,
+        _camera.HalfHeight = Numbers.Damp(
+            _camera.HalfHeight,
+            _desiredZoom,
             ref _zoomVelocity,
-            1 / settings.ZoomSpeed,
+            1 / Settings.ZoomSpeed,
             delta
         );
-        IsZooming =
-            Vector2.Distance(camera.Node.XY, _target) >= Arrived
-            || MathF.Abs(camera.HalfHeight - settings.DesiredZoom) >= Arrived;
+        if (
+            Vector2.Distance(_camera.Node.XY, _targetPosition) >= Arrived
+            || MathF.Abs(_camera.HalfHeight - _desiredZoom) >= Arrived
+        )
+            return;
+
+        IsZooming = false;
+        var onZoomComplete = _onZoomComplete;
+        _onZoomComplete = null;
+        onZoomComplete?.Invoke();
     }
 }

@@ -1,5 +1,3 @@
-using Tamsel.Cooking.Data;
-
 namespace Tamsel.Cooking.Hub;
 
 /// <summary>The arrows that lead to untried new dishes out of sight. Only one shows at a time, the right one first.</summary>
@@ -7,7 +5,8 @@ public sealed class NewContentManager : Component
 {
     private const float ScaleSeconds = 0.3f;
     private const float PauseSeconds = 0.3f;
-    private const float TapDelay = 0.2f;
+
+    private static readonly Vector2 Flipped = new(-1, 1);
 
     [Authored]
     private Button _leftIndicatorButton = null!;
@@ -19,73 +18,107 @@ public sealed class NewContentManager : Component
     private CameraController _cameraController = null!;
 
     [Authored]
-    private NewRestaurantManager _newRestaurantManager = null!;
-
-    [Authored]
     private UIBlocker _uiBlocker = null!;
 
-    private MainSceneView _map = null!;
-    private VisibilityManager _visibility = null!;
-    private CameraScroller _scroller = null!;
-    private Routine? _update;
+    private MainSceneView? _mainSceneView;
+    private VisibilityManager? _visibilityManager;
+    private CameraScroller? _scroller;
+    private CancellationTokenSource _indicatorsCancellation = new();
 
     public void Initialize(MainSceneView map, VisibilityManager visibility, CameraScroller scroller)
     {
-        (_map, _visibility, _scroller) = (map, visibility, scroller);
-        visibility.OnVisibleRestaurantsChanged += _ => Reconsider();
-        Prepare(_leftIndicatorButton, toLeft: true);
-        Prepare(_rightIndicatorButton, toLeft: false);
-        Reconsider();
+        (_mainSceneView, _visibilityManager, _scroller) = (map, visibility, scroller);
+        visibility.OnVisibleRestaurantsChanged += OnVisibleRestaurantsChanged;
+        _leftIndicatorButton.Node.Active = true;
+        ChangeButtonVisibility(_leftIndicatorButton, false, true, CancellationToken.None, instant: true).Forget();
+        _rightIndicatorButton.Node.Active = true;
+        ChangeButtonVisibility(_rightIndicatorButton, false, false, CancellationToken.None, instant: true).Forget();
+        _leftIndicatorButton.OnClick.Raised += OnLeftButtonClicked;
+        _rightIndicatorButton.OnClick.Raised += OnRightButtonClicked;
+        UpdateIndicators(visibility.GetVisibleRestaurants(), _indicatorsCancellation.Token).Forget();
     }
 
-    private void Prepare(Button arrow, bool toLeft)
+    public void OnVisibleRestaurantsChanged(List<PackItemView> visible)
     {
-        arrow.Node.LocalScale = Vector2.Zero;
-        arrow.Node.Active = true;
-        arrow.OnClick.Raised += () => MoveCameraToNewContent(toLeft).Forget();
+        _indicatorsCancellation.Cancel();
+        _indicatorsCancellation.Dispose();
+        _indicatorsCancellation = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        UpdateIndicators(visible, _indicatorsCancellation.Token).Forget();
     }
 
-    private void Reconsider()
+    /// <summary>The right arrow when something new lies to the right, else the left one when something lies there.</summary>
+    public async Task UpdateIndicators(List<PackItemView> visible, CancellationToken token)
     {
-        _update?.Stop();
-        _update = StartRoutine(UpdateIndicators);
-    }
-
-    private async Task UpdateIndicators(CancellationToken token)
-    {
-        await Wait.While(() => _cameraController.IsZooming, token);
-        var (left, right) = (NewContentOutOfView(toLeft: true).Any(), NewContentOutOfView(toLeft: false).Any());
-        var (other, arrow, scale) = right
-            ? (_leftIndicatorButton, _rightIndicatorButton, Vector2.One)
-            : (_rightIndicatorButton, _leftIndicatorButton, left ? new Vector2(-1, 1) : Vector2.Zero);
-
-        await other.Node.Scale(0, ScaleSeconds).Until(token);
-        await Wait.Seconds(PauseSeconds, token);
-        await arrow.Node.Scale(scale, ScaleSeconds).Until(token);
-    }
-
-    /// <summary>To the nearest gift on that side, or else to the nearest restaurant with a new dish.</summary>
-    private async Task MoveCameraToNewContent(bool toLeft)
-    {
-        Log.Info($"[TAP] {(toLeft ? "Left" : "Right")} Button Clicked");
-        await Wait.Seconds(TapDelay, DestroyToken);
-        if (_uiBlocker.IsActive)
+        if (await Wait.While(() => _cameraController.IsZooming, token).WasCancelled())
             return;
 
-        _scroller.StopScroll();
-        _uiBlocker.Show();
-        var target = NewContentOutOfView(toLeft)
-            .OrderByDescending(view => _newRestaurantManager.IsWrapped(view.PackType))
-            .ThenBy(view => MathF.Abs(view.X - _map.CameraX))
-            .FirstOrDefault();
-        await _scroller.MoveCameraSmoothly(target?.X ?? _map.CameraX);
-        _uiBlocker.Hide();
-        Reconsider();
+        var (right, left) = (HasNewContentOutsideView(visible, false), HasNewContentOutsideView(visible, true));
+        var (hidden, shown, isShown, flip) = right
+            ? (_leftIndicatorButton, _rightIndicatorButton, true, false)
+            : (_rightIndicatorButton, _leftIndicatorButton, left, true);
+        if (await ChangeButtonVisibility(hidden, false, false, token).WasCancelled())
+            return;
+        if (await Wait.Seconds(PauseSeconds, token).WasCancelled())
+            return;
+        await ChangeButtonVisibility(shown, isShown, flip, token).WasCancelled();
     }
 
-    private IEnumerable<PackItemView> NewContentOutOfView(bool toLeft) =>
-        from view in _map.PackItems
-        where (view.X < _map.CameraX) == toLeft
-        where !_visibility.IsPackItemVisible(view) && _map.PackHasNewNotEngagedDish(view)
-        select view;
+    public Task ChangeButtonVisibility(
+        Button button,
+        bool visible,
+        bool flip,
+        CancellationToken token,
+        bool instant = false
+    )
+    {
+        var scale =
+            !visible ? Vector2.Zero
+            : flip ? Flipped
+            : Vector2.One;
+        return button.Node.Scale(scale, instant ? 0 : ScaleSeconds).Until(token);
+    }
+
+    /// <summary>Whether a restaurant out of view on that side has a new dish that the child has not started.</summary>
+    public bool HasNewContentOutsideView(List<PackItemView> visible, bool checkLeftSide)
+    {
+        if (_mainSceneView is not { } map)
+            return false;
+
+        var x = map.CameraX;
+        return map
+            .PackItems.Where(view => !visible.Contains(view) && (checkLeftSide ? view.X < x : view.X >= x))
+            .Any(PackHasNewNotEngagedDish);
+    }
+
+    public bool PackHasNewNotEngagedDish(PackItemView view) => _mainSceneView?.PackHasNewNotEngagedDish(view) ?? false;
+
+    protected override void OnDestroy()
+    {
+        _visibilityManager?.OnVisibleRestaurantsChanged -= OnVisibleRestaurantsChanged;
+        _leftIndicatorButton.OnClick.Raised -= OnLeftButtonClicked;
+        _rightIndicatorButton.OnClick.Raised -= OnRightButtonClicked;
+        _indicatorsCancellation.Cancel();
+        _indicatorsCancellation.Dispose();
+    }
+
+    private void OnLeftButtonClicked()
+    {
+        Log.Debug("[TAP] Left Button Clicked");
+        MoveCameraToNewContent(checkLeftSide: true);
+    }
+
+    private void OnRightButtonClicked()
+    {
+        Log.Debug("[TAP] Right Button Clicked");
+        MoveCameraToNewContent(checkLeftSide: false);
+    }
+
+    private void MoveCameraToNewContent(bool checkLeftSide) =>
+        _scroller?.MoveCameraToNewContent(
+            checkLeftSide,
+            PackHasNewNotEngagedDish,
+            view => _visibilityManager?.GetVisibleRestaurants().Contains(view) ?? false,
+            _uiBlocker,
+            () => OnVisibleRestaurantsChanged([.. _visibilityManager?.GetVisibleRestaurants() ?? []])
+        );
 }

@@ -5,8 +5,8 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>Wraps new restaurants as gifts until the child has been inside.</summary>
 public sealed class NewRestaurantManager : Component
 {
-    private const int NotOpened = 0;
     private const int Opened = 1;
+    private const int NotOpened = 0;
 
     [Authored]
     private NewRestaurantData _restaurantData = null!;
@@ -20,43 +20,63 @@ public sealed class NewRestaurantManager : Component
     [Authored]
     private float _scaleDuration = 0.5f;
 
-    /// <summary>Raised when a restaurant has grown out of its gift box.</summary>
+    /// <summary>Raised as a gift's restaurant has grown back; once for each of its parts.</summary>
     public event Action<PackItemView>? ActionAfterPresentClicked;
 
-    public static string KeyOf(PackType pack) => $"{pack}_isNewRestaurant";
+    public static string KeyOf(PackType pack) => new MainSceneRestaurantData { PackType = pack }.UniqueKey;
 
+    /// <summary>Asked for the first time, a listed restaurant is stored as not opened.</summary>
     public RestaurantStatus GetRestaurantStatus(PackType pack)
     {
-        if (!_restaurantData.Restaurants.Contains(pack))
+        if (_restaurantData.Restaurants.Find(row => row.PackType == pack) is not { UniqueKey: var key })
             return RestaurantStatus.NotFound;
 
-        var key = KeyOf(pack);
         if (!Prefs.Has(key))
+        {
             Prefs.SetInt(key, NotOpened);
+            return RestaurantStatus.NotOpened;
+        }
         return Prefs.GetInt(key) == Opened ? RestaurantStatus.Opened : RestaurantStatus.NotOpened;
     }
 
     /// <summary>The first listed restaurant that is still wrapped, or <see cref="PackType.None"/>.</summary>
-    public PackType GetNewRestaurantType() => _restaurantData.Restaurants.FirstOrDefault(IsWrapped, PackType.None);
-
-    public bool IsWrapped(PackType pack) => GetRestaurantStatus(pack) == RestaurantStatus.NotOpened;
+    public PackType GetNewRestaurantType() =>
+        _restaurantData
+            .Restaurants.Find(row => GetRestaurantStatus(row.PackType) == RestaurantStatus.NotOpened)
+            ?.PackType
+        ?? PackType.None;
 
     public void SetRestaurantAsOpened(PackType pack)
     {
-        if (_restaurantData.Restaurants.Contains(pack))
-            Prefs.SetInt(KeyOf(pack), Opened);
+        foreach (var row in _restaurantData.Restaurants.Where(row => row.PackType == pack))
+            Prefs.SetInt(row.UniqueKey, Opened);
     }
 
     public void InitiateNewRestaurant()
     {
-        foreach (var view in _mainSceneView.PackItems.Where(view => IsWrapped(view.PackType)))
+        foreach (var view in _mainSceneView.PackItems)
         {
+            if (GetRestaurantStatus(view.PackType) != RestaurantStatus.NotOpened)
+                continue;
+
             view.Collider.Enabled = false;
-            SetScale(view, 0);
+            ScaleRestaurant(view.RestaurantParts, isScaleUp: false, 0, null);
             var comesWithIntro =
-                view.PackType == RestaurantIntroService.IntroPackType && RestaurantIntroService.IsPhase2Pending();
+                view.PackType == RestaurantIntroService.INTRO_PACK_TYPE && RestaurantIntroService.IsPhase2Pending();
             if (!comesWithIntro)
                 PutInBox(view);
+        }
+    }
+
+    /// <summary>Grows each part back, and calls back as each arrives; or shrinks them all away at once.</summary>
+    public void ScaleRestaurant(List<Node> parts, bool isScaleUp, float duration, Action? onComplete)
+    {
+        foreach (var part in parts)
+        {
+            if (isScaleUp)
+                _ = part.Scale(1, duration).OnComplete(onComplete);
+            else
+                part.LocalScale = Vector2.Zero;
         }
     }
 
@@ -68,33 +88,29 @@ public sealed class NewRestaurantManager : Component
 
         SetRestaurantAsOpened(pack);
         if (instant)
-            SetScale(view, 1);
+            view.RestaurantParts.ForEach(part => part.LocalScale = Vector2.One);
         else
-            await GrowAsync(view, token);
+            await Task.WhenAll(view.RestaurantParts.Select(part => part.Scale(1, _scaleDuration).QuietlyUntil(token)));
         view.Collider.Enabled = true;
         return view;
     }
 
-    private static void SetScale(PackItemView view, float scale) =>
-        view.RestaurantParts.ForEach(part => part.LocalScale = new Vector2(scale));
-
     private void PutInBox(PackItemView view)
     {
         var present = _presentPrefab.Instantiate(view.PresentPosition);
+        present.OnClickAction += () => Reveal(view);
         present.OnPointerDown += () => Speakers.Play(_restaurantData.GiftOpeningSound);
-        present.OnClickAction += () => RevealAsync(view).Forget();
     }
 
-    private async Task RevealAsync(PackItemView view)
-    {
-        await GrowAsync(view, DestroyToken);
-        DestroyToken.ThrowIfCancellationRequested();
-        ActionAfterPresentClicked?.Invoke(view);
-        view.Collider.Enabled = true;
-    }
-
-    private Task GrowAsync(PackItemView view, CancellationToken token) =>
-        Task.WhenAll(
-            view.RestaurantParts.Select(part => part.Scale(1, _scaleDuration).Eased(Ease.OutBack).QuietlyUntil(token))
+    private void Reveal(PackItemView view) =>
+        ScaleRestaurant(
+            view.RestaurantParts,
+            isScaleUp: true,
+            _scaleDuration,
+            () =>
+            {
+                ActionAfterPresentClicked?.Invoke(view);
+                view.Collider.Enabled = true;
+            }
         );
 }

@@ -7,17 +7,19 @@ public sealed class Present : Component, IClickHandler
     private Rig _presentSkeleton = null!;
 
     [Authored]
-    private string _idleAnimation = null!;
+    private string _idleAnimationReference = null!;
 
     [Authored]
-    private string _tapAnimation = null!;
+    private string _tapAnimationReference = null!;
 
     [Authored]
-    private Collider _collider = null!;
+    private Collider _collider2D = null!;
 
     /// <summary>Set off as the box bursts.</summary>
     [Authored]
     private ParticleEmitter? _burst;
+
+    private AnimationPlayer? _restaurantAnimationPlayer;
 
     /// <summary>Raised at the tap.</summary>
     public event Action? OnPointerDown;
@@ -27,18 +29,22 @@ public sealed class Present : Component, IClickHandler
 
     public void OnClick(Pointer pointer)
     {
-        if (_collider.Enabled)
+        if (_collider2D.Enabled)
             OpenAsync().Forget();
     }
 
-    protected override void OnEnable() => _presentSkeleton.Loop(_idleAnimation);
+    protected override void OnEnable()
+    {
+        _restaurantAnimationPlayer = new SkeletonAnimationPlayer(_presentSkeleton);
+        _restaurantAnimationPlayer.PlayAnimation(_idleAnimationReference, null, null, loop: true).Forget();
+    }
 
     private async Task OpenAsync()
     {
-        _presentSkeleton.Play(_tapAnimation);
-        _collider.Enabled = false;
+        _restaurantAnimationPlayer?.PlayAnimation(_tapAnimationReference, null, null, loop: false).Forget();
+        _collider2D.Enabled = false;
         OnPointerDown?.Invoke();
-        await Wait.Seconds(_presentSkeleton.DurationOf(_tapAnimation) / 2, DestroyToken);
+        await Wait.Seconds(_presentSkeleton.DurationOf(_tapAnimationReference) / 2, DestroyToken);
         _burst?.Play();
         OnClickAction?.Invoke();
     }

@@ -1,43 +1,53 @@
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>Turns up, flies a curve and is gone again; each time at new heights, after a new pause.</summary>
+/// <summary>Turns up, flies a curve and is gone again; each time at new heights and speed, after a new pause.</summary>
 public sealed class BeeFlight : Component
 {
     private const float SlowestSpeed = 0.8f;
     private const float FastestSpeed = 1.2f;
     private const float ShortestPause = 1;
     private const float LongestPause = 3;
+
+    // A bee grows out of nothing as it sets off, and shrinks away as it arrives, rather than pop into the air.
     private const float GrowSeconds = 0.6f;
 
-    /// <summary>The local x of each point on the way.</summary>
     [Authored]
-    private List<float> _waypoints = [];
+    private FlyWayPoints _wayPoint;
 
-    [Authored]
-    private float _minRange;
+    private float _speed = 5;
+    private float _delayBeforeStart = 2;
+    private Tween? _moveTween;
+    private CancellationTokenSource? _tokenSource;
 
-    [Authored]
-    private float _maxRange;
+    protected override void OnStart() => InitializeFlying();
 
-    [Authored]
-    private bool _flipLook;
-
-    protected override void OnEnable() => StartRoutine(FlyAsync);
-
-    private async Task FlyAsync(CancellationToken token)
+    protected override void OnDestroy()
     {
-        Node.LocalScale = Vector2.Zero;
-        while (true)
-        {
-            var path = _waypoints.ConvertAll(x => new Vector3(x, Chance.Between(_minRange, _maxRange), 0));
-            Node.LocalPosition = path[0];
-            await Wait.Seconds(Chance.Between(ShortestPause, LongestPause), token);
+        _tokenSource?.Cancel();
+        _tokenSource?.Dispose();
+    }
 
-            var length = path.Zip(path.Skip(1), Vector3.Distance).Sum();
-            var seconds = length / Chance.Between(SlowestSpeed, FastestSpeed);
-            _ = Node.Scale(new Vector2(_flipLook ? -1 : 1, 1), GrowSeconds).KilledBy(token);
-            _ = Node.Scale(0, GrowSeconds).Delayed(seconds - GrowSeconds).KilledBy(token);
-            await Node.MoveLocalThrough(path[1..], seconds).Eased(Ease.Linear).Until(token);
-        }
+    private void InitializeFlying()
+    {
+        _speed = Chance.Between(SlowestSpeed, FastestSpeed);
+        _delayBeforeStart = Chance.Between(ShortestPause, LongestPause);
+        MoveBee(_wayPoint.SetPositions()).Forget();
+    }
+
+    private async Task MoveBee(List<Vector3> path)
+    {
+        _tokenSource?.Cancel();
+        _tokenSource?.Dispose();
+        _moveTween?.Kill();
+        _tokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        Node.LocalScale = Vector2.Zero;
+        if (path.Count < 2 || await Wait.Seconds(_delayBeforeStart, _tokenSource.Token).WasCancelled())
+            return;
+
+        Node.LocalPosition = path[0];
+        var seconds = path.Zip(path.Skip(1), Vector3.Distance).Sum() / _speed;
+        _ = Node.Scale(new Vector2(_wayPoint.FlipLook ? -1 : 1, 1), GrowSeconds).KilledBy(DestroyToken);
+        _ = Node.Scale(0, GrowSeconds).Delayed(seconds - GrowSeconds).KilledBy(DestroyToken);
+        _moveTween = Node.MoveLocalThrough(path[1..], seconds).Eased(Ease.Linear).OnComplete(InitializeFlying);
     }
 }

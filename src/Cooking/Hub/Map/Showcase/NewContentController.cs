@@ -8,7 +8,10 @@ public sealed class NewContentController : Component
     public const string ShownKey = "new_content_shown";
 
     [Authored]
-    private UINewContent _uiNewContent = null!;
+    private UINewContent? _uiNewContent;
+
+    [Authored]
+    private NewContentAnimation _newContentAnimation = null!;
 
     [Authored]
     private MainSceneView _mainSceneView = null!;
@@ -23,33 +26,52 @@ public sealed class NewContentController : Component
     [Authored]
     private float _itemSpacing = 400;
 
+    private bool _isInitialized;
+
+    private DishManifest DishManifest => _mainSceneView.DishManifest;
+
     private bool IsShowDue =>
-        _mainSceneView.DishManifest.GetTotalNewDishCount() > 0
-        && Prefs.GetString(ShownKey) != ThisDevice.Identity.Version;
+        DishManifest.GetTotalNewDishCount() > 0 && Prefs.GetString(ShownKey) != ThisDevice.Identity.Version;
 
     public void Initialize(CameraScroller scroller)
     {
-        if (IsShowDue)
-            ShowNewContentAsync(scroller).Forget();
+        if (_uiNewContent is null)
+            return;
+
+        _uiNewContent.Initialize(scroller);
+        _isInitialized = true;
     }
 
     protected override void OnWake()
     {
         if (!NewDishVersionService.IsExistingUser())
             MarkShown();
+        if (IsShowDue)
+            ShowNewContentAsync().Forget();
     }
 
     private static void MarkShown() => Prefs.SetString(ShownKey, ThisDevice.Identity.Version);
 
-    private async Task ShowNewContentAsync(CameraScroller scroller)
+    private async Task ShowNewContentAsync()
     {
-        List<NewContentItem> items = [.. _mainSceneView.PackItems.Select(CreateItem).OfType<NewContentItem>()];
-        LayOut();
-        await _uiNewContent.ShowAsync(items, scroller, DestroyToken);
+        await Wait.Until(() => _isInitialized, DestroyToken);
+        var items = BuildItems();
+        _newContentAnimation.SetItems([.. items.Select(item => new NewContentItem(item.ItemTransform, item.Target))]);
+        _uiNewContent!.Show();
+        await Wait.Until(() => !_uiNewContent.Node.Active, DestroyToken);
         MarkShown();
     }
 
-    private NewContentItem? CreateItem(PackItemView view)
+    private List<SpawnedItem> BuildItems()
+    {
+        foreach (var old in _itemsContainer.Children.Reverse())
+            old.Destroy();
+        List<SpawnedItem> items = [.. _mainSceneView.PackItems.Select(CreateItem).OfType<SpawnedItem>()];
+        LayOut(items);
+        return items;
+    }
+
+    private SpawnedItem? CreateItem(PackItemView view)
     {
         if (
             _mainSceneView.FindUntriedDish(view) is not { } dish
@@ -60,15 +82,16 @@ public sealed class NewContentController : Component
         var root = _dishItemPrefab.Instantiate(_itemsContainer);
         var item = root.Child("item") ?? root;
         (item.Child("icon") ?? item).Get<Image>()?.Sprite = sprite;
-        return new NewContentItem(item, view.Node);
+        return new SpawnedItem(root, item, view.Node);
     }
 
-    /// <summary>A centred row, shrunk as a whole if the screen is too narrow for it.</summary>
-    private void LayOut()
+    /// <summary>A centred row. Shrunk as a whole if the screen is too narrow for it, so that every dish is seen.</summary>
+    private void LayOut(List<SpawnedItem> items)
     {
-        var row = _itemsContainer.Children;
-        foreach (var (index, root) in row.Index())
-            root.LocalXY = new Vector2(_itemSpacing * (index - (row.Count - 1) / 2f), 0);
-        _itemsContainer.LocalScale = new Vector2(Screen.Width / MathF.Max(Screen.Width, _itemSpacing * row.Count));
+        foreach (var (index, item) in items.Index())
+            item.Root.LocalXY = new Vector2(_itemSpacing * index - _itemSpacing * (items.Count - 1) * 0.5f, 0);
+        _itemsContainer.LocalScale = new Vector2(Screen.Width / MathF.Max(Screen.Width, _itemSpacing * items.Count));
     }
+
+    private readonly record struct SpawnedItem(Node Root, Node ItemTransform, Node Target);
 }

@@ -15,26 +15,46 @@ public sealed class UINewContent : Component
     [Authored]
     private float _backgroundTargetAlpha = 0.4f;
 
-    /// <summary>Ends when the last dish has reached its restaurant and the map is free again.</summary>
-    public async Task ShowAsync(List<NewContentItem> items, CameraScroller scroller, CancellationToken token)
+    private CameraScroller? _cameraScroller;
+
+    public void Initialize(CameraScroller scroller) => _cameraScroller = scroller;
+
+    public void Show()
     {
-        Node.Active = scroller.IsBlocked = true;
-        items.ForEach(item => item.Item.LocalScale = Vector2.Zero);
-        await _blackout.Fade(_backgroundTargetAlpha, _backgroundFadeDuration).From(0).Until(token);
-
-        if (GetClosestOutOfViewTargetX(items) is { } x)
-            scroller.MoveCameraSmoothly(x).Forget();
-        await _newContentAnimation.PresentAsync(items, token);
-
-        _ = _blackout.Fade(0, _backgroundFadeDuration);
-        await _newContentAnimation.FlyAsync(items, token);
-        Node.Active = scroller.IsBlocked = false;
+        Node.Active = true;
+        OpenAsync().Forget();
+        _cameraScroller?.IsBlocked = true;
     }
 
-    private static float? GetClosestOutOfViewTargetX(List<NewContentItem> items)
+    public void Hide()
     {
-        var view = Camera.Main.View;
-        return items
+        _cameraScroller?.IsBlocked = false;
+        Node.Active = false;
+    }
+
+    private async Task OpenAsync()
+    {
+        _blackout.Alpha = 0;
+        _newContentAnimation.ResetItemsScale();
+        await _blackout.Fade(_backgroundTargetAlpha, _backgroundFadeDuration).Eased(Ease.OutQuad).Until(DestroyToken);
+        if (_cameraScroller is not null && GetClosestOutOfViewTargetX() is { } x)
+            _cameraScroller.MoveCameraSmoothly(x).Forget();
+        _newContentAnimation.PlayAnimation(OnFlyingStarted, OnAnimationComplete);
+    }
+
+    private void OnFlyingStarted() => _ = _blackout.Fade(0, _backgroundFadeDuration).Eased(Ease.OutQuad);
+
+    private void OnAnimationComplete() => Hide();
+
+    /// <summary>The restaurant nearest the camera of those that a dish flies to out of sight.</summary>
+    private float? GetClosestOutOfViewTargetX()
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+
+        var view = camera.View;
+        return _newContentAnimation
+            .GetItems()
             .Select(item => (float?)item.Target.XY.X)
             .Where(x => x < view.Min.X || x > view.Max.X)
             .MinBy(x => MathF.Abs(x!.Value - view.Center.X));

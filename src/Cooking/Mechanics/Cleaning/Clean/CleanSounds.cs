@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 
 public sealed class CleanSounds : MechanicSounds
 {
-    public SoundEvent? MoveSound { get; init; }
-    public SoundEvent? FinishSound { get; init; }
-    public SoundEvent? AppearSound { get; init; }
+    public SoundEvent? MoveSound { get; set; }
+    public SoundEvent? FinishSound { get; set; }
+    public SoundEvent? AppearSound { get; set; }
 }

@@ -4,8 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 
 public sealed class WashSounds : MechanicSounds
 {
-    public SoundEvent? SprayerSound { get; init; }
-    public SoundEvent? IngredientAppearSound { get; init; }
-    public SoundEvent? SprayerAppearSound { get; init; }
-    public SoundEvent? SprayerShakeSound { get; init; }
+    public SoundEvent? SprayerSound { get; set; }
+    public SoundEvent? IngredientAppearSound { get; set; }
+    public SoundEvent? SprayerAppearSound { get; set; }
+    public SoundEvent? SprayerShakeSound { get; set; }
 }

@@ -4,16 +4,16 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 
 public sealed class BreakSounds : MechanicSounds
 {
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? ReturnSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? ReturnSound { get; set; }
 
     /// <summary>The crack of an ingredient that has no sound of its own.</summary>
-    public SoundEvent? SetItemSound { get; init; }
+    public SoundEvent? SetItemSound { get; set; }
 
     /// <summary>What was inside lands in the vessel.</summary>
-    public SoundEvent? LandSound { get; init; }
-    public SoundEvent? BigDishAppearSound { get; init; }
-    public SoundEvent? BigDishDisappearSound { get; init; }
-    public SoundEvent? SmallDishAppearSound { get; init; }
-    public SoundEvent? SmallDishDisappearSound { get; init; }
+    public SoundEvent? LandSound { get; set; }
+    public SoundEvent? BigDishAppearSound { get; set; }
+    public SoundEvent? BigDishDisappearSound { get; set; }
+    public SoundEvent? SmallDishAppearSound { get; set; }
+    public SoundEvent? SmallDishDisappearSound { get; set; }
 }

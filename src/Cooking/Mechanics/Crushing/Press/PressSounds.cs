@@ -4,5 +4,5 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 
 public sealed class PressSounds : MechanicSounds
 {
-    public SoundEvent? IngredientsAppearSound { get; init; }
+    public SoundEvent? IngredientsAppearSound { get; set; }
 }

@@ -4,9 +4,9 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 
 public sealed class SliceSounds : MechanicSounds
 {
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? IngredientAppearSound { get; init; }
-    public SoundEvent? IngredientCutSound { get; init; }
-    public SoundEvent? FinishSound { get; init; }
-    public SoundEvent? TracingSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? IngredientAppearSound { get; set; }
+    public SoundEvent? IngredientCutSound { get; set; }
+    public SoundEvent? FinishSound { get; set; }
+    public SoundEvent? TracingSound { get; set; }
 }

@@ -4,8 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class LayerDoughSounds : MechanicSounds
 {
-    public SoundEvent? LayerDoughSound { get; init; }
+    public SoundEvent? LayerDoughSound { get; set; }
 
     /// <summary>Answers every press.</summary>
-    public SoundEvent? TouchSound { get; init; }
+    public SoundEvent? TouchSound { get; set; }
 }

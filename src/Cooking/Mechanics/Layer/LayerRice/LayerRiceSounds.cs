@@ -4,8 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class LayerRiceSounds : MechanicSounds
 {
-    public SoundEvent? LayerRiceSound { get; init; }
+    public SoundEvent? LayerRiceSound { get; set; }
 
     /// <summary>Answers every press.</summary>
-    public SoundEvent? TouchSound { get; init; }
+    public SoundEvent? TouchSound { get; set; }
 }

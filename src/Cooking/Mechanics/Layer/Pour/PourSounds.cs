@@ -4,8 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class PourSounds : MechanicSounds
 {
-    public SoundEvent? PouringSound { get; init; }
+    public SoundEvent? PouringSound { get; set; }
 
     /// <summary>Answers every press.</summary>
-    public SoundEvent? TouchSound { get; init; }
+    public SoundEvent? TouchSound { get; set; }
 }

@@ -4,8 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 
 public sealed class FillSounds : MechanicSounds
 {
-    public SoundEvent? BigDishAppearSound { get; init; }
-    public SoundEvent? BigDishDisappearSound { get; init; }
-    public SoundEvent? SmallDishAppearSound { get; init; }
-    public SoundEvent? SmallDishDisappearSound { get; init; }
+    public SoundEvent? BigDishAppearSound { get; set; }
+    public SoundEvent? BigDishDisappearSound { get; set; }
+    public SoundEvent? SmallDishAppearSound { get; set; }
+    public SoundEvent? SmallDishDisappearSound { get; set; }
 }

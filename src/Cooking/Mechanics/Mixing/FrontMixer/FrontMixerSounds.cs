@@ -5,11 +5,11 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 public sealed class FrontMixerSounds : MechanicSounds
 {
     /// <summary>The machine is taken hold of.</summary>
-    public SoundEvent? AppearSound { get; init; }
+    public SoundEvent? AppearSound { get; set; }
 
-    public SoundEvent? BigItemAppearSound { get; init; }
-    public SoundEvent? BigItemDissappearSound { get; init; }
-    public SoundEvent? StirSound { get; init; }
-    public SoundEvent? ReleaseSound { get; init; }
-    public SoundEvent? ShakeSound { get; init; }
+    public SoundEvent? BigItemAppearSound { get; set; }
+    public SoundEvent? BigItemDissappearSound { get; set; }
+    public SoundEvent? StirSound { get; set; }
+    public SoundEvent? ReleaseSound { get; set; }
+    public SoundEvent? ShakeSound { get; set; }
 }

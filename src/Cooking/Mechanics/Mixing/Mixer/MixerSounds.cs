@@ -4,11 +4,11 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 
 public sealed class MixerSounds : MechanicSounds
 {
-    public SoundEvent? AppearSound { get; init; }
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? IngredientDropSound { get; init; }
-    public SoundEvent? WhiskAppearSound { get; init; }
-    public SoundEvent? StirSound { get; init; }
-    public SoundEvent? IngredientReleaseSound { get; init; }
-    public SoundEvent? ShakeSound { get; init; }
+    public SoundEvent? AppearSound { get; set; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? IngredientDropSound { get; set; }
+    public SoundEvent? WhiskAppearSound { get; set; }
+    public SoundEvent? StirSound { get; set; }
+    public SoundEvent? IngredientReleaseSound { get; set; }
+    public SoundEvent? ShakeSound { get; set; }
 }

@@ -4,16 +4,16 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 
 public sealed class SoupSounds : MechanicSounds
 {
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? IngredientSetSound { get; init; }
-    public SoundEvent? IngredientAppearSound { get; init; }
-    public SoundEvent? ShelfAppearSound { get; init; }
-    public SoundEvent? CrossOutSound { get; init; }
-    public SoundEvent? MixingSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? IngredientSetSound { get; set; }
+    public SoundEvent? IngredientAppearSound { get; set; }
+    public SoundEvent? ShelfAppearSound { get; set; }
+    public SoundEvent? CrossOutSound { get; set; }
+    public SoundEvent? MixingSound { get; set; }
 
     /// <summary>A piece is let go beside the pot.</summary>
-    public SoundEvent? ReturnSound { get; init; }
+    public SoundEvent? ReturnSound { get; set; }
 
     /// <summary>A finger dips into the pot.</summary>
-    public SoundEvent? DipSound { get; init; }
+    public SoundEvent? DipSound { get; set; }
 }

@@ -123,7 +123,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     protected override void OnUpdate()
     {
-        _revealBrush.FollowsTouches = IsPainting && InputController.IsInputEnabled;
+        _revealBrush.FollowsTouches = IsPainting && InputController.s_isEnabled;
         if (IsPainting && PaintableShape.PaintedShare >= WholeShare)
             StopPainting();
     }

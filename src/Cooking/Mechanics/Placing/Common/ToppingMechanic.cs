@@ -7,7 +7,7 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>A dish with a tap area, a shelf beside it, and a button with which the child ends the step.</summary>
 public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSounds>
     where TData : ToppingData
-    where TSounds : ToppingSounds, new()
+    where TSounds : MechanicSounds, IToppingSounds, new()
 {
     [Authored]
     private Node _resultContainer = null!;

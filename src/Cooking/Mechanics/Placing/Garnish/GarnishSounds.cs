@@ -1,8 +1,12 @@
-using Tamsel.Engine.Audio;
+using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-public sealed class GarnishSounds : ToppingSounds
+public sealed class GarnishSounds : MechanicSounds, IToppingSounds
 {
-    public SoundEvent? IngredientDropSound { get; init; }
+    public SoundEvent? ShelfTapSound { get; set; }
+    public SoundEvent? IngredientAppearSound { get; set; }
+    public SoundEvent? ButtonAppearSound { get; set; }
+    public SoundEvent? ButtonDisappearSound { get; set; }
+    public SoundEvent? IngredientDropSound { get; set; }
 }

@@ -5,11 +5,11 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 
 public sealed class GrabSounds : MechanicSounds
 {
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? IngredientsAppearSound { get; init; }
-    public SoundEvent? IngredientReleaseSound { get; init; }
-    public SoundEvent? ReleaseCorrectSound { get; init; }
-    public SoundEvent? PlateAppearSound { get; init; }
-    public SoundEvent? PlateDisappearSound { get; init; }
-    public SoundEvent? PlateRequestSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? IngredientsAppearSound { get; set; }
+    public SoundEvent? IngredientReleaseSound { get; set; }
+    public SoundEvent? ReleaseCorrectSound { get; set; }
+    public SoundEvent? PlateAppearSound { get; set; }
+    public SoundEvent? PlateDisappearSound { get; set; }
+    public SoundEvent? PlateRequestSound { get; set; }
 }

@@ -5,11 +5,11 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 
 public sealed class MasSounds : MechanicSounds
 {
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? SetShapeSound { get; init; }
-    public SoundEvent? SelectShapeSound { get; init; }
-    public SoundEvent? TracingSound { get; init; }
-    public SoundEvent? FinishSound { get; init; }
-    public SoundEvent? ShelfAppearSound { get; init; }
-    public SoundEvent? ShelfDisappearSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? SetShapeSound { get; set; }
+    public SoundEvent? SelectShapeSound { get; set; }
+    public SoundEvent? TracingSound { get; set; }
+    public SoundEvent? FinishSound { get; set; }
+    public SoundEvent? ShelfAppearSound { get; set; }
+    public SoundEvent? ShelfDisappearSound { get; set; }
 }

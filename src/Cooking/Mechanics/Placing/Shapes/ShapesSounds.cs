@@ -5,9 +5,9 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 
 public sealed class ShapesSounds : MechanicSounds
 {
-    public SoundEvent? TapSound { get; init; }
-    public SoundEvent? IngredientSetSound { get; init; }
-    public SoundEvent? IngredientReleaseSound { get; init; }
-    public SoundEvent? ShelfAppearSound { get; init; }
-    public SoundEvent? ShelfDisappearSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
+    public SoundEvent? IngredientSetSound { get; set; }
+    public SoundEvent? IngredientReleaseSound { get; set; }
+    public SoundEvent? ShelfAppearSound { get; set; }
+    public SoundEvent? ShelfDisappearSound { get; set; }
 }

@@ -4,6 +4,6 @@ namespace Tamsel.Cooking.Mechanics.Template;
 
 public sealed class MechanicTemplateSounds : MechanicSounds
 {
-    public SoundEvent? HopSound { get; init; }
-    public SoundEvent? LandSound { get; init; }
+    public SoundEvent? HopSound { get; set; }
+    public SoundEvent? LandSound { get; set; }
 }

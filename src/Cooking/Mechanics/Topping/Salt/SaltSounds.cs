@@ -4,16 +4,16 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 
 public sealed class SaltSounds : MechanicSounds
 {
-    public SoundEvent? ShakeSound { get; init; }
+    public SoundEvent? ShakeSound { get; set; }
 
     /// <summary>The container is picked up.</summary>
-    public SoundEvent? TapSound { get; init; }
+    public SoundEvent? TapSound { get; set; }
 
     /// <summary>The container takes as long to go home as this lasts.</summary>
-    public SoundEvent? ReturnSound { get; init; }
-    public SoundEvent? AppearSound { get; init; }
-    public SoundEvent? WandAppearSound { get; init; }
-    public SoundEvent? MagicTransformSound { get; init; }
-    public SoundEvent? MagicWandSound { get; init; }
-    public SoundEvent? MagicSmokeSound { get; init; }
+    public SoundEvent? ReturnSound { get; set; }
+    public SoundEvent? AppearSound { get; set; }
+    public SoundEvent? WandAppearSound { get; set; }
+    public SoundEvent? MagicTransformSound { get; set; }
+    public SoundEvent? MagicWandSound { get; set; }
+    public SoundEvent? MagicSmokeSound { get; set; }
 }

@@ -1,0 +1,8 @@
+namespace Tamsel.Toolkit.Analytics;
+
+public interface IEventProcessor
+{
+    void StartProcessing();
+
+    void StopProcessing();
+}
