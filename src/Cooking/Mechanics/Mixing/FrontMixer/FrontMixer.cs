@@ -25,9 +25,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     [Authored]
     private ParticleEmitter _wellDone = null!;
 
-    /// <summary>Of the fade to the final picture.</summary>
     [Authored]
-    private float _transitionDuration = 0.3f;
+    private TransitionConfig _transitionConfig = new();
 
     private readonly float[] _grindThresholds = [0.25f, 0.5f, 0.75f];
     private readonly bool[] _grindTriggered = new bool[3];
@@ -77,7 +76,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             vessel,
             Input,
             ingredients.FirstOrDefault()?.InitialPosition ?? default,
-            _stateManager
+            _stateManager,
+            _transitionConfig
         );
         SetUpVessel();
         ReportPreservedInput();
@@ -240,7 +240,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         _vessel.PauseAnimation();
         if (Data.FinalCanvas is not null)
             FrontMixerLog.FinalCanvasApplied();
-        await _view!.ApplyFinalTransitionAsync(_transitionDuration, Token);
+        await _view!.ApplyFinalTransitionAsync(Token);
         Common.AllFinishSound.Play(this);
         _wellDone.Spawn(_vessel.Node.Position);
         await MoveOutOfScreenAsync();

@@ -30,4 +30,32 @@ internal static class FrontMixerLog
 
     public static void IceBowlLeftAfterSkipping() =>
         Log.Debug("[FrontMixer] Cleared IceCubeBowl reference from ResultContainer after skipping.");
+
+    public static void ValidTouch() => Log.Debug("OnPointerDown - Valid touch detected");
+
+    public static void ReturnCancelled() => Log.Debug("Canceling active return tween");
+
+    public static void ValidRelease() => Log.Debug("OnPointerUp - Valid release");
+
+    public static void StirringBegins() => Log.Debug("StartMixing");
+
+    public static void StirringBegan() => Log.Debug("Started mixing");
+
+    public static void StirringEnds() => Log.Debug("StopMixing");
+
+    public static void StirringEnded(string animation) => Log.Debug($"Stopped mixing, using animation: {animation}");
+
+    public static void MixingSequenceComplete() =>
+        Log.Info("Mixing sequence complete - transitioning to final animation");
+
+    public static void ViewSubscribed() => Log.Debug("[FrontMixerView] Initialized and subscribed to progress updates");
+
+    public static void ViewUnsubscribed() =>
+        Log.Debug("[FrontMixerView] Cleaned up and unsubscribed from progress updates");
+
+    public static void ProgressIgnored(MixingState state) =>
+        Log.Debug($"[FrontMixerView] Ignoring progress update - not actively mixing. State: {state}");
+
+    public static void ProgressShown(float progress) =>
+        Log.Debug($"[FrontMixerView] Handling progress update: {progress:F3}");
 }

@@ -14,6 +14,7 @@ internal sealed class FrontMixerView
 
     private readonly FrontMixerData _data;
     private readonly MixingStateManager _stateManager;
+    private readonly TransitionConfig _config;
     private readonly SpriteRenderer _bottom;
     private readonly SpriteRenderer _top;
 
@@ -25,7 +26,8 @@ internal sealed class FrontMixerView
         FillVessel vessel,
         ResultContainer? input,
         Vector3 place,
-        MixingStateManager stateManager
+        MixingStateManager stateManager,
+        TransitionConfig? config
     )
     {
         SpriteRenderer AddLayer(string name, Sprite? sprite, int order) =>
@@ -41,7 +43,9 @@ internal sealed class FrontMixerView
         _top = AddLayer("Top", data.OutputCanvas, TopOrder);
         Show(0);
         _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _config = config ?? new TransitionConfig();
         _stateManager.OnProgressChanged += OnProgressChanged;
+        FrontMixerLog.ViewSubscribed();
     }
 
     public void Show(float progress)
@@ -53,14 +57,19 @@ internal sealed class FrontMixerView
         _bottom.FlipX = _top.FlipX = int.IsOddInteger((int)(progress * Churns));
     }
 
-    public void Cleanup() => _stateManager.OnProgressChanged -= OnProgressChanged;
+    public void Cleanup()
+    {
+        _stateManager.OnProgressChanged -= OnProgressChanged;
+        FrontMixerLog.ViewUnsubscribed();
+    }
 
     /// <summary>Over at once if there is no final picture.</summary>
-    public Task ApplyFinalTransitionAsync(float seconds, CancellationToken token)
+    public Task ApplyFinalTransitionAsync(CancellationToken token)
     {
         if (_data.FinalCanvas is null)
             return Task.CompletedTask;
 
+        var seconds = _config.TransitionDuration;
         _bottom.Sprite = _data.FinalCanvas;
         return Task.WhenAll(_top.Fade(0, seconds).Until(token), _bottom.Fade(1, seconds).Until(token));
     }
@@ -75,8 +84,16 @@ internal sealed class FrontMixerView
     // Only the stirring moves the pictures on.
     private void OnProgressChanged(float progress)
     {
-        if (_stateManager.IsActiveMixing)
-            Show(progress);
+        if (!_stateManager.IsActiveMixing)
+        {
+            if (_config.LogTransitions)
+                FrontMixerLog.ProgressIgnored(_stateManager.CurrentState);
+            return;
+        }
+
+        if (_config.LogTransitions)
+            FrontMixerLog.ProgressShown(progress);
+        Show(progress);
     }
 
     private void ShowInput(SpriteRenderer layer, FillVessel vessel, ResultContainer? input)

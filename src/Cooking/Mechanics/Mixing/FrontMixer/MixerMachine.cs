@@ -57,6 +57,10 @@ public sealed partial class MixerMachine : Component, IMovable
     public float GripHeight { get; private set; }
 
     public bool IsHold { get; private set; }
+
+    /// <summary>Seconds of stirring from nothing to done.</summary>
+    public float MixingDuration => _mixingDuration;
+
     public bool IsMixing { get; private set; }
     public float MixingProgress { get; private set; }
 
@@ -86,15 +90,19 @@ public sealed partial class MixerMachine : Component, IMovable
         _mixerAnimation.Loop(IdleClean);
         _sounds.StirSound.Stop(this);
         _sounds.ReleaseSound.Play(this);
+        FrontMixerLog.MixingSequenceComplete();
         return Node.Move(_initialShowPosition, CompletionSeconds).Eased(Ease.InQuad).Until(token);
     }
 
     public void OnHold(Vector2 position)
     {
         var touch = Camera.Main.ScreenToWorld(position).XY;
-        if (IsComplete || !_handle.Contains(touch))
+        if (IsComplete || IsHold || !_handle.Contains(touch))
             return;
 
+        FrontMixerLog.ValidTouch();
+        if (_flight is { IsActive: true })
+            FrontMixerLog.ReturnCancelled();
         _flight?.Kill();
         (IsHold, _grip, _heldAt) = (true, touch - Node.XY, Node.XY);
         _sounds.AppearSound.Play(this);
@@ -116,6 +124,7 @@ public sealed partial class MixerMachine : Component, IMovable
         if (!IsHold)
             return;
 
+        FrontMixerLog.ValidRelease();
         IsHold = false;
         if (MixingProgress > 0)
             _sounds.ReleaseSound.Play(this);
@@ -154,9 +163,17 @@ public sealed partial class MixerMachine : Component, IMovable
         if (isMixing == IsMixing)
             return;
 
+        if (isMixing)
+            FrontMixerLog.StirringBegins();
+        else
+            FrontMixerLog.StirringEnds();
         IsMixing = isMixing;
         _sounds.StirSound.PlayWhile(isMixing, this);
         _mixerAnimation.Loop(isMixing ? Stirring : IdleDirty, mix: 0);
         (isMixing ? OnAnimationStart : OnAnimationStop)?.Invoke();
+        if (isMixing)
+            FrontMixerLog.StirringBegan();
+        else
+            FrontMixerLog.StirringEnded(IdleDirty);
     }
 }
