@@ -8,7 +8,6 @@ public sealed partial class FrontMixer
     private const float EntrySpeed = 25;
     private const float CenteringSpeed = 5;
     private const float ExitSpeed = 15;
-    private const float AdmiringSeconds = 0.8f;
 
     /// <summary>The vessel's parent during the step.</summary>
     [Authored]
@@ -55,8 +54,6 @@ public sealed partial class FrontMixer
         if (!Data.IsVesselHideAnimated)
             return;
 
-        await Wait.Seconds(AdmiringSeconds, Token);
-        Sounds.BigItemDissappearSound.Play(this);
         await StaticTools.MoveToDestinationAsync(_vessel.Node, BelowScreen, Ease.InOutBack, ExitSpeed, token: Token);
         Token.ThrowIfCancellationRequested();
     }

@@ -12,9 +12,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// </summary>
 public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixerSounds>
 {
-    private const float BarEntrySpeed = 15;
-    private const float BarExitSpeed = 25;
-
     /// <summary>Where the hint lets go of the machine.</summary>
     [Authored]
     private Node _slotContainer = null!;
@@ -50,6 +47,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             _stateManager.Initialize(_frontMixerUIFactory.CreateStageSprites(Data));
         _stateManager.OnStateChanged += OnStateChanged;
         _stateManager.OnProgressChanged += OnProgressChanged;
+        SetUpMachine();
     }
 
     public override void BeginToCook(List<Ingredient> ingredients)
@@ -82,8 +80,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         SetUpVessel();
         ReportPreservedInput();
         AdoptInput();
-        SetUpMachine();
-        BringBarIn();
+        MixerMachine.Paint(SplashColors());
+        new TargetController(InputController, MixerMachine).Enable();
         CreateHint();
     }
 
@@ -122,14 +120,23 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             FrontMixerLog.DumplingInfosPreserved(input.DumplingInfoList.Count);
     }
 
+    /// <summary>The mixer comes in and brings the bar with it, which fills by hand, as the mixture does.</summary>
     private void SetUpMachine()
     {
-        MixerMachine.Initialize(Data, Sounds, PackVar.Value?.Type ?? PackType.None);
-        MixerMachine.Paint(SplashColors());
+        if (MixerMachine is null)
+            throw new InvalidOperationException("MixerMachine component is required");
+
+        MixerMachine.MechanicSounds = Sounds;
+        if (Data.IsShowInsideMask)
+            MixerMachine.ApplyMaskInteraction(Masking.Inside);
+        var z = Data.HasCustomMixerMachineZ ? Data.MixerMachineZPosition : (float?)null;
+        MixerMachine.InitializeMixerAsync(_timeProgressBar, Data.MixerMachineSettings, z).Forget();
+        _timeProgressBar.InitManualMode(isGreenByDefault: false);
+        FrontMixerLog.BarInManualMode();
         MixerMachine.OnAnimationStart += OnStirringStarted;
         MixerMachine.OnAnimationStop += OnStirringStopped;
         MixerMachine.OnMixingProgress += OnMixingProgress;
-        new TargetController(InputController, MixerMachine).Enable();
+        MixerMachine.OnAnimationFinish += OnMachineFinished;
     }
 
     private List<Color> SplashColors() =>
@@ -145,16 +152,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
                 paint.SixthColor,
             ]
         : [];
-
-    private void BringBarIn()
-    {
-        var bar = _timeProgressBar.Node;
-        var place = bar.LocalPosition;
-        _timeProgressBar.InitManualMode(isGreenByDefault: false);
-        FrontMixerLog.BarInManualMode();
-        bar.LocalPosition = StaticTools.GetOffScreenPosition(bar, ScreenSide.Left);
-        StaticTools.MoveToDestinationAsync(bar, place, Ease.InSine, BarEntrySpeed, token: Token).Forget();
-    }
 
     private void CreateHint()
     {
@@ -183,10 +180,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             _vessel.PlayIdleMixingAnimation();
     }
 
-    /// <summary>
-    /// Each threshold that this progress has passed grinds once, and only once in the step. The mixture may count as
-    /// mixed a hair before the machine's own progress is full; the step finishes with the machine.
-    /// </summary>
+    /// <summary>Each threshold that this progress has passed grinds once, and only once in the step.</summary>
     private void OnMixingProgress(float progress)
     {
         if (_isFinishing || HasEnded)
@@ -194,8 +188,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
         if (_stateManager.IsActiveMixing)
             Advance(progress);
-        if (progress >= 1)
-            FinishAsync().Forget();
     }
 
     private void Advance(float progress)
@@ -214,6 +206,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     /// <summary>The bar comes alive with the first stirring, and is full when mixing is.</summary>
     private void OnStateChanged(MixingState state)
     {
+        if (state == MixingState.Complete)
+            Hints.DisableAllHints();
         if (state == MixingState.Mixing)
             _timeProgressBar.Activate();
         else if (state is MixingState.Complete or MixingState.Initial)
@@ -222,27 +216,26 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
     private void OnProgressChanged(float progress) => _timeProgressBar.SetProgress(progress);
 
-    private async Task FinishAsync()
+    /// <summary>The mixer has taken its bow: the vessel stops, shows its last picture and leaves.</summary>
+    private void OnMachineFinished()
     {
-        if (_isFinishing)
+        if (_isFinishing || HasEnded)
             return;
 
         _isFinishing = true;
-        Hints.DisableAllHints();
-        await MixerMachine.ReturnAsync(Token);
-        var bar = _timeProgressBar.Node;
-        var outside = StaticTools.GetOffScreenPosition(bar, ScreenSide.Left);
-        StaticTools.MoveToDestinationAsync(bar, outside, Ease.OutSine, BarExitSpeed, token: Token).Forget();
-        await MixerMachine.VanishAsync(Token);
-        if (HasEnded)
-            return;
-
         _vessel.PauseAnimation();
+        FinishAsync().Forget();
+    }
+
+    private async Task FinishAsync()
+    {
         if (Data.FinalCanvas is not null)
             FrontMixerLog.FinalCanvasApplied();
         await _view!.ApplyFinalTransitionAsync(Token);
         Common.AllFinishSound.Play(this);
         _wellDone.Spawn(_vessel.Node.Position);
+        if (Data.IsVesselHideAnimated)
+            Sounds.BigItemDissappearSound.Play(MixerMachine);
         await MoveOutOfScreenAsync();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterFinishing);
         Cleanup();
@@ -262,5 +255,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         MixerMachine.OnAnimationStart -= OnStirringStarted;
         MixerMachine.OnAnimationStop -= OnStirringStopped;
         MixerMachine.OnMixingProgress -= OnMixingProgress;
+        MixerMachine.OnAnimationFinish -= OnMachineFinished;
     }
 }

@@ -39,24 +39,15 @@ public sealed partial class MixerMachine
             _mixerAnimation.FindSlot(_paintedSlots[index])?.Color = colors[index % colors.Count];
     }
 
-    /// <summary>Takes its bow and fades away.</summary>
-    public Task VanishAsync(CancellationToken token)
-    {
-        _mixerAnimation.Play(Final);
-        return _mixerAnimation.Fade(0, _mixerAnimation.DurationOf(Final)).Until(token);
-    }
-
     private static string SkinOf(PackType pack) =>
         pack is PackType.Healthyfood or PackType.Tropicfood or PackType.Extremefood or PackType.Magic
             ? pack.ToString().ToLowerInvariant()
             : UsualSkin;
 
-    private void Dress(PackType pack, bool isInsideMask)
+    private void Dress(PackType pack)
     {
         _mixerAnimation.Skin = SkinOf(pack);
         _mixerAnimation.Loop(IdleClean);
-        if (isInsideMask)
-            _mixerAnimation.Masking = Masking.Inside;
     }
 
     private void CallForAttention()
@@ -66,7 +57,7 @@ public sealed partial class MixerMachine
             return;
 
         _idleSeconds = 0;
-        _sounds.ShakeSound.Play(this);
+        MechanicSounds.ShakeSound.Play(this);
         Pulse(times: 2);
     }
 
