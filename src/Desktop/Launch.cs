@@ -8,6 +8,9 @@ public sealed record Launch
     public bool IsFullscreen { get; init; }
     public bool IsVerbose { get; init; }
 
+    /// <summary>Played from the workbench, for the authors.</summary>
+    public bool IsAuthoring { get; init; }
+
     /// <summary>A language code that stands in for the system's.</summary>
     public string? Language { get; init; }
 

@@ -98,6 +98,7 @@ public static class WindowHost
             Seed = Random.Shared.Next(),
             WallClock = TimeProvider.System,
             IsRealTime = true,
+            IsAuthoring = launch.IsAuthoring,
         };
 
     private static async Task ShowIconAsync(GameWindow window, Task<Icon> icon) =>

@@ -24,4 +24,7 @@ public sealed record AppOptions
     /// frame after it was started, so that a run replays exactly.
     /// </summary>
     public bool IsRealTime { get; init; }
+
+    /// <summary>The app runs on the authors' workbench, which lets their aids stay.</summary>
+    public bool IsAuthoring { get; init; }
 }

@@ -6,10 +6,6 @@ namespace Tamsel.Tests.Cooking;
 // A class for each screen, since the cases of one class do not run side by side.
 public abstract class EveryDishTests(ScreenShape screen, int seed)
 {
-    // A step of the first restaurant lasts long enough to be a game, and not so long that a small child gives up.
-    private const float LeastStepSeconds = 5;
-    private const float MostStepSeconds = 25;
-
     public static TheoryData<string> Dishes => [.. DishFile.All.Select(recipe => recipe.Name)];
 
     [Theory]
@@ -20,7 +16,7 @@ public abstract class EveryDishTests(ScreenShape screen, int seed)
 
         Assert.True(report.IsSuccess, report.ToString());
         if (DishFile.Find(dish) is { IsFixture: false, Pack: PackType.Pizzeria })
-            Assert.All(report.Steps, step => Assert.InRange(step.Seconds, LeastStepSeconds, MostStepSeconds));
+            Assert.Empty(report.StepsOffPace);
     }
 
     public sealed class OnATablet() : EveryDishTests(ScreenShape.Tablet, seed: 0);

@@ -24,6 +24,8 @@ internal static class Program
         workbench.Add(MonkeyVerb.Create());
         workbench.Add(KillVerb.Create());
         workbench.Add(ShotVerb.Create());
+        workbench.Add(LanguagesVerb.Create());
+        workbench.Add(FontsVerb.Create());
         workbench.Add(ServeVerb.Create());
         workbench.Add(SheetVerb.Create());
         workbench.Add(SoundsVerb.Create());

@@ -9,6 +9,7 @@ using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Toolkit.Alerts;
 using Tamsel.Toolkit.BackKey;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Storage;
 
@@ -26,7 +27,7 @@ public sealed class OnboardingService : Component
     // About as long as a page's pictures take to pop in.
     private const float PoppingSeconds = 0.6f;
 
-    private readonly Queue<OnboardingPage> _pagesAhead = [];
+    private readonly List<OnboardingPage> _pages = [];
 
     [Authored]
     private AssetRef<AudioClip> _backgroundMusic = null!;
@@ -37,11 +38,28 @@ public sealed class OnboardingService : Component
     [Authored]
     private List<AssetRef<Node>> _phonePages = [];
 
+    // The pages of a build for the other store; where they are not authored, the others stand in.
+    [Authored]
+    private List<AssetRef<Node>> _tabletPagesIOS = [];
+
+    [Authored]
+    private List<AssetRef<Node>> _phonePagesIOS = [];
+
     private OnboardingPage? _currentPage;
     private bool _hasLoaded;
     private bool _isFinishing;
 
-    private List<AssetRef<Node>> Pages => Screen.IsPortrait ? _phonePages : _tabletPages;
+    /// <summary>By the screen's shape: not every screen of a phone's size can turn upright.</summary>
+    private List<AssetRef<Node>> Pages =>
+        (Screen.IsPortrait, Context.IsIOS) switch
+        {
+            (true, true) when _phonePagesIOS.Count > 0 => _phonePagesIOS,
+            (false, true) when _tabletPagesIOS.Count > 0 => _tabletPagesIOS,
+            (true, _) => _phonePages,
+            _ => _tabletPages,
+        };
+
+    private bool IsShowingLast => _currentPage is not null && _pages.IndexOf(_currentPage) == _pages.Count - 1;
 
     private CookingSceneSwitcher Switcher => Node.Require<CookingSceneSwitcher>();
 
@@ -74,19 +92,25 @@ public sealed class OnboardingService : Component
 
     protected override void OnStart()
     {
-        PlayMusicAsync(DestroyToken).Forget();
+        PlayMusicAsync(_backgroundMusic).Forget();
         Log.Info("OnboardingService Start");
-        LoadPagesAsync(DestroyToken).Forget();
+        LoadPages(DestroyToken).Forget();
     }
 
-    protected override void OnDestroy() => EscapeButtonClickHandler.Unsubscribe(SkipByBackButton);
+    protected override void OnDestroy()
+    {
+        EscapeButtonClickHandler.Unsubscribe(SkipByBackButton);
+        _pages.Clear();
+        _currentPage?.OnToNext -= SwapPages;
+        _currentPage = null;
+    }
 
-    private async Task PlayMusicAsync(CancellationToken token)
+    private async Task PlayMusicAsync(AssetRef<AudioClip> musicRef)
     {
         if (CookingMusicManager.Instance is not { } music)
             return;
 
-        await music.InjectTracksAsync(_backgroundMusic, CookingMusicManager.HubStates, token);
+        await music.InjectTracksAsync(musicRef, CookingMusicManager.HubStates, DestroyToken);
 
         // By now a page may have set a state of its own, and some of those have no music.
         var progress = ControllerProgressData.GetInstance();
@@ -97,23 +121,19 @@ public sealed class OnboardingService : Component
             progress.State = state;
     }
 
-    private async Task LoadPagesAsync(CancellationToken token)
+    private async Task LoadPages(CancellationToken token)
     {
-        if (ScreenUtils.IsThisPhone())
-            SetOrientation(isLandscape: false);
-
-        // Not every screen of a phone's shape can turn.
-        foreach (var (index, template) in Pages.Index())
+        foreach (var (index, template) in GetPages().Index())
         {
             if (await TryLoadAsync(index, template, token) is not { } page)
                 continue;
 
-            _pagesAhead.Enqueue(page);
-            if (_currentPage is null)
+            _pages.Add(page);
+            if (_pages.Count == 1)
                 ShowOnboarding();
             else
             {
-                if (_pagesAhead.Count == 1)
+                if (_pages.IndexOf(page) == _pages.IndexOf(_currentPage!) + 1)
                     ShowPicturesAheadAsync(page, token).Forget();
                 await MakeAheadAsync(page, token);
             }
@@ -122,13 +142,25 @@ public sealed class OnboardingService : Component
         _hasLoaded = true;
         if (_currentPage is not null)
         {
+            // A finish that has begun has turned the screen for the hub already.
+            if (ScreenUtils.IsThisPhone() && !_isFinishing)
+                SetOrientation(isLandscape: false, isSkip: false);
             EscapeButtonClickHandler.Subscribe(SkipByBackButton);
             return;
         }
 
         Log.Error("[OnboardingService] Failed to load any onboarding pages! Skipping to MainScene.");
-        SetOrientation(isLandscape: true);
+        if (ScreenUtils.IsThisPhone())
+            SetOrientation(isLandscape: true, isSkip: true);
         Switcher.GoToScene(State.MainScene);
+    }
+
+    /// <summary>The pages for this screen. A phone is turned upright first.</summary>
+    private List<AssetRef<Node>> GetPages()
+    {
+        if (ScreenUtils.IsThisPhone())
+            SetOrientation(isLandscape: false, isSkip: false);
+        return Pages;
     }
 
     private async Task<OnboardingPage?> TryLoadAsync(int index, AssetRef<Node> template, CancellationToken token)
@@ -167,18 +199,47 @@ public sealed class OnboardingService : Component
 
     private void ShowOnboarding()
     {
-        ShowNextPage();
+        SwapPages();
         AppPrefs.SetBool(AppSection.Onboarding, AppStorageKey.Meta, true);
     }
 
-    private void ShowNextPage()
+    /// <summary>Shows the first page, or the one after the page that is done, or finishes after the last.</summary>
+    private void SwapPages() => SwapPagesAsync(DestroyToken).Forget();
+
+    /// <summary>
+    /// A page that is done before the next has loaded waits for it: the pages that are still to come are not skipped.
+    /// </summary>
+    private async Task SwapPagesAsync(CancellationToken token)
     {
-        _currentPage?.Node.Active = false;
-        _currentPage = _pagesAhead.Dequeue();
-        _currentPage.OnToNext += () => SwapPagesAsync(DestroyToken).Forget();
+        if (_currentPage is null)
+        {
+            Show(_pages[0]);
+            return;
+        }
+
+        await Wait.Until(() => !IsShowingLast || _hasLoaded, token);
+        var index = _pages.IndexOf(_currentPage);
+        if (_isFinishing)
+            return;
+        if (index < 0 || index == _pages.Count - 1)
+        {
+            Log.Info("Onboarding is passed");
+            await Skip(isSkip: false, token);
+            return;
+        }
+
+        _currentPage.OnToNext -= SwapPages;
+        _currentPage.Node.Active = false;
+        Show(_pages[index + 1]);
+    }
+
+    private void Show(OnboardingPage page)
+    {
+        _currentPage = page;
+        _currentPage.OnToNext += SwapPages;
         _currentPage.Node.Active = true;
-        if (_pagesAhead.TryPeek(out var next))
-            ShowPicturesAheadAsync(next, DestroyToken).Forget();
+        if (_pages.IndexOf(page) + 1 is var next && next < _pages.Count)
+            ShowPicturesAheadAsync(_pages[next], DestroyToken).Forget();
     }
 
     /// <summary>
@@ -195,21 +256,6 @@ public sealed class OnboardingService : Component
         page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
     }
 
-    private async Task SwapPagesAsync(CancellationToken token)
-    {
-        await Wait.Until(() => _pagesAhead.Count > 0 || _hasLoaded, token);
-        if (_isFinishing)
-            return;
-        if (_pagesAhead.Count > 0)
-        {
-            ShowNextPage();
-            return;
-        }
-
-        Log.Info("Onboarding is passed");
-        await FinishAsync(isSkip: false, token);
-    }
-
     private void SkipByBackButton()
     {
         if (_isFinishing)
@@ -223,11 +269,13 @@ public sealed class OnboardingService : Component
 
     private void SkipAndChangeOrientation()
     {
-        SetOrientation(isLandscape: true);
-        FinishAsync(isSkip: true, DestroyToken).Forget();
+        if (ScreenUtils.IsThisPhone())
+            SetOrientation(isLandscape: true, isSkip: true);
+        Skip(isSkip: true, DestroyToken).Forget();
     }
 
-    private async Task FinishAsync(bool isSkip, CancellationToken token)
+    /// <summary>Ends the onboarding: after the last page, or when a parent skips it by the back key.</summary>
+    private async Task Skip(bool isSkip, CancellationToken token)
     {
         if (_isFinishing)
             return;
@@ -235,14 +283,20 @@ public sealed class OnboardingService : Component
         _isFinishing = true;
         await Wait.Seconds(FinishDelay, token);
         InputController.s_isEnabled = true;
-        if (_pagesAhead.Count == 0)
+        if (IsShowingLast)
             _currentPage?.Node.Active = false;
 
-        SetOrientation(isLandscape: true);
-        await Wait.Seconds(isSkip ? 0 : TurnSeconds, token);
+        await SetLandscapeOrientation(isSkip, token);
         MmpAnalyticsEventSender.TrackOnBoardingPass();
         AttributionEventsSender.Instance?.SendOnboardingCompletedEvent();
         Leave();
+    }
+
+    /// <summary>Everything after the onboarding lies across; a page that was done waits for the screen to turn.</summary>
+    private async Task SetLandscapeOrientation(bool isSkip, CancellationToken token)
+    {
+        App.Screen.Turn(toPortrait: false);
+        await Wait.Seconds(isSkip ? 0 : TurnSeconds, token);
     }
 
     private void Leave()
@@ -257,9 +311,15 @@ public sealed class OnboardingService : Component
         Switcher.GoToScene(RestaurantIntroService.SCENE_NAME);
     }
 
-    private void SetOrientation(bool isLandscape)
+    /// <summary>
+    /// Allows only upright or only lying screens. Ours turn at once, so a skip's turn to lying left and the free turning
+    /// within what is allowed come to the same.
+    /// </summary>
+    private void SetOrientation(bool isLandscape, bool isSkip)
     {
         App.Screen.Turn(toPortrait: !isLandscape);
+        if (isSkip)
+            App.Screen.Turn(toPortrait: false);
         Log.Info($":: OnboardingService SetOrientation Screen.width: {Screen.Width}");
     }
 }

@@ -23,13 +23,8 @@ public sealed partial class GameMenuController
         AnalyticsController.CharacterSceneOpen();
         _analytics = new AnalyticsController(Progress.GetCurrentPackType());
 
-        _pickUpTable.OnItemClick += OnDishClick;
-        _dishManager.OnAnimationReplaceEnd += OnAnimationReplace;
+        _packLoader.Init(Progress.GetCurrentPackType());
         _packLoader.OnPackReady += InitPack;
-        _popupDishes.OnSelectDish += StartCookingDish;
-        _popupDishes.Closing += _hintManager.RestartHint;
-        _popupCharacters.Closing += _hintManager.RestartHint;
-        _popupCharacters.Closing += _characterController.Enable;
 
         ScreenTransition.SetMode(autoMode: false);
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
@@ -39,6 +34,10 @@ public sealed partial class GameMenuController
 
     protected override void OnDestroy()
     {
+        _packLoader.OnPackReady -= InitPack;
+        _dishTable.OnAnimationReplaceEnd -= OnAnimationReplace;
+        _dishTable.Cleanup();
+        _packLoader.Cleanup();
         DataLoader.Release(_room);
         _analytics.DestroyEvent();
     }
@@ -56,34 +55,52 @@ public sealed partial class GameMenuController
             return;
         }
 
-        Log.Info($"[GameMenuController] charScenePackData loaded: {_room}");
         EscapeController.Existing?.SetGameMenuVariables(this, _popupCharacters, _popupDishes);
+        Log.Info($"[GameMenuController] charScenePackData loaded: {_room}");
         await BuildAsync(_room, pack, token);
         await Wait.Seconds(SettleSeconds, token);
         ScreenTransition.Instance.HideBlindsCoroutine(CurtainSeconds);
         IsOpen = true;
         _analytics.InitEvent();
         TryPreloadLocalizedVoice();
-        _packLoader.CheckOnEntry(pack);
+        _packLoader.CheckOnEntry();
     }
 
     private async Task BuildAsync(CharScenePackData room, PackType pack, CancellationToken token)
     {
         await _view.CreateSceneView(room, pack, token);
         PlayMusic(room, pack);
-        _popupDishes.CreateDishMenu(room, _dishManifest);
-        _popupCharacters.InitializePopup(_analytics);
-        await _characterController.Init(Progress.GetCurrentCharacter(), narratorDuration: 0);
+        _dishTable.Init(room, _dishManifest);
+        _dishTable.OnAnimationReplaceEnd += OnAnimationReplace;
+        var character = Progress.GetCurrentCharacter();
+        _popupDishes.Setup(room, _dishManifest, ReleasePopup, BlockPopup, CookTheDish);
+        _view.InitPopupButton(OpenPopupCharacters);
+        _popupCharacters.InitializePopup(
+            () =>
+            {
+                _characterController.Enable();
+                ReleasePopup();
+            },
+            BlockPopup,
+            pack
+        );
+        _popupCharacters.SetStatusCharacters(character);
+        await _characterController.Init(character, narratorDuration: 0);
         token.ThrowIfCancellationRequested();
 
-        await _dishManager.SetupAsync(room, _dishManifest, token);
-        _dishManager.CenterOnDish(
-            Progress.GetCanSetPositionScroll()
-                ? Progress.GetCurrentDishType()
-                : DishScrollNavigator.GetInitialScrollTarget(room, _dishManifest, pack)
-        );
+        await _dishTable.SetupAsync(OnDishClick, token);
+        if (!Progress.GetCanSetPositionScroll())
+            _view.CenterOnDish(_dishTable.GetInitialScrollTarget());
         Progress.SetCanPositionScroll(false);
-        _hintManager.Init();
+        _feedingController.InjectHoldingSound(_tapSound);
+    }
+
+    private void BlockPopup() => SetCanBeginCook(false);
+
+    private void ReleasePopup()
+    {
+        CanBeginCook = true;
+        _hintManager.RestartHint();
     }
 
     private static void PlayMusic(CharScenePackData room, PackType pack)

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
 
@@ -11,10 +12,13 @@ public sealed partial class GameMenuController : Component
     private UIRestaurantMenuManager _view = null!;
 
     [Authored]
-    private DishManager _dishManager = null!;
+    private RestaurantDishTableController _dishTable = null!;
 
     [Authored]
-    private PickUpTable _pickUpTable = null!;
+    private RestaurantPackLoader _packLoader = null!;
+
+    [Authored]
+    private FeedingController _feedingController = null!;
 
     [Authored]
     private CharacterController _characterController = null!;
@@ -24,9 +28,6 @@ public sealed partial class GameMenuController : Component
 
     [Authored]
     private PopupCharacters _popupCharacters = null!;
-
-    [Authored]
-    private RestaurantPackLoader _packLoader = null!;
 
     [Authored]
     private RestaurantHintManager _hintManager = null!;
@@ -41,11 +42,17 @@ public sealed partial class GameMenuController : Component
     private SoundEvent? _finishSound;
 
     private AnalyticsController _analytics = null!;
+    private bool _canBeginCook = true;
 
     /// <summary>From when the curtain begins to lift until the child leaves.</summary>
     public bool IsOpen { get; private set; }
 
-    public bool CanBeginCook => IsOpen && !_packLoader.IsLoading && OpenPopup is null;
+    /// <summary>Whether a tap on a dish may start cooking it: not while a popup is open, nor once the child leaves.</summary>
+    public bool CanBeginCook
+    {
+        get => IsOpen && _canBeginCook;
+        set => _canBeginCook = value;
+    }
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 
@@ -53,6 +60,14 @@ public sealed partial class GameMenuController : Component
         _popupCharacters.IsOpened ? _popupCharacters
         : _popupDishes.IsOpened ? _popupDishes
         : null;
+
+    /// <summary>While a popup is open no dish may start cooking, and the table must not drift under a finger.</summary>
+    public void SetCanBeginCook(bool canBeginCook)
+    {
+        _canBeginCook = canBeginCook;
+        if (!canBeginCook)
+            _view.BlockAutoScroll();
+    }
 
     public void GoToHub()
     {
@@ -70,13 +85,14 @@ public sealed partial class GameMenuController : Component
 
         _analytics.CharacterPopupOpenEvent();
         TryPreloadLocalizedVoice();
-        _characterController.Disable();
+        _hintManager.SetActiveHint(false);
         Open(_popupCharacters);
+        _characterController.Disable();
     }
 
     public void OpenPopupDishes()
     {
-        if (!CanBeginCook)
+        if (!CanBeginCook || _packLoader.IsLoading)
             return;
 
         _analytics.MenuPopupOpenEvent();
@@ -85,50 +101,71 @@ public sealed partial class GameMenuController : Component
 
     private void Open(RestaurantPopup popup)
     {
-        _pickUpTable.StopMovement();
         _hintManager.DeactivateHint();
         popup.ShowPopup();
     }
 
     /// <summary>A cooked dish is there to be fed; it is cooked again from the menu.</summary>
-    private void OnDishClick(TableDish dish)
+    public void OnDishClick(IDraggable item)
     {
-        if (!CanBeginCook || dish is not { IsCooked: false, IsInteractable: true, IsLoaded: true })
+        if (
+            item is not TableDish { DishStatus: { } badge } dish
+            || !CanBeginCook
+            || dish.IsPickupable
+            || dish.IsDraging
+            || !dish.IsInteractable
+        )
             return;
 
-        _tapSound.Play(this);
-        StartCookingDish(dish.Type);
+        if (badge.Status == CdnStatus.Loaded)
+            BeginCooking(dish);
     }
 
-    private void StartCookingDish(DishType dish)
+    /// <summary>A dish chosen in the menu; the menu opens only once the restaurant is there.</summary>
+    public void CookTheDish(DishType dish) => StartCookingDish(dish);
+
+    public void StartCookingDish(DishType dishType)
     {
         if (!IsOpen)
             return;
 
-        Progress.SetCurrentDishType(dish);
+        Progress.SetCurrentDishType(dishType);
         Progress.SetCanPositionScroll(true);
-        Progress.SaveLastIndexDish(_dishManager.GetIndexCurrentDish(dish));
+        _dishTable.SetTempSprite($"{dishType}");
+        Progress.SaveLastIndexDish(_dishTable.GetIndexCurrentDish(dishType));
         Leave(State.GameScene);
+    }
+
+    private void BeginCooking(TableDish dish)
+    {
+        if (_packLoader.IsLoading)
+            return;
+
+        _tapSound.Play(this);
+        SetCanBeginCook(false);
+        _hintManager.DisableHint();
+        StartCookingDish(dish.Type);
     }
 
     private void Leave(State destination)
     {
         IsOpen = false;
-        _pickUpTable.StopMovement();
+        _view.BlockAutoScroll();
         _hintManager.DisableHint();
         Node.Require<CookingSceneSwitcher>().GoToScene(destination);
     }
 
-    private void OnAnimationReplace(TableDish dish)
+    /// <summary>The dish just cooked has taken its place: stars fly to the menu, and the rate-us prompt may follow.</summary>
+    public void OnAnimationReplace(TableDish cookedDish)
     {
+        StartRoutine(async token =>
+        {
+            await _view.ShowParticles(cookedDish.Node.XY, token);
+            Progress.ShowRateUs();
+        });
         _finishSound.Play(this);
         if (IsOpen && OpenPopup is null)
             _hintManager.PlayHintAnimation();
-        StartRoutine(async token =>
-        {
-            await _view.ShowParticles(dish.Node.XY, token);
-            Progress.ShowRateUs();
-        });
     }
 
     private void TryPreloadLocalizedVoice() => _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);

@@ -16,30 +16,82 @@ public sealed class RestaurantHintManager : Component
     private PickUpTable _pickUpTable = null!;
 
     [Authored]
-    private DishManager _dishManager = null!;
-
-    [Authored]
     private FeedingController _feedingController = null!;
 
     [Authored]
     private HintGameMenu _hintGameMenu = null!;
 
+    private IReadOnlyList<TableDishPlate> _createdPlates = [];
+    private bool _useDishAnimations;
     private Routine? _hintRoutine;
 
+    /// <summary>Whether the feeding hint is to be shown at the first look, a second after the table is laid.</summary>
+    public bool IsActiveHint { get; set; }
+
     /// <summary>To be called once the table is laid.</summary>
-    public void Init()
+    public void Init(IReadOnlyList<TableDishPlate> createdPlates, bool useDishAnimations)
     {
+        (_createdPlates, _useDishAnimations) = (createdPlates, useDishAnimations);
         _pickUpTable.OnDragBegan += RestartHint;
-        _pickUpTable.OnHold += position => HintsService.Existing?.HandleUserActivity(position);
-        _pickUpTable.OnRelease += position => HintsService.Existing?.HandleUserInactivity(position);
-        PlayAfter(FirstDelay);
+        _pickUpTable.OnHold += HandleUserActivity;
+        _pickUpTable.OnRelease += HandleUserInactivity;
+        _hintRoutine = StartRoutine(async token =>
+        {
+            await Wait.Seconds(FirstDelay, token);
+            CheckAndShowHint();
+        });
     }
 
-    /// <summary>Starts the cooking hint.</summary>
+    public void CheckAndShowHint()
+    {
+        if (IsActiveHint)
+            PlayHintAnimation();
+    }
+
+    /// <summary>Starts the cooking hint: a wave through the dishes that are ready to be cooked.</summary>
     public Task CreateHintAsync()
     {
-        var dishes = new BaseHintData([.. _dishManager.Plates.Select(plate => plate.Dish)]);
-        return HintsService.Instance?.RegisterHintAsync([new InfiniteScaleInOrderHint(dishes)]) ?? Task.CompletedTask;
+        // The pack is ready when this starts, so a badge still fading away after a download counts as gone.
+        var dishes = _createdPlates.Select(plate => plate.Dish).ToList();
+        foreach (var dish in dishes.Where(dish => dish.IsCooked))
+            dish.SetEligibility(false);
+        var data = new BaseHintData([.. dishes]);
+        return HintsService.Instance?.RegisterHintAsync([new InfiniteScaleInOrderHint(data)]) ?? Task.CompletedTask;
+    }
+
+    /// <summary>Shows or hides the hand and its dish.</summary>
+    public void SetActiveHint(bool active) => _hintGameMenu.Node.Active = active;
+
+    public Node? GetHintParent() => _hintGameMenu.Node.Parent;
+
+    /// <summary>Whether any of the subject is on the screen.</summary>
+    public static bool IsHintSubjectVisible(Node? subject)
+    {
+        if (subject?.Get<UiRect>() is not { } rect || Camera.MainOrNull is not { } camera)
+            return false;
+
+        var screen = App.Current.Screen.Size;
+        var area = rect.WorldArea;
+        Vector2[] corners =
+        [
+            camera.WorldToScreen(area.Min),
+            camera.WorldToScreen(new(area.Min.X, area.Max.Y)),
+            camera.WorldToScreen(area.Max),
+            camera.WorldToScreen(new(area.Max.X, area.Min.Y)),
+        ];
+        if (corners.Any(point => point.X >= 0 && point.X < screen.X && point.Y >= 0 && point.Y < screen.Y))
+            return true;
+
+        var bounds = GetRectFromCorners(corners);
+        return bounds.Min.Y < screen.Y && bounds.Min.X < screen.X && bounds.Max.X > 0 && bounds.Max.Y > 0;
+    }
+
+    public static Rect GetRectFromCorners(Vector2[] corners)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        return Rect.Between(min, max);
     }
 
     /// <summary>Shows the feeding hint, and again and again, if it is needed and a cooked dish is in view.</summary>
@@ -47,22 +99,22 @@ public sealed class RestaurantHintManager : Component
     {
         if (
             !ControllerProgressData.GetInstance().HasNotEatenFirstDishYet()
-            || _dishManager.Plates.FirstOrDefault(CanBeServed) is not { Dish: var dish } plate
+            || _createdPlates.FirstOrDefault(CanBeServed) is not { Dish: var dish } plate
             || _feedingController.Targets is not [var mouth, ..]
         )
             return;
 
         PlayAfter(RepeatSeconds);
-        if (dish.IsAnimated)
+        if (_useDishAnimations && dish.IsAnimated)
             _hintGameMenu.PlayAnimationHint(
                 plate.Seat,
                 mouth.Anchor.XY,
-                new(TableDish.Side),
+                dish.LayoutRect.Size,
                 dish.SkeletalGraphic.Data!,
                 dish.RestScale
             );
         else if (dish.Icon.Sprite is { } picture)
-            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, new(TableDish.Side), picture, dish.RestScale);
+            _hintGameMenu.PlayAnimationHint(plate.Seat, mouth.Anchor.XY, dish.LayoutRect.Size, picture, dish.RestScale);
     }
 
     public void DeactivateHint()
@@ -71,7 +123,8 @@ public sealed class RestaurantHintManager : Component
         _hintRoutine?.Stop();
     }
 
-    public void RestartHint()
+    /// <summary>A drag on the table, or a popup that closes, puts the feeding hint off for another while.</summary>
+    public void RestartHint(IDraggable? item = null, Vector2 position = default)
     {
         DeactivateHint();
         PlayAfter(RepeatSeconds);
@@ -84,10 +137,20 @@ public sealed class RestaurantHintManager : Component
         HintsService.Existing?.DisableAllHints();
     }
 
-    protected override void OnDestroy() => HintsService.Existing?.DisableAllHints();
+    protected override void OnDestroy()
+    {
+        _pickUpTable.OnDragBegan -= RestartHint;
+        _pickUpTable.OnHold -= HandleUserActivity;
+        _pickUpTable.OnRelease -= HandleUserInactivity;
+        HintsService.Existing?.DisableAllHints();
+    }
+
+    private static void HandleUserActivity(Vector2 position) => HintsService.Existing?.HandleUserActivity(position);
+
+    private static void HandleUserInactivity(Vector2 position) => HintsService.Existing?.HandleUserInactivity(position);
 
     private static bool CanBeServed(TableDishPlate plate) =>
-        plate.Dish.IsPickupable && plate.Dish.Node.UiRect.WorldArea.Overlaps(Camera.Main.View);
+        plate.Dish.GetCanMake() && IsHintSubjectVisible(plate.Dish.Node);
 
     private void PlayAfter(float seconds)
     {

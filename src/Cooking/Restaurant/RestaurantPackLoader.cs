@@ -9,47 +9,63 @@ public sealed class RestaurantPackLoader : Component
     [Authored]
     private DishManager _dishManager = null!;
 
-    private string _packName = "";
-    private Routine? _loadingLook;
+    private PackType _packType;
+    private CancellationTokenSource? _loadingCancellationToken;
 
     public event Action? OnPackReady;
 
     /// <summary>From the start of a download until it has succeeded; a failed one is retried meanwhile.</summary>
     public bool IsLoading { get; private set; }
 
-    public void CheckOnEntry(PackType pack)
+    private string PackName => _packType.ToString();
+
+    public void Init(PackType packType) => _packType = packType;
+
+    /// <summary>The pizzeria and the ice-cream parlour come with the game; the others once they have been downloaded.</summary>
+    public void CheckOnEntry()
     {
-        _packName = pack.ToString();
         if (
-            pack is PackType.Pizzeria or PackType.Icecream
-            || ControllerProgressData.GetInstance().IsPackLoaded(_packName)
+            _packType is PackType.Pizzeria or PackType.Icecream
+            || ControllerProgressData.GetInstance().IsPackLoaded(PackName)
         )
             OnPackReady?.Invoke();
         else
             StartDownload();
     }
 
+    public void Cleanup()
+    {
+        CancelLoadProgress();
+        CdnManager.OnLoading -= ProgressHandler;
+        CdnManager.OnBundleFail -= FailHandler;
+        CdnManager.OnBundleLoaded -= PackCompleteHandler;
+    }
+
     protected override void OnDestroy() => Cleanup();
 
-    private void StartDownload()
+    public void StartDownload()
     {
         IsLoading = true;
         _dishManager.SetTableDishStatus(CdnStatus.ReadyToLoad);
         CdnManager.OnLoading += ProgressHandler;
         CdnManager.OnBundleFail += FailHandler;
         CdnManager.OnBundleLoaded += PackCompleteHandler;
-        CdnManager.Instance.PreloadBundle(_packName).Forget();
+        CdnManager.Instance.PreloadBundle(PackName).Forget();
     }
 
-    private void ProgressHandler(float percent, string key)
+    /// <summary>The first report of the download sets the badges spinning; the share itself is not shown.</summary>
+    public void ProgressHandler(float percent, string key)
     {
-        if (key == _packName)
-            _loadingLook ??= StartRoutine(_dishManager.SetTableDishLoading);
+        if (key != PackName || !_dishManager.IsReadyToLoad() || _loadingCancellationToken is not null)
+            return;
+
+        _loadingCancellationToken = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        _dishManager.SetTableDishLoading(_loadingCancellationToken.Token).Forget();
     }
 
-    private void PackCompleteHandler(string key)
+    public void PackCompleteHandler(string key)
     {
-        if (key != _packName)
+        if (key != PackName)
             return;
 
         Cleanup();
@@ -59,27 +75,21 @@ public sealed class RestaurantPackLoader : Component
         OnPackReady?.Invoke();
     }
 
-    private void FailHandler(string key)
+    /// <summary>The download manager tries again by itself; the badges wait for it as they did at the start.</summary>
+    public void FailHandler(string key)
     {
-        Log.Debug($"[RestaurantPackLoader] FailHandler key: {key} packType: {_packName}");
-        if (key != _packName)
+        Log.Debug($"[RestaurantPackLoader] FailHandler key: {key} packType: {PackName}");
+        if (key != PackName)
             return;
 
         CancelLoadProgress();
         _dishManager.SetTableDishStatus(CdnStatus.ReadyToLoad);
     }
 
-    private void CancelLoadProgress()
+    public void CancelLoadProgress()
     {
-        _loadingLook?.Stop();
-        _loadingLook = null;
-    }
-
-    private void Cleanup()
-    {
-        CancelLoadProgress();
-        CdnManager.OnLoading -= ProgressHandler;
-        CdnManager.OnBundleFail -= FailHandler;
-        CdnManager.OnBundleLoaded -= PackCompleteHandler;
+        _loadingCancellationToken?.Cancel();
+        _loadingCancellationToken?.Dispose();
+        _loadingCancellationToken = null;
     }
 }

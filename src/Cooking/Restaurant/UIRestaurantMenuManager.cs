@@ -23,6 +23,12 @@ public sealed class UIRestaurantMenuManager : Component
     private Image _patternImage = null!;
 
     [Authored]
+    private PickUpTable _pickUpTable = null!;
+
+    [Authored]
+    private Button _buttonOpenPopupCharacters = null!;
+
+    [Authored]
     private Button _buttonShowDishesPanel = null!;
 
     [Authored]
@@ -35,12 +41,16 @@ public sealed class UIRestaurantMenuManager : Component
     private ThematicContent? _thematicContent;
 
     private Node? _loadedDecorPrefab;
+    private Action<IDraggable>? _onDishClick;
+    private Action? _onPopupButton;
 
     public async Task CreateSceneView(CharScenePackData room, PackType pack, CancellationToken token)
     {
         (_bgImage.Sprite, _tableImage.Sprite, _patternImage.Sprite) = (room.Bg, room.TableSkin, room.Pattern);
         _patternImage.Enabled = room.Pattern is not null;
         room.BgElementsPrefab?.Instantiate(_bgImage.Node);
+        _pickUpTable.SetContentOffset(room.PickUpTableContentOffset);
+        _pickUpTable.SetGapWidth(room.TableScrollGap);
 
         if (!ThematicMode.IsThematicModeEnabled())
             return;
@@ -50,6 +60,34 @@ public sealed class UIRestaurantMenuManager : Component
         token.ThrowIfCancellationRequested();
         _loadedDecorPrefab?.Instantiate(_bgImage.Node.Parent);
     }
+
+    /// <summary>Puts the plates on the table, and the one of the dish chosen last in its middle.</summary>
+    public void InitTable(List<TableDishPlate> plates, Action<IDraggable> onDishClick)
+    {
+        _onDishClick = onDishClick;
+        foreach (var plate in plates)
+            _pickUpTable.AddItemAt(plate, -1);
+
+        // Our restaurants may have only a few dishes: the row is laid out afresh, as on enabling, so that a short one
+        // stands clamped in the middle rather than coming round in view.
+        _pickUpTable.LayOutFromStart();
+        _pickUpTable.AdjustByAutoscrolling();
+        _pickUpTable.CenterAtItem($"{ControllerProgressData.GetInstance().GetCurrentDishType()}Plate");
+    }
+
+    /// <summary>An empty name leaves the table where it is.</summary>
+    public void CenterOnDish(string dishName)
+    {
+        if (dishName.Length > 0)
+            _pickUpTable.CenterAtItem(dishName);
+    }
+
+    /// <summary>Nothing drifts under a finger while a popup is open.</summary>
+    public void BlockAutoScroll() => _pickUpTable.BlockAutoscrolling();
+
+    public Vector2 GetPopupButtonPosition() => _buttonOpenPopupCharacters.Node.XY;
+
+    public void InitPopupButton(Action callback) => _onPopupButton = callback;
 
     public void SetDishesPanelActive(bool active)
     {
@@ -70,5 +108,19 @@ public sealed class UIRestaurantMenuManager : Component
         _ = menu.PunchScale(ArrivalSwell, ArrivalSeconds);
     }
 
-    protected override void OnDestroy() => DataLoader.Release(_loadedDecorPrefab);
+    protected override void OnWake()
+    {
+        _pickUpTable.OnItemClick += ForwardDishClick;
+        _buttonOpenPopupCharacters.OnClick.Raised += ForwardPopupButton;
+    }
+
+    protected override void OnDestroy()
+    {
+        _pickUpTable.OnItemClick -= ForwardDishClick;
+        DataLoader.Release(_loadedDecorPrefab);
+    }
+
+    private void ForwardDishClick(IDraggable item) => _onDishClick?.Invoke(item);
+
+    private void ForwardPopupButton() => _onPopupButton?.Invoke();
 }

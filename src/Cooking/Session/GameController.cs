@@ -126,6 +126,7 @@ public sealed partial class GameController : Component
     protected override void OnDestroy()
     {
         _flow.Cancel();
+        Progress.SetNullTempSprite();
         PopupExit?.OnShowPopupRequested -= OnPopupExitShowRequested;
         _dishSpriteLoader?.Dispose();
         _mechanicSoundsContainer.UnloadAllSounds();

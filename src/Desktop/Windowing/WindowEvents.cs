@@ -44,7 +44,7 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
             case SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
                 app.Input.PressBack();
                 break;
-            case SDL_EVENT_KEY_DOWN when IsLetter(happening.key.key) && !happening.key.repeat:
+            case SDL_EVENT_KEY_DOWN when IsCharacterKey(happening.key.key) && !happening.key.repeat:
                 app.Input.PressKey((char)happening.key.key);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
@@ -67,7 +67,14 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
         }
     }
 
-    private static bool IsLetter(SDL_Keycode key) => key is >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z;
+    // Letters, digits and the space bar, whose codes are their characters.
+    private static bool IsCharacterKey(SDL_Keycode key) =>
+        key
+            is >= SDL_Keycode.SDLK_A
+                and <= SDL_Keycode.SDLK_Z
+                or >= SDL_Keycode.SDLK_0
+                and <= SDL_Keycode.SDLK_9
+                or SDL_Keycode.SDLK_SPACE;
 
     /// <summary>
     /// After the events of a frame: asks the system about a mouse that went out of the window while held, and about

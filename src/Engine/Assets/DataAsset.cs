@@ -4,7 +4,7 @@ namespace Tamsel.Engine.Assets;
 public abstract class DataAsset : IShared
 {
     /// <summary>The name of its file without endings, or its key in a file of many.</summary>
-    public string AssetName { get; internal set; } = "";
+    public string AssetName { get; set; } = "";
 
     public override string ToString() => AssetName.Length > 0 ? AssetName : GetType().Name;
 

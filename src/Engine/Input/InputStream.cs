@@ -33,11 +33,14 @@ public sealed class InputStream
 
     public void PressBack() => _backPresses++;
 
-    /// <summary>A letter key of a keyboard, for the developers' benches; the game itself needs none.</summary>
-    public void PressKey(char letter) => _keyPresses.Add(char.ToLowerInvariant(letter));
+    /// <summary>
+    /// A key of a letter, a digit or the space bar, as its character, for the developers' benches; the game itself
+    /// needs none.
+    /// </summary>
+    public void PressKey(char key) => _keyPresses.Add(char.ToLowerInvariant(key));
 
-    /// <summary>Whether the letter's key went down in this frame.</summary>
-    public bool WasKeyPressed(char letter) => _keysPressed.Contains(char.ToLowerInvariant(letter));
+    /// <summary>Whether the key went down in this frame.</summary>
+    public bool WasKeyPressed(char key) => _keysPressed.Contains(char.ToLowerInvariant(key));
 
     internal void CancelAll()
     {

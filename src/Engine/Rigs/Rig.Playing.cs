@@ -29,6 +29,9 @@ public sealed partial class Rig
     [Authored]
     public float TimeScale { get; set; } = 1;
 
+    /// <summary>The seconds of a change-over when a call names none; null for the data's own.</summary>
+    public float? DefaultMix { get; set; }
+
     [Authored]
     public bool UsesRealTime { get; set; }
 
@@ -129,10 +132,11 @@ public sealed partial class Rig
 
         // The first animation of all has nothing to take over from.
         var isFirst = TrackAt(track).IsEmpty && track == 0;
-        return new Playback(this, animation, loop) { Mix = mix ?? (isFirst ? 0 : Data.Mix) };
+        return new Playback(this, animation, loop) { Mix = mix ?? (isFirst ? 0 : DefaultMix ?? Data.Mix) };
     }
 
-    private Playback Ending(float? mix) => new(this, Nothing, false) { Mix = mix ?? Data?.Mix ?? 0, IsDropped = true };
+    private Playback Ending(float? mix) =>
+        new(this, Nothing, false) { Mix = mix ?? DefaultMix ?? Data?.Mix ?? 0, IsDropped = true };
 
     private Track TrackAt(int index)
     {

@@ -20,6 +20,10 @@ public sealed class TaskLoop
     internal Task Enqueue(Func<bool> isOver, CancellationToken token) =>
         _inUpdate.Add(isOver, firstFrame: _app.Clock.Frame + 1, token);
 
+    /// <summary>From this frame's updates it resumes later in the same frame, from elsewhere in the next.</summary>
+    internal Task EnqueueAfterUpdates(CancellationToken token) =>
+        _inUpdate.Add(static () => true, firstFrame: _app.Clock.Frame, token);
+
     internal Task EnqueueAtEndOfFrame(CancellationToken token) =>
         _atEndOfFrame.Add(static () => true, firstFrame: 0, token);
 

@@ -34,6 +34,12 @@ public static class Wait
     public static Task Frames(int count, CancellationToken token = default) =>
         App.Current.Tasks.Enqueue(() => --count <= 0, token);
 
+    /// <summary>
+    /// After the updates of the components and before their late updates and the picture. Called from an update or a
+    /// start, that is in the same frame; called later in a frame, in the next.
+    /// </summary>
+    public static Task AfterUpdates(CancellationToken token = default) => App.Current.Tasks.EnqueueAfterUpdates(token);
+
     /// <summary>After late update and layout, before destroyed objects go.</summary>
     public static Task EndOfFrame(CancellationToken token = default) => App.Current.Tasks.EnqueueAtEndOfFrame(token);
 

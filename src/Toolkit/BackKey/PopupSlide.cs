@@ -1,10 +1,10 @@
 namespace Tamsel.Toolkit.BackKey;
 
 /// <summary>
-/// Slides a popup's panel in and out over a blackout, which takes all touches while the popup is open or opening. The
-/// back key is heard while it is shown.
+/// Slides a popup's panel in and out over a blackout, which takes all touches while the popup is open or opening. When
+/// a slide has ended it tells the popup, which listens to the back key while it is shown.
 /// </summary>
-public sealed class PopupSlide(UiRect panel, Image blackout, Action onBack)
+public sealed class PopupSlide(UiRect panel, Image blackout, Action<bool> onSlid)
 {
     private bool _isSliding;
 
@@ -21,9 +21,6 @@ public sealed class PopupSlide(UiRect panel, Image blackout, Action onBack)
     /// <summary>For when the popup wakes.</summary>
     public void PutAway() => (panel.AnchoredY, blackout.Alpha, blackout.CatchesPointer) = (HiddenY, 0, false);
 
-    /// <summary>For when the popup is destroyed.</summary>
-    public void LetGoOfBackKey() => EscapeButtonClickHandler.Unsubscribe(onBack);
-
     public async Task SlideAsync(bool toShow)
     {
         _isSliding = true;
@@ -35,9 +32,6 @@ public sealed class PopupSlide(UiRect panel, Image blackout, Action onBack)
             .Until(panel.DestroyToken);
 
         (_isSliding, IsShown) = (false, toShow);
-        if (toShow)
-            EscapeButtonClickHandler.Subscribe(onBack);
-        else
-            LetGoOfBackKey();
+        onSlid(toShow);
     }
 }

@@ -40,6 +40,10 @@ public static class LocalizationManager
     public static Translation? Find(string term, Language? language = null) =>
         TermBook.Of(App.Current.Content.Library).Find(term)?.In(language ?? Language);
 
+    /// <summary>A term's text in that language alone; empty if the language lacks it or there is no such term.</summary>
+    public static string GetOwnTranslation(string term, Language language) =>
+        TermBook.Of(App.Current.Content.Library).Find(term)?.Own(language)?.Text ?? "";
+
     public static void LocalizeAll() => State.Announce();
 
     /// <summary>Reads every term on a worker, so that the first text shown does not hold up a frame.</summary>

@@ -7,14 +7,21 @@ public sealed class Localize : Component, IChecked
     [Authored]
     public string Term { get; private set; } = "";
 
+    /// <summary>A term whose text names the font to try first; while it has none, the label keeps its own.</summary>
+    [Authored]
+    public string SecondaryTerm { get; private set; } = "";
+
     /// <summary>Raised each time that the text has been set.</summary>
     [Authored]
     public Signal OnLocalized { get; private set; } = new();
 
     /// <summary>Shows another term at once, also on an inactive node.</summary>
-    public void SetTerm(string term)
+    public void SetTerm(string term) => SetTerm(term, SecondaryTerm);
+
+    /// <summary>Shows another term at once, in the font that the second term names.</summary>
+    public void SetTerm(string term, string secondaryTerm)
     {
-        Term = term;
+        (Term, SecondaryTerm) = (term, secondaryTerm);
         Refresh();
     }
 
@@ -40,6 +47,8 @@ public sealed class Localize : Component, IChecked
             return;
 
         translation.ShowOn(label);
+        if (SecondaryTerm.Length > 0 && LocalizationManager.GetTranslation(SecondaryTerm) is { Length: > 0 } font)
+            label.Font = font;
         OnLocalized.Raise();
     }
 }

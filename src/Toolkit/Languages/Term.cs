@@ -31,6 +31,9 @@ internal sealed class Term
             .All.Where(language => language.Id != SupportedLanguage.EnglishUK && !_texts.ContainsKey(language.Code))
             .Select(language => language.Code);
 
+    /// <summary>Null where the language has no text of its own.</summary>
+    public Translation? Own(Language language) => _texts.TryGetValue(language.Code, out var text) ? text : null;
+
     /// <summary>English stands in for a language that it lacks.</summary>
     public Translation In(Language language) =>
         _texts.TryGetValue(language.Code, out var text) ? text : _texts[LanguageTable.English.Code];

@@ -17,4 +17,7 @@ internal sealed class TermBook
     public static TermBook Of(ContentLibrary library) => library.Parsed(Folder, () => new TermBook(library));
 
     public Term? Find(string name) => _terms.GetValueOrDefault(name);
+
+    /// <summary>In the order in which they were read.</summary>
+    public IEnumerable<Term> All => _terms.Values;
 }

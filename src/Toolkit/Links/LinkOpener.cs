@@ -42,10 +42,10 @@ public class LinkOpener : Component
     }
 
     /// <summary>On Apple's store, the page opens at the form for a review.</summary>
-    public static string GetAppStoreReviewUrl(string appStoreUrl) =>
-        Context.IsIOS && Uri.TryCreate(appStoreUrl, UriKind.Absolute, out var uri) && uri.Host == AppleStoreHost
-            ? appStoreUrl + "?action=write-review"
-            : appStoreUrl;
+    public static string GetAppStoreReviewUrl(string storeUrl) =>
+        Context.IsIOS && Uri.TryCreate(storeUrl, UriKind.Absolute, out var uri) && uri.Host == AppleStoreHost
+            ? storeUrl + "?action=write-review"
+            : storeUrl;
 
     /// <summary>A mail to support whose subject names the app and its build; empty without a support address.</summary>
     public static void SetContactUsUrl(out string url) => url = MakerLinks.ContactUs;
@@ -111,7 +111,7 @@ public class LinkOpener : Component
             GoToUrl(url);
         }
 
-        await Wait.RealSeconds(LockSeconds, DestroyToken);
+        await Wait.Seconds(LockSeconds, DestroyToken);
         _canOpenUrl = true;
     }
 
@@ -148,7 +148,7 @@ public class LinkOpener : Component
     {
         if (Find(linkId) is { } entry)
         {
-            LinksLog.StoreChosen(Context.TargetStore);
+            LinksLog.StoreChosen(Context.PlatformString);
             return entry.Address;
         }
 

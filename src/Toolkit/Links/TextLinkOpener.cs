@@ -10,17 +10,20 @@ public class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, IClickHa
 
     protected Label Label => Node.Require<Label>();
 
-    void IClickHandler.OnClick(Pointer pointer) => OnTapped(Label.LinkAt(pointer.Position)?.Id);
+    void IClickHandler.OnClick(Pointer pointer) => OnTapped(GetLinkInfo(pointer)?.Id);
 
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
-        if (Label.LinkAt(pointer.Position) is { } link)
-            Label.Text = Label.Text.Replace($">{link.Text}", $">{_alphaTag}{link.Text}");
+        if (GetLinkInfo(pointer) is { } link)
+            SetLinkPressed(link);
     }
 
-    void IPressHandler.OnPointerUp(Pointer pointer) => Release();
+    /// <summary>The link under the finger, found by the label itself, or null.</summary>
+    protected TextLink? GetLinkInfo(Pointer pointer) => Label.LinkAt(pointer.Position);
 
-    void IHoverHandler.OnPointerExit(Pointer pointer) => Release();
+    void IPressHandler.OnPointerUp(Pointer pointer) => ResetPressedLinks();
+
+    void IHoverHandler.OnPointerExit(Pointer pointer) => ResetPressedLinks();
 
     /// <param name="linkId">Null for a tap beside the links.</param>
     protected virtual void OnTapped(string? linkId)
@@ -42,5 +45,9 @@ public class TextLinkOpener : LinkOpener, IPressHandler, IHoverHandler, IClickHa
 
     private static string WithAmazonDomain(string text) => text.Replace(".net", ".com");
 
-    private void Release() => Label.Text = Label.Text.Replace(_alphaTag, "");
+    /// <summary>Pales the link's text wherever it follows a tag's closing bracket.</summary>
+    private void SetLinkPressed(TextLink link) =>
+        Label.Text = Label.Text.Replace($">{link.Text}", $">{_alphaTag}{link.Text}");
+
+    private void ResetPressedLinks() => Label.Text = Label.Text.Replace(_alphaTag, "");
 }

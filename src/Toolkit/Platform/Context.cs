@@ -16,8 +16,8 @@ public static class Context
     public static bool IsIOS => TargetStore == Store.STORE_APPLE;
     public static bool IsAndroid => !IsIOS;
 
-    /// <summary>There is no editor: the game always runs as it was built.</summary>
-    public static bool IsEditor => false;
+    /// <summary>The game is played on the authors' workbench, not as it ships.</summary>
+    public static bool IsEditor => App.Current.Options.IsAuthoring;
 
     /// <summary>Every build is meant for the public.</summary>
     public static bool IsRolloutTargetProduction => true;

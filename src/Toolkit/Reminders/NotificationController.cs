@@ -10,21 +10,26 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
 {
     public const string NodeName = "[Notification Controller]";
 
-    private const string PermissionKey = "REQUESTED";
-    private const string FirstTerm = "instant-message";
-    private const string RepeatedTerm = "later-message";
+    private const string s_KeyToPermission = "REQUESTED";
+    private const string English = "english";
 
     private static readonly NotificationChannel Channel = new("channel_id", "Default Channel", "Generic notifications");
 
+    private readonly Dictionary<string, Dictionary<string, string>> textsByLanguage =
+        NotificationLocalizedTexts.ByLanguage();
+
     private Task? _permissionRequest;
 
-    public TimerStruct FirstNotificationTimer { get; set; } = new(Days: 3);
-    public TimerStruct RepeatNotificationTimer { get; set; } = new(Days: 4);
+    public TimerStruct FirstNotificationTimer { get; set; } = new(days: 3);
+    public TimerStruct RepeatNotificationTimer { get; set; } = new(days: 4);
 
     /// <summary>The term of the reminders' title.</summary>
     public string AppTitleKey { get; set; } = "";
 
     public bool RegisterOnStart { get; set; }
+
+    /// <summary>As <see cref="Settings"/> was given them; the reminders take their texts from the table.</summary>
+    public (string First, string Repeated) Messages { get; private set; } = ("", "");
 
     private INotifications Notifications => App.Require<INotifications>();
 
@@ -42,9 +47,9 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
 
         var controller = new Node(NodeName).Add<NotificationController>();
         (controller.AppTitleKey, controller.RegisterOnStart) = (appTitleKey, registerOnStart);
-        if (TimerStruct.Parse(firstInterval, "not correct entry firstNotificationInterval") is { } first)
+        if (TimerStruct.Parse(firstInterval, NotificationLog.FaultyFirstInterval) is { } first)
             controller.FirstNotificationTimer = first;
-        if (TimerStruct.Parse(repeatInterval, "not correct entry repeatNotificationInterval") is { } repeat)
+        if (TimerStruct.Parse(repeatInterval, NotificationLog.FaultyRepeatInterval) is { } repeat)
             controller.RepeatNotificationTimer = repeat;
         return controller;
     }
@@ -52,10 +57,57 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
     /// <summary>Asks for permission, unless the question was ever answered, and does not wait for the answer.</summary>
     public void RegisterForNotif()
     {
-        if (Prefs.GetInt(PermissionKey) != 1 && _permissionRequest is null)
+        if (Prefs.GetInt(s_KeyToPermission) != 1 && _permissionRequest is null)
             (_permissionRequest = RequestPermissionAsync()).Forget();
         Notifications.RegisterChannel(Channel);
     }
+
+    /// <summary>Replaces both delays. The two messages are kept, and the reminders still read the table.</summary>
+    public void Settings(TimerStruct firstNot, TimerStruct repNot, string firstMessage, string repeatedMessage) =>
+        (FirstNotificationTimer, RepeatNotificationTimer, Messages) = (
+            firstNot,
+            repNot,
+            (firstMessage, repeatedMessage)
+        );
+
+    /// <summary>A reminder's text in a language known by its key, or by the current language's if it is empty.</summary>
+    /// <returns>Empty where the language has no text of its own; English for a language that the table lacks.</returns>
+    public string GetLocalizedText(string nameOfText, string language)
+    {
+        if (language.Length == 0)
+            language = LocalizationManager.Language.Key;
+        var table = textsByLanguage.GetValueOrDefault(language.ToLowerInvariant()) ?? textsByLanguage[English];
+        if (!table.ContainsKey(nameOfText))
+            table = textsByLanguage[English];
+        return table.GetValueOrDefault(nameOfText, "");
+    }
+
+    /// <summary>Sends one reminder, <paramref name="firstFireTime"/> from now, on the app's channel.</summary>
+    public void ScheduleAndroidNotification(
+        TimerStruct firstFireTime,
+        TimerStruct repeatFireTime,
+        string message,
+        bool canRepeat
+    ) =>
+        Notifications.Schedule(
+            new Notification(
+                Channel.Id,
+                LocalizationManager.GetTranslation(AppTitleKey),
+                message,
+                App.Clock.Date + firstFireTime.Span,
+                canRepeat ? repeatFireTime.Span : null
+            )
+            {
+                SmallIcon = "icon_grey",
+                LargeIcon = "icon_large",
+            }
+        );
+
+    /// <summary>The other store's way of sending one; this build sends through the channel alone.</summary>
+    public void ScheduleIOSNotification(TimerStruct firstFireTime, TimerStruct repeatFireTime, string message) { }
+
+    /// <summary>The other store's question; this build asks through the channel alone.</summary>
+    public Task RequestAuthorization() => Wait.Frame(DestroyToken);
 
     protected override void OnStarted()
     {
@@ -65,9 +117,9 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
             RegisterForNotif();
     }
 
-    protected override void OnPauseChanged(bool isPaused)
+    protected override void OnPauseChanged(bool isPause)
     {
-        if (isPaused)
+        if (isPause)
             ScheduleReminders();
         else
             Notifications.CancelAll();
@@ -79,27 +131,24 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
     {
         var answer = Notifications.RequestPermission();
         await Wait.Until(() => answer.IsCompleted, DestroyToken);
-        Prefs.SetInt(PermissionKey, 1);
+        Prefs.SetInt(s_KeyToPermission, 1);
+        await Wait.Frame(DestroyToken);
     }
 
     private void ScheduleReminders()
     {
-        var (first, period) = (FirstNotificationTimer.Span, RepeatNotificationTimer.Span);
+        var instant = TextOrEnglish(NotificationLocalizedTexts.InstantMessage);
+        var later = TextOrEnglish(NotificationLocalizedTexts.LaterMessage);
         Notifications.CancelAll();
-        Schedule(FirstTerm, first, null);
-        Schedule(RepeatedTerm, first + period, period);
-    }
-
-    private void Schedule(string term, TimeSpan delay, TimeSpan? period)
-    {
-        var title = LocalizationManager.GetTranslation(AppTitleKey);
-        var text = LocalizationManager.GetTranslation(term);
-        Notifications.Schedule(
-            new Notification(Channel.Id, title, text, App.Clock.Date + delay, period)
-            {
-                SmallIcon = "icon_grey",
-                LargeIcon = "icon_large",
-            }
+        ScheduleAndroidNotification(FirstNotificationTimer, RepeatNotificationTimer, instant, canRepeat: false);
+        ScheduleAndroidNotification(
+            FirstNotificationTimer + RepeatNotificationTimer,
+            RepeatNotificationTimer,
+            later,
+            canRepeat: true
         );
     }
+
+    private string TextOrEnglish(string nameOfText) =>
+        GetLocalizedText(nameOfText, "") is { Length: > 0 } text ? text : GetLocalizedText(nameOfText, English);
 }

@@ -1,12 +1,14 @@
 namespace Tamsel.Toolkit.Reminders;
 
-/// <summary>Switches reminders on from a page that asks for them, in an app whose start-up has not.</summary>
-public static class NotificationDispatcher
+/// <summary>
+/// Switches reminders on from a page that asks for them. Its values hold only where start-up made no controller.
+/// </summary>
+public sealed class NotificationDispatcher
 {
-    private const string AppTitleKey = "app-name";
-    private const string FirstNotificationInterval = "3.0.0.0";
-    private const string RepeatNotificationInterval = "7.0.0.0";
+    private readonly string _appTitleKey = "app-name";
+    private readonly string _firstNotificationInterval = "3.0.0.0";
+    private readonly string _repeatNotificationInterval = "7.0.0.0";
 
-    public static NotificationController EnableNotification() =>
-        NotificationController.Create(AppTitleKey, FirstNotificationInterval, RepeatNotificationInterval);
+    public void EnableNotification() =>
+        NotificationController.Create(_appTitleKey, _firstNotificationInterval, _repeatNotificationInterval);
 }

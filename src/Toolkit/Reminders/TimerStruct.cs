@@ -1,19 +1,30 @@
 namespace Tamsel.Toolkit.Reminders;
 
-public readonly record struct TimerStruct(int Days, int Hours = 0, int Minutes = 0, int Seconds = 0)
+/// <summary>A delay in days, hours, minutes and seconds, written "days.hours.minutes.seconds".</summary>
+public readonly record struct TimerStruct(int days, int hours = 0, int minutus = 0, int seconds = 0)
 {
-    public TimeSpan Span => new(Days, Hours, Minutes, Seconds);
+    public TimeSpan Span => new(days, hours, minutus, seconds);
 
-    /// <summary>Reads "days.hours.minutes.seconds". Null for anything else, with a line in the log for a bad number.</summary>
-    /// <param name="faultLine">What the log says of a bad number.</param>
-    public static TimerStruct? Parse(string interval, string faultLine)
+    /// <summary>Field by field, as the repeating reminder's first delay is worked out.</summary>
+    public static TimerStruct operator +(TimerStruct first, TimerStruct second) =>
+        new(
+            first.days + second.days,
+            first.hours + second.hours,
+            first.minutus + second.minutus,
+            first.seconds + second.seconds
+        );
+
+    /// <summary>
+    /// Null unless there are four numbers. A part that is not a number is logged, through <paramref name="onFault"/>.
+    /// </summary>
+    public static TimerStruct? Parse(string interval, Action onFault)
     {
-        if (interval.Split('.').Select(Number).ToArray() is not [var days, var hours, var minutes, var seconds])
+        if (interval.Split('.') is not { Length: 4 } parts)
             return null;
-        if ((days, hours, minutes, seconds) is ({ } d, { } h, { } m, { } s))
+        if (parts.Select(Number).ToArray() is [{ } d, { } h, { } m, { } s])
             return new TimerStruct(d, h, m, s);
 
-        Log.Warning(faultLine);
+        onFault();
         return null;
     }
 

@@ -5,12 +5,24 @@ namespace Tamsel.Toolkit.Themes;
 
 /// <summary>
 /// Offers a seasonal theme, at most once a run and until it is accepted or declined. Its host sets the callbacks and
-/// then calls <see cref="Init"/>; its template binds the buttons.
+/// then calls <see cref="Init"/>, which wires the buttons.
 /// </summary>
 public sealed class ThematicPopUp : Component
 {
     [Authored]
     private Image _blackout = null!;
+
+    [Authored]
+    private Button _blackoutButton = null!;
+
+    [Authored]
+    private Button _closeButton = null!;
+
+    [Authored]
+    private Button _acceptButton = null!;
+
+    [Authored]
+    private Button _declineButton = null!;
 
     [Authored]
     private UiRect _rect = null!;
@@ -51,29 +63,68 @@ public sealed class ThematicPopUp : Component
 
     private PopupSlide _slide = null!;
 
-    /// <summary>The popup of the open scene, if it has one.</summary>
-    public static ThematicPopUp? Instance => App.Current.Scenes.Find<ThematicPopUp>();
+    /// <summary>The first popup that woke, until it is destroyed.</summary>
+    public static ThematicPopUp? Instance
+    {
+        get => Shared.Instance;
+        private set => Shared.Instance = value;
+    }
 
     /// <summary>Runs when the popup has slid out.</summary>
-    public Action? OnAcceptButtonClicked { get; set; }
+    public static Action? OnAcceptButtonClicked
+    {
+        get => Shared.OnAcceptButtonClicked;
+        set => Shared.OnAcceptButtonClicked = value;
+    }
 
     /// <summary>Runs when the popup has slid out, also if it was closed without a choice.</summary>
-    public Action? OnDeclineButtonClicked { get; set; }
+    public static Action? OnDeclineButtonClicked
+    {
+        get => Shared.OnDeclineButtonClicked;
+        set => Shared.OnDeclineButtonClicked = value;
+    }
 
-    public Action? OnPopUpActivatedAction { get; set; }
-    public Action? OnPopUpClosedAction { get; set; }
+    public static Action? OnPopUpActivatedAction
+    {
+        get => Shared.OnPopUpActivatedAction;
+        set => Shared.OnPopUpActivatedAction = value;
+    }
+
+    public static Action? OnPopUpClosedAction
+    {
+        get => Shared.OnPopUpClosedAction;
+        set => Shared.OnPopUpClosedAction = value;
+    }
+
+    /// <summary>The popup has been shown in this run.</summary>
+    public static bool s_shown
+    {
+        get => Shared.Shown;
+        private set => Shared.Shown = value;
+    }
 
     public bool IsPopupShowed => _slide.IsShown;
+
+    private ThematicPopUpLocalizationTerms Terms => _localizationTerms.PopupLocalizationTerms;
+
+    private static Registration Shared => App.Current.Get<Registration>();
+
+    public static void SaveChoice(bool enabled) => ThematicMode.SaveChoice(enabled);
 
     public void Init()
     {
         if (ThematicMode.HasChoice())
-            DisablePopUp();
-        else if (!App.Get<ThisRun>().HasShown)
         {
-            _thematicEventSettings.SaveAsShownAtLeastOnce();
-            ShowPopup();
+            DisablePopUp();
+            return;
         }
+
+        WireButtons();
+        if (s_shown)
+            return;
+        if (!IsPopUpHasBeenShownAtLeastOnce())
+            SaveAsShownAtLeastOnce();
+        ShowPopup();
     }
 
     public void ShowPopup()
@@ -82,14 +133,12 @@ public sealed class ThematicPopUp : Component
             return;
 
         _rect.Node.Active = true;
-        _animation?.Completed += RestartMusic;
-        _animation?.Loop(_skeletonAnimationName);
-        _popUpMusic.Play(this);
-        _headerTitleLocalize.SetTerm(_localizationTerms.HeaderTitleText);
-        _bottomTextLocalize.SetTerm(_localizationTerms.BottomTitleText);
-        App.Get<ThisRun>().HasShown = true;
+        RunSkeletonAnimation();
+        PlayPanelAudio();
+        UpdateLocale();
+        s_shown = true;
         OnPopUpActivatedAction?.Invoke();
-        _slide.SlideAsync(toShow: true).Forget();
+        TogglePopup(shown: true).Forget();
     }
 
     public void HidePopup(Action? actionWhenComplete)
@@ -101,21 +150,27 @@ public sealed class ThematicPopUp : Component
         _popUpMusic.Stop(this);
         _clickSound.Play();
         OnPopUpClosedAction?.Invoke();
-        SlideOutAsync(actionWhenComplete).Forget();
+        TogglePopup(shown: false, actionWhenComplete).Forget();
     }
 
     public void DisablePopUp() => _rect.Node.Active = false;
 
-    public void Accept() => Choose(true, OnAcceptButtonClicked);
+    public bool IsPopUpHasBeenShownAtLeastOnce() => _thematicEventSettings.IsPopUpHasBeenShownAtLeastOnce();
 
-    public void Decline() => Choose(false, OnDeclineButtonClicked);
+    public void SaveAsShownAtLeastOnce() => _thematicEventSettings.SaveAsShownAtLeastOnce();
 
-    /// <summary>Stores no choice, so the next run asks again.</summary>
-    public void Close() => HidePopup(OnDeclineButtonClicked);
+    public void HandleEscapeButtonSubscription(bool isSubscribed)
+    {
+        if (isSubscribed)
+            EscapeButtonClickHandler.Subscribe(OnEscapeButtonClick);
+        else
+            EscapeButtonClickHandler.Unsubscribe(OnEscapeButtonClick);
+    }
 
     protected override void OnWake()
     {
-        _slide = new PopupSlide(_rect, _blackout, Close)
+        Instance ??= this;
+        _slide = new PopupSlide(_rect, _blackout, HandleEscapeButtonSubscription)
         {
             HiddenY = _hiddenPosition,
             Seconds = _animDuration,
@@ -124,7 +179,24 @@ public sealed class ThematicPopUp : Component
         _slide.PutAway();
     }
 
-    protected override void OnDestroy() => _slide?.LetGoOfBackKey();
+    protected override void OnDestroy()
+    {
+        _animation?.Completed -= RestartMusic;
+        HandleEscapeButtonSubscription(false);
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private void WireButtons()
+    {
+        _acceptButton.OnClick.Raised += () => Choose(true, OnAcceptButtonClicked);
+        _declineButton.OnClick.Raised += () => Choose(false, OnDeclineButtonClicked);
+        _closeButton.OnClick.Raised += OnEscapeButtonClick;
+        _blackoutButton.OnClick.Raised += OnEscapeButtonClick;
+    }
+
+    /// <summary>Stores no choice, so the next run asks again.</summary>
+    private void OnEscapeButtonClick() => HidePopup(OnDeclineButtonClicked);
 
     private void Choose(bool isAccepted, Action? actionWhenComplete)
     {
@@ -132,25 +204,48 @@ public sealed class ThematicPopUp : Component
         if (!_slide.CanHide)
             return;
 
-        ThematicMode.SaveChoice(isAccepted);
+        SaveChoice(isAccepted);
         HidePopup(actionWhenComplete);
     }
 
-    private void RestartMusic(Engine.Rigs.Playback pass)
+    private void RunSkeletonAnimation()
+    {
+        if (_animation is null)
+            return;
+
+        _animation.Completed += RestartMusic;
+        _animation.Loop(_skeletonAnimationName);
+    }
+
+    private void PlayPanelAudio()
     {
         _popUpMusic.Stop(this);
         _popUpMusic.Play(this);
     }
 
-    private async Task SlideOutAsync(Action? actionWhenComplete)
+    private void UpdateLocale()
     {
-        await _slide.SlideAsync(toShow: false);
-        DisablePopUp();
+        _headerTitleLocalize.SetTerm(Terms.HeaderTitleText, Terms.HeaderFontTerm);
+        _bottomTextLocalize.SetTerm(Terms.BottomTitleText, Terms.BottomFontTerm);
+    }
+
+    private void RestartMusic(Engine.Rigs.Playback pass) => PlayPanelAudio();
+
+    private async Task TogglePopup(bool shown, Action? actionWhenComplete = null)
+    {
+        await _slide.SlideAsync(shown);
+        if (!shown)
+            DisablePopUp();
         actionWhenComplete?.Invoke();
     }
 
-    private sealed class ThisRun
+    private sealed class Registration
     {
-        public bool HasShown { get; set; }
+        public ThematicPopUp? Instance { get; set; }
+        public Action? OnAcceptButtonClicked { get; set; }
+        public Action? OnDeclineButtonClicked { get; set; }
+        public Action? OnPopUpActivatedAction { get; set; }
+        public Action? OnPopUpClosedAction { get; set; }
+        public bool Shown { get; set; }
     }
 }

@@ -125,6 +125,44 @@ public sealed class OnboardingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void The_skip_question_never_stands_in_the_childs_way(bool isPhone)
+    {
+        using var game = Start(Scene, new GameSetup { Screen = ShapeOf(isPhone) });
+        AwaitPage(game, State.OnboardingWelcome);
+        bool IsAsked() => AlertManager.Instance.Current is not null || game.App.Scenes.Find<AlertPanel>() is not null;
+
+        // The back key and a tap beside the question each close it, for good, and the page goes on under a finger.
+        foreach (var answer in new Action[] { game.PressBack, () => game.Finger.Tap(new Vector2(8, 8)) })
+        {
+            game.PressBack();
+            game.Wait(1);
+            Assert.True(IsAsked());
+            answer();
+            game.Wait(2);
+            Assert.False(IsAsked());
+        }
+        TapNextTwice(game);
+        AwaitPage(game, State.OnboardingValue);
+
+        // Keys pressed as fast as a child can leave the question closed or open, and never a second behind it.
+        for (var press = 0; press < 9; press++)
+        {
+            game.PressBack();
+            game.Step(press * 7);
+            Assert.True(game.App.Scenes.FindAll<AlertPanel>().Count() <= 1);
+        }
+        game.Wait(2);
+        if (IsAsked())
+            game.PressBack();
+        game.Wait(1);
+        Assert.False(IsAsked());
+        TapNextTwice(game);
+        AwaitPage(game, State.OnboardingAge);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_link_opens_only_online_and_for_an_adult(bool isPhone)
     {
         var settings = new HostSettings { Website = "https://example.org" };
@@ -145,6 +183,29 @@ public sealed class OnboardingTests
         game.Device.Reachability = Reachability.None;
         game.Finger.Tap(link);
         Assert.Equal("No Internet Connection", AlertManager.Instance.Current?.Title);
+    }
+
+    [Theory]
+    [InlineData("de", "Keine Internetverbindung.", "Stelle eine Verbindung zum Internet her und versuche es erneut.")]
+    [InlineData("ja", "インターネットに接続されていません。", "インターネットに接続して、もう一度お試しください。")]
+    [InlineData("en-GB", "No internet connection.", "Connect to the internet and try again.")]
+    public void Rating_a_game_with_no_store_page_known_says_so_in_the_childs_language(
+        string code,
+        string title,
+        string message
+    )
+    {
+        using var game = Start(Scene);
+        GoTo(game, State.OnboardingRating);
+        LocalizationManager.Language = LanguageTable.Find(code)!;
+        var footer = game.Find("Footer");
+        game.Wait(0.1f);
+
+        game.Finger.Tap(game.OnScreen(footer) + footer.Require<Label>().AreaOfLink("rate_us")!.Value.Center);
+        game.PassAdultCheck();
+
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.Equal((title, message), (AlertManager.Instance.Current?.Title, AlertManager.Instance.Current?.Message));
     }
 
     [Fact]

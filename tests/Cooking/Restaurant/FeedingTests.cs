@@ -126,7 +126,9 @@ public sealed class FeedingTests
         game.Finger.Press(start);
         game.Finger.MoveTo(start + 300 * new Vector2(sin, cos));
 
-        Assert.Equal((lifts, lifts), (game.Lifted is not null, game.OnScreen(dish) == start));
+        // A drag's first step, which cannot tell a lift from a scroll yet, scrolls by nothing but a rounding.
+        var stays = Vector2.Distance(game.OnScreen(dish), start) < 0.01f;
+        Assert.Equal((lifts, lifts), (game.Lifted is not null, stays));
     }
 
     [Fact]
@@ -153,11 +155,29 @@ public sealed class FeedingTests
 
         game.Finger.Press(game.Dish(DishType.LovePotion).Node);
         game.Finger.MoveTo(game.Finger.Position + new Vector2(0, 200), 0.1f);
+        var grip = game.Finger.Position - game.OnScreen(game.Lifted!.Node);
         game.Fingers[1].Drag(game.Dish(DishType.LovePotion).Node, game.Find("Mouth"));
         game.Wait(3);
+        game.Finger.MoveTo(game.Finger.Position - new Vector2(100, 0), 0.1f);
 
-        Assert.InRange(Vector2.Distance(game.Finger.Position, game.OnScreen(game.Lifted!.Node)), 0, 1);
+        Assert.InRange(Vector2.Distance(game.Finger.Position - game.OnScreen(game.Lifted!.Node), grip), 0, 1);
         Assert.Single(game.Find("Lifted").GetAllInChildren<TableDish>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_fork_still_fading_after_a_bite_comes_back_whole_for_the_next_and_carries_one_dish()
+    {
+        using var game = new TestGame().Enter(PackType.Sweets, DishType.Pancakes);
+        var fork = game.Find("Fork");
+        game.Carry(DishType.Pancakes, game.Find("Mouth"));
+        game.Finger.Lift();
+        game.Wait(0.15f);
+        Assert.InRange(fork.Require<UiGroup>().Alpha, 0.01f, 0.99f);
+
+        game.Carry(DishType.Pancakes, game.Find("Home"));
+        Assert.True(fork.Active);
+        Assert.Equal(1, fork.Require<UiGroup>().Alpha);
+        Assert.True(Assert.Single(game.Find("Lifted").GetAllInChildren<TableDish>()).Node.IsWithin(fork));
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class RestaurantTests
         Assert.Equal(DishType.Pancakes, Progress.GetCurrentDishType());
 
         game.Table.SetTableDishStatus(CdnStatus.Loading);
-        Assert.Equal(1, dish.DishStatus.Node.Require<UiGroup>().Alpha);
+        var badge = dish.DishStatus.Node;
+        Assert.All(["Disc", "Spinner"], part => Assert.Equal(1, badge.Child(part)!.Require<Image>().Alpha));
     }
 
     [Fact]
@@ -122,6 +123,33 @@ public sealed class RestaurantTests
         Assert.Equal(DishType.VeggiePizza, Progress.GetCurrentDishType());
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(10, true)]
+    public void A_menu_that_fits_stands_centred_and_still_and_a_longer_one_scrolls_from_its_start(
+        int dishes,
+        bool scrolls
+    )
+    {
+        var types = Enum.GetValues<DishType>().Where(type => type != DishType.None).Take(dishes);
+        var previews = string.Join(", ", types.Select(type => $"{type}: {{ tableIcon: dishes/Sushi/icon.svg }}"));
+        var room = $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\npreviews: {{ {previews} }}";
+        using var game = TestGame.WithFiles(("restaurants/Sushi/restaurant.yaml", room));
+        game.Enter(PackType.Sushi);
+
+        game.TapAndWait(game.Find("MenuButton"));
+        var (strip, entries) = (game.Find("Strip").Require<ScrollView>(), game.Find("Entries").UiRect);
+        var (view, grid) = (strip.Viewport.WorldArea, entries.WorldArea);
+        Assert.Equal(dishes, entries.Node.Children.Count);
+        Assert.Equal(scrolls, grid.Width > view.Width);
+        Assert.Equal(scrolls ? view.Min.X : view.Center.X, scrolls ? grid.Min.X : grid.Center.X, 0.01f);
+
+        var start = entries.Node.XY;
+        game.Finger.Drag(game.OnScreen(view.Center), game.OnScreen(view.Center) - new Vector2(300, 0));
+        game.Wait(0.5f);
+        Assert.Equal(scrolls, start.X - entries.Node.XY.X > view.Width * 0.1f);
+    }
+
     [Fact]
     public void A_chosen_visitor_is_announced_comes_in_and_stays()
     {
@@ -145,7 +173,9 @@ public sealed class RestaurantTests
     {
         using var game = new TestGame().Enter(PackType.Icecream);
         game.TapAndWait(game.Find("VisitorsButton"));
-        game.Find("PopupCharacters").Find("Strip")!.UiRect.Width = 10;
+        var strip = game.Find("PopupCharacters").Find("Strip")!;
+        strip.UiRect.Width = 10;
+        game.Finger.Drag(game.OnScreen(strip), game.OnScreen(strip) + new Vector2(-40, 0), 0.2f);
         game.Heard.Clear();
 
         game.Wait(10);

@@ -37,6 +37,31 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void A_wait_for_the_updates_ends_in_the_frame_of_an_update_and_in_the_next_from_a_task()
+    {
+        using var game = TestGame.WithNodes("Pot: { Probe: {} }");
+        var probe = game.Find<Probe>();
+        List<string> heard = [];
+        async Task Note(string who)
+        {
+            var frame = Time.Frame;
+            await Wait.AfterUpdates();
+            heard.Add($"{who} {Time.Frame - frame}");
+            if (who == "update")
+                await Note("task");
+        }
+
+        probe.EachUpdate = () =>
+        {
+            probe.EachUpdate = null;
+            Note("update").Forget();
+        };
+        game.Step(3);
+
+        Assert.Equal(["update 0", "task 1"], heard);
+    }
+
+    [Fact]
     public void A_chain_of_awaits_resumes_within_one_frame_and_a_forgotten_failure_is_logged()
     {
         using var game = new TestGame();

@@ -24,6 +24,9 @@ public sealed class LanguageTests
     [InlineData("fil-PH", SupportedLanguage.Filipino, "fil", "fillipino")]
     [InlineData("fi-FI", SupportedLanguage.Finnish, "fi", "finnish")]
     [InlineData("ml-IN", SupportedLanguage.EnglishUS, "ml", "english")]
+    [InlineData("nb-NO", SupportedLanguage.Norwegian, "nb", "norwegian")]
+    [InlineData("zh-Hant-TW", SupportedLanguage.ChineseTraditional, "zh-Hant", "chinese-traditional")]
+    [InlineData("zh-CN", SupportedLanguage.ChineseSimplified, "zh", "chinese-simplified")]
     [InlineData("", SupportedLanguage.EnglishUS, "", "english")]
     public void The_device_tag_gives_the_language(string tag, SupportedLanguage language, string code, string key)
     {
@@ -32,6 +35,64 @@ public sealed class LanguageTests
         Assert.Equal(language, LocaleHelper.GetSupportedLanguage());
         Assert.Equal(language, LocalizationManager.Language.Id);
         Assert.Equal((code, key), (Locale.GetShortCode, Locale.CurrentLanguage));
+    }
+
+    [Theory]
+    [InlineData("en-GB", "English")]
+    [InlineData("zh-TW", "Chinese (Traditional)")]
+    [InlineData("zh-CN", "Chinese (Simplified)")]
+    [InlineData("pt-PT", "Portuguese")]
+    [InlineData("pt-BR", "Portuguese (Brazil)")]
+    [InlineData("fil-PH", "Filipino")]
+    [InlineData("fi-FI", "Finnish")]
+    [InlineData("ne-NP", "Hindi")]
+    [InlineData("sr-Cyrl-RS", "Serbian")]
+    [InlineData("ml-IN", "Malayalam")]
+    [InlineData("ga-IE", "English")]
+    [InlineData("x", "English")]
+    public void The_interface_culture_names_a_language_by_its_whole_name_or_its_first_letters(
+        string culture,
+        string name
+    )
+    {
+        Assert.Equal(name, IfLanguage.LanguageFor(culture));
+    }
+
+    [Fact]
+    public void A_code_chosen_by_hand_goes_before_the_device()
+    {
+        using var game = new TestGame(new GameSetup { Device = new() { Language = "fr-FR" } });
+
+        Locale.SetShortCode("de");
+
+        Assert.Equal("german", Locale.CurrentLanguage);
+        Assert.Equal("Für Eltern", LocalizedCommonTexts.textsByLanguage[Locale.CurrentLanguage]["for-parents"]);
+        Assert.Equal("Percuma", LocalizedCommonTexts.textsByLanguage["malayalam"]["free"]);
+        Assert.Equal(40, LocalizedCommonTexts.textsByLanguage.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_the_workbench_f_and_d_run_through_the_languages_both_ways(bool isAuthoring)
+    {
+        using var game = TestGame.WithFiles(new GameSetup { IsAuthoring = isAuthoring }, ("Test.scene.yaml", "{}"));
+        game.Open("Test");
+        var device = LocalizationManager.Language;
+        List<string> shown = [];
+        foreach (var key in "ffdd")
+        {
+            game.App.Input.PressKey(key);
+            game.Step();
+            shown.Add(LocalizationManager.CurrentLanguageCode);
+        }
+
+        var codes = LanguageTable.All.Select(language => language.Code).ToList();
+        Assert.Equal(
+            isAuthoring ? [codes[0], codes[1], codes[0], codes[^1]] : [.. shown.Select(_ => device.Code)],
+            shown
+        );
+        Assert.Equal(isAuthoring, game.App.Scenes.Find<LocalizationChecker>() is not null);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class ReminderTests
         using (var game = new TestGame(new GameSetup { Device = device }))
         {
             NotificationController.Create("app-name", "3.0.0.0", "4.0.0.0");
-            NotificationDispatcher.EnableNotification();
+            new NotificationDispatcher().EnableNotification();
             game.Step();
 
             game.App.SetPaused(true);
@@ -30,6 +30,22 @@ public sealed class ReminderTests
             game.App.SetPaused(true);
         }
         Assert.Equal(2, scheduled.Count);
+    }
+
+    [Theory]
+    [InlineData("malayalam", "instant-message", "Tamsel mengajak anda untuk bermain dengannya!")]
+    [InlineData("Swedish", "later-message", "Tamsel är uttråkad. Besök honom!")]
+    [InlineData("polish", "instant-message", "")]
+    [InlineData("klingon", "later-message", "Tamsel and his friends are waiting for you")]
+    [InlineData("german", "no-such-text", "")]
+    [InlineData("", "instant-message", "O Tamsel está te convidando para jogar!")]
+    public void A_reminder_is_looked_up_by_the_key_of_its_language(string language, string name, string text)
+    {
+        using var game = new TestGame(new GameSetup { Device = new RecordingDevice { Language = "pt-BR" } });
+
+        var controller = NotificationController.Create("", "", "");
+
+        Assert.Equal(text, controller.GetLocalizedText(name, language));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tamsel.Toolkit.Storage;
 using Tamsel.Toolkit.Themes;
 
 namespace Tamsel.Tests.Toolkit.Themes;
@@ -17,10 +18,10 @@ public sealed class ThemePopupTests
         using var game = TestGame.WithNodes(Popup);
         var popup = ThematicPopUp.Instance!;
         List<string> told = [];
-        popup.OnPopUpActivatedAction = () => told.Add("opened");
-        popup.OnPopUpClosedAction = () => told.Add("closed");
-        popup.OnAcceptButtonClicked = () => told.Add("accepted");
-        popup.OnDeclineButtonClicked = () => told.Add("declined");
+        ThematicPopUp.OnPopUpActivatedAction = () => told.Add("opened");
+        ThematicPopUp.OnPopUpClosedAction = () => told.Add("closed");
+        ThematicPopUp.OnAcceptButtonClicked = () => told.Add("accepted");
+        ThematicPopUp.OnDeclineButtonClicked = () => told.Add("declined");
         popup.Init();
         game.Wait(4.5f);
         Assert.Equal(2, game.Heard.Count(sound => sound == "winter-jingle"));
@@ -61,5 +62,22 @@ public sealed class ThemePopupTests
         game.Step(2);
 
         Assert.Equal(choice, ThematicMode.HasChoice() ? ThematicMode.IsThematicModeEnabled() : null);
+    }
+
+    [Fact]
+    public void The_answer_is_read_once_and_stored_only_when_it_changes()
+    {
+        using var game = new TestGame();
+        ThematicMode.DeleteChoice();
+        ThematicMode.DeleteChoice();
+        Assert.Equal(2, game.Logged.Count(line => line.Message == "ThemeChecker: delete choise"));
+        Assert.Single(game.Logged, line => line.Message == "ThemeChecker: s_cachedChoice = -1");
+
+        // What is kept stands, and an answer equal to it is not stored again.
+        ThematicMode.SaveChoice(true);
+        AppPrefs.SetInt(AppSection.Core, AppStorageKey.ThematicMode, 0);
+        ThematicMode.SaveChoice(true);
+        Assert.True(ThematicMode.IsThematicModeEnabled());
+        Assert.Equal(0, AppPrefs.GetInt(AppSection.Core, AppStorageKey.ThematicMode, -1));
     }
 }

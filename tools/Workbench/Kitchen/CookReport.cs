@@ -12,7 +12,20 @@ public sealed record CookReport(
     IReadOnlyList<string> Errors
 )
 {
+    /// <summary>A step lasts long enough to be a game, and not so long that a small child gives up.</summary>
+    public const float LeastStepSeconds = 5;
+
+    /// <inheritdoc cref="LeastStepSeconds"/>
+    public const float MostStepSeconds = 25;
+
     public bool IsSuccess => StuckBecause is null && Errors.Count == 0;
+
+    /// <summary>The steps that are over too soon or take too long; a fixture's steps are only tests, and not counted.</summary>
+    public IEnumerable<(MechanicType Type, float Seconds)> StepsOffPace =>
+        IsFixture ? [] : Steps.Where(step => step.Seconds is < LeastStepSeconds or > MostStepSeconds);
+
+    /// <summary>A dish of the tests, not of a restaurant.</summary>
+    public bool IsFixture { get; init; }
 
     /// <summary>Cooks a dish in a game of its own.</summary>
     /// <param name="filmFolder">Where its film goes, also if it gets stuck.</param>
@@ -34,14 +47,22 @@ public sealed record CookReport(
         }
 
         film?.Save(filmFolder!);
-        return new(recipe.Name, stuckBecause, Time.Now, cook?.Played ?? [], [.. game.TakeErrors().Distinct()]);
+        return new(recipe.Name, stuckBecause, Time.Now, cook?.Played ?? [], [.. game.TakeErrors().Distinct()])
+        {
+            IsFixture = recipe.IsFixture,
+        };
     }
 
     public override string ToString()
     {
         var outcome = StuckBecause is null ? "finished" : $"STUCK ({StuckBecause})";
-        var steps = string.Join(", ", Steps.Select(step => $"{step.Type} {step.Seconds:0.0}"));
+        var steps = string.Join(", ", Steps.Select(step => $"{step.Type} {step.Seconds:0.0}{PaceOf(step)}"));
         return $"{Dish, -20} {outcome} after {Seconds:0} s: {steps}"
             + string.Concat(Errors.Select(error => $"\n    ERROR {error}"));
     }
+
+    private string PaceOf((MechanicType Type, float Seconds) step) =>
+        !StepsOffPace.Contains(step) ? ""
+        : step.Seconds < LeastStepSeconds ? " (short)"
+        : " (long)";
 }

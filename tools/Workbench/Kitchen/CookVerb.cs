@@ -63,13 +63,19 @@ internal static class CookVerb
             .WithMergeOptions(ParallelMergeOptions.NotBuffered)
             .Select(recipe => CookReport.Of(recipe, setup, filmFolder));
 
-        var failures = 0;
+        var (failures, offPace) = (0, 0);
         foreach (var report in reports)
         {
             Console.WriteLine(report);
             failures += report.IsSuccess ? 0 : 1;
+            offPace += report.StepsOffPace.Count();
         }
         Console.WriteLine($"Cooked {recipes.Count - failures} of {recipes.Count} dishes without a fault.");
+        if (offPace > 0)
+            Console.WriteLine(
+                (offPace == 1 ? "1 step lies" : $"{offPace} steps lie")
+                    + $" outside {CookReport.LeastStepSeconds:0} to {CookReport.MostStepSeconds:0} s of a child's play."
+            );
         return failures == 0 ? Commands.Success : Commands.Failure;
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using LipSync;
 using Tamsel.Cooking.Services;
 using Tamsel.Workbench.Play;
 using Tamsel.Workbench.Sounds;
@@ -31,8 +32,8 @@ internal static class LipsVerb
         var clip = AudioClip.Open(Repository.Content, path.Replace('\\', '/'));
         if (cues is not null)
         {
-            if (RhubarbLipSync.ParseRhubarbJson(File.ReadAllText(cues.FullName)) is { } keys)
-                Write(clip, "", keys);
+            if (RhubarbLipSync.ParseRhubarbJson(File.ReadAllText(cues.FullName), clip) is { } parsed)
+                Write(clip, "", parsed.Keyframes);
             return;
         }
 
@@ -41,10 +42,10 @@ internal static class LipsVerb
         Write(
             clip,
             "",
-            LipSyncBaker.Bake(samples, clip.Format, sung[true].Any() ? new Lyrics(sung[true]).ShapeAt : null)
+            LipSyncBaker.Bake(samples, clip.Format, spelling: sung[true].Any() ? new Lyrics(sung[true]).ShapeAt : null)
         );
         if (sung[true].Any() && sung[false].Any())
-            Write(clip, "-second", LipSyncBaker.Bake(samples, clip.Format, new Lyrics(sung[false]).ShapeAt));
+            Write(clip, "-second", LipSyncBaker.Bake(samples, clip.Format, spelling: new Lyrics(sung[false]).ShapeAt));
     }
 
     private static IEnumerable<Layer> SungLayers(AudioClip clip) =>
@@ -57,15 +58,15 @@ internal static class LipsVerb
             )
             .Where(layer => layer.Play == SoundSource.Voice);
 
-    private static void Write(AudioClip clip, string ending, Dictionary<float, MouthShape> keys)
+    private static void Write(AudioClip clip, string ending, List<LipSyncAnimationData.Keyframe> keys)
     {
         var written = string.Join(
-            ", ",
-            keys.Select(key => FormattableString.Invariant($"{key.Key:0.#####}: {key.Value}"))
+            "",
+            keys.Select(key => FormattableString.Invariant($"  - {{ time: {key.Time:0.#####}, shape: {key.Shape} }}\n"))
         );
         File.WriteAllText(
             Path.Combine(Repository.ContentFolder, $"{Path.ChangeExtension(clip.Path, null)}{ending}.lips.yaml"),
-            $"# Baked by ./dev lips.\n!LipSyncAnimationData\nreferenceClip: {clip.Name}.ogg\nkeyframes: {{ {written} }}\n"
+            $"# Baked by ./dev lips.\n!LipSyncAnimationData\nreferenceClip: {clip.Name}.ogg\nkeyframes:\n{written}"
         );
     }
 }

@@ -3,7 +3,7 @@ using Tamsel.Engine.UI;
 
 namespace Tamsel.Workbench.Mischief;
 
-/// <summary>Where on the screen there is something to touch.</summary>
+/// <summary>Where on the screen there is something to touch that a child can see.</summary>
 internal static class Targets
 {
     public static List<Vector2> OnScreen(App app)
@@ -20,8 +20,14 @@ internal static class Targets
                 .Where(node =>
                     node.Components.Any(part => part is (Collider or IPointerHandler) and { IsRunning: true })
                 )
-                .Select(node => node.ScreenPosition)
-                .Where(screen.Contains),
+                .Select(node => (Node: node, Point: node.ScreenPosition))
+                .Where(target => screen.Contains(target.Point) && !IsCovered(target.Node, target.Point))
+                .Select(target => target.Point),
         ];
     }
+
+    // A button under a question's panel is not there for a child, who taps what shows; a press that reaches no graphic
+    // or collider at all still goes to whatever reads the screen's touches.
+    private static bool IsCovered(Node target, Vector2 point) =>
+        Pointers.NodeAt(point) is { } hit && !hit.IsWithin(target) && !target.IsWithin(hit);
 }

@@ -15,6 +15,9 @@ public sealed record GameSetup
     /// <summary>As in a window: pictures, files and pool work are made on other threads while the frames go on.</summary>
     public bool IsRealTime { get; init; }
 
+    /// <summary>As on the workbench, where the authors' aids stay.</summary>
+    public bool IsAuthoring { get; init; }
+
     /// <summary>A folder that outlives the game, for a restart. Without one the game gets a scratch folder.</summary>
     public string? DataFolder { get; init; }
 }

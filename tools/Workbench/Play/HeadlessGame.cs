@@ -27,6 +27,7 @@ public class HeadlessGame : IDisposable
             Seed = setup.Seed,
             Settings = setup.Settings,
             IsRealTime = setup.IsRealTime,
+            IsAuthoring = setup.IsAuthoring,
         };
         options.Logger.Written += Record;
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
@@ -118,6 +119,13 @@ public class HeadlessGame : IDisposable
     public void PressBack()
     {
         App.Input.PressBack();
+        Step();
+    }
+
+    /// <summary>A key of the keyboard, which only the benches for authors listen to.</summary>
+    public void PressKey(char key)
+    {
+        App.Input.PressKey(key);
         Step();
     }
 

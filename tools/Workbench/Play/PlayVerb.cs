@@ -28,7 +28,7 @@ internal static class PlayVerb
         verb.SetAction(given =>
         {
             using var scratch = new ScratchFolder();
-            var launch = options.Read(given, scratch.Path);
+            var launch = options.Read(given, scratch.Path) with { IsAuthoring = true };
             if (given.GetValue(dish) is [var recipe])
                 return Play(launch, app => CookAsync(app, recipe, given.GetValue(step)).Forget());
             return Play(

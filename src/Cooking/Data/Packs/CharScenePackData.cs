@@ -70,6 +70,20 @@ public sealed class CharScenePackData : DataAsset, IChecked
 
     public float GetTableIconOffset(DishType dish) => GetPreview(dish).Offset + GlobalDishOffset;
 
+    public float GetTableIconOffsetX(DishType dish) => GetPreview(dish).OffsetX;
+
+    public float GetCookedDishScale(DishType dish) => GetPreview(dish).CookedDishScale;
+
+    public Sprite? GetDishShadow(DishType dish) => GetPreview(dish).DishShadow;
+
+    public Vector2 GetDishShadowOffset(DishType dish) => GetPreview(dish).DishShadowOffset;
+
+    public FeedingMode GetFeedingMode(DishType dish) => GetPreview(dish).FeedingMode;
+
+    public float GetCutleryFoodScale(DishType dish) => GetPreview(dish).CutleryFoodScale;
+
+    public float GetCutleryIconFallbackScale(DishType dish) => GetPreview(dish).CutleryIconFallbackScale;
+
     public float GetNotCookedOffset(DishType dish) => GetPreview(dish).NotCookedOffset + GlobalDishOffset;
 
     /// <summary>Whether the dish's photograph is outdated, so that it is shown as if it were not cooked.</summary>

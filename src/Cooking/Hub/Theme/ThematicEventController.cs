@@ -57,10 +57,11 @@ public sealed class ThematicEventController : Component
 
     private void SetupThematicPopUpActions(ThematicPopUp popup)
     {
-        popup.OnPopUpActivatedAction = () => Hush(true);
-        popup.OnPopUpClosedAction = () => Hush(false);
-        popup.OnAcceptButtonClicked = Reload;
-        popup.Init();
+        ThematicPopUp.OnPopUpActivatedAction = () => Hush(true);
+        ThematicPopUp.OnPopUpClosedAction = () => Hush(false);
+        ThematicPopUp.OnAcceptButtonClicked = Reload;
+        ThematicPopUp.OnDeclineButtonClicked = null;
+        (ThematicPopUp.Instance ?? popup).Init();
     }
 
     // Scales the volumes instead of setting them, so that what the parents have switched off stays off.

@@ -13,9 +13,19 @@ public sealed class OnboardingButton : Component
 
     public bool IsInteractable => _button.Interactable;
 
-    public void SetInteractableState(bool value) => (_button.Interactable, _disabledBg.Active) = (value, !value);
+    public void SetInteractableState(bool value)
+    {
+        if (IsInteractable != value)
+            HandleChange(value);
+    }
 
     protected override void OnWake() => _button = Node.Require<Button>();
 
     protected override void OnLateUpdate() => _topImage.Enabled = IsInteractable && !_button.IsHeld;
+
+    private void HandleChange(bool value)
+    {
+        (_button.Interactable, _disabledBg.Active) = (value, !value);
+        _topImage.Enabled = value;
+    }
 }

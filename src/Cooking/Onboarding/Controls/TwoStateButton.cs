@@ -10,10 +10,10 @@ public sealed class TwoStateButton : Component
     private Button _buttonDisabled = null!;
 
     /// <summary>It was clicked while selected.</summary>
-    public event Action? OnClickedEnabled;
+    public event Action? OnClicked_Enabled;
 
     /// <summary>It was clicked while not selected.</summary>
-    public event Action? OnClickedDisabled;
+    public event Action? OnClicked_Disabled;
 
     public bool IsEnabled => !_buttonDisabled.Node.Active;
 
@@ -27,9 +27,19 @@ public sealed class TwoStateButton : Component
     /// <summary>Only lifts the unselected look off, or lays it over.</summary>
     public void SwitchState(bool isEnabled) => _buttonDisabled.Node.Active = !isEnabled;
 
-    protected override void OnWake()
+    protected override void OnEnable()
     {
-        _buttonEnabled.OnClick.Raised += () => OnClickedEnabled?.Invoke();
-        _buttonDisabled.OnClick.Raised += () => OnClickedDisabled?.Invoke();
+        _buttonEnabled.OnClick.Raised += RaiseEnabled;
+        _buttonDisabled.OnClick.Raised += RaiseDisabled;
     }
+
+    protected override void OnDisable()
+    {
+        _buttonEnabled.OnClick.Raised -= RaiseEnabled;
+        _buttonDisabled.OnClick.Raised -= RaiseDisabled;
+    }
+
+    private void RaiseEnabled() => OnClicked_Enabled?.Invoke();
+
+    private void RaiseDisabled() => OnClicked_Disabled?.Invoke();
 }

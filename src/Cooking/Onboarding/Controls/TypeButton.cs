@@ -6,14 +6,15 @@ namespace Tamsel.Cooking.Onboarding.Controls;
 /// <summary>One kind of restaurant to choose. Its food hops when it is selected.</summary>
 public sealed class TypeButton : Component
 {
+    private const string TapAnimation = "tap";
+
     [Authored]
     private Image _enabledImage = null!;
 
     [Authored]
     private Rig _skeletalGraphic = null!;
 
-    [Authored]
-    private Localize _typeNameText = null!;
+    private bool _isSelected;
 
     [Authored]
     public TwoStateButton Button { get; private set; } = null!;
@@ -21,12 +22,21 @@ public sealed class TypeButton : Component
     [Authored]
     public PackType PackType { get; private set; }
 
-    public void SetIsSelected(bool isSelected) => Button.SwitchState(isSelected);
+    [Authored]
+    public Localize TypeNameText { get; private set; } = null!;
+
+    public bool IsSelected => _isSelected;
+
+    public void SetIsSelected(bool isSelected)
+    {
+        _isSelected = isSelected;
+        Button.SwitchState(isSelected);
+    }
 
     public void PopulateTypeData(TypePageParameters parameters)
     {
         _enabledImage.Color = parameters.EnabledColor;
-        _typeNameText.SetTerm(parameters.TypeLocalizationTerm);
+        TypeNameText.SetTerm(parameters.TypeLocalizationTerm);
         _skeletalGraphic.Data = parameters.SkeletalData;
         _skeletalGraphic.Loop("idle");
 
@@ -36,7 +46,9 @@ public sealed class TypeButton : Component
 
     protected override void OnWake()
     {
-        Button.OnClickedDisabled += () => _skeletalGraphic.PlayOver("tap");
+        Button.OnClicked_Disabled += InvokeEvent;
         SetIsSelected(false);
     }
+
+    private void InvokeEvent() => _skeletalGraphic.PlayOver(TapAnimation);
 }

@@ -12,29 +12,48 @@ public sealed class OnboardingAgePage : OnboardingPage
     [Authored]
     private OnboardingButton _onboardingButton = null!;
 
-    private YearEnum _selected;
+    private YearButton? _selectedButton;
 
     protected override void OnStart()
     {
         base.OnStart();
+        Init();
+    }
+
+    public override void GoToNextPage()
+    {
+        if (IsLeaving)
+            return;
+
+        CloudEventSender.SendCloudEvent(
+            CloudAnalyticsConstants.AgeSelected,
+            new CloudEventParam(
+                CloudAnalyticsConstants.OnboardingAge,
+                (_selectedButton?.YearEnum ?? YearEnum.None).ToString("D")
+            )
+        );
+        base.GoToNextPage();
+    }
+
+    private void Init()
+    {
         _onboardingButton.SetInteractableState(false);
         foreach (var button in _yearsPageView.YearButtons)
             button.OnClicked += SelectButton;
+        SelectDefaultButton();
+    }
+
+    private void SelectDefaultButton()
+    {
         if (_yearsPageView.YearButtons.FirstOrDefault(button => button.YearEnum == YearEnum.Two) is { } usual)
             SelectButton(usual);
     }
-
-    protected override void ReportChoice() =>
-        CloudEventSender.SendCloudEvent(
-            CloudAnalyticsConstants.AgeSelected,
-            new CloudEventParam(CloudAnalyticsConstants.OnboardingAge, _selected.ToString("D"))
-        );
 
     private void SelectButton(YearButton chosen)
     {
         foreach (var button in _yearsPageView.YearButtons)
             button.SetIsSelected(button == chosen);
-        _selected = chosen.YearEnum;
+        _selectedButton = chosen;
         _onboardingButton.SetInteractableState(true);
     }
 }

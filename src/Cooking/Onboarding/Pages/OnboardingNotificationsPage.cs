@@ -7,16 +7,17 @@ public sealed class OnboardingNotificationsPage : OnboardingPage
 {
     private const float QuestionSeconds = 0.3f;
 
-    private bool _hasAsked;
+    private NotificationDispatcher? _notificationDispatcher;
 
     public void OnAllowNotificationsClick() => AllowNotificationsAsync().Forget();
 
     private async Task AllowNotificationsAsync()
     {
-        if (!_hasAsked)
+        if (_notificationDispatcher is null)
         {
-            _hasAsked = true;
-            NotificationDispatcher.EnableNotification().RegisterForNotif();
+            _notificationDispatcher = new NotificationDispatcher();
+            _notificationDispatcher.EnableNotification();
+            NotificationController.Existing?.RegisterForNotif();
             await Wait.Seconds(QuestionSeconds, DestroyToken);
         }
         GoToNextPage();

@@ -11,14 +11,17 @@ public class OnboardingPage : Component
     [Authored]
     private State _pageStateName;
 
-    private bool _isDone;
-
     /// <summary>Raised once, when the page is done.</summary>
     public event Action? OnToNext;
 
-    public void GoToNextPage() => Leave(hasChosen: true);
+    /// <summary>A second press of a next button, as quick fingers make, leaves no second time.</summary>
+    protected bool IsLeaving { get; private set; }
 
-    public void SkipPage() => Leave(hasChosen: false);
+    /// <summary>Pages that ask something report the answer first, and then leave as this does.</summary>
+    public virtual void GoToNextPage() => Leave();
+
+    /// <summary>Leaves without an answer.</summary>
+    public virtual void SkipPage() => Leave();
 
     protected override void OnStart()
     {
@@ -33,17 +36,12 @@ public class OnboardingPage : Component
     /// </summary>
     public virtual void MakeAhead() { }
 
-    /// <summary>Runs before the page's closing is reported, unless the page is skipped.</summary>
-    protected virtual void ReportChoice() { }
-
-    private void Leave(bool hasChosen)
+    private void Leave()
     {
-        if (_isDone)
+        if (IsLeaving)
             return;
 
-        _isDone = true;
-        if (hasChosen)
-            ReportChoice();
+        IsLeaving = true;
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
         MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_closeScene);
         GoToNextAsync().Forget();

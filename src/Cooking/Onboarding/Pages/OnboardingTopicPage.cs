@@ -7,8 +7,6 @@ namespace Tamsel.Cooking.Onboarding.Pages;
 /// <summary>Asks for at least one kind of restaurant that the child likes. The choice is reported and stored nowhere.</summary>
 public sealed class OnboardingTopicPage : OnboardingPage
 {
-    private const PackType DefaultTopic = PackType.Pizzeria;
-
     [Authored]
     private TypeButtonView _topicsButtonViews = null!;
 
@@ -20,48 +18,84 @@ public sealed class OnboardingTopicPage : OnboardingPage
 
     private bool _isPopulated;
 
-    private IEnumerable<TypeButton> Selected => _topicsButtonViews.TypeButtons.Where(topic => topic.Button.IsEnabled);
+    private IReadOnlyList<TypeButton> TypeButtons => _topicsButtonViews.TypeButtons;
 
     /// <summary>The buttons' colours, names and rigs.</summary>
-    public override void MakeAhead()
+    public override void MakeAhead() => PopulateTypeButtons();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Init();
+    }
+
+    public override void GoToNextPage()
+    {
+        if (IsLeaving)
+            return;
+
+        CloudEventSender.SendCloudEvent(
+            CloudAnalyticsConstants.TopicSelected,
+            new CloudEventParam(CloudAnalyticsConstants.OnboardingTopics, GetSelectedTopics())
+        );
+        base.GoToNextPage();
+    }
+
+    private void Init()
+    {
+        _onboardingButton.SetInteractableState(false);
+        foreach (var typeButton in TypeButtons)
+            SetupButton(typeButton);
+        PopulateTypeButtons();
+        SelectDefaultTopic(PackType.Pizzeria);
+    }
+
+    private void SetupButton(TypeButton typeButton)
+    {
+        typeButton.Button.OnClicked_Disabled += () =>
+        {
+            typeButton.SetIsSelected(true);
+            _onboardingButton.SetInteractableState(true);
+        };
+        typeButton.Button.OnClicked_Enabled += () =>
+        {
+            typeButton.SetIsSelected(false);
+            if (IsAllTopicsDisabled())
+                _onboardingButton.SetInteractableState(false);
+        };
+    }
+
+    private void PopulateTypeButtons()
     {
         if (_isPopulated)
             return;
 
         _isPopulated = true;
-        foreach (var topic in _topicsButtonViews.TypeButtons)
+        foreach (var typeButton in TypeButtons)
         {
-            if (_typePageData.TypesPageData.LastOrDefault(data => data.PackType == topic.PackType) is { } look)
-                topic.PopulateTypeData(look);
+            if (_typePageData.TypesPageData.LastOrDefault(data => data.PackType == typeButton.PackType) is { } look)
+                typeButton.PopulateTypeData(look);
         }
     }
 
-    protected override void OnStart()
+    private void SelectDefaultTopic(PackType packType)
     {
-        base.OnStart();
-        MakeAhead();
-        foreach (var topic in _topicsButtonViews.TypeButtons)
-        {
-            topic.Button.OnClickedDisabled += () => Select(topic, true);
-            topic.Button.OnClickedEnabled += () => Select(topic, false);
-            Select(topic, topic.PackType == DefaultTopic);
-        }
+        if (TypeButtons.FirstOrDefault(typeButton => typeButton.PackType == packType) is not { } usual)
+            return;
+
+        usual.SetIsSelected(true);
+        _onboardingButton.SetInteractableState(true);
     }
 
-    protected override void ReportChoice()
-    {
-        var names = Selected
-            .Select(topic => topic.PackType.ToString().ToLowerInvariant())
-            .Order(StringComparer.Ordinal);
-        CloudEventSender.SendCloudEvent(
-            CloudAnalyticsConstants.TopicSelected,
-            new CloudEventParam(CloudAnalyticsConstants.OnboardingTopics, string.Join(',', names))
+    private bool IsAllTopicsDisabled() => !TypeButtons.Any(typeButton => typeButton.Button.IsEnabled);
+
+    /// <summary>The selected kinds, in lower case, in order and comma-joined: "bakery,sushi".</summary>
+    private string GetSelectedTopics() =>
+        string.Join(
+            ',',
+            TypeButtons
+                .Where(typeButton => typeButton.Button.IsEnabled)
+                .Select(typeButton => typeButton.PackType.ToString().ToLowerInvariant())
+                .Order(StringComparer.Ordinal)
         );
-    }
-
-    private void Select(TypeButton topic, bool isSelected)
-    {
-        topic.SetIsSelected(isSelected);
-        _onboardingButton.SetInteractableState(Selected.Any());
-    }
 }

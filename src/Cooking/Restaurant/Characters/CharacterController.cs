@@ -22,6 +22,7 @@ public sealed class CharacterController : Component
     private CharType _currentType;
     private float _sadTimer;
     private bool _isFirstInit = true;
+    private int _inits;
 
     public event Action? OnCharacterUnload;
 
@@ -34,17 +35,38 @@ public sealed class CharacterController : Component
     public async Task Init(CharType charType, float narratorDuration = 0)
     {
         _currentType = charType;
+        var init = ++_inits;
         var data = await DataLoader.LoadCharDataAsync(charType, DestroyToken);
         DestroyToken.ThrowIfCancellationRequested();
-        if (_currentType != charType || FindTemplate(data, charType) is not { } template)
+        if (init != _inits)
+        {
+            DataLoader.Release(data);
+            return;
+        }
+        if (FindTemplate(data, charType) is not { } template)
             return;
 
-        var visitor = Replace(template, data!);
+        if (Character is not null)
+            UnloadCharacter();
+        var instance = template.Instantiate(Node);
+        await Wait.Frame(DestroyToken);
+
+        // A later call brings a visitor of its own.
+        if (init != _inits)
+        {
+            instance.Destroy();
+            DataLoader.Release(data);
+            return;
+        }
+
+        (_charData, Character) = (data, instance.Require<MenuCharacter>());
+        var visitor = Character;
+        visitor.Init(data!);
         await Wait.Frame(DestroyToken);
         if (visitor != Character)
             return;
 
-        visitor.PlayGreetingAnimation(_isFirstInit ? -1 : MathF.Max(visitor.CharacterSwapDelay, narratorDuration));
+        visitor.PlayGreetingAnimation(-1, _isFirstInit ? -1 : MathF.Max(visitor.CharacterSwapDelay, narratorDuration));
         _isFirstInit = false;
         ResetSadTimer();
         _placePosition?.UiRect.AnchoredPosition = data!.MouthPosition;
@@ -54,7 +76,9 @@ public sealed class CharacterController : Component
     /// <param name="dish">What was eaten. Whether it is liked must have been recorded already.</param>
     /// <param name="nameCharacterForEaten">The eater; any other name feeds the main character.</param>
     /// <param name="mode">Without one, the chewing or drinking is left out.</param>
-    public void Feed(DishType dish, string? nameCharacterForEaten, FeedingMode? mode = null)
+    public void Feed(DishType dish, string? nameCharacterForEaten) => Feed(dish, nameCharacterForEaten, null);
+
+    public void Feed(DishType dish, string? nameCharacterForEaten, FeedingMode? mode)
     {
         Character?.PlayAnimationEat(dish, StoredNames.Parse<CharType>(nameCharacterForEaten) ?? CharType.None, mode);
         Character?.EyesMoveToStartPositions();
@@ -90,9 +114,19 @@ public sealed class CharacterController : Component
     public void TriggerGreeting()
     {
         if (Character is null)
+        {
             Log.Warning("[CharacterController] Character not initialized. Cannot trigger greeting.");
-        Character?.PlayGreetingAnimation(0);
+            return;
+        }
+        Character.PlayGreetingAnimation(-1, 0);
         ResetSadTimer();
+    }
+
+    /// <summary>For tools: the visitor's next sad animation in their authored order, which the sad timer waits out.</summary>
+    public void TestPlayNextSadAnimation()
+    {
+        ResetSadTimer();
+        Character?.TestPlayNextSadAnimation();
     }
 
     public void Enable() => Character?.SetState(true);
@@ -131,16 +165,6 @@ public sealed class CharacterController : Component
         if (template is null)
             Log.Error(data is null ? $"No CharData for {type}" : $"No prefab for {type}");
         return template;
-    }
-
-    private MenuCharacter Replace(Node template, CharData data)
-    {
-        if (Character is not null)
-            UnloadCharacter();
-        _charData = data;
-        Character = template.Instantiate(Node).Require<MenuCharacter>();
-        Character.Init(data);
-        return Character;
     }
 
     private void InitTapButtons(CharType visitor)

@@ -5,67 +5,129 @@ using Tamsel.Toolkit.Languages;
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>A visitor's hello. A pair shares one recording, which the main character plays and both mouth.</summary>
-internal sealed class CharacterGreetingController(MenuCharacter visitor)
+internal sealed class CharacterGreetingController(
+    IReadOnlyList<CharacterSlot> slots,
+    CharData charData,
+    Action playAllIdle,
+    Action<int> playIdleForIndex,
+    Action<CharacterState> setState,
+    CancellationToken cancellationToken
+)
 {
     private static CharacterGreetingService Service => CharacterGreetingService.Instance;
 
-    private CharacterSlot Main => visitor.Slots[0];
+    private CharacterSlot Main => slots[0];
 
     private LocalizedGreetingSound? Entry =>
-        visitor.Data?.GreetingData?.GetGreetingSoundEntry(LocalizationManager.CurrentLanguageCode);
+        charData.GreetingData?.GetGreetingSoundEntry(LocalizationManager.CurrentLanguageCode);
 
+    /// <summary>Once the main character has spoken, its mouth stops by itself before the end of a voice of known length.</summary>
+    public static void StopSpeakingIfNeeded(SkeletonMouthController? mouth)
+    {
+        if (mouth is { IsAutoStopScheduled: false })
+            mouth.StopSpeaking();
+    }
+
+    /// <param name="delayOverride">In seconds; negative for each character's own delay.</param>
     public void PlayGreetingAnimation(float delayOverride)
     {
-        if (!Service.CanPlayGreetingVoice(visitor.MainCharType))
+        if (!Service.CanPlayGreetingVoice(charData.MainCharType))
         {
-            visitor.PlayAnimationIdle();
+            playAllIdle();
             return;
         }
 
-        visitor.CurrentState = CharacterState.Greeting;
-        foreach (var slot in visitor.Slots)
-            GreetAsync(slot, delayOverride >= 0 ? delayOverride : slot.Keys.HiAnimationDelay).Forget();
+        setState(CharacterState.Greeting);
+        for (var i = 0; i < slots.Count; i++)
+            GreetAsync(i, delayOverride).Forget();
     }
 
-    private async Task GreetAsync(CharacterSlot slot, float delay)
+    private async Task GreetAsync(int index, float delayOverride)
     {
-        if (delay > 0 && slot.Skeleton.Has(slot.Keys.HiKey))
-            await Wait.Seconds(delay, visitor.DestroyToken);
-        if (visitor.IsEating)
+        var slot = slots[index];
+        var keys = slot.Keys;
+        if (!slot.Skeleton.Has(keys.HiKey))
+        {
+            playIdleForIndex(index);
             return;
+        }
 
-        if (slot.PlayThen(slot.Keys.HiKey, "Greeting", () => Finish(slot)) is not { } hi)
+        var delay = delayOverride >= 0 ? delayOverride : keys.HiAnimationDelay;
+        if (delay > 0)
+            await Wait.Seconds(delay, cancellationToken);
+
+        CharAnimLog.Greeting(slot.CharType, keys.HiKey);
+        if (slot.Play(keys.HiKey).OnComplete(() => playIdleForIndex(index)) is not { } hi)
             return;
-        if (slot != Main)
-            MouthAlong(slot);
-        else if (slot.Keys.HiAnimationSoundEventName is { Length: > 0 } cue)
-            hi.OnEvent(cue, Speak);
+        if (index == 0)
+            SpeakWith(hi);
         else
-            Speak();
+            MouthAlong(slot, hi);
     }
 
-    private void Speak()
+    private void SpeakWith(Engine.Rigs.Playback hi)
     {
-        if (Entry is not { SoundEvent: { } sound } entry)
+        if (Entry is not { SoundEvent: not null } entry)
             return;
 
+        if (Main.Keys.HiAnimationSoundEventName is not { Length: > 0 } cue)
+            Speak(entry);
+        else
+            hi.OnEvent(cue, () => Speak(entry));
+        AfterAsync(hi, () => StopSpeakingIfNeeded(Main.Mouth)).Forget();
+    }
+
+    // When the hi completes, and also when a reaction takes its place, for then it never completes: no mouth may be
+    // left speaking over the rig.
+    private async Task AfterAsync(Engine.Rigs.Playback hi, Action then)
+    {
+        var isDone = false;
+        hi.OnComplete(Once);
+        await hi.Until(cancellationToken);
+        Once();
+
+        void Once()
+        {
+            if (!isDone)
+                then();
+            isDone = true;
+        }
+    }
+
+    private void Speak(LocalizedGreetingSound entry)
+    {
         if (Main.Mouth is { } mouth)
-            mouth.StartSpeaking(sound, entry.BakedLipSyncData, entry.EarlyStopSecondsOverride);
+            mouth.StartSpeaking(entry.SoundEvent, entry.BakedLipSyncData, entry.EarlyStopSecondsOverride);
         else
-            Service.PlayGreetingSound(sound);
-        Service.RecordGreetingPlayed(visitor.MainCharType);
+            Service.PlayGreetingSound(entry.SoundEvent);
+        Service.RecordGreetingPlayed(charData.MainCharType);
     }
 
-    private void MouthAlong(CharacterSlot slot)
+    // The second character mouths its own keys to the main one's voice, until that voice's mouth stops.
+    private void MouthAlong(CharacterSlot slot, Engine.Rigs.Playback hi)
     {
-        if (Main.Mouth is { } speaker && Entry?.BakedLipSyncDataSecondary is { } keys)
-            slot.Mouth?.StartSpeakingPassive(speaker.AudioProvider, keys);
-    }
+        if (slot.Mouth is not { } mouth || Main.Mouth is not { } speaker || Entry is not { } entry)
+            return;
+        if (entry.BakedLipSyncDataSecondary is { } keys)
+            mouth.StartSpeakingPassive(speaker.AudioProvider, keys);
 
-    private void Finish(CharacterSlot slot)
-    {
-        if (Main.Mouth is { IsAutoStopScheduled: false })
-            slot.Mouth?.StopSpeaking();
-        visitor.PlayAnimationIdle(slot);
+        AfterAsync(
+                hi,
+                () =>
+                {
+                    if (speaker.AudioProvider is not { IsPlaying: true, ClipDuration: > 0 } voice)
+                    {
+                        mouth.StopSpeaking();
+                        return;
+                    }
+                    voice.OnEarlyStop += StopAlong;
+                    void StopAlong()
+                    {
+                        voice.OnEarlyStop -= StopAlong;
+                        mouth.StopSpeaking();
+                    }
+                }
+            )
+            .Forget();
     }
 }

@@ -30,26 +30,18 @@ public sealed class CharacterSlot : Component
     }
 
     /// <summary>Replaces what it plays. Null if the rig lacks the animation.</summary>
-    public Playback? Play(string? key, string occasion, bool loop = false)
-    {
-        Log.Info($"[CharAnim] {CharType} | {key} | {occasion}");
-        return Skeleton.Play(key, loop);
-    }
+    public Playback? Play(string? key, bool loop = false) => Skeleton.Play(key, loop);
 
     /// <summary>Plays an animation once and then goes on; at once, if the rig lacks it.</summary>
-    public Playback? PlayThen(string? key, string occasion, Action then)
+    public Playback? PlayThen(string? key, Action then)
     {
         if (Skeleton.Has(key))
-            return Play(key, occasion).OnComplete(then);
+            return Play(key).OnComplete(then);
         then();
         return null;
     }
 
-    /// <summary>A sound of a reaction, which breaks off the character's own greeting.</summary>
-    public void Say(SoundEvent? sound, bool allowOverlap = true, SoundEvent? except = null)
-    {
-        if (sound is not null)
-            Mouth?.StopSpeaking();
-        CharacterSoundsPlayer.Instance.PlayCharacterSound(sound, allowOverlap, except);
-    }
+    /// <summary>A sound of a reaction. The greeting is not one of them, and speaks on.</summary>
+    public void Say(SoundEvent? sound, bool allowOverlap = true, SoundEvent? except = null) =>
+        CharacterAnimationUtils.PlaySound(sound, allowOverlap, except);
 }

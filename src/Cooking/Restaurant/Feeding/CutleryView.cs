@@ -7,13 +7,21 @@ public sealed class CutleryView : Component
     public Node FoodAttachPoint { get; private set; } = null!;
 
     [Authored]
-    public UiGroup FadeGroup { get; private set; } = null!;
+    private UiGroup? _fadeGroup;
 
-    /// <summary>For a dish that has no scale of its own on cutlery.</summary>
+    /// <summary>What fades the cutlery away; a view that brings none gets one.</summary>
+    public UiGroup FadeGroup => _fadeGroup ??= Node.Get<UiGroup>() ?? Node.Add<UiGroup>();
+
+    /// <summary>What follows the finger.</summary>
+    public UiRect LayoutRect => Node.UiRect;
+
+    /// <summary>For a dish that has no scale of its own on this cutlery; none leaves it to the handler.</summary>
     [Authored]
-    public float FoodScale { get; private set; } = 0.5f;
+    public float? FoodScale { get; private set; }
 
     public void Activate() => (FadeGroup.Alpha, Node.Active) = (1, true);
 
     public void Hide() => Node.Active = false;
+
+    protected override void OnWake() => _ = FadeGroup;
 }

@@ -8,3 +8,10 @@ public sealed class FeedingTarget
     public required Node Anchor { get; init; }
     public CharType InternalCharType { get; init; }
 }
+
+/// <summary>The mouths of one visitor, which may be a pair.</summary>
+public sealed class CustomFeedingTarget
+{
+    public CharType CharType { get; init; }
+    public List<FeedingTarget> FeedingTargets { get; init; } = [];
+}

@@ -6,9 +6,10 @@ namespace Tamsel.Cooking.Restaurant;
 public sealed class ButtonCharacter : Component
 {
     private const string IdleAnimation = "idle";
+    private const string GreetingAnimation = "happy";
 
     [Authored]
-    private Rig _skeletonGraphic = null!;
+    private Rig? _skeletonGraphic;
 
     /// <summary>The second of a pair.</summary>
     [Authored]
@@ -33,48 +34,92 @@ public sealed class ButtonCharacter : Component
     private Label _textNameCharacter = null!;
 
     [Authored]
-    private string _greetingAnimation = "happy";
-
-    [Authored]
     private SoundEvent? _helloClip;
+
+    private bool _enabled;
 
     [Authored]
     public CharType TypeChar { get; private set; }
 
     public bool IsSelected { get; private set; }
 
-    public void SetSelected(bool isSelected)
+    /// <summary>Whether the child can see enough of this button for it to greet.</summary>
+    public bool IsVisible { get; private set; } = true;
+
+    private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
+
+    public void SetStatusSelected()
     {
-        var skin = IBaseEventSettings.GetSettings(_buttonSkins);
-        _imageSelected.Node.Active = IsSelected = isSelected;
-        _imageSelected.Sprite = skin.ButtonBackgroundSelected;
-        (_imageFrame.Sprite, _namePlate.Sprite, _textNameCharacter.Color) = isSelected
-            ? (skin.ButtonFrameSelected, skin.NameFrameSelected, skin.NameColorSelected)
-            : (skin.ButtonFrame, skin.NameFrame, skin.NameColor);
+        ShowStatus(isSelected: true);
+        Progress.SaveCharOfPack(Progress.GetCurrentPackType(), TypeChar);
     }
+
+    public void SetStatusClosed() => ShowStatus(isSelected: false);
+
+    public void SetState(bool enabled) => _enabled = Node.Require<Button>().Interactable = enabled;
+
+    public void SetVisibility(bool isVisible) => IsVisible = isVisible;
 
     public void PlayGreetingAnimation()
     {
+        if (!_enabled)
+            return;
+
         Greet(_skeletonGraphic);
         Greet(_partner);
         _helloClip.Play(this);
     }
 
-    protected override void OnWake()
+    public void PlayIdleAnimation()
     {
-        _skeletonGraphic.Data = IBaseEventSettings.GetSettings(_skeletonSkins).SkeletonData;
-        _textNameCharacter.Text = TypeChar.ToString();
-    }
-
-    protected override void OnEnable()
-    {
-        _skeletonGraphic.Loop(IdleAnimation, mix: 0);
+        _skeletonGraphic?.Loop(IdleAnimation, mix: 0);
         _partner?.Loop(IdleAnimation, mix: 0);
     }
 
-    private void Greet(Rig? rig)
+    /// <summary>Stands the portrait still as it was drawn, then lets it breathe again.</summary>
+    public void ClearAnimationTracks()
     {
-        rig?.Play(_greetingAnimation);
+        if (_skeletonGraphic is null)
+        {
+            PopupCharactersLog.NoPortrait(Node.Name);
+            return;
+        }
+
+        foreach (var rig in new[] { _skeletonGraphic, _partner })
+        {
+            rig?.StopAll();
+            rig?.ResetPose();
+        }
+        PlayIdleAnimation();
+    }
+
+    protected override void OnWake()
+    {
+        SetSkin();
+        _textNameCharacter.Text = TypeChar.ToString();
+    }
+
+    protected override void OnEnable() => PlayIdleAnimation();
+
+    private void SetSkin()
+    {
+        if (_skeletonGraphic is not null)
+            _skeletonGraphic.Data = IBaseEventSettings.GetSettings(_skeletonSkins).SkeletonData;
+        _imageSelected.Sprite = IBaseEventSettings.GetSettings(_buttonSkins).ButtonBackgroundSelected;
+    }
+
+    private void ShowStatus(bool isSelected)
+    {
+        var skin = IBaseEventSettings.GetSettings(_buttonSkins);
+        _imageSelected.Node.Active = IsSelected = isSelected;
+        (_imageFrame.Sprite, _namePlate.Sprite, _textNameCharacter.Color) = isSelected
+            ? (skin.ButtonFrameSelected, skin.NameFrameSelected, skin.NameColorSelected)
+            : (skin.ButtonFrame, skin.NameFrame, skin.NameColor);
+    }
+
+    private static void Greet(Rig? rig)
+    {
+        rig?.Play(GreetingAnimation);
         rig?.Queue(IdleAnimation, loop: true);
     }
 }

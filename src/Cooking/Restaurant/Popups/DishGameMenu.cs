@@ -14,10 +14,20 @@ public sealed class DishGameMenu : Component
     [Authored]
     private Node _newIcon = null!;
 
+    private Action? _onChosen;
+
     public void InitializeDish(Preview preview, bool isNew, Action<DishType> onChosen)
     {
         (Node.Name, _iconImage.Sprite) = (preview.Type.ToString(), preview.PopupIcon);
         (_imageDone.Active, _newIcon.Active) = (preview.Type.IsCooked, isNew);
-        Node.Require<Button>().OnClick.Raised += () => onChosen(preview.Type);
+        _onChosen = () => onChosen(preview.Type);
+        Node.Require<Button>().OnClick.Raised += _onChosen;
+    }
+
+    public void ClearListeners()
+    {
+        if (_onChosen is not null)
+            Node.Require<Button>().OnClick.Raised -= _onChosen;
+        _onChosen = null;
     }
 }

@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Restaurant;
 /// <summary>Lets the child choose who sits in the restaurant. While it is open, the others ask for it in turn.</summary>
 public sealed class PopupCharacters : RestaurantPopup
 {
-    private readonly List<ButtonCharacter> _shuffleBag = [];
+    private readonly List<ButtonCharacter> _shuffledList = [];
 
     [Authored]
     private CharacterController _characterController = null!;
@@ -25,36 +25,118 @@ public sealed class PopupCharacters : RestaurantPopup
 
     private List<ButtonCharacter> _buttons = [];
     private AnalyticsController _analytics = null!;
-    private Routine? _helloLoop;
-    private Routine? _choice;
+    private ButtonCharacter? _selectedButtonCharacter;
+    private CancellationTokenSource? _cancellationToken;
+    private CancellationTokenSource? _characterSelectionCts;
+    private Tamsel.Engine.Audio.Playback? _narrator;
+    private CharacterNarratorData? _currentNarratorData;
 
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 
-    public override void ShowPopup()
+    public void InitializePopup(Action release, Action block, PackType packType)
     {
-        if (_buttons.Find(button => button.IsSelected) is { } current)
-            current.Node.MakeFirstSibling();
-        else
-            Log.Warning($"Character '{Progress.GetCurrentCharacter()}' not found.");
-
-        base.ShowPopup();
-        _helloLoop = StartRoutine(GreetInTurnAsync);
-    }
-
-    internal void InitializePopup(AnalyticsController analytics)
-    {
+        Initialize(release, block);
         (_analytics, _buttons) = (
-            analytics,
+            new AnalyticsController(packType),
             Strip.Content.Node.GetAllInChildren<ButtonCharacter>(includeInactive: true)
         );
-        foreach (var button in _buttons)
-            button.Node.Require<Button>().OnClick.Raised += () => Choose(button.TypeChar);
-        Closing += () => _helloLoop?.Stop();
-        MarkCurrentCharacter();
+        Strip.Scrolled += _ => UpdateVisibility();
         ApplySkin(IBaseEventSettings.GetSettings(_eventSettings));
     }
 
-    protected override void OnDestroy() => Speakers.StopAllOf(this);
+    public void SetStatusCharacters(CharType currentCharacter)
+    {
+        foreach (var button in _buttons)
+        {
+            button.Node.Require<Button>().OnClick.Raised += () => ChooseCharacter(button).Forget();
+            button.Node.Name = button.TypeChar.ToString();
+            if (button.TypeChar == currentCharacter)
+            {
+                button.SetStatusSelected();
+                _selectedButtonCharacter = button;
+            }
+            else
+                button.SetStatusClosed();
+        }
+    }
+
+    public override void ShowPopup()
+    {
+        SwapCharacters();
+        base.ShowPopup();
+        EnableAll();
+        UpdateVisibility();
+        _cancellationToken = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        CharacterHelloLoop(_cancellationToken.Token).Forget();
+    }
+
+    /// <summary>Started by a button; a second choice takes the place of one still on its way.</summary>
+    public async Task ChooseCharacter(ButtonCharacter button)
+    {
+        if (!IsBackdropActive)
+            return;
+
+        CancelPreviousCharacterSelection();
+        _selectedButtonCharacter = button;
+        var chosen = button.TypeChar;
+        Progress.SetCurrentDishType(DishType.None);
+        _buttons.ForEach(other => other.SetStatusClosed());
+        button.SetStatusSelected();
+        DisableAll();
+        _analytics.CharacterInteractionEvent();
+        Progress.SetCurrentCharacter(chosen);
+
+        _characterSelectionCts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        var token = _characterSelectionCts.Token;
+        try
+        {
+            var narratorDuration = await PlayNarratorAndGetDuration(button, token);
+            await _characterController.Init(chosen, narratorDuration);
+            await Wait.Frame(token);
+        }
+        catch (OperationCanceledException)
+        {
+            PopupCharactersLog.ChoiceCancelled(chosen);
+            return;
+        }
+        if (token.IsCancellationRequested)
+            return;
+
+        await HidePopup();
+        PopupCharactersLog.Chosen();
+        Progress.SetCurrentCharacter(chosen);
+        Progress.ResetCharacterTime();
+        _analytics.CharacterChangeEvent();
+    }
+
+    public void EnableAll() => _buttons.ForEach(button => button.SetState(true));
+
+    public void DisableAll() => _buttons.ForEach(button => button.SetState(false));
+
+    public void ClearAllTracks() => _buttons.ForEach(button => button.ClearAnimationTracks());
+
+    protected override void OnHiding()
+    {
+        DisableAll();
+        PopupCharactersLog.Hiding();
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+        _cancellationToken = null;
+    }
+
+    protected override void OnHidden()
+    {
+        ClearAllTracks();
+        base.OnHidden();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _cancellationToken?.Cancel();
+        _cancellationToken?.Dispose();
+        CancelPreviousCharacterSelection();
+    }
 
     private void ApplySkin(PopupEventSettings skin)
     {
@@ -67,67 +149,109 @@ public sealed class PopupCharacters : RestaurantPopup
         );
     }
 
-    private void MarkCurrentCharacter() =>
-        _buttons.ForEach(button => button.SetSelected(button.TypeChar == Progress.GetCurrentCharacter()));
-
-    private async Task GreetInTurnAsync(CancellationToken token)
+    /// <summary>The one who sits in the restaurant now comes first; the row's layout moves the others on.</summary>
+    private void SwapCharacters()
     {
-        for (var delay = _helloDelay / 2; ; delay = _helloDelay)
+        var current = Progress.GetCurrentCharacter();
+        if (_buttons.Find(button => button.Node.Name == current.ToString()) is { } first)
+            first.Node.MakeFirstSibling();
+        else
+            PopupCharactersLog.CurrentNotFound(current);
+    }
+
+    /// <summary>
+    /// Our strip is far wider than its window, so each button, not only those at its two ends, may greet exactly while
+    /// its middle is in view.
+    /// </summary>
+    private void UpdateVisibility()
+    {
+        foreach (var button in _buttons)
+            button.SetVisibility(Strip.Viewport.WorldArea.Contains(button.Node.XY));
+    }
+
+    private async Task CharacterHelloLoop(CancellationToken token)
+    {
+        var halfDelay = _helloDelay * 0.5f;
+        try
         {
-            await Wait.Seconds(delay, token);
-            GetRandomChar()?.PlayGreetingAnimation();
+            while (true)
+            {
+                await Wait.Seconds(halfDelay, token);
+                GetRandomChar()?.PlayGreetingAnimation();
+                await Wait.Seconds(halfDelay, token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            PopupCharactersLog.GreetingsEnded();
         }
     }
 
-    /// <summary>Nobody greets twice before all in view have; null if nobody can.</summary>
+    /// <summary>Nobody greets twice before all in view have; null, and no greeting, when nobody can.</summary>
     private ButtonCharacter? GetRandomChar()
     {
-        if (!_shuffleBag.Exists(CanGreet))
+        for (var looked = 0; looked < _buttons.Count; looked++)
         {
-            _shuffleBag.Clear();
-            _shuffleBag.AddRange(_buttons);
-            Collections.Shuffle(_shuffleBag);
+            if (_shuffledList.Count == 0)
+            {
+                _shuffledList.AddRange(_buttons);
+                Collections.Shuffle(_shuffledList);
+            }
+            var next = _shuffledList[^1];
+            _shuffledList.RemoveAt(_shuffledList.Count - 1);
+            if (!next.IsSelected && next.IsVisible)
+                return next;
         }
-        var next = _shuffleBag.Find(CanGreet);
-        if (next is not null)
-            _shuffleBag.Remove(next);
-        return next;
+        return null;
     }
 
-    private bool CanGreet(ButtonCharacter button) =>
-        !button.IsSelected && Strip.Viewport.WorldArea.Contains(button.Node.XY);
-
-    private void Choose(CharType character)
+    /// <summary>Has the narrator say the name; answers how long that takes, or 0 when there is nothing to say.</summary>
+    private async Task<float> PlayNarratorAndGetDuration(ButtonCharacter button, CancellationToken token)
     {
-        if (IsOpened && _choice is not { IsRunning: true })
-            _choice = StartRoutine(token => ChooseCharacter(character, token));
+        _currentNarratorData = await DataLoader.LoadNarratorDataAsync(button.TypeChar, token);
+        if (_currentNarratorData is null)
+            return 0;
+
+        var clip = token.IsCancellationRequested
+            ? null
+            : _currentNarratorData.GetNarratorSound(LocalizationManager.CurrentLanguageCode);
+        if (clip is null)
+        {
+            ReleaseNarratorData();
+            return 0;
+        }
+
+        _narrator = Speakers.Play(clip, owner: this);
+        ReleaseNarratorDataAfterDelay(clip.Length, token).Forget();
+        return clip.Length;
     }
 
-    private async Task ChooseCharacter(CharType character, CancellationToken token)
+    /// <summary>Lets the record go once its clip has been said, or at once when the choice gives way to another.</summary>
+    private async Task ReleaseNarratorDataAfterDelay(float seconds, CancellationToken token)
     {
-        _analytics.CharacterInteractionEvent();
-        Progress.SetCurrentDishType(DishType.None);
-        Progress.SetCurrentCharacter(character);
-        Progress.SaveCharOfPack(Progress.GetCurrentPackType(), character);
-        MarkCurrentCharacter();
+        var (narrator, record) = (_narrator, _currentNarratorData);
+        await Wait.Seconds(seconds, token).WasCancelled();
+        if (_currentNarratorData != record)
+            return;
 
-        await _characterController.Init(character, await PlayNarratorAndGetDuration(character, token));
-        await Wait.Frame(token);
-        HidePopup();
-        Progress.ResetCharacterTime();
-        _analytics.CharacterChangeEvent();
+        if (_narrator == narrator)
+            _narrator = null;
+        ReleaseNarratorData();
     }
 
-    /// <summary>Has the narrator say the name, in place of one that is still being said.</summary>
-    private async Task<float> PlayNarratorAndGetDuration(CharType character, CancellationToken token)
+    private void CancelPreviousCharacterSelection()
     {
-        Speakers.StopAllOf(this);
-        var narrator = await DataLoader.LoadNarratorDataAsync(character, token);
-        var clip = narrator?.GetNarratorSound(LocalizationManager.CurrentLanguageCode);
-        DataLoader.Release(narrator);
-        token.ThrowIfCancellationRequested();
-        if (clip is not null)
-            Speakers.Play(clip, owner: this);
-        return clip?.Length ?? 0;
+        _narrator?.Stop();
+        _narrator = null;
+        ReleaseNarratorData();
+        _characterSelectionCts?.Cancel();
+        _characterSelectionCts?.Dispose();
+        _characterSelectionCts = null;
+    }
+
+    private void ReleaseNarratorData()
+    {
+        DataLoader.Release(_currentNarratorData);
+        _currentNarratorData = null;
     }
 }

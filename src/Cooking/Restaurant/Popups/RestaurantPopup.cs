@@ -13,10 +13,18 @@ public abstract class RestaurantPopup : Component
     private Button _backdrop = null!;
 
     private Tween? _motion;
+    private CancellationTokenSource? _hideCancellationToken;
 
-    public event Action? Closing;
+    /// <summary>The scene's own: the room may be used again once the popup has begun to close.</summary>
+    private Action? _actionActiveScroll;
+
+    /// <summary>The scene's own: nothing may be cooked and the table stands still while the popup is open.</summary>
+    private Action? _actionDeactiveScroll;
 
     public bool IsOpened { get; private set; }
+
+    /// <summary>True while the backdrop is up, which is from the start of the opening until the start of the close.</summary>
+    protected bool IsBackdropActive => _backdrop.Node.Active;
 
     [Authored]
     protected Node Panel { get; private set; } = null!;
@@ -26,23 +34,50 @@ public abstract class RestaurantPopup : Component
 
     public virtual void ShowPopup()
     {
-        (IsOpened, Panel.Active, _backdrop.Node.Active) = (true, true, true);
+        CancelHide();
+        _actionDeactiveScroll?.Invoke();
+        (Panel.Active, _backdrop.Node.Active) = (true, true);
         (Panel.XY, Panel.LocalScale) = (_openButton.XY, Vector2.Zero);
         Strip.Progress = Vector2.Zero;
 
         // A child's second tap on the button must not close what the first has opened.
         _backdrop.Interactable = false;
         Fly(Node.XY, scale: 1, Ease.OutSine).OnComplete(() => _backdrop.Interactable = true);
+        IsOpened = true;
     }
 
-    public void HidePopup()
+    /// <summary>Ends when the panel is back in its button, or when the popup is opened again on the way.</summary>
+    public Task HidePopup()
     {
         if (!IsOpened)
-            return;
+            return Task.CompletedTask;
 
-        (IsOpened, _backdrop.Node.Active) = (false, false);
-        Fly(_openButton.XY, scale: 0, Ease.InSine).OnComplete(() => Panel.Active = false);
-        Closing?.Invoke();
+        CancelHide();
+        _hideCancellationToken = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        _actionActiveScroll?.Invoke();
+        _backdrop.Node.Active = false;
+        OnHiding();
+        var flight = Fly(_openButton.XY, scale: 0, Ease.InSine).OnComplete(OnHidden);
+        IsOpened = false;
+        return flight.QuietlyUntil(_hideCancellationToken.Token);
+    }
+
+    protected void Initialize(Action release, Action block) =>
+        (_actionActiveScroll, _actionDeactiveScroll) = (release, block);
+
+    /// <summary>The close has begun: the backdrop is down and the panel about to shrink.</summary>
+    protected virtual void OnHiding() { }
+
+    /// <summary>The panel is back in its button.</summary>
+    protected virtual void OnHidden() => Panel.Active = false;
+
+    protected override void OnDestroy() => CancelHide();
+
+    private void CancelHide()
+    {
+        _hideCancellationToken?.Cancel();
+        _hideCancellationToken?.Dispose();
+        _hideCancellationToken = null;
     }
 
     private Tween Fly(Vector2 goal, float scale, Ease ease)

@@ -3,128 +3,108 @@ using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Restaurant;
 
-/// <summary>Lays the table with a restaurant's dishes, keeps their badges, and unveils the one just cooked.</summary>
+/// <summary>The scene's one way to the table: its plates, their badges and pictures, its copies and its first dish.</summary>
 public sealed class DishManager : Component
 {
-    private const float ReplaceDelay = 1;
-    private const float LoadingStepSeconds = 0.1f;
-    private const float BadgeFadeSeconds = 0.8f;
+    public const string DEFAULT_SKIN_NAME = "default";
+    public const string DEFAULT_ANIM_NAME = "idle";
 
-    private readonly List<TableDishPlate> _plates = [];
     private readonly DishTextureLoader _textureLoader = new();
+    private List<TableDishPlate> _plates = [];
 
     [Authored]
-    private TableDishPlate _dishPlatePrefab = null!;
+    private DishTableSetup _tableSetup = null!;
 
     [Authored]
-    private InfiniteScroll _scroll = null!;
+    private DishScrollNavigator _scrollNavigator = null!;
 
     [Authored]
-    private ParticleEmitter _replaceEffect = null!;
-
-    [Authored]
-    private SoundEvent? _replaceSound;
-
-    private DishIconConfiguration _icons = null!;
+    private DishPool _pool = null!;
 
     /// <summary>The dish just cooked has taken its place, and can be lifted.</summary>
-    public event Action<TableDish>? OnAnimationReplaceEnd;
+    public event Action<TableDish> OnAnimationReplaceEnd = _ => { };
 
-    public CharScenePackData CharScenePackData { get; private set; } = null!;
+    public CharScenePackData CharScenePackData => _tableSetup.CharScenePackData;
 
     /// <summary>In the restaurant's order, however the table has turned.</summary>
     public IReadOnlyList<TableDishPlate> Plates => _plates;
 
-    public async Task SetupAsync(CharScenePackData room, DishManifest manifest, CancellationToken token)
+    public void Init(CharScenePackData data, List<TableDishPlate> createdPlates, DishManifest manifest)
     {
-        (CharScenePackData, _icons) = (room, new DishIconConfiguration(room, _textureLoader));
-        var photographed = room.DishPreviews.Where(_icons.NeedsPhotograph).Select(preview => preview.Type);
-        await _textureLoader.CreateAllTexturesAsync(photographed.Where(dish => dish.IsCooked), token);
-
-        foreach (var preview in room.DishPreviews)
-            _plates.Add(CreateDish(preview, manifest));
-        _scroll.Content.AnchoredY = room.PickUpTableContentOffset;
-        _scroll.SetItems(_plates.Select(plate => plate.Node.UiRect), room.TableScrollGap);
+        _plates = createdPlates;
+        _textureLoader.Init(data);
+        _pool.Init(data);
+        _tableSetup.Init(data, createdPlates, manifest, _pool, _textureLoader, this);
+        _scrollNavigator.Init(createdPlates, manifest);
+        _tableSetup.OnAnimationReplaceEnd += ForwardAnimationReplaceEnd;
     }
 
     public TableDishPlate? PlateOf(DishType dish) => _plates.Find(plate => plate.Dish.Type == dish);
 
-    /// <summary>0 for a dish that is not on the table.</summary>
-    public int GetIndexCurrentDish(DishType dish) => Math.Max(0, _plates.FindIndex(plate => plate.Dish.Type == dish));
+    public void ClearStatuses() => _tableSetup.ClearStatuses();
 
-    /// <summary>A dish that is not on the table leaves it where it is.</summary>
-    public void CenterOnDish(DishType dish)
+    public bool IsReadyToLoad() => _tableSetup.IsReadyToLoad();
+
+    public void FillListCookedDishes() => _tableSetup.FillListCookedDishes();
+
+    public void CreateDishes(CharScenePackData data) => _tableSetup.CreateDishes(data);
+
+    public int GetIndexCurrentDish(DishType type) => _tableSetup.GetIndexCurrentDish(type);
+
+    public Task SetTableDishLoading(CancellationToken token) => _tableSetup.SetTableDishLoading(token);
+
+    public void SetTableDishStatus(CdnStatus status) => _tableSetup.SetTableDishStatus(status);
+
+    public void ClearTable() => _tableSetup.ClearTable();
+
+    public void SetDishAsCooked(TableDish dish, object? visual, float scale) =>
+        _tableSetup.SetDishAsCooked(dish, visual, scale);
+
+    public void SetDishAsCooked(TableDish dish, object? visual) => _tableSetup.SetDishAsCooked(dish, visual);
+
+    /// <summary>Unveils the dish just cooked, after a while, as a routine of this manager's.</summary>
+    public void AnimationReplace(TableDish cookedDish, float delay, DishType type) =>
+        StartRoutine(token => _tableSetup.AnimationReplace(cookedDish, delay, type, token));
+
+    public Task CreateAllTexturesAsync(CancellationToken token) => _textureLoader.CreateAllTexturesAsync(token);
+
+    public void ClearTextures() => _textureLoader.ClearTextures();
+
+    public void SetTempSprite(string dishName) => _textureLoader.SetTempSprite(dishName);
+
+    /// <summary>A hidden copy of the dish to be carried, showing the picture that stands in for it if it has one.</summary>
+    public TableDish GetCookedDish(TableDish original) => _pool.GetCookedDish(original);
+
+    public void ReturnDish(TableDish dish) => _pool.ReturnDish(dish);
+
+    public void EnsurePoolCreated(TableDish dish) => _pool.EnsurePoolCreated(dish);
+
+    public bool IsDishHasCookedOverride(TableDish dish) => _pool.IsDishHasCookedOverride(dish);
+
+    /// <summary>Starts a dish's rig from its first pose, idling in its default skin.</summary>
+    public static void RefreshSkeletalAnimation(Rig graphic)
     {
-        if (PlateOf(dish) is { } plate)
-            _scroll.CenterAtItem(plate.Node.UiRect);
+        if (graphic.Data is null)
+            return;
+
+        graphic.Skin = DEFAULT_SKIN_NAME;
+        graphic.ResetPose();
+        graphic.Loop(DEFAULT_ANIM_NAME, mix: 0);
     }
 
-    /// <summary>Dishes are in colour while they wait for their download; then those not cooked turn grey.</summary>
-    public void SetTableDishStatus(CdnStatus status)
+    public string GetInitialScrollTarget() => _scrollNavigator.GetInitialScrollTarget();
+
+    public string GetFirstUnengagedNewDishName() => _scrollNavigator.GetFirstUnengagedNewDishName();
+
+    public string GetFirstUncookedDishName() => _scrollNavigator.GetFirstUncookedDishName();
+
+    public string GetLastCookedDishName() => _scrollNavigator.GetLastCookedDishName();
+
+    protected override void OnDestroy()
     {
-        foreach (var dish in _plates.Select(plate => plate.Dish))
-        {
-            if (status == CdnStatus.Loaded && !dish.IsCooked)
-            {
-                dish.DishStatus!.SetStatus(status, BadgeFadeSeconds);
-                dish.Decolorer.Decolor(hasDuration: true);
-                continue;
-            }
-            dish.DishStatus!.SetStatus(status);
-            dish.Decolorer.Color();
-        }
+        _tableSetup.OnAnimationReplaceEnd -= ForwardAnimationReplaceEnd;
+        _textureLoader.ClearTextures();
     }
 
-    /// <summary>Sets the badges spinning one after another, beginning with the two to the left of the first.</summary>
-    public async Task SetTableDishLoading(CancellationToken token)
-    {
-        foreach (var plate in _plates.TakeLast(2).Concat(_plates.SkipLast(2)))
-        {
-            plate.Dish.DishStatus!.SetStatus(CdnStatus.Loading);
-            await Wait.Seconds(LoadingStepSeconds, token);
-        }
-    }
-
-    protected override void OnDestroy() => _textureLoader.ClearTextures();
-
-    private TableDishPlate CreateDish(Preview preview, DishManifest manifest)
-    {
-        var (room, plate) = (CharScenePackData, _dishPlatePrefab.Instantiate(_scroll.Content.Node));
-        var dish = plate.Dish;
-        (plate.Node.Name, dish.Node.Name, dish.Type) = ($"{preview.Type}Plate", $"{preview.Type}", preview.Type);
-        plate.SetSkin(room.CustomTablePlate, preview.DishShadow, room.RemoveTablePlate || preview.RemovePlate);
-        plate.Node.Require<Canvas>().Order += room.TableDishLayerOffset;
-        dish.DishStatus!.SetStatus(CdnStatus.Loaded);
-
-        var progress = ControllerProgressData.GetInstance();
-        var isFresh = progress.CanReplaceDish && progress.GetCurrentDishType() == dish.Type && dish.Type.IsCooked;
-        _icons.Setup(plate, dish.Type.IsCooked && !isFresh);
-        if (isFresh)
-            StartRoutine(token => AnimationReplace(plate, token));
-
-        if (dish.Type.IsUnseenIn(manifest))
-        {
-            dish.DishStatus.SetNewIconStatus(true);
-            dish.Node.Add<DishVisibilityEngagementTracker>();
-        }
-        return plate;
-    }
-
-    private async Task AnimationReplace(TableDishPlate plate, CancellationToken token)
-    {
-        // A dish is unveiled once, not on every later visit.
-        ControllerProgressData.GetInstance().CanReplaceDish = false;
-        plate.Dish.IsInteractable = false;
-        plate.Dish.SetEligibility(false);
-        await Wait.Seconds(ReplaceDelay, token);
-        await _icons.ReplaceAsync(plate, () => Celebrate(plate.Dish), token);
-        plate.Dish.IsInteractable = true;
-        OnAnimationReplaceEnd?.Invoke(plate.Dish);
-    }
-
-    private void Celebrate(TableDish dish)
-    {
-        _replaceEffect.Spawn(dish.Node.Position);
-        _replaceSound.Play(this);
-    }
+    private void ForwardAnimationReplaceEnd(TableDish dish) => OnAnimationReplaceEnd(dish);
 }

@@ -14,7 +14,9 @@ public sealed class ButtonPositions : Component
     [Authored]
     private Vector2 _posIPad;
 
-    protected override void OnStart() =>
+    protected override void OnStart() => SetButtonPositions();
+
+    public void SetButtonPositions() =>
         Node.UiRect.AnchoredPosition =
             DeviceInfo.IsIpad() ? _posIPad
             : DeviceInfo.IsDeviceRatioBiggerThan2() ? _posLongPhone

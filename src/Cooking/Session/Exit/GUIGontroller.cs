@@ -19,4 +19,7 @@ public sealed class GUIGontroller : Component
     public void GoToGameMenu() => Node.Require<CookingSceneSwitcher>().GoToScene(State.CharacterScene);
 
     protected override void OnWake() => EscapeController.Existing?.SetGUIController(this);
+
+    /// <summary>A tap that lands on the exit popup's panel, between its two choices, does nothing.</summary>
+    public void BlockHandler() { }
 }

@@ -23,8 +23,9 @@ public sealed class PopupExit : Component
     [Authored]
     private Ease _hideScaleEase = Ease.InBack;
 
-    private Tween? _motion;
-    private bool _isWanted;
+    private List<InputController> _inputControllers = [];
+    private CancellationTokenSource _cts = null!;
+    private bool _isExitCalled;
 
     /// <summary>A listener decides in the popup's place what a request to show it does.</summary>
     public event Action? OnShowPopupRequested;
@@ -34,39 +35,63 @@ public sealed class PopupExit : Component
 
     public void ShowPopup() => (OnShowPopupRequested ?? ShowPopupForce)();
 
+    /// <summary>Lifts every finger from the mechanics and holds their touches back while the popup shows.</summary>
     public void ShowPopupForce()
     {
-        if (_isWanted)
-            return;
+        _inputControllers = App.Scenes.FindAll<InputController>();
+        _inputControllers.ForEach(static input => input.ForceReleaseAllTouches());
+        InputController.s_isEnabled = false;
 
-        App.Scenes.FindAll<InputController>().ForEach(static input => input.ForceReleaseAllTouches());
-        Turn(isWanted: true, _showScaleEase);
+        // A close on its way gives way.
+        StopTweens();
+        _isExitCalled = false;
+        _backgroundImage.Node.Active = _popup.Active = true;
+        _backgroundImage.Fade(_backgroundFadeAmount, _showScaleDuration).KilledBy(_cts.Token);
+        _popup
+            .Scale(1, _showScaleDuration)
+            .Eased(_showScaleEase)
+            .OnComplete(() => IsPopupActive = true)
+            .KilledBy(_cts.Token);
     }
 
+    /// <summary>A second request while the popup is on its way out changes nothing.</summary>
     public void HidePopUp()
     {
-        if (_isWanted)
-            Turn(isWanted: false, _hideScaleEase);
+        if (_isExitCalled)
+            return;
+
+        _isExitCalled = true;
+        InputController.s_isEnabled = true;
+        StopTweens();
+        _popup.Scale(0, _showScaleDuration).Eased(_hideScaleEase).KilledBy(_cts.Token);
+        _backgroundImage
+            .Fade(0, _showScaleDuration)
+            .OnComplete(() =>
+            {
+                (IsPopupActive, _isExitCalled) = (false, false);
+                _backgroundImage.Node.Active = _popup.Active = false;
+            })
+            .KilledBy(_cts.Token);
+    }
+
+    private void StopTweens()
+    {
+        _popup.KillTweens();
+        _backgroundImage.KillTweens();
     }
 
     protected override void OnWake()
     {
         (_popup.LocalScale, _backgroundImage.Alpha) = (Vector2.Zero, 0);
-        SetVisible(false);
+        _backgroundImage.Node.Active = _popup.Active = false;
     }
 
-    protected override void OnDestroy() => InputController.s_isEnabled = true;
+    protected override void OnStart() => _cts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
 
-    private void Turn(bool isWanted, Ease ease)
+    protected override void OnDestroy()
     {
-        (_isWanted, InputController.s_isEnabled) = (isWanted, !isWanted);
-        SetVisible(true);
-        _motion?.Kill();
-        _motion = new Sequence(Node)
-            .Then(_popup.Scale(isWanted ? 1 : 0, _showScaleDuration).Eased(ease))
-            .With(_backgroundImage.Fade(isWanted ? _backgroundFadeAmount : 0, _showScaleDuration))
-            .Call(() => SetVisible(IsPopupActive = isWanted));
+        InputController.s_isEnabled = true;
+        _cts.Cancel();
+        _cts.Dispose();
     }
-
-    private void SetVisible(bool isVisible) => _popup.Active = _backgroundImage.Node.Active = isVisible;
 }

@@ -1,6 +1,5 @@
+using LipSync;
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Services;
-using Tamsel.Workbench.Lips;
 
 namespace Tamsel.Tests.Cooking.Restaurant;
 
@@ -66,25 +65,68 @@ public sealed class LipSyncTests
             .. Enumerable.Range(0, Rate).Select(i => i < Rate * 0.49f ? 0 : MathF.Sin(MathF.Tau * hertz * i / Rate)),
         ];
 
-        var keys = LipSyncBaker.Bake(samples, new(1, Rate, Rate)).ToList();
-        Assert.Equal(new(0.5f, MouthShape.C), keys[0]);
-        Assert.Equal(second, keys[1].Value);
-        Assert.Equal(new(1, MouthShape.X), keys[^1]);
+        var keys = LipSyncBaker.Bake(samples, new(1, Rate, Rate));
+        Assert.Equal((0.5f, MouthShape.C), (keys[0].Time, keys[0].Shape));
+        Assert.Equal(second, keys[1].Shape);
+        Assert.Equal((1f, MouthShape.X), (keys[^1].Time, keys[^1].Shape));
     }
 
     [Fact]
     public void ImportedCuesAreMergedAndBrokenOnesReported()
     {
         using var game = new TestGame();
-        var keys = RhubarbLipSync.ParseRhubarbJson(
+        var parsed = RhubarbLipSync.ParseRhubarbJson(
             """
             { "mouthCues": [{ "start": 0, "end": 0.3, "value": "b" }, { "start": 0.3, "end": 0.5, "value": "B" },
                             { "start": 0.5, "end": 0.6, "value": "B" }] }
-            """
+            """,
+            referenceClip: null
         );
 
-        Assert.Equal(new() { [0.3f] = MouthShape.B, [0.6f] = MouthShape.X }, keys);
-        Assert.Null(RhubarbLipSync.ParseRhubarbJson("{"));
-        game.ExpectError("No mouth cues");
+        Assert.Equal("Rhubarb_LipSync", parsed!.AssetName);
+        Assert.Equal(
+            [(0.3f, MouthShape.B), (0.6f, MouthShape.X)],
+            parsed.Keyframes.Select(key => (key.Time, key.Shape))
+        );
+        (string Json, string Error)[] broken =
+        [
+            ("", "Empty JSON input"),
+            ("{", "Failed to parse JSON: "),
+            ("{}", "No mouth cues"),
+        ];
+        foreach (var (json, error) in broken)
+        {
+            Assert.Null(RhubarbLipSync.ParseRhubarbJson(json, referenceClip: null));
+            game.ExpectError(error);
+        }
+    }
+
+    [Fact]
+    public void AnAudioSourceFeedsASpriteMouthThatListens()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Mouth:
+              SpriteRenderer: {}
+              AudioSource: {}
+              AudioSourceProvider: { soundClip: /characters/Brannic/voice/like-own.ogg }
+              LipSyncer: { profile: /characters/Brannic/mouths.yaml }
+            """
+        );
+        var mouth = game.Find<LipSyncer>();
+        mouth.AudioProvider = game.Find<AudioSourceProvider>();
+
+        mouth.Speak(false);
+        HashSet<string?> shown = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            shown.Add(mouth.Node.Require<SpriteRenderer>().Sprite?.Name);
+        }
+        Assert.True(shown.Count >= 3, string.Join(", ", shown));
+        Assert.Contains("brannic-mouth-x", shown);
+
+        mouth.StopSpeaking();
+        Assert.False(mouth.AudioProvider.IsPlaying);
     }
 }

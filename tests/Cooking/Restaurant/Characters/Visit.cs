@@ -51,12 +51,20 @@ internal sealed class Visit : IDisposable
             Game.Step();
             for (var i = 0; i < read.Length; i++)
             {
-                var shown = Visitor.Slots[i].Skeleton.FindSlot("mouth")!.Attachment!.Name;
-                if (shown is [.., '-', var letter] && !read[i].EndsWith(letter))
+                if (MouthShown(Visitor.Slots[i]) is [.., '-', var letter] && !read[i].EndsWith(letter))
                     read[i] += letter;
             }
         }
         return read;
+    }
+
+    /// <summary>The lip sync's picture while it lies over the mouth, else the mouth that the rig draws, if any.</summary>
+    public static string? MouthShown(CharacterSlot slot)
+    {
+        var overlay = slot.Skeleton.Node.Find("Mouth", includeInactive: true)!;
+        if (overlay.IsActiveInScene)
+            return overlay.Require<Image>().Sprite?.Name;
+        return slot.Skeleton.FindSlot("mouth")!.Attachment?.Name;
     }
 
     public void Dispose() => Game.Dispose();

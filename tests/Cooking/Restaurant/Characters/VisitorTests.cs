@@ -6,6 +6,12 @@ namespace Tamsel.Tests.Cooking.Restaurant;
 
 public sealed class VisitorTests
 {
+    // Within a hundredth of a unit of the canvas.
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 0.01f,
+        _ => 0
+    );
+
     public static TheoryData<CharType> Everyone => [.. Enum.GetValues<CharType>().Skip(1)];
 
     [Theory]
@@ -122,18 +128,28 @@ public sealed class VisitorTests
     public void ThePupilsFollowAHeldDishUpToTheirLimitAndReturn()
     {
         using var visit = new Visit(CharType.Mirra);
-        var (dish, pupils) = (visit.Game.Find("Dish"), visit.Main.Skeleton.FindBone("pupils")!);
+        var dish = visit.Game.Find("Dish");
+        var skeleton = visit.Main.Skeleton;
+        var pupils = (skeleton.Node.Find("PupilLeft")!, skeleton.Node.Find("PupilRight")!);
         visit.WaitUntilIdle();
 
         visit.Stage.OnDishHold(DishType.Pancakes, dish);
         dish.LocalXY = new Vector2(110, -500);
         visit.Game.Wait(0.3f);
-        Assert.Equal(0.03f, pupils.Offset.X, 0.003f);
-        Assert.Equal(-0.06f, pupils.Offset.Y, 0.001f);
+        var gaze = pupils.Item1.LocalXY - new Vector2(-66, 0);
+        Assert.Equal(gaze, pupils.Item2.LocalXY - new Vector2(66, 0), Near);
+        Assert.Equal(-6, gaze.Y, 0.001f);
+        Assert.InRange(gaze.X, 0.1f, 5.9f);
+
+        // A frame behind the head, which the pupils' objects follow.
+        Assert.InRange(Vector2.Distance(pupils.Item1.XY, skeleton.FindBone("pupil-l")!.WorldPosition), 0, 0.1f);
 
         visit.Stage.OnDishRelease();
-        visit.Game.Wait(0.35f);
-        Assert.Equal(Vector2.Zero, pupils.Offset);
+        visit.Game.Wait(0.15f);
+        Assert.InRange(pupils.Item2.LocalXY.Y, -5.9f, -0.1f);
+        visit.Game.Wait(0.2f);
+        Assert.Equal(new Vector2(-66, 0), pupils.Item1.LocalXY, Near);
+        Assert.Equal(0, pupils.Item2.Require<BoneLink>().Pull);
     }
 
     [Fact]

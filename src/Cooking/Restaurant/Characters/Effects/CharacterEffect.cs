@@ -3,12 +3,20 @@ namespace Tamsel.Cooking.Restaurant;
 /// <summary>Plays one effect on the rig of its node, and then goes.</summary>
 public sealed class CharacterEffect : Component
 {
-    private const string ActionKey = "action";
+    public const string ACTION_KEY = "action";
 
-    public void Play(RigData effect)
+    private Rig? _skeleton;
+
+    /// <summary>The rig that the effect's animation is given to before it plays.</summary>
+    public Rig Skeleton => _skeleton ??= Node.Require<Rig>();
+
+    /// <summary>Its only animation, played once from the setup pose.</summary>
+    public void Play()
     {
-        var rig = Node.Require<Rig>();
-        rig.Data = effect;
-        rig.Play(ActionKey).OnComplete(() => Node.Destroy());
+        Skeleton.StopAll();
+        Skeleton.ResetPose();
+        Skeleton.Play(ACTION_KEY).OnComplete(() => Node.Destroy());
     }
+
+    protected override void OnWake() => _skeleton = Node.Require<Rig>();
 }

@@ -6,45 +6,118 @@ namespace Tamsel.Cooking.Restaurant;
 /// <summary>Chooses the effects of a reaction, and sets them beside the character.</summary>
 public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, CharacterEffect? effectBasePrefab)
 {
-    private readonly ILookup<EffectPool, EffectDefinition> _pools = (library?.Effects ?? []).ToLookup(one => one.Pool);
+    private readonly Dictionary<EffectPool, List<EffectDefinition>> _candidateCache = [];
+    private readonly Dictionary<(string, string, CharType), bool> _skeletonEventCache = [];
 
-    /// <summary>All those of the dish; failing that, all those of the animation; failing that, one at random.</summary>
-    public void PlayEffectsForAnimation(Playback reaction, bool hasLike, CharacterSlot slot, DishType dish)
+    public CharacterEffectLibrary? Library => library;
+
+    /// <summary>Sorts the library's effects by pool, each pool in the library's order.</summary>
+    public void BuildCache()
     {
-        var chosen = _pools[EffectPool.DishSpecific].Where(effect => effect.DishTag == dish).ToList();
-        if (chosen.Count == 0)
-            chosen.AddRange(_pools[EffectPool.Specific].Where(effect => Fits(effect, reaction.Animation)));
-        if (chosen.Count == 0)
-            PlayRandomEffect(hasLike, slot);
-
-        foreach (var effect in chosen.Where(effect => !effect.SuppressEffect))
+        _candidateCache.Clear();
+        foreach (var definition in library?.Effects ?? [])
         {
-            if (effect.SkeletonEventName.Length == 0)
-                SpawnEffect(effect, slot);
-            else
-                reaction.OnEvent(effect.SkeletonEventName, () => SpawnEffect(effect, slot));
+            if (!_candidateCache.TryGetValue(definition.Pool, out var pool))
+                _candidateCache[definition.Pool] = pool = [];
+            pool.Add(definition);
         }
     }
 
-    public void PlayRandomEffect(bool hasLike, CharacterSlot slot)
+    /// <summary>All those of the dish; failing that, all those of the animation; failing that, one at random.</summary>
+    /// <param name="entry">The reaction, just started on the slot.</param>
+    public void PlayEffectsForAnimation(string animKey, bool hasLike, Playback entry, CharacterSlot slot, DishType dish)
     {
-        if (_pools[hasLike ? EffectPool.LikeRandom : EffectPool.DislikeRandom].ToList() is { Count: > 0 } pool)
-            SpawnEffect(Chance.Pick(pool), slot);
+        if (library is null)
+            return;
+        if (!TryPlayDishSpecificEffects(dish, entry, slot) && !TryPlayAnimationSpecificEffects(animKey, entry, slot))
+            PlayRandomEffect(hasLike ? EffectPool.LikeRandom : EffectPool.DislikeRandom, slot);
     }
 
-    private static bool Fits(EffectDefinition effect, RigAnimation animation) =>
-        effect.AnimationKey == animation.Name
-        && (effect.SkeletonEventName.Length == 0 || animation.Events.Any(key => key.Name == effect.SkeletonEventName));
-
-    private void SpawnEffect(EffectDefinition effect, CharacterSlot slot)
+    /// <summary>One of the pool's at random, at once.</summary>
+    public void PlayRandomEffect(EffectPool pool, CharacterSlot slot)
     {
-        var parent = (effect.RenderAboveCharacter ? slot.EffectsContainerFront : null) ?? slot.EffectsContainer;
-        if (effectBasePrefab is null || effect.EffectSkeletonAsset is null || parent is null)
+        if (_candidateCache.GetValueOrDefault(pool) is { Count: > 0 } candidates)
+            SpawnEffect(Chance.Pick(candidates), slot);
+    }
+
+    /// <summary>A dish of its own handles the reaction even when it suppresses every effect.</summary>
+    public bool TryPlayDishSpecificEffects(DishType dish, Playback entry, CharacterSlot slot)
+    {
+        var handled = false;
+        foreach (var definition in Candidates(EffectPool.DishSpecific).Where(one => one.DishTag == dish))
+        {
+            handled = true;
+            if (!definition.SuppressEffect)
+                PlayEffectImmediateOrOnEvent(definition, entry, slot);
+        }
+        return handled;
+    }
+
+    /// <summary>An effect that waits for an event which the animation lacks is passed over.</summary>
+    public bool TryPlayAnimationSpecificEffects(string animKey, Playback entry, CharacterSlot slot)
+    {
+        var handled = false;
+        foreach (var definition in Candidates(EffectPool.Specific).Where(one => one.AnimationKey == animKey))
+        {
+            var waits = definition.SkeletonEventName.Length > 0;
+            if (waits && !AnimationHasSkeletonEvent(slot, animKey, definition.SkeletonEventName))
+                continue;
+            PlayEffectImmediateOrOnEvent(definition, entry, slot);
+            handled = true;
+        }
+        return handled;
+    }
+
+    public void PlayEffectImmediateOrOnEvent(EffectDefinition definition, Playback entry, CharacterSlot slot)
+    {
+        if (definition.SkeletonEventName.Length == 0)
+            SpawnEffect(definition, slot);
+        else
+            SubscribeToSkeletonEvent(definition, entry, slot);
+    }
+
+    /// <summary>Each time that the reaction reaches the event, until it completes.</summary>
+    public void SubscribeToSkeletonEvent(EffectDefinition definition, Playback entry, CharacterSlot slot)
+    {
+        entry.Signalled += Spawn;
+        entry.Completed += () => entry.Signalled -= Spawn;
+
+        void Spawn(string name)
+        {
+            if (name == definition.SkeletonEventName)
+                SpawnEffect(definition, slot);
+        }
+    }
+
+    public bool AnimationHasSkeletonEvent(CharacterSlot slot, string animKey, string eventName)
+    {
+        var key = (animKey, eventName, slot.Keys.CharacterType);
+        if (!_skeletonEventCache.TryGetValue(key, out var has))
+        {
+            var animation = slot.Skeleton.Data?.FindAnimation(animKey);
+            _skeletonEventCache[key] = has =
+                animation is not null && CharacterAnimationUtils.AnimationHasSkeletonEvent(animation, eventName);
+        }
+        return has;
+    }
+
+    /// <summary>Nothing without a template, an animation or a container.</summary>
+    public void SpawnEffect(EffectDefinition definition, CharacterSlot slot)
+    {
+        var front = definition.RenderAboveCharacter ? slot.EffectsContainerFront : null;
+        var parent = front ?? slot.EffectsContainer;
+        if (effectBasePrefab is null || definition.EffectSkeletonAsset is null || parent is null)
             return;
 
         var spawned = effectBasePrefab.Node.Instantiate(parent);
-        spawned.LocalXY += effect.CharacterOffsets.GetValueOrDefault(slot.CharType);
-        spawned.Require<CharacterEffect>().Play(effect.EffectSkeletonAsset);
-        effect.Sound.Play();
+        var effect = spawned.Require<CharacterEffect>();
+        effect.Skeleton.Data = definition.EffectSkeletonAsset;
+        var offset = definition.GetOffsetForChar(slot.Keys.CharacterType);
+        if (offset.LengthSquared() >= 1e-10f)
+            spawned.LocalXY += offset;
+        effect.Play();
+        definition.Sound.Play();
     }
+
+    private List<EffectDefinition> Candidates(EffectPool pool) => _candidateCache.GetValueOrDefault(pool) ?? [];
 }

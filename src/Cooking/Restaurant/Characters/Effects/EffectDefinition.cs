@@ -23,6 +23,21 @@ public sealed class EffectDefinition
     public RigData? EffectSkeletonAsset { get; init; }
     public bool RenderAboveCharacter { get; init; }
 
+    /// <summary>A label for authors.</summary>
+    public string Name { get; init; } = "";
+
+    public List<CharacterOffsetOverride> CharacterOffsets { get; init; } = [];
+
+    /// <summary>The offset of the first override for that character, else none.</summary>
+    public Vector2 GetOffsetForChar(CharType charType) =>
+        CharacterOffsets.Find(one => one.CharType == charType)?.PositionOffset ?? Vector2.Zero;
+}
+
+/// <summary>Where an effect lies for one character, away from where it lies for the others.</summary>
+public sealed class CharacterOffsetOverride
+{
+    public CharType CharType { get; init; }
+
     /// <summary>In pixels, with y up.</summary>
-    public Dictionary<CharType, Vector2> CharacterOffsets { get; init; } = [];
+    public Vector2 PositionOffset { get; init; }
 }

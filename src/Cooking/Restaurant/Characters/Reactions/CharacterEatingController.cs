@@ -4,26 +4,35 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>One character eats and gives its verdict, while the other looks on with an opinion of its own.</summary>
-internal sealed class CharacterEatingController(MenuCharacter visitor, CharacterEffectPlayer effects)
+internal sealed class CharacterEatingController(
+    IReadOnlyList<CharacterSlot> slots,
+    CharData charData,
+    CharacterEffectPlayer effectPlayer,
+    Action playAllIdle,
+    Action<int> playIdleForIndex,
+    Action<CharacterState> setState
+)
 {
-    private const string OnlookerEnding = "-reaction";
-    private const string FallbackKey = "like-1";
-
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
 
-    public void PlayAnimationEat(DishType dish, CharType eaterType, FeedingMode? mode)
+    /// <param name="mode">Without one, the chewing or drinking is left out.</param>
+    public void PlayAnimationEat(DishType dish, CharType eater, FeedingMode? mode)
     {
+        setState(CharacterState.Eating);
         CharacterSoundsPlayer.Instance.StopPlayingCharacterSounds();
-        var eater = visitor.SlotOf(eaterType);
-        foreach (var onlooker in visitor.Slots.Where(slot => slot != eater))
-            LookOn(onlooker, eater, dish);
+        var eaterIndex = Math.Max(CharacterAnimationUtils.GetCharacterIndex(slots, eater), 0);
+        var isEating = false;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (i != eaterIndex)
+                LookOn(i, slots[eaterIndex], dish);
+            else
+                isEating = mode is { } how ? Swallow(slots[i], dish, how) : React(slots[i], dish);
+        }
 
-        // Only now, because an onlooker with nothing to play has made the visitor idle.
-        visitor.CurrentState = CharacterState.Eating;
-        if (mode is { } how && eater.Skeleton.Has(eater.Keys.GetAnimationKey(how)))
-            Swallow(eater, dish, how);
-        else
-            React(eater, dish);
+        // An onlooker that has nothing to play goes idle at once, which must not end the meal.
+        if (isEating)
+            setState(CharacterState.Eating);
     }
 
     private static bool Likes(CharacterSlot slot, DishType dish) =>
@@ -33,52 +42,68 @@ internal sealed class CharacterEatingController(MenuCharacter visitor, Character
     {
         var key = likes ? slot.Keys.GetRandomLikeKey() : slot.Keys.GetRandomDislikeKey();
         var sounds = likes ? slot.CharacterData.EatenGoodSE : slot.CharacterData.EatenBadSE;
-        return (key, ReactionSounds.GetSoundByKey(key, sounds));
+        return (key, CharacterAnimationUtils.GetSoundByKey(key, sounds));
     }
 
     private DishReactionPackInfo? SpecialReactionsOf(CharacterSlot slot) =>
-        visitor.Data?.GetDishReactionPackInfo(Progress.GetCurrentPackType(), slot.CharType);
+        charData.GetDishReactionPackInfo(Progress.GetCurrentPackType(), slot.CharType);
 
-    private void Swallow(CharacterSlot eater, DishType dish, FeedingMode mode)
+    /// <summary>False if the eater has nothing at all to play.</summary>
+    private bool Swallow(CharacterSlot eater, DishType dish, FeedingMode mode)
     {
+        var key = eater.Keys.GetAnimationKey(mode);
+        if (string.IsNullOrEmpty(key) || !eater.Skeleton.Has(key))
+            return React(eater, dish);
+
         var voice = eater.CharacterData;
-        eater.Say(mode == FeedingMode.Drink ? voice.DrinkSoundSE : voice.EatSoundSE);
-        eater.PlayThen(eater.Keys.GetAnimationKey(mode), $"Eating phase 1 ({mode})", () => React(eater, dish));
+        eater.Say(mode == FeedingMode.Drink ? voice.DrinkSoundSE : voice.EatSoundSE, allowOverlap: false);
+        CharAnimLog.EatingPhaseOne(eater.CharType, key, mode);
+        eater.Play(key).OnComplete(() => React(eater, dish));
+        return true;
     }
 
-    private void React(CharacterSlot eater, DishType dish)
+    /// <summary>A verdict that the rig lacks ends the meal at once, so that the visitor is not left eating.</summary>
+    private bool React(CharacterSlot eater, DishType dish)
     {
         var likes = Likes(eater, dish);
         var special = CharData.GetCharacterDishReaction(SpecialReactionsOf(eater), dish);
         var (key, sound) =
-            special is not null && eater.Skeleton.Has(special.AnimationName)
+            special is { AnimationName.Length: > 0 } && eater.Skeleton.Has(special.AnimationName)
                 ? (special.AnimationName, special.Sound)
                 : DrawVerdict(eater, likes);
 
-        var occasion = $"Eating (eater, hasLike={likes}, dish={dish})";
-        if (eater.PlayThen(key, occasion, visitor.PlayAnimationIdle) is not { } reaction)
-            return;
+        if (eater.Skeleton.Has(key))
+            CharAnimLog.Eating(eater.CharType, key, likes, dish);
+        var reaction = eater.PlayThen(key, playAllIdle);
+        if (reaction is null)
+            return false;
         eater.Say(sound);
-        effects.PlayEffectsForAnimation(reaction, likes, eater, dish);
+        effectPlayer.PlayEffectsForAnimation(key!, likes, reaction, eater, dish);
+        return true;
     }
 
-    private void LookOn(CharacterSlot onlooker, CharacterSlot eater, DishType dish)
+    private void LookOn(int index, CharacterSlot eater, DishType dish)
     {
+        var onlooker = slots[index];
         if (SpecialReactionsOf(eater) is not null)
         {
-            visitor.PlayAnimationIdle(onlooker);
+            playIdleForIndex(index);
             return;
         }
 
         var likes = Likes(onlooker, dish);
         var (drawn, sound) = DrawVerdict(onlooker, likes);
-        var variant = drawn + OnlookerEnding;
-        var key = Array.Find([variant, drawn, FallbackKey], onlooker.Skeleton.Has);
-        var occasion = $"Eating (observer, likes={likes}, dish={dish})";
-        if (onlooker.PlayThen(key, occasion, () => visitor.PlayAnimationIdle(onlooker)) is null)
+        CharacterAnimationUtils.TryResolveReactionAnimKey(onlooker.Skeleton, drawn, out var key, out var isVariant);
+        if (!onlooker.Skeleton.Has(key))
+        {
+            playIdleForIndex(index);
             return;
+        }
+
+        CharAnimLog.LookingOn(onlooker.CharType, key, likes, dish);
+        onlooker.Play(key).OnComplete(() => playIdleForIndex(index));
         onlooker.Say(sound);
-        if (key != variant)
-            effects.PlayRandomEffect(likes, onlooker);
+        if (!isVariant)
+            effectPlayer.PlayRandomEffect(likes ? EffectPool.LikeRandom : EffectPool.DislikeRandom, onlooker);
     }
 }

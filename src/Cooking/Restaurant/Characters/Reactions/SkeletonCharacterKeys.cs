@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Restaurant;
 
@@ -8,24 +9,14 @@ namespace Tamsel.Cooking.Restaurant;
 /// </summary>
 public sealed class SkeletonCharacterKeys : Component
 {
+    private const string HighPriority = "High Priority";
+
     [Authored]
     private List<LikeAnimation> _likeAnimations = [];
 
-    [Authored]
-    private List<string> _dislikeKeys = ["bad-1", "bad-2", "bad-3"];
-
-    [Authored]
-    private List<string> _sadKeys = ["sad"];
-
-    /// <summary>The first like is of high priority, and then one in so many; with 0, no other.</summary>
+    /// <summary>A like is drawn from the showpieces first and then one time in so many; 0 the first time only.</summary>
     [Authored]
     private int _highPriorityFrequency = 3;
-
-    [Authored]
-    private string _eatKey = "";
-
-    [Authored]
-    private string _drinkKey = "";
 
     [Authored]
     public CharType CharacterType { get; private set; }
@@ -45,6 +36,19 @@ public sealed class SkeletonCharacterKeys : Component
     [Authored]
     public string RefuseKey { get; private set; } = "refuse";
 
+    /// <summary>The first phase of eating, for every way of feeding but drinking; none skips it.</summary>
+    [Authored]
+    public string EatKey { get; private set; } = "";
+
+    [Authored]
+    public string DrinkKey { get; private set; } = "";
+
+    [Authored]
+    public List<string> SadKeys { get; private set; } = ["sad"];
+
+    [Authored]
+    public List<string> DislikeKeys { get; private set; } = ["bad-1", "bad-2", "bad-3"];
+
     /// <summary>The seconds before a scene's first visitor greets.</summary>
     [Authored]
     public float HiAnimationDelay { get; private set; }
@@ -57,42 +61,135 @@ public sealed class SkeletonCharacterKeys : Component
     [Authored]
     public string HiAnimationSoundEventName { get; private set; } = "";
 
-    private SessionKeys Session => App.Get<Sessions>().Of(this);
+    private static Dictionary<CharType, SessionKeys> Keys => App.Current.Get<Sessions>()._keys;
 
-    public string GetAnimationKey(FeedingMode mode) => mode == FeedingMode.Drink ? _drinkKey : _eatKey;
+    /// <summary>Forgets one character's bags, which are then filled afresh.</summary>
+    public static void ResetSession(CharType charType) => Keys.Remove(charType);
+
+    public static void ResetAllSessions() => Keys.Clear();
+
+    public string GetAnimationKey(FeedingMode mode) => mode == FeedingMode.Drink ? DrinkKey : EatKey;
 
     public string? GetRandomLikeKey()
     {
-        var session = Session;
+        var session = GetOrCreateKeys();
         var turn = session.PlayCount++;
         var isHigh = _highPriorityFrequency == 0 ? turn == 0 : turn % _highPriorityFrequency == 0;
-        var (due, other) = isHigh ? (session.HighLikes, session.NormalLikes) : (session.NormalLikes, session.HighLikes);
-        return session.LastLikeKey = due.Draw(session.LastLikeKey) ?? other.Draw(session.LastLikeKey);
+        var (key, label) = isHigh ? DrawHighPriority(session) : DrawNormal(session);
+        Log.Debug(
+            $"[SkeletonCharacterKeys] {CharacterType} - Playing: {key} ({label}) | PlayCount: {session.PlayCount}"
+        );
+        return session.LastLikeKey = key;
     }
 
-    public string? GetRandomDislikeKey() => Session.Dislikes.Draw();
-
-    public string? GetRandomSadKey() => Session.LastSadKey = Session.Sads.Draw(Session.LastSadKey);
-
-    private KeyBag Likes(bool isHigh) =>
-        new(_likeAnimations.Where(like => like.IsHighPriority == isHigh).Select(like => like.AnimationKey));
-
-    private sealed class SessionKeys(SkeletonCharacterKeys keys)
+    public string? GetRandomDislikeKey()
     {
-        public KeyBag HighLikes { get; } = keys.Likes(isHigh: true);
-        public KeyBag NormalLikes { get; } = keys.Likes(isHigh: false);
-        public KeyBag Dislikes { get; } = new(keys._dislikeKeys);
-        public KeyBag Sads { get; } = new(keys._sadKeys);
+        var bag = GetOrCreateKeys().Dislikes;
+        if (bag.Count == 0)
+            bag.AddRange(Shuffled(DislikeKeys));
+        return Take(bag);
+    }
+
+    public string? GetRandomSadKey()
+    {
+        var session = GetOrCreateKeys();
+        if (session.Sads.Count == 0)
+            session.Sads.AddRange(PutOff(Shuffled(SadKeys), session.LastSadKey));
+        return session.LastSadKey = Take(session.Sads);
+    }
+
+    private static List<string> Shuffled(IEnumerable<string> keys)
+    {
+        List<string> bag = [.. keys];
+        Collections.Shuffle(bag);
+        return bag;
+    }
+
+    /// <summary>Sends the key to the back when it would come first and another could.</summary>
+    private static List<string> PutOff(List<string> bag, string? last)
+    {
+        if (last is not null && bag.Count > 1 && bag[0] == last)
+        {
+            bag.RemoveAt(0);
+            bag.Add(last);
+        }
+        return bag;
+    }
+
+    private static string? Take(List<string> bag)
+    {
+        if (bag.Count == 0)
+            return null;
+        var key = bag[0];
+        bag.RemoveAt(0);
+        return key;
+    }
+
+    private (string? Key, string Label) DrawHighPriority(SessionKeys session)
+    {
+        if (Pick(session, isHigh: true) is { } key)
+            return (key, HighPriority);
+        return (Pick(session, isHigh: false), "Normal (HP fallback — no high priority animations set)");
+    }
+
+    private (string? Key, string Label) DrawNormal(SessionKeys session)
+    {
+        Refill(session, isHigh: false);
+        if (session.NormalLikes.Count == 0)
+            return (Pick(session, isHigh: true), "High Priority (no normal configured)");
+        return (Pick(session, isHigh: false), "Normal");
+    }
+
+    /// <summary>Refills the bag if it is empty, and takes its first key but the last one played.</summary>
+    private string? Pick(SessionKeys session, bool isHigh)
+    {
+        Refill(session, isHigh);
+        return Take(PutOff(isHigh ? session.HighPriorityLikes : session.NormalLikes, session.LastLikeKey));
+    }
+
+    private void Refill(SessionKeys session, bool isHigh)
+    {
+        var bag = isHigh ? session.HighPriorityLikes : session.NormalLikes;
+        if (bag.Count == 0)
+            bag.AddRange(PutOff(Shuffled(LikesOf(isHigh)), session.LastLikeKey));
+    }
+
+    private IEnumerable<string> LikesOf(bool isHigh) =>
+        _likeAnimations.Where(like => like.IsHighPriority == isHigh).Select(like => like.AnimationKey);
+
+    /// <summary>The first keys component of a character to ask makes its bags; the others share them.</summary>
+    private SessionKeys GetOrCreateKeys()
+    {
+        if (!Keys.TryGetValue(CharacterType, out var session))
+        {
+            Keys[CharacterType] = session = new SessionKeys
+            {
+                HighPriorityLikes = Shuffled(LikesOf(isHigh: true)),
+                NormalLikes = Shuffled(LikesOf(isHigh: false)),
+                Dislikes = Shuffled(DislikeKeys),
+                Sads = Shuffled(SadKeys),
+            };
+        }
+        return session;
+    }
+
+    /// <summary>One character's bags, for as long as the app runs; never saved.</summary>
+    public sealed class SessionKeys
+    {
+        public List<string> HighPriorityLikes { get; init; } = [];
+        public List<string> NormalLikes { get; init; } = [];
+        public List<string> Dislikes { get; init; } = [];
+        public List<string> Sads { get; init; } = [];
         public string? LastLikeKey { get; set; }
         public string? LastSadKey { get; set; }
+
+        /// <summary>The likes handed out so far.</summary>
         public int PlayCount { get; set; }
     }
 
+    // The app's, which stands for the whole run of the game.
     private sealed class Sessions
     {
-        private readonly Dictionary<CharType, SessionKeys> _byCharacter = [];
-
-        public SessionKeys Of(SkeletonCharacterKeys keys) =>
-            _byCharacter.GetValueOrDefault(keys.CharacterType) ?? (_byCharacter[keys.CharacterType] = new(keys));
+        public readonly Dictionary<CharType, SessionKeys> _keys = [];
     }
 }

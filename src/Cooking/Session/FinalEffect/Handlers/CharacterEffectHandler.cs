@@ -1,3 +1,4 @@
+using LipSync;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit.Languages;
@@ -19,6 +20,13 @@ public sealed class CharacterEffectHandler : EffectHandler
     [Authored]
     private Dictionary<PackType, AssetRef<RigData>> _hosts = [];
 
+    /// <summary>The mouths that each host speaks with, in the order of its lip sync's shapes.</summary>
+    [Authored]
+    private Dictionary<PackType, LipSyncProfile> _mouths = [];
+
+    [Authored]
+    private LipSyncerUI? _lipSyncer;
+
     private AssetHandle<RigData>? _host;
     private Node? _celebrationInstance;
 
@@ -36,6 +44,9 @@ public sealed class CharacterEffectHandler : EffectHandler
         _host = reference.LoadAsync();
         var data = await _host.Until(token);
         _characterSkeleton?.Data = data;
+        if (_mouths.TryGetValue(pack, out var mouths))
+            _lipSyncer?.Profile = mouths;
+        _mouthController?.ReinitializeSlots();
     }
 
     public override void Initialize() => _characterSkeleton?.Alpha = 0;

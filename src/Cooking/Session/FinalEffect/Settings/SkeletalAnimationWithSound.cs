@@ -1,3 +1,4 @@
+using LipSync;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Session;

@@ -1,0 +1,59 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Restaurant;
+
+/// <summary>A dish that is a rig: it plays grey until it is cooked, then in colour, and can be fed.</summary>
+internal sealed class SkeletonDishIconConfiguration(RigData? skeleton, CharScenePackData packData, DishManager manager)
+    : DishIconLook(packData, manager),
+        IDishIconConfiguration
+{
+    private readonly RigData? _skeleton = skeleton;
+
+    public void Setup(DishType type, TableDishPlate plate)
+    {
+        if (plate.Dish is not TableDishAnimated dish)
+            return;
+
+        var preview = PackData.GetPreview(type);
+        if (!type.IsCooked)
+        {
+            ShowSkeleton(dish);
+            SeatUncooked(plate);
+            ShowUncooked(dish);
+            return;
+        }
+
+        var cookedScale = preview.CookedDishScale;
+        PrepareCooked(dish, type, cookedScale);
+        if (IsReplacing(type))
+        {
+            ShowSkeleton(dish);
+            if (Progress.GetTempSprite() is not null)
+                dish.Decolorer.Color();
+            else
+                dish.Decolorer.Decolor(hasDuration: false);
+            dish.DishStatus?.SetStatus(CdnStatus.Loaded);
+            Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, preview.NotCookedDishShadowOffset);
+            GrowTo(dish, 1);
+            StartReplacement(plate, type);
+            return;
+        }
+
+        ShowSkeleton(dish);
+        if (_skeleton is not null)
+            Manager.SetDishAsCooked(dish, _skeleton, cookedScale);
+        Seat(plate, cookedScale, PackData.GetTableIconOffset(type), preview.OffsetX, preview.DishShadowOffset);
+        dish.SetCanMake(true);
+        GrowTo(dish, cookedScale);
+    }
+
+    private void ShowSkeleton(TableDish dish)
+    {
+        if (_skeleton is null)
+            return;
+
+        dish.Show(_skeleton);
+        DishManager.RefreshSkeletalAnimation(dish.SkeletalGraphic);
+    }
+}
