@@ -62,22 +62,17 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             return;
         }
 
-        if (TakeVessel() is not { } vessel)
+        _ingredients = ingredients;
+        try
         {
-            GiveUp("No vessel available: FrontMixerData.Vessel is null and input vessel is null.");
+            CreateEnvironment();
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            GiveUp(error.Message);
             return;
         }
 
-        (_ingredients, _vessel, vessel.Node.Active) = (ingredients, vessel, true);
-        _view = new FrontMixerView(
-            Data,
-            vessel,
-            Input,
-            ingredients.FirstOrDefault()?.InitialPosition ?? default,
-            _stateManager,
-            _transitionConfig
-        );
-        SetUpVessel();
         ReportPreservedInput();
         AdoptInput();
         MixerMachine.Paint(SplashColors());
@@ -229,14 +224,16 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
     private async Task FinishAsync()
     {
-        if (Data.FinalCanvas is not null)
+        if (_view!.HasFinalCanvas)
+        {
             FrontMixerLog.FinalCanvasApplied();
-        await _view!.ApplyFinalTransitionAsync(Token);
+            await _view.ApplyFinalTransitionAsync(Token);
+        }
         Common.AllFinishSound.Play(this);
         _wellDone.Spawn(_vessel.Node.Position);
         if (Data.IsVesselHideAnimated)
             Sounds.BigItemDissappearSound.Play(MixerMachine);
-        await MoveOutOfScreenAsync();
+        await _frontMixerUIFactory.MoveOutOfScreen();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterFinishing);
         Cleanup();
         EndAfterDelay();

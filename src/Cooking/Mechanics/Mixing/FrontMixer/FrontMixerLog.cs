@@ -58,4 +58,37 @@ internal static class FrontMixerLog
 
     public static void ProgressShown(float progress) =>
         Log.Debug($"[FrontMixerView] Handling progress update: {progress:F3}");
+
+    public static void VesselFailed(Exception error) => Log.Error($"Error creating vessel: {error.Message}");
+
+    public static void InputFromResult() =>
+        Log.Debug("[FrontMixerUIFactory] Using input from result mode (InputCanvas is null)");
+
+    public static void DoughCopied() =>
+        Log.Debug("[FrontMixerUIFactory] Copied dough sprite to inputRenderer and disabled vessel's dough");
+
+    public static void ViewCreated() => Log.Debug("[FrontMixer] Visual controller created and initialized");
+
+    public static void VisualStateInitialized() => Log.Debug("[FrontMixerView] Initialized visual state");
+
+    public static void NoFinalStage() =>
+        Log.Warning("[FrontMixerView] Final stage sprite (index 3) is null, skipping final transition");
+
+    public static void FinalTransitionApplied() =>
+        Log.Debug("[FrontMixerView] Applying final transition to FinalCanvas");
+
+    public static void FinalTransitionCompleted() => Log.Debug("[FrontMixerView] Final transition completed");
+
+    public static void TransitionUpdated(float progress) =>
+        Log.Debug($"[FrontMixerView] Updating visual transition. Progress: {progress:F3}");
+
+    public static void NoFirstStage() => Log.Warning("[FrontMixerView] Stage 1 sprite is null!");
+
+    public static void NoOutputStage() => Log.Warning("[FrontMixerView] Final stage sprite is null!");
+
+    public static void InputToFirstStage(float t) =>
+        Log.Debug($"[FrontMixerView] Input->Stage1: Progress={t:F2}, InputAlpha={1 - t:F2}, Stage1Alpha={t:F2}");
+
+    public static void FirstStageToOutput(float t) =>
+        Log.Debug($"[FrontMixerView] Stage1->Final: Progress={t:F2}, Stage1Alpha={1 - t:F2}, FinalAlpha={t:F2}");
 }
