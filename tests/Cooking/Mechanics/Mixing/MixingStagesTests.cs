@@ -2,7 +2,7 @@ using Tamsel.Cooking.Mechanics.Mixing;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
 
-public sealed class MixingStateManagerTests
+public sealed class MixingStagesTests
 {
     [Fact]
     public void Progress_is_told_only_past_a_thousandth_and_only_while_mixing_and_completes_once()
@@ -59,6 +59,34 @@ public sealed class MixingStateManagerTests
         mixing.Cleanup();
         Assert.Equal((1, MixingState.Initial, null), (heard, mixing.CurrentState, mixing.GetStageSprite(0)));
     }
+
+    [Fact]
+    public void The_view_fades_the_input_into_the_first_stage_and_that_into_the_output_only_while_mixing()
+    {
+        using var game = TestGame.WithNodes(
+            "Bottom: { SpriteRenderer: {} }\nTop: { SpriteRenderer: {} }\nInput: { SpriteRenderer: {} }"
+        );
+        var (bottom, top, input) = (Layer(game, "Bottom"), Layer(game, "Top"), Layer(game, "Input"));
+        var (first, output) = (Picture(game, "combo-milk"), Picture(game, "combo-batter"));
+        var mixing = new MixingStateManager();
+        mixing.Initialize([null, first, output]);
+        var view = new FrontMixerView(bottom, top, input, mixing, null);
+        view.InitializeVisualState();
+
+        mixing.CurrentProgress = 0.25f;
+        Assert.Equal((1, 0, 0), (input.Alpha, bottom.Alpha, top.Alpha));
+
+        mixing.StartMixing();
+        mixing.UpdateProgress(0.25f + 0.01f);
+        Assert.Equal((first, 0.48f, 0.52f, 0f), (bottom.Sprite, Round(input.Alpha), Round(bottom.Alpha), top.Alpha));
+        mixing.UpdateProgress(0.75f);
+        Assert.Equal((output, 0f, 0.5f, 0.5f), (top.Sprite, input.Alpha, Round(bottom.Alpha), Round(top.Alpha)));
+        Assert.False(view.HasFinalCanvas);
+    }
+
+    private static float Round(float alpha) => MathF.Round(alpha, 3);
+
+    private static SpriteRenderer Layer(TestGame game, string name) => game.Find(name).Require<SpriteRenderer>();
 
     private static Sprite Picture(TestGame game, string name) =>
         game.App.Content.Load<Sprite>($"/mechanics/Fill/art/{name}.svg");
