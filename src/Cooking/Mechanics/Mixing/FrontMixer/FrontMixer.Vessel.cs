@@ -26,6 +26,7 @@ public sealed partial class FrontMixer
             () => Sounds.BigItemAppearSound.Play(this)
         );
         _vessel = _vesselConfig.Vessel!;
+        MixerMachine.InjectVessel(_vessel as SkeletonFillVessel, _ingredients.Find(entry => entry.Quantity == 0));
         (_vessel as IIceCubeBowl)?.DisableCircleCollider();
         if (Data.TurnOffPreservedVesselSlots)
             _vessel.Slots.ForEach(static slot => slot.IfAlive()?.Node.Active = false);

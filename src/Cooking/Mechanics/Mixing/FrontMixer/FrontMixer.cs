@@ -75,9 +75,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
         ReportPreservedInput();
         AdoptInput();
-        MixerMachine.Paint(SplashColors());
         new TargetController(InputController, MixerMachine).Enable();
-        CreateHint();
+        SetupHintSystemAsync().Forget();
     }
 
     public override void EndToCook() => Cleanup();
@@ -126,33 +125,34 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             MixerMachine.ApplyMaskInteraction(Masking.Inside);
         var z = Data.HasCustomMixerMachineZ ? Data.MixerMachineZPosition : (float?)null;
         MixerMachine.InitializeMixerAsync(_timeProgressBar, Data.MixerMachineSettings, z).Forget();
-        _timeProgressBar.InitManualMode(isGreenByDefault: false);
-        FrontMixerLog.BarInManualMode();
+        if (_timeProgressBar is { } bar)
+        {
+            bar.InitManualMode(isGreenByDefault: false);
+            FrontMixerLog.BarInManualMode();
+        }
+        else
+            FrontMixerLog.NoBar();
         MixerMachine.OnAnimationStart += OnStirringStarted;
         MixerMachine.OnAnimationStop += OnStirringStopped;
         MixerMachine.OnMixingProgress += OnMixingProgress;
         MixerMachine.OnAnimationFinish += OnMachineFinished;
     }
 
-    private List<Color> SplashColors() =>
-        _vessel is SkeletonFillVessel { Colors.Count: > 0 } cauldron ? cauldron.Colors
-        : _ingredients.Find(entry => entry.Quantity == 0) is { } paint
-            ?
-            [
-                paint.FirstColor,
-                paint.SecondColor,
-                paint.ThirdColor,
-                paint.FourthColor,
-                paint.FifthColor,
-                paint.SixthColor,
-            ]
-        : [];
-
-    private void CreateHint()
+    /// <summary>The hand drags the mixer from where it rests down into the vessel.</summary>
+    private async Task SetupHintSystemAsync()
     {
-        _slotContainer.XY = MixerMachine.Destination + Vector2.UnitY * MixerMachine.GripHeight;
-        var ends = new ExpandedHintData(Hint.Items(MixerMachine.Node), Hint.Items(_slotContainer));
-        OfferHints(new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight));
+        try
+        {
+            _slotContainer.XY = MixerMachine.Destination + Vector2.UnitY * MixerMachine.GripHeight;
+            var ends = new ExpandedHintData(Hint.Items(MixerMachine.Node), Hint.Items(_slotContainer));
+            var hint = new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight);
+            await Hints.RegisterHintAsync([hint], InputController, MechanicType.None);
+            FrontMixerLog.HintsCreated();
+        }
+        catch (Exception error)
+        {
+            FrontMixerLog.HintsFailed(error);
+        }
     }
 
     private void OnStirringStarted()

@@ -91,4 +91,10 @@ internal static class FrontMixerLog
 
     public static void FirstStageToOutput(float t) =>
         Log.Debug($"[FrontMixerView] Stage1->Final: Progress={t:F2}, Stage1Alpha={1 - t:F2}, FinalAlpha={t:F2}");
+
+    public static void NoBar() => Log.Warning("[FrontMixer] TimeProgressBar is null during setup!");
+
+    public static void HintsCreated() => Log.Debug("[FrontMixer] Hint system created");
+
+    public static void HintsFailed(Exception error) => Log.Error($"Error creating hint system: {error.Message}");
 }

@@ -186,7 +186,10 @@ public sealed partial class MixerMachine : Component, IMovable
         _mixerAnimation.Loop(isMixing ? Stirring : IdleDirty, mix: 0);
         (isMixing ? OnAnimationStart : OnAnimationStop)?.Invoke();
         if (isMixing)
+        {
+            PaintStirring();
             FrontMixerLog.StirringBegan();
+        }
         else
             FrontMixerLog.StirringEnded(IdleDirty);
     }
@@ -215,7 +218,7 @@ public sealed partial class MixerMachine : Component, IMovable
         }
         _mixerAnimation.Play(Final);
         var seconds = _mixerAnimation.DurationOf(Final);
-        _mixerAnimation.Fade(0, seconds).Eased(Ease.OutQuad).Until(token).Forget();
+        FadeSkeleton(seconds, token).Forget();
         await Wait.Seconds(seconds, token);
         OnAnimationFinish?.Invoke();
     }
