@@ -31,6 +31,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     private MixingStateManager _stateManager = null!;
     private FrontMixerUIFactory _frontMixerUIFactory = null!;
     private FrontMixerView? _view;
+    private FrontMixerInputHandler? _inputHandler;
 
     /// <summary>The ending has begun, by finishing or by a skip; nothing reacts any more.</summary>
     private bool _isFinishing;
@@ -47,6 +48,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             _stateManager.Initialize(_frontMixerUIFactory.CreateStageSprites(Data));
         _stateManager.OnStateChanged += OnStateChanged;
         _stateManager.OnProgressChanged += OnProgressChanged;
+        _inputHandler = new FrontMixerInputHandler(MixerMachine, InputController);
         SetUpMachine();
     }
 
@@ -77,6 +79,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         AdoptInput();
         new TargetController(InputController, MixerMachine).Enable();
         SetupHintSystemAsync().Forget();
+        _inputHandler?.Enable();
     }
 
     public override void EndToCook() => Cleanup();
@@ -224,6 +227,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
     private async Task FinishAsync()
     {
+        _inputHandler?.Disable();
         if (_view!.HasFinalCanvas)
         {
             FrontMixerLog.FinalCanvasApplied();
@@ -242,6 +246,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     /// <summary>Runs at the finish, at the end of the step and when it is destroyed; once is as good as four times.</summary>
     private void Cleanup()
     {
+        _inputHandler?.Cleanup();
         _view?.Cleanup();
         if (_stateManager is null)
             return;

@@ -97,4 +97,7 @@ internal static class FrontMixerLog
     public static void HintsCreated() => Log.Debug("[FrontMixer] Hint system created");
 
     public static void HintsFailed(Exception error) => Log.Error($"Error creating hint system: {error.Message}");
+
+    public static void HoldEvent(int pointerId, Vector2 position) =>
+        Log.Debug($"[FrontMixerInputHandler] Hold event: {pointerId} at {position}");
 }

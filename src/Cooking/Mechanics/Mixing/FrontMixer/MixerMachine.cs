@@ -13,6 +13,10 @@ public sealed partial class MixerMachine : Component, IMovable
     private const float CompletionSeconds = 0.5f;
     private const float BarEntrySpeed = 15;
     private const float BarExitSpeed = 25;
+    private const int NoTouch = -1;
+
+    /// <summary>In pixels: a touch so near a position is the one that is there.</summary>
+    private const float TouchReach = 10;
 
     /// <summary>A hold that moves it less than this is a tap, which it answers with a nod towards the vessel.</summary>
     private const float TapTravel = 0.3f;
@@ -48,6 +52,7 @@ public sealed partial class MixerMachine : Component, IMovable
     private TimeProgressBar? _progressBar;
     private Tween? _flight;
     private bool _isComplete;
+    private int _activeTouchId = NoTouch;
     private Vector2 _grip;
     private Vector2 _heldAt;
 
@@ -113,6 +118,7 @@ public sealed partial class MixerMachine : Component, IMovable
             return;
 
         FrontMixerLog.ValidTouch();
+        _activeTouchId = TouchIdAt(position);
         if (_flight is { IsActive: true })
             FrontMixerLog.ReturnCancelled();
         _flight?.Kill();
@@ -123,7 +129,7 @@ public sealed partial class MixerMachine : Component, IMovable
 
     public void OnMove(Vector2 position)
     {
-        if (!IsHold)
+        if (!IsHold || !IsHeldTouch(position))
             return;
 
         var lowest = Destination - Vector2.UnitX * _xOffset;
@@ -133,11 +139,11 @@ public sealed partial class MixerMachine : Component, IMovable
 
     public void OnRelease(Vector2 position)
     {
-        if (!IsHold)
+        if (!IsHold || !IsHeldTouch(position))
             return;
 
         FrontMixerLog.ValidRelease();
-        IsHold = false;
+        (IsHold, _activeTouchId) = (false, NoTouch);
         if (MixingProgress > 0)
             MechanicSounds.ReleaseSound.Play(this);
         _flight =
@@ -222,4 +228,18 @@ public sealed partial class MixerMachine : Component, IMovable
         await Wait.Seconds(seconds, token);
         OnAnimationFinish?.Invoke();
     }
+
+    /// <summary>The finger at this place of the screen, or 0 when no finger is near it.</summary>
+    private static int TouchIdAt(Vector2 position)
+    {
+        foreach (var touch in Touches.All)
+        {
+            if (Vector2.Distance(touch.Position, position) < TouchReach)
+                return touch.Id;
+        }
+        return 0;
+    }
+
+    // Another finger's moves and lifts leave the mixer to the one that holds it.
+    private bool IsHeldTouch(Vector2 position) => _activeTouchId == NoTouch || _activeTouchId == TouchIdAt(position);
 }
