@@ -55,6 +55,20 @@ public sealed class FrontMixerTests
     }
 
     [Fact]
+    public void A_hold_while_the_mixer_comes_in_does_not_take_it()
+    {
+        using var game = TestGame.WithDish(DishOf(Cake));
+        game.Cook.AwaitStep();
+        var machine = game.Find<FrontMixer>().MixerMachine;
+
+        game.Cook.Hand.Press(machine.Node);
+        game.Cook.Hand.MoveTo(Vector2.Zero, speed: 25);
+        game.Wait(2);
+
+        Assert.Equal((false, 0f), (machine.IsHold, machine.MixingProgress));
+    }
+
+    [Fact]
     public void A_second_finger_does_not_take_the_mixer_from_the_first()
     {
         using var game = Begin(Cake);

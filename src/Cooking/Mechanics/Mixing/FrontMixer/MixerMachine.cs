@@ -50,6 +50,7 @@ public sealed partial class MixerMachine : Component, IMovable
 
     private readonly CancellationTokenSource _pulseCancellationToken = new();
     private TimeProgressBar? _progressBar;
+    private Tween? _initializeTween;
     private Tween? _flight;
     private bool _isComplete;
     private int _activeTouchId = NoTouch;
@@ -95,7 +96,7 @@ public sealed partial class MixerMachine : Component, IMovable
         if (customZ is { } z)
             Node.LocalPosition = Node.LocalPosition.WithZ(z);
         Dress(ControllerProgressData.GetInstance().GetCurrentPackType());
-        _flight = Node.Move(_initialShowPosition, _initialShowDuration).Eased(Ease.OutBack);
+        _initializeTween = Node.Move(_initialShowPosition, _initialShowDuration).Eased(Ease.OutBack);
         if (progressBar?.Node is not { } bar)
             return;
 
@@ -114,7 +115,7 @@ public sealed partial class MixerMachine : Component, IMovable
     public void OnHold(Vector2 position)
     {
         var touch = Camera.Main.ScreenToWorld(position).XY;
-        if (IsComplete || IsHold || !_handle.Contains(touch))
+        if (IsComplete || IsHold || _initializeTween is { IsActive: true } || !_handle.Contains(touch))
             return;
 
         FrontMixerLog.ValidTouch();
@@ -149,7 +150,8 @@ public sealed partial class MixerMachine : Component, IMovable
         _flight =
             Vector2.Distance(Node.XY, _heldAt) < TapTravel
                 ? Nod()
-                : Node.Move(_initialShowPosition, Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed);
+                : Node.Move(_initialShowPosition, Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed)
+                    .Eased(Ease.OutQuad);
     }
 
     /// <summary>Dips half way to the liquid and comes back, to show where it wants to go.</summary>
