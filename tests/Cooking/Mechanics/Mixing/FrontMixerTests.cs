@@ -84,6 +84,23 @@ public sealed class FrontMixerTests
     }
 
     [Fact]
+    public void A_finger_that_comes_down_beside_a_resting_one_takes_the_mixer()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var grip = game.OnScreen(machine.Node);
+        game.Fingers[1].Press(grip + new Vector2(600, 0));
+        game.Fingers[1].MoveTo(grip + new Vector2(9, 2));
+
+        game.Fingers[2].Press(grip);
+        Assert.True(machine.IsHold, "held");
+        game.Fingers[2].MoveTo(grip - new Vector2(0, 300));
+        game.Wait(0.5f);
+
+        Assert.True(machine.IsMixing, $"mixing at {machine.Node.XY}");
+    }
+
+    [Fact]
     public void A_skip_takes_the_bowl_off_the_screen_as_finishing_would()
     {
         using var game = Begin(Cake);

@@ -138,9 +138,10 @@ public sealed partial class MixerMachine : Component, IMovable
         Node.XY = Vector2.Clamp(Camera.Main.ScreenToWorld(position).XY - _grip, lowest, highest);
     }
 
+    /// <summary>Another finger's lift leaves it held; once its own finger is up, any lift lets it go.</summary>
     public void OnRelease(Vector2 position)
     {
-        if (!IsHold || !IsHeldTouch(position))
+        if (!IsHold || (!IsHeldTouch(position) && IsDown(_activeTouchId)))
             return;
 
         FrontMixerLog.ValidRelease();
@@ -231,17 +232,32 @@ public sealed partial class MixerMachine : Component, IMovable
         OnAnimationFinish?.Invoke();
     }
 
-    /// <summary>The finger at this place of the screen, or 0 when no finger is near it.</summary>
+    /// <summary>
+    /// The finger at this place of the screen, or 0 when no finger is near it. Of two fingers near it, the nearer: a
+    /// finger that has just come down beside a resting one is the one that pressed.
+    /// </summary>
     private static int TouchIdAt(Vector2 position)
     {
+        var (id, nearest) = (0, TouchReach);
         foreach (var touch in Touches.All)
         {
-            if (Vector2.Distance(touch.Position, position) < TouchReach)
-                return touch.Id;
+            var distance = Vector2.Distance(touch.Position, position);
+            if (distance < nearest)
+                (id, nearest) = (touch.Id, distance);
         }
-        return 0;
+        return id;
     }
 
     // Another finger's moves and lifts leave the mixer to the one that holds it.
     private bool IsHeldTouch(Vector2 position) => _activeTouchId == NoTouch || _activeTouchId == TouchIdAt(position);
+
+    private static bool IsDown(int touchId)
+    {
+        foreach (var touch in Touches.All)
+        {
+            if (touch.Id == touchId && !touch.IsLifted)
+                return true;
+        }
+        return false;
+    }
 }
