@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
 
@@ -98,6 +99,26 @@ public sealed class FrontMixerTests
         game.Wait(0.5f);
 
         Assert.True(machine.IsMixing, $"mixing at {machine.Node.XY}");
+    }
+
+    [Fact]
+    public void A_finger_whose_lift_went_unheard_does_not_keep_the_mixer_from_the_next()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var grip = game.OnScreen(machine.Node);
+        game.Fingers[1].Press(grip);
+        InputController.s_isEnabled = false;
+        game.Fingers[1].Lift();
+        game.Step();
+        InputController.s_isEnabled = true;
+        Assert.True(machine.IsHold);
+
+        game.Fingers[2].Press(grip);
+        game.Fingers[2].MoveTo(grip - new Vector2(0, 300));
+        game.Wait(0.5f);
+
+        Assert.True(machine.IsMixing);
     }
 
     [Fact]

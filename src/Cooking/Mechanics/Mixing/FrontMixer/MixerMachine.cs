@@ -115,7 +115,7 @@ public sealed partial class MixerMachine : Component, IMovable
     public void OnHold(Vector2 position)
     {
         var touch = Camera.Main.ScreenToWorld(position).XY;
-        if (IsComplete || IsHold || _initializeTween is { IsActive: true } || !_handle.Contains(touch))
+        if (IsComplete || IsHeldByFinger || _initializeTween is { IsActive: true } || !_handle.Contains(touch))
             return;
 
         FrontMixerLog.ValidTouch();
@@ -141,7 +141,7 @@ public sealed partial class MixerMachine : Component, IMovable
     /// <summary>Another finger's lift leaves it held; once its own finger is up, any lift lets it go.</summary>
     public void OnRelease(Vector2 position)
     {
-        if (!IsHold || (!IsHeldTouch(position) && IsDown(_activeTouchId)))
+        if (!IsHold || !IsHeldTouch(position))
             return;
 
         FrontMixerLog.ValidRelease();
@@ -248,8 +248,15 @@ public sealed partial class MixerMachine : Component, IMovable
         return id;
     }
 
+    /// <summary>
+    /// Held, and by a finger that is still down: a finger whose lift was never heard holds it no longer, and the next
+    /// finger may take it.
+    /// </summary>
+    private bool IsHeldByFinger => IsHold && (_activeTouchId == NoTouch || IsDown(_activeTouchId));
+
     // Another finger's moves and lifts leave the mixer to the one that holds it.
-    private bool IsHeldTouch(Vector2 position) => _activeTouchId == NoTouch || _activeTouchId == TouchIdAt(position);
+    private bool IsHeldTouch(Vector2 position) =>
+        _activeTouchId == NoTouch || _activeTouchId == TouchIdAt(position) || !IsDown(_activeTouchId);
 
     private static bool IsDown(int touchId)
     {
