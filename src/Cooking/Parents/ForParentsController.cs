@@ -18,10 +18,16 @@ public sealed class ForParentsController : Component
 
     private const float LeaveSeconds = 1;
     private const float LyingRightPadding = 32;
+
+    /// <summary>As wide as the left, so that the page stands free of both edges and in the middle.</summary>
     private const float UprightRightPadding = 16;
 
     [Authored]
     private ForParentsSettings _settings = null!;
+
+    /// <summary>Keeps the scene's own settings rather than those that the build carries.</summary>
+    [Authored]
+    private bool _useDefaultSettings;
 
     /// <summary>The page's root: a row of the menu and the pages on its side, a column of the bar and the pages upright.</summary>
     [Authored]
@@ -35,6 +41,10 @@ public sealed class ForParentsController : Component
 
     [Authored]
     private ScrollView _pagesContainer = null!;
+
+    /// <summary>Upright, begins below the bar that stands over the pages.</summary>
+    [Authored]
+    private UiRect _viewport = null!;
 
     [Authored]
     private Preloader? _preloader;
@@ -118,13 +128,13 @@ public sealed class ForParentsController : Component
         LeaveAsync(previous).Forget();
     }
 
-    /// <summary>Stands the menu beside the pages when the screen lies on its side, and the bar above them upright.</summary>
+    /// <summary>Stands the menu beside the pages when the screen lies on its side, and the bar over them upright.</summary>
     public void UpdateLayout()
     {
-        var isUpright = Screen.Width < Screen.Height;
-        _canvas.IsVertical = isUpright;
-        (_canvas.ExpandsWidth, _canvas.ExpandsHeight) = (isUpright, !isUpright);
-        _canvas.Padding = _canvas.Padding with { Right = isUpright ? UprightRightPadding : LyingRightPadding };
+        if (Screen.Width < Screen.Height)
+            SetVerticalCanvas();
+        else
+            SetHorizontalCanvas();
         _menu?.UpdateLayout();
     }
 
@@ -136,6 +146,8 @@ public sealed class ForParentsController : Component
 
     protected override void OnWake()
     {
+        if (!_useDefaultSettings && ForParentsSettings.FromResources() is { } settings)
+            _settings = settings;
         EscapeButtonClickHandler.Subscribe(OnSystemBackButtonClick);
         _settings.ApplyOrientation();
         _canvas.Node.UiRect.Resized += UpdateLayout;
@@ -152,6 +164,21 @@ public sealed class ForParentsController : Component
     {
         EscapeButtonClickHandler.Unsubscribe(OnSystemBackButtonClick);
         _canvas.Node.Get<UiRect>()?.Resized -= UpdateLayout;
+    }
+
+    private void SetVerticalCanvas()
+    {
+        (_canvas.IsVertical, _canvas.ExpandsWidth, _canvas.ExpandsHeight) = (true, true, false);
+        _viewport.Margins = _viewport.Margins with { Top = _menu?.MenuTopHeight ?? 0 };
+        _canvas.Padding = _canvas.Padding with { Right = UprightRightPadding };
+    }
+
+    private void SetHorizontalCanvas()
+    {
+        _menu?.Node.Active = true;
+        (_canvas.IsVertical, _canvas.ExpandsWidth, _canvas.ExpandsHeight) = (false, false, true);
+        _viewport.Margins = _viewport.Margins with { Top = 0 };
+        _canvas.Padding = _canvas.Padding with { Right = LyingRightPadding };
     }
 
     private async Task LeaveAsync(string scene)

@@ -6,6 +6,7 @@ namespace Tamsel.Cooking.Parents;
 public sealed class ForParentsSettings : DataAsset
 {
     private const string ContentPath = "/apps-parents-page/for-parents/";
+    private const string Resource = "data/ForParentsSettings.yaml";
 
     /// <summary>The folder of the metadata on the content server; empty, and so never asked, without a server.</summary>
     public string ForParentsUrl => Urls.Join(HostSettings.Current.ParentsServer, ContentPath);
@@ -35,6 +36,13 @@ public sealed class ForParentsSettings : DataAsset
     public ForParentsSceneOrientation ForParentsSceneOrientation { get; init; } = new();
 
     private bool? _wasUpright;
+
+    /// <summary>The settings that the build carries among its own data, which a scene's own give way to.</summary>
+    public static ForParentsSettings? FromResources()
+    {
+        var content = App.Current.Content;
+        return content.Library.Locate(Resource) is null ? null : content.Load<ForParentsSettings>(Resource);
+    }
 
     /// <summary>Turns a screen that can turn to a way the page allows, remembering the app's own.</summary>
     public void ApplyOrientation()

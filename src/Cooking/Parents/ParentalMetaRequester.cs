@@ -10,10 +10,16 @@ public sealed class ParentalMetaRequester : Component
     private ForParentsSettings _defaultSettings = null!;
 
     /// <summary>Empty, and so never asked, without a content server.</summary>
-    public string MetadataUrl =>
-        _defaultSettings.ForParentsUrl.Length == 0
-            ? ""
-            : $"{_defaultSettings.ForParentsUrl}{Context.PlatformString}/{_defaultSettings.FileName}";
+    public string MetadataUrl
+    {
+        get
+        {
+            var settings = ForParentsSettings.FromResources() ?? _defaultSettings;
+            return settings.ForParentsUrl.Length == 0
+                ? ""
+                : $"{settings.ForParentsUrl}{Context.PlatformString}/{settings.FileName}";
+        }
+    }
 
     protected override void OnWake()
     {

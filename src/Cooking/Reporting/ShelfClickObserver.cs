@@ -27,7 +27,7 @@ public sealed class ShelfClickObserver : IDisposable
         ShelfCanvasController.OnShelfButtonShow += OnShelfButtonShow;
         ShelfCanvasController.OnShelfButtonClick += OnShelfOpen;
         ShelfData.OnShelfClosed += OnShelfClosed;
-        ShelfItem.OnGetNowButtonClicked += OnGetNowButtonClicked;
+        AShelfItem.OnGetNowButtonClicked += OnGetNowButtonClicked;
     }
 
     public void Dispose()
@@ -38,7 +38,7 @@ public sealed class ShelfClickObserver : IDisposable
         ShelfCanvasController.OnShelfButtonShow -= OnShelfButtonShow;
         ShelfCanvasController.OnShelfButtonClick -= OnShelfOpen;
         ShelfData.OnShelfClosed -= OnShelfClosed;
-        ShelfItem.OnGetNowButtonClicked -= OnGetNowButtonClicked;
+        AShelfItem.OnGetNowButtonClicked -= OnGetNowButtonClicked;
     }
 
     public string GetAttributionId() => _attribution?.Id ?? "";

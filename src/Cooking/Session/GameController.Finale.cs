@@ -10,7 +10,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     // Made when the scene wakes, so that a template of the scene holds none that nobody would dispose.
     private DishSpriteLoader _dishSpriteLoader = null!;
 
-    /// <summary>The scene's buttons, which would lie on top of the final effect.</summary>
+    /// <summary>The scene's buttons, which stay over the final effect but are kept out of the dish's picture.</summary>
     [Authored]
     private Node? _canvas;
 
@@ -139,7 +139,6 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     {
         _isFinishing = true;
         PopupExit?.HidePopUp();
-        _canvas?.Active = false;
         if (_finalEffectController is null && _enableFinalEffects)
             await LoadFinalEffectAsync(FlowToken);
         PlayFinalEffect();
@@ -200,7 +199,10 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     private void TakePicture(ResultContainer result)
     {
         _snapshotAlreadySaved = true;
-        if (DishPicture.TryTake(Dish, result, Node.Require<Snapshooter>()) is { } picture)
+        _canvas?.Active = false;
+        var picture = DishPicture.TryTake(Dish, result, Node.Require<Snapshooter>());
+        _canvas?.Active = true;
+        if (picture is not null)
             SaveTexture(_dishSpriteLoader.Show(Dish.Type.ToString(), picture));
     }
 

@@ -24,6 +24,9 @@ public sealed class MainSetting : InitialSettings
 
     private const float ChangeSeconds = 1;
 
+    // Time for the window to appear, and to turn.
+    private const float IntroDelay = 0.5f;
+
     private static readonly string[] HubMemories =
     [
         CameraData.LastPackKey,
@@ -31,11 +34,25 @@ public sealed class MainSetting : InitialSettings
         ScrollPositionManager.PositionKey,
     ];
 
+    /// <summary>The intro's jingle.</summary>
     [Authored]
-    private IntroAnimation _intro = null!;
+    private AudioClip _clip = null!;
 
     [Authored]
     private ABTestRequester? _abTestRequester;
+
+    /// <summary>The intro of a phone held upright; without it the one for a screen held across plays there too.</summary>
+    [Authored]
+    private RigData? _verticalSkeletonAsset;
+
+    [Authored]
+    private string _verticalAnimationName = "intro-vertical";
+
+    [Authored]
+    private string _horizontalAnimationName = "intro-horizontal";
+
+    [Authored]
+    private float _verticalSkeletonScale = 0.5f;
 
     /// <summary>Whose background is set after the screen has turned; the main camera's if none.</summary>
     [Authored]
@@ -61,7 +78,7 @@ public sealed class MainSetting : InitialSettings
     {
         var isVertical = StartVertical;
         App.Screen.Turn(toPortrait: isVertical);
-        Log.Info($"[MainSetting] SetAppOrientation -> StartVertical: {isVertical}");
+        Log.Debug($"[MainSetting] SetAppOrientation -> StartVertical: {isVertical}");
         SwitchBackgroundAfterRotationAsync(DestroyToken).Forget();
     }
 
@@ -84,8 +101,29 @@ public sealed class MainSetting : InitialSettings
             _readingAhead = OnboardingService.LoadAheadAsync(token);
             _readingAhead.Forget();
         }
-        await _intro.PlayAsync(token);
-        await OnEndSkeletonAction(token);
+        var (logo, animation) = MakeIntro();
+        await Wait.Seconds(IntroDelay, token);
+
+        logo.Node.Active = true;
+        logo.Play(animation, track: 0, mix: 0);
+        Speakers.PlayMusic(_clip, volume: 1, fadeIn: 0, loop: false);
+        logo.Completed += OnEndSkeletonAction;
+        await Wait.Frame(token);
+    }
+
+    /// <summary>
+    /// The logo, at the origin and hidden until it plays. Its parts grow out of nothing, and so are first read from their
+    /// smallest copies while it waits.
+    /// </summary>
+    private (Rig Logo, string Animation) MakeIntro()
+    {
+        var isVertical = StartVertical && _verticalSkeletonAsset is not null;
+        var node = new Node("Logo") { Position = Vector3.Zero, Active = false };
+        node.LocalScale = new Vector2(isVertical ? _verticalSkeletonScale : 1);
+        var logo = node.Add<Rig>();
+        logo.Data = isVertical ? _verticalSkeletonAsset : SkeletonAsset;
+        App.Find<Stage>()?.ShowAhead(logo);
+        return (logo, isVertical ? _verticalAnimationName : _horizontalAnimationName);
     }
 
     private static bool ShouldStartIntroVertically() => ScreenUtils.IsThisPhone() && !IsOnboardingFinished;
@@ -96,11 +134,16 @@ public sealed class MainSetting : InitialSettings
         (_introCamera.IfAlive() ?? Camera.MainOrNull)?.Background = _backgroundAfterRotation;
     }
 
-    private async Task OnEndSkeletonAction(CancellationToken token)
+    private void OnEndSkeletonAction(Tamsel.Engine.Rigs.Playback entry)
     {
+        entry.Rig.Completed -= OnEndSkeletonAction;
         if (RestoreSoundVolume)
             RestoreSoundsVolume();
+        StartRoutine(EndIntroAsync);
+    }
 
+    private async Task EndIntroAsync(CancellationToken token)
+    {
         // Each step is a first use; in a window each takes a frame of its own, so that the logo's end does not stand still.
         await Wait.FrameInWindow(token);
         CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.CloseScene);
@@ -117,7 +160,7 @@ public sealed class MainSetting : InitialSettings
 
         // The experiment's answer may have come during the intro.
         SceneTracker.SetSceneToLoad();
-        Log.Info("=== [MainSetting] LoadNextScene");
+        Log.Debug("=== [MainSetting] LoadNextScene");
         var next = ChooseNextScene();
         PrepareToLoadNextScene();
         await Wait.FrameInWindow(token);
@@ -159,12 +202,12 @@ public sealed class MainSetting : InitialSettings
         var status = AbTestStorageHelper.Status;
         if (ShelfData.HasShelfHash() && status != ABTestStatus.Launched)
         {
-            Log.Info("[MainSetting] Old user detected — skipping AB test, assigning default");
+            Log.Debug("[MainSetting] Old user detected — skipping AB test, assigning default");
             AbTestStorageHelper.Status = ABTestStatus.Fail;
         }
         else if (status != ABTestStatus.NotRequested)
         {
-            Log.Info($"[MainSetting] AB test status is '{status}' — skipping request");
+            Log.Debug($"[MainSetting] AB test status is '{status}' — skipping request");
         }
         else
         {

@@ -16,7 +16,7 @@ public sealed class AnswerSlot : Component
         _digit.Text = $"{digit}";
         StopCursor();
         if (isNext)
-            Blink();
+            AnimateCursor();
     }
 
     public void StopCursor()
@@ -27,11 +27,11 @@ public sealed class AnswerSlot : Component
 
     protected override void OnDisable() => StopCursor();
 
-    private void Blink() =>
+    private void AnimateCursor() =>
         new Sequence(_cursor)
             .Then(_cursor.Fade(1, BlinkStepSeconds).Eased(Ease.InOutSine))
             .Wait(BlinkStepSeconds)
             .Then(_cursor.Fade(0, BlinkStepSeconds).Eased(Ease.InOutSine))
             .Wait(BlinkStepSeconds)
-            .OnComplete(Blink);
+            .OnComplete(AnimateCursor);
 }

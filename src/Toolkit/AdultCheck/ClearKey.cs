@@ -13,20 +13,25 @@ public sealed class ClearKey : Component
 
     private float _originX;
 
-    public void Show()
+    /// <summary>It slides in beside the answer, and away at once or in a tenth of a second.</summary>
+    public void EnableClearButton(bool enable, bool withAnimation = true)
     {
-        HideNow();
-        _group.CatchesPointer = true;
-        Slide(alpha: 1, _originX, scale: 1, ShowSeconds);
+        if (enable)
+        {
+            HideNow();
+            _group.CatchesPointer = true;
+            Slide(alpha: 1, _originX, scale: 1, ShowSeconds);
+        }
+        else if (withAnimation)
+        {
+            Stop();
+            Slide(alpha: 0, _originX + SlideDistance, HiddenScale, HideSeconds);
+        }
+        else
+            HideNow();
     }
 
-    public void Hide()
-    {
-        Stop();
-        Slide(alpha: 0, _originX + SlideDistance, HiddenScale, HideSeconds);
-    }
-
-    public void HideNow()
+    private void HideNow()
     {
         Stop();
         (_group.Alpha, Node.UiRect.AnchoredX, Node.LocalScale) = (0, _originX + SlideDistance, new(HiddenScale));

@@ -37,22 +37,33 @@ public sealed class MathController : Component
         var digits = $"{Problem.Left}{Problem.Right, 2}";
         foreach (var (label, digit) in _numbersText.Zip(digits))
             (label.Text, label.Node.Active) = ($"{digit}", digit != ' ');
-        ClearAnswer();
+        ResetAnswer();
     }
 
-    /// <summary>Types a digit, which replaces a leading zero.</summary>
-    public AnswerCheck Input(int digit)
+    /// <summary>Types a digit, which replaces a leading zero, and checks the answer so far.</summary>
+    public AnswerCheck Input(int userInput)
     {
         HasInput = _input == 0;
-        _input = _input * 10 + digit;
-        _firstSlot.Show(HasInput ? digit : _input / 10);
-        _secondSlot.Show(HasInput ? null : digit, isNext: HasInput);
-        return HasInput ? AnswerCheck.None
-            : _input == Problem.Answer ? AnswerCheck.Correct
-            : AnswerCheck.Wrong;
+        _input = _input * 10 + userInput;
+        _firstSlot.Show(HasInput ? userInput : _input / 10);
+        _secondSlot.Show(HasInput ? null : userInput, isNext: HasInput);
+        return CheckAnswer(_input);
     }
 
+    /// <summary>Right, wrong once it has two digits, else still to be typed.</summary>
+    public AnswerCheck CheckAnswer(int userAnswer) =>
+        userAnswer == Problem.Answer ? AnswerCheck.Correct
+        : userAnswer is >= 10 and <= 99 ? AnswerCheck.Wrong
+        : AnswerCheck.None;
+
+    /// <summary>Takes back a half-typed answer.</summary>
     public void ClearAnswer()
+    {
+        Log.Debug("clean answers");
+        ResetAnswer();
+    }
+
+    private void ResetAnswer()
     {
         (_input, HasInput) = (0, false);
         _firstSlot.Show(null, isNext: true);

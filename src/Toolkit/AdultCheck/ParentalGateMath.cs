@@ -48,11 +48,11 @@ public sealed partial class ParentalGateMath : ParentalGate
     {
         (_callbackOnSuccess, _callbackOnFailure) = (callbackOnSuccess, callbackOnFail);
         IsPopupShown = true;
-        EscapeButtonClickHandler.Claim(GiveUp);
+        EscapeButtonClickHandler.Claim(ClosePopupForEscape);
         FadeIn();
         _mathController.GenerateMathTask(_isDifficultProblem);
         _mathController.ShowTaskNow();
-        _clearKey.HideNow();
+        _clearKey.EnableClearButton(enable: false, withAnimation: false);
         Run(token => EnterAsync(withAnimation, token));
     }
 
@@ -62,16 +62,16 @@ public sealed partial class ParentalGateMath : ParentalGate
     public void RemoveCallbacks() => _callbackOnSuccess = _callbackOnFailure = null;
 
     /// <summary>For the background and the back key. Ignored unless the check is waiting for a digit.</summary>
-    public void GiveUp()
+    public void ClosePopupForEscape()
     {
         if (IsTouchEnabled)
-            Run(token => CloseAsync(isPassed: false, token));
+            Run(token => ClosePopup(actionOnClose: null, token));
     }
 
     public void OnClosePressed()
     {
         _commonAudioClips.ClickClip.Play();
-        GiveUp();
+        ClosePopupForEscape();
     }
 
     public void OnClearPressed()
@@ -80,7 +80,7 @@ public sealed partial class ParentalGateMath : ParentalGate
             return;
         _commonAudioClips.GetClip.Play();
         _mathController.ClearAnswer();
-        _clearKey.Hide();
+        _clearKey.EnableClearButton(enable: false);
     }
 
     protected override void OnWake()
@@ -93,12 +93,12 @@ public sealed partial class ParentalGateMath : ParentalGate
 
         App.Get<Registration>().Instance = this;
         Node.KeepAcrossScenes();
-        IsTouchEnabled = false;
+        EnableTouch(false);
         foreach (var key in Node.GetAllInChildren<ButtonController>(includeInactive: true))
             key.Pressed += OnNumberPressed;
     }
 
-    protected override void OnDestroy() => EscapeButtonClickHandler.Release(GiveUp);
+    protected override void OnDestroy() => EscapeButtonClickHandler.Release(ClosePopupForEscape);
 
     private void OnNumberPressed(int digit)
     {
@@ -108,22 +108,23 @@ public sealed partial class ParentalGateMath : ParentalGate
 
         _commonAudioClips.ParentalGateNumberClickClip.Play();
         var verdict = _mathController.Input(digit);
-        if (verdict == AnswerCheck.None)
-        {
-            _clearKey.Show();
-            return;
-        }
-        _clearKey.Hide();
-        Run(verdict == AnswerCheck.Correct ? PassAsync : AskAgainAsync);
+        _clearKey.EnableClearButton(_mathController.HasInput);
+        if (verdict != AnswerCheck.None)
+            OnMathCompleted(isCorrect: verdict == AnswerCheck.Correct);
     }
+
+    private void OnMathCompleted(bool isCorrect) => Run(isCorrect ? PassAsync : WrongSolutionAnimation);
 
     /// <summary>Starts a motion in the place of the last, and turns touches off.</summary>
     private void Run(Func<CancellationToken, Task> motion)
     {
-        IsTouchEnabled = false;
+        EnableTouch(false);
         _motion?.Stop();
         _motion = Routine.Start(motion, DestroyToken);
     }
+
+    /// <summary>Everything on the panel takes taps only while touches are on, and so does the background.</summary>
+    private void EnableTouch(bool enable) => IsTouchEnabled = enable;
 
     private async Task EnterAsync(bool withAnimation, CancellationToken token)
     {
@@ -134,36 +135,39 @@ public sealed partial class ParentalGateMath : ParentalGate
         }
         else
             PlaceInTheMiddle();
-        IsTouchEnabled = true;
+        EnableTouch(true);
     }
 
     private async Task PassAsync(CancellationToken token)
     {
         _commonAudioClips.ParentalGateRightClip.Play();
         await _mathController.CorrectAnswerAnimation(token);
-        await CloseAsync(isPassed: true, token);
+        // A caller without a success action must not hear of a failure.
+        await ClosePopup(_callbackOnSuccess ?? (() => { }), token);
     }
 
-    private async Task AskAgainAsync(CancellationToken token)
+    /// <summary>Shakes the panel, and brings a new sum in the place of the one that was answered wrong.</summary>
+    private async Task WrongSolutionAnimation(CancellationToken token)
     {
         _commonAudioClips.ParentalGateWrongClip.Play();
         await Shake(atFirstTurn: _mathController.ClearTask).Until(token);
         _mathController.GenerateMathTask(_isDifficultProblem);
         await _mathController.ShowTaskAgain(token);
         PlayTask();
-        IsTouchEnabled = true;
+        EnableTouch(true);
     }
 
-    private async Task CloseAsync(bool isPassed, CancellationToken token)
+    /// <summary>Swings the check away; then runs the action, or without one the caller's failure.</summary>
+    private async Task ClosePopup(Action? actionOnClose, CancellationToken token)
     {
         Speakers.StopAllOf(this);
         await SwingOut().Until(token);
         FadeOut();
         IsPopupShown = false;
-        EscapeButtonClickHandler.Release(GiveUp);
+        EscapeButtonClickHandler.Release(ClosePopupForEscape);
 
         // Last, because it may show the check again.
-        Guard.Run(isPassed ? _callbackOnSuccess : _callbackOnFailure);
+        Guard.Run(actionOnClose ?? _callbackOnFailure);
     }
 
     private void PlayTask()

@@ -1,6 +1,6 @@
 namespace Tamsel.Toolkit.Debugging;
 
-/// <summary>Shows the frame rate in the label on its node. Two taps on it within 0.3 seconds open the scene anew.</summary>
+/// <summary>Shows the frame rate in the label on its node. Two taps on it within 0.3 seconds of game time open the scene anew.</summary>
 public sealed class FPSMeter : Component
 {
     private const float DoubleTapSeconds = 0.3f;
@@ -12,10 +12,10 @@ public sealed class FPSMeter : Component
     /// <summary>Bound to a tap on the meter.</summary>
     public void Restart()
     {
-        if (Time.RealNow - _lastTapTime < DoubleTapSeconds)
+        if (Time.Now - _lastTapTime < DoubleTapSeconds)
             App.Scenes.Load(App.Scenes.Active.Name);
         else
-            _lastTapTime = Time.RealNow;
+            _lastTapTime = Time.Now;
     }
 
     protected override void OnWake() => _text = Node.Require<Label>();

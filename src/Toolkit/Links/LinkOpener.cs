@@ -141,6 +141,12 @@ public class LinkOpener : Component
         LinksLog.RateUsClicked(url);
         if (url.Length == 0)
             ShowNoInternetAlert();
+        else if (!Urls.IsWeb(url))
+        {
+            // The shelf's server names the page; only the web is opened from what a server says.
+            LinksLog.RefusedFromServer(url);
+            return "";
+        }
         return url;
     }
 

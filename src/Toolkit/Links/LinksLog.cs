@@ -13,5 +13,10 @@ internal static class LinksLog
         Log.Debug("A link is opened by the address for this store; one meant for another store may not open here.");
     }
 
+    public static void RefusedFromServer(string url) =>
+        Log.Warning(
+            $"The store page '{LogText.Outside(url)}' that the shelf names is no web address, and is not opened."
+        );
+
     public static void CanOpenAgain() => Log.Debug("CAN OPEN URL");
 }

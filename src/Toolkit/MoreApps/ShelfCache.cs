@@ -31,5 +31,12 @@ internal static class ShelfCache
         return false;
     }
 
-    private static string PathOf(string name) => $"shelf/{name}";
+    /// <summary>Safe when there is none.</summary>
+    public static void Delete(string name)
+    {
+        if (Has(name))
+            DataFiles.Delete(PathOf(name));
+    }
+
+    public static string PathOf(string name) => $"shelf/{name}";
 }

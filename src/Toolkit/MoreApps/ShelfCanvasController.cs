@@ -42,10 +42,32 @@ public sealed class ShelfCanvasController : Component
         remove => Shared.Shown -= value;
     }
 
+    /// <summary>The first word of a press, with the id of the app on the button, or "none" before one was shown.</summary>
     public static event Action<string>? OnShelfButtonClick
     {
         add => Shared.Clicked += value;
         remove => Shared.Clicked -= value;
+    }
+
+    /// <summary>The second word of a press.</summary>
+    public static event Action? OnShelfButtonClicked
+    {
+        add => Shared.Pressed += value;
+        remove => Shared.Pressed -= value;
+    }
+
+    /// <summary>The third word of a press. The button asks no adult check: the shelf scene asks at its first tap.</summary>
+    public static event Action? OnShelfParentalGateOpened
+    {
+        add => Shared.GateOpened += value;
+        remove => Shared.GateOpened -= value;
+    }
+
+    /// <summary>The last word of a press, just before the shelf scene is loaded.</summary>
+    public static event Action? OnShelfParentalGatePassed
+    {
+        add => Shared.GatePassed += value;
+        remove => Shared.GatePassed -= value;
     }
 
     /// <summary>The button that started last, while it lives.</summary>
@@ -63,7 +85,10 @@ public sealed class ShelfCanvasController : Component
 
     public void ShowShelfSilently() => CheckForShelf(showWithSound: false).Forget();
 
-    /// <summary>Waits for the shelf in the current language, and shows its first app. Ends at once if a check is under way.</summary>
+    /// <summary>
+    /// Waits for the shelf, and shows its first app. Ends at once if a check is under way; in another language than the
+    /// shelf's, loads the shelf anew and leaves the check to that.
+    /// </summary>
     public async Task CheckForShelf(bool showWithSound)
     {
         if (_isShowRequested)
@@ -72,7 +97,16 @@ public sealed class ShelfCanvasController : Component
         _isShowRequested = true;
         try
         {
-            await WaitForShelfAsync();
+            ShelfLog.CheckingForShelf();
+            await Wait.Until(() => ShelfData.Existing is { ShelfLanguageCode.Length: > 0 }, DestroyToken);
+            if (ShelfData.Existing!.ShelfLanguageCode != LocalizationManager.CurrentLanguageCode)
+            {
+                UpdateShelfLocalization(showWithSound: true).Forget();
+                return;
+            }
+
+            ShelfData.CheckToShowShelf();
+            await Wait.Until(() => ShelfData.IsReady, DestroyToken);
             if (ShelfData.ShelfRotationLogic() is [var first, ..])
                 await ShowShelf(first, showWithSound);
         }
@@ -82,6 +116,21 @@ public sealed class ShelfCanvasController : Component
         }
     }
 
+    /// <summary>Loads the shelf in the current language, and once its badge has come checks again.</summary>
+    public async Task UpdateShelfLocalization(bool showWithSound)
+    {
+        ShelfData.Existing?.LocalizeMoreApps();
+        await Wait.Until(() => ShelfData.IsBadgeSettled, DestroyToken);
+        if (Instance is not { } button)
+            return;
+
+        button._badge.Sprite = ShelfData.BadgeSprite;
+        button.CheckForShelf(showWithSound).Forget();
+    }
+
+    /// <summary>Smaller on a tablet, whose screen is larger.</summary>
+    public static float GetShelfButtonScale() => DeviceInfo.IsIpad() ? TabletScale : PhoneScale;
+
     public void ShowShelfIcon() => Slide(isHidden: false);
 
     public void HideShelf() => Slide(isHidden: true);
@@ -89,9 +138,15 @@ public sealed class ShelfCanvasController : Component
     public void OnShelfButtonPressed()
     {
         Guard.Raise(Shared.Clicked, _shelfBundleId);
+        Guard.Raise(Shared.Pressed);
         _clickSound.Play();
-        SceneTransition.Instance.LoadSceneAsyncWithTransition(ShelfScene.SceneName, SceneChangeSeconds).Forget();
+        Guard.Raise(Shared.GateOpened);
+        Guard.Raise(Shared.GatePassed);
+        ChangeSceneWithTransition(ShelfScene.SceneName);
     }
+
+    public void ChangeSceneWithTransition(string sceneName) =>
+        SceneTransition.Instance.LoadSceneAsyncWithTransition(sceneName, SceneChangeSeconds).Forget();
 
     protected override void OnWake()
     {
@@ -105,21 +160,11 @@ public sealed class ShelfCanvasController : Component
         TryShowShelf();
     }
 
-    private async Task WaitForShelfAsync()
-    {
-        await Wait.Until(() => ShelfData.Existing is { ShelfLanguageCode.Length: > 0 }, DestroyToken);
-        if (ShelfData.Existing is { } data && data.ShelfLanguageCode != LocalizationManager.CurrentLanguageCode)
-            data.LocalizeMoreApps();
-        else
-            ShelfData.CheckToShowShelf();
-        await Wait.Until(() => ShelfData.IsReady, DestroyToken);
-    }
-
     private async Task ShowShelf(ShelfItemInfo app, bool showWithSound)
     {
         _shelfBundleId = app.BundleId;
         SetupShelfTransform();
-        if (!_image.TryShow(app.Icon))
+        if (!_image.TryShow(ShelfExtensions.IconFileOf(app)))
             return;
 
         (_badge.Sprite, _badge.Enabled) = (ShelfData.BadgeSprite, ShelfData.BadgeSprite is not null);
@@ -134,7 +179,7 @@ public sealed class ShelfCanvasController : Component
     {
         var rect = ShelfButtonRectTransform;
         rect.Node.KillTweens();
-        rect.Node.LocalScale = new Vector2(DeviceInfo.IsIpad() ? TabletScale : PhoneScale);
+        rect.Node.LocalScale = new Vector2(GetShelfButtonScale());
         (rect.AnchoredPosition, IsHidden) = (new Vector2(0, HiddenY(rect)), true);
     }
 
@@ -153,5 +198,8 @@ public sealed class ShelfCanvasController : Component
         public ShelfCanvasController? Instance { get; set; }
         public Action<string>? Shown { get; set; }
         public Action<string>? Clicked { get; set; }
+        public Action? Pressed { get; set; }
+        public Action? GateOpened { get; set; }
+        public Action? GatePassed { get; set; }
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class ShelfData
     public void LocalizeMoreApps()
     {
         ShelfLanguageCode = LocalizationManager.CurrentLanguageCode;
-        (State.HasAllIcons, State.IsBadgeSettled) = (false, false);
+        (State.Badge, State.HasAllIcons, State.IsBadgeSettled) = (null, false, false);
         Reload();
     }
 
@@ -41,42 +41,60 @@ public sealed partial class ShelfData
         return false;
     }
 
-    private static void Apply(ContentJson? content)
-    {
-        var apps = content?.Apps?.OfType<ShelfItemInfo>().Where(CanBeListed).DistinctBy(app => app.BundleId);
-        State.Apps = State.AllApps = [.. apps ?? []];
-    }
-
     private async Task LoadAsync(CancellationToken token)
     {
         if (await ShelfDownloads.DownloadMetaJson(GetShelfUrl(), token) is not { } meta)
             return;
 
-        var isKnown = Prefs.GetString(HashKey) == meta.Md5;
-        var content = await ShelfDownloads.DownloadContentJson(meta, isKnown, token);
-        Apply(content);
+        var isHashKnown = Prefs.GetString(HashKey) == meta.Md5;
+        var content = await ShelfDownloads.ValidateShelfMetadata(meta, isHashKnown, token);
+        await DownloadAppContents(meta, content, isHashKnown, token);
+    }
+
+    /// <summary>Takes the content's apps in the server's order, and then the pictures that the cache lacks.</summary>
+    private async Task DownloadAppContents(
+        MetaJson meta,
+        ContentJson? content,
+        bool isHashKnown,
+        CancellationToken token
+    )
+    {
+        var apps = content?.Apps?.OfType<ShelfItemInfo>().Where(CanBeListed).DistinctBy(app => app.BundleId);
+        State.Apps = State.CloneApps = [.. apps ?? []];
+        State.ShelfItemDictionary = State.CloneApps.ToDictionary(app => app.BundleId);
+        State.BadgeName = content?.Badge;
         if (content is null)
             return;
 
-        if (!isKnown || !State.Ranking.HasAllScores)
+        if (!isHashKnown || !State.Ranking.HasAllScores)
             State.Ranking.ResetScores();
         Prefs.SetString(HashKey, meta.Md5);
-        await LoadPicturesAsync(meta, content.Badge, token);
-        CheckToShowShelf();
+
+        var unloaded = State.Apps.FindAll(app => !ShelfCache.Has(app.Icon) || !ShelfCache.Has(app.Banner));
+        ShelfLog.PicturesMissing(unloaded.Count);
+
+        // The badge may have words on it, and keeps its name from language to language.
+        if (!ShelfCache.Has(State.BadgeName) || State.Badge is null)
+            await DownloadImageAndSave(meta, State.BadgeName, isBadge: true, token);
+        State.IsBadgeSettled = true;
+        foreach (var app in unloaded)
+        {
+            await DownloadImageAndSave(meta, app.Banner, isBadge: false, token);
+            await DownloadImageAndSave(meta, app.Icon, isBadge: false, token);
+        }
+        CheckAppIconsExist();
+        CheckAppsCanBeOpened();
     }
 
-    private async Task LoadPicturesAsync(MetaJson meta, string? badge, CancellationToken token)
+    /// <summary>A badge is read back from the cache, as large as the shelf's button shows it.</summary>
+    private async Task DownloadImageAndSave(MetaJson meta, string? name, bool isBadge, CancellationToken token)
     {
-        // The badge may have words on it, and keeps its name from language to language.
-        await ShelfDownloads.DownloadImageAndSave(meta, badge, token);
-        ShelfPictures.Current.Release(_badgeTexture);
-        _badgeTexture = ShelfPictures.Current.Read(badge, BadgeShown);
-        (State.Badge, State.IsBadgeSettled) = (_badgeTexture is null ? null : new Sprite(_badgeTexture), true);
+        await ShelfDownloads.DownloadImage(meta, name, token);
+        if (!isBadge)
+            return;
 
-        foreach (var name in State.AllApps.SelectMany(app => new[] { app.Banner, app.Icon }))
-        {
-            if (!ShelfCache.Has(name))
-                await ShelfDownloads.DownloadImageAndSave(meta, name, token);
-        }
+        ShelfPictures.Current.Release(_badgeTexture);
+        _badgeTexture = ShelfPictures.Current.Read(name, BadgeShown);
+        State.Badge = _badgeTexture is null ? null : new Sprite(_badgeTexture);
     }
 }

@@ -22,14 +22,28 @@ public sealed partial class ShelfData : ComponentSingleton<ShelfData>
     /// <summary>The last ranking; before that, all apps in the server's order.</summary>
     public static IReadOnlyList<ShelfItemInfo> Apps => State.Apps;
 
+    /// <summary>Every app of the last content, in the server's order: what each ranking begins from.</summary>
+    public static IReadOnlyList<ShelfItemInfo> CloneApps => State.CloneApps;
+
+    /// <summary>Those of <see cref="CloneApps"/> that the last ranking found not installed, this app aside.</summary>
+    public static IReadOnlyList<ShelfItemInfo> NotInstalledApps => State.NotInstalledApps;
+
+    public static IReadOnlyDictionary<string, ShelfItemInfo> ShelfItemDictionary => State.ShelfItemDictionary;
+
+    /// <summary>The picture of the badge that the last content names.</summary>
+    public static string? BadgeName => State.BadgeName;
+
     /// <summary>Null until it is loaded, and if the server names none that can be used.</summary>
     public static Sprite? BadgeSprite => State.Badge;
 
     public static bool IsAllShelfItemsDownloaded => State.HasAllIcons;
+
+    /// <summary>The last load has its badge, or knows that the server names none it can show.</summary>
+    public static bool IsBadgeSettled => State.IsBadgeSettled;
     public static bool CanShowShelf => State.HasAppToOffer;
 
     /// <summary>There is an app to offer, and the pictures have come.</summary>
-    public static bool IsReady => CanShowShelf && IsAllShelfItemsDownloaded && State.IsBadgeSettled;
+    public static bool IsReady => CanShowShelf && IsAllShelfItemsDownloaded && IsBadgeSettled;
 
     private static Shelf State => App.Current.Get<Shelf>();
 
@@ -39,38 +53,36 @@ public sealed partial class ShelfData : ComponentSingleton<ShelfData>
     /// <summary>The metadata's address for a language, by default the current one. Empty without a shelf server.</summary>
     public static string GetShelfUrl(string languageShortCode = "")
     {
-        var code = languageShortCode.Length > 0 ? languageShortCode : LocalizationManager.CurrentLanguageCode;
+        var code = languageShortCode;
+        if (code.Length == 0)
+        {
+            code = LocalizationManager.CurrentLanguageCode;
+            ShelfLog.Language(code);
+        }
         var file = $"{ShelfExtensions.GetMetadataName()}.{ShelfExtensions.GetLanguage(code)}.json";
         return Urls.Join(ShelfConfig.ShelfURL, $"{Context.StoreString}/{file}");
     }
 
     public static ShelfItemInfo? GetBundleIdInfo(string bundleId) =>
-        State.AllApps.Find(app => app.BundleId == bundleId);
+        State.ShelfItemDictionary.GetValueOrDefault(bundleId);
 
     /// <summary>This app's own page in the store, if the server has listed it; else empty.</summary>
-    public static string GetCurrentAppStoreUrl() => GetBundleIdInfo(ThisDevice.Identity.Id)?.Url ?? "";
+    public static string GetCurrentAppStoreUrl() =>
+        State.CloneApps.Find(app => app.BundleId == ThisDevice.Identity.Id)?.Url ?? "";
 
     /// <summary>Ranks the apps that are not installed, which become <see cref="Apps"/>.</summary>
     public static IReadOnlyList<ShelfItemInfo> ShelfRotationLogic() => State.Apps = State.Ranking.Rank();
 
     public static void CheckToShowShelf()
     {
+        CheckAppIconsExist();
+        CheckAppsCanBeOpened();
+    }
+
+    public static void CheckAppIconsExist() =>
         State.HasAllIcons = Apps.Count > 0 && Apps.All(app => ShelfCache.Has(app.Icon));
-        State.HasAppToOffer = !Apps.All(ShelfRanking.IsInstalled);
-    }
 
-    /// <summary>Starts an installed app, or opens the store at one that is not. Either way it has had its turn.</summary>
-    public static void OpenApp(ShelfItemInfo app, bool isInstalled)
-    {
-        if (!isInstalled && string.IsNullOrEmpty(app.Url))
-            return;
-
-        OnNotInstalledAppHasOpened(app.BundleId);
-        if (isInstalled)
-            ThisDevice.Apps.Launch(app.BundleId);
-        else
-            MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(app.BundleId)}");
-    }
+    public static void CheckAppsCanBeOpened() => State.HasAppToOffer = !Apps.All(ShelfRanking.IsInstalled);
 
     public static void OnNotInstalledAppHasOpened(string bundleId)
     {
@@ -90,9 +102,12 @@ public sealed partial class ShelfData : ComponentSingleton<ShelfData>
     private sealed class Shelf
     {
         public Action? Closed { get; set; }
-        public List<ShelfItemInfo> AllApps { get; set; } = [];
+        public List<ShelfItemInfo> CloneApps { get; set; } = [];
         public List<ShelfItemInfo> Apps { get; set; } = [];
-        public ShelfRanking Ranking => new(AllApps);
+        public List<ShelfItemInfo> NotInstalledApps { get; } = [];
+        public Dictionary<string, ShelfItemInfo> ShelfItemDictionary { get; set; } = [];
+        public string? BadgeName { get; set; }
+        public ShelfRanking Ranking => new(CloneApps, NotInstalledApps);
         public Sprite? Badge { get; set; }
         public bool IsBadgeSettled { get; set; }
         public bool HasAllIcons { get; set; }

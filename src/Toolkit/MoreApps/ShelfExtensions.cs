@@ -9,6 +9,7 @@ public static partial class ShelfExtensions
     private static readonly (string Key, string FileLanguage)[] LanguageCodeMap =
     [
         ("zh-CN", "zh-Hans"),
+        ("zh-TW", "zh-Hant"),
         ("zh", "zh-Hant"),
         ("fr", "fr"),
         ("nl", "nl"),
@@ -25,6 +26,9 @@ public static partial class ShelfExtensions
 
     public static string GetMetadataName() => "metadata";
 
+    /// <summary>The cached picture that the shelf's button shows for an app, which the content must name so.</summary>
+    public static string IconFileOf(ShelfItemInfo app) => $"{app.BundleId}-icon.png";
+
     /// <summary>What the server's file names call a language.</summary>
     public static string GetLanguage(string languageShortCode) =>
         Array.Find(LanguageCodeMap, entry => languageShortCode.Contains(entry.Key)).FileLanguage ?? languageShortCode;
@@ -40,16 +44,25 @@ public static partial class ShelfExtensions
 
     public static AppStoreUrlParams ParseAppStoreUrl(string? url)
     {
-        Dictionary<string, string> query = [];
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        AppStoreUrlParams found = new(GetIdFromUrl(url), "", "");
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Query.Length <= 1)
+            return found;
+
+        foreach (var part in uri.Query.TrimStart('?').Split('&'))
         {
-            foreach (var part in uri.Query.TrimStart('?').Split('&'))
+            if (part.Split('=') is not [var key, var value])
+                continue;
+            found = Uri.UnescapeDataString(key).ToLowerInvariant() switch
             {
-                if (part.Split('=') is [var key, var value])
-                    query[Uri.UnescapeDataString(key).ToLowerInvariant()] = Uri.UnescapeDataString(value);
-            }
+                "ct" => found with { CampaignToken = Uri.UnescapeDataString(value) },
+                "pt" => found with { ProviderToken = Uri.UnescapeDataString(value) },
+                _ => found,
+            };
         }
-        return new(GetIdFromUrl(url), query.GetValueOrDefault("ct", ""), query.GetValueOrDefault("pt", ""));
+        Log.Debug(
+            $"[ShelfScene] ParseAppStoreUrl - AppId: {found.AppId}, CampaignToken: {LogText.Outside(found.CampaignToken)}, ProviderToken: {LogText.Outside(found.ProviderToken)}"
+        );
+        return found;
     }
 
     public readonly record struct AppStoreUrlParams(long AppId, string CampaignToken, string ProviderToken);

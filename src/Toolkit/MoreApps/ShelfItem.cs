@@ -2,19 +2,9 @@ using Tamsel.Toolkit.Languages;
 
 namespace Tamsel.Toolkit.MoreApps;
 
-/// <summary>One app on the shelf: its picture, its words, and a button that says "Open" or "Get now".</summary>
-public sealed class ShelfItem : Component
+/// <summary>An entry of the shelf in the game's own text, whose fonts follow each language by themselves.</summary>
+public sealed class ShelfItem : AShelfItem
 {
-    private const float LockSeconds = 1;
-    private const int BannerPosition = 1;
-    private const int FirstListPosition = 2;
-
-    [Authored]
-    private ItemType _itemType = ItemType.SmallBanner;
-
-    [Authored]
-    private CachedPicture _icon = null!;
-
     [Authored]
     private Label _title = null!;
 
@@ -22,58 +12,15 @@ public sealed class ShelfItem : Component
     private Label _description = null!;
 
     [Authored]
-    private Localize _caption = null!;
+    private Label? _featuredText;
 
-    [Authored]
-    private SoundEvent? _clickSound;
+    public override void SetTitle(string text) => _title.Text = text;
 
-    private bool _canOpenApp;
-    private float _lockedUntil;
+    public override void SetDescription(string text) => _description.Text = text;
 
-    /// <summary>A press on any entry.</summary>
-    public static event Action<ShelfClick>? OnGetNowButtonClicked
-    {
-        add => App.Current.Get<Listeners>().Clicked += value;
-        remove => App.Current.Get<Listeners>().Clicked -= value;
-    }
+    public override void SetGetNowButtonText(string term) => CaptionText.GetOrAdd<Localize>().SetTerm(term);
 
-    /// <summary>A press on this entry, which by itself opens nothing.</summary>
-    public event Action<ShelfClick>? OnItemClick;
+    public override void SetFeatured(string term) => _featuredText?.Node.GetOrAdd<Localize>().SetTerm(term);
 
-    public ShelfItemInfo? Info { get; private set; }
-
-    /// <summary>False, with nothing changed, if the app's picture is not in the cache.</summary>
-    public bool TrySetItemInfo(ShelfItemInfo app)
-    {
-        if (!_icon.TryShow(_itemType == ItemType.BigBanner ? app.Banner : app.Icon))
-            return false;
-
-        (Info, _title.Text, _description.Text) = (app, app.Title ?? "", app.Description ?? "");
-        _canOpenApp = ShelfRanking.IsInstalled(app);
-        _caption.SetTerm(_canOpenApp ? "shelf/open" : "shelf/get-now");
-        return true;
-    }
-
-    /// <summary>Heard at most once a second.</summary>
-    public void OnGetNowButtonPressed()
-    {
-        if (Info is null || Time.Now < _lockedUntil)
-            return;
-
-        _lockedUntil = Time.Now + LockSeconds;
-        ShelfClick click =
-            _itemType == ItemType.BigBanner
-                ? new(Info, BannerPosition, _canOpenApp, "banner")
-                : new(Info, FirstListPosition + Node.SiblingIndex, _canOpenApp, "list");
-        Guard.Raise(App.Get<Listeners>().Clicked, click);
-        _clickSound.Play();
-        OnItemClick?.Invoke(click);
-    }
-
-    protected override void OnWake() => Node.Require<Button>().OnClick.Raised += OnGetNowButtonPressed;
-
-    private sealed class Listeners
-    {
-        public Action<ShelfClick>? Clicked { get; set; }
-    }
+    public override bool HasFeaturedText() => _featuredText is not null;
 }

@@ -9,6 +9,13 @@ public sealed record ShelfItemInfo
     public string? Title { get; init; }
     public string? Description { get; init; }
 
+    /// <summary>Carried with the app, for a shelf that features one; ours shows none.</summary>
+    [JsonPropertyName("featured_title")]
+    public string? FeaturedTitle { get; init; }
+
+    [JsonPropertyName("featured_description")]
+    public string? FeaturedDescription { get; init; }
+
     /// <summary>The name of a picture in the cache, as is <see cref="Banner"/>.</summary>
     public string? Icon { get; init; }
 

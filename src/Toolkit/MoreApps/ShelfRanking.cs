@@ -6,12 +6,15 @@ namespace Tamsel.Toolkit.MoreApps;
 /// Orders the apps that could be installed. It begins with the server's order; an app that has had its turn sinks by
 /// as much as the others rise together. The scores are kept in the preferences.
 /// </summary>
-internal sealed class ShelfRanking(List<ShelfItemInfo> apps)
+/// <param name="apps">Every app of the content, in the server's order.</param>
+/// <param name="notInstalledApps">Refilled by each ranking.</param>
+internal sealed class ShelfRanking(List<ShelfItemInfo> apps, List<ShelfItemInfo> notInstalledApps)
 {
     private const int FirstScoreGap = 5;
     private const string StoreCountry = "us";
 
-    private List<ShelfItemInfo> ActiveApps => apps.FindAll(app => !IsInstalled(app) && IsForOurStore(app));
+    /// <summary>Not installed, not this app, and meant for our store's country.</summary>
+    private List<ShelfItemInfo> ActiveApps => FilterAppsByStoreLocale(apps.FindAll(app => !IsInstalled(app)));
 
     public bool HasAllScores => apps.TrueForAll(app => Prefs.Has(app.ScoreKey));
 
@@ -21,17 +24,14 @@ internal sealed class ShelfRanking(List<ShelfItemInfo> apps)
     /// <summary>Installing or removing any of the apps begins the rotation anew.</summary>
     public List<ShelfItemInfo> Rank()
     {
+        var ranked = GetTopNotInstalledApps();
         if (apps.Count(NoteInstallation) > 0)
+        {
             ResetScores();
-
-        var config = ShelfConfig.Current;
-        return
-        [
-            .. ActiveApps
-                .OrderByDescending(app => app.LocalScore)
-                .ThenByDescending(app => app.ServerDefinedScore)
-                .Take(config.EnableAppsLimit ? config.MaxAppsCount : int.MaxValue),
-        ];
+            ranked = GetTopNotInstalledApps();
+        }
+        ShelfLog.Priorities(ranked);
+        return ranked;
     }
 
     public void ResetScores()
@@ -52,14 +52,30 @@ internal sealed class ShelfRanking(List<ShelfItemInfo> apps)
             );
     }
 
-    private static bool IsForOurStore(ShelfItemInfo app) =>
-        app.Countries is null or []
-        || app.Countries.Any(country => StoreCountry.Equals(country?.Trim(), StringComparison.OrdinalIgnoreCase));
-
-    /// <summary>Stores whether the app is installed, and tells whether that is news.</summary>
-    private static bool NoteInstallation(ShelfItemInfo app)
+    private List<ShelfItemInfo> GetTopNotInstalledApps()
     {
-        var (key, isInstalled) = ($"app_{app.BundleId}", IsInstalled(app));
+        notInstalledApps.Clear();
+        notInstalledApps.AddRange(apps.Where(app => !IsInstalled(app)));
+        var config = ShelfConfig.Current;
+        var limit = config.EnableAppsLimit ? config.MaxAppsCount : int.MaxValue;
+        return [.. SortAppsByScore(FilterAppsByStoreLocale(notInstalledApps)).Take(limit)];
+    }
+
+    /// <summary>Keeps those meant for every country, and those meant for our store's.</summary>
+    private static List<ShelfItemInfo> FilterAppsByStoreLocale(List<ShelfItemInfo> candidates) =>
+        candidates.FindAll(app =>
+            app.Countries is null or []
+            || app.Countries.Any(country => StoreCountry.Equals(country?.Trim(), StringComparison.OrdinalIgnoreCase))
+        );
+
+    /// <summary>Stable: apps that tie on both scores keep the server's order.</summary>
+    private static IEnumerable<ShelfItemInfo> SortAppsByScore(IEnumerable<ShelfItemInfo> candidates) =>
+        candidates.OrderByDescending(app => app.LocalScore).ThenByDescending(app => app.ServerDefinedScore);
+
+    /// <summary>Stores whether the app is among those to offer, and tells whether that is news.</summary>
+    private bool NoteInstallation(ShelfItemInfo app)
+    {
+        var (key, isInstalled) = ($"app_{app.BundleId}", !notInstalledApps.Contains(app));
         var isNews = !Prefs.Has(key) || Prefs.GetBool(key) != isInstalled;
         Prefs.SetBool(key, isInstalled);
         return isNews;

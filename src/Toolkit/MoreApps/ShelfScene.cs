@@ -1,5 +1,6 @@
 using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 
@@ -54,6 +55,19 @@ public sealed class ShelfScene : Component
         remove => App.Current.Get<Listeners>().TransitionRequested -= value;
     }
 
+    /// <summary>The first tap of a visit asks for the adult check.</summary>
+    public static event Action? OnShelfParentalGateOpened
+    {
+        add => App.Current.Get<Listeners>().GateOpened += value;
+        remove => App.Current.Get<Listeners>().GateOpened -= value;
+    }
+
+    public static event Action? OnShelfParentalGatePassed
+    {
+        add => App.Current.Get<Listeners>().GatePassed += value;
+        remove => App.Current.Get<Listeners>().GatePassed -= value;
+    }
+
     public void OnCloseButtonPresses()
     {
         if (_isClosing)
@@ -72,32 +86,74 @@ public sealed class ShelfScene : Component
 
     protected override void OnStart()
     {
-        var isUpright = !DeviceInfo.IsIpad() && !DeviceInfo.IsDeviceLandscape();
-        if (isUpright)
-            SetUpPortraitLayout();
-
         _shelfItems = ShelfData.Apps;
-        var (banner, template) = isUpright ? (_topBanner, _bigAppPrefab) : (_sideBanner, _smallAppPrefab);
-        foreach (var entry in ShelfEntries.Fill(_shelfItems, banner, template, _allGames.Node))
-            entry.OnItemClick += click => OpenAsync(click).Forget();
+        LoadAllShelfItems(SetUpLayout());
     }
 
-    private void SetUpPortraitLayout()
+    protected override void OnDestroy() => ShelfLog.ShelfSceneDestroyed();
+
+    private static bool IsUpright => !DeviceInfo.IsIpad() && !DeviceInfo.IsDeviceLandscape();
+
+    /// <summary>A phone held upright has one column of big entries under the banner; any other screen two of small ones.</summary>
+    private (ShelfItem Banner, ShelfItem Template) SetUpLayout()
     {
+        if (!IsUpright)
+            return (_sideBanner, _smallAppPrefab);
+
         if (Node.GetInParents<CanvasScaler>() is { } scaler)
             scaler.ReferenceSize = new Vector2(scaler.ReferenceSize.Y, scaler.ReferenceSize.X);
         _closeBtn.Size *= PortraitCloseScale;
         (_allGames.Columns, _allGames.CellSize, _allGames.Spacing) = (1, PortraitCell, PortraitSpacing);
         _allGames.Padding = _allGames.Padding with { Left = PortraitLeftPadding };
+        return (_topBanner, _bigAppPrefab);
     }
 
-    private async Task OpenAsync(ShelfClick click)
+    private void LoadAllShelfItems((ShelfItem Banner, ShelfItem Template) layout)
     {
-        if (_isFirstClick && !await ParentalGate.GetInstance().ShowAsync(token: DestroyToken))
+        ShelfLog.ShelfItemsCount(_shelfItems.Count);
+        foreach (var entry in ShelfEntries.Fill(_shelfItems, layout.Banner, layout.Template, _allGames.Node))
+            entry.OnItemClick += (canOpenApp, dontUseAppStoreOverlay, bundleId, url) =>
+                OnItemClick(canOpenApp, dontUseAppStoreOverlay, bundleId, url).Forget();
+    }
+
+    private async Task OnItemClick(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url)
+    {
+        ShelfLog.ItemClicked(_isFirstClick, canOpenApp, bundleId, url);
+        if (_isFirstClick)
+        {
+            Guard.Raise(App.Get<Listeners>().GateOpened);
+            if (!await ParentalGate.GetInstance().ShowAsync(token: DestroyToken))
+            {
+                OnParentalGateFailed();
+                return;
+            }
+
+            Guard.Raise(App.Get<Listeners>().GatePassed);
+            _isFirstClick = false;
+        }
+        OnItemClickHandler(canOpenApp, dontUseAppStoreOverlay, bundleId, url);
+    }
+
+    private static void OnParentalGateFailed() => ShelfLog.GateFailed();
+
+    /// <summary>The overlay of a store page is never used here.</summary>
+    private static void OnItemClickHandler(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url) =>
+        OpenAppAndroid(canOpenApp, bundleId, url);
+
+    /// <summary>
+    /// Starts an installed app, or opens the store at one that is not, by its id: the address only tells whether the
+    /// server names a page. Either way it has had its turn.
+    /// </summary>
+    private static void OpenAppAndroid(bool canOpenApp, string bundleId, string url)
+    {
+        if (!canOpenApp && url.Length == 0)
             return;
 
-        _isFirstClick = false;
-        ShelfData.OpenApp(click.App, click.CanOpenApp);
+        ShelfData.OnNotInstalledAppHasOpened(bundleId);
+        if (canOpenApp)
+            ThisDevice.Apps.Launch(bundleId);
+        else
+            MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(bundleId)}");
     }
 
     private void LoadPreviousScene()
@@ -114,5 +170,7 @@ public sealed class ShelfScene : Component
     private sealed class Listeners
     {
         public Action? TransitionRequested { get; set; }
+        public Action? GateOpened { get; set; }
+        public Action? GatePassed { get; set; }
     }
 }

@@ -13,7 +13,9 @@ public sealed class ShelfSceneController : Component
 
     protected override void OnStart()
     {
-        var isPhoneInLandscape = !DeviceInfo.IsIpad() && DeviceInfo.IsDeviceLandscape();
+        var (isIpad, isLandscape) = (DeviceInfo.IsIpad(), DeviceInfo.IsDeviceLandscape());
+        ShelfLog.ShelfLayout(isIpad, isLandscape);
+        var isPhoneInLandscape = !isIpad && isLandscape;
         (_iphoneLandscapeDesign.Active, _notIphoneLandscapeDesign.Active) = (isPhoneInLandscape, !isPhoneInLandscape);
     }
 }

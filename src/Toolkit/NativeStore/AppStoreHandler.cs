@@ -26,6 +26,23 @@ public sealed class AppStoreHandler : IDisposable
 
     public bool OverlayIsActive { get; private set; }
 
+    /// <summary>No host of ours has a store page to show over the game.</summary>
+    public static bool CanShowStoreOverlay() => false;
+
+    /// <summary>Ends at once where there is no overlay.</summary>
+    public static Task ShowStoreOverlay(string appId, string campaignToken, string providerToken) => Task.CompletedTask;
+
+    public static Task DismissStoreOverlay() => Task.CompletedTask;
+
+    /// <summary>Where there is no overlay, only says what it was asked for.</summary>
+    public Task OpenAppInStore(long appId, string campaignToken, string providerToken, bool rotateScreen)
+    {
+        Log.Info(
+            $"--- OpenAppInStore --- appId: {appId}\nCampaign Token: {LogText.Outside(campaignToken)}\nProvider Token: {LogText.Outside(providerToken)}"
+        );
+        return Task.CompletedTask;
+    }
+
     public async Task SetPortraitModeAsync()
     {
         _rectsPositionSaver.SaveProperties().Forget();

@@ -59,7 +59,7 @@ public sealed partial class SceneTransition
         callback?.Invoke();
     }
 
-    /// <summary>The second half of a change: loads under a closed curtain, then opens it.</summary>
+    /// <summary>The second half of a change: loads under a closed curtain, then opens it in a quarter of the duration and holds for another.</summary>
     public Task LoadSceneAsync(string sceneName, float duration) =>
         UncoverAsync(LoadAsync(sceneName, DestroyToken), duration);
 
@@ -71,7 +71,10 @@ public sealed partial class SceneTransition
     public Task UnloadSceneAsync(string sceneName, float duration) =>
         UncoverAsync(UnloadAsync(sceneName, DestroyToken), duration);
 
-    /// <summary>Closes the curtain and loads, and leaves it closed, for <see cref="TransitionOut"/> to open.</summary>
+    /// <summary>
+    /// Closes the curtain in a quarter of the duration, holds for another and loads, and leaves it closed, for
+    /// <see cref="TransitionOut"/> to open.
+    /// </summary>
     /// <param name="saveBack">Remembers the scene on show as the one to go back to.</param>
     public async Task LoadSceneAsyncTransitionIn(
         string sceneName,
@@ -82,7 +85,7 @@ public sealed partial class SceneTransition
     )
     {
         SetRaycastTarget(true);
-        await FadeAsync(1, duration, token);
+        await FadeAsync(1, duration / 2, token);
         if (saveBack)
         {
             SetPreviousSceneName();
@@ -157,7 +160,7 @@ public sealed partial class SceneTransition
         SetPreviousSceneName();
         SetRaycastTarget(true);
         await scene;
-        await FadeAsync(0, duration, DestroyToken);
+        await FadeAsync(0, duration / 2, DestroyToken);
         SetRaycastTarget(false);
     }
 

@@ -8,6 +8,7 @@ namespace Tamsel.Toolkit.Startup;
 public abstract partial class InitialSettings
 {
     private const string BackgroundClip = "bg";
+    private const string SoundEvent = "sound";
     private const float ChangeSeconds = 1;
 
     /// <summary>The one named "bg" plays as a sound as the intro starts.</summary>
@@ -61,15 +62,33 @@ public abstract partial class InitialSettings
     /// <summary>Runs up to its first wait before anything else is set up; the intro and what follows it go on from there.</summary>
     protected virtual async Task SetAnimation(CancellationToken token)
     {
-        Skeleton = new Node("Intro").Add<Rig>();
+        Skeleton = new Node("Intro") { Position = Vector3.Zero }.Add<Rig>();
         Skeleton.Data = _skeletonAsset;
+        Skeleton.Signalled += OnUserDefinedEvent;
         Skeleton.Play(_animationName, track: 1);
         PlaySkeleton();
         await Wait.Frame(token);
     }
 
-    /// <summary>Hears the named events of the intro's rig; an app that plays its own intro listens with it.</summary>
-    protected virtual void OnUserDefinedEvent(string name) { }
+    /// <summary>
+    /// Hears the named events of the intro's rig; an app that plays its own intro listens with it. A rig's event is one
+    /// text, so the clip of a "sound" event follows its name after a space: "sound jingle.ogg".
+    /// </summary>
+    protected void OnUserDefinedEvent(string signal)
+    {
+        var (name, value) = signal.IndexOf(' ') is >= 0 and var space
+            ? (signal[..space], signal[(space + 1)..])
+            : (signal, "");
+        if (name == SoundEvent)
+            PlayIntroSkeletonSound(value);
+    }
+
+    /// <summary>Plays, as music, the intro's clip of that file name; nothing if there is none.</summary>
+    protected void PlayIntroSkeletonSound(string fileName)
+    {
+        if (PlayFromList(Path.GetFileNameWithoutExtension(fileName), _audioFiles) is { } clip)
+            Speakers.PlayMusic(clip);
+    }
 
     /// <summary>After the update check, or after the next scene is known, when the app asks for them.</summary>
     protected virtual async Task LoadNextScene(CancellationToken token)

@@ -145,14 +145,20 @@ public abstract partial class InitialSettings : Component
 
     private void CreateControllers()
     {
-        Create<ShelfData>("[Shelf Data Controller]");
+        CreateUnlessFound<ShelfData>("[Shelf Data Controller]");
         CreateLocalNotification();
-        Create<BackgroundMusic>("[Background Music Controller]");
-        Create<RateUs>("[Rate Us Controller]");
+        CreateUnlessFound<BackgroundMusic>("[Background Music Controller]");
+
+        // A second prompt removes itself.
+        new Node("[Rate Us Controller]").Add<RateUs>();
     }
 
-    private T Create<T>(string name)
-        where T : Component, new() => App.Scenes.Find<T>() ?? new Node(name).Add<T>();
+    private void CreateUnlessFound<T>(string name)
+        where T : Component, new()
+    {
+        if (App.Scenes.Find(name, includeInactive: true) is null)
+            new Node(name).Add<T>();
+    }
 
     /// <summary>An update popup holds the start-up here; a check that fails does not.</summary>
     protected static async Task CheckForUpdate(CancellationToken token)

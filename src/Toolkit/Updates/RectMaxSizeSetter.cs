@@ -1,15 +1,10 @@
 namespace Tamsel.Toolkit.Updates;
 
-/// <summary>Makes buttons equally wide: as wide as the longest caption that shows needs, within limits.</summary>
+/// <summary>Makes buttons equally wide: as wide as the widest caption that shows needs, within limits.</summary>
 public sealed class RectMaxSizeSetter : Component
 {
-    /// <summary>The labels, each a child of its button.</summary>
     [Authored]
-    private List<Label> _captions = [];
-
-    /// <summary>The room on both sides of a caption together.</summary>
-    [Authored]
-    private float _padding;
+    private List<HorizontalRectShrinker> _buttonShrinkers = [];
 
     [Authored]
     private float _minWidth;
@@ -20,12 +15,12 @@ public sealed class RectMaxSizeSetter : Component
     protected override void OnLateUpdate()
     {
         var width = _minWidth;
-        foreach (var caption in _captions)
+        foreach (var shrinker in _buttonShrinkers)
         {
-            if (caption.IsRunning)
-                width = MathF.Max(width, caption.PreferredWidth + _padding);
+            if (shrinker.IsRunning)
+                width = MathF.Max(width, shrinker.PreferredHorizontalSize);
         }
-        foreach (var caption in _captions)
-            caption.Node.Parent?.UiRect.Width = MathF.Min(width, _maxWidth);
+        foreach (var shrinker in _buttonShrinkers)
+            shrinker.SetTargetHorizontalSize(MathF.Min(width, _maxWidth));
     }
 }

@@ -9,7 +9,7 @@ public sealed class UpdateAppData : DataAsset
     public static string URL => Urls.Join(HostSettings.Current.VersionServer, Route);
 
     public int RequestTimeoutSeconds { get; init; } = 5;
-    public AssetRef<UpdateAppPopupView> UpdatePopupPrefab { get; init; } = null!;
+    public AssetRef<BaseUpdateAppPopupView> UpdatePopupPrefab { get; init; } = null!;
     public PopupLocalizationTerms Terms { get; init; } = new();
 
     public static string GetStoreLink()

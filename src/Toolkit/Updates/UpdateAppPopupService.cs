@@ -1,79 +1,160 @@
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
 using Tamsel.Toolkit.Platform;
 
 namespace Tamsel.Toolkit.Updates;
 
 /// <summary>Runs the update popup. It stays up while the user is in the store.</summary>
-internal sealed class UpdateAppPopupService(UpdateAppData updateAppData, UpdateAppAnalytics analytics)
+internal sealed class UpdateAppPopupService(
+    UpdateAppData updateAppData,
+    UpdateAppAnalytics updateAppAnalytics,
+    IParentalGateService parentalGateService
+) : IUpdateAppPopupService
 {
     /// <summary>Time for the refusal to be reported, and the click heard.</summary>
     private const float QuitDelay = 0.3f;
 
-    /// <summary>Ends when a soft popup has been put off and has gone. Refusing a forced one quits the app.</summary>
-    public async Task ShowPopupAndWait(UpdateType type, CancellationToken token)
+    private BaseUpdateAppPopupView? _popupView;
+    private TaskCompletionSource? _popupIterationComplete;
+    private CancellationToken _cachedToken;
+    private UpdateType _currentType;
+
+    public static event Action<UpdateType>? PopupShowed
     {
-        var view = updateAppData.UpdatePopupPrefab.Load().Instantiate();
-        using var shown = CancellationTokenSource.CreateLinkedTokenSource(token, view.DestroyToken);
-        try
+        add => Shared.Showed += value;
+        remove => Shared.Showed -= value;
+    }
+
+    public static event Action<UpdateType>? PopupClosed
+    {
+        add => Shared.Closed += value;
+        remove => Shared.Closed -= value;
+    }
+
+    public static event Action<UpdateType>? UpdatePressed
+    {
+        add => Shared.Update += value;
+        remove => Shared.Update -= value;
+    }
+
+    public static event Action<UpdateType>? ClosePressed
+    {
+        add => Shared.Close += value;
+        remove => Shared.Close -= value;
+    }
+
+    private static Listeners Shared => App.Current.Get<Listeners>();
+
+    public async Task ShowAsync(UpdateType updateType, CancellationToken token)
+    {
+        (_cachedToken, _currentType) = (token, updateType);
+        var view = GetView();
+        view.SetType(updateType);
+        view.SetLocalizationTerms(updateAppData.Terms);
+        _popupIterationComplete = new();
+        await view.ShowPopupAsync(token);
+        updateAppAnalytics.SetUpdateType(updateType);
+        updateAppAnalytics.UpdatePopupBeginEvent();
+        Guard.Raise(Shared.Showed, updateType);
+        switch (updateType)
         {
-            view.SetType(type, updateAppData.Terms);
-            await view.ShowPopupAsync(shown.Token);
-            analytics.UpdatePopupBeginEvent(type);
-            await WaitForRefusalAsync(view, shown.Token);
-            await (type == UpdateType.Force ? QuitAsync(shown.Token) : SkipAsync(view, shown.Token));
-        }
-        finally
-        {
-            analytics.UnsubscribeFocus();
-            view.IfAlive()?.Node.Destroy();
+            case UpdateType.Soft:
+                EscapeButtonClickHandler.Subscribe(HidePopup);
+                break;
+            case UpdateType.Force:
+                EscapeButtonClickHandler.Subscribe(DelayedCloseApp);
+                break;
+            case UpdateType.None:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(updateType));
         }
     }
 
-    private async Task WaitForRefusalAsync(UpdateAppPopupView view, CancellationToken token)
+    public async Task HideAsync(CancellationToken token)
     {
-        var isRefused = false;
-        var refuse = () =>
+        EscapeButtonClickHandler.Unsubscribe(HidePopup);
+        if (_popupView.IfAlive() is { } view)
+            await view.HidePopupAsync(token);
+        Guard.Raise(Shared.Closed, _currentType);
+        _popupIterationComplete?.TrySetResult();
+        _popupIterationComplete = null;
+    }
+
+    public Task WaitForPopupHideAsync(CancellationToken token) => _popupIterationComplete?.Task ?? Task.CompletedTask;
+
+    public void Dispose()
+    {
+        EscapeButtonClickHandler.Unsubscribe(HidePopup);
+        EscapeButtonClickHandler.Unsubscribe(DelayedCloseApp);
+        if (_popupView.IfAlive() is { } view)
         {
-            isRefused = true;
-        };
-        view.OnUpdatePressed.Raised += () => TryGoToAppStore(token).Forget();
-        view.OnLaterPressed.Raised += refuse;
-        view.OnClosePressed.Raised += refuse;
-        EscapeButtonClickHandler.Subscribe(refuse);
-        try
-        {
-            await Wait.Until(() => isRefused, token);
-        }
-        finally
-        {
-            EscapeButtonClickHandler.Unsubscribe(refuse);
             view.OnUpdatePressed.ClearListeners();
+            view.OnLaterPressed.ClearListeners();
+            view.OnClosePressed.ClearListeners();
+            view.Node.Destroy();
         }
+        _popupIterationComplete?.TrySetCanceled();
     }
 
-    private async Task TryGoToAppStore(CancellationToken token)
+    /// <summary>Made once, on the first showing; the scene that holds it may have gone since.</summary>
+    private BaseUpdateAppPopupView GetView()
     {
-        if (!await ParentalGateMath.Instance.ShowAsync(token: token))
+        if (_popupView.IfAlive() is { } view)
+            return view;
+
+        view = updateAppData.UpdatePopupPrefab.Load().Instantiate();
+        view.OnClosePressed.Raised += DelayedCloseApp;
+        view.OnLaterPressed.Raised += HidePopup;
+        view.OnUpdatePressed.Raised += TryGoToAppStore;
+        return _popupView = view;
+    }
+
+    private void TryGoToAppStore()
+    {
+        Guard.Raise(Shared.Update, _currentType);
+        GoToAppStoreAsync(_cachedToken).Forget();
+    }
+
+    private async Task GoToAppStoreAsync(CancellationToken token)
+    {
+        await parentalGateService.ShowAsync(token);
+        if (!await parentalGateService.WaitForResultAsync(token))
             return;
 
-        analytics.UpdatePopupAcceptEvent();
+        if (_currentType == UpdateType.Force)
+            updateAppAnalytics.UpdatePopupAcceptForceEvent();
+        else
+            updateAppAnalytics.UpdatePopupAcceptSoftEvent();
         MyNativeBindings.OpenURL(UpdateAppData.GetStoreLink());
     }
 
-    private Task SkipAsync(UpdateAppPopupView view, CancellationToken token)
+    /// <summary>The later button, and the back key on a soft popup.</summary>
+    private void HidePopup()
     {
-        analytics.UpdatePopupSkipSoftEvent();
-        return view.HidePopupAsync(token);
+        updateAppAnalytics.UpdatePopupSkipSoftEvent();
+        Guard.Raise(Shared.Close, _currentType);
+        HideAsync(CancellationToken.None).Forget();
     }
 
-    private async Task QuitAsync(CancellationToken token)
+    /// <summary>The close button, and the back key on a forced popup.</summary>
+    private void DelayedCloseApp()
     {
-        analytics.UpdatePopupUserDeclineEvent();
-        await Wait.Seconds(QuitDelay, token);
-        App.Current.Quit();
+        Guard.Raise(Shared.Close, _currentType);
+        QuitAsync().Forget();
+    }
 
-        // Whoever waits for the check must not go on in the frames that are left.
-        await Wait.Until(() => false, token);
+    private async Task QuitAsync()
+    {
+        updateAppAnalytics.UpdatePopupUserDeclineEvent();
+        await Wait.Seconds(QuitDelay, CancellationToken.None);
+        App.Current.Quit();
+    }
+
+    private sealed class Listeners
+    {
+        public Action<UpdateType>? Showed { get; set; }
+        public Action<UpdateType>? Closed { get; set; }
+        public Action<UpdateType>? Update { get; set; }
+        public Action<UpdateType>? Close { get; set; }
     }
 }

@@ -3,7 +3,7 @@ using Tamsel.Toolkit.Languages;
 namespace Tamsel.Toolkit.Updates;
 
 /// <summary>The update popup: "Update" beside "Later", or beside "Close" when the update is required.</summary>
-public sealed class UpdateAppPopupView : Component
+public sealed class UpdateAppPopupView : BaseUpdateAppPopupView
 {
     [Authored]
     private UiGroup _mainCanvas = null!;
@@ -17,6 +17,10 @@ public sealed class UpdateAppPopupView : Component
     [Authored]
     private Button _closeButton = null!;
 
+    /// <summary>Holds the later button, which shows only while the update may wait.</summary>
+    [Authored]
+    private Node _updateLaterButtonContainer = null!;
+
     [Authored]
     private Localize _mainTitleLocalize = null!;
 
@@ -24,37 +28,59 @@ public sealed class UpdateAppPopupView : Component
     private Localize _secondTitleLocalize = null!;
 
     [Authored]
+    private Localize _buttonUpdateLocalize = null!;
+
+    [Authored]
+    private Localize _buttonLaterLocalize = null!;
+
+    [Authored]
+    private Localize _buttonCloseLocalize = null!;
+
+    [Authored]
     private float _tweenDuration = 0.2f;
 
-    public Signal OnUpdatePressed => _updateNowButton.OnClick;
-    public Signal OnLaterPressed => _updateLaterButton.OnClick;
-    public Signal OnClosePressed => _closeButton.OnClick;
+    private PopupLocalizationTerms _popupLocalizationTerms = new();
+    private bool _isForce;
 
-    public void SetType(UpdateType type, PopupLocalizationTerms terms)
+    public override Signal OnUpdatePressed => _updateNowButton.OnClick;
+    public override Signal OnLaterPressed => _updateLaterButton.OnClick;
+    public override Signal OnClosePressed => _closeButton.OnClick;
+
+    public override void SetType(UpdateType updateType)
     {
-        var isForce = type == UpdateType.Force;
-        (_closeButton.Node.Active, _updateLaterButton.Node.Active) = (isForce, !isForce);
-        _mainTitleLocalize.SetTerm(isForce ? terms.MainTitleForceText : terms.MainTitleSoftText);
-        _secondTitleLocalize.SetTerm(terms.SecondTitleText);
-        SetCaption(_updateNowButton, terms.ButtonNowText);
-        SetCaption(_updateLaterButton, terms.ButtonLaterText);
-        SetCaption(_closeButton, terms.ButtonCloseText);
+        _isForce = updateType == UpdateType.Force;
+        (_closeButton.Node.Active, _updateLaterButtonContainer.Active) = (_isForce, !_isForce);
     }
 
+    public override void SetLocalizationTerms(PopupLocalizationTerms terms) => _popupLocalizationTerms = terms;
+
     /// <summary>Its buttons take taps from the end of this fade to the start of the next.</summary>
-    public async Task ShowPopupAsync(CancellationToken token)
+    public override async Task ShowPopupAsync(CancellationToken token)
     {
+        UpdateLocale();
         (_mainCanvas.Alpha, _mainCanvas.CatchesPointer) = (0, false);
+        Node.Active = true;
         await _mainCanvas.Fade(1, _tweenDuration).Until(token);
         _mainCanvas.CatchesPointer = true;
     }
 
-    public async Task HidePopupAsync(CancellationToken token)
+    public override async Task HidePopupAsync(CancellationToken token)
     {
         _mainCanvas.CatchesPointer = false;
         await _mainCanvas.Fade(0, _tweenDuration).Until(token);
+        Node.Active = false;
     }
 
-    private static void SetCaption(Button button, string term) =>
-        button.Node.GetInChildren<Localize>(includeInactive: true)?.SetTerm(term);
+    private void UpdateLocale()
+    {
+        var terms = _popupLocalizationTerms;
+        UpdateTextTerm(_mainTitleLocalize, _isForce ? terms.MainTitleForceText : terms.MainTitleSoftText);
+        UpdateTextTerm(_secondTitleLocalize, terms.SecondTitleText);
+        UpdateTextTerm(_buttonUpdateLocalize, terms.ButtonNowText);
+        UpdateTextTerm(_buttonLaterLocalize, terms.ButtonLaterText);
+        UpdateTextTerm(_buttonCloseLocalize, terms.ButtonCloseText);
+    }
+
+    /// <summary>The text engine finds each language's font by itself, so a text needs no term for it.</summary>
+    private static void UpdateTextTerm(Localize localize, string textTerm) => localize.SetTerm(textTerm);
 }

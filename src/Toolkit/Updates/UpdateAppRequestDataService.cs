@@ -21,28 +21,36 @@ internal sealed class UpdateAppRequestDataService(UpdateAppData updateAppData)
             {
                 platform,
                 app_id = appId,
-                environment = "production",
+                environment = GetEnvironment(),
             }
         );
-        Log.Info($"{LogPrefix} PostRequest:\n{body}");
-        HttpRequest request = new(UpdateAppData.URL)
+        try
         {
-            Body = body,
-            TimeoutSeconds = updateAppData.RequestTimeoutSeconds,
-        };
-        var reply = await Http.SendAsync(request.WithCertificateHandlerIfNeeded(), token);
-        if (!reply.IsSuccess)
-            return Fail(reply.Error);
-
-        Log.Info($"{LogPrefix} Response:\n{LogText.Outside(reply.Text)}");
-        return Json.TryRead(reply.Text, out UpdateAppRequestModel? versions)
-            ? versions
-            : Fail("The answer is unreadable.");
+            return await PostRequestAsync<UpdateAppRequestModel>(UpdateAppData.URL, body, token);
+        }
+        catch (Exception exception) when (exception is HttpRequestException or FormatException)
+        {
+            Log.Error($"{LogPrefix} Error: {exception.Message}");
+            return null;
+        }
     }
 
-    private static UpdateAppRequestModel? Fail(string reason)
+    public static string GetEnvironment() => "production";
+
+    /// <summary>Posts a JSON text and reads the answer as JSON.</summary>
+    /// <exception cref="HttpRequestException">The request failed, or the server answered with an error.</exception>
+    /// <exception cref="FormatException">The answer cannot be read.</exception>
+    public async Task<T> PostRequestAsync<T>(string url, string postData, CancellationToken token)
     {
-        Log.Error($"{LogPrefix} Error: {reason}");
-        return null;
+        Log.Info($"{LogPrefix} PostRequest:\n{postData}");
+        HttpRequest request = new(url) { Body = postData, TimeoutSeconds = updateAppData.RequestTimeoutSeconds };
+        var reply = await Http.SendAsync(request.WithCertificateHandlerIfNeeded(), token);
+        if (!reply.IsSuccess)
+            throw new HttpRequestException(reply.Error);
+
+        Log.Info($"{LogPrefix} Response:\n{LogText.Outside(reply.Text)}");
+        return Json.TryRead(reply.Text, out T? answer)
+            ? answer
+            : throw new FormatException("The answer is unreadable.");
     }
 }

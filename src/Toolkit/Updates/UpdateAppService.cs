@@ -3,16 +3,21 @@ using Tamsel.Toolkit.Platform;
 namespace Tamsel.Toolkit.Updates;
 
 /// <summary>Asks the version server whether this build is out of date, and tells the user if it is.</summary>
-public sealed class UpdateAppService : IDisposable
+public sealed class UpdateAppService
 {
-    private readonly UpdateAppAnalytics _analytics = new();
     private readonly UpdateAppRequestDataService _requestDataService;
-    private readonly UpdateAppPopupService _popupService;
+    private readonly IUpdateAppPopupService _updateAppPopupService;
+    private readonly UpdateAppAnalytics _updateAppAnalytics;
 
-    public UpdateAppService(UpdateAppData updateAppData)
+    internal UpdateAppService(
+        UpdateAppRequestDataService requestDataService,
+        IUpdateAppPopupService updateAppPopupService,
+        UpdateAppAnalytics updateAppAnalytics
+    )
     {
-        _requestDataService = new(updateAppData);
-        _popupService = new(updateAppData, _analytics);
+        _requestDataService = requestDataService;
+        _updateAppPopupService = updateAppPopupService;
+        _updateAppAnalytics = updateAppAnalytics;
     }
 
     /// <summary>Ends when the game may go on: at once, when an update has been put off, and never if one is required.</summary>
@@ -20,7 +25,7 @@ public sealed class UpdateAppService : IDisposable
     public async Task ValidateAppVersionAsync(CancellationToken token)
     {
         if (await GetUpdateStatus(token) is var status and not UpdateType.None)
-            await _popupService.ShowPopupAndWait(status, token);
+            await ShowPopupAndWait(status, token);
     }
 
     /// <summary>A request that fails means that no update is due.</summary>
@@ -28,7 +33,8 @@ public sealed class UpdateAppService : IDisposable
     public async Task<UpdateType> GetUpdateStatus(CancellationToken token)
     {
         var app = ThisDevice.Identity;
-        if (await _requestDataService.GetAppVersionDataAsync(app.Id, Context.StoreString, token) is not { } versions)
+        var platform = UpdateAppExtensions.GetPlatformName(UpdateAppExtensions.CurrentStoreType());
+        if (await _requestDataService.GetAppVersionDataAsync(app.Id, platform, token) is not { } versions)
             return UpdateType.None;
         if (versions is not { MinimumRequired.Build: { } minimum, Latest.Build: { } latest })
             throw new FormatException("The version server's answer lacks a build number.");
@@ -39,9 +45,13 @@ public sealed class UpdateAppService : IDisposable
             : UpdateType.None;
         Log.Info($"[UpdateAppService] Update status: {status}");
         if (status == UpdateType.None)
-            UpdateAppAnalytics.ValidateUpdate();
+            _updateAppAnalytics.ValidateUpdate();
         return status;
     }
 
-    public void Dispose() => _analytics.UnsubscribeFocus();
+    public async Task ShowPopupAndWait(UpdateType currentUpdateStatus, CancellationToken token)
+    {
+        await _updateAppPopupService.ShowAsync(currentUpdateStatus, token);
+        await _updateAppPopupService.WaitForPopupHideAsync(token);
+    }
 }

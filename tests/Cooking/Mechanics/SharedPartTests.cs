@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
 

@@ -45,7 +45,7 @@ public sealed class ParentsLayoutTests : ServedTests
         Assert.Equal(!isUpright, menu.Node.Active);
         Assert.Equal(screen == "tablet", page.Items[0].Node.Children.Single(child => child.Name == "SmallName").Active);
         var marker = page.Items[0].Node.Children.Single(child => child.Name == "Pointer").Require<Image>();
-        Assert.Equal(screen == "tablet" ? new Corners(0, 19, 19, 0) : default, marker.Corners);
+        Assert.Equal(screen == "tablet" ? new Corners(19) : new Corners(19, 0, 0, 19), marker.Corners);
         AssertWithin(game.Find("Pages"), game.Find<CanvasScaler>().Node);
         if (!isUpright)
             return;
@@ -54,7 +54,11 @@ public sealed class ParentsLayoutTests : ServedTests
         game.Wait(0.5f);
         Assert.True(menu.Node.Active, "menu");
         Assert.True(game.Find("Fade").Active, "fade");
-        AssertWithin(page.Items[0].Node.Find("Pointer")!, menu.Node);
+        // The marker runs on under the name to the panel's edge, where the menu's viewport clips it.
+        var (pointer, viewport) = (Area(page.Items[0].Node.Find("Pointer")!), Area(game.Find("Viewport")));
+        Assert.InRange(pointer.Min.X, viewport.Min.X, viewport.Max.X);
+        Assert.True(pointer.Max.X >= viewport.Max.X, $"{pointer} ends inside {viewport}");
+        AssertWithin(game.Find("Viewport"), menu.Node);
         game.Finger.Tap(page.Items[1].Node.Find("Icon")!);
         game.Wait(0.5f);
         Assert.False(menu.Node.Active || game.Find("Fade").Active);
@@ -144,6 +148,7 @@ public sealed class ParentsLayoutTests : ServedTests
         AssertWithin(foot, card);
         AssertWithin(foot.Find("DeleteAll")!, card);
 
+        ScrollInto(game, foot.Find("DeleteAll")!);
         game.Finger.Tap(foot.Find("DeleteAll")!);
         game.Step();
         Assert.NotNull(AlertManager.Instance.Current);
@@ -220,9 +225,9 @@ public sealed class ParentsLayoutTests : ServedTests
 
     [Theory]
     [InlineData("tablet", false, false)]
-    [InlineData("phone", false, false)]
+    [InlineData("phone", false, true)]
     [InlineData("phone", true, true)]
-    public void The_games_page_sets_pictures_and_words_side_by_side_and_folds_them_upright_on_a_phone(
+    public void The_games_page_sets_pictures_and_words_side_by_side_and_folds_them_on_a_phone(
         string screen,
         bool isUpright,
         bool isFolded
@@ -263,6 +268,24 @@ public sealed class ParentsLayoutTests : ServedTests
         game.Finger.Tap(gallery.Node.Find("Forward")!);
         game.Wait(0.5f);
         Assert.NotSame(first, gallery.Current);
+    }
+
+    [Theory]
+    [InlineData("tablet", false)]
+    [InlineData("phone", false)]
+    [InlineData("phone", true)]
+    public void Every_text_of_every_page_stays_on_its_card(string screen, bool isUpright)
+    {
+        using var game = Open(screen, isUpright, Setup, LoadShelf);
+        game.WaitUntil(() => AppPrefs.GetString(AppSection.Parental, AppStorageKey.Meta).Length > 0);
+        foreach (var page in Enumerable.Range(0, Page(game).Items.Count))
+        {
+            GoToPage(game, isUpright, page);
+            game.Step(3);
+            foreach (var card in Page(game).Items[page].Page.Children.Where(child => child.Active))
+            foreach (var text in card.GetAllInChildren<Label>().Where(label => label.Node.IsActiveInScene))
+                AssertWithin(text.Node, card, vertically: false);
+        }
     }
 
     [Fact]
@@ -313,6 +336,20 @@ public sealed class ParentsLayoutTests : ServedTests
         game.Finger.Tap(Page(game).Items[page].Node.Find("Icon")!);
         game.Wait(0.5f);
         Assert.True(Page(game).Items[page].Page.Active);
+    }
+
+    /// <summary>Pushes the page up, as a parent does, until the node stands inside it.</summary>
+    private static void ScrollInto(TestGame game, Node node)
+    {
+        var pages = game.Find("Pages");
+        for (var push = 0; push < 5 && Area(node).Min.Y < Area(pages).Min.Y; push++)
+        {
+            var middle = game.OnScreen(pages);
+            var reach = Area(pages).Height / 4;
+            game.Finger.Drag(middle with { Y = middle.Y - reach }, middle with { Y = middle.Y + reach });
+            game.Wait(0.5f);
+        }
+        AssertWithin(node, pages);
     }
 
     /// <summary>Lets the shelf's list and pictures arrive before the page asks for them.</summary>

@@ -7,6 +7,7 @@ using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.Storage;
 using Tamsel.Toolkit.Themes;
 using Tamsel.Toolkit.UIKit;
+using Tamsel.Toolkit.Variables;
 using Tamsel.Workbench.Serving;
 
 namespace Tamsel.Tests.Cooking.Parents;
@@ -137,13 +138,18 @@ public sealed class ParentsPageTests : ServedTests
         Assert.Equal("", StoredMeta);
     }
 
-    [Fact]
-    public void Only_web_addresses_of_the_content_are_opened()
+    [Theory]
+    [InlineData("file:///etc/hosts")]
+    [InlineData("mailto:someone@example.org")]
+    [InlineData("market://details?id=game.tamsel.garden")]
+    [InlineData("amzn://apps/android?p=game.tamsel.garden")]
+    [InlineData("itms-apps://apps.apple.com/app/id1")]
+    public void Only_web_addresses_of_the_content_are_opened(string address)
     {
         Rewrite(
             (
                 "\"url\": \"{server}/store\",\n      \"button_title\": \"Get now\",\n      \"button_icon\"",
-                "\"url\": \"file:///etc/hosts\",\n      \"button_title\": \"Get now\",\n      \"button_icon\""
+                $"\"url\": \"{address}\",\n      \"button_title\": \"Get now\",\n      \"button_icon\""
             )
         );
         using var game = Open(Setup);
@@ -209,7 +215,57 @@ public sealed class ParentsPageTests : ServedTests
             (0, Speakers.MutedDecibels),
             (Speakers.DecibelsOf(MixerGroup.Music), Speakers.DecibelsOf(MixerGroup.Effects))
         );
+
+        Assert.False(game.Find("OrientationRow").Active);
+        game.Finger.Tap(game.Find("NotificationsRow").Find("Go")!);
+        Assert.True(game.Device.WereNotificationSettingsOpened);
     }
+
+    [Theory]
+    [InlineData("", "Lying")]
+    [InlineData("vertical", "Upright")]
+    public void The_orientation_buttons_show_the_stored_way_and_a_tap_on_the_other_chooses_it(
+        string stored,
+        string chosen
+    )
+    {
+        const string Settings = """
+            !ForParentsSettings
+            activePage: /scenes/parents/pages.yaml#settings
+            hasOrientationButtons: true
+            """;
+        using var game = TestGame.WithFiles(
+            ("data/ForParentsSettings.yaml", Settings),
+            ("Listener.yaml", "GameEventListener: { event: /scenes/parents/orientation-event.yaml }")
+        );
+        if (stored.Length > 0)
+            AppPrefs.SetString(AppSection.Core, AppStorageKey.Orientation, stored);
+        game.Open(ForParentsController.SceneName);
+        var raised = 0;
+        var listener = game.App.Content.Load<Node>("Listener.yaml").Instantiate(game.Find("Parents"));
+        listener.Require<GameEventListener>().Response.Raised += () => raised++;
+        game.Step(2);
+
+        Assert.Equal(
+            (true, true, false, false),
+            (Shown(game, "OrientationRow"), Shown(game, "MusicRow"), Shown(game, "SoundRow"), Shown(game, "ThemeRow"))
+        );
+        var other = chosen == "Lying" ? "Upright" : "Lying";
+        Assert.Equal([chosen], ChosenWays(game));
+        game.Finger.Tap(game.Find(chosen));
+        Assert.Equal(0, raised);
+        Assert.Equal([chosen], ChosenWays(game));
+
+        game.Finger.Tap(game.Find(other));
+        game.Finger.Tap(game.Find(other));
+        Assert.Equal(1, raised);
+        Assert.Equal([other], ChosenWays(game));
+    }
+
+    private static bool Shown(TestGame game, string row) => game.Find(row).Active;
+
+    private static List<string> ChosenWays(TestGame game) =>
+        [.. new[] { "Upright", "Lying" }.Where(way => game.Find(way).Require<StateButton>().IsPressedState)];
 
     private static ProductsContent Products =>
         App.Current.Content.Load<ProductsContent>("scenes/parents/products.yaml");

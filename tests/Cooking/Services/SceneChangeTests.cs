@@ -90,6 +90,28 @@ public class SceneChangeTests
         Assert.Equal(2, calls);
     }
 
+    [Fact]
+    public void A_curtain_closed_over_one_load_and_opened_after_another_takes_half_of_each_duration_for_its_fade()
+    {
+        using var game = BareScenes.Open("MainScene");
+        var curtain = SceneTransition.Instance;
+        var frames = 0;
+        game.Stepped += () => frames++;
+
+        game.Await(curtain.LoadSceneAsyncTransitionIn("CharacterScene", 1, saveBack: true, null, default));
+        var closing = frames / 60f;
+        Assert.Equal("CharacterScene", game.App.Scenes.Active.Name);
+        Assert.Equal(1, curtain.Node.Find("Image")!.Get<Image>()!.Alpha);
+
+        frames = 0;
+        game.Await(curtain.LoadSceneAsync("GameScene", 1));
+        var opening = frames / 60f;
+
+        Assert.InRange(closing, 0.5f, 0.7f);
+        Assert.InRange(opening, 0.5f, 0.7f);
+        Assert.Equal("CharacterScene", curtain.PreviouSceneName);
+    }
+
     private static List<string> OpenScenes(TestGame game) =>
         [.. game.App.Scenes.All.Where(scene => scene != game.App.Scenes.Kept).Select(scene => scene.Name)];
 

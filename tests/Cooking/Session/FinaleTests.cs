@@ -18,20 +18,24 @@ public sealed class FinaleTests
     private static DishFile Dish => DishFile.Find("template")!;
 
     [Theory]
-    [InlineData(PackType.Pizzeria, false)]
-    [InlineData(PackType.Pizzeria, true)]
-    [InlineData(PackType.Magic, false)]
-    [InlineData(PackType.Magic, true)]
-    public void The_dish_is_photographed_and_counted_once_however_its_effect_ends(PackType pack, bool pressesBack)
+    [InlineData(PackType.Pizzeria, "")]
+    [InlineData(PackType.Pizzeria, "back")]
+    [InlineData(PackType.Pizzeria, "home")]
+    [InlineData(PackType.Magic, "")]
+    [InlineData(PackType.Magic, "back")]
+    public void The_dish_is_photographed_and_counted_once_however_its_effect_ends(PackType pack, string skip)
     {
         using var game = TestGame.WithFiles(SceneWith(hasEffect: true), BareEffect).Begin(Dish with { Pack = pack });
         while (game.Cook.AwaitStep() is not null)
             game.Cook.PlayStep();
         Assert.True(game.Cook.Session.IsFinalEffectPlaying);
 
-        if (pressesBack)
+        if (skip == "back")
             game.PressBack();
-        Assert.Equal(!pressesBack, game.Cook.Session.IsFinalEffectPlaying);
+        else if (skip == "home")
+            game.Finger.Tap(game.Find("Home"));
+        Assert.Equal(skip == "", game.Cook.Session.IsFinalEffectPlaying);
+        Assert.False(game.Find("ExitPopup").Find("Panel", includeInactive: true)!.IsActiveInScene);
         game.Cook.Finish();
 
         Assert.True(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
@@ -108,11 +112,19 @@ public sealed class FinaleTests
                   enableFinalEffects: {{(hasEffect ? "true" : "false")}}
                   finalEffectConfig: { variants: [{ finalEffectPrefabRef: /effect.yaml }] }
                   exitPopup: ExitPopup
+                  canvas: Buttons
                   mechanicSoundsContainer: /sounds/mechanic-sounds.yaml
                 GameModel: {}
                 Snapshooter: {}
+              Buttons:
+                Canvas: { order: 10 }
+                children:
+                  Home:
+                    UiRect: { anchor: TopLeft, size: 140 }
+                    Image: {}
+                    Button: { onClick: ExitPopup.ShowPopup }
               ExitPopup:
-                Canvas: {}
+                Canvas: { order: 20 }
                 PopupExit: { popup: Panel, backgroundImage: Backdrop }
                 children:
                   Backdrop: { UiRect: {}, Image: {} }

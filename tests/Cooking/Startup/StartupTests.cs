@@ -46,7 +46,7 @@ public class StartupTests
         Prefs.SetString("saveLastPack", "Sushi");
 
         game.Open(Game.FirstScene);
-        game.WaitUntil(() => game.Find("Logo").Active, seconds: 1);
+        game.WaitUntil(() => game.App.Scenes.Find("Logo") is not null, seconds: 1);
         Assert.NotNull(SceneTransition.Existing);
         Assert.Equal("app-name", NotificationController.Existing?.AppTitleKey);
         Assert.False(Prefs.Has("saveLastPack"));

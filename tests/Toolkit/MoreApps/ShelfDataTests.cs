@@ -1,4 +1,5 @@
 using Tamsel.Cooking;
+using Tamsel.Toolkit.Alerts;
 using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.Links;
 using Tamsel.Toolkit.MoreApps;
@@ -145,10 +146,39 @@ public sealed class ShelfDataTests : ShelfTests
     {
         using var game = Ready();
         LocalizationManager.CurrentLanguage = "de";
+        var shown = 0;
+        ShelfCanvasController.OnShelfButtonShow += _ => shown++;
         game.Await(ShelfCanvasController.Instance!.CheckForShelf(showWithSound: false));
+        game.WaitUntil(() => shown == 1);
 
         Assert.Equal("Tavros Garten", ShelfData.Apps[0].Title);
         Assert.Same(ShelfData.BadgeSprite, game.Find("Badge").Require<Image>().Sprite);
+    }
+
+    [Theory]
+    [InlineData("/store", true)]
+    [InlineData("market://details?id=game.tamsel.cooking", false)]
+    [InlineData("itms-apps://apps.apple.com/app/id1", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    public void A_rating_opens_the_page_that_the_shelf_names_for_this_app_only_on_the_web(string page, bool isOpened)
+    {
+        var address = page.StartsWith('/') ? Servers.Server.Address + page : page;
+        Rewrite(
+            "files",
+            "apps.en.json",
+            ("game.tamsel.garden\"", "game.tamsel.cooking\""),
+            (
+                $"\"url\": \"{Servers.Server.Address}/store\",\n      \"score\": 70",
+                $"\"url\": \"{address}\",\n      \"score\": 70"
+            )
+        );
+        using var game = Ready();
+        Assert.Equal(address, ShelfData.GetCurrentAppStoreUrl());
+
+        new Node("Rating").Add<LinkOpener>().OpenUrl("rate_us");
+
+        Assert.Equal(isOpened ? [address] : [], game.Device.OpenedUrls);
+        Assert.Null(AlertManager.Instance.Current);
     }
 
     [Fact]

@@ -17,11 +17,15 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Device.InstalledApps.Add("game.tamsel.space");
         Enter(game);
         Assert.Equal("garden band colours cars snow bedtime", NamesOf(Entries.Select(entry => entry.Info!)));
+        var (asked, passed) = (0, 0);
+        ShelfScene.OnShelfParentalGateOpened += () => asked++;
+        ShelfScene.OnShelfParentalGatePassed += () => passed++;
 
         game.Finger.Tap(Entries[0].Node);
         game.GiveUpAdultCheck();
         game.Wait(2);
         Assert.Empty(game.Device.OpenedUrls);
+        Assert.Equal((1, 0), (asked, passed));
 
         game.Finger.Tap(Entries[0].Node);
         game.PassAdultCheck();
@@ -31,6 +35,7 @@ public sealed class ShelfSceneTests : ShelfTests
             ["market://details?id=game.tamsel.garden", "market://details?id=game.tamsel.cars"],
             game.Device.OpenedUrls
         );
+        Assert.Equal((2, 1), (asked, passed));
 
         game.Finger.Tap(game.Find("Close"));
         WaitForScene(game, Hub);
@@ -44,6 +49,20 @@ public sealed class ShelfSceneTests : ShelfTests
             click => Assert.Contains("\"position\":1", click),
             click => Assert.Contains("\"position\":4", click)
         );
+    }
+
+    [Fact]
+    public void A_press_on_the_button_is_told_in_four_words_before_the_shelf_opens()
+    {
+        using var game = Ready();
+        List<string> words = [];
+        ShelfCanvasController.OnShelfButtonClick += app => words.Add($"click {app}");
+        ShelfCanvasController.OnShelfButtonClicked += () => words.Add("clicked");
+        ShelfCanvasController.OnShelfParentalGateOpened += () => words.Add("opened");
+        ShelfCanvasController.OnShelfParentalGatePassed += () => words.Add($"passed {game.App.Scenes.Active.Name}");
+        Enter(game);
+
+        Assert.Equal(["click game.tamsel.garden", "clicked", "opened", $"passed {Hub}"], words);
     }
 
     [Fact]
@@ -64,7 +83,7 @@ public sealed class ShelfSceneTests : ShelfTests
         using var game = Ready();
         game.Device.InstalledApps.Add("game.tamsel.garden");
         Enter(game);
-        Assert.Equal("Open", Entries[0].Node.Find("Caption")?.Require<Label>().Text);
+        Assert.Equal("Open", Entries[0].Node.Find("Text")?.Require<Label>().Text);
 
         game.Finger.Tap(Entries[0].Node);
         game.PassAdultCheck();
@@ -92,7 +111,7 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Fact]
-    public void The_parents_block_opens_without_a_check_and_closes_to_the_map()
+    public void The_parents_block_reports_a_press_without_opening_anything_and_closes_to_the_map()
     {
         using var game = Ready();
         var block = game
@@ -101,8 +120,15 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Step(3);
         Assert.Equal(ServerOrder, NamesOf(Entries.Select(entry => entry.Info!)));
 
+        List<ShelfClick> clicks = [];
+        AShelfItem.OnGetNowButtonClicked += clicks.Add;
         game.Finger.Tap(Entries[0].Node);
-        Assert.Single(game.Device.OpenedUrls);
+        game.Finger.Tap(Entries[1].Node);
+        Assert.Equal(
+            [(1, "banner"), (2 + Entries[1].Node.SiblingIndex, "list")],
+            clicks.Select(c => (c.Position, c.Area))
+        );
+        Assert.Empty(game.Device.OpenedUrls);
         block.OnCloseButtonPresses();
         game.WaitUntil(() => game.App.Scenes.Active.Name == SceneTracker.s_oldMenu);
     }

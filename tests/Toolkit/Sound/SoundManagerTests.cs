@@ -102,6 +102,22 @@ public class SoundManagerTests
         Assert.Equal(2, controller.PlayMusicClip(Tune(game, "kids")));
     }
 
+    [Fact]
+    public void An_audio_manager_that_wakes_again_plays_its_music_on_the_audio_object_that_lasts()
+    {
+        using var game = new TestGame();
+        Controller(game);
+        new Node("Start-up, once more").Add<AudioManager>();
+        game.Step();
+
+        var controller = AudioManager.audioController!;
+        var code = controller.PlayMusicClip(Tune(game, "kids"));
+        game.Step();
+
+        Assert.True(controller.IsMusicClipCodePlaying(code));
+        Assert.True(game.App.Scenes.Find("AUDIO")?.Get<AudioPresenter>().IsAlive());
+    }
+
     /// <summary>The controller, as the start-up makes it, with the background music that takes it.</summary>
     private static AudioController Controller(TestGame game)
     {

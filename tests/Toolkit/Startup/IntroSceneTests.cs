@@ -33,6 +33,33 @@ public sealed class IntroSceneTests
     }
 
     [Fact]
+    public void A_sound_event_of_the_intro_plays_the_clip_of_its_file_name_as_music()
+    {
+        const string Rig = """
+            !RigData
+            picture: /showcase/bowl.svg
+            bones:
+              contents: [250, 150]
+            animations:
+              intro: { length: 2, events: { 0.5: "sound whoosh-in.wav", 1: "sound nothing.ogg" } }
+            """;
+        var intro = Intro("audioFiles: [/sounds/whoosh-in.ogg]")
+            .Replace("/scenes/intro/logo.rig.yaml", "/intro.rig.yaml")
+            .Replace("animationName: intro-horizontal", "animationName: intro")
+            .Replace("introMainAudio: /sounds/intro.ogg", "");
+        using var game = TestGame.WithFiles(
+            ("Start.scene.yaml", intro),
+            ("intro.rig.yaml", Rig),
+            ("Next.scene.yaml", Next)
+        );
+        game.Open("Start");
+        Assert.Empty(game.Heard);
+
+        game.Wait(1.2f);
+        Assert.Equal(["whoosh-in"], game.Heard);
+    }
+
+    [Fact]
     public void With_the_next_scene_awaited_the_intro_stays_until_it_is_known()
     {
         using var game = TestGame.WithFiles(

@@ -57,6 +57,26 @@ public sealed class UIKitTests
     }
 
     [Fact]
+    public void A_window_of_a_popup_grows_in_from_nothing_and_shrinks_away_before_it_hides()
+    {
+        using var game = TestGame.WithNodes("Note: { Popup: { window: Window }, children: { Window: {} } }");
+        var (popup, window) = (game.Find<Popup>(), game.Find("Window"));
+        Assert.False(popup.Node.Active);
+
+        popup.Show();
+        game.Wait(0.1f);
+        Assert.InRange(window.LocalScale.X, 0.01f, 0.99f);
+        game.Wait(0.3f);
+        Assert.Equal(Vector2.One, window.LocalScale);
+
+        popup.Hide();
+        game.Wait(0.1f);
+        Assert.True(popup.Node.Active);
+        game.Wait(0.3f);
+        Assert.Equal((false, Vector2.Zero), (popup.Node.Active, window.LocalScale));
+    }
+
+    [Fact]
     public void The_spinner_turns_and_gives_up_after_ten_seconds()
     {
         using var game = OpenKit();

@@ -67,11 +67,15 @@ public sealed class VersionCheckTests : ServedTests
         Assert.False(game.Find("UpdatePopup").Find("Close", includeInactive: true)!.Active);
         game.App.SetFocus(false);
         game.App.SetFocus(true);
+        List<string> told = [];
+        UpdateAppPopupService.ClosePressed += type => told.Add($"close {type}");
+        UpdateAppPopupService.PopupClosed += type => told.Add($"closed {type}");
 
         Refuse(game, byBackKey, "Later");
         WaitForNextScene(game);
         game.App.SetFocus(false);
         Assert.Equal(["begin soft", "user_decline soft", "begin soft", "skip_soft soft"], Reported);
+        Assert.Equal(["close Soft", "closed Soft"], told);
     }
 
     [Theory]

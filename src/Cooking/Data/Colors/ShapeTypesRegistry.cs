@@ -1,5 +1,3 @@
-using Tamsel.Toolkit.Lists;
-
 namespace Tamsel.Cooking.Data;
 
 /// <summary>The shape ids that dumplings can have.</summary>
@@ -21,8 +19,12 @@ public sealed class ShapeTypesRegistry : IdRegistry
     /// <summary>So many ids in a random order, each shape as often as any other, give or take one.</summary>
     public string[] GetShuffledShapes(int count)
     {
-        List<string> shapes = [.. Repeat(count)];
-        Collections.Shuffle(shapes);
-        return [.. shapes];
+        var shapes = Repeat(count);
+        for (var end = shapes.Length; end >= 2; end--)
+        {
+            var pick = Chance.Between(0, end);
+            (shapes[end - 1], shapes[pick]) = (shapes[pick], shapes[end - 1]);
+        }
+        return shapes;
     }
 }

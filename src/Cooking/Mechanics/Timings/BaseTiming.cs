@@ -56,6 +56,8 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         CreateHint();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         IsSkipping = true;

@@ -112,8 +112,16 @@ public sealed class DropDownContent
     public void SetContent(string heading, string paragraph) => (Heading, Paragraph) = (heading, paragraph);
 }
 
+/// <summary>The downloads page's side for a host that keeps downloads: it lists them and hears which are removed.</summary>
+public interface IDownloads
+{
+    void SetPageContent(string heading, string paragraph, List<DownloadsIcon> icons);
+
+    event Action<string>? OnDelete;
+}
+
 /// <summary>What has been downloaded to the device. Only the build writes it.</summary>
-public sealed class DownloadsContent : DataAsset, IParentalContent
+public sealed class DownloadsContent : DataAsset, IParentalContent, IDownloads
 {
     public event Action? OnUpdate;
 

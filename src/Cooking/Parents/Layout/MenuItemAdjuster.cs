@@ -5,19 +5,15 @@ using Tamsel.Toolkit.UIKit;
 namespace Tamsel.Cooking.Parents.Layout;
 
 /// <summary>
-/// One item of the parents' menu: an icon with its name beside it, or on a tablet a small name below. A marker stands
-/// behind the item of the page on show.
+/// One item of the parents' menu, as large as its icon: the icon with its name beside it, or on a tablet on its side
+/// a small name below. A marker stands behind the item of the page on show.
 /// </summary>
 public sealed class MenuItemAdjuster : Adjuster
 {
-    private const float TabletPointerWidth = 196;
+    private const float s_menuCornersRadius = 19.0f;
+    private const float TabletPointerWidth = 140;
     private const float WidePointerWidth = 600;
     private const float TabletButtonY = 16;
-
-    /// <summary>On a tablet the marker's outer corners round; beside a wide name it runs square to the panel's edges.</summary>
-    private static readonly Corners TabletPointerCorners = new(0, MenuCornersRadius, MenuCornersRadius, 0);
-    private const float MenuCornersRadius = 19;
-    private static readonly Vector2 WideButtonPlace = new(-220, 0);
 
     [Authored]
     private StateButton _button = null!;
@@ -28,6 +24,7 @@ public sealed class MenuItemAdjuster : Adjuster
     [Authored]
     private Label _smallName = null!;
 
+    /// <summary>Its first and last corners keep their own rounding; the two on the right round only on a tablet.</summary>
     [Authored]
     private UiRect _pointer = null!;
 
@@ -43,6 +40,7 @@ public sealed class MenuItemAdjuster : Adjuster
         foreach (var label in new[] { _itemName, _smallName })
             label.Node.GetOrAdd<Localize>().SetTerm(data.Name);
         _button.Image!.Sprite = data.MenuIcon;
+        Node.UiRect.Size = _button.Image.NativeSize;
         _button.OnClick.Raised += () => callback(this);
         _pointer.Node.Active = false;
     }
@@ -61,15 +59,22 @@ public sealed class MenuItemAdjuster : Adjuster
         _button.ResetState();
     }
 
+    public void SetNameState(bool state) => _itemName.Node.Active = state;
+
     public void UpdateLayoutManually() => UpdateLayout();
 
     public override void UpdateLayout()
     {
+        (_itemName.Node.Active, _smallName.Node.Active) = (false, false);
         var isSmall = IsHorizontalTablet;
-        _itemName.Node.Active = !isSmall;
-        _smallName.Node.Active = isSmall;
+        var marker = _pointer.Node.Require<Image>();
+        var rightRadius = isSmall ? s_menuCornersRadius : 0;
+        marker.Corners = marker.Corners with { TopRight = rightRadius, BottomRight = rightRadius };
+        if (isSmall)
+            _smallName.Node.Active = true;
+        else
+            SetNameState(true);
         _pointer.Width = isSmall ? TabletPointerWidth : WidePointerWidth;
-        _pointer.Node.Require<Image>().Corners = isSmall ? TabletPointerCorners : default;
-        _button.Node.UiRect.AnchoredPosition = isSmall ? new Vector2(0, TabletButtonY) : WideButtonPlace;
+        _button.Node.UiRect.AnchoredY = isSmall ? TabletButtonY : 0;
     }
 }

@@ -59,10 +59,16 @@ public sealed class HomeFiller : PageFiller
         if (button.Node.GetInChildren<Label>() is { } label)
             Show(label, promo.ButtonName);
         if (hasIcon)
-            Listen(promo.ButtonIconData, texture => block.Icon.Sprite = SpriteOf(texture));
+            Listen(promo.ButtonIconData, texture => OnUpdate(block, texture));
 
+        // A server may send a web address only: the schemes of mail and the stores open from our own settings.
         button.ClearLinks();
-        button.AddLink(promo.ButtonClickUrl);
+        if (Urls.IsWeb(promo.ButtonClickUrl))
+            button.AddLink(promo.ButtonClickUrl);
+        else if (promo.ButtonClickUrl.Length > 0)
+            Log.Warning(
+                $"[HomeFiller] '{LogText.Outside(promo.ButtonClickUrl)}' is no web address, and opens nothing."
+            );
         SetClick(button, promo.ButtonClickUrl);
         foreach (var picture in promo.Gallery)
         {
@@ -80,6 +86,12 @@ public sealed class HomeFiller : PageFiller
             Log.Info($"--------------------------- {LogText.Outside(url)}");
             button.OnButtonClick(url);
         };
+    }
+
+    private static void OnUpdate(PromoBlockView block, PixelTexture texture)
+    {
+        Log.Info($"HomeFiller button icon OnUpdate {texture}");
+        block.Icon.Sprite = SpriteOf(texture);
     }
 
     private void OnUpdateGallery(PixelTexture texture)

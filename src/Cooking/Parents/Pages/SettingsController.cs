@@ -9,7 +9,8 @@ namespace Tamsel.Cooking.Parents.Pages;
 
 /// <summary>
 /// The parents' switches for music, for sound effects and, while a seasonal theme runs, for the theme. Each takes
-/// effect at once and is stored for the next start. A switch that is pressed is off.
+/// effect at once and is stored for the next start. A switch that is pressed is off. The page also offers the choice
+/// of how the screen is held and leads to the system's settings of the game's notifications.
 /// </summary>
 public sealed class SettingsController : PageSetup
 {
@@ -28,10 +29,11 @@ public sealed class SettingsController : PageSetup
     private StateButton _sfxSwitcher = null!;
 
     [Authored]
-    private Node? _orientationLabel;
+    private Node _orientationLabel = null!;
 
+    /// <summary>Carries the <see cref="OrientationToggleBehaviour"/>.</summary>
     [Authored]
-    private Node? _orientationButtons;
+    private Node _orientationButtons = null!;
 
     /// <summary>Its label holds the theme's name.</summary>
     [Authored]
@@ -135,10 +137,10 @@ public sealed class SettingsController : PageSetup
             button.Node.Require<Switcher>().ChangeState();
     }
 
-    private static void ShowRow(Node? label, Node? row, bool isShown)
+    private static void ShowRow(Node label, Node row, bool isShown)
     {
-        label?.Active = isShown;
-        row?.Active = isShown;
+        label.Active = isShown;
+        row.Active = isShown;
     }
 
     private sealed class Listeners

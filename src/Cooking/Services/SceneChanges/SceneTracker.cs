@@ -40,7 +40,7 @@ public static class SceneTracker
     {
         if (answer.Length == 0)
         {
-            Log.Info($"[SceneTracker] No AB test data → loading default scene: {s_defaultScene}");
+            Log.Debug($"[SceneTracker] No AB test data → loading default scene: {s_defaultScene}");
             return s_defaultScene;
         }
 
@@ -48,7 +48,7 @@ public static class SceneTracker
         {
             var variant = Json.Read<ExperimentData>(answer)?.VariantKey;
             var scene = variant?.ToLowerInvariant() == s_newSceneKey ? s_newMenu : s_oldMenu;
-            Log.Info($"[SceneTracker] AB test variant: '{variant}' → loading '{scene}'");
+            Log.Debug($"[SceneTracker] AB test variant: '{variant}' → loading '{scene}'");
             return scene;
         }
         catch (JsonException exception)

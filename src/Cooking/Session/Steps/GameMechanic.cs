@@ -91,14 +91,19 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
         }
     }
 
-    /// <summary>An override calls this first.</summary>
-    public virtual void Init(MechanicData data, MechanicSounds? sounds) =>
-        (Data, Sounds) = ((data as TData)!, sounds as TSounds ?? Sounds);
+    /// <summary>An override calls this first. A record or table of another kind is left out.</summary>
+    public virtual void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        if (data is TData record)
+            Data = record;
+        if (sounds is TSounds table)
+            Sounds = table;
+    }
 
     public abstract void BeginToCook(List<Ingredient> ingredients);
 
     /// <summary>Tweens of the step's nodes, its loops of sound and waits on <see cref="Token"/> need no stopping.</summary>
-    public virtual void EndToCook() { }
+    public abstract void EndToCook();
 
     /// <summary>An override releases what it owns outside the step's node, and calls this last.</summary>
     public virtual void Destroy()

@@ -2,7 +2,13 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Session;
 
-/// <summary>One step of a dish as the session drives it. The session calls the methods in the order given here.</summary>
+/// <summary>
+/// One step of a dish as the session drives it. The session calls <see cref="SetAsLastInDish"/> (on the last step
+/// only), <see cref="SetInput"/>, <see cref="SetResultContainer"/>, <see cref="InjectVariables"/>,
+/// <see cref="InjectBackground"/>, <see cref="InjectCommonSounds"/>, <see cref="InjectPrefab"/>, the session data,
+/// <see cref="InjectToken"/>, <see cref="Init"/> and <see cref="BeginToCook"/>; at the end <see cref="EndToCook"/> and
+/// then <see cref="IDestroyable.Destroy"/>.
+/// </summary>
 public interface ICookable : IDestroyable, ISessionDataConsumer
 {
     /// <summary>The layer that step snapshots show.</summary>
@@ -21,30 +27,30 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     /// <summary>The step has handed its result over.</summary>
     bool HasEnded { get; }
 
-    void SetAsLastInDish();
+    void Init(MechanicData data, MechanicSounds? sounds);
+
+    void InjectCommonSounds(CommonSounds? sounds);
+
+    void InjectBackground(Sprite? sprite);
+
+    void InjectVariables(PackVariable packVar, ShapeVariable shapeVar);
 
     void SetInput(ResultContainer? input);
 
     void SetResultContainer(ResultContainer? result);
 
-    void InjectVariables(PackVariable packVar, ShapeVariable shapeVar);
+    void BeginToCook(List<Ingredient> ingredients);
 
-    void InjectBackground(Sprite? sprite);
+    /// <summary>Stops what still runs, under the cover and just before the step is destroyed.</summary>
+    void EndToCook();
 
-    void InjectCommonSounds(CommonSounds? sounds);
+    /// <summary>Brings the result to its finished state at once, and ends.</summary>
+    void SkipMechanic();
+
+    void SetAsLastInDish();
 
     /// <summary>The celebration, which the last step shows when there is no final effect.</summary>
     void InjectPrefab(Node? celebration);
 
     void InjectToken(CancellationToken token);
-
-    void Init(MechanicData data, MechanicSounds? sounds);
-
-    void BeginToCook(List<Ingredient> ingredients);
-
-    /// <summary>Brings the result to its finished state at once, and ends.</summary>
-    void SkipMechanic();
-
-    /// <summary>Stops what still runs, under the cover and just before the step is destroyed.</summary>
-    void EndToCook();
 }

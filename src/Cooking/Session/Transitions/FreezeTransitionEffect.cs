@@ -21,6 +21,14 @@ public sealed class FreezeTransitionEffect : RiggedTransitionEffect
     [Authored]
     private ParticleEmitter? _particleSystem;
 
+    /// <summary>The place in the scene's drawing order of the group that the overlay draws in.</summary>
+    [Authored]
+    private int _canvasSortingOrder = 100;
+
+    /// <summary>Within the group, so that the rigs draw over the frost.</summary>
+    [Authored]
+    private int _skeletonSortingOrder = 101;
+
     private Material? _material;
 
     /// <summary>From 0, clear, to 1, covering; 0 without a material.</summary>
@@ -51,6 +59,9 @@ public sealed class FreezeTransitionEffect : RiggedTransitionEffect
         _particleSystem ??= Node.GetInChildren<ParticleEmitter>();
         if (_frost?.Material is { } shared)
             _frost.Material = _material = shared.Copy();
+        Node.GetInParents<SortingGroup>()?.Order = _canvasSortingOrder;
+        foreach (var rig in _skeletonAnimations)
+            rig.Order = _skeletonSortingOrder;
     }
 
     protected override string SlotMissing(string slotName, Rig rig) =>

@@ -53,6 +53,8 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         CookAsync(ingredients).Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         IsSkipping = true;

@@ -66,6 +66,8 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
         CookAsync(pieces).Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         IsSkipping = true;

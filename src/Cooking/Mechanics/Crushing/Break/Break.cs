@@ -57,6 +57,8 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
         CreateIngredientsAsync().Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         if (HasEnded)

@@ -59,6 +59,8 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
         CreateIngredientsAsync(dealt).Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         IsSkipping = true;

@@ -43,6 +43,8 @@ public sealed partial class Fill : GameMechanic<FillData, FillSounds>
         EnterAsync().Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         if (HasEnded)

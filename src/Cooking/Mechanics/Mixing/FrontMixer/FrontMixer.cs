@@ -60,6 +60,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         CreateHint();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         if (HasEnded)

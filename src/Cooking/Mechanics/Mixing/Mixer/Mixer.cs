@@ -73,6 +73,8 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
         CreateIngredientsAsync(pieces).Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         IsSkipping = true;

@@ -50,6 +50,8 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         LayOutAsync(pictured).Forget();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         if (HasEnded)

@@ -34,6 +34,8 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
         Result.GetCurrentVessel()?.Active = false;
     }
 
+    public override void EndToCook() { }
+
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         var pictured = ingredients.Where(entry => entry.ViewCount > 0).OrderBy(entry => entry.Quantity).ToList();

@@ -62,6 +62,8 @@ public sealed partial class MakeAShape : GameMechanic<MASData, MasSounds>
             OfferShapes();
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         if (!HasEnded && !_isFinishing && _shapes is [var first, ..])

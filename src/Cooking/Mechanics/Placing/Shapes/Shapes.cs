@@ -64,6 +64,8 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         _shelf.Show(StartPlay);
     }
 
+    public override void EndToCook() { }
+
     public override void SkipMechanic()
     {
         IsSkipping = true;

@@ -35,6 +35,8 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private Ingredient _topping = null!;
     private Vector2? _lastFoodprint;
 
+    public override void EndToCook() { }
+
     protected override void Begin(List<Ingredient> toppings)
     {
         _availableItems = Shelf.Fill(_itemPrefab, toppings);

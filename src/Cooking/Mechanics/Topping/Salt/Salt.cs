@@ -33,6 +33,8 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
         EnterAsync().Forget();
     }
 
+    public override void EndToCook() { }
+
     /// <summary>Hands the dish on as it is now, without a transform.</summary>
     public override void SkipMechanic()
     {
