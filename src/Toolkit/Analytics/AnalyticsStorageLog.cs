@@ -29,9 +29,7 @@ internal static class AnalyticsStorageLog
     public static void Loaded(int count) => MMPLog.Log($"Loaded {count} events from disk.");
 
     public static void LoadFailed(string file, Exception exception) =>
-        MMPLog.Warning(
-            $"Failed to load or parse event from {file}: {exception.Message} It is set aside as {file}.damaged."
-        );
+        MMPLog.Warning($"Failed to load or parse event from {file}: {exception.Message}");
 
     public static void Evicted(string? eventType) =>
         MMPLog.Log($"Storage limit reached. Removed oldest event: {eventType}");
