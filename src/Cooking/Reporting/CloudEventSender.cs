@@ -14,6 +14,9 @@ public static class CloudEventSender
     private const string AnalyticsVersion = "v4";
     private const string AnswerInLog = "(the child's answer)";
 
+    // A service that fails to start never takes what is held, and a long game would hold without end.
+    private const int MostHeld = 200;
+
     private static Backlog Waiting => App.Current.Get<Backlog>();
 
     /// <summary>Completed once the service is ready, which in an Amazon build is never.</summary>
@@ -52,6 +55,9 @@ public static class CloudEventSender
             ICloudAnalytics.Current.LogEvent(name, parameters);
             return Task.CompletedTask;
         }
+        if (Waiting.Events.Count >= MostHeld)
+            return Task.CompletedTask;
+
         TaskCompletionSource sent = new();
         Waiting.Events.Enqueue((name, parameters, sent));
         return sent.Task;

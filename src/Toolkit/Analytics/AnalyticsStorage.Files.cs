@@ -12,6 +12,7 @@ internal sealed partial class AnalyticsStorage
     private const string s_oldStorageKey = "mmp_analytics_events";
     private const string FilePrefix = "event_";
     private const string FileEnding = ".json";
+    private const string DamagedEnding = ".damaged";
 
     /// <summary>The event that a file holds, with its id; null if it holds none.</summary>
     public static AnalyticsEvent? ReadEventFile(string file, byte[]? bytes)
@@ -55,8 +56,8 @@ internal sealed partial class AnalyticsStorage
     }
 
     /// <summary>
-    /// Reads every file at once. One that cannot be read or holds no event is left where it is: as its age is not known,
-    /// it is never deleted.
+    /// Reads every file at once. One that holds no event is set aside under its name and <see cref="DamagedEnding"/>,
+    /// so that no later start reads it again; one that cannot be read at all is left for the next.
     /// </summary>
     private static async Task<List<AnalyticsEvent>> LoadEventsFromDiskAsync()
     {
@@ -69,20 +70,32 @@ internal sealed partial class AnalyticsStorage
 
     private static async Task<AnalyticsEvent?> LoadEventFileAsync(string file)
     {
+        byte[]? bytes;
         try
         {
             // A file that is gone by now was sent or dropped meanwhile.
-            var bytes = await DataFiles.ReadBytesAsync(file);
-            if (bytes is null)
-                return DataFiles.Exists(file) ? throw new IOException("the file cannot be read") : null;
+            bytes = await DataFiles.ReadBytesAsync(file);
+            if (bytes is null && DataFiles.Exists(file))
+                throw new IOException("the file cannot be read");
+        }
+        catch (IOException exception)
+        {
+            AnalyticsStorageLog.LoadFailed(file, exception, isSetAside: false);
+            return null;
+        }
 
-            return Encoding.UTF8.GetString(bytes).Trim() == "null"
+        try
+        {
+            return bytes is null || Encoding.UTF8.GetString(bytes).Trim() == "null"
                 ? null
                 : ReadEventFile(file, bytes) ?? throw new JsonException("not an event record");
         }
-        catch (Exception exception) when (exception is JsonException or IOException)
+        catch (JsonException exception)
         {
-            AnalyticsStorageLog.LoadFailed(file, exception);
+            // Read again at every start, it would warn at every start: it goes aside once, kept for a look.
+            AnalyticsStorageLog.LoadFailed(file, exception, isSetAside: true);
+            DataFiles.Write(file + DamagedEnding, bytes!);
+            DataFiles.Delete(file);
             return null;
         }
     }

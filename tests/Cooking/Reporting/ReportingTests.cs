@@ -144,7 +144,8 @@ public sealed class ReportingTests : ServedTests
         Assert.Empty(LinesOf(LocalCloudAnalytics.FileName));
 
         game.Await(CloudEventSender.GetInitializationCompletion());
-        Assert.Equal(300, LinesOf(LocalCloudAnalytics.FileName).Count(line => (string?)line["event"] == "more"));
+        // A service that never starts would have them held without end: the first 200 wait, and no more.
+        Assert.Equal(198, LinesOf(LocalCloudAnalytics.FileName).Count(line => (string?)line["event"] == "more"));
         Assert.Equal(
             [
                 """one {"dishID":"veggie_pizza","duration":7}""",

@@ -172,23 +172,27 @@ public sealed class EventPipelineTests : ServedTests
     }
 
     [Fact]
-    public void A_start_drops_events_older_than_a_week_and_leaves_a_broken_file_where_it_is()
+    public void A_start_drops_events_older_than_a_week_and_sets_a_broken_file_aside_once()
     {
         Leave("expired", Start - 604801);
         Leave("week", Start - 604800);
         Leave("future", Start + 999);
         Data.Write("mmp_events/event_broken.json", "{\"bundle_id");
-        for (var run = 0; run < 2; run++)
+        using (TestGame game = new(Setup))
         {
-            using TestGame game = new(Setup);
             Assert.Equal(0, Sender.GetPendingEventCount());
             game.WaitUntil(() => game.Logged.Any(line => line.Level == LogLevel.Warning));
             Flush(game);
-            Assert.Equal(["mmp_events/event_broken.json"], Files);
+            Assert.Equal(["mmp_events/event_broken.json.damaged"], Files);
             Assert.Equal("{\"bundle_id", DataFiles.ReadText(Files[0]));
             var warning = Assert.Single(game.Logged, line => line.Level == LogLevel.Warning);
             Assert.StartsWith("Failed to load or parse event from mmp_events/event_broken.json: ", warning.Message);
         }
+
+        using TestGame next = new(Setup);
+        Assert.Equal(0, Sender.GetPendingEventCount());
+        next.Wait(1);
+        Assert.DoesNotContain(next.Logged, line => line.Level == LogLevel.Warning);
         Assert.Equal(["future", "week"], Servers.Statistics.EventTypes.Order());
     }
 
