@@ -127,6 +127,33 @@ public sealed class SliceTests
         Assert.Same(input, slice.Result);
     }
 
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("startTransition: /transitions/instant.yaml, endTransition: /transitions/instant.yaml", false, false)]
+    public void Only_an_ingredient_that_no_transition_uncovers_scales_in_and_only_an_end_without_one_sounds(
+        string transitions,
+        bool firstScalesIn,
+        bool endSounds
+    )
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !SliceData { {{transitions}}, ingredients: [{ {{Tomato}} }, { {{Tomato}} }] }
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """.Replace("{ , ", "{ ")
+        );
+        game.Cook.PlayStep();
+        game.Heard.Clear();
+        game.Cook.PlayStep();
+
+        Assert.Equal(firstScalesIn ? 2 : 1, game.Heard.Count(sound => sound == "pop"));
+        Assert.Equal(endSounds, game.Heard.Contains("step-done"));
+    }
+
     [Fact]
     public void A_line_gets_dashes_for_its_length_and_one_with_an_end_that_is_no_number_is_not_drawn()
     {
