@@ -25,6 +25,7 @@ public sealed partial class GameMenuController
 
         _packLoader.Init(Progress.GetCurrentPackType());
         _packLoader.OnPackReady += InitPack;
+        _view.SetDishesPanelActive(false);
 
         ScreenTransition.SetMode(autoMode: false);
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
@@ -44,7 +45,6 @@ public sealed partial class GameMenuController
 
     private async Task EnterAsync(PackType pack, CancellationToken token)
     {
-        _view.SetDishesPanelActive(false);
         _room = await DataLoader.LoadCharSceneDataAsync(pack, token);
         token.ThrowIfCancellationRequested();
         if (_room is null)
@@ -56,7 +56,7 @@ public sealed partial class GameMenuController
         }
 
         EscapeController.Existing?.SetGameMenuVariables(this, _popupCharacters, _popupDishes);
-        Log.Info($"[GameMenuController] charScenePackData loaded: {_room}");
+        Log.Debug($"[GameMenuController] charScenePackData loaded: {_room}");
         await BuildAsync(_room, pack, token);
         await Wait.Seconds(SettleSeconds, token);
         ScreenTransition.Instance.HideBlindsCoroutine(CurtainSeconds);

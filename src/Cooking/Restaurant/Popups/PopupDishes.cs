@@ -50,6 +50,8 @@ public sealed class PopupDishes : RestaurantPopup
 
     private UiRect Container => Strip.Content;
 
+    protected override Vector2 RestingOffset => new(10, 0);
+
     public void Setup(
         CharScenePackData room,
         DishManifest manifest,
@@ -88,9 +90,14 @@ public sealed class PopupDishes : RestaurantPopup
         ClearDishContainer();
         foreach (var preview in GetSortedList(room, manifest))
         {
-            var entry = _dishPrefab.Instantiate(Container.Node);
-            entry.InitializeDish(preview, preview.Type.IsUnseenIn(manifest), Select);
+            var (entry, dish) = (_dishPrefab.Instantiate(Container.Node), preview.Type);
+            entry.InitializeDish(preview.PopupIcon, dish);
+            entry.Node.Name = dish.ToString();
+            entry.SetNewIconStatus(dish.IsUnseenIn(manifest));
             _curentDishes.Add(entry);
+            entry.AddClickListener(() => Select(dish));
+            if (dish.IsCooked)
+                entry.MarkAsCooked();
         }
         ApplyLayoutSettings();
         ResizeContainer(includeHorizontalPadding: true);
