@@ -21,9 +21,8 @@ public sealed partial class GameMenuController
     {
         Progress.State = State.CharacterScene;
         AnalyticsController.CharacterSceneOpen();
-        _analytics = new AnalyticsController(Progress.GetCurrentPackType());
-
-        _packLoader.Init(Progress.GetCurrentPackType());
+        _packType = Progress.GetCurrentPackType();
+        _packLoader.Init(_packType);
         _packLoader.OnPackReady += InitPack;
         _view.SetDishesPanelActive(false);
 
@@ -31,7 +30,7 @@ public sealed partial class GameMenuController
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
     }
 
-    protected override void OnStart() => StartRoutine(token => EnterAsync(Progress.GetCurrentPackType(), token));
+    protected override void OnStart() => StartRoutine(token => EnterAsync(_packType, token));
 
     protected override void OnDestroy()
     {
@@ -40,7 +39,7 @@ public sealed partial class GameMenuController
         _dishTable.Cleanup();
         _packLoader.Cleanup();
         DataLoader.Release(_room);
-        _analytics.DestroyEvent();
+        AnalyticsController.DestroyEvent(_packType);
     }
 
     private async Task EnterAsync(PackType pack, CancellationToken token)
@@ -61,7 +60,7 @@ public sealed partial class GameMenuController
         await Wait.Seconds(SettleSeconds, token);
         ScreenTransition.Instance.HideBlindsCoroutine(CurtainSeconds);
         IsOpen = true;
-        _analytics.InitEvent();
+        AnalyticsController.InitEvent(pack);
         TryPreloadLocalizedVoice();
         _packLoader.CheckOnEntry();
     }

@@ -41,7 +41,7 @@ public sealed partial class GameMenuController : Component
     [Authored]
     private SoundEvent? _finishSound;
 
-    private AnalyticsController _analytics = null!;
+    private PackType _packType;
     private bool _canBeginCook = true;
 
     /// <summary>From when the curtain begins to lift until the child leaves.</summary>
@@ -74,7 +74,7 @@ public sealed partial class GameMenuController : Component
         if (!IsOpen)
             return;
 
-        _analytics.ExitEvent();
+        AnalyticsController.ExitEvent(_packType);
         Leave(State.MainScene);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GameMenuController : Component
         if (!IsOpen || OpenPopup is not null)
             return;
 
-        _analytics.CharacterPopupOpenEvent();
+        AnalyticsController.CharacterPopupOpenEvent(_packType);
         TryPreloadLocalizedVoice();
         _hintManager.SetActiveHint(false);
         Open(_popupCharacters);
@@ -95,7 +95,7 @@ public sealed partial class GameMenuController : Component
         if (!CanBeginCook || _packLoader.IsLoading)
             return;
 
-        _analytics.MenuPopupOpenEvent();
+        AnalyticsController.MenuPopupOpenEvent(_packType);
         Open(_popupDishes);
     }
 
