@@ -45,7 +45,7 @@ public abstract class RestaurantPopup : Component
 
         // A child's second tap on the button must not close what the first has opened.
         _backdrop.Interactable = false;
-        Fly(Node.XY + RestingOffset, scale: 1, Ease.OutSine).OnComplete(() => _backdrop.Interactable = true);
+        Fly(Node.ToWorld(RestingOffset), scale: 1, Ease.OutSine).OnComplete(() => _backdrop.Interactable = true);
         IsOpened = true;
     }
 
