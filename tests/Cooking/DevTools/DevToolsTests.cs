@@ -144,7 +144,7 @@ public sealed class DevToolsTests
     {
         using var game = TestGame.InScene("TuningPanel");
         var (count, power) = (game.Find("Count").Require<TextField>(), game.Find("Power").Require<TextField>());
-        T Shared<T>(string key) => game.App.Content.Load<T>($"scenes/workshop/tuning.yaml#{key}");
+        T Shared<T>(string key) => game.App.Content.Load<T>($"data/tuning/{key}.yaml");
         Assert.Equal(("3", "1.5"), (count.Text, power.Text));
 
         void Type(TextField field, string keys)
