@@ -121,8 +121,19 @@ public sealed partial class GameMenuController : Component
             BeginCooking(dish);
     }
 
-    /// <summary>A dish chosen in the menu; the menu opens only once the restaurant is there.</summary>
-    public void CookTheDish(DishType dish) => StartCookingDish(dish);
+    /// <summary>
+    /// A dish chosen in the menu: the entry being pressed is named after its dish. The menu opens only once the
+    /// restaurant is there.
+    /// </summary>
+    public void CookTheDish()
+    {
+        if (
+            Pointers.Selected?.Name is { } name
+            && Enum.TryParse(name, ignoreCase: false, out DishType dish)
+            && Enum.IsDefined(dish)
+        )
+            StartCookingDish(dish);
+    }
 
     public void StartCookingDish(DishType dishType)
     {
