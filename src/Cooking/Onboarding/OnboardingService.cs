@@ -93,7 +93,7 @@ public sealed class OnboardingService : Component
     protected override void OnStart()
     {
         PlayMusicAsync(_backgroundMusic).Forget();
-        Log.Info("OnboardingService Start");
+        Log.Debug("OnboardingService Start");
         LoadPages(DestroyToken).Forget();
     }
 
@@ -223,7 +223,7 @@ public sealed class OnboardingService : Component
             return;
         if (index < 0 || index == _pages.Count - 1)
         {
-            Log.Info("Onboarding is passed");
+            Log.Debug("Onboarding is passed");
             await Skip(isSkip: false, token);
             return;
         }
@@ -320,6 +320,6 @@ public sealed class OnboardingService : Component
         App.Screen.Turn(toPortrait: !isLandscape);
         if (isSkip)
             App.Screen.Turn(toPortrait: false);
-        Log.Info($":: OnboardingService SetOrientation Screen.width: {Screen.Width}");
+        Log.Debug($":: OnboardingService SetOrientation Screen.width: {Screen.Width}");
     }
 }

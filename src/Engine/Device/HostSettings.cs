@@ -20,6 +20,7 @@ public sealed class HostSettings
     public string Website { get; init; } = "";
     public string StorePage { get; init; } = "";
     public string SupportEmail { get; init; } = "";
+    public string InfoEmail { get; init; } = "";
 
     public string AppleAppId { get; init; } = "";
 

@@ -1,54 +1,91 @@
 namespace Tamsel.Toolkit.Alerts;
 
 /// <summary>
-/// Shows an alert in the game's own panel rather than as a system dialog. A button closes the alert and then runs its
-/// handler; a tap beside the panel closes it too. It never reports a cancellation, and leaves the alert's own
-/// <see cref="Alert.OnDismiss"/> and <see cref="Alert.OnCancel"/> alone.
+/// Shows an alert in the game's own panel, the node that it sits on, rather than as a system dialog. A button closes
+/// the alert and then runs its handler; a tap on the dismiss panel closes it too. It never reports a cancellation, and
+/// leaves the alert's own <see cref="Alert.OnDismiss"/> and <see cref="Alert.OnCancel"/> alone.
 /// </summary>
-public sealed class AlertVantleUIAdapter : IAlertPlatformAdapter
+public sealed class AlertVantleUIAdapter : Component, IAlertPlatformAdapter
 {
-    private const string Template = "ui/alert.yaml";
+    /// <summary>A panel of this adapter's, made from the alert's template.</summary>
+    public const string Template = "ui/alert-in-game.yaml";
 
-    private AlertPanel? _panel;
-    private Action? _onDismiss;
-    private Action? _onCancel;
+    [Authored]
+    private Label? titleText;
 
-    public void SetOnDismiss(Action handler) => _onDismiss = handler;
+    [Authored]
+    private Label? messageText;
 
-    public void SetOnCancel(Action handler) => _onCancel = handler;
+    [Authored]
+    private Button? positiveButton;
+
+    [Authored]
+    private Button? neutralButton;
+
+    [Authored]
+    private Button? negativeButton;
+
+    [Authored]
+    private Node? dismissPanel;
+
+    private Action? onDismiss;
+    private Action? onCancel;
+
+    /// <summary>A new panel, hidden until an alert is shown on it.</summary>
+    public static AlertVantleUIAdapter Make() =>
+        App.Current.Content.Load<Node>(Template).Instantiate().Require<AlertVantleUIAdapter>();
+
+    public void SetOnDismiss(Action handler) => onDismiss = handler;
+
+    public void SetOnCancel(Action handler) => onCancel = handler;
 
     public void Show(Alert alert)
     {
-        _panel = App.Current.Content.Load<Node>(Template).Instantiate().Require<AlertPanel>();
-        _panel.Node.MakeLastSibling();
-        _panel.Show(
-            alert.Title,
-            alert.Message,
-            Set(alert.PositiveButton),
-            Set(alert.NeutralButton),
-            Set(alert.NegativeButton),
-            Dismiss
-        );
+        Node.MakeLastSibling();
+        SetText(titleText, alert.Title);
+        SetText(messageText, alert.Message);
+        SetButton(positiveButton, alert.PositiveButton);
+        SetButton(neutralButton, alert.NeutralButton);
+        SetButton(negativeButton, alert.NegativeButton);
+        if (dismissPanel is not null)
+        {
+            var trigger = dismissPanel.GetOrAdd<Button>().OnClick;
+            trigger.ClearListeners();
+            trigger.Raised += Dismiss;
+        }
+        Node.Active = true;
     }
 
     public void Dismiss()
     {
-        _panel?.Hide();
-        _panel = null;
-        _onDismiss?.Invoke();
+        Node.Active = false;
+        onDismiss?.Invoke();
     }
 
     public void HandleEvent(string name, string value) { }
 
-    private AlertPanel.Choice? Set(AlertButton? button) =>
-        button is null
-            ? null
-            : new(
-                button.Title,
-                () =>
-                {
-                    Dismiss();
-                    Guard.Run(button.Handler);
-                }
-            );
+    private static void SetText(Label? label, string? text)
+    {
+        if (label is null)
+            return;
+
+        label.Node.Active = text is not null;
+        label.Text = text ?? "";
+    }
+
+    private void SetButton(Button? view, AlertButton? button)
+    {
+        if (view is null)
+            return;
+
+        view.Node.Active = button is not null;
+        view.Node.GetInChildren<Label>(includeInactive: true)?.Text = button?.Title ?? "";
+        view.OnClick.ClearListeners();
+        view.OnClick.Raised += () =>
+        {
+            Dismiss();
+            if (button?.Handler is { } handler)
+                Guard.Run(handler);
+        };
+    }
 }

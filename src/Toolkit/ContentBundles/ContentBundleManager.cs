@@ -42,7 +42,11 @@ public sealed class ContentBundleManager : Component
 
     /// <summary>Whether the cache keeps the bundle of that name.</summary>
     public static bool IsBundleDownloaded(string name) =>
-        BundleCaching.CurrentCacheForWriting?.IsVersionCached(CacheKeyOf(name), BundleCache.AllZeroHash) ?? false;
+        BundleCaching.CurrentCacheForWriting?.IsVersionCached(
+            name.ToLowerInvariant() + SceneKeySuffix,
+            BundleCache.AllZeroHash
+        )
+        ?? false;
 
     /// <summary>Downloads a bundle, or takes it from the cache, and makes it the loaded one.</summary>
     /// <param name="progress">Told the share downloaded, each frame, unless the bundle was kept.</param>
@@ -62,9 +66,11 @@ public sealed class ContentBundleManager : Component
             return;
         }
 
+        // Kept under the name as asked, as the server's checksums name it, so that a changed checksum finds it.
         var fileName = name + ContentBundle.Ending;
-        var cacheKey = CacheKeyOf(name);
-        var wasCached = IsBundleDownloaded(name);
+        var cacheKey = name + SceneKeySuffix;
+        var wasCached =
+            BundleCaching.CurrentCacheForWriting?.IsVersionCached(cacheKey, BundleCache.AllZeroHash) ?? false;
         while (!BundleCaching.Ready)
             await Wait.Frame(token);
 
@@ -142,15 +148,16 @@ public sealed class ContentBundleManager : Component
         var cache = BundleCache.Add(Path.Combine(App.Options.DataFolder, CacheFolder));
         if (cache.Valid)
             BundleCaching.CurrentCacheForWriting = cache;
-        StartRoutine(CheckForChangesAsync);
+
+        // Without a content server there is no one to ask, as for every address that is left empty.
+        if (BaseAddress.Length > 0)
+            StartRoutine(CheckForChangesAsync);
     }
 
     private static string PlatformFolder =>
         Context.IsIOS ? "ios"
         : Context.TargetStore == Store.STORE_AMAZON ? "amazon"
         : "android";
-
-    private static string CacheKeyOf(string name) => name.ToLowerInvariant() + SceneKeySuffix;
 
     /// <summary>The loaded bundle if it is the one asked for; otherwise it is let go, with all that was loaded from it.</summary>
     private static ContentBundle? ReuseOrUnload(string name)
@@ -179,8 +186,7 @@ public sealed class ContentBundleManager : Component
         var reply = await Http.GetAsync(address, token);
         if (!reply.IsSuccess)
         {
-            if (reply.Outcome != HttpOutcome.NoAddress)
-                ContentBundleLog.Failed(ChecksumFile, reply.Error);
+            ContentBundleLog.Failed(ChecksumFile, reply.Error);
             return;
         }
         if (reply.Text.Length == 0)

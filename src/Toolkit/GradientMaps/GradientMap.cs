@@ -4,15 +4,12 @@ namespace Tamsel.Toolkit.GradientMaps;
 
 /// <summary>
 /// What the three recolouring components share: the gradient and its three numbers, kept within their ranges, and
-/// the baked texture. A change marks the component dirty; it is put on screen after the frame's updates. Only a new
-/// gradient or resolution bakes the texture again.
+/// the baked texture. A change marks the component dirty; it is baked and put on screen after the frame's updates.
 /// </summary>
 public abstract class GradientMap : Component
 {
     private const int LeastResolution = 16;
     private const int GreatestResolution = 1024;
-
-    private bool _isBakeDue = true;
 
     [Authored("gradient")]
     private Gradient? _gradient;
@@ -32,7 +29,7 @@ public abstract class GradientMap : Component
     public Gradient? Gradient
     {
         get => _gradient;
-        set => Change(() => (_gradient, _isBakeDue) = (value, true));
+        set => Change(() => _gradient = value);
     }
 
     public float Blend
@@ -56,7 +53,7 @@ public abstract class GradientMap : Component
     public int Resolution
     {
         get => _resolution;
-        set => Change(() => (_resolution, _isBakeDue) = (Math.Clamp(value, LeastResolution, GreatestResolution), true));
+        set => Change(() => _resolution = Math.Clamp(value, LeastResolution, GreatestResolution));
     }
 
     /// <summary>The last bake.</summary>
@@ -64,17 +61,16 @@ public abstract class GradientMap : Component
 
     protected bool IsDirty { get; private set; } = true;
 
+    /// <summary>Bakes the gradient again, as after its keys were changed where it stands, and puts it on screen.</summary>
     public virtual void SetDirty() => IsDirty = true;
 
+    /// <summary>Keeps the texture that it has while the gradient shows the same at the same resolution.</summary>
     protected void Bake()
     {
-        if (!_isBakeDue && GradientTexture is not null)
-            return;
-
-        var baked = GradientToTexture(_gradient, _resolution, _isBakeDue ? null : GradientTexture);
+        var baked = GradientToTexture(_gradient, _resolution, GradientTexture);
         if (baked != GradientTexture)
             GradientTexture?.Destroy();
-        (GradientTexture, _isBakeDue) = (baked, false);
+        GradientTexture = baked;
     }
 
     protected void SetValues(Material material)

@@ -16,15 +16,28 @@ public static class GradientMapUtils
         ["GradientMaps/Skeletal Graphic Gradient Map"] = "gradient-map",
     };
 
-    /// <summary>Null without a gradient. A texture of the right width is handed back as it is.</summary>
+    /// <summary>
+    /// Null without a gradient. A texture keeps its pixels once it is made, so the texture given is handed back where it
+    /// already shows the gradient at that width, and otherwise a new one is made, which the caller puts in its place.
+    /// </summary>
     public static PixelTexture? GradientToTexture(Gradient? gradient, int resolution, PixelTexture? existingTexture)
     {
         if (gradient is null)
             return null;
-        if (existingTexture is { IsDestroyed: false, Height: 1 } && existingTexture.Width == resolution)
-            return existingTexture;
 
-        return PixelTexture.FromPixels(TextureName, resolution, 1, (x, _) => gradient.Evaluate(x / (resolution - 1f)));
+        var baked = PixelTexture.FromPixels(
+            TextureName,
+            resolution,
+            1,
+            (x, _) => gradient.Evaluate(x / (resolution - 1f))
+        );
+        if (existingTexture is not { IsDestroyed: false, Height: 1 } || existingTexture.Width != resolution)
+            return baked;
+        if (Enumerable.Range(0, resolution).Any(x => existingTexture.PixelAt(x, 0) != baked.PixelAt(x, 0)))
+            return baked;
+
+        baked.Destroy();
+        return existingTexture;
     }
 
     /// <summary>The toolkit's weights of brightness.</summary>
@@ -46,15 +59,9 @@ public static class GradientMapUtils
             Stops = [0, 0.33f, 0.66f, 1],
         };
 
-    /// <summary>The shader that a component asks for by name; null, with an error in the log, if there is none.</summary>
-    internal static Shader? FindShader(string name)
-    {
-        if (Programs.TryGetValue(name, out var program) && Shader.Find(program) is { } shader)
-            return shader;
-
-        Log.Error($"[GradientMaps] Cannot find shader '{name}'.");
-        return null;
-    }
+    /// <summary>The shader that a component asks for by name; null if there is none.</summary>
+    internal static Shader? FindShader(string name) =>
+        Programs.TryGetValue(name, out var program) ? Shader.Find(program) : null;
 
     /// <summary>The names of the shader values that the components set.</summary>
     public static class ShaderProps

@@ -73,8 +73,13 @@ public sealed class SkeletonGradientMap : GradientMap
 
     private void ApplyToSkeletalAnimation()
     {
-        if (_skeletalRenderer is null || FindShader(WorldShaderName) is not { } shader)
+        if (_skeletalRenderer is null)
             return;
+        if (FindShader(WorldShaderName) is not { } shader)
+        {
+            GradientMapsLog.NoSkeletalShader(WorldShaderName);
+            return;
+        }
 
         SyncSkeletalAnimationMaterials(shader);
         UpdateAllGradientMaterials();
@@ -112,8 +117,13 @@ public sealed class SkeletonGradientMap : GradientMap
 
     private void ApplyToSkeletalGraphic()
     {
-        if (_skeletalRenderer is not { } rig || FindShader(GraphicShaderName) is not { } shader)
+        if (_skeletalRenderer is not { } rig)
             return;
+        if (FindShader(GraphicShaderName) is not { } shader)
+        {
+            GradientMapsLog.NoSkeletalShader(GraphicShaderName);
+            return;
+        }
 
         _graphicMaterialInstance ??= new Material(shader) { Name = "SkeletalGraphicGradientMap (Instance)" };
         SetValues(_graphicMaterialInstance);

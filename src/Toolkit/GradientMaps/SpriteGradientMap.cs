@@ -19,8 +19,13 @@ public sealed class SpriteGradientMap : GradientMap
 
     protected override void ApplyEffect()
     {
-        if (_spriteView is null || FindShader(ShaderName) is not { } shader)
+        if (_spriteView is null)
             return;
+        if (FindShader(ShaderName) is not { } shader)
+        {
+            GradientMapsLog.NoSpriteShader();
+            return;
+        }
 
         _materialInstance ??= new Material(shader) { Name = "SpriteGradientMap (Instance)" };
         _spriteView.Material = _materialInstance;

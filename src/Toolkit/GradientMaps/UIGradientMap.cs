@@ -55,7 +55,10 @@ public sealed class UIGradientMap : GradientMap
     private void UpdateMaterial()
     {
         if (FindShader(ShaderName) is not { } shader)
+        {
+            GradientMapsLog.NoUIShader();
             return;
+        }
 
         Bake();
         CleanupMaterial();

@@ -62,16 +62,16 @@ public sealed class LocaleHelper : Component
     public static SupportedLanguage GetSupportedLanguage()
     {
         var tag = MyNativeBindings.GetPrefferedLanguage();
-        Log.Info($"!!!MyNativeBindings.GetPrefferedLanguage(): {tag}");
+        Log.Debug($"!!!MyNativeBindings.GetPrefferedLanguage(): {tag}");
         if (MappingOf(tag) is { } found)
         {
-            Log.Info($"key: {found.Code} : {tag}");
+            Log.Debug($"key: {found.Code} : {tag}");
             return found.Language;
         }
         if (LanguageTable.ForTag(tag) is not { } language)
             return SupportedLanguage.EnglishUS;
 
-        Log.Info($"key: {language.Code} : {tag}");
+        Log.Debug($"key: {language.Code} : {tag}");
         return language.Id;
     }
 
@@ -80,13 +80,13 @@ public sealed class LocaleHelper : Component
     public static void SetLocalizationLanguage(SupportedLanguage language)
     {
         LocalizationManager.CurrentLanguage = GetLanguageName(language);
-        Log.Info($"!!!LocalizationManager.CurrentLanguage: {LocalizationManager.CurrentLanguage}");
+        Log.Debug($"!!!LocalizationManager.CurrentLanguage: {LocalizationManager.CurrentLanguage}");
     }
 
     protected override void OnStart()
     {
         var language = GetSupportedLanguage();
-        Log.Info($"!!!Language Detected: {language}");
+        Log.Debug($"!!!Language Detected: {language}");
         SetLocalizationLanguage(language);
     }
 

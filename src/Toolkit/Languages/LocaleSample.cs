@@ -12,7 +12,7 @@ public sealed class LocaleSample : Component
     {
         Locale.SetShortCode(code);
         var path = Locale.LocalizedPathForResources(SampleFile);
-        Log.Info(path);
+        Log.Debug(path);
         if (App.Current.Content.Library.Locate(path) is null)
             return;
 

@@ -4,8 +4,8 @@ using Tamsel.Toolkit.UIKit;
 namespace Tamsel.Toolkit.Links;
 
 /// <summary>
-/// The older opener of a label's links: our privacy page, our terms and a mail to us, at most one a second. Every
-/// request clicks, even one that comes too soon; a button's request clicks twice.
+/// The older opener of a label's links: our privacy page, our terms and a mail to our information address, at most
+/// one a second. Every request clicks, even one that comes too soon; a button's request clicks twice.
 /// </summary>
 public sealed class LinkOpenerOld : Component, IClickHandler
 {
@@ -46,13 +46,13 @@ public sealed class LinkOpenerOld : Component, IClickHandler
         {
             "privacy" => MakerLinks.Privacy,
             "terms" => MakerLinks.Terms,
-            "contact_us" => MakerLinks.ContactUs,
+            "contact_us" => MakerLinks.Information,
             _ => "",
         };
         if (url.Length > 0)
             MyNativeBindings.OpenURL(url);
 
-        await Wait.RealSeconds(LockSeconds, DestroyToken);
+        await Wait.Seconds(LockSeconds, DestroyToken);
         LinksLog.CanOpenAgain();
         _canOpenUrl = true;
     }

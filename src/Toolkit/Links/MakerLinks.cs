@@ -15,14 +15,19 @@ public static class MakerLinks
     public static string Terms => Website.Length > 0 ? Website + "/terms-of-use" : "";
 
     /// <summary>A mail to support whose subject names the app and its build.</summary>
-    public static string ContactUs =>
-        WithDomain(HostSettings.Current.SupportEmail) is { Length: > 0 } mail
-            ? $"mailto:{mail}?subject={AppName} build {MyNativeBindings.GetBuildNumber()} Feedback".Replace(" ", "%20")
-            : "";
+    public static string ContactUs => FeedbackMailTo(HostSettings.Current.SupportEmail);
+
+    /// <summary>The same mail, to our information address, as the older link opener sends it.</summary>
+    public static string Information => FeedbackMailTo(HostSettings.Current.InfoEmail);
 
     /// <summary>The app's id without our reverse domain in front, in words: "Cooking".</summary>
     public static string AppName =>
         LinkOpener.FirstLetterToUpper(ThisDevice.Identity.Id[MakerPrefixLength..].Replace('.', ' ')) ?? "";
+
+    private static string FeedbackMailTo(string address) =>
+        WithDomain(address) is { Length: > 0 } mail
+            ? $"mailto:{mail}?subject={AppName} build {MyNativeBindings.GetBuildNumber()} Feedback".Replace(" ", "%20")
+            : "";
 
     private static string WithDomain(string address) => address.Replace(".net", $".{LinkOpener.GetDomain()}");
 }

@@ -6,6 +6,8 @@ namespace Tamsel.Toolkit.Paths;
 /// </summary>
 public sealed class MovableObject : Component
 {
+    private const float UpFromHeading = -90;
+
     [Authored("bezierPaths")]
     private List<BezierPath> _bezierPaths = [];
 
@@ -23,7 +25,10 @@ public sealed class MovableObject : Component
     [Authored("speed")]
     private float _speed;
 
-    /// <summary>Added to the direction of travel, in degrees.</summary>
+    /// <summary>
+    /// The object is turned so that its up points where it goes; this turns it further, in degrees, for art drawn
+    /// facing another way.
+    /// </summary>
     [Authored("zRotation")]
     private float _zRotation;
 
@@ -41,8 +46,10 @@ public sealed class MovableObject : Component
                     var point = path.PointAt(t);
                     var heading = point - _object.LocalXY;
                     if (heading != Vector2.Zero)
-                        _object.Rotation = MathF.Atan2(heading.Y, heading.X) * 180 / MathF.PI + _zRotation;
+                        _object.Rotation =
+                            MathF.Atan2(heading.Y, heading.X) * 180 / MathF.PI + UpFromHeading + _zRotation;
                     _object.LocalPosition = new Vector3(point, 0);
+                    // Bodies move once a frame, so the next physics step is the next frame.
                     await Wait.Frame(token);
                 }
                 await Wait.Seconds(_pauseBetweenPaths, token);

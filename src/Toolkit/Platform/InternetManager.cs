@@ -5,9 +5,9 @@ public static class InternetManager
 {
     public enum NetworkTypes
     {
-        None,
-        Mobile,
-        WiFi,
+        None = 0,
+        Mobile = 1,
+        WiFi = 2,
     }
 
     public static bool IsInternetWorking => CheckIsInternetConnected();

@@ -20,11 +20,11 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
 
     private Task? _permissionRequest;
 
-    public TimerStruct FirstNotificationTimer { get; set; } = new(days: 3);
-    public TimerStruct RepeatNotificationTimer { get; set; } = new(days: 4);
+    public TimerStruct firstNotificationTimer { get; set; } = new(days: 3);
+    public TimerStruct repeatNotificationTimer { get; set; } = new(days: 4);
 
     /// <summary>The term of the reminders' title.</summary>
-    public string AppTitleKey { get; set; } = "";
+    public string appTitleKey { get; set; } = "";
 
     public bool RegisterOnStart { get; set; }
 
@@ -46,11 +46,11 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
             return existing;
 
         var controller = new Node(NodeName).Add<NotificationController>();
-        (controller.AppTitleKey, controller.RegisterOnStart) = (appTitleKey, registerOnStart);
+        (controller.appTitleKey, controller.RegisterOnStart) = (appTitleKey, registerOnStart);
         if (TimerStruct.Parse(firstInterval, NotificationLog.FaultyFirstInterval) is { } first)
-            controller.FirstNotificationTimer = first;
+            controller.firstNotificationTimer = first;
         if (TimerStruct.Parse(repeatInterval, NotificationLog.FaultyRepeatInterval) is { } repeat)
-            controller.RepeatNotificationTimer = repeat;
+            controller.repeatNotificationTimer = repeat;
         return controller;
     }
 
@@ -64,7 +64,7 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
 
     /// <summary>Replaces both delays. The two messages are kept, and the reminders still read the table.</summary>
     public void Settings(TimerStruct firstNot, TimerStruct repNot, string firstMessage, string repeatedMessage) =>
-        (FirstNotificationTimer, RepeatNotificationTimer, Messages) = (
+        (firstNotificationTimer, repeatNotificationTimer, Messages) = (
             firstNot,
             repNot,
             (firstMessage, repeatedMessage)
@@ -92,7 +92,7 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
         Notifications.Schedule(
             new Notification(
                 Channel.Id,
-                LocalizationManager.GetTranslation(AppTitleKey),
+                LocalizationManager.GetTranslation(appTitleKey),
                 message,
                 App.Clock.Date + firstFireTime.Span,
                 canRepeat ? repeatFireTime.Span : null
@@ -140,10 +140,10 @@ public sealed class NotificationController : ComponentSingleton<NotificationCont
         var instant = TextOrEnglish(NotificationLocalizedTexts.InstantMessage);
         var later = TextOrEnglish(NotificationLocalizedTexts.LaterMessage);
         Notifications.CancelAll();
-        ScheduleAndroidNotification(FirstNotificationTimer, RepeatNotificationTimer, instant, canRepeat: false);
+        ScheduleAndroidNotification(firstNotificationTimer, repeatNotificationTimer, instant, canRepeat: false);
         ScheduleAndroidNotification(
-            FirstNotificationTimer + RepeatNotificationTimer,
-            RepeatNotificationTimer,
+            firstNotificationTimer + repeatNotificationTimer,
+            repeatNotificationTimer,
             later,
             canRepeat: true
         );

@@ -2,7 +2,7 @@ namespace Tamsel.Toolkit.Screens;
 
 public enum ScreenType
 {
-    Tablet,
-    Phone,
-    LongPhone,
+    Tablet = 0,
+    Phone = 1,
+    LongPhone = 2,
 }

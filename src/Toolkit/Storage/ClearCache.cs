@@ -7,6 +7,7 @@ public class ClearCache : Component
     public void OnButtonClicked()
     {
         Downloads.Current.ClearCache();
+        BundleCaching.ClearCache();
         var folder = new DirectoryInfo(App.Options.DataFolder);
         if (!folder.Exists)
             return;

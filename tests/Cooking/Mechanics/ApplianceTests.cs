@@ -125,6 +125,30 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void After_the_flip_the_oil_bubbles_as_often_as_before()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+        int Bubbles() => game.App.Scenes.FindAll<OilBubbleItem>().Count(bubble => bubble.Node.Active);
+        int MostBubblesIn(float seconds)
+        {
+            var most = 0;
+            for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++, game.Step())
+                most = Math.Max(most, Bubbles());
+            return most;
+        }
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(1);
+        var before = MostBubblesIn(3);
+        game.WaitUntil(() => hob.ButtonFlip.Node.Active, seconds: 15);
+        game.Finger.Tap(hob.ButtonFlip.Node);
+        game.Wait(1);
+
+        Assert.InRange(MostBubblesIn(3), 1, before + 1);
+    }
+
+    [Fact]
     public void A_skip_before_the_flip_ends_the_step_with_the_dish_cooked()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);

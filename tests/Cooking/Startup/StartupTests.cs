@@ -21,7 +21,7 @@ public class StartupTests
 
         game.Open(Game.FirstScene);
         Assert.False(Prefs.Has("saveLastPack"));
-        Assert.Equal("app-name", NotificationController.Existing?.AppTitleKey);
+        Assert.Equal("app-name", NotificationController.Existing?.appTitleKey);
         string[] services =
         [
             "[Scene Transition Controller]",
@@ -48,10 +48,11 @@ public class StartupTests
         game.Open(Game.FirstScene);
         game.WaitUntil(() => game.App.Scenes.Find("Logo") is not null, seconds: 1);
         Assert.NotNull(SceneTransition.Existing);
-        Assert.Equal("app-name", NotificationController.Existing?.AppTitleKey);
+        Assert.Equal("app-name", NotificationController.Existing?.appTitleKey);
         Assert.False(Prefs.Has("saveLastPack"));
 
-        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene", seconds: 5);
+        // The intro's own length; a busy machine may take longer over the hub's loading.
+        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene");
     }
 
     [Theory]

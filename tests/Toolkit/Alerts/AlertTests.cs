@@ -112,18 +112,22 @@ public sealed class AlertTests : IDisposable
         List<string> order = [];
         Noting("own")
             .SetPositiveButton("OK", () => order.Add($"answered, {AlertManager.Instance.Current?.Title ?? "none"} up"))
-            .SetAdapter(new AlertVantleUIAdapter())
+            .SetAdapter(AlertVantleUIAdapter.Make())
             .Show();
-        Noting("next").SetAdapter(new AlertVantleUIAdapter()).Show();
+        var next = AlertVantleUIAdapter.Make();
+        Noting("next").SetAdapter(next).Show();
         _game.Wait(0.5f);
 
         _game.Finger.Tap(_game.Find("Positive"));
         _game.Wait(0.5f);
-        _game.PressBack();
+        Assert.Equal("next", AlertManager.Instance.Current?.Title);
+        // Beside the panel, on the dimmed game.
+        _game.Finger.Tap(new Vector2(10, 10));
 
         Assert.Equal(["answered, next up"], order);
         Assert.Empty(_heard);
         Assert.Null(AlertManager.Instance.Current);
+        Assert.False(next.Node.Active);
     }
 
     private Alert Noting(string name) =>

@@ -1,6 +1,7 @@
 using Tamsel.Toolkit.ContentBundles;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
+using Tamsel.Toolkit.Storage;
 using Tamsel.Workbench;
 using Tamsel.Workbench.Serving;
 
@@ -80,6 +81,88 @@ public sealed class ContentBundleTests : ServedTests
         Assert.Contains(game.Logged, line => line.Message == "deleting bundle: garden");
         Assert.Single(game.Logged, line => line.Message.StartsWith("deleting bundle: "));
         Assert.Equal(Checksums("after"), DataFiles.ReadText("checksum.json"));
+    }
+
+    [Fact]
+    public void Clearing_the_cache_forgets_the_bundle_and_the_next_download_fetches_it_again()
+    {
+        using var game = TestGame.InScene("Toolkit", Setup);
+        Assert.True(Download(game, out _).IsCompletedSuccessfully);
+
+        new Node("Wipe").Add<ClearCache>().OnButtonClicked();
+        Assert.False(ContentBundleManager.IsBundleDownloaded(Bundle));
+        Assert.Null(DataFiles.ReadText("checksum.json"));
+
+        ContentBundleManager.activeContentBundle!.Unload(unloadAllLoadedObjects: true);
+        ContentBundleManager.activeContentBundle = null;
+        var task = Download(game, out var shares, out var wasCached, out _);
+        Assert.True(task.IsCompletedSuccessfully);
+        Assert.False(wasCached());
+        Assert.NotEmpty(shares);
+        Assert.Equal(2, BundleRequests().Count());
+    }
+
+    private const string Intro = """
+        children:
+          Camera: { extends: /scenes/camera.yaml }
+          Bundles: { ContentBundleManager: {} }
+          Canvas: { Canvas: {} }
+          Startup:
+            CustomIntroScene:
+              skeletonAsset: intro.rig.yaml
+              sceneToLoad: Garden
+              canvasObject: Canvas
+              progresBarTemplate: /toolkit/bundle-bar.yaml
+        """;
+
+    // The logo's rig, with a short "intro" of its own.
+    private const string IntroRig = """
+        extends: /scenes/intro/logo.rig.yaml
+        animations:
+          intro: { pot: { scale: { 0.5: 1.1, 1: 1 } } }
+        """;
+
+    [Fact]
+    public void The_products_intro_downloads_its_bundle_once_it_has_played_and_then_opens_the_next_scene()
+    {
+        using var game = TestGame.WithFiles(
+            Setup,
+            ("BundleIntro.scene.yaml", Intro),
+            ("intro.rig.yaml", IntroRig),
+            ("data/BundlesController.yaml", $"productName: {Bundle}")
+        );
+        game.Open("BundleIntro");
+        var bar = game.Find("Canvas").Children.Single().Require<UiGroup>();
+        Assert.Equal(0, bar.Alpha);
+        game.Step();
+        Assert.Empty(BundleRequests());
+
+        WaitForScene(game, Scene);
+        Assert.Single(BundleRequests());
+        Assert.True(ContentBundleManager.IsBundleDownloaded(Bundle));
+    }
+
+    [Fact]
+    public void The_products_intro_says_so_when_its_bundle_cannot_come_and_stays()
+    {
+        using var game = TestGame.WithFiles(
+            Offline,
+            ("BundleIntro.scene.yaml", Intro),
+            ("intro.rig.yaml", IntroRig),
+            ("data/BundlesController.yaml", $"productName: {Bundle}")
+        );
+        game.Open("BundleIntro");
+        game.WaitUntil(() => game.Logged.Any(line => line.Message == "Download failed"));
+        game.Wait(1.5f);
+        Assert.Equal("BundleIntro", game.App.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Without_a_content_server_nothing_is_asked_and_nothing_is_complained_of()
+    {
+        using var game = TestGame.InScene("Toolkit");
+        game.Wait(0.5f);
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains("checksum.json"));
     }
 
     private static string Checksums(string crc) =>

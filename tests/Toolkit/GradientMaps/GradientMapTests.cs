@@ -49,10 +49,18 @@ public sealed class GradientMapTests
             (0, 255, 128),
             (pixels.GetPixel(0, 0).Red, pixels.GetPixel(255, 0).Red, pixels.GetPixel(128, 0).Red)
         );
+
+        // A texture is handed back only where it already shows the gradient at that width.
+        var same = GradientMapUtils.CreateDefaultGradient();
+        Assert.Same(texture, GradientMapUtils.GradientToTexture(same, 256, texture));
+        var warm = GradientMapUtils.GradientToTexture(GradientMapUtils.CreateWarmGradient(), 256, texture)!;
+        Assert.NotSame(texture, warm);
+        using var warmPixels = SKBitmap.Decode(warm.EncodePng());
+        Assert.Equal(51, warmPixels.GetPixel(0, 0).Red);
     }
 
     [Fact]
-    public void Only_a_new_resolution_or_gradient_is_baked_anew()
+    public void The_texture_stays_for_new_numbers_and_is_baked_anew_for_a_new_resolution_or_changed_keys()
     {
         using var game = InScene();
         var map = game.Find("Warm").Require<SpriteGradientMap>();
@@ -66,6 +74,13 @@ public sealed class GradientMapTests
         map.Resolution = 64;
         game.Step();
         Assert.Equal(64, map.GradientTexture!.Width);
+
+        // Keys changed where the gradient stands are baked once the component is told.
+        map.Gradient!.Colors[0] = new Color(0, 1, 0);
+        map.SetDirty();
+        game.Step();
+        using var pixels = SKBitmap.Decode(map.GradientTexture!.EncodePng());
+        Assert.Equal(255, pixels.GetPixel(0, 0).Green);
     }
 
     [Fact]

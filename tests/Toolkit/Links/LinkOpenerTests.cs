@@ -1,5 +1,6 @@
 using Tamsel.Toolkit.Alerts;
 using Tamsel.Toolkit.Links;
+using Tamsel.Toolkit.Platform;
 using Tamsel.Workbench.Play;
 
 namespace Tamsel.Tests.Toolkit.Links;
@@ -112,10 +113,18 @@ public sealed class LinkOpenerTests
         opener.OpenUrl("terms");
         game.Wait(1.1f);
         opener.OpenUrl("unknown");
+        game.Wait(1.1f);
+        opener.OpenUrl("contact_us");
 
-        Assert.Equal(["https://example.org/privacy-policy/"], game.Device.OpenedUrls);
-        Assert.Equal(4, game.Heard.Count);
-        Assert.Single(game.Logged, line => line.Message == "CAN OPEN URL");
+        Assert.Equal(
+            [
+                "https://example.org/privacy-policy/",
+                $"mailto:info@example.org?subject=Cooking%20build%20{MyNativeBindings.GetBuildNumber()}%20Feedback",
+            ],
+            game.Device.OpenedUrls
+        );
+        Assert.Equal(5, game.Heard.Count);
+        Assert.Equal(2, game.Logged.Count(line => line.Message == "CAN OPEN URL"));
     }
 
     [Fact]
@@ -170,6 +179,7 @@ public sealed class LinkOpenerTests
             Store = store,
             Website = $"https://example.{domain}",
             SupportEmail = $"help@example.{domain}",
+            InfoEmail = $"info@example.{domain}",
             StorePage = "https://apps.apple.com/app/id1",
         };
         var game = TestGame.WithFiles(new GameSetup { Settings = settings }, ("Links.scene.yaml", Scene));

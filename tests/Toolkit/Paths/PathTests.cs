@@ -33,4 +33,19 @@ public sealed class PathTests
         game.Wait(2.2f);
         Assert.InRange(bee.LocalXY.X, -3.6f, -3.5f);
     }
+
+    [Fact]
+    public void The_bee_turns_its_up_to_where_it_flies_and_then_its_own_turn()
+    {
+        using var game = TestGame.InScene("Toolkit");
+        var bee = game.Find("Bee");
+
+        game.Wait(0.5f);
+        var from = bee.LocalXY;
+        game.Step();
+        var way = bee.LocalXY - from;
+        // The bee is drawn facing right, so its template turns it a quarter back from facing up.
+        var heading = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
+        Assert.Equal(heading, bee.Rotation, 1f);
+    }
 }

@@ -76,8 +76,8 @@ public sealed class ReminderTests
 
         var controller = NotificationController.Create("", interval, "1.2.3.4");
 
-        Assert.Equal(new TimerStruct(3), controller.FirstNotificationTimer);
-        Assert.Equal(new TimeSpan(1, 2, 3, 4), controller.RepeatNotificationTimer.Span);
+        Assert.Equal(new TimerStruct(3), controller.firstNotificationTimer);
+        Assert.Equal(new TimeSpan(1, 2, 3, 4), controller.repeatNotificationTimer.Span);
         Assert.Equal(isLogged, game.Logged.Any(line => line.Message == "not correct entry firstNotificationInterval"));
     }
 
@@ -100,5 +100,23 @@ public sealed class ReminderTests
         Assert.Equal("due", first);
         Assert.Contains("far off", DataFiles.ReadText(DesktopNotifications.ScheduleFile));
         Assert.DoesNotContain("taken back", DataFiles.ReadText(DesktopNotifications.ScheduleFile));
+    }
+
+    [Theory]
+    [InlineData("german", "german", "Tamsel hat dir einen Platz in der Küche freigehalten!")]
+    [InlineData("polish", "polish", "Tamsel saved you a seat in the kitchen!")]
+    [InlineData("klingon", "english", "Tamsel saved you a seat in the kitchen!")]
+    public void A_kitchen_reminder_is_one_of_its_language_s_seven_by_chance(string language, string table, string last)
+    {
+        using var game = new TestGame();
+        var texts = CustomNotificationLocalizedTexts.ByLanguage()[table];
+
+        var picked = Enumerable
+            .Range(0, 200)
+            .Select(_ => CustomNotificationLocalizedTexts.GetCurText(language))
+            .ToList();
+
+        Assert.Equal(texts.Order(), picked.Distinct().Order());
+        Assert.EndsWith(last, texts[^1], StringComparison.Ordinal);
     }
 }

@@ -17,7 +17,7 @@ public sealed class BackgroundDownloader : Component
     private bool useScreenCenter = true;
 
     [Authored]
-    private Vector2 customPosition;
+    private Vector3 customPosition;
 
     private AssetHandle<Node>? downloadHandle;
     private Node? instantiatedTemplate;
@@ -41,6 +41,23 @@ public sealed class BackgroundDownloader : Component
         if (downloadHandle is { IsValid: true })
             downloadHandle.Release();
     }
+
+    /// <summary>Places the template and makes it, and tells of what was made.</summary>
+    public void InstantiatePrefab(Node template, Action<Node>? onComplete)
+    {
+        var position = GetCenterPosition();
+        instantiatedTemplate = template.Instantiate(parentTransform);
+        instantiatedTemplate.Position = position;
+        Log.Debug($"BackgroundDownloader: Prefab instantiated at position: {position}");
+        onComplete?.Invoke(instantiatedTemplate);
+    }
+
+    /// <summary>The middle of the screen, or the place given for it; nothing to a parent under a canvas.</summary>
+    public Vector3 GetCenterPosition() =>
+        !useScreenCenter ? customPosition
+        : parentTransform?.RootCanvas is null && Camera.MainOrNull is { } camera
+            ? camera.View.Center.WithZ(camera.Node.Position.Z + DepthBeyondNearPlane)
+        : Vector3.Zero;
 
     protected override void OnStart() => DownloadAndInstantiate();
 
@@ -86,19 +103,4 @@ public sealed class BackgroundDownloader : Component
             return null;
         }
     }
-
-    private void InstantiatePrefab(Node template, Action<Node>? onComplete)
-    {
-        var position = GetCenterPosition();
-        instantiatedTemplate = template.Instantiate(parentTransform);
-        instantiatedTemplate.Position = position;
-        Log.Debug($"BackgroundDownloader: Prefab instantiated at position: {position}");
-        onComplete?.Invoke(instantiatedTemplate);
-    }
-
-    private Vector3 GetCenterPosition() =>
-        !useScreenCenter ? customPosition.WithZ(0)
-        : parentTransform?.RootCanvas is null && Camera.MainOrNull is { } camera
-            ? camera.View.Center.WithZ(camera.Node.Position.Z + DepthBeyondNearPlane)
-        : Vector3.Zero;
 }

@@ -50,19 +50,30 @@ public sealed class OnboardingTopicPage : OnboardingPage
         SelectDefaultTopic(PackType.Pizzeria);
     }
 
+    /// <summary>A tap on the unselected look selects the kind, one on the selected look takes it back.</summary>
     private void SetupButton(TypeButton typeButton)
     {
-        typeButton.Button.OnClicked_Disabled += () =>
+        var button = typeButton.Button;
+        button.OnClicked_Disabled += Select;
+        button.OnClicked_Enabled += Deselect;
+        typeButton.DestroyToken.Register(() =>
+        {
+            button.OnClicked_Disabled -= Select;
+            button.OnClicked_Enabled -= Deselect;
+        });
+
+        void Select()
         {
             typeButton.SetIsSelected(true);
             _onboardingButton.SetInteractableState(true);
-        };
-        typeButton.Button.OnClicked_Enabled += () =>
+        }
+
+        void Deselect()
         {
             typeButton.SetIsSelected(false);
             if (IsAllTopicsDisabled())
                 _onboardingButton.SetInteractableState(false);
-        };
+        }
     }
 
     private void PopulateTypeButtons()

@@ -11,8 +11,8 @@ public static class BundleCaching
         set => App.Current.Get<Shared>().Current = value;
     }
 
-    /// <summary>True once a cache is there to be written to.</summary>
-    public static bool Ready => CurrentCacheForWriting is { Valid: true };
+    /// <summary>True once a cache is there to be written to; a download makes the cache's folder again if it is gone.</summary>
+    public static bool Ready => CurrentCacheForWriting is not null;
 
     /// <summary>Forgets every download of the current cache.</summary>
     public static bool ClearCache() => CurrentCacheForWriting?.ClearCache() ?? true;

@@ -31,19 +31,25 @@ public sealed class BeeFlight : Component
     {
         _speed = Chance.Between(SlowestSpeed, FastestSpeed);
         _delayBeforeStart = Chance.Between(ShortestPause, LongestPause);
-        MoveBee(_wayPoint.SetPositions()).Forget();
+        _wayPoint.SetPositions();
+        MoveBee().Forget();
     }
 
-    private async Task MoveBee(List<Vector3> path)
+    // The points' places in the world are taken as the bee's own, which they are while its parent stays at the origin.
+    private async Task MoveBee()
     {
         _tokenSource?.Cancel();
         _tokenSource?.Dispose();
         _moveTween?.Kill();
         _tokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
         Node.LocalScale = Vector2.Zero;
-        if (path.Count < 2 || await Wait.Seconds(_delayBeforeStart, _tokenSource.Token).WasCancelled())
+        if (
+            _wayPoint.Waypoints is not [_, _, ..]
+            || await Wait.Seconds(_delayBeforeStart, _tokenSource.Token).WasCancelled()
+        )
             return;
 
+        List<Vector3> path = [.. _wayPoint.Waypoints.Select(point => point.Position)];
         Node.LocalPosition = path[0];
         var seconds = path.Zip(path.Skip(1), Vector3.Distance).Sum() / _speed;
         _ = Node.Scale(new Vector2(_wayPoint.FlipLook ? -1 : 1, 1), GrowSeconds).KilledBy(DestroyToken);

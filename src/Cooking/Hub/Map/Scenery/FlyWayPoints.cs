@@ -1,10 +1,10 @@
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>A bee's way: the x of each point as it is placed, and the band of heights that the points are given.</summary>
-public readonly record struct FlyWayPoints
+/// <summary>A bee's way: the points it flies through, in order, and the band of heights that the points are given.</summary>
+public readonly record struct FlyWayPoints()
 {
-    /// <summary>The local x of each point on the way, in order.</summary>
-    public List<float> Waypoints { get; init; }
+    /// <summary>Each keeps the x at which it is placed.</summary>
+    public List<Node> Waypoints { get; init; } = [];
 
     /// <summary>Mirrors the bee, for a way that runs to the left.</summary>
     public bool FlipLook { get; init; }
@@ -12,10 +12,10 @@ public readonly record struct FlyWayPoints
     public float MinRange { get; init; }
     public float MaxRange { get; init; }
 
-    /// <summary>Each point keeps its x, and is given a new height within the band and a depth of 0.</summary>
-    public List<Vector3> SetPositions()
+    /// <summary>Gives each point a new height within the band, and a depth of 0.</summary>
+    public void SetPositions()
     {
-        var (low, high) = (MinRange, MaxRange);
-        return (Waypoints ?? []).ConvertAll(x => new Vector3(x, Chance.Between(low, high), 0));
+        foreach (var point in Waypoints)
+            point.LocalPosition = new Vector3(point.LocalPosition.X, Chance.Between(MinRange, MaxRange), 0);
     }
 }

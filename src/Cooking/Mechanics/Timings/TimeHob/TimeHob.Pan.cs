@@ -14,6 +14,7 @@ public sealed partial class TimeHob
     private const int PieceOrder = 1;
 
     private readonly Stack<OilBubbleItem> _pool = [];
+    private CancellationTokenSource? _bubbling;
 
     [Authored]
     private SpriteRenderer _hobBack = null!;
@@ -74,15 +75,31 @@ public sealed partial class TimeHob
         }
     }
 
-    private async Task BubbleAsync()
+    public override void Destroy()
     {
-        while (!IsDone)
+        _bubbling?.Cancel();
+        _bubbling?.Dispose();
+        base.Destroy();
+    }
+
+    // A flip turns the hob on again: the bubbling starts over, and does not run twice.
+    private void RestartBubbling()
+    {
+        _bubbling?.Cancel();
+        _bubbling?.Dispose();
+        _bubbling = CancellationTokenSource.CreateLinkedTokenSource(Token);
+        BubbleAsync(_bubbling.Token).Forget();
+    }
+
+    private async Task BubbleAsync(CancellationToken token)
+    {
+        while (!IsDone && !token.IsCancellationRequested)
         {
             var bubble = _pool.TryPop(out var spare)
                 ? spare
                 : (Data.CustomOilBubblePrefab ?? _oilBubbleItemTemplate).Instantiate(_vessel);
             PopAsync(bubble).Forget();
-            await Wait.Seconds(bubble.Interval, Token);
+            await Wait.Seconds(bubble.Interval, token);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         Sounds.HobPowerButtonSound.Play(this);
         CookingSound.Play(this);
         if (Data.HasOilBubbles)
-            BubbleAsync().Forget();
+            RestartBubbling();
     }
 
     protected override void OnTimeDoneHandler()
