@@ -149,6 +149,23 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void A_fire_bubble_speeds_the_bar_up_and_a_bubble_of_no_kind_is_refused()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+        var (half, seconds) = (hob.ProgressBar.TotalTime, 0f);
+        hob.ProgressBar.OnFinish += () => seconds = game.App.Clock.Now - seconds;
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        seconds = game.App.Clock.Now;
+        hob.OnBurst(BubbleType.Fire);
+        game.WaitUntil(() => hob.ButtonFlip.Node.Active, seconds: half);
+
+        Assert.InRange(seconds, half / 2 - 0.2f, half / 2 + 0.2f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => hob.OnBurst((BubbleType)2));
+    }
+
+    [Fact]
     public void A_skip_before_the_flip_ends_the_step_with_the_dish_cooked()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
