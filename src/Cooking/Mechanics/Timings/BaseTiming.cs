@@ -99,10 +99,12 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
 
     protected virtual void SetProgressBar()
     {
-        ProgressBar = _barTemplate.Instantiate(Node);
-        ProgressBar.Init(TimeSounds?.ProgressSlowSound, isGreenByDefault: true);
+        InstantiateBar().Init(TimeSounds?.ProgressSlowSound, isGreenByDefault: true);
         SubscribeBar();
     }
+
+    /// <summary>A bar that is still to be initialised, once.</summary>
+    protected TimeProgressBar InstantiateBar() => ProgressBar = _barTemplate.Instantiate(Node);
 
     protected virtual Task CreateHintAsync()
     {

@@ -85,8 +85,8 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
 
     protected override void SetProgressBar()
     {
-        base.SetProgressBar();
-        ProgressBar.InitManualMode(isGreenByDefault: false);
+        InstantiateBar().InitManualMode(isGreenByDefault: false);
+        SubscribeBar();
     }
 
     protected override void TurnOn()
