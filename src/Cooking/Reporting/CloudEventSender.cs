@@ -14,7 +14,7 @@ public static class CloudEventSender
     private const string AnalyticsVersion = "v4";
     private const string AnswerInLog = "(the child's answer)";
 
-    // A service that fails to start never takes what is held.
+    // A service that fails to start never takes what is held, and a long game would hold without end.
     private const int MostHeld = 200;
 
     private static Backlog Waiting => App.Current.Get<Backlog>();

@@ -49,7 +49,7 @@ internal sealed partial class AnalyticsStorage
             Prefs.Save();
             AnalyticsStorageLog.MigrationCompleted();
         }
-        catch (Exception exception) when (exception is JsonException or IOException)
+        catch (Exception exception)
         {
             AnalyticsStorageLog.MigrationFailed(exception);
         }
@@ -70,7 +70,20 @@ internal sealed partial class AnalyticsStorage
 
     private static async Task<AnalyticsEvent?> LoadEventFileAsync(string file)
     {
-        var bytes = await DataFiles.ReadBytesAsync(file);
+        byte[]? bytes;
+        try
+        {
+            // A file that is gone by now was sent or dropped meanwhile.
+            bytes = await DataFiles.ReadBytesAsync(file);
+            if (bytes is null && DataFiles.Exists(file))
+                throw new IOException("the file cannot be read");
+        }
+        catch (IOException exception)
+        {
+            AnalyticsStorageLog.LoadFailed(file, exception, isSetAside: false);
+            return null;
+        }
+
         try
         {
             return bytes is null || Encoding.UTF8.GetString(bytes).Trim() == "null"
@@ -79,7 +92,8 @@ internal sealed partial class AnalyticsStorage
         }
         catch (JsonException exception)
         {
-            AnalyticsStorageLog.LoadFailed(file, exception);
+            // Read again at every start, it would warn at every start: it goes aside once, kept for a look.
+            AnalyticsStorageLog.LoadFailed(file, exception, isSetAside: true);
             DataFiles.Write(file + DamagedEnding, bytes!);
             DataFiles.Delete(file);
             return null;

@@ -39,11 +39,10 @@ internal sealed partial class AnalyticsStorage : IAnalyticsStorage
         await SaveEventToDiskAsync(analyticsEvent);
     }
 
-    /// <summary>Oldest first, so that the server reads them in the order in which they happened.</summary>
     public List<AnalyticsEvent> GetEvents()
     {
         lock (_lock)
-            return [.. _cachedEvents.Values.OrderBy(queued => queued.Timestamp)];
+            return [.. _cachedEvents.Values];
     }
 
     public void RemoveEventsByIds(IReadOnlySet<string>? ids)
@@ -81,16 +80,10 @@ internal sealed partial class AnalyticsStorage : IAnalyticsStorage
             await MigrateFromPrefsAsync();
             var loaded = await LoadEventsFromDiskAsync();
             var kept = CleanupExpiredEvents(loaded);
+            // An event added while the files were read, and written after they were listed, waits on the disk for the
+            // next start.
             lock (_lock)
-            {
-                // Events added while the files were read join those of the files, so that none waits for the next start.
-                var addedMeanwhile = _cachedEvents.Values;
                 _cachedEvents = kept.ToDictionary(stored => stored.InternalId);
-                foreach (var added in addedMeanwhile)
-                    _cachedEvents.TryAdd(added.InternalId, added);
-                while (_cachedEvents.Count > s_maxEventsStored)
-                    EvictOldestBeyondLimit();
-            }
             if (loaded.Count > kept.Count)
                 AnalyticsStorageLog.CleanedUp(loaded.Count - kept.Count);
             AnalyticsStorageLog.Initialized(GetEventCount());

@@ -28,9 +28,10 @@ internal static class AnalyticsStorageLog
 
     public static void Loaded(int count) => MMPLog.Log($"Loaded {count} events from disk.");
 
-    public static void LoadFailed(string file, Exception exception) =>
+    public static void LoadFailed(string file, Exception exception, bool isSetAside) =>
         MMPLog.Warning(
-            $"Failed to load or parse event from {file}: {exception.Message} It is set aside as {file}.damaged."
+            $"Failed to load or parse event from {file}: {exception.Message}"
+                + (isSetAside ? $" It is set aside as {file}{".damaged"}." : "")
         );
 
     public static void Evicted(string? eventType) =>

@@ -37,14 +37,20 @@ public sealed class ApplicationLifecycleObserver : Component
 
     protected override void OnDestroy() => App.Current.Quitting -= RaiseQuit;
 
-    protected override void OnFocusChanged(bool hasFocus) => State.FocusChanged?.Invoke(hasFocus);
+    protected override void OnFocusChanged(bool hasFocus) => State.RaiseFocusChanged(hasFocus);
 
-    private static void RaiseQuit() => State.Quitting?.Invoke();
+    private static void RaiseQuit() => State.RaiseQuitting();
 
+    // Field-like events: a handler is added and removed atomically.
     private sealed class Listeners
     {
-        public Action<bool>? FocusChanged { get; set; } = delegate { };
-        public Action? Quitting { get; set; } = delegate { };
+        public event Action<bool>? FocusChanged = delegate { };
+        public event Action? Quitting = delegate { };
+
         public ApplicationLifecycleObserver? Instance { get; set; }
+
+        public void RaiseFocusChanged(bool hasFocus) => FocusChanged?.Invoke(hasFocus);
+
+        public void RaiseQuitting() => Quitting?.Invoke();
     }
 }

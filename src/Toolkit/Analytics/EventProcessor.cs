@@ -107,9 +107,10 @@ internal sealed class EventProcessor : IEventProcessor, IDisposable
         if (_isSending || !HasInternetConnection() || _storage.GetEvents() is not { Count: > 0 } batch)
             return;
 
+        var ids = batch.Select(queued => queued.InternalId).ToHashSet();
+        EventProcessorLog.Processing(ids.Count);
         var request = AnalyticsHttpClient.BuildRequest(batch);
-        var result = AnalyticsHttpClient.Settle(Http.SendWhileQuitting(request), batch);
-        Settle(batch, batch.Select(queued => queued.InternalId).ToHashSet(), result);
+        Settle(batch, ids, AnalyticsHttpClient.Settle(Http.SendWhileQuitting(request), batch));
     }
 
     private void Settle(List<AnalyticsEvent> batch, HashSet<string> ids, SendResult result)

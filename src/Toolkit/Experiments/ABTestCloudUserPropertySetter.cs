@@ -36,9 +36,7 @@ public class ABTestCloudUserPropertySetter : Component
         {
             var name = ExperimentKeyToUserProperty(experiment.ExperimentKey ?? "");
             if (name.Length > LongestName)
-                Log.Error(
-                    $"[{GetType().Name}] Property {LogText.Outside(name)} is longer than {LongestName} characters."
-                );
+                Log.Error($"[{GetType().Name}] Property {LogText.Outside(name)} is longer than 24 characters.");
             ICloudAnalytics.Current.SetUserProperty(name, experiment.VariantKey);
         }
     }

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Engine.Painting;
 using Tamsel.Toolkit.Motion;
 
@@ -241,6 +242,22 @@ public sealed class MoverTests : IDisposable
         Game.Wait(0.5f);
 
         Assert.Equal(red, _table.Ghost!.Require<Rig>().FindSlot("body")!.Color);
+    }
+
+    [Fact]
+    public void A_carried_tools_parts_fade_out_with_it()
+    {
+        var subjects = _table.Items("Sprayer", "Carrot");
+        _table.Play(new NoReleasePrefabDragHint(new(subjects, _table.Items("Dough")))).Forget();
+        Game.WaitUntil(() => _table.Ghost is { Active: true } && Picture("Hose").Alpha > 0);
+        var shown = Picture("Hose").Alpha;
+
+        Game.WaitUntil(() => Picture().Alpha < shown / 2, 5);
+        Assert.True(_table.Ghost!.Active);
+        Assert.InRange(Picture("Hose").Alpha, 0, shown * 0.75f);
+
+        SpriteRenderer Picture(string? part = null) =>
+            (part is null ? _table.Ghost! : _table.Ghost!.Find(part)!).Require<SpriteRenderer>();
     }
 
     [Fact]

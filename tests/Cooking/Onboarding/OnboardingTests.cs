@@ -241,9 +241,12 @@ public sealed class OnboardingTests
         AwaitPage(game, State.OnboardingWelcome);
         game.Wait(2);
 
-        var waiting = game.App.Scenes.FindAll<OnboardingPage>(includeInactive: true).Where(page => !page.Node.Active);
+        // In a window the pages come on the pool, which a busy machine may hold up past those two seconds.
+        IEnumerable<OnboardingPage> Waiting() =>
+            game.App.Scenes.FindAll<OnboardingPage>(includeInactive: true).Where(page => !page.Node.Active);
+        game.WaitUntil(() => Waiting().Count() == Pages.Length - 1);
+        var waiting = Waiting().ToList();
         var labels = waiting.SelectMany(page => page.Node.GetAllInChildren<Label>(includeInactive: true)).ToList();
-        Assert.Equal(Pages.Length - 1, waiting.Count());
         Assert.All(labels, label => Assert.Equal(isRealTime, label.IsLaidOut));
 
         // The topics are named as their start would name them.

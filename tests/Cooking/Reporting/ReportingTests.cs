@@ -139,9 +139,13 @@ public sealed class ReportingTests : ServedTests
         using var game = Start(Setup);
         CloudEventSender.SendCloudEvent("one", new("dishID", DishType.VeggiePizza), new("duration", 7));
         CloudEventSender.SendCloudEvent("two");
+        for (var many = 0; many < 300; many++)
+            CloudEventSender.SendCloudEvent("more");
         Assert.Empty(LinesOf(LocalCloudAnalytics.FileName));
 
         game.Await(CloudEventSender.GetInitializationCompletion());
+        // A service that never starts would have them held without end: the first 200 wait, and no more.
+        Assert.Equal(198, LinesOf(LocalCloudAnalytics.FileName).Count(line => (string?)line["event"] == "more"));
         Assert.Equal(
             [
                 """one {"dishID":"veggie_pizza","duration":7}""",
@@ -150,6 +154,7 @@ public sealed class ReportingTests : ServedTests
                 "analytics_version \"v4\"",
             ],
             LinesOf(LocalCloudAnalytics.FileName)
+                .Where(line => (string?)line["event"] != "more")
                 .Take(4)
                 .Select(line =>
                     $"{line["event"] ?? line["property"]} {(line["parameters"] ?? line["value"])!.ToJsonString()}"

@@ -51,7 +51,8 @@ public class StartupTests
         Assert.Equal("app-name", NotificationController.Existing?.appTitleKey);
         Assert.False(Prefs.Has("saveLastPack"));
 
-        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene", seconds: 5);
+        // The intro's own length; a busy machine may take longer over the hub's loading.
+        game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene");
     }
 
     [Theory]

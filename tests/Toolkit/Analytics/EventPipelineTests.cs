@@ -63,7 +63,7 @@ public sealed class EventPipelineTests : ServedTests
                 head
                     + """ "event_type":"rich","timestamp":1780308001,"payload":{"n":3,"é":false,"ab":{"experiment_key":"hub","variant_key":null},"list":[1.5,2]}}""".Trim(),
             ],
-            request.Body.Split('\n')
+            request.Body.Split('\n').OrderBy(line => line.Contains("\"rich\"", StringComparison.Ordinal))
         );
         Assert.Equal(
             ("POST", "/apps/stat/events", "application/json"),
@@ -144,22 +144,31 @@ public sealed class EventPipelineTests : ServedTests
     }
 
     [Fact]
-    public void Events_added_while_the_queue_loads_join_it_and_the_oldest_make_room()
+    public void An_event_added_while_the_queue_loads_waits_on_the_disk_for_the_next_start_and_the_oldest_makes_room()
     {
         for (var age = 1; age <= AnalyticsStorage.MaxEventsStored; age++)
             Leave($"old{age}", Start - age);
-        using TestGame game = new(Setup);
-        Send("new1");
-        game.Step(3);
-        Send("new2");
-        game.Wait(1);
-        Assert.Equal(100, Files.Count);
+        using (TestGame game = new(Setup))
+        {
+            Send("early");
+            Assert.Equal(1, Sender.GetPendingEventCount());
+            game.WaitUntil(() => Sender.GetPendingEventCount() == 100);
+            Send("late");
+            game.Wait(1);
+            Assert.Equal(101, Files.Count);
+            Assert.DoesNotContain("mmp_events/event_old100.json", Files);
 
-        // Oldest first; the two new ones share their second.
-        Flush(game);
-        List<string?> sent = [.. Servers.Statistics.EventTypes];
-        Assert.Equal([.. Enumerable.Range(1, 98).Reverse().Select(age => $"old{age}")], sent[..98]);
-        Assert.Equal(["new1", "new2"], sent[98..].Order());
+            Flush(game);
+            string[] kept = [.. Enumerable.Range(1, 99).Select(age => $"old{age}"), "late"];
+            Assert.Equal(kept.Order(), Servers.Statistics.EventTypes.Order());
+            Assert.Equal("early", Queued(Assert.Single(Files))?.EventType);
+        }
+
+        using TestGame next = new(Setup);
+        next.WaitUntil(() => Sender.GetPendingEventCount() == 1);
+        Flush(next);
+        Assert.Equal("early", Servers.Statistics.EventTypes.Last());
+        Assert.Empty(Files);
     }
 
     [Fact]
@@ -171,18 +180,20 @@ public sealed class EventPipelineTests : ServedTests
         Data.Write("mmp_events/event_broken.json", "{\"bundle_id");
         using (TestGame game = new(Setup))
         {
-            game.WaitUntil(() => Sender.GetPendingEventCount() > 0);
-
+            Assert.Equal(0, Sender.GetPendingEventCount());
+            game.WaitUntil(() => game.Logged.Any(line => line.Level == LogLevel.Warning));
             Flush(game);
-            Assert.Equal(["week", "future"], Servers.Statistics.EventTypes);
             Assert.Equal(["mmp_events/event_broken.json.damaged"], Files);
             Assert.Equal("{\"bundle_id", DataFiles.ReadText(Files[0]));
-            Assert.Single(game.Logged, line => line.Level == LogLevel.Warning);
+            var warning = Assert.Single(game.Logged, line => line.Level == LogLevel.Warning);
+            Assert.StartsWith("Failed to load or parse event from mmp_events/event_broken.json: ", warning.Message);
         }
 
         using TestGame next = new(Setup);
+        Assert.Equal(0, Sender.GetPendingEventCount());
         next.Wait(1);
         Assert.DoesNotContain(next.Logged, line => line.Level == LogLevel.Warning);
+        Assert.Equal(["future", "week"], Servers.Statistics.EventTypes.Order());
     }
 
     [Fact]

@@ -15,8 +15,8 @@ internal sealed class FillPlayer : Player<Fill>
             if (!Mechanic.IsReady || FindAll<FillItem>().Find(item => !item.IsProcessed) is not { } item)
                 continue;
 
-            if (turn % 2 == 0)
-                Hand.Drag(item, Mechanic.Vessel);
+            if (turn % 2 == 0 && Mechanic.Vessel is { } vessel)
+                Hand.Drag(item, vessel);
             else
                 Hand.Tap(item);
         }

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
 
@@ -55,6 +56,20 @@ public sealed class FrontMixerTests
     }
 
     [Fact]
+    public void A_hold_while_the_mixer_comes_in_does_not_take_it()
+    {
+        using var game = TestGame.WithDish(DishOf(Cake));
+        game.Cook.AwaitStep();
+        var machine = game.Find<FrontMixer>().MixerMachine;
+
+        game.Cook.Hand.Press(machine.Node);
+        game.Cook.Hand.MoveTo(Vector2.Zero, speed: 25);
+        game.Wait(2);
+
+        Assert.Equal((false, 0f), (machine.IsHold, machine.MixingProgress));
+    }
+
+    [Fact]
     public void A_second_finger_does_not_take_the_mixer_from_the_first()
     {
         using var game = Begin(Cake);
@@ -65,6 +80,43 @@ public sealed class FrontMixerTests
         game.Fingers[1].Press(machine.Node);
         game.Fingers[1].MoveTo(new Vector2(60, 540));
         game.Fingers[1].Lift();
+
+        Assert.True(machine.IsMixing);
+    }
+
+    [Fact]
+    public void A_finger_that_comes_down_beside_a_resting_one_takes_the_mixer()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var grip = game.OnScreen(machine.Node);
+        game.Fingers[1].Press(grip + new Vector2(600, 0));
+        game.Fingers[1].MoveTo(grip + new Vector2(9, 2));
+
+        game.Fingers[2].Press(grip);
+        Assert.True(machine.IsHold, "held");
+        game.Fingers[2].MoveTo(grip - new Vector2(0, 300));
+        game.Wait(0.5f);
+
+        Assert.True(machine.IsMixing, $"mixing at {machine.Node.XY}");
+    }
+
+    [Fact]
+    public void A_finger_whose_lift_went_unheard_does_not_keep_the_mixer_from_the_next()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var grip = game.OnScreen(machine.Node);
+        game.Fingers[1].Press(grip);
+        InputController.s_isEnabled = false;
+        game.Fingers[1].Lift();
+        game.Step();
+        InputController.s_isEnabled = true;
+        Assert.True(machine.IsHold);
+
+        game.Fingers[2].Press(grip);
+        game.Fingers[2].MoveTo(grip - new Vector2(0, 300));
+        game.Wait(0.5f);
 
         Assert.True(machine.IsMixing);
     }

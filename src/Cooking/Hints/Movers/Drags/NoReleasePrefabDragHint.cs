@@ -35,4 +35,19 @@ public sealed class NoReleasePrefabDragHint(ExpandedHintData hintData) : HintMov
         ghost.LocalPosition = _initialHosePosition;
         Place(ghost, item);
     }
+
+    /// <summary>The tool's own picture fades out, and its parts, such as a hose, fade beside it.</summary>
+    public override async Task HideGhostItemAsync(CancellationToken token)
+    {
+        if (_ghostItem?.Get<SpriteRenderer>() is not { } body)
+        {
+            await base.HideGhostItemAsync(token);
+            return;
+        }
+
+        foreach (var part in GhostItem.Renderers(body.Node).Where(view => view != body))
+            _ = part.Fade(0, _cursor.FadeTime).Eased(_cursor.HideEase).KilledBy(token);
+        await body.Fade(0, _cursor.FadeTime).Eased(_cursor.HideEase).Until(token);
+        body.Node.Active = false;
+    }
 }

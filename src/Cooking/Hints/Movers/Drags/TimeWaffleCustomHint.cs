@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Mechanics.Mixing;
+
 namespace Tamsel.Cooking.Hints;
 
 /// <summary>A drag whose ghost is at full size and wears the custom skin, whatever its item wears.</summary>

@@ -67,7 +67,7 @@ public sealed class LayerCustomHint(BaseHintData hintData) : HintMover<BaseHintD
         if (ghost.Children is [var first, ..] && first.Get<SpriteRenderer>() is { } bodySprite)
         {
             var look = bodySprite.Color.WithAlpha(Settings.GhostItemAlpha);
-            var detail = first.Children.Count > 1 ? first.Children[1].Get<SpriteRenderer>() : null;
+            var detail = DetailOf(first);
             foreach (var sprite in new[] { bodySprite, detail }.OfType<SpriteRenderer>())
                 (sprite.Order, sprite.Color) = (SpriteOrder, look);
             if (first.Children is [var window, ..] && window.Get<SpriteMask>() is { } mask)
@@ -79,6 +79,21 @@ public sealed class LayerCustomHint(BaseHintData hintData) : HintMover<BaseHintD
         ghost.Active = true;
     }
 
+    /// <summary>The body fades beside the grain, and the pin is put away once the grain has gone.</summary>
+    public override async Task HideGhostItemAsync(CancellationToken token)
+    {
+        if (_ghostItem is not { Children: [var body, ..] } ghost || body.Get<SpriteRenderer>() is not { } bodySprite)
+        {
+            await base.HideGhostItemAsync(token);
+            return;
+        }
+
+        var bodyFade = bodySprite.Fade(0, _cursor.FadeTime).Eased(_cursor.HideEase).KilledBy(token);
+        var detailFade = DetailOf(body)?.Fade(0, _cursor.FadeTime).Eased(_cursor.HideEase);
+        await (detailFade ?? bodyFade).Until(token);
+        ghost.Active = false;
+    }
+
     /// <summary>Turns the pin across the stretch to the point: pushed, or on the way back pulled.</summary>
     public Task RotateGhostItemAsync(int index, Vector2 point, CancellationToken token)
     {
@@ -86,4 +101,8 @@ public sealed class LayerCustomHint(BaseHintData hintData) : HintMover<BaseHintD
         var angle = (point - ghost.XY).Angle + (index == WayBack ? QuarterTurn : -QuarterTurn);
         return ghost.Rotate(angle, TurnSeconds).Eased(Ease.InOutSine).Until(token);
     }
+
+    /// <summary>The grain, the second part under the body.</summary>
+    private static SpriteRenderer? DetailOf(Node body) =>
+        body.Children.Count > 1 ? body.Children[1].Get<SpriteRenderer>() : null;
 }

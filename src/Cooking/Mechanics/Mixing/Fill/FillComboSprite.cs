@@ -7,4 +7,7 @@ public sealed class FillComboSprite
 {
     public List<IngredientData> Ingredients { get; init; } = [];
     public Sprite? Sprite { get; init; }
+
+    /// <summary>Kept with the record; the vessel's own combo renderer decides where the picture lies.</summary>
+    public Vector3 Position { get; init; }
 }

@@ -5,8 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// <summary>Each ingredient goes into the vessel once. Rigged ones stand on the counter, plain pictures on a plate.</summary>
 public sealed class FillData() : MechanicData(MechanicType.Fill)
 {
-    private const int PlacesOnCounter = 6;
-
     /// <summary>Without one, the step fills the vessel that the step before left.</summary>
     public FillVessel? Vessel { get; init; }
 
@@ -56,21 +54,25 @@ public sealed class FillData() : MechanicData(MechanicType.Fill)
     /// <summary>A drop must touch a slot, instead of the vessel's own collider.</summary>
     public bool IsDetectViaCollider { get; init; }
 
-    internal string? CustomSkin => IsUseCustomSkinName && CustomSkinName != "" ? CustomSkinName : null;
-
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
         var plain = ingredients.Where(entry => entry.AnimationData is null).ToList();
         var unplaced = ingredients.Except(plain).Count(entry => entry.InitialPosition == Vector3.Zero);
-        var (onPlate, onCounter) = (SmallPlate?.Capacity ?? 0, PlacesOnCounter - Math.Min(plain.Count, 1));
+        var onPlate = SmallPlate?.Capacity ?? 0;
         if (ingredients.Count == 0)
             yield return "It has no ingredients.";
         if (plain.Count > onPlate)
             yield return $"Its small plate has room for {onPlate} ingredients without a rig.";
-        if (unplaced > onCounter)
-            yield return $"The counter has room for {onCounter} rigged ingredients without a position.";
-        if (plain.Exists(entry => entry is { Icon: null, ViewCount: 0 }))
-            yield return "Every ingredient needs a rig or a picture.";
+        if (plain.Count == 0 && SmallPlate is not null)
+            yield return "Its small plate would stand empty: no ingredient is without a rig.";
+        if (plain.Count > 0 && Slots is null)
+            yield return "Ingredients without a rig need a slot layout, which brings the small plate with it.";
+        if (TurnOffLeftIngredientsMove && ingredients.Any(entry => entry.Data.ScreenSide == ScreenSide.Left))
+            yield return "Its left group stays off the screen, so no ingredient may stand on the left.";
+        if (unplaced > 0)
+            yield return "Every rigged ingredient needs its place on the counter: an initialPosition.";
+        if (plain.Exists(entry => entry.Icon is null))
+            yield return "An ingredient without a rig needs an icon: the picture that waits on the plate.";
         if (ingredients.Any(entry => entry.Sound is null || entry.TapSound is null || entry.DropSound is null))
             yield return "Every ingredient needs its own sounds: ingredientSound, ingredientTapSound and ingredientDropSound.";
         if (Vessel is SkeletonFillVessel && ingredients.Count < SkeletonFillVessel.IngredientsToMix)

@@ -2,64 +2,45 @@ using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>Lets one finger carry an ingredient, and tells a tap from a drag when it lets go.</summary>
-/// <param name="dragThreshold">A press that strays no farther than this is a tap.</param>
-internal sealed class FillInputHandler(InputController input, IReadOnlyList<FillItem> items, float dragThreshold)
-    : BaseInputHandler(input)
+/// <summary>Turns presses, moves and lifts into what happens to the fill items, one finger to an item.</summary>
+public sealed class FillInputHandler(
+    FillStateManager stateManager,
+    InputController inputController,
+    Camera? camera = null
+) : BaseInputHandler(inputController, camera)
 {
-    private PointerState<FillItem>? _held;
+    private readonly FillStateManager _stateManager =
+        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
 
-    /// <summary>The item, and whether it was dragged.</summary>
-    public event Action<FillItem, bool>? OnItemInteractionEnded;
-
-    public event Action<Vector2>? OnNothingTouched;
-
-    /// <summary>While it is on, a touched item answers but stays where it is.</summary>
-    public bool IsLocked { get; set; }
+    public event Action<PointerEventArgs<FillItem>>? OnItemInteractionStarted;
+    public event Action<PointerEventArgs<FillItem>>? OnItemDragUpdate;
+    public event Action<PointerEventArgs<FillItem>>? OnItemInteractionEnded;
 
     protected override void ProcessPointerDown(Vector2 worldPosition, int pointerId)
     {
-        if (_held is not null)
+        var item = GetComponentAtPosition<FillItem>(worldPosition);
+        if (item is null || !_stateManager.TryRegisterPointerInteraction(pointerId, worldPosition, item))
             return;
 
-        var item = items
-            .Where(item => !item.IsMoving && item.Handle.Contains(worldPosition))
-            .MinBy(item => Vector2.DistanceSquared(item.Position, worldPosition));
-        if (item is null)
-        {
-            OnNothingTouched?.Invoke(worldPosition);
-            return;
-        }
-
-        item.Nudge();
-        if (IsLocked)
-            return;
-
-        _held = new PointerState<FillItem>
-        {
-            Item = item,
-            StartPosition = worldPosition,
-            DeltaPosition = worldPosition - item.Position,
-        };
-        item.OnInteractionStarted();
+        item.PlayTapSound();
+        OnItemInteractionStarted?.Invoke(new(pointerId, worldPosition, _stateManager.GetPointerState(pointerId)!));
     }
 
     protected override void ProcessPointerMove(Vector2 worldPosition, int pointerId)
     {
-        if (_held is not { IsValid: true })
+        if (_stateManager.GetPointerState(pointerId) is not { IsValid: true } state)
             return;
 
-        _held.IsDragging |= Vector2.Distance(worldPosition, _held.StartPosition) > dragThreshold;
-        _held.Item.Node.XY = worldPosition - _held.DeltaPosition;
+        _stateManager.TryUpdatePointerPosition(pointerId, worldPosition);
+        OnItemDragUpdate?.Invoke(new(pointerId, worldPosition, state));
     }
 
     protected override void ProcessPointerUp(Vector2 worldPosition, int pointerId)
     {
-        if (_held is not { IsValid: true } held)
+        if (_stateManager.GetPointerState(pointerId) is not { IsValid: true } state)
             return;
 
-        _held = null;
-        held.Item.OnInteractionEnded();
-        OnItemInteractionEnded?.Invoke(held.Item, held.IsDragging);
+        OnItemInteractionEnded?.Invoke(new(pointerId, worldPosition, state));
+        _stateManager.UnregisterPointer(pointerId);
     }
 }

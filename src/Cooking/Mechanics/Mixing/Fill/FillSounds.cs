@@ -8,5 +8,4 @@ public sealed class FillSounds : MechanicSounds
     public SoundEvent? BigDishDisappearSound { get; set; }
     public SoundEvent? SmallDishAppearSound { get; set; }
     public SoundEvent? SmallDishDisappearSound { get; set; }
-    public SoundEvent? IngredientLandSound { get; set; }
 }

@@ -5,65 +5,65 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 
 public sealed partial class FrontMixer
 {
-    private const float EntrySpeed = 25;
-    private const float CenteringSpeed = 5;
-    private const float ExitSpeed = 15;
-    private const float AdmiringSeconds = 0.8f;
-
     /// <summary>The vessel's parent during the step.</summary>
     [Authored]
     private Node _vesselSkin = null!;
 
     private FillVessel _vessel = null!;
+    private VesselConfiguration _vesselConfig = null!;
 
     private Vector3 BelowScreen => StaticTools.GetOffScreenPosition(_vessel.Node, ScreenSide.Bottom);
 
-    /// <summary>The one that the step before left, or else a new one.</summary>
-    private FillVessel? TakeVessel()
+    /// <summary>The vessel, the one that the step before left or a new one, with its pictures in it.</summary>
+    private void CreateEnvironment()
     {
-        if (Input?.GetCurrentVessel()?.Get<FillVessel>() is { } inherited)
-            return inherited;
-
-        var made = Data.Vessel?.Get<FillVessel>()?.Instantiate(_vesselSkin);
-        if (Data.IsCenterVessel)
-            made?.Node.Position = Data.VesselCustomPosition;
-        return made;
-    }
-
-    private void SetUpVessel()
-    {
-        _vessel.Node.SetParent(_vesselSkin);
+        _vesselConfig = _frontMixerUIFactory.CreateVessel(
+            Input,
+            Data,
+            _vesselSkin,
+            _ingredients,
+            Token,
+            () => Sounds.BigItemAppearSound.Play(this)
+        );
+        _vessel = _vesselConfig.Vessel!;
+        MixerMachine.InjectVessel(_vessel as SkeletonFillVessel, _ingredients.Find(entry => entry.Quantity == 0));
         (_vessel as IIceCubeBowl)?.DisableCircleCollider();
         if (Data.TurnOffPreservedVesselSlots)
             _vessel.Slots.ForEach(static slot => slot.IfAlive()?.Node.Active = false);
-        Sounds.BigItemAppearSound.Play(this);
-        MoveIntoScreenAsync(_vessel.Node).Forget();
+        if (!_vesselConfig.IsValid)
+            throw new InvalidOperationException("Failed to create valid vessel configuration");
+
+        _view = new FrontMixerView(
+            _vesselConfig.BottomRenderer!,
+            _vesselConfig.TopRenderer!,
+            _vesselConfig.InputRenderer!,
+            _stateManager,
+            _transitionConfig
+        );
+        _view.InitializeVisualState();
+        FrontMixerLog.ViewCreated();
+        ShowInputFromResult(_vesselConfig.InputRenderer!);
     }
 
-    private Task MoveIntoScreenAsync(Node vessel)
+    /// <summary>What the step before made is the picture that stirring starts from, where it lay.</summary>
+    private void ShowInputFromResult(SpriteRenderer layer)
     {
-        var place = vessel.LocalPosition;
-        if (!Data.IsVesselShowAnimated)
-            return StaticTools.SmoothMoveToPosition(vessel, place with { X = 0 }, Ease.OutBack, CenteringSpeed, Token);
-
-        vessel.LocalPosition = StaticTools.GetOffScreenPosition(vessel, ScreenSide.Left);
-        return StaticTools.MoveToDestinationAsync(vessel, place, Ease.OutSine, EntrySpeed, token: Token);
+        if (Data.HasInputFromResult && Input?.GetMonoLayers() is [.., { Sprite: not null } top])
+        {
+            layer.Sprite = top.Sprite;
+            if (Data.InputCanvas is null)
+                layer.Node.XY = top.Node.LocalXY + Vector2.UnitX * (Data.HasCustomPosition ? _vessel.Node.XY.X : 0);
+        }
+        if (Data.OverrideCustomPosition)
+            layer.Node.LocalPosition = Data.OverridenCustomPosition;
     }
 
-    private async Task MoveOutOfScreenAsync()
+    private void LeaveIceBowlBehind(Action report)
     {
-        if (!Data.IsVesselHideAnimated)
+        if (_vessel is not IIceCubeBowl)
             return;
 
-        await Wait.Seconds(AdmiringSeconds, Token);
-        Sounds.BigItemDissappearSound.Play(this);
-        await StaticTools.MoveToDestinationAsync(_vessel.Node, BelowScreen, Ease.InOutBack, ExitSpeed, token: Token);
-        Token.ThrowIfCancellationRequested();
-    }
-
-    private void LeaveIceBowlBehind()
-    {
-        if (_vessel is IIceCubeBowl)
-            Result.ClearCurrentVessel();
+        Result.ClearCurrentVessel();
+        report();
     }
 }

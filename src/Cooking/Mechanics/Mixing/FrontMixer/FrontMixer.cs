@@ -12,10 +12,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// </summary>
 public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixerSounds>
 {
-    private const int Grinds = 3;
-    private const float BarEntrySpeed = 15;
-    private const float BarExitSpeed = 25;
-
     /// <summary>Where the hint lets go of the machine.</summary>
     [Authored]
     private Node _slotContainer = null!;
@@ -26,129 +22,241 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     [Authored]
     private ParticleEmitter _wellDone = null!;
 
-    /// <summary>Of the fade to the final picture.</summary>
     [Authored]
-    private float _transitionDuration = 0.3f;
+    private TransitionConfig _transitionConfig = new();
 
+    private readonly float[] _grindThresholds = [0.25f, 0.5f, 0.75f];
+    private readonly bool[] _grindTriggered = new bool[3];
     private List<Ingredient> _ingredients = [];
+    private MixingStateManager _stateManager = null!;
+    private FrontMixerUIFactory _frontMixerUIFactory = null!;
     private FrontMixerView? _view;
-    private int _grindsDone;
+    private FrontMixerInputHandler? _inputHandler;
+
+    /// <summary>The ending has begun, by finishing or by a skip; nothing reacts any more.</summary>
+    private bool _isFinishing;
 
     [Authored]
     public MixerMachine MixerMachine { get; private set; } = null!;
 
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        _stateManager = new MixingStateManager();
+        _frontMixerUIFactory = new FrontMixerUIFactory();
+        if (Data.StageOneCanvas is not null)
+            _stateManager.Initialize(_frontMixerUIFactory.CreateStageSprites(Data));
+        _stateManager.OnStateChanged += OnStateChanged;
+        _stateManager.OnProgressChanged += OnProgressChanged;
+        _inputHandler = new FrontMixerInputHandler(MixerMachine, InputController);
+        SetUpMachine();
+    }
+
     public override void BeginToCook(List<Ingredient> ingredients)
     {
+        if (_isFinishing)
+            return;
+
+        Array.Clear(_grindTriggered);
         if (!MixerMachine.CanReachLiquid(Data))
         {
             GiveUp("The beaters cannot reach the liquid.");
             return;
         }
 
-        if (TakeVessel() is not { } vessel)
+        _ingredients = ingredients;
+        try
         {
-            GiveUp("No vessel available: FrontMixerData.Vessel is null and input vessel is null.");
+            CreateEnvironment();
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            GiveUp(error.Message);
             return;
         }
 
-        (_ingredients, _vessel, vessel.Node.Active) = (ingredients, vessel, true);
-        _view = new FrontMixerView(Data, vessel, Input, ingredients.FirstOrDefault()?.InitialPosition ?? default);
-        SetUpVessel();
+        ReportPreservedInput();
         AdoptInput();
-        SetUpMachine();
-        BringBarIn();
-        CreateHint();
+        new TargetController(InputController, MixerMachine).Enable();
+        SetupHintSystemAsync().Forget();
+        _inputHandler?.Enable();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => Cleanup();
 
     public override void SkipMechanic()
     {
-        if (HasEnded)
+        if (_isFinishing || HasEnded)
             return;
 
-        IsSkipping = true;
+        (_isFinishing, IsSkipping) = (true, true);
         _view?.Complete();
         _vessel.PauseAnimation();
         _vessel.Node.CompleteTweens();
         if (Data.IsVesselHideAnimated)
             _vessel.Node.LocalPosition = BelowScreen;
-        LeaveIceBowlBehind();
+        LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterSkipping);
         InvokeEnding();
     }
 
-    private void SetUpMachine()
+    protected override void OnDestroy()
     {
-        MixerMachine.Initialize(Data, Sounds, PackVar.Value?.Type ?? PackType.None);
-        MixerMachine.Paint(SplashColors());
-        MixerMachine.OnAnimationStart += _vessel.PlayActionMixingAnimation;
-        MixerMachine.OnAnimationStop += _vessel.PlayIdleMixingAnimation;
-        MixerMachine.OnMixingProgress += OnMixingProgress;
-        new TargetController(InputController, MixerMachine).Enable();
+        Cleanup();
+        base.OnDestroy();
     }
 
-    private List<Color> SplashColors() =>
-        _vessel is SkeletonFillVessel { Colors.Count: > 0 } cauldron ? cauldron.Colors
-        : _ingredients.Find(entry => entry.Quantity == 0) is { } paint
-            ?
-            [
-                paint.FirstColor,
-                paint.SecondColor,
-                paint.ThirdColor,
-                paint.FourthColor,
-                paint.FifthColor,
-                paint.SixthColor,
-            ]
-        : [];
-
-    private void BringBarIn()
+    // The input itself goes on as the result, with all that it carries.
+    private void ReportPreservedInput()
     {
-        var bar = _timeProgressBar.Node;
-        var place = bar.LocalPosition;
-        _timeProgressBar.InitManualMode(isGreenByDefault: false);
-        bar.LocalPosition = StaticTools.GetOffScreenPosition(bar, ScreenSide.Left);
-        StaticTools.MoveToDestinationAsync(bar, place, Ease.InSine, BarEntrySpeed, token: Token).Forget();
-    }
-
-    private void CreateHint()
-    {
-        _slotContainer.XY = MixerMachine.Destination + Vector2.UnitY * MixerMachine.GripHeight;
-        var ends = new ExpandedHintData(Hint.Items(MixerMachine.Node), Hint.Items(_slotContainer));
-        OfferHints(new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight));
-    }
-
-    private void OnMixingProgress(float progress)
-    {
-        if (HasEnded)
+        if (Input is not { } input)
             return;
 
-        if (!_timeProgressBar.IsActive)
-            _timeProgressBar.Activate();
-        _timeProgressBar.SetProgress(progress);
-        _view?.Show(progress);
-        for (; _grindsDone < Math.Min(Grinds, (int)(progress * (Grinds + 1))); _grindsDone++)
+        if (Data.PreserveInputColorOrders)
+            FrontMixerLog.ColorOrdersPreserved(input.OutputColorTypeOrder);
+        if (Data.PreserveInputDumplingInfo)
+            FrontMixerLog.DumplingInfosPreserved(input.DumplingInfoList.Count);
+    }
+
+    /// <summary>The mixer comes in and brings the bar with it, which fills by hand, as the mixture does.</summary>
+    private void SetUpMachine()
+    {
+        if (MixerMachine is null)
+            throw new InvalidOperationException("MixerMachine component is required");
+
+        MixerMachine.MechanicSounds = Sounds;
+        if (Data.IsShowInsideMask)
+            MixerMachine.ApplyMaskInteraction(Masking.Inside);
+        var z = Data.HasCustomMixerMachineZ ? Data.MixerMachineZPosition : (float?)null;
+        MixerMachine.InitializeMixerAsync(_timeProgressBar, Data.MixerMachineSettings, z).Forget();
+        if (_timeProgressBar is { } bar)
+        {
+            bar.InitManualMode(isGreenByDefault: false);
+            FrontMixerLog.BarInManualMode();
+        }
+        else
+            FrontMixerLog.NoBar();
+        MixerMachine.OnAnimationStart += OnStirringStarted;
+        MixerMachine.OnAnimationStop += OnStirringStopped;
+        MixerMachine.OnMixingProgress += OnMixingProgress;
+        MixerMachine.OnAnimationFinish += OnMachineFinished;
+    }
+
+    /// <summary>The hand drags the mixer from where it rests down into the vessel.</summary>
+    private async Task SetupHintSystemAsync()
+    {
+        try
+        {
+            _slotContainer.XY = MixerMachine.Destination + Vector2.UnitY * MixerMachine.GripHeight;
+            var ends = new ExpandedHintData(Hint.Items(MixerMachine.Node), Hint.Items(_slotContainer));
+            var hint = new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight);
+            await Hints.RegisterHintAsync([hint], InputController, MechanicType.None);
+            FrontMixerLog.HintsCreated();
+        }
+        catch (Exception error)
+        {
+            FrontMixerLog.HintsFailed(error);
+        }
+    }
+
+    private void OnStirringStarted()
+    {
+        if (_isFinishing)
+            return;
+
+        FrontMixerLog.MixingAnimationStarted();
+        _vessel.PlayActionMixingAnimation();
+        if (_stateManager.CurrentState != MixingState.Initial)
+            return;
+
+        _stateManager.StartMixing();
+        FrontMixerLog.MixingStarted();
+    }
+
+    private void OnStirringStopped()
+    {
+        if (!_isFinishing)
+            _vessel.PlayIdleMixingAnimation();
+    }
+
+    /// <summary>Each threshold that this progress has passed grinds once, and only once in the step.</summary>
+    private void OnMixingProgress(float progress)
+    {
+        if (_isFinishing || HasEnded)
+            return;
+
+        if (_stateManager.IsActiveMixing)
+            Advance(progress);
+    }
+
+    private void Advance(float progress)
+    {
+        _stateManager.UpdateProgress(progress);
+        foreach (var (index, threshold) in _grindThresholds.Index())
+        {
+            if (_grindTriggered[index] || progress < threshold)
+                continue;
+
+            _grindTriggered[index] = true;
             _vessel.GrindIngredient(_ingredients);
-        if (progress >= 1)
-            FinishAsync().Forget();
+        }
+    }
+
+    /// <summary>The bar comes alive with the first stirring, and is full when mixing is.</summary>
+    private void OnStateChanged(MixingState state)
+    {
+        if (state == MixingState.Complete)
+            Hints.DisableAllHints();
+        if (state == MixingState.Mixing)
+            _timeProgressBar.Activate();
+        else if (state is MixingState.Complete or MixingState.Initial)
+            _timeProgressBar.SetProgress(state == MixingState.Complete ? 1 : 0);
+    }
+
+    private void OnProgressChanged(float progress) => _timeProgressBar.SetProgress(progress);
+
+    /// <summary>The mixer has taken its bow: the vessel stops, shows its last picture and leaves.</summary>
+    private void OnMachineFinished()
+    {
+        if (_isFinishing || HasEnded)
+            return;
+
+        _isFinishing = true;
+        _vessel.PauseAnimation();
+        FinishAsync().Forget();
     }
 
     private async Task FinishAsync()
     {
-        Hints.DisableAllHints();
-        await MixerMachine.ReturnAsync(Token);
-        var bar = _timeProgressBar.Node;
-        var outside = StaticTools.GetOffScreenPosition(bar, ScreenSide.Left);
-        StaticTools.MoveToDestinationAsync(bar, outside, Ease.OutSine, BarExitSpeed, token: Token).Forget();
-        await MixerMachine.VanishAsync(Token);
-        if (HasEnded)
-            return;
-
-        _vessel.PauseAnimation();
-        await _view!.ApplyFinalTransitionAsync(_transitionDuration, Token);
+        _inputHandler?.Disable();
+        if (_view!.HasFinalCanvas)
+        {
+            FrontMixerLog.FinalCanvasApplied();
+            await _view.ApplyFinalTransitionAsync(Token);
+        }
         Common.AllFinishSound.Play(this);
         _wellDone.Spawn(_vessel.Node.Position);
-        await MoveOutOfScreenAsync();
-        LeaveIceBowlBehind();
+        if (Data.IsVesselHideAnimated)
+            Sounds.BigItemDissappearSound.Play(MixerMachine);
+        await _frontMixerUIFactory.MoveOutOfScreen();
+        LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterFinishing);
+        Cleanup();
         EndAfterDelay();
+    }
+
+    /// <summary>Runs at the finish, at the end of the step and when it is destroyed; once is as good as four times.</summary>
+    private void Cleanup()
+    {
+        _inputHandler?.Cleanup();
+        _view?.Cleanup();
+        if (_stateManager is null)
+            return;
+
+        _stateManager.OnStateChanged -= OnStateChanged;
+        _stateManager.OnProgressChanged -= OnProgressChanged;
+        _stateManager.Cleanup();
+        MixerMachine.OnAnimationStart -= OnStirringStarted;
+        MixerMachine.OnAnimationStop -= OnStirringStopped;
+        MixerMachine.OnMixingProgress -= OnMixingProgress;
+        MixerMachine.OnAnimationFinish -= OnMachineFinished;
     }
 }

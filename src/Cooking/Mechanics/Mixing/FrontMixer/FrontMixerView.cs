@@ -1,82 +1,128 @@
-using Tamsel.Cooking.Session;
-
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>Three pictures in a vessel, which fade from the input through the first stage to the output.</summary>
-internal sealed class FrontMixerView
+/// <summary>
+/// Three pictures in a vessel: the input fades into the first stage over the first half of the stirring, and the first
+/// stage into the output over the second.
+/// </summary>
+public sealed class FrontMixerView
 {
-    private const int InputOrder = 2;
-    private const int BottomOrder = 6;
-    private const int TopOrder = 7;
+    private const float Half = 0.5f;
+    private const int FirstStage = 1;
+    private const int OutputStage = 2;
+    private const int FinalStage = 3;
 
-    // Mirroring the mixture to and fro makes it churn. The count is even, so that it ends as it was drawn.
-    private const int Churns = 36;
+    private readonly SpriteRenderer _bottomRenderer;
+    private readonly SpriteRenderer _topRenderer;
+    private readonly SpriteRenderer _inputRenderer;
+    private readonly MixingStateManager _stateManager;
+    private readonly TransitionConfig _config;
+    private Sequence? _currentTransition;
 
-    private readonly FrontMixerData _data;
-    private readonly SpriteRenderer _bottom;
-    private readonly SpriteRenderer _top;
-
-    /// <summary>The input picture, and all that an earlier step left lying in the vessel.</summary>
-    private readonly List<SpriteRenderer> _unmixed;
-
-    public FrontMixerView(FrontMixerData data, FillVessel vessel, ResultContainer? input, Vector3 place)
+    public FrontMixerView(
+        SpriteRenderer bottomRenderer,
+        SpriteRenderer topRenderer,
+        SpriteRenderer inputRenderer,
+        MixingStateManager stateManager,
+        TransitionConfig? config
+    )
     {
-        SpriteRenderer AddLayer(string name, Sprite? sprite, int order) =>
-            new Node(name, vessel.Container) { LocalPosition = place }.Add(
-                new SpriteRenderer { Sprite = sprite, Order = order }
-            );
-
-        _data = data;
-        ShowInput(AddLayer("InputResult", data.InputCanvas, InputOrder), vessel, input);
-        _unmixed = data.StageOneCanvas is null ? [] : [.. vessel.Container.GetAllInChildren<SpriteRenderer>()];
-        _unmixed.RemoveAll(picture => picture.Alpha == 0);
-        _bottom = AddLayer("Bottom", data.StageOneCanvas, BottomOrder);
-        _top = AddLayer("Top", data.OutputCanvas, TopOrder);
-        Show(0);
+        _bottomRenderer = bottomRenderer ?? throw new ArgumentNullException(nameof(bottomRenderer));
+        _topRenderer = topRenderer ?? throw new ArgumentNullException(nameof(topRenderer));
+        _inputRenderer = inputRenderer ?? throw new ArgumentNullException(nameof(inputRenderer));
+        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _config = config ?? new TransitionConfig();
+        _stateManager.OnProgressChanged += OnProgressChanged;
+        FrontMixerLog.ViewSubscribed();
     }
 
-    public void Show(float progress)
+    public bool HasFinalCanvas => _stateManager.GetStageSprite(FinalStage) is not null;
+
+    public void InitializeVisualState()
     {
-        var stage = 2 * progress;
-        foreach (var picture in _unmixed)
-            picture.Alpha = Numbers.Clamp01(1 - stage);
-        (_bottom.Alpha, _top.Alpha) = (1 - MathF.Abs(stage - 1), Numbers.Clamp01(stage - 1));
-        _bottom.FlipX = _top.FlipX = int.IsOddInteger((int)(progress * Churns));
+        (_inputRenderer.Alpha, _bottomRenderer.Alpha, _topRenderer.Alpha) = (1, 0, 0);
+        if (_config.LogTransitions)
+            FrontMixerLog.VisualStateInitialized();
     }
 
-    /// <summary>Over at once if there is no final picture.</summary>
-    public Task ApplyFinalTransitionAsync(float seconds, CancellationToken token)
+    /// <summary>The final picture fades in over the output, if the step has one.</summary>
+    public async Task ApplyFinalTransitionAsync(CancellationToken token)
     {
-        if (_data.FinalCanvas is null)
-            return Task.CompletedTask;
+        if (_stateManager.GetStageSprite(FinalStage) is not { } final)
+        {
+            FrontMixerLog.NoFinalStage();
+            return;
+        }
 
-        _bottom.Sprite = _data.FinalCanvas;
-        return Task.WhenAll(_top.Fade(0, seconds).Until(token), _bottom.Fade(1, seconds).Until(token));
+        if (_config.LogTransitions)
+            FrontMixerLog.FinalTransitionApplied();
+        _currentTransition?.Kill();
+        _bottomRenderer.Sprite = final;
+        _currentTransition = new Sequence(_bottomRenderer.Node)
+            .Then(_topRenderer.Fade(0, _config.TransitionDuration))
+            .With(_bottomRenderer.Fade(1, _config.TransitionDuration));
+        await _currentTransition.Until(token);
+        if (_config.LogTransitions)
+            FrontMixerLog.FinalTransitionCompleted();
     }
 
     /// <summary>Jumps to the picture that mixing ends on.</summary>
     public void Complete()
     {
         Show(1);
-        _top.Sprite = _data.FinalCanvas ?? _top.Sprite;
+        if (_stateManager.GetStageSprite(FinalStage) is { } final)
+            (_topRenderer.Sprite, _topRenderer.Alpha) = (final, 1);
     }
 
-    private void ShowInput(SpriteRenderer layer, FillVessel vessel, ResultContainer? input)
+    public void Cleanup()
     {
-        if (layer.Sprite is null && vessel.Dough is { Sprite: not null } dough)
+        _currentTransition?.Kill();
+        _stateManager.OnProgressChanged -= OnProgressChanged;
+        FrontMixerLog.ViewUnsubscribed();
+    }
+
+    // Only the stirring moves the pictures on.
+    private void OnProgressChanged(float progress)
+    {
+        if (!_stateManager.IsActiveMixing)
         {
-            (layer.Sprite, layer.Masking, layer.Node.XY) = (dough.Sprite, dough.Masking, dough.Node.XY);
-            dough.Node.Active = false;
+            if (_config.LogTransitions)
+                FrontMixerLog.ProgressIgnored(_stateManager.CurrentState);
+            return;
         }
 
-        if (_data.HasInputFromResult && input?.GetMonoLayers() is [.., { Sprite: not null } top])
-        {
-            layer.Sprite = top.Sprite;
-            if (_data.InputCanvas is null)
-                layer.Node.XY = top.Node.LocalXY + Vector2.UnitX * (_data.HasCustomPosition ? vessel.Node.XY.X : 0);
-        }
+        if (_config.LogTransitions)
+            FrontMixerLog.ProgressShown(progress);
+        _currentTransition?.Kill();
+        if (_config.LogTransitions)
+            FrontMixerLog.TransitionUpdated(progress);
+        Show(progress);
+    }
 
-        if (_data.OverrideCustomPosition)
-            layer.Node.LocalPosition = _data.OverridenCustomPosition;
+    private void Show(float progress)
+    {
+        if (progress <= Half)
+        {
+            var t = progress / Half;
+            Dress(_bottomRenderer, FirstStage, FrontMixerLog.NoFirstStage);
+            (_inputRenderer.Alpha, _bottomRenderer.Alpha, _topRenderer.Alpha) = (1 - t, t, 0);
+            if (_config.LogTransitions)
+                FrontMixerLog.InputToFirstStage(t);
+        }
+        else
+        {
+            var t = (progress - Half) / Half;
+            Dress(_topRenderer, OutputStage, FrontMixerLog.NoOutputStage);
+            (_inputRenderer.Alpha, _bottomRenderer.Alpha, _topRenderer.Alpha) = (0, 1 - t, t);
+            if (_config.LogTransitions)
+                FrontMixerLog.FirstStageToOutput(t);
+        }
+    }
+
+    private void Dress(SpriteRenderer layer, int stage, Action onMissing)
+    {
+        if (_stateManager.GetStageSprite(stage) is { } picture)
+            layer.Sprite = picture;
+        else
+            onMissing();
     }
 }

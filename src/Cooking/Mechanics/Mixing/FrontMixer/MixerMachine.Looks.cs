@@ -29,21 +29,42 @@ public sealed partial class MixerMachine
     [Authored]
     private float _pulseInterval = 5;
 
+    private const int StirringColors = 6;
+
+    private SkeletonFillVessel? _skeletonVessel;
+    private Ingredient? _colorIngredient;
+    private List<Color> _colors = [];
     private float _idleSeconds;
     private Tween? _pulse;
 
-    /// <summary>Colours its splashes and drips. With no colours they stay as they are drawn.</summary>
-    public void Paint(List<Color> colors)
-    {
-        for (var index = 0; index < _paintedSlots.Count && colors.Count > 0; index++)
-            _mixerAnimation.FindSlot(_paintedSlots[index])?.Color = colors[index % colors.Count];
-    }
+    /// <summary>The vessel, when it is the cauldron, and the ingredient whose colours the mixture takes.</summary>
+    public void InjectVessel(SkeletonFillVessel? vessel, Ingredient? colorIngredient) =>
+        (_skeletonVessel, _colorIngredient) = (vessel, colorIngredient);
 
-    /// <summary>Takes its bow and fades away.</summary>
-    public Task VanishAsync(CancellationToken token)
+    /// <summary>It fades away over its final animation.</summary>
+    public Task FadeSkeleton(float seconds, CancellationToken token) =>
+        _mixerAnimation.Fade(0, seconds).Eased(Ease.OutQuad).Until(token);
+
+    /// <summary>
+    /// Its splashes and drips take the colour ingredient's colours, or the cauldron's first six, and otherwise keep
+    /// those they had.
+    /// </summary>
+    private void PaintStirring()
     {
-        _mixerAnimation.Play(Final);
-        return _mixerAnimation.Fade(0, _mixerAnimation.DurationOf(Final)).Until(token);
+        if (_skeletonVessel is null && _colorIngredient is { } paint)
+            _colors =
+            [
+                paint.FirstColor,
+                paint.SecondColor,
+                paint.ThirdColor,
+                paint.FourthColor,
+                paint.FifthColor,
+                paint.SixthColor,
+            ];
+        else if (_skeletonVessel is { Colors.Count: >= StirringColors } cauldron)
+            _colors = cauldron.Colors[..StirringColors];
+        for (var index = 0; index < _paintedSlots.Count && _colors.Count > 0; index++)
+            _mixerAnimation.FindSlot(_paintedSlots[index])?.Color = _colors[index % _colors.Count];
     }
 
     private static string SkinOf(PackType pack) =>
@@ -51,12 +72,10 @@ public sealed partial class MixerMachine
             ? pack.ToString().ToLowerInvariant()
             : UsualSkin;
 
-    private void Dress(PackType pack, bool isInsideMask)
+    private void Dress(PackType pack)
     {
         _mixerAnimation.Skin = SkinOf(pack);
         _mixerAnimation.Loop(IdleClean);
-        if (isInsideMask)
-            _mixerAnimation.Masking = Masking.Inside;
     }
 
     private void CallForAttention()
@@ -66,7 +85,7 @@ public sealed partial class MixerMachine
             return;
 
         _idleSeconds = 0;
-        _sounds.ShakeSound.Play(this);
+        MechanicSounds.ShakeSound.Play(this);
         Pulse(times: 2);
     }
 

@@ -9,10 +9,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// </summary>
 public class FillVessel : Component
 {
-    private const float SquashSeconds = 0.45f;
-
-    private static readonly Vector2 Squash = new(0.05f, -0.06f);
-
     private float? _doughHeight;
 
     /// <summary>One for each ingredient that went in.</summary>
@@ -48,13 +44,8 @@ public class FillVessel : Component
         Dough.Node.MoveLocalY(height, moveDuration).Eased(Ease.OutSine).Delayed(delay);
     }
 
-    /// <summary>An ingredient has gone in, and has been given this slot.</summary>
-    public virtual void ReactToIngredient(Ingredient ingredient, Slot slot)
-    {
-        if (ingredient.ViewCount > 0)
-            slot.OccupySlot(ingredient.View);
-        Wobble();
-    }
+    /// <summary>An ingredient has landed in its slot. This vessel only shows it there, and never calls back.</summary>
+    public virtual void ReactToIngredient(FillItem item, Action? onComplete) => item.OccupySlot();
 
     public virtual void PlayIdleMixingAnimation() { }
 
@@ -64,10 +55,4 @@ public class FillVessel : Component
 
     /// <summary>Breaks up one of the things that float in it.</summary>
     public virtual void GrindIngredient(List<Ingredient> ingredients) { }
-
-    protected void Wobble()
-    {
-        Node.CompleteTweens();
-        Node.PunchScale(Squash, SquashSeconds);
-    }
 }

@@ -30,31 +30,36 @@ public sealed class SkeletonFillVessel : FillVessel
     /// <summary>Two for each ingredient, in the order in which they went in.</summary>
     public List<Color> Colors { get; } = [];
 
-    public override void ReactToIngredient(Ingredient ingredient, Slot slot)
+    /// <summary>Calls back as soon as its burst has begun.</summary>
+    public override void ReactToIngredient(FillItem item, Action? onComplete)
     {
-        Color[] tones = [ingredient.FirstColor, ingredient.SecondColor, ingredient.ThirdColor, ingredient.FourthColor];
+        var ingredient = item.Ingredient;
         ItemReactSound.Play(this);
-        Colors.AddRange(tones[..2]);
+        Colors.AddRange([ingredient.FirstColor, ingredient.SecondColor]);
         BubblesParticles.SetStartColor(ingredient.FirstColor);
         if (ingredient.ViewCount > 0)
             Skeleton.AddIngredient(ingredient.View);
-        Skeleton.ApplyColors(tones);
-        BlastSkeleton.PlayActionWithColors(tones);
+        Skeleton.ApplyColors(
+            ingredient.FirstColor,
+            ingredient.SecondColor,
+            ingredient.ThirdColor,
+            ingredient.FourthColor
+        );
+        PlayBlastSkeleton(ingredient, onComplete);
         if (ingredient.ViewCount > 1)
-            ChangeParticles(ingredient.Data.Sprites.Skip(1).Take(MostBubbleSprites));
-        Wobble();
+            ChangeParticles(ingredient.GetViewsRange(1, Math.Min(MostBubbleSprites, ingredient.ViewCount - 1)));
     }
 
     public override void PlayIdleMixingAnimation()
     {
         if (Colors.Count >= ColorsToMix)
-            Skeleton.PlayIdleMixingWithColors(Colors);
+            Skeleton.PlayIdleMixingWithColors(Colors[0], Colors[1], Colors[2], Colors[3], Colors[4], Colors[5]);
     }
 
     public override void PlayActionMixingAnimation()
     {
         if (Colors.Count >= ColorsToMix)
-            Skeleton.PlayActionMixingWithColors(Colors);
+            Skeleton.PlayActionMixingWithColors(Colors[0], Colors[1], Colors[2], Colors[3], Colors[4], Colors[5]);
     }
 
     public override void PauseAnimation() => Skeleton.PauseLiquidAnimation();
@@ -64,6 +69,17 @@ public sealed class SkeletonFillVessel : FillVessel
     protected override void OnEnable() => BubbleSound.Play(this);
 
     protected override void OnDisable() => BubbleSound.Stop(this);
+
+    private void PlayBlastSkeleton(Ingredient ingredient, Action? onComplete)
+    {
+        BlastSkeleton.PlayActionWithColors(
+            ingredient.FirstColor,
+            ingredient.SecondColor,
+            ingredient.ThirdColor,
+            ingredient.FourthColor
+        );
+        onComplete?.Invoke();
+    }
 
     private void ChangeParticles(IEnumerable<Sprite> sprites) =>
         BubblesParticles.Sprites = [.. BubblesParticles.Sprites.Skip(1), .. sprites];

@@ -1,123 +1,188 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
+using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>One ingredient on its way from the counter into the vessel.</summary>
+/// <summary>One ingredient that a finger carries, or a tap sends, into the vessel.</summary>
 public sealed class FillItem : HintableItem, IDraggedItem
 {
-    private const int CarriedOrder = 30;
-    private const float FlightSeconds = 0.3f;
-    private const float NudgeSeconds = 0.3f;
-    private const float NudgeShare = 0.14f;
-    private const float RiggedSizePerRadius = 2.4f;
-    private const float PlainSizePerRadius = 2.24f;
+    private const float SkeletonSizePerRadius = 2.4f;
+    private const float TexturePixelsPerRadius = 224;
     private const float LargestRadius = 1.3f;
+    private const float DefaultRadius = 1;
+
+    [Authored]
+    private Ease _jumpEase = Ease.InSine;
 
     [Authored]
     private float _jumpPower = 5;
 
     [Authored]
+    private int _jumpNumber = 1;
+
+    [Authored]
     private float _returnDuration = 0.5f;
 
-    private Vector2 _staticPosition;
-    private int _restingOrder;
+    private IFillItemView? _view;
+    private Vector3 _staticPosition;
 
+    public event Action<FillItem>? OnAnimationFinished;
+    public event Action<FillItem>? OnActionStarted;
+    public event Action<FillItem>? OnSet;
     public event Action? OnInteractionStartedEvent;
     public event Action? OnInteractionEndedEvent;
+    public event Action? OnDragUpdatedEvent;
 
     public Ingredient Ingredient { get; private set; } = null!;
-    public IFillItemView View => field ??= Node.Require<IFillItemView>();
-    public bool IsRigged => View is SkeletonFillItemView;
 
-    /// <summary>What a finger must touch.</summary>
-    public Collider Handle { get; private set; } = null!;
+    /// <summary>A flight or an action is running.</summary>
+    public bool IsAnimating { get; private set; }
 
-    /// <summary>How near it must come to the vessel.</summary>
-    public float Radius { get; private set; }
-
-    /// <summary>It is jumping back to its place.</summary>
-    public bool IsMoving { get; private set; }
-
-    /// <summary>It has been sent into the vessel, and cannot be touched again.</summary>
+    /// <summary>It has been set into its slot, and is never placed again.</summary>
     public bool IsProcessed { get; private set; }
 
-    public void Init(Ingredient ingredient, string? skin)
+    /// <summary>It is jumping back to where it rests.</summary>
+    public bool IsMoving { get; private set; }
+
+    public Slot? CurrentSlot { get; private set; }
+
+    public FillItemViewType? ViewType => _view?.ViewType;
+
+    public void Init(Ingredient ingredient)
     {
-        (Ingredient, _restingOrder) = (ingredient, View.Renderer.Order);
-        View.Init(ingredient, skin);
-        var size = View.Renderer.LocalBounds.Size;
-        Radius = MathF.Min(
-            MathF.Max(size.X, size.Y) / (IsRigged ? RiggedSizePerRadius : PlainSizePerRadius),
-            LargestRadius
-        );
-        Handle = AddHandle(ingredient.Data);
-        Handle.IsTrigger = true;
+        _view = EnsureView(ingredient.AnimationData is null ? FillItemViewType.Sprite : FillItemViewType.Skeleton);
+        Ingredient = ingredient;
+        _staticPosition = ingredient.InitialPosition;
+        _view.Init(ingredient, ingredient.Scale);
+        Node.Get<CircleCollider>()?.Radius =
+            ingredient.ViewCount < 1 ? SkeletonRadius() : SpriteRadius(ingredient.View);
+        Node.Get<SkeletonFillItemView>()?.OnDoneEvent += OccupySlot;
+        Node.Get<SpriteFillItemView>()?.OnDoneEvent += OccupySlot;
+        IsAnimating = false;
     }
 
-    /// <summary>Puts it at a point of the world, which a missed drop then sends it back to.</summary>
-    public void MoveToPosition(Vector2 position)
+    /// <summary>At the end of its flight: it counts as placed, and plays its action.</summary>
+    public void SetToSlot(Slot slot)
     {
-        // What stands lower on the counter is nearer.
-        Node.Position = position.WithZ(position.Y);
-        _staticPosition = Node.LocalXY;
+        IsProcessed = true;
+        PlayIngredientSound();
+        CurrentSlot = slot;
+        SetEligibility(false);
+        _view?.SetToSlotVisual();
+        PlayAction(() => OnSet?.Invoke(this));
+        PlayIngredientSound();
     }
 
-    /// <summary>Answers a touch, whether or not it can be picked up just now.</summary>
-    public void Nudge()
+    public void PlayAction(Action onDone)
     {
-        Ingredient.TapSound.Play(this);
-        Node.CompleteTweens();
-        Node.PunchScale(Node.LocalScale * NudgeShare, NudgeSeconds);
+        IsAnimating = true;
+        OnActionStarted?.Invoke(this);
+        _view?.PlayAction(() =>
+        {
+            IsAnimating = false;
+            StopPouring();
+            onDone();
+            OnAnimationFinished?.Invoke(this);
+        });
     }
 
-    public void OnInteractionStarted()
+    public void PlayIdle() => _view?.PlayIdle();
+
+    public void SetColor(Color color) => _view?.SetColor(color);
+
+    public void SetProcessed() => IsProcessed = true;
+
+    /// <summary>Its slot shows the picture that it leaves in the vessel, if it has one.</summary>
+    public void OccupySlot()
     {
-        View.Renderer.Order = CarriedOrder;
-        OnInteractionStartedEvent?.Invoke();
+        if (Ingredient.ViewCount > 0)
+            CurrentSlot?.OccupySlot(Ingredient.View);
     }
 
-    public void OnInteractionEnded() => OnInteractionEndedEvent?.Invoke();
+    public void JumpTo(Vector3 position, float time, Action? onComplete)
+    {
+        IsAnimating = true;
+        Node.KillTweens();
+        Node.JumpLocal(position, _jumpPower, time, _jumpNumber).Eased(_jumpEase).OnComplete(() => Arrive(onComplete));
+    }
 
-    public void MoveBack()
+    public void MoveTo(Vector3 position, float time, Action? onComplete)
+    {
+        IsAnimating = true;
+        Node.KillTweens();
+        Node.MoveLocal(position, time).Eased(Ease.InCubic).OnComplete(() => Arrive(onComplete));
+    }
+
+    /// <summary>Jumps back to where it rests. A move back is never shown as wrong.</summary>
+    public void MoveBack(bool withWrongAnim = false, Action? onComplete = null)
     {
         IsMoving = true;
-        var height = MathF.Min(_jumpPower, Vector2.Distance(Node.LocalXY, _staticPosition));
-        Node.JumpLocal(_staticPosition, height, _returnDuration)
+        Node.JumpLocal(_staticPosition, _jumpPower, _returnDuration, _jumpNumber)
             .Eased(Ease.InSine)
             .OnComplete(() =>
             {
-                Ingredient.DropSound.Play(this);
-                (IsMoving, View.Renderer.Order) = (false, _restingOrder);
+                PlayDropSound();
+                onComplete?.Invoke();
+                IsMoving = false;
             });
     }
 
-    public void SetProcessed()
+    /// <summary>Puts it at a point of the world, which a missed drop then sends it back to.</summary>
+    public void MoveToPosition(Vector3 position)
     {
-        (IsProcessed, Handle.Enabled) = (true, false);
-        SetEligibility(false);
+        Node.Position = position;
+        UpdateStaticPosition();
     }
 
-    /// <summary>To the spot over the vessel where its action plays.</summary>
-    public Task FlyAsync(bool withJump, CancellationToken token)
+    public void UpdateStaticPosition() => _staticPosition = Node.LocalPosition;
+
+    public void PlayTapSound() => PlaySound(Ingredient?.TapSound);
+
+    public void PlayDropSound() => PlaySound(Ingredient?.DropSound);
+
+    public void PlayIngredientSound() => PlaySound(Ingredient?.Sound);
+
+    public void PlaySound(SoundEvent? sound) => sound.Play(this);
+
+    public void OnInteractionStarted() => OnInteractionStartedEvent?.Invoke();
+
+    public void OnDragUpdated() => OnDragUpdatedEvent?.Invoke();
+
+    public void OnInteractionEnded() => OnInteractionEndedEvent?.Invoke();
+
+    protected override void OnDestroy() => Node.KillTweens();
+
+    private IFillItemView EnsureView(FillItemViewType needed)
     {
-        var goal = Ingredient.AnimationPosition.XY;
-        var flight = withJump
-            ? Node.JumpLocal(goal, _jumpPower, FlightSeconds).Eased(Ease.InSine)
-            : Node.MoveLocal(goal, FlightSeconds).Eased(Ease.InCubic);
-        return flight.Until(token);
+        IFillItemView? found =
+            needed == FillItemViewType.Sprite ? Node.Get<SpriteFillItemView>() : Node.Get<SkeletonFillItemView>();
+        if (_view is not null && _view == found)
+            return _view;
+
+        return found
+            ?? (needed == FillItemViewType.Sprite ? Node.Add<SpriteFillItemView>() : Node.Add<SkeletonFillItemView>());
     }
 
-    private Collider AddHandle(IngredientData data) =>
-        data switch
-        {
-            { IsDifferentCollider: true, ColliderType: ColliderType.Box } => Node.Add(
-                new BoxCollider { Offset = data.ColliderOffset, Size = data.ColliderSize }
-            ),
-            { IsDifferentCollider: true, ColliderType: ColliderType.Polygon } when !IsRigged => Node.Add(
-                new PolygonCollider()
-            ),
-            _ => Node.Add(new CircleCollider { Radius = Radius }),
-        };
+    private float SkeletonRadius() =>
+        Node.Get<Rig>() is { Data: not null } rig
+            ? MathF.Min(MathF.Max(rig.LocalBounds.Width, rig.LocalBounds.Height) / SkeletonSizePerRadius, LargestRadius)
+            : DefaultRadius;
+
+    private static float SpriteRadius(Sprite sprite) =>
+        MathF.Min(MathF.Max(sprite.PixelSize.X, sprite.PixelSize.Y) / TexturePixelsPerRadius, LargestRadius);
+
+    // A rig's pour loops until its action is over.
+    private void StopPouring()
+    {
+        if (_view is { ViewType: FillItemViewType.Skeleton })
+            Ingredient.Sound.Stop(this);
+    }
+
+    private void Arrive(Action? onComplete)
+    {
+        IsAnimating = false;
+        onComplete?.Invoke();
+    }
 }

@@ -1,28 +1,23 @@
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>The small plate on which ingredients without a rig wait.</summary>
+/// <summary>The small plate on which ingredients without a rig wait. A place is free while its node is active.</summary>
 public sealed class FillPlate : Component
 {
-    private const float FadeSeconds = 0.2f;
-
     [Authored]
     private List<Node> _slots = [];
 
-    private readonly List<FillItem> _items = [];
+    /// <summary>The places that are free before any item is put down.</summary>
+    public int Capacity => _slots.Count(slot => slot.Active);
 
-    public int Capacity => _slots.Count;
-    public bool IsEmpty => _items.TrueForAll(item => !item.Node.Active);
-
-    /// <summary>False if the plate is full.</summary>
-    public bool AddToSlot(FillItem item)
+    public void AddToSlot(FillItem item)
     {
-        if (_items.Count >= Capacity)
-            return false;
+        if (_slots.Find(slot => slot.Active) is not { } free)
+        {
+            FillLog.PlateFull(item);
+            return;
+        }
 
-        item.MoveToPosition(_slots[_items.Count].XY);
-        _items.Add(item);
-        return true;
+        free.Active = false;
+        item.MoveToPosition(free.Position);
     }
-
-    public Task HideAsync(CancellationToken token) => Node.Require<SpriteRenderer>().Fade(0, FadeSeconds).Until(token);
 }

@@ -1,6 +1,11 @@
-namespace Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Hints;
 
-/// <summary>A drag whose ghost is at full size and wears its item's skin, or the custom one if the item has none.</summary>
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+/// <summary>
+/// The fill step's hint: a hand drags a ghost of one of the waiting ingredients to the vessel. The ghost is at full
+/// size and wears its item's skin, or the step's own skin when the item wears the default one.
+/// </summary>
 public class FillCustomHint(ExpandedHintData hintData, bool isDismissible = true)
     : CustomGhostDragHint(hintData, isDismissible)
 {

@@ -1,0 +1,7 @@
+namespace Tamsel.Cooking.Mechanics.Mixing;
+
+public enum FillItemViewType
+{
+    Sprite = 0,
+    Skeleton = 1,
+}
