@@ -67,6 +67,11 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         _dish.IfAlive()?.KillTweens();
         _dish.IfAlive()?.Get<SpriteRenderer>()?.KillTweens();
         StopBubbling();
+        foreach (var bubble in _oilBubbleContainer.Children.ToList())
+        {
+            bubble.KillTweens();
+            bubble.Destroy();
+        }
         base.Destroy();
     }
 
