@@ -258,6 +258,23 @@ public sealed class ApplianceTests
         Assert.False(oven.PowerButton.Interactable);
     }
 
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(1.4f, false)]
+    public void The_dish_settles_in_the_oven_only_when_let_go_close_to_its_place(float away, bool settles)
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var (oven, dish) = (game.Find<FrontTimeOven>(), game.Find<TimeDish>());
+        var (start, place) = (dish.Position, game.Find("Inside").XY);
+        game.Wait(1);
+
+        game.Finger.Drag(game.OnScreen(dish.Position), game.OnScreen(place + new Vector2(away, 0)));
+        game.Wait(1);
+
+        Assert.Equal(settles, oven.CurrentPhase == FrontTimeOven.CookingPhases.CloseDoor);
+        Assert.Equal(settles ? place : start, dish.Position);
+    }
+
     [Fact]
     public void The_dish_lifts_as_it_is_held_and_is_its_own_size_again_when_let_go()
     {
