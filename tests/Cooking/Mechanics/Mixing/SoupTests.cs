@@ -23,7 +23,7 @@ public sealed class SoupTests
     }
 
     [Fact]
-    public void A_kind_stays_in_the_hints_until_enough_of_it_is_in_and_is_then_refused()
+    public void Once_one_of_a_kind_is_in_none_of_its_kind_is_pointed_out_and_a_spare_is_then_refused()
     {
         using var game = TestGame.WithDish(
             """
@@ -39,7 +39,7 @@ public sealed class SoupTests
         var carrots = Pieces(game, "carrot");
 
         Drop(game, carrots[0]);
-        Assert.Equal([false, true, true, true], carrots.Select(carrot => carrot.IsEligible));
+        Assert.DoesNotContain(carrots, carrot => carrot.IsEligible);
 
         Drop(game, carrots[1]);
         Drop(game, carrots[2]);
@@ -70,6 +70,9 @@ public sealed class SoupTests
         var step = game.Find<Soup>();
 
         step.SkipMechanic();
+        Assert.Equal(SoupGameState.State.Finished, step.State);
+        Assert.False(step.HasEnded);
+        game.Wait(1.1f);
 
         var shown = new Node("Shown").Add(new SpriteRenderer { Sprite = step.Result.GetTopLayer() });
         Assert.True(step.HasEnded && shown.AlphaAt(new Vector2(3, 0)) > 0.9f);
@@ -100,7 +103,7 @@ public sealed class SoupTests
         Assert.Equal(hasInput, step.Result.GetTopLayer()?.Name == "vegetable-soup");
 
         Drop(game, Pieces(game, "carrot")[0]);
-        game.WaitUntil(() => step.HasEnded, seconds: 2.5f);
+        game.WaitUntil(() => step.HasEnded, seconds: 1.8f);
 
         Assert.DoesNotContain("stir-loop", game.Heard);
         Assert.True(step.Result is { Node.Active: false } && step.Result.GetMonoLayers().Count() == 1);

@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Hints;
+
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 // One finger, which either carries a piece or dabbles in the pot.
@@ -5,27 +7,57 @@ public sealed partial class Soup
 {
     private SoupItem? _held;
     private Vector2 _grip;
+    private bool _isInputSubscribed;
+
+    private void SubscribeInput()
+    {
+        if (_isInputSubscribed)
+            return;
+
+        InputController.OnHold += OnHold;
+        InputController.OnMove += OnDrag;
+        InputController.OnRelease += OnRelease;
+        _isInputSubscribed = true;
+        SoupLog.InputSubscribed();
+    }
+
+    private void UnsubscribeInput()
+    {
+        if (!_isInputSubscribed)
+            return;
+
+        InputController.OnHold -= OnHold;
+        InputController.OnMove -= OnDrag;
+        InputController.OnRelease -= OnRelease;
+        _isInputSubscribed = false;
+        SoupLog.InputUnsubscribed();
+    }
 
     private void OnHold(Vector2 screen)
     {
+        if (!CanAcceptInput)
+            return;
+
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (CanAcceptInput && _itemManager.ItemAt(touch) is { } item)
+        if (_itemManager.ItemAt(touch) is { } item)
         {
             (_held, _grip) = (item, touch - item.Position);
             item.TapHandler();
+            SoupLog.DragStarted(item);
             Sounds.TapSound.Play(item);
         }
         else if (_vessel.Skin.Reaches(touch))
         {
             _vessel.ActivatePusher(touch);
-            Sounds.DipSound.Play(this);
+            SoupLog.VesselInteractionStarted(touch);
         }
-        else if (CanAcceptInput && _soupShelfRequest.Contains(touch))
-            PointOutWanted();
     }
 
     private void OnDrag(Vector2 screen)
     {
+        if (!CanAcceptInput)
+            return;
+
         var touch = Camera.Main.ScreenToWorld(screen).XY;
         _vessel.UpdatePusherPosition(touch);
         _held?.Node.XY = touch - _grip;
@@ -33,56 +65,44 @@ public sealed partial class Soup
 
     private void OnRelease(Vector2 screen)
     {
+        if (!CanAcceptInput)
+            return;
+
+        var touch = Camera.Main.ScreenToWorld(screen).XY;
+        if (_soupShelfRequest.Contains(touch))
+            Hints.ShowHint(Token, typeof(PulseRandomSubjectHint)).Forget();
         _vessel.DeactivatePusher();
-        if (_held is { } item && CanAcceptInput)
-            TryPlaceItem(item);
+        if (_held is { } item)
+            OnItemDragEnded(item, touch);
         _held = null;
+        SoupLog.VesselInteractionEnded();
     }
 
-    private void PointOutWanted()
+    private void OnItemDragEnded(SoupItem item, Vector2 dropPosition)
     {
-        Sounds.TapSound.Play(this);
-        if (
-            _itemManager.LooseItems.Where(item => item is { IsEligible: true, IsLoose: true }).ToList()
-            is [_, ..] wanted
-        )
-            Chance.Pick(wanted).Pulse();
-    }
-
-    private void TryPlaceItem(SoupItem item)
-    {
-        if (_itemManager.IsOnTray(item))
+        SoupLog.DragEnded(item, dropPosition);
+        var result = _itemManager.TryPlaceItem(item, dropPosition);
+        SoupLog.PlacementResult(result);
+        switch (result.Reason)
         {
-            Sounds.ReturnSound.Play(item);
-            item.PutDown();
+            case ItemPlacementReason.Placed or ItemPlacementReason.AlreadyPlaced:
+                SoupLog.Placed(item);
+                break;
+            case ItemPlacementReason.WrongIngredient:
+                SoupLog.WrongIngredient(item);
+                break;
+            case ItemPlacementReason.OutsideVessel:
+                SoupLog.OutsideVessel(item);
+                break;
         }
-        else if (!_vessel.Skin.Reaches(item.Position, SoupItem.Radius))
-        {
-            Sounds.ReturnSound.Play(item);
+    }
+
+    /// <summary>A piece still in a finger when the pot is full goes back.</summary>
+    private void ReleaseAllItems()
+    {
+        if (_held is { } item)
             item.MoveBack(withWrongAnim: false);
-        }
-        else if (_itemManager.IsWanted(item))
-            PlaceItemInVessel(item);
-        else
-            HandleWrongItem(item);
-    }
-
-    private void HandleWrongItem(SoupItem item)
-    {
-        Common.AllReleaseWrongSound.Play(this);
-        item.MoveBack(withWrongAnim: true);
-        ReportWrong();
-    }
-
-    private void PlaceItemInVessel(SoupItem item)
-    {
-        ReportCorrect();
-        _itemManager.Accept(item);
-        _vessel.AddItem(item);
-        _soupShelfRequest.CrossOut(item.KeyName);
-        Sounds.CrossOutSound.Play(_soupShelfRequest);
-        Sounds.IngredientSetSound.Play(item);
-        if (_itemManager.IsComplete)
-            MixAsync().Forget();
+        _held = null;
+        _vessel.DeactivatePusher();
     }
 }

@@ -8,9 +8,13 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
 {
     private const float VesselSeconds = 0.3f;
-    private const float SettleSeconds = 0.5f;
-    private const float ClearingSeconds = 0.5f;
+    private const float CompletionCheckDelay = 0.1f;
+    private const float MixingStartDelay = 0.5f;
+    private const float ShelfLeavingSeconds = 0.5f;
+    private const float FinishDelaySeconds = 1;
     private const float InputFadeSeconds = 9;
+
+    private readonly SoupGameState _gameState = new();
 
     [Authored]
     private SoupSaucepan _vessel = null!;
@@ -23,12 +27,15 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
 
     private Tween? _stirring;
 
-    /// <summary>From when the pieces lie on the tray until the last wanted one is in the pot.</summary>
-    public bool CanAcceptInput { get; private set; }
+    /// <summary>From when the pieces lie on the tray and the hints are ready until the last wanted one is in.</summary>
+    public bool CanAcceptInput => _gameState.CanAcceptInput;
+
+    public SoupGameState.State State => _gameState.CurrentState;
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
+        _itemManager.Initialize(_vessel, _soupShelfRequest, Sounds, Common);
         Input?.GetCurrentVessel()?.Active = false;
         if (Data.HasInput)
             AdoptInput();
@@ -36,6 +43,7 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
+        _gameState.SetState(SoupGameState.State.Initializing);
         var pictured = ingredients.FindAll(entry => entry.ViewCount > 0);
         var queue = _itemManager.SetupIngredients(pictured);
         if (Data.Vessel is null || queue.Count == 0)
@@ -44,24 +52,97 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
             return;
         }
 
-        ShowVessel(Data.Vessel);
-        Sounds.ShelfAppearSound.Play(this);
-        _soupShelfRequest.ShowAsync(queue, Token).Forget();
-        LayOutAsync(pictured).Forget();
+        Subscribe();
+        CreateEnvironmentAsync(Data.Vessel, queue, pictured).Forget();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook()
+    {
+        SoupLog.EndingToCook();
+        CleanupAll();
+    }
+
+    public override void Destroy()
+    {
+        CleanupAll();
+        base.Destroy();
+    }
 
     public override void SkipMechanic()
     {
-        if (HasEnded)
+        if (HasEnded || _gameState.IsInState(SoupGameState.State.Finished))
             return;
 
-        (IsSkipping, CanAcceptInput) = (true, false);
+        SoupLog.Skipping(Type);
+        IsSkipping = true;
         _vessel.Node.CompleteTweens();
         if (Data.MixingSprite is { } soup)
             (_stirring ??= _vessel.Stir(soup)).Complete();
-        HandOn();
+        Finish();
+    }
+
+    private void Subscribe()
+    {
+        _gameState.OnStateChanged += OnStateChanged;
+        _itemManager.OnCorrectItemPlaced += OnCorrectItemPlaced;
+        _itemManager.OnWrongItemAttempted += OnWrongItemAttempted;
+        _itemManager.OnAllItemsPlaced += OnAllItemsPlaced;
+        SubscribeInput();
+    }
+
+    private void CleanupAll()
+    {
+        UnsubscribeInput();
+        _gameState.OnStateChanged -= OnStateChanged;
+        _itemManager.OnCorrectItemPlaced -= OnCorrectItemPlaced;
+        _itemManager.OnWrongItemAttempted -= OnWrongItemAttempted;
+        _itemManager.OnAllItemsPlaced -= OnAllItemsPlaced;
+    }
+
+    private void OnStateChanged(SoupGameState.State previous, SoupGameState.State next)
+    {
+        SoupLog.StateChanged(previous, next);
+        if (next == SoupGameState.State.Mixing)
+            Hints.DisableAllHints();
+    }
+
+    private void OnCorrectItemPlaced(SoupItem item) => ReportCorrect();
+
+    private void OnWrongItemAttempted(SoupItem item) => ReportWrong();
+
+    /// <summary>Gives the last piece a moment on its way in before the pot is stirred.</summary>
+    private void OnAllItemsPlaced() =>
+        _ = new Sequence(this)
+            .Wait(CompletionCheckDelay)
+            .Call(() =>
+            {
+                if (!_itemManager.IsComplete)
+                    return;
+
+                ReleaseAllItems();
+                StartMixing();
+            });
+
+    private async Task CreateEnvironmentAsync(Node vessel, List<Ingredient> queue, List<Ingredient> ingredients)
+    {
+        try
+        {
+            _gameState.SetState(SoupGameState.State.ShowingEnvironment);
+            ShowVessel(vessel);
+            Sounds.ShelfAppearSound.Play(this);
+            _soupShelfRequest.ShowAsync(queue, Token).Forget();
+            var items = await _itemManager.CreateIngredientsAsync(ingredients, Token);
+            await RegisterHintsAsync(items);
+            _gameState.SetState(SoupGameState.State.WaitingForInput);
+        }
+        catch (OperationCanceledException)
+        {
+            SoupLog.EnvironmentCancelled();
+        }
+        catch (Exception error)
+        {
+            SoupLog.EnvironmentFailed(error);
+        }
     }
 
     private void ShowVessel(Node template)
@@ -72,36 +153,41 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         _vessel.Node.Scale(1, VesselSeconds).From(0).Eased(Ease.OutBack);
     }
 
-    private async Task LayOutAsync(List<Ingredient> ingredients)
+    /// <summary>Idling and mistakes bring the drag to the pot; a tap on the shelf makes a wanted piece pulse.</summary>
+    private async Task RegisterHintsAsync(List<HintableItem> items)
     {
-        Sounds.IngredientAppearSound.Play(this);
-        await _itemManager.CreateIngredientsAsync(ingredients, Token);
-        if (HasEnded)
-            return;
+        var drag = new RandomSubjectDragHint(
+            new ExpandedHintData(items, Hint.Items(_vessel.Node)),
+            isDismissible: false
+        );
+        var pulse = new PulseRandomSubjectHint(new BaseHintData(items));
+        await Hints.RegisterHintAsync([drag, pulse], InputController, MechanicType.None, dismissOnEmptyTap: false);
+        Hints.RegisterAutoHints([drag]);
+    }
 
-        CanAcceptInput = true;
-        InputController.OnHold += OnHold;
-        InputController.OnMove += OnDrag;
-        InputController.OnRelease += OnRelease;
-        OfferHints(new RandomSubjectDragHint(new(_itemManager.LooseItems, Hint.Items(_vessel.Node)), false));
+    private void StartMixing()
+    {
+        _gameState.SetState(SoupGameState.State.Mixing);
+        MixAsync().Forget();
     }
 
     private async Task MixAsync()
     {
-        CanAcceptInput = false;
-        Hints.DisableAllHints();
-        await Wait.Seconds(SettleSeconds, Token);
-        _soupShelfRequest.Hide(ClearingSeconds);
-        _itemManager.Leave(ClearingSeconds);
-        _ = _vessel.Skin.MoveToMiddle(2 * ClearingSeconds).Delayed(ClearingSeconds / 2);
-        await Wait.Seconds(ClearingSeconds, Token);
-        if (Data.MixingSprite is { } soup && !HasEnded)
-            await StirAsync(soup);
-        if (HasEnded || IsSkipping)
-            return;
-
-        Common.AllFinishSound.Play(this);
-        await InitDelay(DelayBeforeTransition, HandOn);
+        try
+        {
+            _soupShelfRequest.Hide(ShelfLeavingSeconds);
+            _itemManager.Leave(ShelfLeavingSeconds);
+            _ = _vessel.Skin.MoveToMiddle(2 * ShelfLeavingSeconds).Delayed(ShelfLeavingSeconds / 2);
+            await Wait.Seconds(MixingStartDelay, Token);
+            if (Data.MixingSprite is { } soup && !IsSkipping)
+                await StirAsync(soup);
+            if (!IsSkipping)
+                Finish();
+        }
+        catch (OperationCanceledException)
+        {
+            SoupLog.MixingCancelled();
+        }
     }
 
     private async Task StirAsync(Sprite soup)
@@ -113,7 +199,19 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         Sounds.MixingSound.Stop(this);
     }
 
-    private void HandOn()
+    private void Finish()
+    {
+        if (_gameState.IsInState(SoupGameState.State.Finished))
+            return;
+
+        Hints.DisableAllHints();
+        _gameState.SetState(SoupGameState.State.Finished);
+        SoupLog.Finished();
+        Common.AllFinishSound.Play(this);
+        _ = new Sequence(this).Wait(FinishDelaySeconds).Call(SaveResultAndEnd);
+    }
+
+    private void SaveResultAndEnd()
     {
         if (HasEnded)
             return;

@@ -17,8 +17,12 @@ public sealed class SoupItem : HintableItem, IInteractableItem
     private const float FloatingScale = 0.9f;
     private const float SinkSeconds = 0.3f;
     private const float ReturnSeconds = 0.5f;
-    private const float WobbleDegrees = 20;
-    private const float WobbleSeconds = 0.6f;
+    private const float WobbleDegrees = 10;
+    private const float WobbleSeconds = 0.15f;
+
+    /// <summary>Let go between these, in the world's x, a piece stays where it is.</summary>
+    private const float PlateFrom = 1.7f;
+    private const float PlateTo = 6.5f;
     private const float WaterDrag = 3;
     private const int HeldOrder = 18;
     private const int PotOrder = 3;
@@ -77,11 +81,34 @@ public sealed class SoupItem : HintableItem, IInteractableItem
 
     public void MoveBack(bool withWrongAnim)
     {
+        if (!withWrongAnim)
+        {
+            MoveToPlate();
+            return;
+        }
+
         Lift();
-        var flight = new Sequence(Node);
-        if (withWrongAnim)
-            flight.Then(Node.PunchRotation(WobbleDegrees, WobbleSeconds));
-        _flight = flight.Then(Node.MoveLocal(_staticPosition, ReturnSeconds).Eased(Ease.OutBack)).Call(PutDown);
+        var angle = Node.LocalRotation;
+        _flight = new Sequence(Node)
+            .Then(Node.Spin(angle - WobbleDegrees, WobbleSeconds).Eased(Ease.InSine))
+            .Then(Node.Spin(angle + WobbleDegrees, 2 * WobbleSeconds).Eased(Ease.InSine))
+            .Then(Node.Spin(angle, WobbleSeconds).Eased(Ease.InSine))
+            .Call(MoveToPlate);
+    }
+
+    /// <summary>On the plate it stays where it is; beside it, it flies home.</summary>
+    public void MoveToPlate()
+    {
+        if (Position.X is > PlateFrom and < PlateTo)
+        {
+            PutDown();
+            return;
+        }
+
+        Lift();
+        _flight = new Sequence(Node)
+            .Then(Node.MoveLocal(_staticPosition, ReturnSeconds).Eased(Ease.OutBack))
+            .Call(PutDown);
     }
 
     /// <summary>Slides to a place in the pot, and floats there.</summary>

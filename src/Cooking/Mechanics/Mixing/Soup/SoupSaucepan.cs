@@ -11,6 +11,10 @@ public sealed partial class SoupSaucepan : Component
     private const float WallBounce = 0.6f;
     private const float SplashSpin = 120;
 
+    /// <summary>A piece let go farther than this from the middle is drawn in, to so far from it.</summary>
+    public const float PlacementDistance = 3.2f;
+    public const float PlacementOffset = 1.5f;
+
     private readonly List<SoupItem> _items = [];
 
     [Authored]
@@ -31,12 +35,21 @@ public sealed partial class SoupSaucepan : Component
 
     private float FloatRadius => Skin.Radius - SoupItem.Radius;
 
-    public void AddItem(SoupItem item)
+    /// <summary>Whether the piece overlaps the water.</summary>
+    public bool Contains(SoupItem item) => Skin.Reaches(item.Position, SoupItem.Radius);
+
+    public void AddItem(SoupItem item, Vector2 place)
     {
+        if (_items.Contains(item))
+        {
+            SoupLog.AlreadyAdded(item);
+            return;
+        }
+
         _items.Add(item);
         item.Sink(
             Contents,
-            Within(item.Position - Node.XY, FloatRadius - SoupItem.Radius / 2),
+            Within(place - Node.XY, FloatRadius),
             () =>
             {
                 _splash.Spawn(item.Node.Position);
