@@ -12,8 +12,15 @@ internal sealed class SoupPlayer : Player<Soup>
         while (true)
         {
             Wait(LookSeconds);
-            if (Mechanic.CanAcceptInput && FindAll<SoupItem>().FindAll(item => item.IsEligible) is [_, ..] wanted)
+            if (Mechanic.CanAcceptInput && Wanted() is [_, ..] wanted)
                 Hand.Drag(Hand.Choose(wanted), Find<SoupSaucepan>());
         }
+    }
+
+    // What the shelf still shows uncrossed: the hints point out only one piece of each kind.
+    private List<SoupItem> Wanted()
+    {
+        var shown = FindAll<SoupIconRequest>().Select(icon => icon.Wanted).OfType<string>().ToHashSet();
+        return FindAll<SoupItem>().FindAll(item => item.IsMovable && item.KeyName is { } name && shown.Contains(name));
     }
 }
