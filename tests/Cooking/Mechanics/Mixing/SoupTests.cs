@@ -110,6 +110,42 @@ public sealed class SoupTests
         Assert.NotEqual("vegetable-soup", step.Result.GetTopLayer()?.Name);
     }
 
+    [Theory]
+    [InlineData(3, -1.55f, -1.38f, 5.1f, 2.32f)]
+    [InlineData(4, -0.8f, -1, 4.04f, 2.7f)]
+    [InlineData(6, -1.55f, -1, 5.1f, 2.7f)]
+    public void The_shelf_lays_its_icons_out_by_their_count_and_crosses_out_one_a_piece(
+        int count,
+        float firstX,
+        float firstY,
+        float width,
+        float height
+    )
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: Soup
+            mechanics:
+              - extends: /mechanics/Soup/_presets.yaml#pot
+                ingredients: [{ sprites: /ingredients/carrot/carrot-raw.svg, quantity: {{count}} }]
+            """
+        );
+        game.Cook.AwaitStep();
+        game.Wait(2);
+        var icons = game.App.Scenes.FindAll<SoupIconRequest>();
+        var board = game.Find<SoupShelfRequest>().Node.Find("Board")!.Get<SpriteRenderer>()!;
+
+        Assert.Equal(count, icons.Count);
+        Assert.Equal(new Vector2(firstX, firstY), icons[0].Node.LocalXY);
+        Assert.Equal(new Vector2(width, height), board.Size);
+        Assert.Equal(5.8f, game.Find<SoupShelfRequest>().Node.XY.Y, 2);
+
+        Drop(game, Pieces(game, "carrot")[0]);
+        Assert.Null(icons[0].Wanted);
+        Assert.All(icons.Skip(1), icon => Assert.NotNull(icon.Wanted));
+    }
+
     private static TestGame Ready()
     {
         var game = TestGame.AtStep("soup-pot", MechanicType.Soup);

@@ -11,6 +11,9 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
     private const float CompletionCheckDelay = 0.1f;
     private const float MixingStartDelay = 0.5f;
     private const float ShelfLeavingSeconds = 0.5f;
+    private const float ShelfAppearSeconds = 0.4f;
+    private const float IconDelay = 0.1f;
+    private const float IconSeconds = 0.2f;
     private const float FinishDelaySeconds = 1;
     private const float InputFadeSeconds = 9;
 
@@ -93,6 +96,7 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
     private void CleanupAll()
     {
         UnsubscribeInput();
+        _soupShelfRequest.Destroy();
         _gameState.OnStateChanged -= OnStateChanged;
         _itemManager.OnCorrectItemPlaced -= OnCorrectItemPlaced;
         _itemManager.OnWrongItemAttempted -= OnWrongItemAttempted;
@@ -129,8 +133,7 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         {
             _gameState.SetState(SoupGameState.State.ShowingEnvironment);
             ShowVessel(vessel);
-            Sounds.ShelfAppearSound.Play(this);
-            _soupShelfRequest.ShowAsync(queue, Token).Forget();
+            ShowShelfAsync(queue).Forget();
             var items = await _itemManager.CreateIngredientsAsync(ingredients, Token);
             await RegisterHintsAsync(items);
             _gameState.SetState(SoupGameState.State.WaitingForInput);
@@ -151,6 +154,16 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         Result.Node.SetParent(_vessel.Node, keepWorld: false);
         Result.Node.Active = true;
         _vessel.Node.Scale(1, VesselSeconds).From(0).Eased(Ease.OutBack);
+    }
+
+    private async Task ShowShelfAsync(List<Ingredient> queue)
+    {
+        _soupShelfRequest.ShowShelf(queue.Count);
+        Sounds.ShelfAppearSound.Play(this);
+        _soupShelfRequest.SetPositions(queue.Count);
+        _soupShelfRequest.Initialize(queue);
+        await _soupShelfRequest.ShowShelfRequestAsync(0, ShelfAppearSeconds, Token);
+        await _soupShelfRequest.ShowRequestsAsync(IconDelay, IconDelay, IconSeconds, Token);
     }
 
     /// <summary>Idling and mistakes bring the drag to the pot; a tap on the shelf makes a wanted piece pulse.</summary>
@@ -175,7 +188,7 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
     {
         try
         {
-            _soupShelfRequest.Hide(ShelfLeavingSeconds);
+            _soupShelfRequest.HideShelfRequest(ShelfLeavingSeconds);
             _itemManager.Leave(ShelfLeavingSeconds);
             _ = _vessel.Skin.MoveToMiddle(2 * ShelfLeavingSeconds).Delayed(ShelfLeavingSeconds / 2);
             await Wait.Seconds(MixingStartDelay, Token);

@@ -5,7 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// <summary>The shelf asks for each ingredient as often as its quantity says. One with a quantity of 0 is a decoy.</summary>
 public sealed class SoupData() : MechanicData(MechanicType.Soup)
 {
-    private const int MostRequests = 6;
     private const int MostItems = 9;
 
     /// <summary>The template whose picture and well are the pot's.</summary>
@@ -24,8 +23,8 @@ public sealed class SoupData() : MechanicData(MechanicType.Soup)
     {
         if (Vessel is null)
             yield return "It has no vessel.";
-        if (ingredients.Sum(entry => entry.Quantity) is 0 or > MostRequests)
-            yield return $"Its quantities must come to between 1 and {MostRequests}.";
+        if (ingredients.Sum(entry => entry.Quantity) is not (3 or 4 or 6))
+            yield return "Its quantities must come to 3, 4 or 6, the counts that the shelf has places for.";
         if (ingredients.Sum(entry => Math.Max(entry.Quantity, 1)) > MostItems)
             yield return $"The tray has room for {MostItems} pieces, decoys included.";
         if (ingredients.Any(entry => entry.ViewCount == 0))
