@@ -49,6 +49,9 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
     private bool _canPlayEffects = true;
     private Vector2 _prevDragPos;
 
+    /// <summary>The skin's count of texels when the ingredient before was done.</summary>
+    private float _counterTotal;
+
     /// <summary>What can be rubbed now; null while an ingredient comes or goes.</summary>
     public PeelItem? Item => _isPressed ? null : _current;
 
@@ -100,6 +103,7 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         _current?.Node.Destroy();
         var item = _current = _itemPrefab.Instantiate(Node);
         item.Init(_ingredients[_currentIteration]);
+        ResetBrush();
         await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.InOutSine).Until(Token);
         await InitPaintable(item);
     }
@@ -108,7 +112,7 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
     {
         Sounds.AppearSound.Play(item);
         await Wait.Seconds(SettleSeconds, Token);
-        item.SetBrush(item.Radius);
+        SetBrush(item.Radius);
         item.Peel.Changed += OnModified;
         InputController.OnHold += OnHold;
         InputController.OnRelease += OnRelease;
@@ -170,6 +174,14 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         if (_current is not { } item || _isPressed)
             return;
         var peel = item.Peel;
+
+        // Each ingredient's skin counts its own texels, so two like ingredients in a row are each counted afresh;
+        // a skin that has counted nothing yet is not tested.
+        if (peel.Total == 0)
+        {
+            CleanLog.CounterNotReset(_counterTotal);
+            return;
+        }
         if (_maskPercent * peel.Total / 100f >= peel.Painted)
             return;
 
@@ -184,6 +196,7 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
     private void Finish(PeelItem item)
     {
         Unsubscribe();
+        _counterTotal = item.Peel.Total;
         var sequence = new Sequence(item.Node);
         if (Data.EndTransition is null)
         {
@@ -200,6 +213,10 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
             sequence.Call(InvokeEnding);
         }
     }
+
+    private void SetBrush(float radius) => _current?.SetBrush(radius);
+
+    private void ResetBrush() => _current?.SetBrush(0);
 
     private void Unsubscribe()
     {

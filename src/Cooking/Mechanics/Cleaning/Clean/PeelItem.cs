@@ -34,7 +34,6 @@ public sealed class PeelItem : Component
         var skin = Peel.Sprite = ingredient.GetViewAt(SkinView);
         _template.Sprite = _shadow.Sprite = ingredient.GetViewAt(CleanView);
         Radius = ingredient.Radius;
-        _revealBrush.Radius = 0;
 
         if (ingredient.ViewCount > FirstCrumbView)
             _crumbs.Sprites = ingredient.GetViewsRange(FirstCrumbView, ingredient.ViewCount - FirstCrumbView);
