@@ -124,6 +124,28 @@ public sealed class WashTests
         Assert.All(spots, spot => Assert.True(spot is { X: >= -4.3f and <= 3.1f, Y: >= -2.7f and <= 0.6f, Z: 0 }));
     }
 
+    [Theory]
+    [InlineData(5, 1, 2)] // 2.5 goes to the even 2
+    [InlineData(7, 1, 4)] // 3.5 goes to the even 4
+    [InlineData(6.2f, 1, 3)]
+    [InlineData(6, 0.5f, 6)]
+    public void The_hose_picture_repeats_a_whole_number_of_times(float length, float width, int times) =>
+        Assert.Equal(times, Hose.TextureScale(length, width, new Vector2(2, 1)));
+
+    [Fact]
+    public void With_both_ends_at_one_height_the_hose_crests_three_quarters_of_its_strength_above_them()
+    {
+        using var game = AtSink(nth: 0);
+        var (hose, socket, inlet) = (game.Find<Hose>(), game.Find("Socket"), game.Find("Inlet"));
+        var sprayer = game.Find<SinkSprayer>().Node;
+
+        sprayer.XY += new Vector2(0, socket.XY.Y - inlet.XY.Y);
+        game.Step();
+
+        Assert.Equal(socket.XY.Y, inlet.XY.Y, 3);
+        Assert.Equal(socket.XY.Y + 0.75f * 1.5f, hose.PointAt(0.5f).Y, 3);
+    }
+
     [Fact]
     public void A_heap_drifts_apart_within_the_basin_and_the_input_passes_through()
     {

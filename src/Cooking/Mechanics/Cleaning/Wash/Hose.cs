@@ -23,12 +23,22 @@ public sealed class Hose : Component, IDestroyable
     private float _curveStrength = 2;
 
     private readonly Vector2[] _points = new Vector2[4];
+    private float[] _segmentsDistantion = [];
+    private float _lengthSpline;
 
     public void Destroy()
     {
+        _strip.Repetitions = null;
         (_hoseStartPosition, _hoseEndPosition) = (null, null);
         _strip.Points.Clear();
     }
+
+    /// <summary>
+    /// How many times a picture of this size repeats along a strip of this length and width: as often as its
+    /// proportions ask, to the nearest whole time, a half going to the even neighbour.
+    /// </summary>
+    public static int TextureScale(float length, float width, Vector2 pictureSize) =>
+        (int)MathF.Round(length * pictureSize.Y / (width * pictureSize.X), MidpointRounding.ToEven);
 
     /// <summary>The curve's point at <paramref name="t"/>, from 0 at the sink to 1 at the sprayer.</summary>
     public Vector2 PointAt(float t)
@@ -57,5 +67,20 @@ public sealed class Hose : Component, IDestroyable
         _strip.Points.Add(start);
         for (var j = 1; j <= _segments; j++)
             _strip.Points.Add(PointAt((float)j / _segments));
+        MeasureSegments();
+        if (_strip.Sprite is { } picture)
+            _strip.Repetitions = Math.Max(1, TextureScale(_lengthSpline, _strip.Width, picture.Size));
+    }
+
+    private void MeasureSegments()
+    {
+        if (_segmentsDistantion.Length != _segments + 1)
+            _segmentsDistantion = new float[_segments + 1];
+        _lengthSpline = 0;
+        for (var j = 1; j <= _segments; j++)
+        {
+            _segmentsDistantion[j - 1] = Vector2.Distance(_strip.Points[j], _strip.Points[j - 1]);
+            _lengthSpline += _segmentsDistantion[j - 1];
+        }
     }
 }
