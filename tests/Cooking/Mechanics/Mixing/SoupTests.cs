@@ -146,6 +146,23 @@ public sealed class SoupTests
         Assert.All(icons.Skip(1), icon => Assert.NotNull(icon.Wanted));
     }
 
+    [Fact]
+    public void Once_all_is_in_the_pot_turns_and_the_pieces_gather_in_its_middle()
+    {
+        using var game = Ready();
+        var pot = game.Find<SoupSaucepan>();
+        var icons = game.App.Scenes.FindAll<SoupIconRequest>();
+        while (icons.Find(icon => icon.Wanted is not null) is { Wanted: { } name })
+            Drop(game, Pieces(game, name).Find(piece => piece.IsMovable)!);
+        var inPot = game.App.Scenes.FindAll<SoupItem>().FindAll(piece => !piece.IsMovable);
+
+        game.Wait(4.2f);
+
+        Assert.Equal(SoupGameState.State.Mixing, game.Find<Soup>().State);
+        Assert.True(pot.Node.LocalRotation > 10);
+        Assert.All(inPot, piece => Assert.True(piece.Node.LocalXY.Length() < 0.01f));
+    }
+
     private static TestGame Ready()
     {
         var game = TestGame.AtStep("soup-pot", MechanicType.Soup);

@@ -80,7 +80,7 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         IsSkipping = true;
         _vessel.Node.CompleteTweens();
         if (Data.MixingSprite is { } soup)
-            (_stirring ??= _vessel.Stir(soup)).Complete();
+            (_stirring ??= _vessel.Stir(soup, Token)).Complete();
         Finish();
     }
 
@@ -207,7 +207,7 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
     {
         Sounds.MixingSound.Play(this);
         Result.GetTopLayerObject()?.Get<SpriteRenderer>()?.Fade(0, InputFadeSeconds);
-        _stirring = _vessel.Stir(soup);
+        _stirring = _vessel.Stir(soup, Token);
         await _stirring.Until(Token);
         Sounds.MixingSound.Stop(this);
     }

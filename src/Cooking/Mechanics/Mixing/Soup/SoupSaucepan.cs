@@ -76,6 +76,8 @@ public sealed partial class SoupSaucepan : Component
 
     protected override void OnUpdate()
     {
+        if (_canRotate)
+            Node.LocalRotation += _rotateEulersZ;
         foreach (var item in _items)
         {
             if (item.Body.Kind == BodyKind.Dynamic)
