@@ -47,7 +47,7 @@ public sealed class GrabTests
         var places = pieces.ConvertAll(piece => piece.Position);
 
         game.Finger.Press(Piece(game, "sock").Node);
-        foreach (var piece in pieces.Where(piece => !piece.IsHeld))
+        foreach (var piece in pieces.Where(piece => piece.IsLoose))
         {
             game.Finger.MoveTo(game.OnScreen(piece.Position - Vector2.UnitY * 2), seconds: 0.2f);
             game.Finger.MoveTo(game.OnScreen(piece.Position with { Y = 5.3f }), seconds: 0.4f);
