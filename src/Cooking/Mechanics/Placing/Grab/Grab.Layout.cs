@@ -155,7 +155,9 @@ public sealed partial class Grab
             return;
 
         var wanted = _plates[0].GetNameIngrid();
-        var candidates = _looseItems.FindAll(item => item is { IsMovable: true, IsLoose: true } && item.Node.Name == wanted);
+        var candidates = _looseItems.FindAll(item =>
+            item is { IsMovable: true, IsLoose: true } && item.Node.Name == wanted
+        );
         if (candidates.Count == 0)
             return;
 

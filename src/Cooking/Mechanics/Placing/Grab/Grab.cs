@@ -110,7 +110,9 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
     /// <summary>A small piece close to the finger wins; otherwise the one drawn on top.</summary>
     private Collider? ChooseHandle(List<Collider> hits, Vector2 touch)
     {
-        var handles = hits.FindAll(hit => hit.Node.Tag == GrabItem.HandleTag && hit.Node.Parent?.Get<GrabItem>() is not null);
+        var handles = hits.FindAll(hit =>
+            hit.Node.Tag == GrabItem.HandleTag && hit.Node.Parent?.Get<GrabItem>() is not null
+        );
         if (handles.Count == 0)
             return null;
 

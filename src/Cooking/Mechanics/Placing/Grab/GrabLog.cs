@@ -13,7 +13,8 @@ internal static class GrabLog
     public static void AfterRelease(bool isFull, int held, int touches) =>
         Log.Debug($"OnRelease IsFull: {isFull} _currentItems.Count: {held} touches: {touches}");
 
-    public static void Accepting(string plate, string piece) => Log.Debug($"TryToAddItem name: {plate} item.name: {piece}");
+    public static void Accepting(string plate, string piece) =>
+        Log.Debug($"TryToAddItem name: {plate} item.name: {piece}");
 
     public static void OnPlate(string piece) => Log.Debug($"SetOnPlate name: {piece} _isMovable FALSE");
 }

@@ -127,10 +127,7 @@ public sealed class GrabPlate : HintableItem
         for (var index = _plateItems.Count - 1; index >= 0; index--)
         {
             var candidate = _plateItems[index];
-            if (
-                Vector2.Distance(candidate.XY, Node.XY) <= Reach
-                && candidate.Get<GrabItem>() is { IsMovable: true }
-            )
+            if (Vector2.Distance(candidate.XY, Node.XY) <= Reach && candidate.Get<GrabItem>() is { IsMovable: true })
                 TryToAddItem(candidate, correct, wrong, leave);
         }
     }
@@ -157,7 +154,10 @@ public sealed class GrabPlate : HintableItem
         item.SetOnPlate();
         item.DisableColliders();
         candidate.SetParent(Node);
-        var spot = new Vector2(Chance.Between(-_deltaSpread, _deltaSpread), Chance.Between(-_deltaSpread, _deltaSpread));
+        var spot = new Vector2(
+            Chance.Between(-_deltaSpread, _deltaSpread),
+            Chance.Between(-_deltaSpread, _deltaSpread)
+        );
         item.MoveTo(spot.WithZ(candidate.Position.Z + 1 - StackStep * _items.Count), LandSeconds);
         _items.Add(item);
         _plateItems.Remove(candidate);
