@@ -136,7 +136,7 @@ public sealed class GrabTests
     [Theory]
     [InlineData("", 8)]
     [InlineData("eachIngredientSpawnCount: true,", 6)]
-    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 3,", 8)] // no more cells
+    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 5,", 12)] // no more cells
     public void The_tray_holds_the_templates_number_of_pieces_or_so_many_of_each_as_there_is_room_for(
         string count,
         int pieces
