@@ -94,7 +94,7 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
 
         if (ChooseHandle(hits, touch) is not { } handle)
         {
-            hits.Find(hit => hit.Node.Tag == GrabPlate.StaticTag)?.Node.Get<GrabPlate>()?.SpreadOn(touch);
+            hits.Find(hit => hit.Node.Tag == TouchTags.Static)?.Node.Get<GrabPlate>()?.SpreadOn(touch);
             return;
         }
 
@@ -111,7 +111,7 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
     private Collider? ChooseHandle(List<Collider> hits, Vector2 touch)
     {
         var handles = hits.FindAll(hit =>
-            hit.Node.Tag == GrabItem.HandleTag && hit.Node.Parent?.Get<GrabItem>() is not null
+            hit.Node.Tag == TouchTags.TrigerDrag && hit.Node.Parent?.Get<GrabItem>() is not null
         );
         if (handles.Count == 0)
             return null;

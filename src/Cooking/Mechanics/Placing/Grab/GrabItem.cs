@@ -10,8 +10,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// </summary>
 public sealed class GrabItem : HintableItem
 {
-    public const string HandleTag = "TrigerDrag";
-
     private const float PixelsPerBodyRadius = 300;
     private const float PickUpScale = 1.05f;
     private const float PickUpSeconds = 0.1f;

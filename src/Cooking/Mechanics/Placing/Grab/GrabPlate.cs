@@ -11,8 +11,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// </summary>
 public sealed class GrabPlate : HintableItem
 {
-    public const string StaticTag = "Static";
-
     private const string NotADot = "Icon";
     private const float Reach = 1.7f;
     private const float SpreadReach = 2;
@@ -231,7 +229,7 @@ public sealed class GrabPlate : HintableItem
     private void OnEntered(Collider other)
     {
         var entered = other.Node;
-        if (entered.Tag != GrabItem.HandleTag && !_plateItems.Contains(entered))
+        if (entered.Tag != TouchTags.TrigerDrag && !_plateItems.Contains(entered))
             _plateItems.Add(entered);
     }
 }
