@@ -22,7 +22,7 @@ public sealed class FrontMixerTests
         hand.MoveTo(new Vector2(7, -5), speed: 25);
         game.Wait(2);
         Assert.Contains("blender-loop", game.Playing);
-        Assert.True(Vector2.Distance(machine.Node.XY, machine.Destination) < 1);
+        Assert.True(MathF.Abs(machine.Node.XY.Y - machine.Destination) < 0.01f);
 
         hand.Lift();
         var kept = machine.MixingProgress;

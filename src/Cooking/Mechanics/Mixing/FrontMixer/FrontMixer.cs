@@ -144,7 +144,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     {
         try
         {
-            _slotContainer.XY = MixerMachine.Destination + Vector2.UnitY * MixerMachine.GripHeight;
+            var machine = MixerMachine.Node.LocalPosition;
+            _slotContainer.LocalPosition = machine with { Y = MixerMachine.Destination + MixerMachine.GripHeight };
             var ends = new ExpandedHintData(Hint.Items(MixerMachine.Node), Hint.Items(_slotContainer));
             var hint = new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight);
             await Hints.RegisterHintAsync([hint], InputController, MechanicType.None);

@@ -43,6 +43,10 @@ public sealed partial class MixerMachine : Component, IMovable
     [Authored]
     private Collider _handle = null!;
 
+    /// <summary>Its height when dipped, where the hint takes it.</summary>
+    [Authored]
+    private float _finalYDestination;
+
     private CancellationTokenSource _pulseCancellationToken = new();
     private TimeProgressBar? _progressBar;
     private Tween? _initializeTween;
@@ -78,8 +82,8 @@ public sealed partial class MixerMachine : Component, IMovable
     public bool IsMixing { get; private set; }
     public float MixingProgress { get; private set; }
 
-    /// <summary>Where it is when pushed right down.</summary>
-    public Vector2 Destination => _initialShowPosition with { Y = LiquidLine + _settings.DeepPosition };
+    /// <summary>The height that it is dipped to.</summary>
+    public float Destination => _finalYDestination;
 
     private float LiquidLine => _initialShowPosition.Y - _settings.YOffset;
     private bool IsMixingCompleted => MixingProgress >= 1;
@@ -143,7 +147,7 @@ public sealed partial class MixerMachine : Component, IMovable
             return;
 
         (_isUserInteracting, _lastInteractionTime) = (true, Time.Now);
-        var lowest = Destination - Vector2.UnitX * _xOffset;
+        var lowest = _initialShowPosition - new Vector2(_xOffset, _settings.YOffset - _settings.DeepPosition);
         var highest = _initialShowPosition + new Vector2(_xOffset, _settings.YOffset);
         var dragged = _initialObjectPos + Camera.Main.ScreenToWorld(position).XY - _initialTouchPos;
         Node.XY = Vector2.Clamp(dragged, lowest, highest);
