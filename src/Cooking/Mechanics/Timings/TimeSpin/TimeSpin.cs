@@ -110,7 +110,7 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
 
     private async Task FinishAsync()
     {
-        await _whisk.IsUserInteractingAsync(Token);
+        await _whisk.IsUserInteractingAsync();
         if (HasEnded)
             return;
 
