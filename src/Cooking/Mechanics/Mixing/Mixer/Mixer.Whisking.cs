@@ -53,7 +53,7 @@ public sealed partial class Mixer
         targetController.Enable();
 
         await Wait.Until(() => IsMixed, Token);
-        await _whisk.IsUserInteractingAsync();
+        await _whisk.IsUserInteractingAsync(Token);
         _whisk.Stop();
         targetController.Disable();
         EndAfterDelay();
