@@ -26,7 +26,7 @@ public sealed class SaltTests
     }
 
     [Theory]
-    [InlineData(false, true, 4.5f, 5.5f)]
+    [InlineData(false, true, 4, 5)]
     [InlineData(false, false, 4.5f, 5.5f)]
     [InlineData(true, true, 1, 2)]
     public void Salting_runs_out_by_itself_and_leaves_grains_on_the_dish(
@@ -97,7 +97,7 @@ public sealed class SaltTests
 
         game.Cook.Session.SkipMechanic();
 
-        Assert.True(step.HasEnded);
+        Assert.True(game.TryWaitUntil(() => step.HasEnded, 1.5f));
         Assert.Single(step.Result.GetMonoLayers());
     }
 

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Topping;
 
@@ -7,7 +8,7 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 public sealed partial class Salt
 {
     private const float PlateTurn = 90;
-    private const float PotRadius = 3.6f;
+    private const float s_potRadius = 3.6f;
 
     private static readonly Vector2 UsualPlaceOnVessel = new(0, 3.23f);
 
@@ -47,8 +48,6 @@ public sealed partial class Salt
     {
         _board.Sprite = Data.Board;
         LayPlates();
-        if (Data.HasSaltDish)
-            _saltDishObject = _ingredient?.Prefabs.FirstOrDefault()?.Instantiate(Node);
         if (Data.SaltMechanicData is null)
             ShowDish();
         if (IsFront)
@@ -57,14 +56,14 @@ public sealed partial class Salt
 
     private void LayPlates()
     {
-        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront && !Data.TurnOffFrontPlate);
+        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront);
         if (Data.HasCustomInputPos)
             _frontPlate.Node.LocalXY = Data.InputPosition;
         if (Data.Plate is null)
             return;
 
         (_plate.Sprite, _plate.Node.Rotation) = (Data.Plate, Data.SkipPlateRotation ? 0 : PlateTurn);
-        _progressParticles?.SetRadius(PotRadius);
+        _progressParticles?.SetRadius(s_potRadius);
         if (Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
             _frontPlate.Sprite = Data.Plate;
     }
@@ -114,18 +113,54 @@ public sealed partial class Salt
     {
         if (Data.SaltMechanicData is not { } dumplings)
             return;
-        if (Result.DumplingInfoList.Count == 0)
-            Log.Warning("[Salt] No DumplingInfo received from previous mechanic!");
 
-        foreach (var (ingredient, info) in ingredients.Zip(Result.DumplingInfoList))
+        _coloredItems.Clear();
+        if (dumplings.ColoredItemPrefab is not { } template)
         {
-            if (dumplings.FindMapping(info.ColorTypeId) is not { } looks)
-                continue;
-
-            var item = dumplings.ColoredItemPrefab.Instantiate(_coloredItemsContainer);
-            (item.Node.LocalPosition, item.Node.LocalScale) = (ingredient.InitialPosition, new(ingredient.Scale));
-            item.Init(looks);
-            _coloredItems.Add(item);
+            SaltLog.NoDumplingTemplate();
+            return;
         }
+        if (Result.DumplingInfoList is not { Count: > 0 } infos)
+        {
+            SaltLog.NoDumplings();
+            return;
+        }
+
+        for (var i = 0; i < Math.Min(ingredients.Count, infos.Count); i++)
+            CreateColoredItem(i, ingredients[i], infos[i], dumplings, template);
+        SaltLog.DumplingsCreated(_coloredItems.Count);
+    }
+
+    private void CreateColoredItem(
+        int index,
+        Ingredient ingredient,
+        DumplingInfo info,
+        SaltMechanicData dumplings,
+        SaltColoredItem template
+    )
+    {
+        var (initial, salted) = (
+            dumplings.GetInitialSprite(info.ColorTypeId),
+            dumplings.GetSaltedSprite(info.ColorTypeId)
+        );
+        if (initial is null || salted is null)
+        {
+            SaltLog.NoDumplingSprites(info.ColorTypeId);
+            return;
+        }
+
+        var item = template.Instantiate(_coloredItemsContainer ?? Node);
+        (item.Node.LocalPosition, item.Node.LocalScale) = (ingredient.InitialPosition, new(ingredient.Scale));
+        item.Node.Name = $"SaltColoredItem_{index}_{info.ColorTypeId}";
+        item.Init(info, initial, salted);
+        _coloredItems.Add(item);
+        SaltLog.DumplingCreated(index, item.Node.LocalPosition, info.ColorTypeId);
+    }
+
+    private async Task SetAllColoredItemsSaltedAsync()
+    {
+        var live = _coloredItems.Where(item => item.IsAlive());
+        await Task.WhenAll(live.Select(item => item.SetSaltedStateAsync(Token)));
+        SaltLog.DumplingsSalted();
     }
 }
