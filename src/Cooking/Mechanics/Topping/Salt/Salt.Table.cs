@@ -139,10 +139,9 @@ public sealed partial class Salt
         SaltColoredItem template
     )
     {
-        var (initial, salted) = (
-            dumplings.GetInitialSprite(info.ColorTypeId),
-            dumplings.GetSaltedSprite(info.ColorTypeId)
-        );
+        // A colour without a mapping is told of once.
+        var initial = dumplings.GetInitialSprite(info.ColorTypeId);
+        var salted = initial is null ? null : dumplings.GetSaltedSprite(info.ColorTypeId);
         if (initial is null || salted is null)
         {
             SaltLog.NoDumplingSprites(info.ColorTypeId);
