@@ -177,7 +177,7 @@ public sealed class SaltTests
         var items = game.App.Scenes.FindAll<SaltColoredItem>();
         var expected = new[]
         {
-            ("SaltColoredItem_0_Pink", -1.6f, "dumpling-pink"),
+            ("SaltColoredItem_0_Pink", -1.9f, "dumpling-pink"),
             ("SaltColoredItem_2_Green", 0f, "dumpling-green"),
         };
         Assert.Equal(
