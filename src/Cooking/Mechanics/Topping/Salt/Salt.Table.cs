@@ -10,7 +10,7 @@ public sealed partial class Salt
     private const float PlateTurn = 90;
     private const float s_potRadius = 3.6f;
 
-    private static readonly Vector2 UsualPlaceOnVessel = new(0, 3.23f);
+    private static readonly Vector3 UsualPlaceOnVessel = new(0, 3.23f, -2);
 
     private readonly List<SaltColoredItem> _coloredItems = [];
 
@@ -100,7 +100,10 @@ public sealed partial class Salt
         {
             _frontPlate.Enabled = false;
             Dish.Node.SetParent(vessel);
-            Dish.Node.LocalXY = Data.HasCustomInputPos ? Data.InputPosition : UsualPlaceOnVessel;
+            DishView.Order = 0;
+            Dish.Node.LocalPosition = Data.HasCustomInputPos
+                ? new(Data.InputPosition, Dish.Node.LocalPosition.Z)
+                : UsualPlaceOnVessel;
         }
         if (Data.HasCustomDishPos)
             Dish.Node.LocalXY = Data.DishPosition;

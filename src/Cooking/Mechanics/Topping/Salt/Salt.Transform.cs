@@ -74,6 +74,9 @@ public sealed partial class Salt
 
         PlayCloud();
         await Wait.Seconds(SecondsUntilCovered, CancellationToken.None);
+        if (Token.IsCancellationRequested)
+            return;
+
         _progressParticles?.Stop();
         if (Data.IsSaltContainerAnimated)
             await TakeVesselAwayAsync();

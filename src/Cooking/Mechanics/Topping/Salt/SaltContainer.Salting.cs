@@ -19,9 +19,12 @@ public sealed partial class SaltContainer
     [Authored]
     private float _zRotation;
 
-    /// <summary>Shown while tilted at an angle of its own, if there is one.</summary>
+    /// <summary>Its picture is shown while tilted at an angle of its own, with <see cref="_isSwapSprites"/>.</summary>
     [Authored]
-    private Sprite? _tiltedSprite;
+    private SpriteRenderer? _lowerLayerSpriteRenderer;
+
+    [Authored]
+    private bool _isSwapSprites;
 
     /// <summary>The share by which each shake stretches it.</summary>
     [Authored]
@@ -120,8 +123,8 @@ public sealed partial class SaltContainer
 
         var angle = _zRotation > 0 ? _zRotation : UsualTilt;
         StopSalting();
-        if (_zRotation > 0 && _tiltedSprite is not null)
-            SpriteView?.Sprite = _tiltedSprite;
+        if (_zRotation > 0 && _isSwapSprites && _lowerLayerSpriteRenderer is { } lower)
+            SpriteView?.Sprite = lower.Sprite;
         _shaking = new Sequence(Node)
             .Then(Node.Rotate(angle, _timeRotateAnim).Eased(Ease.OutQuad))
             .With(Node.Scale(_restScale, _timeRotateAnim).Eased(Ease.OutQuad))
