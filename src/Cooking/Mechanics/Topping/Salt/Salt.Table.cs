@@ -44,27 +44,41 @@ public sealed partial class Salt
     private SpriteRenderer DishView => Dish.SpriteView!;
     private bool IsFront => Data.ViewType == MechanicViewType.Front;
 
+    /// <summary>Which plate is seen, and a front dish on the vessel that the step before left.</summary>
+    private void SetUpView()
+    {
+        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront);
+        if (!IsFront || Input?.GetCurrentVessel() is not { } vessel)
+            return;
+
+        _frontPlate.Enabled = false;
+        Dish.Node.SetParent(vessel);
+        DishView.Order = 0;
+        Dish.Node.LocalPosition = Data.HasCustomInputPos
+            ? new(Data.InputPosition, Dish.Node.LocalPosition.Z)
+            : UsualPlaceOnVessel;
+    }
+
     private void LayTable()
     {
         _board.Sprite = Data.Board;
         LayPlates();
+        if (IsFront && Data.HasCustomInputPos)
+            _frontPlate.Node.LocalXY = Data.InputPosition;
+        if (IsFront && Data.HasCustomDishPos)
+            Dish.Node.LocalXY = Data.DishPosition;
         if (Data.SaltMechanicData is null)
             ShowDish();
-        if (IsFront)
-            PlaceFrontDish();
     }
 
     private void LayPlates()
     {
-        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront);
-        if (Data.HasCustomInputPos)
-            _frontPlate.Node.LocalXY = Data.InputPosition;
         if (Data.Plate is null)
             return;
 
         (_plate.Sprite, _plate.Node.Rotation) = (Data.Plate, Data.SkipPlateRotation ? 0 : PlateTurn);
         _progressParticles?.SetRadius(s_potRadius);
-        if (Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
+        if (IsFront && Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
             _frontPlate.Sprite = Data.Plate;
     }
 
@@ -92,21 +106,6 @@ public sealed partial class Salt
         if (takesPieces)
             Result.ClearIngredients();
         return new Sprite(picture);
-    }
-
-    private void PlaceFrontDish()
-    {
-        if (Result.GetCurrentVessel() is { } vessel)
-        {
-            _frontPlate.Enabled = false;
-            Dish.Node.SetParent(vessel);
-            DishView.Order = 0;
-            Dish.Node.LocalPosition = Data.HasCustomInputPos
-                ? new(Data.InputPosition, Dish.Node.LocalPosition.Z)
-                : UsualPlaceOnVessel;
-        }
-        if (Data.HasCustomDishPos)
-            Dish.Node.LocalXY = Data.DishPosition;
     }
 
     /// <summary>The vessel outlives this step, or shrinks away in it; the dish must do neither.</summary>

@@ -21,23 +21,32 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
     {
         base.Init(data, sounds);
         SaltLog.Initializing(Type);
+        SetUpView();
+        if (Data.DragableContainer is null)
+            SaltLog.NoContainer();
+        else
+            CreateContainer(Data.DragableContainer);
     }
 
+    /// <summary>Without a container the step cannot be played, and hands its input on at once.</summary>
     public override void BeginToCook(List<Ingredient> ingredients)
     {
+        AdoptInput();
         if (Data.DragableContainer is null)
         {
-            GiveUp("Add DragableContainer to the dish mechanic!");
+            InvokeEnding();
             return;
         }
 
         _ingredient = ingredients.FirstOrDefault();
-        AdoptInput();
+        Container.SetIngredientData(_ingredient?.Data);
+        Container.OnComplete += Finish;
         InstantiatePrefab();
+        _targetController = new TargetController(InputController, Container);
         CreateProgressParticles();
+        Container.SetManualParticles(() => ManualParticleEmission(Container.SaltingTime).Forget());
         LayTable();
         CreateColoredItems(ingredients);
-        CreateContainer(Data.DragableContainer);
         InitializeVesselAndSalt().Forget();
         TurnOffFrontPlateRenderer();
     }
@@ -69,11 +78,7 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
     {
         Container = template.Instantiate(Node);
         Container.Node.Active = false;
-        Container.SetIngredientData(_ingredient?.Data);
-        Container.SetManualParticles(() => ManualParticleEmission(Container.SaltingTime).Forget());
         Container.Shaken += Sprinkle;
-        Container.OnComplete += Finish;
-        _targetController = new TargetController(InputController, Container);
     }
 
     private async Task InitializeVesselAndSalt()

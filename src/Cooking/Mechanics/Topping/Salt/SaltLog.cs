@@ -7,6 +7,8 @@ internal static class SaltLog
 {
     public static void Initializing(MechanicType type) => Log.Debug($"[Init] {type}");
 
+    public static void NoContainer() => Log.Error("[Salt] Add DragableContainer to the dish mechanic!");
+
     public static void EndingToCook() => Log.Debug("[EndToCook] Salt");
 
     public static void NoDumplingTemplate() =>
