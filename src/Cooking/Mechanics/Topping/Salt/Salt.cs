@@ -107,8 +107,8 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
 
     private Task CreateHintAsync()
     {
-        OfferHints(new NoReleaseDragHint(new([Container], [Dish])));
-        return Task.CompletedTask;
+        IHintMover[] movers = [new NoReleaseDragHint(new([Container], [Dish]))];
+        return Hints.RegisterHintAsync(movers, InputController, MechanicType.None);
     }
 
     private void InstantiatePrefab()
