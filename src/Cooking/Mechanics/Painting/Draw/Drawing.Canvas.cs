@@ -106,7 +106,7 @@ public sealed partial class Drawing
         return shape;
     }
 
-    private async Task DropTopLayerAsync()
+    private async Task AnimateLayer()
     {
         if (_templates.Children is not [.., var top])
             return;

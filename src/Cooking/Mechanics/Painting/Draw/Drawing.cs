@@ -103,10 +103,10 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         InputController.OnHoldTouch += OnTouch;
         InputController.OnMoveTouch += OnTouch;
         InputController.OnReleaseTouch += OnRelease;
-        PlayAsync().Forget();
+        CreateEnvironmentAsync().Forget();
     }
 
-    /// <summary>Every round that is left counts as painted.</summary>
+    /// <summary>The round under way counts as painted, even untouched; the rounds after it are left out.</summary>
     public override void SkipMechanic()
     {
         if (HasEnded)
@@ -114,12 +114,12 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
         IsSkipping = true;
         StopPainting();
-        while (_rounds.TryDequeue(out var round))
+        if (_rounds.TryDequeue(out var round))
             Keep(round);
-        InvokeEnding();
+        OnNextMechanic();
     }
 
-    public override void EndToCook() => Input?.Destroy();
+    public override void EndToCook() => DrawingLog.Ended();
 
     protected override void OnUpdate()
     {
@@ -134,32 +134,62 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         if (!Data.HasManyIngredients || color == BuffetResultColor.None)
             return ingredients;
         if (ingredients.Find(item => item.BuffetResultColor == color) is { } chosen)
+        {
+            DrawingLog.FilteredByColor(chosen, color);
             return [chosen];
+        }
 
-        Log.Warning($"[Drawing] No ingredient matches BuffetColor={color}, using first ingredient.");
+        DrawingLog.NoIngredientOfColor(color);
         return [ingredients[0]];
     }
 
-    private async Task PlayAsync()
+    /// <summary>The first round, then the hint, which is made once, for the first round's picture.</summary>
+    private async Task CreateEnvironmentAsync()
+    {
+        var first = _rounds.Peek();
+        var rounds = InitIterationAsync();
+        var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
+        OfferHints(
+            new DrawByPrefabPathHint(new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path })
+        );
+        await rounds;
+    }
+
+    private async Task InitIterationAsync()
     {
         while (_rounds.TryPeek(out var round))
         {
             ShowShelf(round.Ingredient);
             if (Data.IsShowingAnimated)
-                await DropTopLayerAsync();
+                await AnimateLayer();
             StartPainting(round);
             await Wait.While(() => IsPainting, Token);
             await FillInAsync(round);
             if (IsSkipping)
                 return;
 
-            Keep(_rounds.Dequeue());
-            Sounds.ShelfDisappearSound.Play(_shelf);
-            _shelf.Hide();
+            Finish();
             await Wait.Seconds(SecondsBetweenRounds, Token);
         }
+        OnNextMechanic();
+    }
+
+    /// <summary>The shelf goes, and the round's picture moves from the easel onto the canvas.</summary>
+    private void Finish()
+    {
+        Keep(_rounds.Dequeue());
+        Sounds.ShelfDisappearSound.Play(_shelf);
+        _shelf.Hide();
+    }
+
+    private void OnNextMechanic()
+    {
+        Input?.Destroy();
         InvokeEnding();
     }
+
+    private static Rect BoundsOf(Sprite picture, Vector2 place) =>
+        new(place - picture.Size / 2, place + picture.Size / 2);
 
     private void ShowShelf(Ingredient ingredient)
     {
@@ -176,7 +206,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         var (ingredient, picture, _, place) = round;
         _easel.XY = place;
         PaintableShape.Sprite = _resultPainting.Sprite = picture;
-        (_revealBrush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
+        SetBrush(ingredient);
         _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         _tool?.Node.Destroy();
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
@@ -185,20 +215,27 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         IsPainting = true;
     }
 
+    private void SetBrush(Ingredient ingredient) =>
+        (_revealBrush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
+
     private void ShowWhereToPaint(Ingredient ingredient)
     {
-        var customPlace = Data.IsOverrideCustomPos ? Data.HintCustomPosition : _easel.XY;
-        if (Data.CustomHint is null)
-            _areaHint.ShowOutline(_resultPainting);
-        else
-            _areaHint.ShowPicture(Data.CustomHint, customPlace, ingredient.LastColor);
+        if (Data.CustomHint is not { } custom)
+        {
+            _areaHint.CreateAreaHint(_resultPainting);
+            _areaHint.CreateLine(_resultPainting);
+            return;
+        }
 
-        var path = Array.ConvertAll(HintPath, DrawAreaHint.BoundsOf(_resultPainting).At);
-        OfferHints(
-            new DrawByPrefabPathHint(
-                new(Hint.Items(_hintPaintableShape), _hintBrush, _resultPainting.Sprite) { Path = path }
+        _areaHint
+            .ShowBuildInHintAsync(
+                _resultPainting.Node,
+                custom,
+                ingredient.LastColor,
+                Data.IsOverrideCustomPos,
+                Data.HintCustomPosition
             )
-        );
+            .Forget();
     }
 
     private void OnTouch(Vector2 screenPosition, int finger)
@@ -224,7 +261,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         IsPainting = false;
         _drawSoundPlayer.OnRelease(_lastTouch);
         _tool?.PutAway();
-        _areaHint.Hide();
+        _areaHint.HideAsync(Data.CustomHint).Forget();
         Hints.DisableAllHints();
     }
 
@@ -234,12 +271,22 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
 
         Sounds.FinishSound.Play(this);
-        _splash.SetStartColor(round.Ingredient.FirstColor);
-        _splash.Play(Camera.Main.ScreenToWorld(_lastTouch).XY);
+        PlayParticle(round.Ingredient);
         await _resultPainting.Fade(1, FillSeconds).Eased(Ease.InSine).Until(Token);
         if (round.Finished == round.Picture)
             return;
 
+        await CrossfadeToFinishedSprite(round);
+    }
+
+    private void PlayParticle(Ingredient ingredient)
+    {
+        _splash.SetStartColor(ingredient.FirstColor);
+        _splash.Play(Camera.Main.ScreenToWorld(_lastTouch).XY);
+    }
+
+    private async Task CrossfadeToFinishedSprite(Round round)
+    {
         _finalPainting.Sprite = round.Finished;
         await _finalPainting.Fade(1, CrossfadeSeconds).Delayed(CrossfadeSeconds).Eased(Ease.InSine).Until(Token);
     }
