@@ -166,7 +166,7 @@ public sealed class DrawAreaHint : Component
     }
 
     /// <summary>Each point, then the middle between it and the next, round to the first.</summary>
-    private static List<Vector2> Densified(IReadOnlyList<Vector2> path)
+    internal static List<Vector2> Densified(IReadOnlyList<Vector2> path)
     {
         List<Vector2> points = new(path.Count * 2);
         for (var i = 0; i < path.Count; i++)
@@ -175,7 +175,7 @@ public sealed class DrawAreaHint : Component
     }
 
     /// <summary>In the world, without those that crowd the one kept before, and closed.</summary>
-    private List<Vector3> Thinned(List<Vector2> points, Matrix3x2 toWorld)
+    internal List<Vector3> Thinned(List<Vector2> points, Matrix3x2 toWorld)
     {
         List<Vector3> kept = [];
         foreach (var point in points)
@@ -194,7 +194,7 @@ public sealed class DrawAreaHint : Component
         return kept;
     }
 
-    private List<Vector3> Curve(List<Vector3> kept)
+    internal List<Vector3> Curve(List<Vector3> kept)
     {
         var m = kept.Count;
         var smoothness = MAX_CATMULL_ROM_SMOOTHNESS;
