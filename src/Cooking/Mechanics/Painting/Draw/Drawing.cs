@@ -50,6 +50,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     [Authored]
     private SpriteRenderer _finalPainting = null!;
 
+    /// <summary>Paints unless the round's tool brings a brush of its own, such as one that changes colour.</summary>
     [Authored]
     private Brush _revealBrush = null!;
 
@@ -75,6 +76,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     private readonly Queue<Round> _rounds = [];
     private DrawTool? _tool;
+    private Brush? _brush;
     private Vector2 _lastTouch;
 
     [Authored]
@@ -123,7 +125,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     protected override void OnUpdate()
     {
-        _revealBrush.FollowsTouches = IsPainting && InputController.s_isEnabled;
+        _revealBrush.FollowsTouches = false;
+        _brush?.FollowsTouches = IsPainting && InputController.s_isEnabled;
         if (IsPainting && PaintableShape.PaintedShare >= WholeShare)
             StopPainting();
     }
@@ -206,17 +209,22 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         var (ingredient, picture, _, place) = round;
         _easel.XY = place;
         PaintableShape.Sprite = _resultPainting.Sprite = picture;
-        SetBrush(ingredient);
         _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         _tool?.Node.Destroy();
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
         _tool?.Dip(ingredient.FirstColor);
+        SetBrush(ingredient);
         ShowWhereToPaint(ingredient);
         IsPainting = true;
     }
 
-    private void SetBrush(Ingredient ingredient) =>
-        (_revealBrush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
+    private void SetBrush(Ingredient ingredient)
+    {
+        _brush = _revealBrush;
+        if (_tool?.Node.Get<Brush>() is { } own)
+            (_brush, own.Target) = (own, PaintableShape);
+        (_brush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
+    }
 
     private void ShowWhereToPaint(Ingredient ingredient)
     {
