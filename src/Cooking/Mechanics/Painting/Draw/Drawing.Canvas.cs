@@ -29,6 +29,10 @@ public sealed partial class Drawing
 
         if (Data.InputCanvas is { } canvas)
             AddLayer(canvas, Data.ExtraTemplateOffset);
+
+        // Laid on what the step before made, the canvas shows only as its template; its layer is handed on hidden.
+        if (Data.InputCanvas is not null && Data.HasExtraInput)
+            Result.GetTopLayerObject()!.Active = false;
         PreserveInputLists();
     }
 
