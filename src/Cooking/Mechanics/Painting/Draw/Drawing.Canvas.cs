@@ -56,10 +56,10 @@ public sealed partial class Drawing
     private void AddLayer(Sprite sprite, Vector2 position)
     {
         Result.AddLayer(sprite, position);
-        ShowTemplate(sprite, position);
+        GetTemplate(sprite, position);
     }
 
-    private Node ShowTemplate(Sprite sprite, Vector2 position)
+    private Node GetTemplate(Sprite sprite, Vector2 position)
     {
         var template = new Node($"Template-{sprite.Name}", _templates) { LocalXY = position };
         template.Add(new SpriteRenderer { Sprite = sprite });
@@ -104,7 +104,7 @@ public sealed partial class Drawing
                 leastFrame
             );
 
-        var area = ShowTemplate(Data.SpreadArea, place - _templates.XY);
+        var area = GetTemplate(Data.SpreadArea, place - _templates.XY);
         var shape = Silhouette.Of(area, Snapshooter, leastFrame);
         area.DestroyNow();
         return shape;
@@ -131,7 +131,7 @@ public sealed partial class Drawing
     {
         (PaintableShape.Sprite, _resultPainting.Alpha, _finalPainting.Alpha) = (null, 0, 0);
         var place = round.Place - _templates.XY;
-        var template = ShowTemplate(round.Finished, place);
+        var template = GetTemplate(round.Finished, place);
 
         // A cut spread goes with this step, but a snapshot of it lasts as long as the dish.
         if (SpreadCutter.IsSpread(round.Finished))

@@ -15,9 +15,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     private const float CrossfadeSeconds = 0.5f;
     private const float SecondsBetweenRounds = 1;
 
-    // With this much painted there is nothing left to see, so a finger that stays down is not waited for.
-    private const float WholeShare = 0.995f;
-
     // The hint's zigzag, in shares of the picture.
     private static readonly Vector2[] HintPath =
     [
@@ -104,7 +101,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
         InputController.OnHoldTouch += OnTouch;
         InputController.OnMoveTouch += OnTouch;
-        InputController.OnReleaseTouch += OnRelease;
+        InputController.OnReleaseTouch += ReleaseHandler;
         CreateEnvironmentAsync().Forget();
     }
 
@@ -127,8 +124,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     {
         _revealBrush.FollowsTouches = false;
         _brush?.FollowsTouches = IsPainting && InputController.s_isEnabled;
-        if (IsPainting && PaintableShape.PaintedShare >= WholeShare)
-            StopPainting();
     }
 
     private List<Ingredient> OfChosenColor(List<Ingredient> ingredients)
@@ -167,11 +162,13 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
                 await AnimateLayer();
             StartPainting(round);
             await Wait.While(() => IsPainting, Token);
-            await FillInAsync(round);
             if (IsSkipping)
                 return;
 
-            Finish();
+            await PaintedAsync(round);
+            if (IsSkipping)
+                return;
+
             await Wait.Seconds(SecondsBetweenRounds, Token);
         }
         OnNextMechanic();
@@ -256,7 +253,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool?.Follow(screenPosition, finger);
     }
 
-    private void OnRelease(Vector2 screenPosition, int finger)
+    private void ReleaseHandler(Vector2 screenPosition, int finger)
     {
         _drawSoundPlayer.OnRelease(screenPosition);
         _tool?.Leave(screenPosition, finger);
@@ -273,18 +270,21 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         Hints.DisableAllHints();
     }
 
-    private async Task FillInAsync(Round round)
+    /// <summary>The finished picture fades in over the paint.</summary>
+    private async Task PaintedAsync(Round round)
     {
-        if (IsSkipping)
-            return;
-
         Sounds.FinishSound.Play(this);
         PlayParticle(round.Ingredient);
         await _resultPainting.Fade(1, FillSeconds).Eased(Ease.InSine).Until(Token);
-        if (round.Finished == round.Picture)
-            return;
+        await OnPaintingComplete(round);
+    }
 
-        await CrossfadeToFinishedSprite(round);
+    private async Task OnPaintingComplete(Round round)
+    {
+        if (Data.HasManyIngredients)
+            await CrossfadeToFinishedSprite(round);
+        if (!IsSkipping)
+            Finish();
     }
 
     private void PlayParticle(Ingredient ingredient)
