@@ -119,11 +119,16 @@ public sealed partial class Drawing
         top.LocalPosition = StaticTools.GetOffScreenPosition(top, ScreenSide.Top);
         await Wait.Seconds(SecondsBeforeFall, Token);
         Sounds.CakeFallSound.Play(this);
-        foreach (var (height, width) in Fall)
+        foreach (var (height, width) in Fall[..^1])
         {
-            _ = top.ScaleX(width, FallStageSeconds);
-            await top.MoveLocalY(home.Y + height, FallStageSeconds).Eased(Ease.InSine).Until(Token);
+            _ = top.ScaleX(width, FallStageSeconds).Eased(Ease.InSine);
+            _ = top.MoveLocalY(home.Y + height, FallStageSeconds).Eased(Ease.InSine);
+            await Wait.Seconds(FallStageSeconds, Token);
         }
+
+        // The painting begins as the canvas settles.
+        _ = top.ScaleX(Fall[^1].Width, FallStageSeconds).Eased(Ease.InSine);
+        _ = top.MoveLocalY(home.Y + Fall[^1].Height, FallStageSeconds).Eased(Ease.InSine);
     }
 
     /// <summary>Moves a round's picture from the easel onto the canvas.</summary>
