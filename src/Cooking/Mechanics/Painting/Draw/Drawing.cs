@@ -141,15 +141,21 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         return [ingredients[0]];
     }
 
-    /// <summary>The first round, then the hint, which is made once, for the first round's picture.</summary>
+    /// <summary>The rounds; once the first is laid out, the hint, which is made once, for its picture.</summary>
     private async Task CreateEnvironmentAsync()
     {
         var first = _rounds.Peek();
         var rounds = InitIterationAsync();
-        var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
-        OfferHints(
-            new DrawByPrefabPathHint(new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path })
-        );
+        await Wait.Until(() => IsPainting || HasEnded, Token);
+        if (!HasEnded)
+        {
+            var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
+            OfferHints(
+                new DrawByPrefabPathHint(
+                    new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path }
+                )
+            );
+        }
         await rounds;
     }
 
@@ -255,6 +261,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     private void ReleaseHandler(Vector2 screenPosition, int finger)
     {
+        if (IsPainting)
+            _lastTouch = screenPosition;
         _drawSoundPlayer.OnRelease(screenPosition);
         _tool?.Leave(screenPosition, finger);
         if (IsPainting && (100 - _maskPercent) * PaintableShape.Total / 100 > PaintableShape.Remaining)
