@@ -14,7 +14,7 @@ internal sealed class FrontMixerPlayer : Player<FrontMixer>
         Wait(LookSeconds);
         Hand.Press(machine.Node.XY + grip);
         while (machine.MixingProgress < 1)
-            Hand.Circle(machine.Destination + grip, radius: 0.5f, speed: 3);
+            Hand.Circle(new Vector2(machine.Node.XY.X, machine.Destination) + grip, radius: 0.5f, speed: 3);
         Hand.Lift();
     }
 }

@@ -22,7 +22,7 @@ public sealed class FrontMixerTests
         hand.MoveTo(new Vector2(7, -5), speed: 25);
         game.Wait(2);
         Assert.Contains("blender-loop", game.Playing);
-        Assert.True(Vector2.Distance(machine.Node.XY, machine.Destination) < 1);
+        Assert.True(MathF.Abs(machine.Node.XY.Y - machine.Destination) < 0.01f);
 
         hand.Lift();
         var kept = machine.MixingProgress;
@@ -39,20 +39,46 @@ public sealed class FrontMixerTests
     }
 
     [Fact]
-    public void A_tap_on_the_mixer_nods_it_towards_the_bowl_without_mixing()
+    public void A_mixer_left_alone_pulses_twice_with_its_click_and_a_held_one_never_does()
+    {
+        using var game = Begin(Cake);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var (rest, largest) = (machine.Node.LocalScale.X, 0f);
+        game.Heard.Clear();
+
+        game.Wait(2.5f);
+        Assert.DoesNotContain("boing", game.Heard);
+        game.WaitUntil(() => game.Heard.Contains("boing"), seconds: 3);
+        game.TryWaitUntil(() => (largest = MathF.Max(largest, machine.Node.LocalScale.X)) < 0, seconds: 0.6f);
+        Assert.Equal(2, game.Heard.Count(sound => sound == "tick"));
+        Assert.InRange(largest, rest * 1.05f, rest * 1.1f + 0.001f);
+        Assert.Equal(rest, machine.Node.LocalScale.X, 0.001f);
+
+        game.Cook.Hand.Press(Handle);
+        game.Heard.Clear();
+        game.Wait(7);
+        Assert.DoesNotContain("boing", game.Heard);
+    }
+
+    [Fact]
+    public void A_lift_above_the_bowl_flies_the_mixer_back_and_keeps_what_was_stirred()
     {
         using var game = Begin(Cake);
         var machine = game.Find<FrontMixer>().MixerMachine;
         var rest = machine.Node.XY;
-
-        game.Cook.Hand.Tap(Handle);
-        var lowest = rest.Y;
-        game.WaitUntil(() => (lowest = MathF.Min(lowest, machine.Node.XY.Y)) < rest.Y - 0.5f, seconds: 0.5f);
+        game.Cook.Hand.Press(Handle);
+        game.Cook.Hand.MoveTo(new Vector2(7, -5), speed: 25);
         game.Wait(1);
+        game.Cook.Hand.MoveTo(new Vector2(7, 5), speed: 25);
+        var stirred = machine.MixingProgress;
 
-        Assert.Contains("boing", game.Heard);
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+
         Assert.True(Vector2.Distance(rest, machine.Node.XY) < 0.01f);
-        Assert.Equal(0, machine.MixingProgress);
+        Assert.Contains("slide-up", game.Heard);
+        Assert.Equal(stirred, machine.MixingProgress);
+        Assert.True(stirred > 0);
     }
 
     [Fact]
@@ -122,15 +148,24 @@ public sealed class FrontMixerTests
     }
 
     [Fact]
-    public void A_skip_takes_the_bowl_off_the_screen_as_finishing_would()
+    public void A_skip_while_mixing_ends_the_step_once_and_the_mixer_finishing_later_changes_nothing()
     {
         using var game = Begin(Cake);
-        var (step, bowl) = (game.Find<FrontMixer>(), game.Find<FillVessel>());
+        var step = game.Find<FrontMixer>();
+        game.Cook.Hand.Press(Handle);
+        game.Cook.Hand.MoveTo(Vector2.Zero, speed: 25);
+        game.Wait(1);
+        var endings = 0;
+        step.OnEndCooking += _ => endings++;
 
         step.SkipMechanic();
+        step.SkipMechanic();
+        game.Heard.Clear();
+        game.Wait(6);
 
         Assert.True(step.HasEnded);
-        Assert.True(bowl.Node.XY.Y < Camera.Main.View.Min.Y);
+        Assert.Equal(1, endings);
+        Assert.DoesNotContain("step-done", game.Heard);
     }
 
     [Theory]

@@ -98,15 +98,25 @@ public sealed class DrawingTests
         Assert.Equal([new(2, 1), new(2, 1), new Vector2(2, 1)], result.GetMonoLayers().Select(layer => layer.Node.XY));
     }
 
-    [Fact]
-    public void A_skip_hands_on_every_ingredient()
+    [Theory]
+    [InlineData(0, "sauce-spread")]
+    [InlineData(1, "sauce-spread", "cheese-spread")]
+    public void A_skip_hands_on_the_round_under_way_and_none_after_it(int painted, params string[] handedOn)
     {
         using var game = TestGame.AtStep("draw", MechanicType.Draw);
-        var result = game.Find<Drawing>().Result;
+        var step = game.Find<Drawing>();
+        for (var round = 0; round < painted; round++)
+        {
+            game.WaitUntil(() => step.IsPainting);
+            step.PaintableShape.PaintAll();
+            game.Finger.Tap(game.OnScreen(Vector2.Zero));
+            game.WaitUntil(() => !step.IsPainting);
+        }
+        game.WaitUntil(() => step.IsPainting);
 
         game.Cook.Session.SkipMechanic();
 
-        Assert.Equal(3, result.GetMonoLayers().Count);
+        Assert.Equal(handedOn, step.Result.GetMonoLayers().Skip(1).Select(layer => layer.Sprite?.Name));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class SaltTests
     }
 
     [Theory]
-    [InlineData(false, true, 4.5f, 5.5f)]
+    [InlineData(false, true, 4, 5)]
     [InlineData(false, false, 4.5f, 5.5f)]
     [InlineData(true, true, 1, 2)]
     public void Salting_runs_out_by_itself_and_leaves_grains_on_the_dish(
@@ -97,7 +97,7 @@ public sealed class SaltTests
 
         game.Cook.Session.SkipMechanic();
 
-        Assert.True(step.HasEnded);
+        Assert.True(game.TryWaitUntil(() => step.HasEnded, 1.5f));
         Assert.Single(step.Result.GetMonoLayers());
     }
 
@@ -158,39 +158,56 @@ public sealed class SaltTests
         Assert.DoesNotContain("wand-loop", game.Playing);
     }
 
+    // Three ingredients for four dumplings, one of a colour with no pictures: two are laid out, one for each pair.
     [Fact]
     public void Dumplings_of_known_colours_are_salted_and_their_list_goes_on()
     {
-        using var game = TestGame.WithDish(
-            $$"""
-            !DishData
-            type: VeggiePizza
-            mechanics:
-              - !MechanicTemplateData { ingredients: /ingredients/dough/round-raw.svg }
-              - !SaltData
-                extends: [{{Presets}}#salt, {{Presets}}#front]
-                ingredients: [{ initialPosition: [-2, 0, 0] }, { initialPosition: [2, 0, 0] }, { scale: 2 }]
-                saltMechanicData:
-                  coloredItemPrefab: /mechanics/Salt/dumpling.yaml
-                  colorMappings:
-                    - colorTypeId: Red
-                      initialSprite: /ingredients/tomato/tomato-raw.svg
-                      saltedSprite: /ingredients/tomato/tomato-cooked.svg
-            """
-        );
-        DumplingInfo[] dumplings = [new("Moon", "Blue"), new("Moon", "Red")];
+        using var game = TestGame.AtDish("salt-dumplings");
+        DumplingInfo[] dumplings =
+        [
+            new("Moon", "Pink"),
+            new("Moon", "Blue"),
+            new("Moon", "Green"),
+            new("Moon", "Pink"),
+        ];
         game.Cook.AwaitStep();
         game.Find<MechanicTemplate>().Result.SetDumplingInfo(dumplings);
         game.Cook.PlayStep();
         var step = (Salt)game.Cook.AwaitStep()!;
-        var item = Assert.Single(game.App.Scenes.FindAll<SaltColoredItem>()).Node.Require<SpriteRenderer>();
-        Assert.Equal((new Vector2(2, 0), "tomato-raw"), (item.Node.XY, item.Sprite?.Name));
+        var items = game.App.Scenes.FindAll<SaltColoredItem>();
+        var expected = new[]
+        {
+            ("SaltColoredItem_0_Pink", -1.9f, "dumpling-pink"),
+            ("SaltColoredItem_2_Green", 0f, "dumpling-green"),
+        };
+        Assert.Equal(
+            expected,
+            items.Select(item => (item.Node.Name, item.Node.LocalXY.X, item.SpriteView!.Sprite!.Name))
+        );
+        Assert.Equal(2, game.Logged.Count(line => line.Message.EndsWith("for color Blue")));
 
         game.Cook.PlayStep();
 
-        Assert.Equal("tomato-cooked", item.Sprite?.Name);
+        Assert.All(items, item => Assert.EndsWith("-salted", item.SpriteView!.Sprite!.Name));
         Assert.Equal(dumplings, step.Result.DumplingInfoList);
-        Assert.True(Assert.Single(step.Result.GetMonoLayers()).AlphaAt(item.Node.XY) > 0);
+        var picture = Assert.Single(step.Result.GetMonoLayers());
+        Assert.All(items, item => Assert.True(picture.AlphaAt(item.Node.XY - step.Dish.Node.XY) > 0));
+    }
+
+    [Fact]
+    public void A_dumpling_is_salted_once_and_one_without_a_salted_picture_keeps_its_own()
+    {
+        using var game = TestGame.WithNodes("Dumpling: { extends: /mechanics/Salt/dumpling.yaml }");
+        var item = game.Find<SaltColoredItem>();
+        var raw = game.App.Content.Load<Sprite>("/showcase/dumpling.svg#pink");
+        item.Init(new("Moon", "Pink"), raw, saltedSprite: null);
+
+        item.SetSaltedState(animate: false);
+        item.SetSaltedState(animate: false);
+
+        Assert.True(item.IsSalted);
+        Assert.Equal(raw, item.SpriteView!.Sprite);
+        Assert.Single(game.Logged, line => line.Message.Contains("Cannot set salted state"));
     }
 
     private static TestGame Start(string settings)

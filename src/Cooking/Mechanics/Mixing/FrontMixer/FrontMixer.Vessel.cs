@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
@@ -9,10 +10,12 @@ public sealed partial class FrontMixer
     [Authored]
     private Node _vesselSkin = null!;
 
+    /// <summary>One picture of the mixture; the vessel gets three.</summary>
+    [Authored]
+    private Node _vesselItemPrefab = null!;
+
     private FillVessel _vessel = null!;
     private VesselConfiguration _vesselConfig = null!;
-
-    private Vector3 BelowScreen => StaticTools.GetOffScreenPosition(_vessel.Node, ScreenSide.Bottom);
 
     /// <summary>The vessel, the one that the step before left or a new one, with its pictures in it.</summary>
     private void CreateEnvironment()
@@ -21,6 +24,7 @@ public sealed partial class FrontMixer
             Input,
             Data,
             _vesselSkin,
+            _vesselItemPrefab,
             _ingredients,
             Token,
             () => Sounds.BigItemAppearSound.Play(this)
@@ -43,19 +47,19 @@ public sealed partial class FrontMixer
         _view.InitializeVisualState();
         FrontMixerLog.ViewCreated();
         ShowInputFromResult(_vesselConfig.InputRenderer!);
+        _targetController = new TargetController(InputController, MixerMachine);
+        _targetController.Enable();
     }
 
-    /// <summary>What the step before made is the picture that stirring starts from, where it lay.</summary>
+    /// <summary>What the step before made is the picture that stirring starts from; the step may take its place too.</summary>
     private void ShowInputFromResult(SpriteRenderer layer)
     {
-        if (Data.HasInputFromResult && Input?.GetMonoLayers() is [.., { Sprite: not null } top])
-        {
-            layer.Sprite = top.Sprite;
-            if (Data.InputCanvas is null)
-                layer.Node.XY = top.Node.LocalXY + Vector2.UnitX * (Data.HasCustomPosition ? _vessel.Node.XY.X : 0);
-        }
-        if (Data.OverrideCustomPosition)
-            layer.Node.LocalPosition = Data.OverridenCustomPosition;
+        if (!Data.HasInputFromResult || Input?.GetMonoLayers() is not [.., { Sprite: not null } top])
+            return;
+
+        layer.Sprite = top.Sprite;
+        if (Data.InputCanvas is null && Data.HasCustomPosition)
+            layer.Node.LocalPosition = layer.Node.LocalPosition with { X = top.Node.LocalPosition.X };
     }
 
     private void LeaveIceBowlBehind(Action report)

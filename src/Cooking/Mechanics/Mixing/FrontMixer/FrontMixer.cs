@@ -20,9 +20,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     private TimeProgressBar _timeProgressBar = null!;
 
     [Authored]
-    private ParticleEmitter _wellDone = null!;
-
-    [Authored]
     private TransitionConfig _transitionConfig = new();
 
     private readonly float[] _grindThresholds = [0.25f, 0.5f, 0.75f];
@@ -32,6 +29,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     private FrontMixerUIFactory _frontMixerUIFactory = null!;
     private FrontMixerView? _view;
     private FrontMixerInputHandler? _inputHandler;
+    private TargetController? _targetController;
+    private bool _isInitialized;
 
     /// <summary>The ending has begun, by finishing or by a skip; nothing reacts any more.</summary>
     private bool _isFinishing;
@@ -50,11 +49,16 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         _stateManager.OnProgressChanged += OnProgressChanged;
         _inputHandler = new FrontMixerInputHandler(MixerMachine, InputController);
         SetUpMachine();
+        _isInitialized = true;
     }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         if (_isFinishing)
+            return;
+
+        _ingredients = ingredients;
+        if (!_isInitialized)
             return;
 
         Array.Clear(_grindTriggered);
@@ -64,7 +68,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             return;
         }
 
-        _ingredients = ingredients;
         try
         {
             CreateEnvironment();
@@ -77,7 +80,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
         ReportPreservedInput();
         AdoptInput();
-        new TargetController(InputController, MixerMachine).Enable();
         SetupHintSystemAsync().Forget();
         _inputHandler?.Enable();
     }
@@ -90,11 +92,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             return;
 
         (_isFinishing, IsSkipping) = (true, true);
-        _view?.Complete();
-        _vessel.PauseAnimation();
-        _vessel.Node.CompleteTweens();
-        if (Data.IsVesselHideAnimated)
-            _vessel.Node.LocalPosition = BelowScreen;
+        _vessel?.PauseAnimation();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterSkipping);
         InvokeEnding();
     }
@@ -146,7 +144,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     {
         try
         {
-            _slotContainer.XY = MixerMachine.Destination + Vector2.UnitY * MixerMachine.GripHeight;
+            var machine = MixerMachine.Node.LocalPosition;
+            _slotContainer.LocalPosition = machine with { Y = MixerMachine.Destination + MixerMachine.GripHeight };
             var ends = new ExpandedHintData(Hint.Items(MixerMachine.Node), Hint.Items(_slotContainer));
             var hint = new FrontMixerCustomHint(ends, gripHeight: MixerMachine.GripHeight);
             await Hints.RegisterHintAsync([hint], InputController, MechanicType.None);
@@ -234,7 +233,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             await _view.ApplyFinalTransitionAsync(Token);
         }
         Common.AllFinishSound.Play(this);
-        _wellDone.Spawn(_vessel.Node.Position);
         if (Data.IsVesselHideAnimated)
             Sounds.BigItemDissappearSound.Play(MixerMachine);
         await _frontMixerUIFactory.MoveOutOfScreen();
@@ -248,15 +246,22 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     {
         _inputHandler?.Cleanup();
         _view?.Cleanup();
-        if (_stateManager is null)
-            return;
-
-        _stateManager.OnStateChanged -= OnStateChanged;
-        _stateManager.OnProgressChanged -= OnProgressChanged;
-        _stateManager.Cleanup();
-        MixerMachine.OnAnimationStart -= OnStirringStarted;
-        MixerMachine.OnAnimationStop -= OnStirringStopped;
-        MixerMachine.OnMixingProgress -= OnMixingProgress;
-        MixerMachine.OnAnimationFinish -= OnMachineFinished;
+        if (_stateManager is not null)
+        {
+            _stateManager.OnStateChanged -= OnStateChanged;
+            _stateManager.OnProgressChanged -= OnProgressChanged;
+            _stateManager.Cleanup();
+        }
+        _timeProgressBar.IfAlive()?.Destroy();
+        if (MixerMachine.IfAlive() is { } machine)
+        {
+            machine.OnAnimationStart -= OnStirringStarted;
+            machine.OnAnimationStop -= OnStirringStopped;
+            machine.OnMixingProgress -= OnMixingProgress;
+            machine.OnAnimationFinish -= OnMachineFinished;
+        }
+        _targetController?.Disable();
+        _targetController?.Destroy();
+        _targetController = null;
     }
 }

@@ -9,7 +9,9 @@ internal static class FrontMixerLog
         );
 
     public static void TooFewStages(int count) =>
-        Log.Warning($"Only {count} stages created, minimum is {MixingStateManager.MinimumStages}");
+        Log.Warning($"Only {count} stages created, minimum is {FrontMixerConstants.s_minimumStages}");
+
+    public static void StagesFailed(Exception error) => Log.Error($"Error creating stage sprites: {error.Message}");
 
     public static void BarInManualMode() => Log.Debug("[FrontMixer] TimeProgressBar initialized in manual mode");
 

@@ -10,9 +10,6 @@ public sealed class FrontMixerUIFactory
     private const float EntrySpeed = 25;
     private const float CenteringSpeed = 5;
     private const float ExitSpeed = 15;
-    private const int InputOrder = 2;
-    private const int BottomOrder = 6;
-    private const int TopOrder = 7;
 
     private FillVessel? _vessel;
     private FrontMixerData? _frontMixerData;
@@ -25,11 +22,23 @@ public sealed class FrontMixerUIFactory
     /// </summary>
     public List<Sprite?> CreateStageSprites(FrontMixerData data)
     {
-        List<Sprite?> stages = [data.InputCanvas];
-        stages.AddRange(new[] { data.StageOneCanvas, data.OutputCanvas, data.FinalCanvas }.OfType<Sprite>());
-        FrontMixerLog.StagesCreated(stages.Count, data);
-        if (stages.Count < MixingStateManager.MinimumStages)
-            FrontMixerLog.TooFewStages(stages.Count);
+        List<Sprite?> stages = [];
+        try
+        {
+            stages.Add(PackManager.GetSprite(data.InputCanvas));
+            foreach (var picture in new[] { data.StageOneCanvas, data.OutputCanvas, data.FinalCanvas })
+            {
+                if (PackManager.GetSprite(picture) is { } sprite)
+                    stages.Add(sprite);
+            }
+            FrontMixerLog.StagesCreated(stages.Count, data);
+            if (stages.Count < FrontMixerConstants.s_minimumStages)
+                FrontMixerLog.TooFewStages(stages.Count);
+        }
+        catch (Exception error)
+        {
+            FrontMixerLog.StagesFailed(error);
+        }
         return stages;
     }
 
@@ -38,6 +47,7 @@ public sealed class FrontMixerUIFactory
         ResultContainer? input,
         FrontMixerData data,
         Node vesselSkin,
+        Node vesselItemPrefab,
         List<Ingredient> ingredients,
         CancellationToken token,
         Action soundOnMove
@@ -46,26 +56,27 @@ public sealed class FrontMixerUIFactory
         try
         {
             ArgumentNullException.ThrowIfNull(data, "mechanicData");
-            ArgumentNullException.ThrowIfNull(vesselSkin);
-            if (ingredients is not { Count: > 0 })
-                throw new ArgumentException("Ingredients list cannot be null or empty", nameof(ingredients));
-
             var vessel = TakeVessel(input, data);
             vessel.Node.SetParent(vesselSkin);
             if (!data.IsVesselShowAnimated)
                 vessel.Node.Active = true;
             (_vessel, _frontMixerData, _tokenDestroy, _soundOnMove) = (vessel, data, token, soundOnMove);
-            var place = ingredients[0].InitialPosition;
-            var configuration = new VesselConfiguration
+            ArgumentNullException.ThrowIfNull(vesselSkin);
+            ArgumentNullException.ThrowIfNull(vesselItemPrefab);
+            if (ingredients is not { Count: > 0 })
+                throw new ArgumentException("Ingredients list cannot be null or empty", nameof(ingredients));
+
+            var layers = CreateLayers(vessel, vesselItemPrefab);
+            Place(layers, ingredients[0].InitialPosition, data);
+            ShowInput(layers.InputResult, vessel, data);
+            MoveIntoScreen(vessel.Node).Forget();
+            return new VesselConfiguration
             {
                 Vessel = vessel,
-                BottomRenderer = AddLayer(vessel, "Bottom", place, BottomOrder),
-                TopRenderer = AddLayer(vessel, "Top", place, TopOrder),
-                InputRenderer = AddLayer(vessel, "InputResult", place, InputOrder),
+                BottomRenderer = layers.Bottom,
+                TopRenderer = layers.Top,
+                InputRenderer = layers.InputResult,
             };
-            ShowInput(configuration.InputRenderer, vessel, data);
-            MoveIntoScreen(vessel.Node).Forget();
-            return configuration;
         }
         catch (Exception error)
         {
@@ -120,8 +131,44 @@ public sealed class FrontMixerUIFactory
         return made;
     }
 
-    private static SpriteRenderer AddLayer(FillVessel vessel, string name, Vector3 place, int order) =>
-        new Node(name, vessel.Container) { LocalPosition = place }.Add(new SpriteRenderer { Order = order });
+    private static RendererComponents CreateLayers(FillVessel vessel, Node template) =>
+        new(
+            CreateLayer(vessel, template, FrontMixerConstants.s_bottomRendererName),
+            CreateLayer(vessel, template, FrontMixerConstants.s_topRendererName),
+            CreateLayer(vessel, template, FrontMixerConstants.s_inputResultName)
+        );
+
+    private static SpriteRenderer CreateLayer(FillVessel vessel, Node template, string name)
+    {
+        var layer = template.Instantiate(vessel.Container);
+        layer.Name = name;
+        return layer.Get<SpriteRenderer>()
+            ?? throw new InvalidOperationException("The vessel layer template has no SpriteRenderer component.");
+    }
+
+    /// <summary>
+    /// The stages where the first ingredient lies; the input there too when the step brings its own picture, and
+    /// otherwise at the usual place in front, unless the step places it itself.
+    /// </summary>
+    private static void Place(RendererComponents layers, Vector3 place, FrontMixerData data)
+    {
+        layers.Bottom.Node.LocalPosition = place;
+        layers.Top.Node.LocalPosition = place;
+        layers.InputResult.Node.LocalPosition =
+            data.OverrideCustomPosition ? data.OverridenCustomPosition
+            : data.InputCanvas is null ? FrontMixerConstants.s_defaultInputPosition
+            : place;
+        layers.Top.Fade(FrontMixerConstants.s_fullyTransparent, FrontMixerConstants.s_instantFadeDuration);
+        layers.Bottom.Fade(FrontMixerConstants.s_fullyTransparent, FrontMixerConstants.s_instantFadeDuration);
+        layers.InputResult.Fade(FrontMixerConstants.s_fullyOpaque, FrontMixerConstants.s_instantFadeDuration);
+    }
+
+    /// <summary>The three pictures that the step lays in the vessel.</summary>
+    private readonly record struct RendererComponents(
+        SpriteRenderer Bottom,
+        SpriteRenderer Top,
+        SpriteRenderer InputResult
+    );
 
     /// <summary>The record's own picture, or the vessel's dough in its place, where it lay.</summary>
     private static void ShowInput(SpriteRenderer layer, FillVessel vessel, FrontMixerData data)
@@ -133,7 +180,7 @@ public sealed class FrontMixerUIFactory
                 FrontMixerLog.InputFromResult();
             if (vessel.Dough is { Sprite: not null } dough)
             {
-                (layer.Sprite, layer.Masking, layer.Node.XY) = (dough.Sprite, dough.Masking, dough.Node.XY);
+                (layer.Sprite, layer.Masking) = (dough.Sprite, dough.Masking);
                 dough.Node.Active = false;
                 FrontMixerLog.DoughCopied();
             }

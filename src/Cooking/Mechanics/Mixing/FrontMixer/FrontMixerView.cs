@@ -65,14 +65,6 @@ public sealed class FrontMixerView
             FrontMixerLog.FinalTransitionCompleted();
     }
 
-    /// <summary>Jumps to the picture that mixing ends on.</summary>
-    public void Complete()
-    {
-        Show(1);
-        if (_stateManager.GetStageSprite(FinalStage) is { } final)
-            (_topRenderer.Sprite, _topRenderer.Alpha) = (final, 1);
-    }
-
     public void Cleanup()
     {
         _currentTransition?.Kill();

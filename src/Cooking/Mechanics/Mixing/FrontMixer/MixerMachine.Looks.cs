@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
+// What it looks like and sounds like: its skin, the mixture's colours on its splashes, and its call for attention.
 public sealed partial class MixerMachine
 {
     private const string IdleClean = "idle-clean";
@@ -9,13 +10,68 @@ public sealed partial class MixerMachine
     private const string Stirring = "action";
     private const string Final = "final";
     private const string UsualSkin = "bakery";
+    private const int StirringColors = 6;
+    private const int SlotsOfAStem = 3;
+    private const int PollMilliseconds = 500;
 
     [Authored]
     private Rig _mixerAnimation = null!;
 
-    /// <summary>The slots that take the mixture's colours, one after another.</summary>
+    // Stems of the splash slots: each paints the three slots of its stem less its last letter, followed by 1, 2 and 3.
     [Authored]
-    private List<string> _paintedSlots = [];
+    private string _mixingParticleColor1 = "";
+
+    [Authored]
+    private string _mixingParticleColor11 = "";
+
+    [Authored]
+    private string _mixingParticleColor2 = "";
+
+    [Authored]
+    private string _mixingParticleColor22 = "";
+
+    [Authored]
+    private string _mixingParticleColor3 = "";
+
+    [Authored]
+    private string _mixingParticleColor33 = "";
+
+    // The bands of colour on its beaters and in the mixture, front and back, the first and its two more in colour 1.
+    [Authored]
+    private string _color1Front = "";
+
+    [Authored]
+    private string _color1Back = "";
+
+    [Authored]
+    private string _color2Front = "";
+
+    [Authored]
+    private string _color2Back = "";
+
+    [Authored]
+    private string _color3Front = "";
+
+    [Authored]
+    private string _color3Back = "";
+
+    [Authored]
+    private string _color4Front = "";
+
+    [Authored]
+    private string _color4Back = "";
+
+    [Authored]
+    private string _color5Front = "";
+
+    [Authored]
+    private string _color5Back = "";
+
+    [Authored]
+    private string _colorAction1 = "";
+
+    [Authored]
+    private string _colorAction11 = "";
 
     [Authored]
     private float _pulseDuration = 0.15f;
@@ -29,13 +85,22 @@ public sealed partial class MixerMachine
     [Authored]
     private float _pulseInterval = 5;
 
-    private const int StirringColors = 6;
+    /// <summary>A click of its own at each pulse, when it has one.</summary>
+    [Authored]
+    private AudioSource? _pulseAudioSource;
 
+    [Authored]
+    private AudioClip? _pulseSound;
+
+    private readonly Color[] _colors = new Color[StirringColors];
     private SkeletonFillVessel? _skeletonVessel;
     private Ingredient? _colorIngredient;
-    private List<Color> _colors = [];
-    private float _idleSeconds;
-    private Tween? _pulse;
+    private Vector2 _originalScale = Vector2.One;
+    private bool _isUserInteracting;
+    private bool _isInactivityMonitorCalled;
+    private float _lastInteractionTime;
+
+    private bool IsIdle => !_isUserInteracting && !IsMixing && !_isPlayingFinalAnimation;
 
     /// <summary>The vessel, when it is the cauldron, and the ingredient whose colours the mixture takes.</summary>
     public void InjectVessel(SkeletonFillVessel? vessel, Ingredient? colorIngredient) =>
@@ -45,59 +110,149 @@ public sealed partial class MixerMachine
     public Task FadeSkeleton(float seconds, CancellationToken token) =>
         _mixerAnimation.Fade(0, seconds).Eased(Ease.OutQuad).Until(token);
 
-    /// <summary>
-    /// Its splashes and drips take the colour ingredient's colours, or the cauldron's first six, and otherwise keep
-    /// those they had.
-    /// </summary>
-    private void PaintStirring()
+    /// <summary>Most restaurants share the bakery's mixer; the others have their own.</summary>
+    private static string SkinOf(PackType pack) =>
+        pack
+            is PackType.Sweets
+                or PackType.Pizzeria
+                or PackType.Kids
+                or PackType.Sushi
+                or PackType.Fastfood
+                or PackType.Icecream
+            ? UsualSkin
+            : pack.ToString().ToLowerInvariant();
+
+    private void Dress(PackType pack)
     {
+        var skin = SkinOf(pack);
+        if (skin.Length == 0)
+            return;
+
+        _mixerAnimation.Skin = skin;
+        _mixerAnimation.ResetSlots();
+    }
+
+    /// <summary>
+    /// It stirs in the mixture's colours: the colour ingredient's in a plain vessel, the cauldron's first six in the
+    /// cauldron, and otherwise those it had.
+    /// </summary>
+    private void PlayActionWithColors()
+    {
+        _mixerAnimation.Posing -= Paint;
+        _mixerAnimation.StopAll();
+        _mixerAnimation.Loop(Stirring, mix: 0);
+        _mixerAnimation.Posing += Paint;
         if (_skeletonVessel is null && _colorIngredient is { } paint)
-            _colors =
-            [
+            (_colors[0], _colors[1], _colors[2], _colors[3], _colors[4], _colors[5]) = (
                 paint.FirstColor,
                 paint.SecondColor,
                 paint.ThirdColor,
                 paint.FourthColor,
                 paint.FifthColor,
-                paint.SixthColor,
-            ];
+                paint.SixthColor
+            );
         else if (_skeletonVessel is { Colors.Count: >= StirringColors } cauldron)
-            _colors = cauldron.Colors[..StirringColors];
-        for (var index = 0; index < _paintedSlots.Count && _colors.Count > 0; index++)
-            _mixerAnimation.FindSlot(_paintedSlots[index])?.Color = _colors[index % _colors.Count];
+            cauldron.Colors[..StirringColors].CopyTo(_colors);
     }
 
-    private static string SkinOf(PackType pack) =>
-        pack is PackType.Healthyfood or PackType.Tropicfood or PackType.Extremefood or PackType.Magic
-            ? pack.ToString().ToLowerInvariant()
-            : UsualSkin;
-
-    private void Dress(PackType pack)
+    // Every pose, since the animation sets the slots' own colours again.
+    private void Paint(Rig rig)
     {
-        _mixerAnimation.Skin = SkinOf(pack);
-        _mixerAnimation.Loop(IdleClean);
+        string[] stems =
+        [
+            _mixingParticleColor1,
+            _mixingParticleColor11,
+            _mixingParticleColor2,
+            _mixingParticleColor22,
+            _mixingParticleColor3,
+            _mixingParticleColor33,
+        ];
+        foreach (var (index, stem) in stems.Index())
+        {
+            for (var number = 1; number <= SlotsOfAStem && stem.Length > 0; number++)
+                PaintSlot(rig, $"{stem[..^1]}{number}", _colors[index]);
+        }
+        PaintSlot(rig, _colorAction1, _colors[0]);
+        PaintSlot(rig, _colorAction11, _colors[0]);
+        string[][] bands =
+        [
+            [_color1Front, _color1Back],
+            [_color2Front, _color2Back],
+            [_color3Front, _color3Back],
+            [_color4Front, _color4Back],
+            [_color5Front, _color5Back],
+        ];
+        foreach (var (index, band) in bands.Index())
+        {
+            foreach (var slot in band)
+                PaintSlot(rig, slot, _colors[index]);
+        }
     }
 
-    private void CallForAttention()
+    private static void PaintSlot(Rig rig, string name, Color color)
     {
-        _idleSeconds = IsHold ? 0 : _idleSeconds + Time.Delta;
-        if (_idleSeconds < _pulseInterval)
+        if (rig.FindSlot(name) is { } slot)
+            slot.Color = color with { A = slot.Alpha };
+    }
+
+    private void StartInactivityMonitor()
+    {
+        if (_isInactivityMonitorCalled)
             return;
 
-        _idleSeconds = 0;
-        MechanicSounds.ShakeSound.Play(this);
-        Pulse(times: 2);
+        _isInactivityMonitorCalled = true;
+        InactivityMonitorAsync(_pulseCancellationToken.Token).Forget();
     }
 
-    private void Pulse(int times)
+    /// <summary>Left alone for a while, it pulses twice to be noticed, and again after each such while.</summary>
+    private async Task InactivityMonitorAsync(CancellationToken token)
     {
-        _pulse?.Kill();
-        var pulses = new Sequence(Node);
-        for (var count = 0; count < times; count++)
-            pulses
-                .Then(Node.Scale(1 + _pulseScale, _pulseDuration / 2))
-                .Then(Node.Scale(1, _pulseDuration / 2).Eased(Ease.InQuad))
-                .Wait(_timeBetweenPulses);
-        _pulse = pulses;
+        _lastInteractionTime = Time.Now;
+        while (!token.IsCancellationRequested)
+        {
+            if (IsIdle && Time.Now - _lastInteractionTime >= _pulseInterval)
+            {
+                await DoublePulseAsync(token);
+                _lastInteractionTime = Time.Now;
+            }
+            await Wait.Seconds(PollMilliseconds / 1000f, token);
+        }
+    }
+
+    private async Task DoublePulseAsync(CancellationToken token)
+    {
+        if (!IsIdle || token.IsCancellationRequested)
+            return;
+
+        MechanicSounds.ShakeSound.Play(this);
+        await PulseAsync(token);
+        if (!IsIdle || token.IsCancellationRequested)
+            return;
+
+        await Wait.Seconds((int)(_timeBetweenPulses * 1000) / 1000f, token);
+        if (!IsIdle || token.IsCancellationRequested)
+            return;
+
+        await PulseAsync(token);
+    }
+
+    private async Task PulseAsync(CancellationToken token)
+    {
+        if (!IsIdle || token.IsCancellationRequested)
+            return;
+
+        if (_pulseAudioSource is { } source && _pulseSound is { } click)
+        {
+            (source.Clip, source.Loop) = (click, false);
+            source.Play();
+        }
+        var half = _pulseDuration / 2;
+        _ = Node.Scale(_originalScale * (1 + _pulseScale), half).Eased(Ease.OutQuad);
+        await Wait.Seconds(half, token);
+        if (token.IsCancellationRequested)
+            return;
+
+        _ = Node.Scale(_originalScale, half).Eased(Ease.InQuad);
+        await Wait.Seconds(half, token);
     }
 }

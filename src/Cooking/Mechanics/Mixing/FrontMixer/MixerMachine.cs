@@ -18,11 +18,6 @@ public sealed partial class MixerMachine : Component, IMovable
     /// <summary>In pixels: a touch so near a position is the one that is there.</summary>
     private const float TouchReach = 10;
 
-    /// <summary>A hold that moves it less than this is a tap, which it answers with a nod towards the vessel.</summary>
-    private const float TapTravel = 0.3f;
-
-    private const float NodSeconds = 0.2f;
-
     /// <summary>How far it can be moved to either side.</summary>
     [Authored]
     private float _xOffset;
@@ -48,14 +43,21 @@ public sealed partial class MixerMachine : Component, IMovable
     [Authored]
     private Collider _handle = null!;
 
-    private readonly CancellationTokenSource _pulseCancellationToken = new();
+    /// <summary>Its height when dipped, where the hint takes it.</summary>
+    [Authored]
+    private float _finalYDestination;
+
+    private CancellationTokenSource _pulseCancellationToken = new();
     private TimeProgressBar? _progressBar;
     private Tween? _initializeTween;
-    private Tween? _flight;
+    private Tween? _returnTween;
     private bool _isComplete;
+    private bool _isValidTouch;
+    private bool _hasStartedMixing;
+    private bool _isPlayingFinalAnimation;
     private int _activeTouchId = NoTouch;
-    private Vector2 _grip;
-    private Vector2 _heldAt;
+    private Vector2 _initialTouchPos;
+    private Vector2 _initialObjectPos;
 
     public event Action? OnAnimationStart;
     public event Action? OnAnimationStop;
@@ -80,11 +82,11 @@ public sealed partial class MixerMachine : Component, IMovable
     public bool IsMixing { get; private set; }
     public float MixingProgress { get; private set; }
 
-    /// <summary>Where it is when pushed right down.</summary>
-    public Vector2 Destination => _initialShowPosition with { Y = LiquidLine + _settings.DeepPosition };
+    /// <summary>The height that it is dipped to.</summary>
+    public float Destination => _finalYDestination;
 
     private float LiquidLine => _initialShowPosition.Y - _settings.YOffset;
-    private bool IsComplete => MixingProgress >= 1;
+    private bool IsMixingCompleted => MixingProgress >= 1;
 
     /// <summary>With the step's own settings, or else with its own.</summary>
     public bool CanReachLiquid(FrontMixerData data) => (data.MixerMachineSettings ?? _settings).ReachesLiquid;
@@ -95,15 +97,23 @@ public sealed partial class MixerMachine : Component, IMovable
         (_progressBar, _settings) = (progressBar, settings ?? _settings);
         if (customZ is { } z)
             Node.LocalPosition = Node.LocalPosition.WithZ(z);
+        (_originalScale, _pulseCancellationToken) = (Node.LocalScale, new CancellationTokenSource());
         Dress(ControllerProgressData.GetInstance().GetCurrentPackType());
-        _initializeTween = Node.Move(_initialShowPosition, _initialShowDuration).Eased(Ease.OutBack);
+        _mixerAnimation.Loop(IdleClean);
+        _initializeTween = Node.Move(_initialShowPosition, _initialShowDuration)
+            .Eased(Ease.OutBack)
+            .OnComplete(() =>
+            {
+                _initializeTween = null;
+                StartInactivityMonitor();
+            });
         if (progressBar?.Node is not { } bar)
             return;
 
         bar.LocalPosition = StaticTools.GetOffScreenPosition(bar, ScreenSide.Left);
         await StaticTools.MoveToDestinationAsync(
             bar,
-            FrontMixerConstants.ProgressTargetPosition,
+            FrontMixerConstants.s_progressTargetPosition,
             Ease.InSine,
             BarEntrySpeed,
             token: _pulseCancellationToken.Token
@@ -114,110 +124,133 @@ public sealed partial class MixerMachine : Component, IMovable
 
     public void OnHold(Vector2 position)
     {
+        if (_isComplete || _isPlayingFinalAnimation || _initializeTween is { IsActive: true })
+            return;
+
+        StartInactivityMonitor();
         var touch = Camera.Main.ScreenToWorld(position).XY;
-        if (IsComplete || IsHeldByFinger || _initializeTween is { IsActive: true } || !_handle.Contains(touch))
+        if (IsHeldByFinger || !_handle.Contains(touch))
             return;
 
         FrontMixerLog.ValidTouch();
-        _activeTouchId = TouchIdAt(position);
-        if (_flight is { IsActive: true })
+        if (_returnTween is { IsActive: true })
             FrontMixerLog.ReturnCancelled();
-        _flight?.Kill();
-        (IsHold, _grip, _heldAt) = (true, touch - Node.XY, Node.XY);
-        MechanicSounds.AppearSound.Play(this);
-        Pulse(times: 1);
+        _returnTween?.Kill();
+        (IsHold, _isValidTouch, _isUserInteracting) = (true, true, true);
+        (_activeTouchId, _lastInteractionTime) = (TouchIdAt(position), Time.Now);
+        (_initialTouchPos, _initialObjectPos) = (touch, Node.XY);
     }
 
     public void OnMove(Vector2 position)
     {
-        if (!IsHold || !IsHeldTouch(position))
+        if (_isComplete || !IsHold || !_isValidTouch || !IsHeldTouch(position) || _isPlayingFinalAnimation)
             return;
 
-        var lowest = Destination - Vector2.UnitX * _xOffset;
+        (_isUserInteracting, _lastInteractionTime) = (true, Time.Now);
+        var lowest = _initialShowPosition - new Vector2(_xOffset, _settings.YOffset - _settings.DeepPosition);
         var highest = _initialShowPosition + new Vector2(_xOffset, _settings.YOffset);
-        Node.XY = Vector2.Clamp(Camera.Main.ScreenToWorld(position).XY - _grip, lowest, highest);
+        var dragged = _initialObjectPos + Camera.Main.ScreenToWorld(position).XY - _initialTouchPos;
+        Node.XY = Vector2.Clamp(dragged, lowest, highest);
     }
 
     /// <summary>Another finger's lift leaves it held; once its own finger is up, any lift lets it go.</summary>
     public void OnRelease(Vector2 position)
     {
-        if (!IsHold || !IsHeldTouch(position))
+        if (!IsHold || !_isValidTouch || !IsHeldTouch(position))
             return;
 
         FrontMixerLog.ValidRelease();
-        (IsHold, _activeTouchId) = (false, NoTouch);
-        if (MixingProgress > 0)
-            MechanicSounds.ReleaseSound.Play(this);
-        _flight =
-            Vector2.Distance(Node.XY, _heldAt) < TapTravel
-                ? Nod()
-                : Node.Move(_initialShowPosition, Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed)
-                    .Eased(Ease.OutQuad);
-    }
-
-    /// <summary>Dips half way to the liquid and comes back, to show where it wants to go.</summary>
-    private Sequence Nod()
-    {
-        MechanicSounds.ShakeSound.Play(this);
-        var halfWay = _initialShowPosition with { Y = _initialShowPosition.Y - _settings.YOffset / 2 };
-        return new Sequence(Node)
-            .Then(Node.Move(halfWay, NodSeconds).Eased(Ease.OutSine))
-            .Then(Node.Move(_initialShowPosition, NodSeconds).Eased(Ease.InOutSine));
+        (IsHold, _isValidTouch, _isUserInteracting) = (false, false, false);
+        (_activeTouchId, _lastInteractionTime) = (NoTouch, Time.Now);
+        if (IsMixing)
+            StopMixing();
+        if (!IsMixingCompleted && !_isPlayingFinalAnimation)
+            FlyBack();
     }
 
     protected override void OnUpdate()
     {
-        if (_isComplete)
+        if (_isComplete || _isPlayingFinalAnimation)
             return;
 
-        CallForAttention();
-        SetMixing(IsHold && Node.XY.Y < LiquidLine + MixerMachineSettings.LiquidMargin);
-        if (!IsMixing)
-            return;
+        var isInLiquid = Node.XY.Y < LiquidLine + MixerMachineSettings.LiquidMargin;
+        if (IsHold && isInLiquid && !IsMixingCompleted)
+        {
+            if (!IsMixing)
+            {
+                FrontMixerLog.StirringBegins();
+                StartMixing();
+            }
+        }
+        else if (IsMixing)
+        {
+            FrontMixerLog.StirringEnds();
+            StopMixing();
+        }
 
-        MixingProgress = Numbers.Clamp01(MixingProgress + Time.Delta / _mixingDuration);
-        OnMixingProgress?.Invoke(MixingProgress);
-        if (IsComplete)
+        if (IsMixing && IsHold && isInLiquid && !IsMixingCompleted)
+        {
+            MixingProgress = Numbers.Clamp01(MixingProgress + Time.Delta / _mixingDuration);
+            OnMixingProgress?.Invoke(MixingProgress);
+        }
+        if (IsMixingCompleted)
             CompleteMixing();
     }
 
-    private void SetMixing(bool isMixing)
+    private void StartMixing()
     {
-        if (isMixing == IsMixing)
-            return;
-
-        if (isMixing)
-            FrontMixerLog.StirringBegins();
-        else
-            FrontMixerLog.StirringEnds();
-        IsMixing = isMixing;
-        MechanicSounds.StirSound.PlayWhile(isMixing, this);
-        _mixerAnimation.Loop(isMixing ? Stirring : IdleDirty, mix: 0);
-        (isMixing ? OnAnimationStart : OnAnimationStop)?.Invoke();
-        if (isMixing)
-        {
-            PaintStirring();
-            FrontMixerLog.StirringBegan();
-        }
-        else
-            FrontMixerLog.StirringEnded(IdleDirty);
+        (IsMixing, _hasStartedMixing) = (true, true);
+        OnAnimationStart?.Invoke();
+        MechanicSounds.StirSound.Play(this);
+        PlayActionWithColors();
+        FrontMixerLog.StirringBegan();
     }
 
-    protected override void OnDestroy() => _pulseCancellationToken.Cancel();
+    private void StopMixing()
+    {
+        IsMixing = false;
+        OnAnimationStop?.Invoke();
+        MechanicSounds.StirSound.Stop(this);
+        var idle = _hasStartedMixing ? IdleDirty : IdleClean;
+        _mixerAnimation.Loop(idle);
+        FrontMixerLog.StirringEnded(idle);
+    }
+
+    /// <summary>Straight back to its rest, at its own speed; the stirring that was done stays done.</summary>
+    private void FlyBack()
+    {
+        var seconds = Vector2.Distance(Node.XY, _initialShowPosition) / _movementSpeed;
+        if (_hasStartedMixing)
+            MechanicSounds.ReleaseSound.Play(this);
+        _returnTween = Node.Move(_initialShowPosition, seconds).Eased(Ease.OutQuad);
+    }
+
+    protected override void OnDestroy() => Stop();
+
+    private void Stop()
+    {
+        _pulseCancellationToken.Cancel();
+        _pulseCancellationToken.Dispose();
+        _returnTween?.Kill();
+        if (_initializeTween is { IsActive: true })
+            _initializeTween.Kill();
+        if (Node.IsAlive())
+            Node.LocalScale = _originalScale;
+    }
 
     /// <summary>It rises out of the finished mixture, takes its bow, fades away and then says that it has finished.</summary>
     private void CompleteMixing()
     {
-        (_isComplete, IsHold, IsMixing) = (true, false, false);
+        (_isComplete, IsMixing) = (true, false);
         _mixerAnimation.Loop(IdleClean);
         MechanicSounds.StirSound.Stop(this);
         MechanicSounds.ReleaseSound.Play(this);
         Node.KillTweens();
+        Node.Move(_initialShowPosition, CompletionSeconds).Eased(Ease.InQuad).OnComplete(PlayFinal);
         FrontMixerLog.MixingSequenceComplete();
-        Node.Move(_initialShowPosition, CompletionSeconds).Eased(Ease.InQuad).OnComplete(() => BowAsync().Forget());
     }
 
-    private async Task BowAsync()
+    private void PlayFinal()
     {
         var token = _pulseCancellationToken.Token;
         if (_progressBar?.Node is { } bar)
@@ -227,8 +260,14 @@ public sealed partial class MixerMachine : Component, IMovable
         }
         _mixerAnimation.Play(Final);
         var seconds = _mixerAnimation.DurationOf(Final);
+        WaitForFinalAsync(seconds, token).Forget();
         FadeSkeleton(seconds, token).Forget();
+    }
+
+    private async Task WaitForFinalAsync(float seconds, CancellationToken token)
+    {
         await Wait.Seconds(seconds, token);
+        _isPlayingFinalAnimation = true;
         OnAnimationFinish?.Invoke();
     }
 

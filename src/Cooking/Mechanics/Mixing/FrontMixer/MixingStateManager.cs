@@ -6,8 +6,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// </summary>
 public sealed class MixingStateManager
 {
-    public const int MinimumStages = 2;
-
     private const float ProgressStep = 0.001f;
 
     private readonly List<Sprite?> _stages = [];
@@ -50,8 +48,11 @@ public sealed class MixingStateManager
     /// <summary>Input, first stage, output and the final picture, as far as the step has them.</summary>
     public void Initialize(List<Sprite?>? stages)
     {
-        if (stages is not { Count: >= MinimumStages })
-            throw new ArgumentException($"At least {MinimumStages} stages required", nameof(stages));
+        if (stages is not { Count: >= FrontMixerConstants.s_minimumStages })
+            throw new ArgumentException(
+                $"At least {FrontMixerConstants.s_minimumStages} stages required",
+                nameof(stages)
+            );
 
         _stages.Clear();
         _stages.AddRange(stages);

@@ -4,31 +4,45 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 public sealed class PaintModifyColorRainbow : Component, IBrushModifier
 {
     private const float PhaseStep = 0.001f;
+    private const int NothingSaved = -1;
+
+    /// <summary>Without one the brush keeps its colour.</summary>
+    [Authored("gradient")]
+    private Gradient? _gradient;
 
     [Authored]
     private int _changeMultiplier = 7;
 
-    private int? _defaultMultiplier;
-    private float _phase;
+    private int _defaultMultiplier = NothingSaved;
+    private float _dt;
 
-    /// <summary>Without one the brush keeps its colour.</summary>
-    [Authored]
-    public Gradient? Gradient { get; set; }
+    /// <summary>Read, it makes one when there is none.</summary>
+    public Gradient Gradient => _gradient ??= new Gradient();
 
+    public void SetGradient(Gradient gradient) => _gradient = gradient;
+
+    /// <summary>The first change saves the multiplier that the brush came with.</summary>
     public void SetMultiplier(int multiplier)
     {
-        _defaultMultiplier ??= _changeMultiplier;
+        if (_defaultMultiplier == NothingSaved)
+            _defaultMultiplier = _changeMultiplier;
         _changeMultiplier = multiplier;
     }
 
-    public void ResetMultiplier() => _changeMultiplier = _defaultMultiplier ?? _changeMultiplier;
+    public void ResetMultiplier()
+    {
+        if (_defaultMultiplier != NothingSaved)
+            _changeMultiplier = _defaultMultiplier;
+    }
 
     public Stroke Modify(Stroke stroke)
     {
-        if (Gradient is null)
+        if (_gradient is null)
             return stroke;
 
-        _phase = (_phase + _changeMultiplier * PhaseStep) % 1;
-        return stroke with { Color = Gradient.Evaluate(_phase) };
+        _dt += _changeMultiplier * PhaseStep;
+        if (_dt >= 1)
+            _dt -= 1;
+        return stroke with { Color = _gradient.Evaluate(_dt) };
     }
 }

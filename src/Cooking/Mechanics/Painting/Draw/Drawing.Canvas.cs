@@ -29,6 +29,10 @@ public sealed partial class Drawing
 
         if (Data.InputCanvas is { } canvas)
             AddLayer(canvas, Data.ExtraTemplateOffset);
+
+        // Laid on what the step before made, the canvas shows only as its template; its layer is handed on hidden.
+        if (Data.InputCanvas is not null && Data.HasExtraInput)
+            Result.GetTopLayerObject()!.Active = false;
         PreserveInputLists();
     }
 
@@ -52,10 +56,10 @@ public sealed partial class Drawing
     private void AddLayer(Sprite sprite, Vector2 position)
     {
         Result.AddLayer(sprite, position);
-        ShowTemplate(sprite, position);
+        GetTemplate(sprite, position);
     }
 
-    private Node ShowTemplate(Sprite sprite, Vector2 position)
+    private Node GetTemplate(Sprite sprite, Vector2 position)
     {
         var template = new Node($"Template-{sprite.Name}", _templates) { LocalXY = position };
         template.Add(new SpriteRenderer { Sprite = sprite });
@@ -100,13 +104,13 @@ public sealed partial class Drawing
                 leastFrame
             );
 
-        var area = ShowTemplate(Data.SpreadArea, place - _templates.XY);
+        var area = GetTemplate(Data.SpreadArea, place - _templates.XY);
         var shape = Silhouette.Of(area, Snapshooter, leastFrame);
         area.DestroyNow();
         return shape;
     }
 
-    private async Task DropTopLayerAsync()
+    private async Task AnimateLayer()
     {
         if (_templates.Children is not [.., var top])
             return;
@@ -115,11 +119,16 @@ public sealed partial class Drawing
         top.LocalPosition = StaticTools.GetOffScreenPosition(top, ScreenSide.Top);
         await Wait.Seconds(SecondsBeforeFall, Token);
         Sounds.CakeFallSound.Play(this);
-        foreach (var (height, width) in Fall)
+        foreach (var (height, width) in Fall[..^1])
         {
-            _ = top.ScaleX(width, FallStageSeconds);
-            await top.MoveLocalY(home.Y + height, FallStageSeconds).Eased(Ease.InSine).Until(Token);
+            _ = top.ScaleX(width, FallStageSeconds).Eased(Ease.InSine);
+            _ = top.MoveLocalY(home.Y + height, FallStageSeconds).Eased(Ease.InSine);
+            await Wait.Seconds(FallStageSeconds, Token);
         }
+
+        // The painting begins as the canvas settles.
+        _ = top.ScaleX(Fall[^1].Width, FallStageSeconds).Eased(Ease.InSine);
+        _ = top.MoveLocalY(home.Y + Fall[^1].Height, FallStageSeconds).Eased(Ease.InSine);
     }
 
     /// <summary>Moves a round's picture from the easel onto the canvas.</summary>
@@ -127,7 +136,7 @@ public sealed partial class Drawing
     {
         (PaintableShape.Sprite, _resultPainting.Alpha, _finalPainting.Alpha) = (null, 0, 0);
         var place = round.Place - _templates.XY;
-        var template = ShowTemplate(round.Finished, place);
+        var template = GetTemplate(round.Finished, place);
 
         // A cut spread goes with this step, but a snapshot of it lasts as long as the dish.
         if (SpreadCutter.IsSpread(round.Finished))

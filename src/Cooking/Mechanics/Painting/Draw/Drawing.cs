@@ -15,9 +15,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     private const float CrossfadeSeconds = 0.5f;
     private const float SecondsBetweenRounds = 1;
 
-    // With this much painted there is nothing left to see, so a finger that stays down is not waited for.
-    private const float WholeShare = 0.995f;
-
     // The hint's zigzag, in shares of the picture.
     private static readonly Vector2[] HintPath =
     [
@@ -50,6 +47,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     [Authored]
     private SpriteRenderer _finalPainting = null!;
 
+    /// <summary>Paints unless the round's tool brings a brush of its own, such as one that changes colour.</summary>
     [Authored]
     private Brush _revealBrush = null!;
 
@@ -75,6 +73,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     private readonly Queue<Round> _rounds = [];
     private DrawTool? _tool;
+    private Brush? _brush;
     private Vector2 _lastTouch;
 
     [Authored]
@@ -102,11 +101,11 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
         InputController.OnHoldTouch += OnTouch;
         InputController.OnMoveTouch += OnTouch;
-        InputController.OnReleaseTouch += OnRelease;
-        PlayAsync().Forget();
+        InputController.OnReleaseTouch += ReleaseHandler;
+        CreateEnvironmentAsync().Forget();
     }
 
-    /// <summary>Every round that is left counts as painted.</summary>
+    /// <summary>The round under way counts as painted, even untouched; the rounds after it are left out.</summary>
     public override void SkipMechanic()
     {
         if (HasEnded)
@@ -114,18 +113,17 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
         IsSkipping = true;
         StopPainting();
-        while (_rounds.TryDequeue(out var round))
+        if (_rounds.TryDequeue(out var round))
             Keep(round);
-        InvokeEnding();
+        OnNextMechanic();
     }
 
-    public override void EndToCook() => Input?.Destroy();
+    public override void EndToCook() => DrawingLog.Ended();
 
     protected override void OnUpdate()
     {
-        _revealBrush.FollowsTouches = IsPainting && InputController.s_isEnabled;
-        if (IsPainting && PaintableShape.PaintedShare >= WholeShare)
-            StopPainting();
+        _revealBrush.FollowsTouches = false;
+        _brush?.FollowsTouches = IsPainting && InputController.s_isEnabled;
     }
 
     private List<Ingredient> OfChosenColor(List<Ingredient> ingredients)
@@ -134,32 +132,70 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         if (!Data.HasManyIngredients || color == BuffetResultColor.None)
             return ingredients;
         if (ingredients.Find(item => item.BuffetResultColor == color) is { } chosen)
+        {
+            DrawingLog.FilteredByColor(chosen, color);
             return [chosen];
+        }
 
-        Log.Warning($"[Drawing] No ingredient matches BuffetColor={color}, using first ingredient.");
+        DrawingLog.NoIngredientOfColor(color);
         return [ingredients[0]];
     }
 
-    private async Task PlayAsync()
+    /// <summary>The rounds; once the first is laid out, the hint, which is made once, for its picture.</summary>
+    private async Task CreateEnvironmentAsync()
+    {
+        var first = _rounds.Peek();
+        var rounds = InitIterationAsync();
+        await Wait.Until(() => IsPainting || HasEnded, Token);
+        if (!HasEnded)
+        {
+            var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
+            OfferHints(
+                new DrawByPrefabPathHint(
+                    new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path }
+                )
+            );
+        }
+        await rounds;
+    }
+
+    private async Task InitIterationAsync()
     {
         while (_rounds.TryPeek(out var round))
         {
             ShowShelf(round.Ingredient);
             if (Data.IsShowingAnimated)
-                await DropTopLayerAsync();
+                await AnimateLayer();
             StartPainting(round);
             await Wait.While(() => IsPainting, Token);
-            await FillInAsync(round);
             if (IsSkipping)
                 return;
 
-            Keep(_rounds.Dequeue());
-            Sounds.ShelfDisappearSound.Play(_shelf);
-            _shelf.Hide();
+            await PaintedAsync(round);
+            if (IsSkipping)
+                return;
+
             await Wait.Seconds(SecondsBetweenRounds, Token);
         }
+        OnNextMechanic();
+    }
+
+    /// <summary>The shelf goes, and the round's picture moves from the easel onto the canvas.</summary>
+    private void Finish()
+    {
+        Keep(_rounds.Dequeue());
+        Sounds.ShelfDisappearSound.Play(_shelf);
+        _shelf.Hide();
+    }
+
+    private void OnNextMechanic()
+    {
+        Input?.Destroy();
         InvokeEnding();
     }
+
+    private static Rect BoundsOf(Sprite picture, Vector2 place) =>
+        new(place - picture.Size / 2, place + picture.Size / 2);
 
     private void ShowShelf(Ingredient ingredient)
     {
@@ -176,29 +212,41 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         var (ingredient, picture, _, place) = round;
         _easel.XY = place;
         PaintableShape.Sprite = _resultPainting.Sprite = picture;
-        (_revealBrush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
         _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         _tool?.Node.Destroy();
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
         _tool?.Dip(ingredient.FirstColor);
+        SetBrush(ingredient);
         ShowWhereToPaint(ingredient);
         IsPainting = true;
     }
 
+    private void SetBrush(Ingredient ingredient)
+    {
+        _brush = _revealBrush;
+        if (_tool?.Node.Get<Brush>() is { } own)
+            (_brush, own.Target) = (own, PaintableShape);
+        (_brush.Radius, _hintBrush.Radius) = (ingredient.Radius, ingredient.Radius + HintBrushExtra);
+    }
+
     private void ShowWhereToPaint(Ingredient ingredient)
     {
-        var customPlace = Data.IsOverrideCustomPos ? Data.HintCustomPosition : _easel.XY;
-        if (Data.CustomHint is null)
-            _areaHint.ShowOutline(_resultPainting);
-        else
-            _areaHint.ShowPicture(Data.CustomHint, customPlace, ingredient.LastColor);
+        if (Data.CustomHint is not { } custom)
+        {
+            _areaHint.CreateAreaHint(_resultPainting);
+            _areaHint.CreateLine(_resultPainting);
+            return;
+        }
 
-        var path = Array.ConvertAll(HintPath, DrawAreaHint.BoundsOf(_resultPainting).At);
-        OfferHints(
-            new DrawByPrefabPathHint(
-                new(Hint.Items(_hintPaintableShape), _hintBrush, _resultPainting.Sprite) { Path = path }
+        _areaHint
+            .ShowBuildInHintAsync(
+                _resultPainting.Node,
+                custom,
+                ingredient.LastColor,
+                Data.IsOverrideCustomPos,
+                Data.HintCustomPosition
             )
-        );
+            .Forget();
     }
 
     private void OnTouch(Vector2 screenPosition, int finger)
@@ -211,8 +259,10 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool?.Follow(screenPosition, finger);
     }
 
-    private void OnRelease(Vector2 screenPosition, int finger)
+    private void ReleaseHandler(Vector2 screenPosition, int finger)
     {
+        if (IsPainting)
+            _lastTouch = screenPosition;
         _drawSoundPlayer.OnRelease(screenPosition);
         _tool?.Leave(screenPosition, finger);
         if (IsPainting && (100 - _maskPercent) * PaintableShape.Total / 100 > PaintableShape.Remaining)
@@ -224,22 +274,35 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         IsPainting = false;
         _drawSoundPlayer.OnRelease(_lastTouch);
         _tool?.PutAway();
-        _areaHint.Hide();
+        _areaHint.HideAsync(Data.CustomHint).Forget();
         Hints.DisableAllHints();
     }
 
-    private async Task FillInAsync(Round round)
+    /// <summary>The finished picture fades in over the paint.</summary>
+    private async Task PaintedAsync(Round round)
     {
-        if (IsSkipping)
-            return;
-
         Sounds.FinishSound.Play(this);
-        _splash.SetStartColor(round.Ingredient.FirstColor);
-        _splash.Play(Camera.Main.ScreenToWorld(_lastTouch).XY);
+        PlayParticle(round.Ingredient);
         await _resultPainting.Fade(1, FillSeconds).Eased(Ease.InSine).Until(Token);
-        if (round.Finished == round.Picture)
-            return;
+        await OnPaintingComplete(round);
+    }
 
+    private async Task OnPaintingComplete(Round round)
+    {
+        if (Data.HasManyIngredients)
+            await CrossfadeToFinishedSprite(round);
+        if (!IsSkipping)
+            Finish();
+    }
+
+    private void PlayParticle(Ingredient ingredient)
+    {
+        _splash.SetStartColor(ingredient.FirstColor);
+        _splash.Play(Camera.Main.ScreenToWorld(_lastTouch).XY);
+    }
+
+    private async Task CrossfadeToFinishedSprite(Round round)
+    {
         _finalPainting.Sprite = round.Finished;
         await _finalPainting.Fade(1, CrossfadeSeconds).Delayed(CrossfadeSeconds).Eased(Ease.InSine).Until(Token);
     }

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Topping;
 
@@ -7,9 +8,9 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 public sealed partial class Salt
 {
     private const float PlateTurn = 90;
-    private const float PotRadius = 3.6f;
+    private const float s_potRadius = 3.6f;
 
-    private static readonly Vector2 UsualPlaceOnVessel = new(0, 3.23f);
+    private static readonly Vector3 UsualPlaceOnVessel = new(0, 3.23f, -2);
 
     private readonly List<SaltColoredItem> _coloredItems = [];
 
@@ -43,29 +44,41 @@ public sealed partial class Salt
     private SpriteRenderer DishView => Dish.SpriteView!;
     private bool IsFront => Data.ViewType == MechanicViewType.Front;
 
+    /// <summary>Which plate is seen, and a front dish on the vessel that the step before left.</summary>
+    private void SetUpView()
+    {
+        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront);
+        if (!IsFront || Input?.GetCurrentVessel() is not { } vessel)
+            return;
+
+        _frontPlate.Enabled = false;
+        Dish.Node.SetParent(vessel);
+        DishView.Order = 0;
+        Dish.Node.LocalPosition = Data.HasCustomInputPos
+            ? new(Data.InputPosition, Dish.Node.LocalPosition.Z)
+            : UsualPlaceOnVessel;
+    }
+
     private void LayTable()
     {
         _board.Sprite = Data.Board;
         LayPlates();
-        if (Data.HasSaltDish)
-            _saltDishObject = _ingredient?.Prefabs.FirstOrDefault()?.Instantiate(Node);
+        if (IsFront && Data.HasCustomInputPos)
+            _frontPlate.Node.LocalXY = Data.InputPosition;
+        if (IsFront && Data.HasCustomDishPos)
+            Dish.Node.LocalXY = Data.DishPosition;
         if (Data.SaltMechanicData is null)
             ShowDish();
-        if (IsFront)
-            PlaceFrontDish();
     }
 
     private void LayPlates()
     {
-        (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront && !Data.TurnOffFrontPlate);
-        if (Data.HasCustomInputPos)
-            _frontPlate.Node.LocalXY = Data.InputPosition;
         if (Data.Plate is null)
             return;
 
         (_plate.Sprite, _plate.Node.Rotation) = (Data.Plate, Data.SkipPlateRotation ? 0 : PlateTurn);
-        _progressParticles?.SetRadius(PotRadius);
-        if (Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
+        _progressParticles?.SetRadius(s_potRadius);
+        if (IsFront && Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
             _frontPlate.Sprite = Data.Plate;
     }
 
@@ -95,18 +108,6 @@ public sealed partial class Salt
         return new Sprite(picture);
     }
 
-    private void PlaceFrontDish()
-    {
-        if (Result.GetCurrentVessel() is { } vessel)
-        {
-            _frontPlate.Enabled = false;
-            Dish.Node.SetParent(vessel);
-            Dish.Node.LocalXY = Data.HasCustomInputPos ? Data.InputPosition : UsualPlaceOnVessel;
-        }
-        if (Data.HasCustomDishPos)
-            Dish.Node.LocalXY = Data.DishPosition;
-    }
-
     /// <summary>The vessel outlives this step, or shrinks away in it; the dish must do neither.</summary>
     private void TakeDishOffVessel() => Dish.Node.SetParent(Node);
 
@@ -114,18 +115,53 @@ public sealed partial class Salt
     {
         if (Data.SaltMechanicData is not { } dumplings)
             return;
-        if (Result.DumplingInfoList.Count == 0)
-            Log.Warning("[Salt] No DumplingInfo received from previous mechanic!");
 
-        foreach (var (ingredient, info) in ingredients.Zip(Result.DumplingInfoList))
+        _coloredItems.Clear();
+        if (dumplings.ColoredItemPrefab is not { } template)
         {
-            if (dumplings.FindMapping(info.ColorTypeId) is not { } looks)
-                continue;
-
-            var item = dumplings.ColoredItemPrefab.Instantiate(_coloredItemsContainer);
-            (item.Node.LocalPosition, item.Node.LocalScale) = (ingredient.InitialPosition, new(ingredient.Scale));
-            item.Init(looks);
-            _coloredItems.Add(item);
+            SaltLog.NoDumplingTemplate();
+            return;
         }
+        if (Result.DumplingInfoList is not { Count: > 0 } infos)
+        {
+            SaltLog.NoDumplings();
+            return;
+        }
+
+        for (var i = 0; i < Math.Min(ingredients.Count, infos.Count); i++)
+            CreateColoredItem(i, ingredients[i], infos[i], dumplings, template);
+        SaltLog.DumplingsCreated(_coloredItems.Count);
+    }
+
+    private void CreateColoredItem(
+        int index,
+        Ingredient ingredient,
+        DumplingInfo info,
+        SaltMechanicData dumplings,
+        SaltColoredItem template
+    )
+    {
+        // A colour without a mapping is told of once.
+        var initial = dumplings.GetInitialSprite(info.ColorTypeId);
+        var salted = initial is null ? null : dumplings.GetSaltedSprite(info.ColorTypeId);
+        if (initial is null || salted is null)
+        {
+            SaltLog.NoDumplingSprites(info.ColorTypeId);
+            return;
+        }
+
+        var item = template.Instantiate(_coloredItemsContainer ?? Node);
+        (item.Node.LocalPosition, item.Node.LocalScale) = (ingredient.InitialPosition, new(ingredient.Scale));
+        item.Node.Name = $"SaltColoredItem_{index}_{info.ColorTypeId}";
+        item.Init(info, initial, salted);
+        _coloredItems.Add(item);
+        SaltLog.DumplingCreated(index, item.Node.LocalPosition, info.ColorTypeId);
+    }
+
+    private async Task SetAllColoredItemsSaltedAsync()
+    {
+        var live = _coloredItems.Where(item => item.IsAlive());
+        await Task.WhenAll(live.Select(item => item.SetSaltedStateAsync(Token)));
+        SaltLog.DumplingsSalted();
     }
 }

@@ -6,7 +6,7 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 public sealed partial class Salt
 {
     private const string TransformAnimation = "action";
-    private const float SecondsBeforeSmoke = 1;
+    private const float SecondsBeforeSmoke = SaltConstants.s_delayBeforeEnd;
     private const float SmokeSeconds = 2.5f;
     private const float SecondsUntilCovered = 0.5f;
     private const float ChangeSeconds = 0.3f;
@@ -28,6 +28,8 @@ public sealed partial class Salt
     private Sprite _outputPlate = null!;
 
     private ProgressParticles? _progressParticles;
+    private Action? _transitionHandler;
+    private int _resultSkinIndex;
 
     private void CreateProgressParticles()
     {
@@ -44,38 +46,67 @@ public sealed partial class Salt
 
     private async Task ManualParticleEmission(float duration)
     {
-        if (_progressParticles is not { } particles)
+        Hints.DisableAllHints();
+        if (_progressParticles is not { } particles || duration <= 0)
             return;
 
-        var elapsed = 0f;
-        while (elapsed < duration && Container.Progress < 1)
+        var (elapsed, max) = (0f, particles.MaxEmissionRate);
+        while (elapsed < duration)
         {
+            if (Token.IsCancellationRequested)
+                return;
+            if (Container is { IsHold: false, HasInstantFinishMode: true })
+                break;
+
             elapsed += Time.Delta;
-            particles.SetEmission(particles.MaxEmissionRate * Numbers.Clamp01(elapsed / duration));
+            particles.SetEmission(max * Numbers.Clamp01(elapsed / duration));
             await Wait.Frame(Token);
         }
-        particles.SetEmission(particles.MaxEmissionRate);
+        particles.SetEmission(max);
     }
 
-    private async Task TransformResultAsync()
+    /// <summary>Ends when the dish has changed; the cloud's end then finishes the step.</summary>
+    private async Task TransformResult()
     {
         TakeDishOffVessel();
         if (Data.IsSaltContainerAnimated)
             await SmokeAsync();
 
-        var cloud = PlayCloudAsync();
-        await Wait.Seconds(SecondsUntilCovered, Token);
+        PlayCloud();
+        await Wait.Seconds(SecondsUntilCovered, CancellationToken.None);
+        if (Token.IsCancellationRequested)
+            return;
+
         _progressParticles?.Stop();
         if (Data.IsSaltContainerAnimated)
             await TakeVesselAwayAsync();
 
-        var skinIndex = Chance.Between(0, _ingredient?.ViewCount ?? 0);
+        if (_ingredient is { ViewCount: > 0 } pictured)
+        {
+            _resultSkinIndex = Chance.Between(0, pictured.ViewCount);
+            _newDish.Sprite = pictured.GetViewAt(_resultSkinIndex);
+        }
+        _newDish.Node.Active = true;
         ChangePlate();
-        if (_ingredient is { ViewCount: > 0 } ingredient)
-            await (IsFront ? ChangeFrontDishAsync(ingredient) : ChangeTopDishAsync(ingredient.GetViewAt(skinIndex)));
-        await cloud;
+        if (_ingredient is not { } ingredient)
+            return;
+        if (IsFront)
+            await ChangeFrontDishAsync(ingredient);
+        else if (ingredient.ViewCount > 0)
+            await ChangeTopDishAsync();
+    }
+
+    private void TransitionHandler(Engine.Rigs.Playback entry)
+    {
+        entry.Completed -= _transitionHandler;
+        (_animationTransition.Node.Active, _newDish.Node.Active) = (false, false);
         if (Data.HasTransformParticles)
-            _ingredient?.Prefabs.ElementAtOrDefault(skinIndex)?.Instantiate(Node);
+            _ingredient?.Prefabs.ElementAtOrDefault(_resultSkinIndex)?.Instantiate(Node);
+        else
+            SaltLog.NoTransformParticles(_ingredient);
+        Common.AllFinishSound.Play(this);
+        _stars.Spawn(Dish.Node.Position, Node);
+        PlayFinish().Forget();
     }
 
     private async Task SmokeAsync()
@@ -88,15 +119,18 @@ public sealed partial class Salt
         await Wait.Seconds(SmokeSeconds, Token);
     }
 
-    private async Task PlayCloudAsync()
+    private void PlayCloud()
     {
         var cloud = _animationTransition.Node;
         if (Data.IsSetAnimationTransitionPosition)
             (cloud.LocalXY, cloud.LocalScale) = (Data.AnimationTransitionPosition, Data.AnimationTransitionScale);
         cloud.Active = true;
+        if (_animationTransition.Play(TransformAnimation) is { } entry)
+        {
+            _transitionHandler = () => TransitionHandler(entry);
+            entry.Completed += _transitionHandler;
+        }
         Sounds.MagicTransformSound.Play(this);
-        await _animationTransition.PlayAsync(TransformAnimation, Token);
-        cloud.Active = false;
     }
 
     private async Task TakeVesselAwayAsync()
@@ -114,29 +148,32 @@ public sealed partial class Salt
         _plate.Enabled = Data.HasOutputPlate;
     }
 
-    private async Task ChangeTopDishAsync(Sprite finished)
+    private async Task ChangeTopDishAsync()
     {
-        (_newDish.Sprite, _grains.Node.Active) = (finished, false);
-        await Task.WhenAll(FadeAsync(DishView, 0), FadeAsync(_newDish, 1));
-        (DishView.Sprite, DishView.Alpha, _newDish.Alpha) = (finished, 1, 0);
+        _grains.Node.Active = false;
+        FadeAsync(DishView, 0).Forget();
+        await FadeAsync(_newDish, 1);
+        (DishView.Sprite, DishView.Alpha) = (_newDish.Sprite, 1);
     }
 
-    private Task ChangeFrontDishAsync(Ingredient ingredient)
+    private async Task ChangeFrontDishAsync(Ingredient ingredient)
     {
         _grains.Node.Active = false;
         if (Data.IsTopping)
         {
             (_dishTopping.Sprite, _dishTopping.Node.LocalXY) = (ingredient.View, Data.DishToppingPosition);
-            return FadeAsync(_dishTopping, 1);
+            FadeAsync(_dishTopping, 1).Forget();
+            return;
         }
 
-        DishView.Sprite = ingredient.View;
-        if (ingredient.Prefabs is [_, var presentation, ..])
+        if (ingredient.ViewCount > 0)
+            DishView.Sprite = ingredient.View;
+        if (ingredient.Prefabs is [_, { } presentation, ..])
         {
             Dish.Node.Active = false;
             presentation.Instantiate(Node).GetInChildren<SaltPotion>()?.Offer(ingredient.View);
+            await Wait.Seconds(SaltConstants.s_delayBeforeEnd, Token);
         }
-        return Task.CompletedTask;
     }
 
     private Task FadeAsync(SpriteRenderer picture, float alpha) =>

@@ -13,62 +13,89 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
 
     private TargetController _targetController = null!;
     private Ingredient? _ingredient;
+    private bool _isFinishing;
 
     public SaltContainer Container { get; private set; } = null!;
 
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        SaltLog.Initializing(Type);
+        SetUpView();
+        if (Data.DragableContainer is null)
+            SaltLog.NoContainer();
+        else
+            CreateContainer(Data.DragableContainer);
+    }
+
+    /// <summary>Without a container the step cannot be played, and hands its input on at once.</summary>
     public override void BeginToCook(List<Ingredient> ingredients)
     {
+        AdoptInput();
         if (Data.DragableContainer is null)
         {
-            GiveUp("Add DragableContainer to the dish mechanic!");
+            InvokeEnding();
             return;
         }
 
         _ingredient = ingredients.FirstOrDefault();
-        AdoptInput();
+        Container.SetIngredientData(_ingredient?.Data);
+        Container.OnComplete += Finish;
+        InstantiatePrefab();
+        _targetController = new TargetController(InputController, Container);
         CreateProgressParticles();
+        Container.SetManualParticles(() => ManualParticleEmission(Container.SaltingTime).Forget());
         LayTable();
         CreateColoredItems(ingredients);
-        CreateContainer(Data.DragableContainer);
-        EnterAsync().Forget();
+        InitializeVesselAndSalt().Forget();
+        TurnOffFrontPlateRenderer();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => SaltLog.EndingToCook();
 
-    /// <summary>Hands the dish on as it is now, without a transform.</summary>
+    /// <summary>Hands the dish on as it is now, without a transform, and lets go of the container if it is held.</summary>
     public override void SkipMechanic()
     {
         if (HasEnded)
             return;
 
         IsSkipping = true;
-        SaveResult();
-        InvokeEnding();
+        StopListenInput();
+        Container?.Abandon();
+        PlayFinish().Forget();
+    }
+
+    public override void Destroy()
+    {
+        DishView.Node.KillTweens();
+        _targetController?.Disable();
+        Container?.Destroy();
+        _coloredItems.Clear();
+        base.Destroy();
     }
 
     private void CreateContainer(SaltContainer template)
     {
         Container = template.Instantiate(Node);
-        (Container.Node.Active, Container.HasInstantFinishMode) = (false, Data.HasInstantFinishMode);
-        Container.SaltingStarted += Hints.DisableAllHints;
-        Container.SaltingStarted += () => ManualParticleEmission(Container.SaltingTime).Forget();
+        Container.Node.Active = false;
         Container.Shaken += Sprinkle;
-        Container.OnComplete += () => FinishAsync().Forget();
-        _targetController = new TargetController(InputController, Container);
     }
 
-    private async Task EnterAsync()
+    private async Task InitializeVesselAndSalt()
     {
-        var arrival = SlideVesselIn();
+        var arrival = InitializeVessel();
         if (Data.IsSaltContainerAnimated)
             await arrival;
         Token.ThrowIfCancellationRequested();
-        Container.Initialize(Sounds, _ingredient?.Data, Data.IsSaltContainerAnimated);
+        Container.Initialize(Sounds, Data.IsSaltContainerAnimated);
+        Container.SetInstantFinishMode(Data.HasInstantFinishMode);
+        if (Data.IsSaltContainerAnimated)
+            Container.SpawnAnimation().Forget();
         _targetController.Enable();
-        OfferHints(new NoReleaseDragHint(new([Container], [Dish])));
+        await CreateHintAsync();
     }
 
-    private Task SlideVesselIn()
+    private Task InitializeVessel()
     {
         if (Result.GetCurrentVessel() is not { } vessel)
             return Task.CompletedTask;
@@ -78,44 +105,61 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
         return StaticTools.SmoothMoveToPosition(vessel, middle, Ease.OutBack, VesselSpeed, Token);
     }
 
+    private Task CreateHintAsync()
+    {
+        IHintMover[] movers = [new NoReleaseDragHint(new([Container], [Dish]))];
+        return Hints.RegisterHintAsync(movers, InputController, MechanicType.None);
+    }
+
+    private void InstantiatePrefab()
+    {
+        if (Data.HasSaltDish && _ingredient?.Prefabs is [var template, ..])
+            _saltDishObject = template.Instantiate(Node);
+    }
+
+    private void TurnOffFrontPlateRenderer()
+    {
+        if (Data.TurnOffFrontPlate)
+            _frontPlate.Enabled = false;
+    }
+
     private void Sprinkle() =>
         _grains.TopUp((int)(Container.GrainCount * Container.Progress), Container.Grains, Container.Mouth);
+
+    private void Finish()
+    {
+        Container.OnComplete -= Finish;
+        FinishAsync().Forget();
+    }
 
     private async Task FinishAsync()
     {
         Sprinkle();
-        await Task.WhenAll(_coloredItems.ConvertAll(item => item.SetSaltedStateAsync(Token)));
+        if (_coloredItems.Count > 0)
+            await SetAllColoredItemsSaltedAsync();
         if (Data.HasTransformStage)
-            await TransformResultAsync();
-        else
-            await Wait.Seconds(SaltGrains.FlightSeconds, Token);
+        {
+            TransformResult().Forget();
+            return;
+        }
 
         Common.AllFinishSound.Play(this);
         _stars.Spawn(Dish.Node.Position, Node);
+        await PlayFinish();
+    }
+
+    /// <summary>Once the container is let go: the snapshot, and the end after the usual pause.</summary>
+    private async Task PlayFinish()
+    {
         await Wait.While(() => Container.IsHold, Token);
-        if (IsSkipping)
+        if (_isFinishing)
             return;
 
+        _isFinishing = true;
+        StopListenInput();
         SaveResult();
-        EndAfterDelay();
+        await InitDelay(DelayBeforeTransition, InvokeEnding);
     }
 
-    private void SaveResult()
-    {
-        _targetController.Disable();
-        _grains.Settle();
-        TakeDishOffVessel();
-
-        // The dish is photographed in the middle. Loose pieces go on as they are, so they stay out of the picture.
-        Node?[] extras = [_coloredItemsContainer, Data.IncludeHasDishInSnapshot ? _saltDishObject : null];
-        Node?[] centred = [Dish.Node, _dishTopping.Node, .. Data.HasCustomSnapshotOffset ? extras : []];
-        var (place, wasShown) = (Dish.Position, Dish.Node.Active);
-        Shift(centred, -place);
-        (Dish.Node.Active, _pieces.Active) = (true, false);
-        SnapshotIntoResult([Dish.Node, _dishTopping.Node, .. extras]);
-        (Dish.Node.Active, _pieces.Active) = (wasShown, true);
-        Shift(centred, place);
-
-        static void Shift(Node?[] nodes, Vector2 by) => Array.ForEach(nodes, node => node?.XY += by);
-    }
+    private void StopListenInput() => _targetController.Disable();
 }

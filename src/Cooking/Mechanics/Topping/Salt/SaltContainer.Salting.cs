@@ -19,9 +19,12 @@ public sealed partial class SaltContainer
     [Authored]
     private float _zRotation;
 
-    /// <summary>Shown while tilted, if there is one.</summary>
+    /// <summary>Its picture is shown while tilted at an angle of its own, with <see cref="_isSwapSprites"/>.</summary>
     [Authored]
-    private Sprite? _tiltedSprite;
+    private SpriteRenderer? _lowerLayerSpriteRenderer;
+
+    [Authored]
+    private bool _isSwapSprites;
 
     /// <summary>The share by which each shake stretches it.</summary>
     [Authored]
@@ -44,8 +47,7 @@ public sealed partial class SaltContainer
 
     private Tween? _shaking;
     private float _saltTimeCounter;
-
-    public event Action? SaltingStarted;
+    private Action? _saltAction;
 
     /// <summary>Raised at the bottom of each shake.</summary>
     public event Action? Shaken;
@@ -65,56 +67,89 @@ public sealed partial class SaltContainer
     public int GrainCount { get; private set; }
 
     /// <summary>Stays on once the salting has started.</summary>
-    public bool IsSalting { get; private set; }
+    public bool IsSalting { get; set; }
+
+    public float SaltTimeCounter => _saltTimeCounter;
 
     /// <summary>From 0 to 1.</summary>
     public float Progress => SaltingTime > 0 ? Numbers.Clamp01(_saltTimeCounter / SaltingTime) : 1;
 
     public Vector2 Mouth => _saltParticlesContainer.XY;
 
+    private IEnumerable<ParticleEmitter> SaltEmitters =>
+        _saltParticlesContainer.Children.Select(child => child.Get<ParticleEmitter>()).OfType<ParticleEmitter>();
+
+    /// <summary>What the salting's start sets going besides the container's own work.</summary>
+    public void SetManualParticles(Action action) => _saltAction = action;
+
+    public void PlayManualParticles()
+    {
+        _isAutoPlaying = true;
+        _saltAction?.Invoke();
+    }
+
+    public Tween? GetSeqSalting() => _shaking;
+
+    public void StopSalting()
+    {
+        _shaking?.Kill();
+        _shaking = null;
+    }
+
+    public void StopSaltingLoopSound() => _sounds.MagicWandSound.Stop(this);
+
     private void StartSalting()
     {
-        if (IsSalting)
+        if (_isAutoPlaying)
             return;
 
         IsSalting = true;
-        SaltingStarted?.Invoke();
+        PlayManualParticles();
+        _idleParticles?.StopAndClear();
         _pulse?.Kill();
-        Node.LocalScale = _restScale;
-        if (_hasRotation)
-            Tilt(_zRotation > 0 ? _zRotation : UsualTilt);
-        else
-        {
-            _sounds.MagicWandSound.Play(this);
-            Shake(angle: 0);
-        }
+        SaltingAnim();
         SaltAsync(DestroyToken).Forget();
     }
 
-    private void Tilt(float angle)
+    /// <summary>A shaker tilts and then shakes; a wand shakes upright at once, to its loop of sound.</summary>
+    private void SaltingAnim()
     {
-        SpriteView?.Sprite = _tiltedSprite ?? SpriteView.Sprite;
-        _shaking = Node.Rotate(angle, _timeRotateAnim).OnComplete(() => Shake(angle));
+        if (!_hasRotation)
+        {
+            _sounds.MagicWandSound.Play(this);
+            SaltingAnim(rotationZ: 0);
+            return;
+        }
+
+        var angle = _zRotation > 0 ? _zRotation : UsualTilt;
+        StopSalting();
+        if (_zRotation > 0 && _isSwapSprites && _lowerLayerSpriteRenderer is { } lower)
+            SpriteView?.Sprite = lower.Sprite;
+        _shaking = new Sequence(Node)
+            .Then(Node.Rotate(angle, _timeRotateAnim).Eased(Ease.OutQuad))
+            .With(Node.Scale(_restScale, _timeRotateAnim).Eased(Ease.OutQuad))
+            .OnComplete(() => SaltingAnim(angle));
     }
 
-    private void Shake(float angle)
+    /// <summary>One shake, and the next after it, until <see cref="StopSalting"/>.</summary>
+    private void SaltingAnim(float rotationZ)
     {
         if (_hasRotation)
             (_customShakeSound ?? _sounds.ShakeSound).Play(this);
         var stretched = _restScale * new Vector2(1 - _shakeStretch, 1 + _shakeStretch);
         _shaking = new Sequence(Node)
-            .Then(Node.Rotate(angle + ShakeAngle, _timeSaltingAnim))
+            .Then(Node.Rotate(rotationZ + ShakeAngle, _timeSaltingAnim))
             .With(Node.Scale(stretched, _timeSaltingAnim))
             .Call(Sprinkle)
-            .Then(Node.Rotate(angle, _timeSaltingAnim))
+            .Then(Node.Rotate(rotationZ, _timeSaltingAnim))
             .With(Node.Scale(_restScale, _timeSaltingAnim))
-            .OnComplete(() => Shake(angle));
+            .OnComplete(() => SaltingAnim(rotationZ));
     }
 
     private void Sprinkle()
     {
-        foreach (var child in _saltParticlesContainer.Children)
-            child.Get<ParticleEmitter>()?.Play();
+        foreach (var emitter in SaltEmitters)
+            emitter.Play();
         Shaken?.Invoke();
     }
 
@@ -122,15 +157,20 @@ public sealed partial class SaltContainer
     {
         await Wait.Seconds(_timeRotateAnim, token);
         await Wait.Until(() => (_saltTimeCounter += Time.Delta) >= SaltingTime, token);
-        _shaking?.Kill();
-        _sounds.MagicWandSound.Stop(this);
+        StopSalting();
+        StopSaltingLoopSound();
+        var vanishing =
+            _isFinishScaled || SpriteView is null ? ShrinkAway() : SpriteView.Fade(0, VanishSeconds).Eased(Ease.Linear);
         OnComplete?.Invoke();
-
-        Tween vanishing =
-            _isFinishScaled || SpriteView is null
-                ? Node.Scale(0, VanishSeconds).Eased(Ease.InBack)
-                : SpriteView.Fade(0, VanishSeconds).Eased(Ease.Linear);
         await vanishing.Until(token);
-        (IsHold, _hasBeenUsed, Node.Active) = (false, true, false);
+        (IsHold, _hasBeenUsed) = (false, true);
+        if (!_isFinishScaled)
+            Node.Active = false;
+    }
+
+    private Tween ShrinkAway()
+    {
+        _saltParticlesContainer.Active = false;
+        return Node.Scale(0, VanishSeconds).Eased(Ease.InBack);
     }
 }

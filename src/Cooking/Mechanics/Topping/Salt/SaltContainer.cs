@@ -13,6 +13,7 @@ public sealed partial class SaltContainer : HintableItem, IMovable
 {
     private const float PulseScale = 1.05f;
     private const float FlyInSpeed = 25;
+    private const float FlyInWait = 0.2f;
     private const float UsualReturnSeconds = 0.3f;
     private const float StepAside = 4;
 
@@ -41,35 +42,49 @@ public sealed partial class SaltContainer : HintableItem, IMovable
     private Tween? _pulse;
     private Tween? _travel;
     private bool _hasBeenUsed;
+    private bool _isAutoPlaying;
 
     public bool IsHold { get; private set; }
 
     /// <summary>It has arrived, and waits for a finger.</summary>
     public bool IsReady { get; private set; }
 
-    public bool HasInstantFinishMode { get; set; }
+    public bool HasInstantFinishMode { get; private set; }
 
-    /// <param name="ingredient">May say where the container goes when it is let go while salting.</param>
-    /// <param name="isAnimated">It flies in from the right.</param>
-    public void Initialize(SaltSounds sounds, IngredientData? ingredient, bool isAnimated)
+    /// <param name="isAnimated">It flies in from the right, by <see cref="SpawnAnimation"/>.</param>
+    public void Initialize(SaltSounds sounds, bool isAnimated)
     {
-        (_sounds, _ingredientData, _basePosition, _restScale) = (sounds, ingredient, Node.XY, Node.LocalScale);
+        (_sounds, _basePosition, _restScale) = (sounds, Node.XY, Node.LocalScale);
         (Node.Active, IsReady) = (true, true);
-        _pulse = Node.Scale(_restScale * PulseScale, _timeStayAnim / 2).Eased(Ease.InOutSine).Yoyo();
-        LetGo();
-        _idleParticles?.Play();
-        (isAnimated ? sounds.WandAppearSound : sounds.AppearSound).Play(this);
         if (!isAnimated)
-            return;
-
-        Node.LocalPosition = StaticTools.GetOffScreenPosition(Node, ScreenSide.Right);
-        TravelTo(_basePosition, Vector2.Distance(Node.XY, _basePosition) / FlyInSpeed);
+            sounds.AppearSound.Play(this);
+        StayAnim();
+        _saltTrigger.Node.Active = false;
+        _idleParticles?.Play();
     }
+
+    public void SetInstantFinishMode(bool enable) => HasInstantFinishMode = enable;
+
+    /// <summary>Says where the container goes when it is let go while salting.</summary>
+    public void SetIngredientData(IngredientData? data) => _ingredientData = data;
+
+    /// <summary>The wand flies in from the right; done a moment after it set off.</summary>
+    public async Task SpawnAnimation()
+    {
+        var home = Node.LocalPosition;
+        Node.Active = true;
+        Node.LocalPosition = StaticTools.GetOffScreenPosition(Node, ScreenSide.Right);
+        _sounds.WandAppearSound.Play(this);
+        _travel = Node.MoveLocal(home, Vector2.Distance(Node.LocalXY, home.XY) / FlyInSpeed).Eased(Ease.Linear);
+        await Wait.Seconds(FlyInWait, DestroyToken);
+    }
+
+    public Tween? SeqStay() => _pulse;
 
     public void OnHold(Vector2 position)
     {
         var point = Camera.Main.ScreenToWorld(position).XY;
-        if (IsSalting || !_touchCollider.Contains(point))
+        if (IsSalting || _hasBeenUsed || !_touchCollider.Contains(point))
             return;
 
         _travel?.Kill();
@@ -93,37 +108,74 @@ public sealed partial class SaltContainer : HintableItem, IMovable
         if (_hasBeenUsed)
             return;
 
-        if (IsSalting)
-            SaltOnAlone();
+        if (IsSalting && HasInstantFinishMode)
+            FinishSalting();
+        else if (IsSalting)
+        {
+            ChangeSprinklePosition();
+            (_hasBeenUsed, IsHold, _saltTrigger.Node.Active) = (true, false, false);
+        }
         else if (_saltTrigger.IsTriggered)
+        {
             StartSalting();
+            _hasBeenUsed = true;
+        }
         else
-            GoHome();
-        _hasBeenUsed = IsSalting;
+            ReturnAnim();
     }
 
-    private void SaltOnAlone()
-    {
-        LetGo();
-        if (HasInstantFinishMode)
-            _saltTimeCounter = SaltingTime;
-        if (_ingredientData is not { } data)
-            return;
+    /// <summary>A skipped step lets go of it, wherever it is, so that nothing waits for a finger.</summary>
+    public void Abandon() => (_hasBeenUsed, IsHold, _saltTrigger.Node.Active) = (true, false, false);
 
-        var seconds = Vector2.Distance(Node.XY, data.SprinkleSaltPosition.XY) / _sprinklePositionMoveSpeed;
-        if (HasInstantFinishMode)
-            TravelTo(Node.XY + Vector2.UnitX * StepAside, seconds);
-        else if (data.HasSprinklePosition)
-            TravelTo(data.SprinkleSaltPosition.XY, seconds);
+    public void Destroy()
+    {
+        foreach (var emitter in SaltEmitters)
+            emitter.StopAndClear();
+        _idleParticles?.StopAndClear();
+        StopSaltingLoopSound();
+        _sounds = new();
+        _pulse?.Kill();
+        _travel?.Kill();
+        StopSalting();
+        _pulse = _travel = null;
     }
 
-    private void GoHome()
+    /// <summary>Released while salting in instant-finish mode: it steps aside and the salting is over.</summary>
+    private void FinishSalting()
     {
+        SprinkleMoveAside();
+        _hasBeenUsed = true;
+        StopSalting();
+        IsHold = false;
+        _saltTimeCounter = SaltingTime;
+        _saltTrigger.Node.Active = false;
+    }
+
+    private void SprinkleMoveAside()
+    {
+        if (_ingredientData is { } data)
+            TravelTo(Node.XY + Vector2.UnitX * StepAside, SecondsTo(data.SprinkleSaltPosition.XY));
+    }
+
+    private void ChangeSprinklePosition()
+    {
+        if (_ingredientData is { HasSprinklePosition: true } data)
+            TravelTo(data.SprinkleSaltPosition.XY, SecondsTo(data.SprinkleSaltPosition.XY));
+    }
+
+    private void ReturnAnim()
+    {
+        StopSalting();
         LetGo();
         _idleParticles?.Play();
         _sounds.ReturnSound.Play(this);
         TravelTo(_basePosition, _sounds.ReturnSound?.MaxLength ?? UsualReturnSeconds);
     }
+
+    private void StayAnim() =>
+        _pulse = Node.Scale(_restScale * PulseScale, _timeStayAnim / 2).Eased(Ease.InOutSine).Yoyo();
+
+    private float SecondsTo(Vector2 goal) => Vector2.Distance(Node.XY, goal) / _sprinklePositionMoveSpeed;
 
     private void LetGo() => (IsHold, _saltTrigger.Node.Active) = (false, false);
 

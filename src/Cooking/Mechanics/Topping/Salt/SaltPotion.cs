@@ -21,10 +21,14 @@ public sealed class SaltPotion : Component
     /// <summary>Unless the template has a bottle of its own, it shows this one.</summary>
     public void Offer(Sprite bottle) => Node.Get<SpriteRenderer>()?.Sprite ??= bottle;
 
+    /// <summary>A uniform scale to <paramref name="amount"/>, which overshoots a little.</summary>
+    public static Tween ScaleSkeleton(Node target, float duration, float amount) =>
+        target.Scale(amount, duration).Eased(Ease.OutBack);
+
     protected override void OnEnable()
     {
-        _fadeBackground.Fade(_fadeAmount, _fadeDuration);
         Node.LocalScale = Vector2.Zero;
-        Node.Scale(_animationScaleAmount, _animationScaleDuration).Eased(Ease.OutBack);
+        _fadeBackground.Fade(_fadeAmount, _fadeDuration);
+        ScaleSkeleton(Node, _animationScaleDuration, _animationScaleAmount);
     }
 }

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 
-namespace Tamsel.Cooking.Hints;
+namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>
 /// Drags a ghost of the mixer, clean and in the restaurant's skin, by its handle: the hand starts above the machine by
