@@ -69,7 +69,7 @@ public sealed class LayerTests
         Assert.Equal(home, pin.Node.XY);
         Assert.Equal(heap.Count, dough.Mass.Pieces.Count);
 
-        game.Cook.Hand.Trace([home, Vector2.Zero, new(3, 0)], speed: 3);
+        game.Cook.Hand.Trace([home, Vector2.Zero, new(3, 0.4f)], speed: 3);
         Assert.InRange(MathF.Abs(Numbers.Turn(0, pin.Node.Rotation)), 70, 110);
         Assert.True(heap.Max(piece => piece.Node.XY.X) > 2.5f);
         Assert.Contains("rolling-loop", game.Playing);
