@@ -85,6 +85,31 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void Dough_opens_as_two_bunches_in_the_middle_and_comes_in_whole_bunches_up_to_its_cap()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        var deck = game.Find("Mass").Require<ParticleController>();
+        game.Wait(0.5f);
+        Assert.Equal(20, dough.Mass.Pieces.Count);
+        Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
+
+        // One bunch at a time, unless forced.
+        deck.AddBunchParticles(Vector2.Zero);
+        deck.AddBunchParticles(Vector2.Zero);
+        deck.AddBunchParticles(Vector2.Zero, forceSpawn: true);
+        game.Wait(0.5f);
+        Assert.Equal(40, dough.Mass.Pieces.Count);
+
+        for (var bunch = 0; bunch < 12; bunch++)
+        {
+            deck.AddBunchParticles(new Vector2(1, 1));
+            game.Wait(0.2f);
+        }
+        Assert.Equal(130, dough.Mass.Pieces.Count);
+    }
+
+    [Fact]
     public void Rolled_out_dough_glows_once_and_waits_for_the_lift()
     {
         using var game = Cooking(Step("LayerDough", "pizza", "resultAsTexture: false"));
