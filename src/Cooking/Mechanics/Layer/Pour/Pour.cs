@@ -86,9 +86,15 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _powerButton.Color = Kitchenware.PowerButtonColor;
     }
 
+    public override void EndToCook()
+    {
+        PourLog.Ending();
+        base.EndToCook();
+    }
+
     private void OnHold(Vector2 screenPoint)
     {
-        Sounds.TouchSound.Play(this);
+        ResetDelay(default);
         OnDrag(screenPoint);
         if (PourPoint is { } point)
             _deck.DollopAt(point);
