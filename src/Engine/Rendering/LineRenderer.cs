@@ -36,6 +36,9 @@ public sealed class LineRenderer : Renderer
     [Authored]
     public bool Repeats { get; set; }
 
+    /// <summary>While set, a repeating sprite fits this many whole times along the line, stretched a little to do so.</summary>
+    public int? Repetitions { get; set; }
+
     public override Rect LocalBounds => InWorld ? Reach.Transformed(Node.WorldToLocal) : Reach;
 
     public override Rect Bounds => InWorld ? Reach : base.Bounds;
@@ -50,7 +53,10 @@ public sealed class LineRenderer : Renderer
             painter.ToDevice = painter.WorldToDevice;
 
         _ribbon.Lay(CollectionsMarshal.AsSpan(Points), RoundEnds, MathF.Max(Width, EndWidth ?? 0) / 2);
-        var repeatLength = Repeats && Sprite is not null ? Width * Sprite.Size.X / Sprite.Size.Y : 0;
+        var repeatLength =
+            !Repeats || Sprite is null ? 0
+            : Repetitions is > 0 and var times ? _ribbon.Length / times
+            : Width * Sprite.Size.X / Sprite.Size.Y;
         App.Get<RibbonMesh>()
             .Draw(painter, _ribbon, new RibbonLook(Width, EndWidth ?? Width, Gradient, Sprite?.Texture, repeatLength));
     }

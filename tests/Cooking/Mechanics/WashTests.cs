@@ -42,6 +42,111 @@ public sealed class WashTests
     }
 
     [Fact]
+    public void The_first_frame_of_each_contact_only_looks_and_the_item_reports_washed_once()
+    {
+        using var game = AtSink(nth: 0);
+        var item = game.Find<WashItem>();
+        var reports = 0;
+        var step = item.OnFinishWash;
+        item.OnFinishWash = () =>
+        {
+            reports++;
+            step?.Invoke();
+        };
+
+        var before = item.Dirt;
+        item.StartWashing();
+        game.Step(5);
+        item.StopWashing();
+        var perFrame = (before - item.Dirt) / 4;
+        Assert.InRange(perFrame, 0.001f, 0.05f);
+
+        // Contacts add up until half the dirt is gone, and a washed item that is touched again says nothing more.
+        while (!item.IsWashed)
+        {
+            item.StartWashing();
+            game.Step(6);
+            item.StopWashing();
+        }
+        Assert.Equal(1, reports);
+        item.StartWashing();
+        game.Wait(3);
+        item.StopWashing();
+        Assert.Equal(1, reports);
+        Assert.Equal(0, item.Dirt);
+        Assert.Null(item.Node.Find("Dirt"));
+    }
+
+    [Fact]
+    public void Drops_well_up_on_the_upper_half_a_few_at_a_time_and_go_at_once_when_forced()
+    {
+        using var game = AtSink(nth: 0);
+        var item = game.Find<WashItem>();
+        var alone = item.Node.Children.Count;
+        var (centre, most) = (item.Position.Y, 0);
+        HashSet<Node> seen = [];
+
+        item.StartWaterDrops();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            var drops = item.Node.Children.Skip(alone).ToList();
+            most = Math.Max(most, drops.Count);
+            // Each begins on the item's upper half, and only then runs down.
+            foreach (var drop in drops.Where(seen.Add))
+                Assert.True(drop.XY.Y >= centre - 0.05f, $"a drop began at {drop.XY}, below {centre}");
+            game.Step();
+        }
+        Assert.InRange(most, 1, 3);
+        Assert.True(seen.Count > 3);
+
+        item.StopWaterDrops();
+        game.Wait(2);
+        Assert.Equal(alone, item.Node.Children.Count);
+
+        item.StartWaterDrops();
+        game.Wait(0.3f);
+        Assert.True(item.Node.Children.Count > alone);
+        item.StopWaterDrops(forceImmediate: true);
+        game.Step();
+        Assert.Equal(alone, item.Node.Children.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Generated_spots_are_as_many_as_asked_and_lie_in_the_area(int count)
+    {
+        using var game = AtSink(nth: 0);
+        var spots = game.Find<Wash>().GenerateNonOverlappingPositions(count);
+
+        Assert.Equal(count, spots.Count);
+        Assert.All(spots, spot => Assert.True(spot is { X: >= -4.3f and <= 3.1f, Y: >= -2.7f and <= 0.6f, Z: 0 }));
+    }
+
+    [Theory]
+    [InlineData(5, 1, 2)] // 2.5 goes to the even 2
+    [InlineData(7, 1, 4)] // 3.5 goes to the even 4
+    [InlineData(6.2f, 1, 3)]
+    [InlineData(6, 0.5f, 6)]
+    public void The_hose_picture_repeats_a_whole_number_of_times(float length, float width, int times) =>
+        Assert.Equal(times, Hose.TextureScale(length, width, new Vector2(2, 1)));
+
+    [Fact]
+    public void With_both_ends_at_one_height_the_hose_crests_three_quarters_of_its_strength_above_them()
+    {
+        using var game = AtSink(nth: 0);
+        var (hose, socket, inlet) = (game.Find<Hose>(), game.Find("Socket"), game.Find("Inlet"));
+        var sprayer = game.Find<SinkSprayer>().Node;
+
+        sprayer.XY += new Vector2(0, socket.XY.Y - inlet.XY.Y);
+        game.Step();
+
+        Assert.Equal(socket.XY.Y, inlet.XY.Y, 3);
+        Assert.Equal(socket.XY.Y + 0.75f * 1.5f, hose.PointAt(0.5f).Y, 3);
+    }
+
+    [Fact]
     public void A_heap_drifts_apart_within_the_basin_and_the_input_passes_through()
     {
         using var game = AtSink(nth: 1);

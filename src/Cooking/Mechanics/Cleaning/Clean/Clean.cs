@@ -9,17 +9,24 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 {
     private const float AppearSeconds = 1;
+    private const float SettleSeconds = 0.1f;
     private const float FadeSeconds = 0.7f;
     private const float SlideOutSeconds = 0.5f;
     private const float SlideOutDistance = 20;
     private const float ShineSwell = 0.06f;
     private const int ShineSwings = 4;
+    private const float EffectsMoveScreen = 0.5f;
+    private const float EffectsLockSeconds = 0.6f;
 
     [Authored]
     private SpriteRenderer _board = null!;
 
     [Authored]
     private PeelItem _itemPrefab = null!;
+
+    /// <summary>Shown while an ingredient is being got ready, and hidden once it can be rubbed.</summary>
+    [Authored]
+    private Node? _blocker;
 
     [Authored]
     private FingerTool _peeler = null!;
@@ -34,8 +41,26 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
     [Authored]
     private float _maskPercent = 80;
 
+    private List<Ingredient> _ingredients = [];
+    private PeelItem? _current;
+    private bool _isPressed = true;
+    private int _currentIteration;
+    private Vector2 _currentDragPos;
+    private bool _canPlayEffects = true;
+    private Vector2 _prevDragPos;
+
+    /// <summary>The skin's count of texels when the ingredient before was done.</summary>
+    private float _counterTotal;
+
     /// <summary>What can be rubbed now; null while an ingredient comes or goes.</summary>
-    public PeelItem? Item { get; private set; }
+    public PeelItem? Item => _isPressed ? null : _current;
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        AdoptInput();
+        CleanLog.Initialized(_blocker?.Active ?? false);
+    }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
@@ -45,84 +70,161 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
             return;
         }
 
-        AdoptInput();
+        _ingredients = ingredients;
         _board.Sprite = Kitchenware.CuttingBoard;
-        InputController.OnHold += OnDrag;
-        InputController.OnMove += OnDrag;
-        InputController.OnRelease += OnRelease;
-        CookAsync(ingredients).Forget();
+        CreateEnvironmentAsync().Forget();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => CleanLog.Ending();
 
     public override void SkipMechanic()
     {
         IsSkipping = true;
-        InputController.OnHold -= OnDrag;
-        InputController.OnMove -= OnDrag;
-        InputController.OnRelease -= OnRelease;
+        Unsubscribe();
+        _current?.Node.KillTweens();
         InvokeEnding();
     }
 
-    protected override void OnUpdate() => Sounds.MoveSound.PlayWhile(Item is { IsPeeling: true }, this);
-
-    private async Task CookAsync(List<Ingredient> ingredients)
+    public override void Destroy()
     {
-        PeelItem? item = null;
-        foreach (var ingredient in ingredients)
-        {
-            item?.Node.Destroy();
-            item = _itemPrefab.Instantiate(Node);
-            item.Init(ingredient);
-            await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack).Until(Token);
-            await AwaitRubbingAsync(item);
-            await FinishAsync(item);
-        }
-
-        if (Data.EndTransition is null)
-            Common.AllFinishSound.Play(this);
-        InvokeEnding();
+        _current?.Node.KillTweens();
+        base.Destroy();
     }
 
-    private async Task AwaitRubbingAsync(PeelItem item)
+    private async Task CreateEnvironmentAsync()
     {
-        Item = item;
+        await InitIterationAsync();
+        await Hints.RegisterHintAsync([Hint.Path()], InputController, Type, _hintSettings);
+    }
+
+    private async Task InitIterationAsync()
+    {
+        _blocker?.Active = true;
+        _current?.Node.Destroy();
+        var item = _current = _itemPrefab.Instantiate(Node);
+        item.Init(_ingredients[_currentIteration]);
+        ResetBrush();
+        await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.InOutSine).Until(Token);
+        await InitPaintable(item);
+    }
+
+    private async Task InitPaintable(PeelItem item)
+    {
         Sounds.AppearSound.Play(item);
-        if (!IsSkipping)
-            Hints.RegisterHintAsync([Hint.Path()], InputController, Type, _hintSettings).Forget();
-        await Wait.Until(() => Item is null, Token);
-        Hints.DisableAllHints();
+        await Wait.Seconds(SettleSeconds, Token);
+        SetBrush(item.Radius);
+        item.Peel.Changed += OnModified;
+        InputController.OnHold += OnHold;
+        InputController.OnRelease += OnRelease;
+        InputController.OnMove += OnDrag;
+        InputController.OnRelease += ReleaseHandler;
+        _isPressed = false;
+        _currentIteration++;
+        await Wait.Seconds(SettleSeconds, Token);
+        _blocker?.Active = false;
     }
 
-    private async Task FinishAsync(PeelItem item)
+    private void OnHold(Vector2 screenPoint)
     {
-        _stars.Spawn(item.Node.Position);
-        _ = item.Node.PunchScale(ShineSwell, FadeSeconds, ShineSwings);
-        await item.Peel.Fade(0, FadeSeconds).Eased(Ease.Linear).Until(Token);
-
-        // A transition of the step's own carries the peeled ingredient over into the next step.
-        if (Data.EndTransition is not null)
-            return;
-        Sounds.FinishSound.Play(this);
-        await item.Node.MoveX(SlideOutDistance, SlideOutSeconds).Eased(Ease.InBack).Until(Token);
+        _currentDragPos = screenPoint;
+        OnDrag(screenPoint);
     }
 
     private void OnDrag(Vector2 screenPoint)
     {
+        _currentDragPos = screenPoint;
         var point = Camera.Main.ScreenToWorld(screenPoint).XY;
         _peeler.Follow(point);
-        Item?.RubTo(point);
-
-        // A stroke may begin beside the food, where the press alone does not count as play.
-        Hints.HandleUserInactivity(screenPoint);
-        Hints.HandleUserActivity(screenPoint);
+        _current?.RubTo(point);
+        if (Colliders.At(point) is not null)
+            Hints.HandleUserActivity(screenPoint);
+        else
+            Hints.HandleUserInactivity(screenPoint);
     }
 
     private void OnRelease(Vector2 screenPoint)
     {
         _peeler.PutDown();
-        Item?.Lift();
-        if (Item?.Peel is { } peel && peel.Painted * 100f > _maskPercent * peel.Total)
-            Item = null;
+        _current?.Lift();
+        Sounds.MoveSound.Stop(this);
+    }
+
+    /// <summary>Effects come only while the rubbing really changes the skin, at most one burst in a while.</summary>
+    private void OnModified()
+    {
+        if (!_canPlayEffects || Vector2.Distance(_currentDragPos, _prevDragPos) <= EffectsMoveScreen)
+            return;
+        _canPlayEffects = false;
+        PlayCleanEffects().Forget();
+    }
+
+    private async Task PlayCleanEffects()
+    {
+        _current?.PlayParticles(Camera.Main.ScreenToWorld(_currentDragPos).XY);
+        if (!Sounds.MoveSound.IsPlaying(this))
+            Sounds.MoveSound.Play(this);
+        await Wait.Seconds(EffectsLockSeconds);
+        _prevDragPos = _currentDragPos;
+        _canPlayEffects = true;
+    }
+
+    /// <summary>A lift with enough of the skin gone fades the rest, and the ingredient is done.</summary>
+    private void ReleaseHandler(Vector2 screenPoint)
+    {
+        if (_current is not { } item || _isPressed)
+            return;
+        var peel = item.Peel;
+
+        // Each ingredient's skin counts its own texels, so two like ingredients in a row are each counted afresh;
+        // a skin that has counted nothing yet is not tested.
+        if (peel.Total == 0)
+        {
+            CleanLog.CounterNotReset(_counterTotal);
+            return;
+        }
+        if (_maskPercent * peel.Total / 100f >= peel.Painted)
+            return;
+
+        InputController.OnRelease -= ReleaseHandler;
+        peel.Changed -= OnModified;
+        _isPressed = true;
+        _stars.Spawn(item.Node.Position);
+        _ = item.Node.PunchScale(ShineSwell, FadeSeconds, ShineSwings);
+        _ = peel.Fade(0, FadeSeconds).Eased(Ease.Linear).OnComplete(() => Finish(item));
+    }
+
+    private void Finish(PeelItem item)
+    {
+        Unsubscribe();
+        _counterTotal = item.Peel.Total;
+        var sequence = new Sequence(item.Node);
+        if (Data.EndTransition is null)
+        {
+            sequence.Call(() => Sounds.FinishSound.Play(item));
+            sequence.Then(item.Node.MoveX(item.Node.LocalXY.X + SlideOutDistance, SlideOutSeconds).Eased(Ease.OutSine));
+        }
+        Hints.DisableAllHints();
+        if (_currentIteration < _ingredients.Count)
+            sequence.Call(() => CreateEnvironmentAsync().Forget());
+        else
+        {
+            if (Data.EndTransition is null)
+                sequence.Call(() => Common.AllFinishSound.Play(this));
+            sequence.Call(InvokeEnding);
+        }
+    }
+
+    private void SetBrush(float radius) => _current?.SetBrush(radius);
+
+    private void ResetBrush() => _current?.SetBrush(0);
+
+    private void Unsubscribe()
+    {
+        InputController.OnRelease -= ReleaseHandler;
+        InputController.OnHold -= OnHold;
+        InputController.OnRelease -= OnRelease;
+        InputController.OnMove -= OnDrag;
+        if (_current is { } item)
+            item.Peel.Changed -= OnModified;
     }
 }

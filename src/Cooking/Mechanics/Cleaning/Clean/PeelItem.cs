@@ -9,7 +9,6 @@ public sealed class PeelItem : Component
     private const int SkinView = 0;
     private const int CleanView = 1;
     private const int FirstCrumbView = 2;
-    private const float QuietSeconds = 0.25f;
 
     [Authored]
     private SpriteRenderer _template = null!;
@@ -24,20 +23,17 @@ public sealed class PeelItem : Component
     [Authored]
     private ParticleEmitter _crumbs = null!;
 
-    private float _peelingLeft;
-
     [Authored]
     public Paintable Peel { get; private set; } = null!;
 
-    /// <summary>Skin has come off just now.</summary>
-    public bool IsPeeling => _peelingLeft > 0;
+    /// <summary>The brush's size, for while the ingredient can be rubbed.</summary>
+    public float Radius { get; private set; }
 
     public void Init(Ingredient ingredient)
     {
         var skin = Peel.Sprite = ingredient.GetViewAt(SkinView);
         _template.Sprite = _shadow.Sprite = ingredient.GetViewAt(CleanView);
-        _revealBrush.Radius = ingredient.Radius;
-        Peel.Changed += OnModified;
+        Radius = ingredient.Radius;
 
         if (ingredient.ViewCount > FirstCrumbView)
             _crumbs.Sprites = ingredient.GetViewsRange(FirstCrumbView, ingredient.ViewCount - FirstCrumbView);
@@ -45,30 +41,23 @@ public sealed class PeelItem : Component
             _crumbs.SetStartColor(SpriteColors.Typical(skin, skin.Bounds.Min, skin.Bounds.Max));
     }
 
+    public void SetBrush(float radius) => _revealBrush.Radius = radius;
+
     public void RubTo(Vector2 world)
     {
         _crumbs.Node.XY = world;
         _revealBrush.StrokeTo(world);
     }
 
+    public void PlayParticles(Vector2 world)
+    {
+        _crumbs.Node.XY = world;
+        _crumbs.Play();
+    }
+
     public void Lift()
     {
         _revealBrush.Lift();
-        _peelingLeft = 0;
-    }
-
-    protected override void OnUpdate()
-    {
-        _peelingLeft -= Time.Delta;
-        if (!IsPeeling)
-            _crumbs.Stop();
-    }
-
-    private void OnModified()
-    {
-        if (!IsPeeling)
-            _crumbs.Emit(1);
-        _peelingLeft = QuietSeconds;
-        _crumbs.Play();
+        _crumbs.Stop();
     }
 }

@@ -11,21 +11,11 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     private const float SecondsBetweenItems = 0.2f;
     private const float SecondsBeforeSprayer = 0.5f;
 
-    private readonly List<WashItem> _washItems = [];
-
     [Authored]
     private SpriteRenderer _sinkBoard = null!;
 
-    /// <summary>The walls of the sink's floor, within which the pieces, the water and the mud all stay.</summary>
     [Authored]
-    private Collider _basin = null!;
-
-    /// <summary>How far the floor's drawn corners are rounded off, inside the walls' upright corners.</summary>
-    [Authored]
-    private float _floorCornerRadius;
-
-    [Authored]
-    private SinkSpots _itemsContainer = null!;
+    private Node _itemsContainer = null!;
 
     [Authored]
     private SinkSprayer _sinkSprayer = null!;
@@ -40,6 +30,36 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     [Authored]
     private Node? _tapWash;
 
+    [Authored]
+    private float _minSpawnDistance = 1.5f;
+
+    [Authored]
+    private int _maxPlacementAttempts = 30;
+
+    [Authored]
+    private Vector2 _spawnAreaMin = new(-3.3f, -1.7f);
+
+    [Authored]
+    private Vector2 _spawnAreaMax = new(3.3f, 1.3f);
+
+    /// <summary>The walls of the sink's floor, within which the pieces, the water and the mud all stay.</summary>
+    [Authored]
+    private Collider _basin = null!;
+
+    /// <summary>How far the floor's drawn corners are rounded off, inside the walls' upright corners.</summary>
+    [Authored]
+    private float _floorCornerRadius;
+
+    /// <summary>The longer side of a piece when there are few of them, before the ingredient's own scale.</summary>
+    [Authored]
+    private float _largestItem = 3;
+
+    /// <summary>The square units that the pieces share, so that many of them come out smaller.</summary>
+    [Authored]
+    private float _room = 40;
+
+    private WashItem?[] _washItems = [];
+    private int _washedIngredients;
     private TargetController? _targetController;
 
     /// <summary>All items are in the sink, and the sprayer can be taken.</summary>
@@ -47,6 +67,12 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
 
     /// <summary>Where the pieces, the water and the mud stay: the floor as it is drawn.</summary>
     private RoundedRect Floor => new(_basin.Bounds, _floorCornerRadius);
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        AdoptInput();
+    }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
@@ -57,65 +83,128 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
             return;
         }
 
-        AdoptInput();
+        _washItems = new WashItem?[pieces.Count];
         _sinkBoard.Sprite = Kitchenware.Sink;
-        _tapWash?.Active = Data.ShowTap;
         _sinkSprayer.Initialize(Sounds, Floor);
         _targetController = new TargetController(InputController, _sinkSprayer);
+        _tapWash?.Active = Data.ShowTap;
         InputController.OnHold += PokeItem;
-        CookAsync(pieces).Forget();
+        CreateHintAsync(pieces).Forget();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => WashLog.Ending();
 
     public override void SkipMechanic()
     {
         IsSkipping = true;
+        UnhookItems();
+        _washItems = [];
         _targetController?.Disable();
         _sinkSprayer.LetGo();
-        InvokeEnding();
+        Finish();
     }
 
-    private async Task CookAsync(List<Ingredient> pieces)
+    public override void Destroy()
     {
-        await SpawnAsync(pieces);
+        _targetController?.Destroy();
+        _sinkSprayer.Destroy();
+        foreach (var item in _washItems.OfType<WashItem>())
+        {
+            item.OnFinishWash = null;
+            item.Destroy();
+        }
+        _washItems = [];
+        base.Destroy();
+    }
+
+    /// <summary>Spots in the spawn area, each at least the smallest distance from those before it where it can be.</summary>
+    public List<Vector3> GenerateNonOverlappingPositions(int count)
+    {
+        List<Vector3> spots = [];
+        for (var i = 0; i < count; i++)
+            spots.Add(_maxPlacementAttempts < 1 ? Vector3.Zero : SpotApartFrom(spots));
+        return spots;
+    }
+
+    private Vector3 SpotApartFrom(List<Vector3> taken)
+    {
+        var least = _minSpawnDistance * _minSpawnDistance;
+        var spot = Vector3.Zero;
+        for (var attempt = 0; attempt < _maxPlacementAttempts; attempt++)
+        {
+            var x = Chance.Between(_spawnAreaMin.X, _spawnAreaMax.X);
+            spot = new(x, Chance.Between(_spawnAreaMin.Y, _spawnAreaMax.Y), 0);
+            if (taken.TrueForAll(other => Vector3.DistanceSquared(other, spot) >= least))
+                break;
+        }
+        return spot;
+    }
+
+    private async Task CreateHintAsync(List<Ingredient> pieces)
+    {
+        var items = await SpawnAsync(pieces);
         if (IsSkipping)
             return;
-
-        BringSprayer();
-        await Wait.While(() => _washItems.Exists(static item => !item.IsWashed), Token);
-        Hints.DisableAllHints();
-        Common.AllFinishSound.Play(this);
-        await Wait.While(() => Common.AllFinishSound.IsPlaying(this), Token);
-        InvokeEnding();
+        var shake = new ShakeSubjectHint(new([_sprayerHint], Sounds.SprayerShakeSound));
+        var drag = new NoReleasePrefabDragHint(new([_sprayerHint, _sinkSprayer], items));
+        await Hints.RegisterHintAsync([shake, drag], InputController, MechanicType.None);
     }
 
-    private async Task SpawnAsync(List<Ingredient> pieces)
+    private async Task<List<WashItem>> SpawnAsync(List<Ingredient> pieces)
     {
-        List<Vector2> spots = [];
-        foreach (var piece in pieces)
+        var spots = Data.IsRandomizeSpawn ? GenerateNonOverlappingPositions(pieces.Count) : null;
+        var size = MathF.Min(_largestItem, MathF.Sqrt(_room / pieces.Count));
+        List<WashItem> targets = [];
+        for (var i = 0; i < pieces.Count && !IsSkipping; i++)
         {
-            spots.Add(Data.IsRandomizeSpawn ? _itemsContainer.ApartFrom(spots) : _itemsContainer.Anywhere());
-            var item = _washItemPrefab.Instantiate(_itemsContainer.Node);
-            item.Initialize(piece, layer: spots.Count, spots[^1], _itemsContainer.ItemSize(pieces.Count));
-            item.KeepWithin(Floor);
-            _washItems.Add(item);
+            var item = _washItems[i] = _washItemPrefab.Instantiate(_itemsContainer);
+            item.Fit(size, Floor);
+            if (spots is null)
+                item.Initialize(pieces[i], layer: i + 1);
+            else
+                item.Initialize(pieces[i], layer: i + 1, spots[i]);
+            item.OnFinishWash = OnItemWashed;
+            targets.Add(item);
             Sounds.IngredientAppearSound.Play(item);
             await Wait.Seconds(SecondsBetweenItems, Token);
         }
-        await Wait.Seconds(SecondsBeforeSprayer, Token);
-    }
 
-    private void BringSprayer()
-    {
+        await Wait.Seconds(SecondsBeforeSprayer, Token);
+        if (IsSkipping)
+            return targets;
         _sinkSprayer.MoveToOriginalPosition();
         Sounds.SprayerAppearSound.Play(_sinkSprayer);
         _targetController!.Enable();
         IsReady = true;
-        OfferHints(
-            new ShakeSubjectHint(new([_sprayerHint], Sounds.SprayerShakeSound)),
-            new NoReleasePrefabDragHint(new([_sprayerHint, _sinkSprayer], _washItems))
-        );
+        return targets;
+    }
+
+    public void OnItemWashed()
+    {
+        if (++_washedIngredients < _washItems.Length)
+            return;
+
+        Hints.DisableAllHints();
+        Common.AllFinishSound.Play(this);
+        FinishOnReleaseAsync().Forget();
+    }
+
+    private async Task FinishOnReleaseAsync()
+    {
+        await Wait.While(() => Common.AllFinishSound.IsPlaying(this), Token);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        UnhookItems();
+        InvokeEnding();
+    }
+
+    private void UnhookItems()
+    {
+        foreach (var item in _washItems.OfType<WashItem>())
+            item.OnFinishWash = null;
     }
 
     private void PokeItem(Vector2 screenPoint)

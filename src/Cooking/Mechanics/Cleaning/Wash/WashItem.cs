@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cleaning;
 
@@ -7,10 +8,12 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 /// A muddy thing in the sink. Its dirt fades while water touches it; half gone, the item is washed and the rest goes by
 /// itself. At first it is a body, so that items which land on each other drift apart.
 /// </summary>
-public sealed class WashItem : HintableItem
+public sealed partial class WashItem : HintableItem, IDestroyable
 {
+    private const int CleanView = 0;
     private const int DirtView = 1;
-    private const int MostTilt = 15;
+    private const int LeastTilt = -15;
+    private const int TiltLimit = 15;
     private const float AppearSeconds = 0.2f;
     private const float DriftSeconds = 2;
     private const float BodyShare = 0.45f;
@@ -19,21 +22,38 @@ public sealed class WashItem : HintableItem
 
     private static readonly Vector2 Squash = new(0.14f, -0.14f);
 
-    /// <summary>What tilts, mirrors and wobbles.</summary>
     [Authored]
-    private Node _look = null!;
+    private WashItemDirt? _dirt;
 
     [Authored]
     private SpriteRenderer _spriteRenderer = null!;
 
     [Authored]
+    private float _spawnXMax = 3.3f;
+
+    [Authored]
+    private float _spawnXMin = -3.3f;
+
+    [Authored]
+    private float _spawnYMax = 1.3f;
+
+    [Authored]
+    private float _spawnYMin = -1.7f;
+
+    /// <summary>With this much dirt left, or less, the item is washed.</summary>
+    [Authored]
+    private float _purposeAlpha = 0.5f;
+
+    /// <summary>The dirt that a second of washing takes off.</summary>
+    [Authored]
+    private float _speedChangeAlpha = 0.5f;
+
+    /// <summary>What tilts, mirrors and wobbles.</summary>
+    [Authored]
+    private Node _look = null!;
+
+    [Authored]
     private SpriteRenderer _shadow = null!;
-
-    [Authored]
-    private WashItemDirt _dirt = null!;
-
-    [Authored]
-    private WaterDrops _drops = null!;
 
     [Authored]
     private ParticleEmitter _foam = null!;
@@ -47,15 +67,19 @@ public sealed class WashItem : HintableItem
     [Authored]
     private SoundEvent? _washedSound;
 
-    /// <summary>With this much dirt left, or less, the item is washed.</summary>
-    [Authored]
-    private float _purposeAlpha = 0.5f;
+    private RigidBody? _body;
+    private Collider? _collider;
+    private float _dirtColorAlpha = 1;
+    private bool _isAlreadyWashed;
+    private Vector3 _spawnScale = Vector3.One;
 
-    /// <summary>The dirt that a second of washing takes off.</summary>
-    [Authored]
-    private float _speedChangeAlpha = 0.5f;
+    // The washing routine: it runs from a contact's start, and its first frame only looks.
+    private bool _isWashing;
+    private bool _isFirstPass;
+    private bool _isAutoFading;
 
-    private bool _isUnderWater;
+    /// <summary>Of its longer side, before the ingredient's own scale.</summary>
+    private float _size = 1;
 
     /// <summary>Around its picture and shadow at rest, from its place.</summary>
     private Rect _drawn;
@@ -63,52 +87,43 @@ public sealed class WashItem : HintableItem
     /// <summary>The floor of the sink, on which all of it shows.</summary>
     private RoundedRect? _floor;
 
-    /// <summary>From 1 down to 0.</summary>
-    public float Dirt { get; private set; } = 1;
+    /// <summary>Called once, when the item becomes washed.</summary>
+    public Action? OnFinishWash { get; set; }
 
     public bool IsWashed { get; private set; }
 
-    /// <param name="size">Of its longer side, before the ingredient's own scale.</param>
-    public void Initialize(Ingredient ingredient, int layer, Vector2 spot, float size)
+    /// <summary>The dirt left, from 1 down to 0.</summary>
+    public float Dirt => _dirtColorAlpha;
+
+    /// <summary>How large the item is drawn, and the floor that all of it, and the mud that runs off it, stays on.</summary>
+    public void Fit(float size, RoundedRect floor) => (_size, _floor) = (size, floor);
+
+    public void Initialize(Ingredient ingredient, int layer, Vector3 spawnPosition)
     {
-        var sprite = _spriteRenderer.Sprite = _shadow.Sprite = ingredient.View;
-        size *= ingredient.Scale;
-        _dirt.Cover(sprite, ingredient.ViewCount > DirtView ? ingredient.GetViewAt(DirtView) : null);
-
-        Node.XY = spot;
-        Node.Require<SortingGroup>().Order = layer;
-        Node.Require<CircleCollider>().Radius = size * BodyShare;
-        Tween.After(DriftSeconds, () => Node.Require<RigidBody>().Kind = BodyKind.Static).For(this);
-
-        var scale = size / MathF.Max(sprite.Size.X, sprite.Size.Y);
-        _spriteRenderer.Node.LocalScale = _shadow.Node.LocalScale = new(Chance.Value < 0.5f ? -scale : scale, scale);
-        _look.LocalRotation = Chance.Between(-MostTilt, MostTilt);
-        var drawn = _spriteRenderer.Bounds.Including(_shadow.Bounds);
-        _drawn = new(drawn.Min - spot, drawn.Max - spot);
-        _look.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack);
+        SetupBase(ingredient, layer);
+        Node.XY = new(spawnPosition.X, spawnPosition.Y);
+        Place();
     }
 
-    /// <summary>Keeps all of its picture, and the mud that runs off it, on this floor of the world.</summary>
-    public void KeepWithin(RoundedRect floor)
+    public void Initialize(Ingredient ingredient, int layer)
     {
-        _floor = floor;
-        _dirt.DripWithin(floor);
-        StayInRoom();
+        SetupBase(ingredient, layer);
+        SetRandomPositionAndRotation();
+        Place();
     }
 
     public void StartWashing()
     {
-        _isUnderWater = true;
-        _drops.StartWaterDrops(_spriteRenderer);
+        (_isWashing, _isFirstPass) = (true, true);
         _foam.Play();
         Wobble();
     }
 
     public void StopWashing()
     {
-        _isUnderWater = false;
-        _drops.StopWaterDrops();
         _foam.Stop();
+        if (_dirtColorAlpha > _purposeAlpha)
+            _isWashing = false;
     }
 
     public void Poke()
@@ -117,32 +132,121 @@ public sealed class WashItem : HintableItem
         Wobble();
     }
 
+    public void Destroy()
+    {
+        _isWashing = _isAutoFading = false;
+        StopWaterDrops(forceImmediate: true);
+        (_dirt, _body, _collider) = (null, null, null);
+        Node.Destroy();
+    }
+
     protected override void OnUpdate()
     {
-        if (_isUnderWater || IsWashed)
-            Dirt = MathF.Max(0, Dirt - Time.Delta * _speedChangeAlpha);
-        _dirt.Washing(Dirt, isRunningOff: Dirt > 0 && (_isUnderWater || IsWashed));
-        if (!IsWashed && Dirt <= _purposeAlpha)
-            BecomeWashed();
+        if (_isWashing)
+            WashingCor();
+        else if (_isAutoFading)
+            AutoWashingCor();
     }
 
     // Late, after its neighbours and the walls have pushed it, and before it is drawn.
     protected override void OnLateUpdate() => StayInRoom();
+
+    protected override void OnDestroy()
+    {
+        StopWaterDrops(forceImmediate: true);
+        base.OnDestroy();
+    }
+
+    private void SetupBase(Ingredient ingredient, int layer)
+    {
+        var sprite = _spriteRenderer.Sprite = _shadow.Sprite = ingredient.GetViewAt(CleanView);
+        Node.Require<SortingGroup>().Order = 2 * layer - 1;
+        _collider = Node.Require<CircleCollider>();
+        _collider.Enabled = false;
+        _body = Node.Require<RigidBody>();
+        (_body.Kind, _body.GravityScale, _body.Drag) = (BodyKind.Dynamic, 0, 1);
+        _dirt?.SetSprite(sprite, ingredient.ViewCount > DirtView ? ingredient.GetViewAt(DirtView) : null);
+        _size *= ingredient.Scale;
+        ((CircleCollider)_collider).Radius = _size * BodyShare;
+    }
+
+    private void SetRandomPositionAndRotation() =>
+        Node.XY = new(Chance.Between(_spawnXMin, _spawnXMax), Chance.Between(_spawnYMin, _spawnYMax));
+
+    private void Place()
+    {
+        ApplyRandomRotationAndScale();
+        var drawn = _spriteRenderer.Bounds.Including(_shadow.Bounds);
+        _drawn = new(drawn.Min - Node.XY, drawn.Max - Node.XY);
+        _dirt?.DripWithin(_floor);
+        StayInRoom();
+        ShowIngredient();
+    }
+
+    private void ApplyRandomRotationAndScale()
+    {
+        _look.LocalRotation = Chance.Between(LeastTilt, TiltLimit);
+        _spawnScale = Chance.Value < 0.5f ? new(-1, 1, 1) : Vector3.One;
+        var sprite = _spriteRenderer.Sprite!;
+        var scale = _size / MathF.Max(sprite.Size.X, sprite.Size.Y);
+        _spriteRenderer.Node.LocalScale = _shadow.Node.LocalScale = new(_spawnScale.X * scale, _spawnScale.Y * scale);
+    }
+
+    private void ShowIngredient()
+    {
+        _look.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack);
+        _collider!.Enabled = true;
+        Tween.After(DriftSeconds, DisablePhysics).For(this);
+    }
+
+    private void DisablePhysics() => _body?.Kind = BodyKind.Static;
+
+    private void WashingCor()
+    {
+        if (_isFirstPass)
+            _isFirstPass = false;
+        else
+            Thin();
+        if (_dirtColorAlpha > _purposeAlpha)
+            return;
+
+        _isWashing = false;
+        if (_isAlreadyWashed)
+            return;
+        _isAlreadyWashed = true;
+        OnFinishWash?.Invoke();
+        SetEligibility(false);
+        IsWashed = true;
+        _washedSound.Play(this);
+        _sparkles.Play();
+        Wobble();
+        _isAutoFading = true;
+    }
+
+    private void AutoWashingCor()
+    {
+        if (_dirt is null || _dirtColorAlpha <= 0)
+        {
+            _isAutoFading = false;
+            _dirt?.Washing(0, isRunningOff: false);
+            _dirt?.Node.Destroy();
+            _dirt = null;
+            return;
+        }
+        Thin();
+    }
+
+    private void Thin()
+    {
+        _dirtColorAlpha = MathF.Max(0, _dirtColorAlpha - Time.Delta * _speedChangeAlpha);
+        _dirt?.Washing(_dirtColorAlpha, isRunningOff: _dirtColorAlpha > 0);
+    }
 
     private void StayInRoom()
     {
         var move = _floor?.MoveWithin(new Rect(Node.XY + _drawn.Min, Node.XY + _drawn.Max)) ?? Vector2.Zero;
         if (move != Vector2.Zero)
             Node.XY += move;
-    }
-
-    private void BecomeWashed()
-    {
-        IsWashed = true;
-        SetEligibility(false);
-        _washedSound.Play(this);
-        _sparkles.Play();
-        Wobble();
     }
 
     private void Wobble()

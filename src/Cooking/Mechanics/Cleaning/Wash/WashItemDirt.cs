@@ -6,7 +6,9 @@ public sealed class WashItemDirt : Component
     private const float SagShare = 0.22f;
 
     [Authored]
-    private SpriteRenderer _spriteRenderer = null!;
+    private SpriteRenderer? _spriteRenderer;
+
+    private Color _spriteColor = Color.White;
 
     [Authored]
     private SpriteMask _shape = null!;
@@ -18,23 +20,34 @@ public sealed class WashItemDirt : Component
     [Authored]
     private ParticleEmitter _runOff = null!;
 
-    public void Cover(Sprite item, Sprite? ownDirt)
+    /// <summary>Covers the item's picture with its own dirt, or with some mud where it has none.</summary>
+    public void SetSprite(Sprite item, Sprite? ownDirt)
     {
+        var renderer = _spriteRenderer ??= Node.Require<SpriteRenderer>();
         _shape.Sprite = item;
-        _spriteRenderer.Sprite = ownDirt ?? Chance.Pick(_muds);
-        _spriteRenderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
+        renderer.Sprite = ownDirt ?? Chance.Pick(_muds);
+        renderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
     }
 
     /// <summary>Mud that runs off ends where it would leave this, in the world.</summary>
-    public void DripWithin(RoundedRect floor) => _runOff.Within = floor;
+    public void DripWithin(RoundedRect? floor) => _runOff.Within = floor;
 
     public void Washing(float alpha, bool isRunningOff)
     {
-        _spriteRenderer.Alpha = alpha;
+        if (_spriteRenderer is null)
+            return;
+        _spriteColor = _spriteColor with { A = alpha };
+        _spriteRenderer.Color = _spriteColor;
         Node.LocalXY = new(0, (alpha - 1) * SagShare * _spriteRenderer.LocalBounds.Height);
         if (isRunningOff)
             _runOff.Play();
         else
             _runOff.Stop();
+    }
+
+    protected override void OnDestroy()
+    {
+        _spriteRenderer = null;
+        base.OnDestroy();
     }
 }
