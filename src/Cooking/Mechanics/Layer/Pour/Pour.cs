@@ -86,15 +86,9 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _powerButton.Color = Kitchenware.PowerButtonColor;
     }
 
-    public override void EndToCook()
-    {
-        PourLog.Ending();
-        base.EndToCook();
-    }
-
     private void OnHold(Vector2 screenPoint)
     {
-        ResetDelay(default);
+        Sounds.TouchSound.Play(this);
         OnDrag(screenPoint);
         if (PourPoint is { } point)
             _deck.DollopAt(point);

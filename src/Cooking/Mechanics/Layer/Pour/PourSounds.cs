@@ -4,6 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class PourSounds : MechanicSounds
 {
-    /// <summary>Loops while the finger pours over the vessel.</summary>
     public SoundEvent? PouringSound { get; set; }
+
+    /// <summary>Answers every press.</summary>
+    public SoundEvent? TouchSound { get; set; }
 }
