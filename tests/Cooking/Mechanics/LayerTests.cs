@@ -69,7 +69,7 @@ public sealed class LayerTests
         Assert.Equal(home, pin.Node.XY);
         Assert.Equal(heap.Count, dough.Mass.Pieces.Count);
 
-        game.Cook.Hand.Trace([home, Vector2.Zero, new(3, 0)], speed: 3);
+        game.Cook.Hand.Trace([home, Vector2.Zero, new(3, 0.4f)], speed: 3);
         Assert.InRange(MathF.Abs(Numbers.Turn(0, pin.Node.Rotation)), 70, 110);
         Assert.True(heap.Max(piece => piece.Node.XY.X) > 2.5f);
         Assert.Contains("rolling-loop", game.Playing);
@@ -82,6 +82,31 @@ public sealed class LayerTests
         Assert.Equal(home, pin.Node.XY);
         Assert.DoesNotContain("rolling-loop", game.Playing);
         Assert.False(dough.HasEnded);
+    }
+
+    [Fact]
+    public void Dough_opens_as_two_bunches_in_the_middle_and_comes_in_whole_bunches_up_to_its_cap()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        var deck = game.Find("Mass").Require<ParticleController>();
+        game.Wait(0.5f);
+        Assert.Equal(20, dough.Mass.Pieces.Count);
+        Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
+
+        // One bunch at a time, unless forced.
+        deck.AddBunchParticles(Vector2.Zero);
+        deck.AddBunchParticles(Vector2.Zero);
+        deck.AddBunchParticles(Vector2.Zero, forceSpawn: true);
+        game.Wait(0.5f);
+        Assert.Equal(40, dough.Mass.Pieces.Count);
+
+        for (var bunch = 0; bunch < 12; bunch++)
+        {
+            deck.AddBunchParticles(new Vector2(1, 1));
+            game.Wait(0.2f);
+        }
+        Assert.Equal(130, dough.Mass.Pieces.Count);
     }
 
     [Fact]

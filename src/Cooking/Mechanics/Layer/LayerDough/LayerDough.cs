@@ -7,6 +7,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// <summary>A heap of dough is rolled out with a pin until it covers the board.</summary>
 public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
 {
+    private const float IntermediateDelay = 4;
+    private const float IntermediateScale = 0.6f;
     private static readonly Color FastfoodHintColor = Color.Parse("FFE3C000");
 
     [Authored]
@@ -29,19 +31,57 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     [Authored]
     public RectTouch RollingPin { get; private set; } = null!;
 
+    public override void EndToCook()
+    {
+        LayerDoughLog.Ending();
+        base.EndToCook();
+    }
+
+    public override void Destroy()
+    {
+        _targetController?.Disable();
+        _targetController = null;
+        base.Destroy();
+    }
+
+    /// <summary>Hands on what lies on the board a while after it is called, and lays that picture on the dough.</summary>
+    public async Task SaveIntermediateResult()
+    {
+        try
+        {
+            await Wait.Seconds(IntermediateDelay, Token);
+        }
+        catch (OperationCanceledException)
+        {
+            LayerDoughLog.IntermediateCancelled();
+            return;
+        }
+
+        if (!Data.ResultAsTexture)
+            return;
+
+        Result.AddLayer(Snapshooter.GetSnapshotOf(Mass.Node));
+        if (Result.GetTopLayerObject() is not { } layer)
+            return;
+
+        layer.SetParent(Mass.Node);
+        layer.Layer = (int)LogicLayer.Snapshots;
+        layer.LocalScale *= IntermediateScale;
+    }
+
     protected override void Begin(Ingredient ingredient)
     {
         Lay(ingredient, _surface, _pieceRadius);
         _deck.Init(isIgnoredByHint: true);
         _board.Sprite = Kitchenware.LayerBoard;
-        RollingPin.Init(Sounds.LayerDoughSound);
 
         _targetController = new TargetController(InputController, RollingPin);
-        _targetController.Enable();
-        InputController.OnHold += OnHold;
-        InputController.OnMove += OnMove;
         InputController.OnRelease += OnRelease;
-        RollingPin.Show().OnComplete(OfferHint);
+        InputController.OnMove += OnMove;
+        InputController.OnHold += OnHold;
+        _targetController.Enable();
+        RollingPin.Init(Sounds.LayerDoughSound);
+        RollingPin.Show().OnComplete(CreateEnvironment);
     }
 
     protected override void UnsubscribeFromInput()
@@ -58,7 +98,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
             SnapshotIntoResult(Mass.Node);
     }
 
-    private void OfferHint()
+    private void CreateEnvironment()
     {
         if (HasEnded)
             return;
@@ -71,9 +111,8 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
 
     private void OnHold(Vector2 screenPoint)
     {
-        Sounds.TouchSound.Play(this);
-        Mass.Jiggle();
-        RollingPin.Beckon();
+        LayerDoughLog.Held();
+        ResetDelay(default);
     }
 
     private void OnMove(Vector2 screenPoint) => FollowStroke(_deck);

@@ -4,8 +4,6 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class LayerDoughSounds : MechanicSounds
 {
+    /// <summary>Loops while the pin rolls.</summary>
     public SoundEvent? LayerDoughSound { get; set; }
-
-    /// <summary>Answers every press.</summary>
-    public SoundEvent? TouchSound { get; set; }
 }

@@ -4,66 +4,63 @@ public sealed partial class RectTouch
 {
     private const float LiftedScale = 1.3f;
     private const float LiftSeconds = 0.3f;
+    private const float EntrancePause = 0.5f;
     private const float FlightSeconds = 0.5f;
     private const float EntranceY = 7;
-    private const float ExitDistance = 18;
-    private const float WobbleSeconds = 0.35f;
-    private const int WobbleSwings = 6;
-    private const float BeckonDegrees = 5;
-    private static readonly Vector2 SquashSize = new(0.04f, -0.14f);
+    private const float AcrossExit = 14;
+    private const float AlongExit = 8;
+    private const float FadeStart = 0.6f;
+    private const float FadeSeconds = 0.2f;
+    private const float TurnHomeSeconds = 0.3f;
 
+    /// <summary>Fades as it leaves.</summary>
     [Authored]
-    private Node _body = null!;
+    private SpriteRenderer _body = null!;
 
+    /// <summary>Seconds of the way home.</summary>
     [Authored]
-    private float _returnSeconds = 0.3f;
+    private float _returnAnimSpeed = 1;
 
     private Vector2 _originalPosition;
-    private Tween? _journey;
-    private Tween? _wobble;
+    private float _originalRotation;
+    private Tween? _tweenSequence;
 
     /// <summary>It is on its way in, out or home, and cannot be grabbed.</summary>
-    public bool IsBusy => _journey is { IsActive: true };
+    public bool IsBusy => _tweenSequence is not null;
 
     public Tween Show()
     {
-        _originalPosition = Node.XY;
-        (Node.XY, Node.LocalScale) = (_originalPosition with { Y = EntranceY }, new Vector2(LiftedScale));
-        return _journey = new Sequence(Node)
-            .Wait(FlightSeconds)
+        SaveOriginalTransform();
+        Node.LocalScale = new Vector2(LiftedScale);
+        Node.XY = _originalPosition with { Y = EntranceY };
+        return _tweenSequence = new Sequence(Node)
+            .Wait(EntrancePause)
             .Then(Node.Move(_originalPosition, FlightSeconds).Eased(Ease.OutSine))
-            .Then(Node.Scale(1, LiftSeconds).Eased(Ease.OutBack));
+            .Then(Node.Scale(1, LiftSeconds).Eased(Ease.OutSine))
+            .Call(() => _tweenSequence = null);
     }
 
-    /// <summary>Rises, and leaves the screen the way that it faces.</summary>
+    /// <summary>Rises, and leaves the screen the way that it faces. It takes no touch after.</summary>
     public Tween Hide()
     {
         LetGo();
-        _journey?.Kill();
-        return _journey = new Sequence(Node)
+        _tweenSequence?.Kill();
+        var distance = MathF.Abs(Up.X) > MathF.Abs(Up.Y) ? AcrossExit : AlongExit;
+        var exit = new Sequence(Node)
             .Then(Node.Scale(LiftedScale, LiftSeconds).Eased(Ease.InSine))
-            .Then(Node.Move(Node.XY + Up * ExitDistance, FlightSeconds).Eased(Ease.InSine))
+            .Then(Node.Move(Node.XY + Up * distance, FlightSeconds))
+            .At(FadeStart, _body.Fade(0, FadeSeconds).Eased(Ease.OutSine))
+            .At(FadeStart, _bg.Fade(0, FadeSeconds).Eased(Ease.OutSine))
             .Call(() => Node.Active = false);
+        _tweenSequence = exit;
+        return exit;
     }
 
-    /// <summary>Wiggles to ask for the finger that has missed it.</summary>
-    public void Beckon()
-    {
-        if (IsHold)
-            return;
-
-        _wobble?.Complete();
-        _wobble = _body.PunchRotation(BeckonDegrees, WobbleSeconds, WobbleSwings);
-    }
-
-    private void Squash()
-    {
-        _wobble?.Complete();
-        _wobble = _body.PunchScale(SquashSize, WobbleSeconds, WobbleSwings);
-    }
+    private void SaveOriginalTransform() => (_originalPosition, _originalRotation) = (Node.XY, Node.Rotation);
 
     private void MoveToStartPosition() =>
-        _journey = new Sequence(Node)
-            .Then(Node.Move(_originalPosition, _returnSeconds))
-            .With(Node.Rotate(0, _returnSeconds));
+        _tweenSequence = new Sequence(Node)
+            .Then(Node.Move(_originalPosition, _returnAnimSpeed).Eased(Ease.OutQuad))
+            .Then(Node.Rotate(_originalRotation, TurnHomeSeconds).Eased(Ease.OutQuad))
+            .Call(() => (_tweenSequence, _isLeftAway) = (null, false));
 }

@@ -6,20 +6,17 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 public sealed partial class RectTouch : TouchArea, IMovable
 {
     private const float TurnRate = 4;
+    private const float SideTurn = 90;
+    private const float Tiny = 1e-5f;
+    private const float SteepTurn = 0.5f;
+    private const float DiagonalShare = 0.75f;
 
     [Authored]
     private Vector2 _borders = new(7, 5.5f);
 
+    /// <summary>The collider's width along the pin.</summary>
     [Authored]
     private float _length = 8;
-
-    /// <summary>The height that pushes while it rolls away from the heap.</summary>
-    [Authored]
-    private float _size = 2.5f;
-
-    /// <summary>The height that pushes while it rolls towards the heap.</summary>
-    [Authored]
-    private float _minSize = 0.5f;
 
     /// <summary>Grabbed farther than this from the heap, it does nothing until it has come nearer.</summary>
     [Authored]
@@ -28,60 +25,80 @@ public sealed partial class RectTouch : TouchArea, IMovable
     [Authored]
     private BgService _bgService = null!;
 
+    /// <summary>The window in which the wood's grain scrolls.</summary>
+    [Authored]
+    private SpriteMask _mask = null!;
+
+    /// <summary>The wood's grain.</summary>
+    [Authored]
+    private SpriteRenderer _bg = null!;
+
+    /// <summary>Of the grain, for each unit that the pin travels.</summary>
+    [Authored]
+    private float _speed = 1;
+
     [Authored]
     private BoxCollider _pusher = null!;
 
+    /// <summary>Where it can be grabbed, besides on itself.</summary>
     [Authored]
-    private Collider _grabArea = null!;
-
-    /// <summary>The wood's grain, which scrolls behind a mask.</summary>
-    [Authored]
-    private Node _grain = null!;
-
-    /// <summary>After so many units the grain's picture repeats.</summary>
-    [Authored]
-    private float _grainPeriod;
+    private Collider _collider = null!;
 
     [Authored]
     private ParticleEmitter _flour = null!;
 
     private Vector2 _deltaPosition;
-    private Vector2 _startPos;
     private Vector2 _lastPos;
+    private Vector2 _prevPos;
+    private float _maskHeight;
+    private float _bgHeight;
     private bool _isLeftAway;
 
     public bool IsHold { get; private set; }
 
     private Vector2 Up => Vector2.UnitY.Rotated(Node.Rotation);
 
-    public void OnHold(Vector2 position)
+    public override void OnHold(Vector2 position)
     {
         var point = ToWorld(position);
-        if (IsBusy || !_grabArea.Contains(point))
+        if (IsBusy || !(_collider.Contains(point) || _pusher.Contains(point)))
             return;
 
-        IsHold = true;
         RollingSound.Play(this);
-        Squash();
-        (_startPos, _lastPos, _deltaPosition) = (Mass.Centroid, point, Node.ToLocal(point));
-        _isLeftAway = Vector2.Distance(Node.XY, _startPos) > _awayDistance;
-        FeedNear(point);
+        CurrentSpawnPosition = SpawnPointNear(point);
+        var center = Particles.GetCentroid();
+        var distance = Vector2.Distance(Node.XY, center);
+        SpreadingLog.Grabbed(center, distance);
+        _isLeftAway = distance > _awayDistance;
         if (!_isLeftAway)
-            Feed();
+            Particles.AddBunchParticles(CurrentSpawnPosition);
+
+        IsHold = true;
+        (_lastPos, _deltaPosition, StartPos) = (point, Node.ToLocal(point), center);
     }
 
-    public void OnMove(Vector2 position)
+    public override void OnMove(Vector2 position)
     {
-        var (point, before) = (ToWorld(position), Node.XY);
-        TurnAcross(point - _lastPos);
-        Node.XY = Vector2.Clamp(point - _deltaPosition.Rotated(Node.Rotation), -_borders, _borders);
-        AdjustSize(before);
-        RollGrain(Node.XY - before);
-        _lastPos = point;
-        if (Mass.IsSettled)
+        if (!IsHold)
+            return;
+
+        var point = ToWorld(position);
+        var grab = _deltaPosition.Rotated(Node.Rotation) * Node.LocalScale;
+        var direction = Direction(StartPos, point);
+        SetPosition(point - grab);
+        SetRotation(point);
+        AdjustSize();
+        if (!_isLeftAway && !Mass.IsSettled)
+        {
+            ApplyForceToAll(direction, point);
+            StartAddingParticles();
+            _bgService.UpdateBg(Mass);
+            _flour.Play();
+        }
+        else if (Mass.IsSettled)
             RollingSound.Stop(this);
-        else if (!_isLeftAway)
-            Push(point);
+        RollBg(point);
+        _lastPos = point;
     }
 
     public override void OnRelease(Vector2 position)
@@ -90,41 +107,84 @@ public sealed partial class RectTouch : TouchArea, IMovable
         MoveToStartPosition();
     }
 
+    public override void ResetSize() => _pusher.Size = new Vector2(_length, Size);
+
+    public Vector2 GetClampedPosition(Vector2 point) => Vector2.Clamp(point, -_borders, _borders);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _maskHeight = (_mask.Sprite?.Size.Y ?? 0) * _mask.Node.LocalScale.Y;
+        _bgHeight = _bg.Size?.Y ?? _bg.Sprite?.Size.Y ?? 0;
+        ResetSize();
+    }
+
     private void LetGo()
     {
         IsHold = false;
-        base.OnRelease(_lastPos);
+        CancelAddTask();
+        RollingSound.Stop(this);
         _flour.Stop();
     }
 
-    private void Push(Vector2 point)
-    {
-        ApplyForceToAll((point - _startPos).Normalized, point);
-        _bgService.UpdateBg(Mass);
-        _flour.Play();
-    }
+    private void SetPosition(Vector2 point) => Node.XY = GetClampedPosition(point);
 
     /// <summary>Either of its long sides may lead, so it never turns more than a quarter.</summary>
-    private void TurnAcross(Vector2 motion)
+    private void SetRotation(Vector2 point)
     {
-        if (motion == Vector2.Zero)
+        var motion = Direction(_lastPos, point);
+        var angle = motion == Vector2.Zero ? SideTurn : MathF.Acos(Vector2.Dot(motion, Up)) * 180 / MathF.PI;
+        if (angle == SideTurn)
             return;
 
-        var ahead = Vector2.Dot(motion, Up) < 0 ? -motion : motion;
-        Node.Rotation += Numbers.Turn(Up.Angle, ahead.Angle) * TurnRate * Time.Delta;
+        var up = angle > SideTurn ? -motion : motion;
+        var share = MathF.Min(1, Time.Delta * TurnRate);
+        Node.Rotation += Numbers.Turn(Up.Angle, up.Angle) * share;
     }
 
-    private void AdjustSize(Vector2 before)
+    /// <summary>Full height only while it rolls away from the heap, so that it gathers nothing on its way back.</summary>
+    private void AdjustSize()
     {
-        var heap = Mass.Centroid;
+        var heap = Particles.GetCentroid();
         var distance = Vector2.Distance(Node.XY, heap);
-        _isLeftAway &= distance >= _awayDistance;
-        _pusher.Size = new Vector2(_length, distance < Vector2.Distance(before, heap) ? _minSize : _size);
+        if (distance < _awayDistance)
+            _isLeftAway = false;
+        var isComing = Vector2.Distance(_prevPos, heap) > distance;
+        _pusher.Size = new Vector2(_pusher.Size.X, isComing ? MinSize : Size);
+        _prevPos = Node.XY;
     }
 
-    private void RollGrain(Vector2 motion)
+    /// <summary>Scrolls the grain in the window, so that the pin seems to roll whichever way it goes.</summary>
+    private void RollBg(Vector2 end)
     {
-        var travelled = _grain.LocalXY.Y + Vector2.Dot(motion, Up);
-        _grain.LocalXY = new Vector2(0, Numbers.Wrap(travelled + _grainPeriod / 2, _grainPeriod) - _grainPeriod / 2);
+        var (grain, half) = (_bg.Node.LocalXY, (_bgHeight - _maskHeight) / 2);
+        var (dx, dy) = (end.X - _lastPos.X, end.Y - _lastPos.Y);
+        var step = new Vector2(dx, dy).Length() * _speed;
+        var turn = MathF.Sin(Numbers.Turn(0, Node.Rotation) * MathF.PI / 360);
+        var steep = MathF.Abs(turn);
+
+        if ((dy < 0 && steep < SteepTurn) || (dy > 0 && steep > SteepTurn))
+            grain.Y = Down(grain.Y);
+        else if ((dy < 0 && steep > SteepTurn) || (dy > 0 && steep < SteepTurn))
+            grain.Y = Up(grain.Y);
+
+        if ((turn >= 0 && dx < 0) || (turn < 0 && dx > 0))
+            grain.Y = Up(grain.Y);
+        else if (dx != 0)
+            grain.Y = Down(grain.Y);
+
+        if (dx != 0 && dy != 0)
+        {
+            grain.X = Wrap(grain.X + (dx >= 0 ? step : -step) * DiagonalShare);
+            grain.Y = Wrap(grain.Y + (dy >= 0 ? step : -step) * DiagonalShare);
+        }
+        _bg.Node.LocalXY = grain;
+
+        float Down(float y) => y - step < -half ? half : y - step;
+        float Up(float y) => y + step > half ? -half : y + step;
+        float Wrap(float value) =>
+            value > half ? -half
+            : value < -half ? half
+            : value;
     }
 }

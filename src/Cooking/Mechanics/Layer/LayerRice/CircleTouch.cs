@@ -3,25 +3,44 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// <summary>The unseen disc under a finger that spreads rice. It works only while the finger is on the rice.</summary>
 public sealed class CircleTouch : TouchArea
 {
-    public void OnHold(Vector2 position)
+    public override void OnHold(Vector2 position)
     {
         var point = ToWorld(position);
-        if (!Mass.Covers(point))
+        Node.XY = StartPos;
+        if (!IsInsideColliderArea(point))
             return;
 
-        FeedNear(point);
-        Feed();
+        Node.Rotation = 0;
+        var spawn = SpawnPointNear(point);
+        Particles.AddBunchParticles(spawn);
+        CurrentSpawnPosition = spawn;
     }
 
-    public void OnMove(Vector2 position)
+    public override void OnMove(Vector2 position)
     {
         var point = ToWorld(position);
-        var isOnRice = Mass.Covers(point);
-        RollingSound.PlayWhile(isOnRice, this);
-        if (!isOnRice)
+        if (!IsInsideColliderArea(point))
+        {
+            RollingSound.Stop(this);
             return;
+        }
 
-        ApplyForceToAll((point - Node.XY).Normalized, point);
+        var direction = Direction(StartPos, point);
         Node.XY = point;
+        ApplyForceToAll(direction, point);
+        StartPos = point;
+        StartAddingParticles();
+        RollingSound.PlayWhile(true, this);
     }
+
+    public override void OnRelease(Vector2 position)
+    {
+        CancelAddTask();
+        RollingSound.Stop(this);
+    }
+
+    public override void ResetSize() => Node.Require<CircleCollider>().Radius = Size;
+
+    /// <summary>The finger is on the rice.</summary>
+    public bool IsInsideColliderArea(Vector2 point) => Mass.Covers(point);
 }

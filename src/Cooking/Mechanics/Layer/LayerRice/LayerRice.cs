@@ -5,6 +5,9 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// <summary>A heap of rice is spread with a finger, into the form that its ingredient has.</summary>
 public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
 {
+    private const float HintFadeSeconds = 0.5f;
+    private const float HintHideSeconds = 0.3f;
+
     [Authored]
     private Node _nori = null!;
 
@@ -27,16 +30,33 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
     // A transition of the dish's own brings its own sound.
     protected override SoundEvent? GlowSound => Data.EndTransition is null ? base.GlowSound : null;
 
+    private SpriteRenderer AreaHintRenderer => AreaHint.Require<SpriteRenderer>();
+
+    public override void EndToCook()
+    {
+        LayerRiceLog.Ending();
+        base.EndToCook();
+    }
+
+    /// <summary>The hint area breathes in and out until <see cref="HideHint"/>.</summary>
+    public void ShowHint() => AreaHintRenderer.Fade(1, HintFadeSeconds).Eased(Ease.InOutSine).Yoyo().For(AreaHint);
+
+    public void HideHint()
+    {
+        AreaHint.KillTweens();
+        AreaHintRenderer.Fade(0, HintHideSeconds).For(AreaHint);
+    }
+
     protected override void Begin(Ingredient ingredient)
     {
         Lay(ingredient, _surfaces.GetValueOrDefault(ingredient.Form, _sheet), _pieceRadius);
         _particleController.Init(isIgnoredByHint: false);
         ShapeVar.SetValue(ingredient.Form);
+        InputController.OnRelease += OnRelease;
+        InputController.OnMove += OnMove;
+        InputController.OnHold += OnHold;
         _nori.Active = Data.HasNori;
         _touch.Init(Sounds.LayerRiceSound);
-        InputController.OnHold += OnHold;
-        InputController.OnMove += OnMove;
-        InputController.OnRelease += OnRelease;
         HintAtEmptyCells();
     }
 
@@ -45,15 +65,17 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         InputController.OnHold -= OnHold;
         InputController.OnMove -= OnMove;
         InputController.OnRelease -= OnRelease;
+        Sounds.LayerRiceSound.Stop(_touch);
     }
 
     protected override void SaveResult() => SnapshotIntoResult(_nori, Mass.Node);
 
+    protected override void Glowed() => LayerRiceLog.Glowed();
+
     private void OnHold(Vector2 screenPoint)
     {
-        Sounds.TouchSound.Play(this);
-        Mass.Jiggle();
         _touch.OnHold(screenPoint);
+        ResetDelay(default);
     }
 
     private void OnMove(Vector2 screenPoint)

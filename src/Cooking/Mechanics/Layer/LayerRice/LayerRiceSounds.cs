@@ -4,8 +4,6 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class LayerRiceSounds : MechanicSounds
 {
+    /// <summary>Loops while the finger spreads the rice.</summary>
     public SoundEvent? LayerRiceSound { get; set; }
-
-    /// <summary>Answers every press.</summary>
-    public SoundEvent? TouchSound { get; set; }
 }

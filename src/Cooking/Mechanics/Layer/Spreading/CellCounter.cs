@@ -1,8 +1,10 @@
 namespace Tamsel.Cooking.Mechanics.Layer;
 
-/// <summary>Keeps a list of the bodies that touch its node's trigger.</summary>
+/// <summary>Keeps a list of the bodies that touch its node's trigger; what is tagged "Static" does not count.</summary>
 public class CellCounter : Component
 {
+    private const string StaticTag = "Static";
+
     public int Count => AffectedObjects.Count;
 
     protected List<RigidBody> AffectedObjects { get; } = [];
@@ -14,9 +16,11 @@ public class CellCounter : Component
         trigger.Exited += OnExited;
     }
 
+    protected override void OnDestroy() => AffectedObjects.Clear();
+
     private void OnEntered(Collider other)
     {
-        if (other.Body is { } body)
+        if (other.Body is { } body && other.Node.Tag != StaticTag)
             AffectedObjects.Add(body);
     }
 

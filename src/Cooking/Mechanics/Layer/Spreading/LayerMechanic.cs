@@ -75,28 +75,33 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     protected void HintAtEmptyCells() =>
         OfferHints(new EmptyCellsHint(new PathHintData(Hint.Items(AreaHint), SpreadCounter.GetEmptyCellsPath)));
 
-    /// <summary>What a stroke leads to: more in the middle when that is thin, and the glow once all is covered.</summary>
+    /// <summary>What a stroke leads to: more in the middle while that is thin, and the glow once all is covered.</summary>
     protected void FollowStroke(ParticleController deck)
     {
-        if (IsGlowing)
-            return;
-
-        if (SpreadCounter.IsRolledOut)
-            _glow = GlowResultAsync();
-        else if (SpreadCounter.IsCenterThin)
-            deck.AddBunchParticles(Mass.Node.XY);
+        if (SpreadCounter.IsCenterThin)
+            deck.AddBunchParticles(Vector2.Zero);
+        if (SpreadCounter.IsRolledOut && !IsGlowing)
+            _glow = GlowResult();
     }
 
-    /// <summary>Ends the step after the glow, which begins now unless it has already, and after a tool's exit.</summary>
+    /// <summary>Ends the step after a tool's exit and the glow, which begins now unless it has already.</summary>
     protected async Task FinishAsync(Task? exit = null)
     {
         UnsubscribeFromInput();
-        _glow ??= GlowResultAsync();
-        await Task.WhenAll(_glow, exit ?? Task.CompletedTask);
+        await (exit ?? Task.CompletedTask);
+        if (_glow is not null)
+            await _glow;
+        SpreadingLog.FinishMiddle();
+        if (!IsGlowing)
+        {
+            _glow = GlowResult();
+            await _glow;
+        }
+        SpreadingLog.FinishEnd();
         End();
     }
 
-    private async Task GlowResultAsync()
+    private async Task GlowResult()
     {
         Hints.DisableAllHints();
         GlowSound.Play(this);
@@ -105,6 +110,7 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
         var crust = Mass.Crust;
         var flash = _flashesCrust ? Color.White : crust;
         await Tween.Value(0, 1, _glowSeconds, Shine).Eased(Ease.OutSine).Yoyo(2).For(Mass).Until(Token);
+        Glowed();
 
         void Shine(float share)
         {
@@ -112,6 +118,9 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
             Mass.Node.LocalScale = new Vector2(float.Lerp(1, _glowScale, share));
         }
     }
+
+    /// <summary>The glow is over.</summary>
+    protected virtual void Glowed() { }
 
     private void End()
     {

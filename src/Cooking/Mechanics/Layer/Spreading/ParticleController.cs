@@ -2,67 +2,121 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Layer;
 
-/// <summary>Feeds a mass in bunches, up to a cap that is enough to fill its surface.</summary>
+/// <summary>Feeds a mass in bunches from a pool that it fills ahead of need, up to a cap that is enough to cover its surface.</summary>
 public sealed class ParticleController : Component
 {
-    private const float PieceInterval = 0.01f;
-
-    // Both in piece radii.
-    private const float HeapWidth = 7.8f;
-    private const float HeapSpacing = 2.05f;
+    private const float PieceSeconds = 0.01f;
+    private const float Millisecond = 0.001f;
 
     [Authored]
     private SpreadMass _mass = null!;
 
+    /// <summary>The most pieces there ever are, and the size of the pool.</summary>
     [Authored]
     private int _maxParticleCount;
 
+    /// <summary>How far a piece lands from the point of its bunch, along each axis.</summary>
     [Authored]
-    private int _bunchPerTime;
+    private float _deltaXYZ = 0.1f;
 
-    /// <summary>No bunch begins while another is still appearing.</summary>
+    /// <summary>Below 1, a bunch brings nothing.</summary>
+    [Authored]
+    private int _bunchPerTime = -1;
+
+    /// <summary>Milliseconds from one pooled piece to the next.</summary>
+    [Authored]
+    private int _poolDelay = 15;
+
+    /// <summary>No bunch that is asked for begins while another is still appearing, unless it is forced.</summary>
     [Authored]
     private bool _hasOneBunchSpawn;
 
+    private readonly Stack<SpreadPiece> _particlePool = [];
+    private CancellationTokenSource? _cancellationToken;
     private bool _isSpawning;
     private bool _isIgnoredByHint;
     private int _particleCount;
 
     public SpreadMass Mass => _mass;
 
-    /// <summary>Makes the round heap that the step opens with.</summary>
+    /// <summary>Drops the two bunches that the step opens with, together, on the middle of the world.</summary>
     /// <param name="isIgnoredByHint">A touch on the pieces does not stop a hint.</param>
     public void Init(bool isIgnoredByHint)
     {
         _isIgnoredByHint = isIgnoredByHint;
-        var heap = new SpreadShape { Size = new Vector2(HeapWidth * _mass.PieceRadius) };
-        foreach (var spot in heap.Spots(HeapSpacing * _mass.PieceRadius))
-            AddPiece(_mass.Node.ToWorld(spot));
-        _particleCount = _mass.Pieces.Count;
+        foreach (var piece in _particlePool)
+            TagForHint(piece);
+        AddBunchParticles(Vector2.Zero);
+        AddParticles(Vector2.Zero).Forget();
     }
 
-    public void AddBunchParticles(Vector2 point)
+    public void AddBunchParticles(Vector2 point, bool forceSpawn = false)
     {
-        if (!(_hasOneBunchSpawn && _isSpawning) && _particleCount + _bunchPerTime <= _maxParticleCount)
-            AddParticlesAsync(point).Forget();
+        if (forceSpawn || !(_hasOneBunchSpawn && _isSpawning))
+            AddParticles(point).Forget();
     }
 
-    private async Task AddParticlesAsync(Vector2 point)
+    /// <summary>The mean place of the pieces that have been spawned, in the world.</summary>
+    public Vector2 GetCentroid() => _mass.Centroid;
+
+    protected override void OnStart() => CreateParticleAsync().Forget();
+
+    protected override void OnDestroy() => _cancellationToken?.Cancel();
+
+    /// <summary>A bunch that would pass the cap brings nothing, and still counts, so that the cap stays reached.</summary>
+    private async Task AddParticles(Vector2 point)
     {
         _particleCount += _bunchPerTime;
+        if (_particleCount > _maxParticleCount)
+            return;
+
         _isSpawning = true;
-        for (var i = 0; i < _bunchPerTime && !_mass.IsSettled; i++)
+        for (var i = 0; i < _bunchPerTime; i++)
         {
-            AddPiece(point);
-            await Wait.Seconds(PieceInterval, DestroyToken);
+            await Wait.Seconds(PieceSeconds, DestroyToken);
+            if (_mass.IsSettled)
+                break;
+            InitPiece(GetPiece(), point);
         }
+        await Wait.Seconds(PieceSeconds, DestroyToken);
         _isSpawning = false;
     }
 
-    private void AddPiece(Vector2 point)
+    private SpreadPiece GetPiece() => _particlePool.TryPop(out var piece) ? piece : CreatePiece();
+
+    private void InitPiece(SpreadPiece piece, Vector2 point)
     {
-        var piece = _mass.Add(point);
+        var jitter = new Vector2(Chance.Between(-_deltaXYZ, _deltaXYZ), Chance.Between(-_deltaXYZ, _deltaXYZ));
+        _mass.Add(piece, point + jitter);
+        piece.Node.Layer = (int)LogicLayer.Snapshots;
+    }
+
+    private async Task CreateParticleAsync()
+    {
+        _cancellationToken = new CancellationTokenSource();
+        try
+        {
+            while (!_cancellationToken.IsCancellationRequested)
+            {
+                if (_particlePool.Count + _mass.Pieces.Count > _maxParticleCount)
+                {
+                    _cancellationToken.Cancel();
+                    break;
+                }
+                _particlePool.Push(CreatePiece());
+                await Wait.Seconds(_poolDelay * Millisecond, _cancellationToken.Token);
+            }
+        }
+        catch (OperationCanceledException) { }
+        SpreadingLog.PoolWarmUpCancelled();
+    }
+
+    private SpreadPiece CreatePiece() => TagForHint(_mass.CreatePiece());
+
+    private SpreadPiece TagForHint(SpreadPiece piece)
+    {
         if (_isIgnoredByHint)
             piece.Node.Tag = nameof(LogicLayer.HintIgnore);
+        return piece;
     }
 }

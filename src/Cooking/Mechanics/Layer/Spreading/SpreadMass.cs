@@ -66,10 +66,21 @@ public sealed class SpreadMass : Component
         Crust = ingredient.Color.Evaluate(1);
     }
 
-    /// <summary>Grows a new piece near a point of the world.</summary>
-    public SpreadPiece Add(Vector2 point)
+    /// <summary>A piece that waits, hidden, until it is added.</summary>
+    public SpreadPiece CreatePiece()
     {
         var piece = _piecePrefab.Node.Instantiate(_shaderResult.Pieces).Require<SpreadPiece>();
+        piece.Node.Active = false;
+        return piece;
+    }
+
+    /// <summary>Grows a new piece near a point of the world.</summary>
+    public SpreadPiece Add(Vector2 point) => Add(CreatePiece(), point);
+
+    /// <summary>Grows a waiting piece near a point of the world.</summary>
+    public SpreadPiece Add(SpreadPiece piece, Vector2 point)
+    {
+        piece.Node.Active = true;
         piece.Dress(_ingredient, PieceRadius, _bits);
         _pieces.Add(piece);
 

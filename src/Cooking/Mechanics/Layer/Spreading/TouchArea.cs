@@ -6,9 +6,19 @@ public abstract class TouchArea : CellCounter
     /// <summary>A grab farther than this from the middle, along an axis, feeds the mass in the middle of that axis.</summary>
     private const float SpawnReach = 2;
 
-    /// <summary>Of the push along the drag.</summary>
+    private const float Tiny = 1e-5f;
+
+    /// <summary>The collider's size across the tool's way: the pin's height, the circle's radius.</summary>
     [Authored]
-    private float _power = 0.6f;
+    private float _size = 2.5f;
+
+    /// <summary>The pin's height while it rolls towards the pieces.</summary>
+    [Authored]
+    private float _minSize = 0.5f;
+
+    /// <summary>Of the push along the drag; what the tools use.</summary>
+    [Authored]
+    private float _maxPower = 0.6f;
 
     /// <summary>Of the push away from the finger.</summary>
     [Authored]
@@ -20,40 +30,102 @@ public abstract class TouchArea : CellCounter
     [Authored]
     private float _spawnDelay = 1;
 
-    private Vector2 _currentSpawnPosition;
-    private float? _nextSpawnTime;
+    private float _power;
+    private CancellationTokenSource? _dragCancellationTokenSource;
 
+    protected float Size => _size;
+    protected float MinSize => _minSize;
     protected SoundEvent? RollingSound { get; private set; }
+    protected ParticleController Particles => _particleController;
     protected SpreadMass Mass => _particleController.Mass;
+
+    /// <summary>Where the spawn loop drops its bunches.</summary>
+    protected Vector2 CurrentSpawnPosition { get; set; }
+
+    /// <summary>The last point of the drag, or where it began.</summary>
+    protected Vector2 StartPos { get; set; }
 
     public void Init(SoundEvent? rollingSound) => RollingSound = rollingSound;
 
+    public virtual void OnHold(Vector2 position)
+    {
+        StartPos = ToWorld(position);
+        Node.XY = StartPos;
+    }
+
+    public virtual void OnMove(Vector2 position) { }
+
     public virtual void OnRelease(Vector2 position)
     {
-        _nextSpawnTime = null;
-        RollingSound.Stop(this);
+        ResetSize();
+        CancelAddTask();
+    }
+
+    /// <summary>Pushes every body in the trigger along the drag and away from the centre.</summary>
+    public void ApplyForceToAll(Vector2 direction, Vector2 center)
+    {
+        foreach (var body in AffectedObjects.ToList())
+            ApplyForce(body, direction, center);
+    }
+
+    public void ApplyForce(RigidBody body, Vector2 direction, Vector2 center)
+    {
+        var outward = body.Node.XY - center;
+        var away = outward.Length() < Tiny ? Vector2.Zero : outward.Normalized;
+        body.AddForce(direction * _power + away * _spreadPower);
+    }
+
+    public virtual void ResetSize() { }
+
+    public void CancelAddTask()
+    {
+        _dragCancellationTokenSource?.Cancel();
+        _dragCancellationTokenSource?.Dispose();
+        _dragCancellationTokenSource = null;
     }
 
     protected static Vector2 ToWorld(Vector2 screenPoint) => Camera.Main.ScreenToWorld(screenPoint).XY;
 
-    protected void FeedNear(Vector2 point) => _currentSpawnPosition = new(NearOrMiddle(point.X), NearOrMiddle(point.Y));
+    /// <summary>The unit vector between two points, or none when they are as good as one.</summary>
+    protected static Vector2 Direction(Vector2 from, Vector2 to) =>
+        (to - from).Length() < Tiny ? Vector2.Zero : (to - from).Normalized;
 
-    protected void Feed() => _particleController.AddBunchParticles(_currentSpawnPosition);
+    /// <summary>A point near the middle, or the middle itself along an axis on which it is far.</summary>
+    protected static Vector2 SpawnPointNear(Vector2 point) => new(NearOrMiddle(point.X), NearOrMiddle(point.Y));
 
-    protected void ApplyForceToAll(Vector2 direction, Vector2 center)
+    protected override void OnWake()
     {
-        _nextSpawnTime ??= Time.Now;
-        foreach (var body in AffectedObjects)
-            body.AddForce(direction * _power + (body.Node.XY - center).Normalized * _spreadPower);
+        base.OnWake();
+        _power = _maxPower;
     }
 
-    protected override void OnUpdate()
+    protected override void OnDestroy()
     {
-        if (Time.Now >= _nextSpawnTime)
+        AffectedObjects.Clear();
+        CancelAddTask();
+    }
+
+    /// <summary>Begins the spawn loop unless it already runs.</summary>
+    protected void StartAddingParticles()
+    {
+        if (_dragCancellationTokenSource is not null)
+            return;
+
+        _dragCancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        AddParticlesAsync(_dragCancellationTokenSource.Token).Forget();
+    }
+
+    private async Task AddParticlesAsync(CancellationToken token)
+    {
+        try
         {
-            _nextSpawnTime = Time.Now + _spawnDelay;
-            Feed();
+            while (!token.IsCancellationRequested)
+            {
+                _particleController.AddBunchParticles(CurrentSpawnPosition);
+                await Wait.Seconds(MathF.Round(_spawnDelay * 1000) / 1000, token);
+            }
         }
+        catch (OperationCanceledException) { }
     }
 
     private static float NearOrMiddle(float coordinate) => MathF.Abs(coordinate) <= SpawnReach ? coordinate : 0;
