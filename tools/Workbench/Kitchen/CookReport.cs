@@ -22,7 +22,7 @@ public sealed record CookReport(
 
     /// <summary>The steps that are over too soon or take too long; a fixture's steps are only tests, and not counted.</summary>
     public IEnumerable<(MechanicType Type, float Seconds)> StepsOffPace =>
-        IsFixture ? [] : Steps.Where(step => step.Seconds is < LeastStepSeconds or > MostStepSeconds);
+        IsFixture ? [] : Steps.Where(step => IsOffPace(step.Seconds));
 
     /// <summary>A dish of the tests, not of a restaurant.</summary>
     public bool IsFixture { get; init; }
@@ -61,8 +61,10 @@ public sealed record CookReport(
             + string.Concat(Errors.Select(error => $"\n    ERROR {error}"));
     }
 
+    private static bool IsOffPace(float seconds) => seconds is < LeastStepSeconds or > MostStepSeconds;
+
     private string PaceOf((MechanicType Type, float Seconds) step) =>
-        !StepsOffPace.Contains(step) ? ""
+        IsFixture || !IsOffPace(step.Seconds) ? ""
         : step.Seconds < LeastStepSeconds ? " (short)"
         : " (long)";
 }

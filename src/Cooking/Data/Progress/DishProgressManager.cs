@@ -98,7 +98,7 @@ public static class DishProgressManager
     public static string AddDish(string key, string dishName)
     {
         var stored = Prefs.GetString(key);
-        if (ReadNames(key).Contains(dishName))
+        if (stored.Split(Separator).Contains(dishName))
             return stored;
 
         var names = stored.Length == 0 ? dishName : stored + Separator + dishName;

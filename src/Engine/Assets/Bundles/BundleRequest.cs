@@ -88,7 +88,6 @@ public sealed class BundleRequest
             Fail(HttpOutcome.ProcessingError, exception.Message);
             return;
         }
-        Volatile.Write(ref _downloadProgress, 1);
         Open(cacheName, folder);
     }
 
