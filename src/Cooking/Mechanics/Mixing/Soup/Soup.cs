@@ -258,7 +258,10 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
         try
         {
             await _view.HideShelfAsync(_destroyToken);
-            await _animationController.PlayMixingAnimationAsync(PackManager.GetSprite(Data.MixingSprite), _destroyToken);
+            await _animationController.PlayMixingAnimationAsync(
+                PackManager.GetSprite(Data.MixingSprite),
+                _destroyToken
+            );
         }
         catch (OperationCanceledException)
         {

@@ -55,14 +55,22 @@ public sealed class SoupInputHandler : StatefulInputHandler<PointerState<SoupIte
         if (_pusher is null)
             return;
 
-        _pusher.XY = world;
         _pusher.Active = true;
+        if (_pusher.Get<SoupPusher>() is { } body)
+            body.Place(world);
+        else
+            _pusher.XY = world;
     }
 
     public void UpdatePusherPosition(Vector2 world)
     {
-        if (_pusher is { IsActiveInScene: true })
-            _pusher.XY = world;
+        if (_pusher is not { IsActiveInScene: true } pusher)
+            return;
+
+        if (pusher.Get<SoupPusher>() is { } body)
+            body.Follow(world);
+        else
+            pusher.XY = world;
     }
 
     public void DeactivatePusher() => _pusher?.Active = false;

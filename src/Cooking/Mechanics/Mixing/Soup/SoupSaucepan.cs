@@ -80,8 +80,19 @@ public sealed class SoupSaucepan : HintableItem, IDestroyable
 
     private SpriteRenderer CreateGravy(Sprite sprite)
     {
-        var gravy = new Node(GravyName, Node) { LocalPosition = new Vector3(0, 0, GravyDepth), LocalScale = Vector2.Zero };
-        return gravy.Add(new SpriteRenderer { Sprite = sprite, Order = GravyOrder, Color = new Color(1, 1, 1, 0) });
+        var gravy = new Node(GravyName, Node)
+        {
+            LocalPosition = new Vector3(0, 0, GravyDepth),
+            LocalScale = Vector2.Zero,
+        };
+        return gravy.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Order = GravyOrder,
+                Color = new Color(1, 1, 1, 0),
+            }
+        );
     }
 
     public void ShowMixingResult(SpriteRenderer sprite, float mergingTime)
