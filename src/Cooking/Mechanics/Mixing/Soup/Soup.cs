@@ -149,7 +149,7 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
         UnsubscribeInput();
         _inputHandler?.Cleanup();
         _itemManager.IfAlive()?.Cleanup();
-        _view.IfAlive()?.ShelfRequest.IfAlive()?.Destroy();
+        _view.IfAlive()?.Cleanup();
         _vessel.IfAlive()?.Destroy();
         _gameState.IfAlive()?.OnStateChanged -= OnStateChanged;
         if (_itemManager.IfAlive() is { } items)

@@ -22,8 +22,6 @@ public sealed class SoupView : Component
     private SoupSounds _mechanicSounds = null!;
     private ResultContainer? _result;
 
-    public SoupShelfRequest ShelfRequest => _soupShelfRequest;
-
     public void Initialize(SoupData mechanicData, SoupSounds mechanicSounds, ResultContainer? result) =>
         (_mechanicData, _mechanicSounds, _result) = (mechanicData, mechanicSounds, result);
 
