@@ -120,7 +120,10 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         background.Size = background.Sprite?.Size * MathF.Max(1, widest / Camera.DefaultHalfHeight);
     }
 
-    /// <summary>The dish is laid first, because it may take over the result of the step before.</summary>
+    /// <summary>
+    /// The dish is laid before the services start, because it may take over the result of the step before; the vessel
+    /// is taken out of that first, so that a canvas of this step does not throw it away.
+    /// </summary>
     private void StartNormalFlow()
     {
         if (IsFinishing)
@@ -128,14 +131,17 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
 
         Shelf.Node.Active = true;
         FinishButton.Node.Active = false;
+        var vessel = Input?.GetCurrentVessel();
+        Input?.ClearCurrentVessel();
         CreateBase();
         _isMasked = Data.HasMaskInteraction && TryMask();
-        InitializeServices().Forget();
+        InitializeServices(vessel).Forget();
         var hintList = CreateIngredients();
         Shelf.Show(() => CreateHintAsync(hintList).Forget());
     }
 
-    private async Task InitializeServices()
+    /// <param name="vessel">What the step before handed on its dish in, taken before the dish is laid.</param>
+    private async Task InitializeServices(Node? vessel)
     {
         (_inputController, _destroyToken) = (InputController, Token);
         _inputHandler = new GarnishInputHandler(_inputController, TapArea, _availableItems, Node, _isMasked);
@@ -144,9 +150,8 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         _inputHandler.OnItemPlaced += HandleItemPlaced;
         _inputHandler.OnItemRemoved += HandleItemRemoved;
         _inputHandler.OnWrongAreaTapped += (_, _) => ReportWrong();
-        if (Input?.GetCurrentVessel() is { } vessel)
+        if (vessel is not null)
         {
-            Input.ClearCurrentVessel();
             Result.AddCurrentVessel(vessel);
             vessel.Active = true;
             if (Data.HasCustomPosition)
