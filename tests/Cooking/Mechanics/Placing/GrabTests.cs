@@ -115,6 +115,36 @@ public sealed class GrabTests
         Assert.All(pieces, piece => Assert.True(Camera.Main.View.Grown(-0.8f).Contains(piece.Position)));
     }
 
+    [Fact]
+    public void A_piece_put_down_and_then_shoved_off_the_screen_comes_back_within_reach()
+    {
+        using var game = Ready();
+        var pepper = Piece(game, "pepper");
+        var spot = new Vector2(4.5f, 1.8f);
+        game.Finger.Drag(game.OnScreen(pepper.Node), to: game.OnScreen(spot));
+        game.Wait(1);
+        Assert.Equal(spot, pepper.Position, (a, b) => Vector2.Distance(a, b) < 0.3f);
+
+        // Another piece, carried through it and off the right edge, takes it along.
+        game.Finger.Press(Piece(game, "sock").Node);
+        var (start, farthest) = (pepper.Position - Vector2.UnitX * 2, pepper.Position.X);
+        game.Finger.MoveTo(game.OnScreen(start), seconds: 0.3f);
+        for (var step = 1; step <= 6; step++)
+        {
+            game.Finger.MoveTo(game.OnScreen(Vector2.Lerp(start, start with { X = 9.5f }, step / 6f)), seconds: 0.05f);
+            farthest = MathF.Max(farthest, pepper.Position.X);
+        }
+        game.Finger.MoveTo(game.OnScreen(new Vector2(9.6f, 2)), seconds: 0.1f);
+        game.Finger.Lift();
+        Assert.True(farthest > spot.X + 1, $"the pepper went no farther than {farthest}");
+        game.Wait(2);
+
+        Assert.True(Camera.Main.View.Grown(-0.8f).Contains(pepper.Position), $"the pepper lies at {pepper.Position}");
+        game.Finger.Drag(pepper.Node, to: Plate(game, "pepper").Node);
+        game.Wait(1);
+        Assert.True(Plate(game, "pepper").IsFull);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -141,9 +141,14 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
         if (_currentItems.TryGetValue(finger, out var held) && held.Item is { IsRunning: true, IsMovable: true })
             held.Item.Node.XY = Camera.Main.ScreenToWorld(screen).XY - held.Grip;
         for (var index = _looseItems.Count - 1; index >= 0; index--)
-            if (_looseItems[index].IsLoose)
-                _looseItems[index].UpdateState();
+            if (_looseItems[index] is var piece && (piece.IsLoose || IsLyingFree(piece)))
+                piece.UpdateState();
     }
+
+    // A piece once put down is shoved about like any other: left where a shove took it, off the screen, it would be
+    // out of every finger's reach.
+    private bool IsLyingFree(GrabItem piece) =>
+        piece is { IsMovable: true, IsGoingHome: false } && !_currentItems.Values.Any(held => held.Item == piece);
 
     private void OnRelease(Vector2 screen, int finger)
     {

@@ -47,6 +47,9 @@ public sealed class GrabItem : HintableItem
     /// <summary>Never picked up yet, or settled on its plate.</summary>
     public bool IsLoose { get; private set; } = true;
 
+    /// <summary>On its way home, wobbling first if it was wrong.</summary>
+    public bool IsGoingHome => _backSequence is { IsActive: true };
+
     private SpriteRenderer View => Node.Require<SpriteRenderer>();
     private CircleCollider BodyCollider => Node.Require<CircleCollider>();
     private RigidBody Body => Node.Require<RigidBody>();
