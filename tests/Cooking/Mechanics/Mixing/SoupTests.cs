@@ -123,7 +123,7 @@ public sealed class SoupTests
     [InlineData(3, -1.55f, -1.38f, 5.1f, 2.32f)]
     [InlineData(4, -0.8f, -1, 4.04f, 2.7f)]
     [InlineData(6, -1.55f, -1, 5.1f, 2.7f)]
-    public void The_shelf_lays_its_icons_out_by_their_count_and_crosses_out_one_a_piece(
+    public void The_shelf_lays_its_icons_out_by_their_count_hangs_from_above_the_screen_and_crosses_out_one_a_piece(
         int count,
         float firstX,
         float firstY,
@@ -149,6 +149,11 @@ public sealed class SoupTests
         Assert.Equal(new Vector2(firstX, firstY), icons[0].Node.LocalXY);
         Assert.Equal(new Vector2(width, height), board.Size);
         Assert.Equal(5.8f, game.Find<SoupShelfRequest>().Node.XY.Y, 2);
+        var shown = board.Bounds.Within(Camera.Main.View);
+        var pictures = icons.Select(icon => icon.Node.Find("View")!.Get<SpriteRenderer>()!.Bounds).ToList();
+        Assert.All(pictures, picture => Assert.True(shown.Contains(picture), $"{picture} out of {shown}"));
+        Assert.DoesNotContain(pictures.Index(), each => pictures.Skip(each.Index + 1).Any(each.Item.Overlaps));
+        Assert.Equal(board.Bounds.Max.Y, game.Find<SoupShelfRequest>().Node.XY.Y - 0.2f, 2);
 
         Drop(game, Pieces(game, "carrot")[0]);
         Assert.Null(icons[0].Wanted);
