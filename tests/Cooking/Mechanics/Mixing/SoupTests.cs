@@ -29,6 +29,22 @@ public sealed class SoupTests
     }
 
     [Fact]
+    public void A_piece_let_go_beyond_the_top_of_the_screen_flies_home_and_not_out_of_reach()
+    {
+        using var game = Ready();
+        var carrot = Pieces(game, "carrot")[0];
+        var home = carrot.Position;
+
+        game.Finger.Press(game.OnScreen(carrot.Position - new Vector2(0, 0.5f)));
+        game.Finger.MoveTo(game.OnScreen(new Vector2(home.X, Camera.Main.View.Max.Y - 0.05f)), seconds: 0.4f);
+        game.Finger.Lift();
+        game.Wait(0.7f);
+
+        Assert.True(Vector2.Distance(home, carrot.Position) < 1, $"{carrot.Position} from {home}");
+        Assert.True(carrot.IsLoose);
+    }
+
+    [Fact]
     public void Once_one_of_a_kind_is_in_none_of_its_kind_is_pointed_out_and_a_spare_is_then_refused()
     {
         using var game = TestGame.WithDish(
