@@ -7,66 +7,30 @@ namespace Tamsel.Toolkit.Input;
 /// </summary>
 public sealed class RecentTouchOnlyInputModule : EventDispatcher
 {
-    [Authored]
-    private string _horizontalAxis = InputAxes.Horizontal;
-
-    [Authored]
-    private string _verticalAxis = InputAxes.Vertical;
-
-    [Authored]
-    private string _submitButton = InputAxes.Submit;
-
-    [Authored]
-    private string _cancelButton = InputAxes.Cancel;
-
-    [Authored]
-    private float _inputActionsPerSecond = 10;
-
-    /// <summary>Seconds that an arrow is held before it repeats.</summary>
-    [Authored]
-    private float _repeatDelay = 0.5f;
-
     private RecentTouchOnlyInput _input = null!;
     private IInputInteractionHandler? _interactionHandler;
     private Node? _currentFocusedObject;
     private int? _mostRecentFingerId;
     private readonly KeyNavigation _navigation = new();
 
-    public float InputActionsPerSecond
-    {
-        get => _inputActionsPerSecond;
-        set => _inputActionsPerSecond = value;
-    }
+    [Authored]
+    public float InputActionsPerSecond { get; set; } = 10;
 
-    public float RepeatDelay
-    {
-        get => _repeatDelay;
-        set => _repeatDelay = value;
-    }
+    /// <summary>Seconds that an arrow is held before it repeats.</summary>
+    [Authored]
+    public float RepeatDelay { get; set; } = 0.5f;
 
-    public string HorizontalAxis
-    {
-        get => _horizontalAxis;
-        set => _horizontalAxis = value;
-    }
+    [Authored]
+    public string HorizontalAxis { get; set; } = InputAxes.Horizontal;
 
-    public string VerticalAxis
-    {
-        get => _verticalAxis;
-        set => _verticalAxis = value;
-    }
+    [Authored]
+    public string VerticalAxis { get; set; } = InputAxes.Vertical;
 
-    public string SubmitButton
-    {
-        get => _submitButton;
-        set => _submitButton = value;
-    }
+    [Authored]
+    public string SubmitButton { get; set; } = InputAxes.Submit;
 
-    public string CancelButton
-    {
-        get => _cancelButton;
-        set => _cancelButton = value;
-    }
+    [Authored]
+    public string CancelButton { get; set; } = InputAxes.Cancel;
 
     /// <summary>The button that the keys chose, if any.</summary>
     public Button? Selected => _navigation.Selected;
@@ -118,15 +82,15 @@ public sealed class RecentTouchOnlyInputModule : EventDispatcher
     /// <summary>False when no arrow is held, or it is not yet time for it to act again.</summary>
     private bool SendMoveEventToSelectedObject()
     {
-        var move = new Vector2(_input.GetAxisRaw(_horizontalAxis), _input.GetAxisRaw(_verticalAxis));
-        return _navigation.Repeats(move, Time.Now, _repeatDelay, 1 / _inputActionsPerSecond) && _navigation.Move(move);
+        var move = new Vector2(_input.GetAxisRaw(HorizontalAxis), _input.GetAxisRaw(VerticalAxis));
+        return _navigation.Repeats(move, Time.Now, RepeatDelay, 1 / InputActionsPerSecond) && _navigation.Move(move);
     }
 
     private void SendSubmitEventToSelectedObject()
     {
-        if (_input.GetButtonDown(_submitButton))
+        if (_input.GetButtonDown(SubmitButton))
             _navigation.Selected?.Submit();
-        if (_input.GetButtonDown(_cancelButton))
+        if (_input.GetButtonDown(CancelButton))
             _navigation.Deselect();
     }
 
