@@ -41,6 +41,7 @@ public sealed class MixerItem : HintableItem
     private Ingredient _ingredient = null!;
     private Vector3 _staticPosition;
     private Sequence? _sequence;
+    private Tween? _wayHome;
 
     /// <summary>A finger has it, or it is on its way home.</summary>
     public bool IsMoving { get; private set; }
@@ -105,7 +106,8 @@ public sealed class MixerItem : HintableItem
             return;
         }
 
-        Node.Move(_staticPosition, ReturnSeconds)
+        _wayHome?.Kill();
+        _wayHome = Node.Move(_staticPosition, ReturnSeconds)
             .Eased(Ease.OutBack)
             .OnComplete(() => (IsMoving, IsLoose) = (false, true));
     }
