@@ -94,7 +94,7 @@ public sealed class MixerTests
         using var game = Ready();
         var bowl = game.Find<Mixer>().Bowl;
         var arrows = game.Find("Stirring").GetAllInChildren<DirectionalHint>(includeInactive: true).Single().Node;
-        bool AreShowing() => arrows.Active && arrows.Children[0].Require<SpriteRenderer>().Alpha > 0.9f;
+        bool AreShowing() => arrows.Active && arrows.Children[0].Children[0].Require<SpriteRenderer>().Alpha > 0.9f;
         game.Cook.Hand.Drag(game.Find<MixerItem>(), bowl);
 
         game.WaitUntil(AreShowing, seconds: 3);
@@ -104,6 +104,28 @@ public sealed class MixerTests
 
         Assert.False(arrows.Active);
         Assert.Contains("shake", game.Heard);
+    }
+
+    [Fact]
+    public void A_let_go_whisk_shakes_after_its_interval_and_tells_of_each_grab_and_release()
+    {
+        using var game = Ready();
+        var (step, hand, whisk) = (game.Find<Mixer>(), game.Cook.Hand, game.Find<Whisk>());
+        var told = new List<string>();
+        whisk.OnHoldIt += () => told.Add("hold");
+        whisk.OnReleaseIt += () => told.Add("release");
+        hand.Drag(game.Find<MixerItem>(), step.Bowl);
+        game.Wait(2.5f);
+
+        hand.Press(step.Bowl);
+        hand.Circle(step.Bowl, radius: 2, turns: 1);
+        hand.Lift();
+        var released = Time.Now;
+        game.Heard.Clear();
+        game.WaitUntil(() => game.Heard.Contains("shake"), seconds: 6);
+
+        Assert.InRange(Time.Now - released, 4, 4.6f);
+        Assert.Equal(["hold", "release"], told);
     }
 
     // A small child scribbles instead of circling, and may stroke wider than the bowl.

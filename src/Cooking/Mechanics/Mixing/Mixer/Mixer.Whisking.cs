@@ -133,7 +133,7 @@ public sealed partial class Mixer
             .Eased(Ease.OutSine)
             .OnComplete(() => _bottomLayer.Node.Scale(1, FinishSeconds).Eased(Ease.InSine))
             .Until(_tokenOnDestroy);
-        await _whisk.IsUserInteractingAsync(_tokenOnDestroy);
+        await _whisk.IsUserInteractingAsync();
         _whisk.Stop();
         _targetController?.Disable();
         MixerLog.Finished();
