@@ -190,6 +190,28 @@ public sealed class MixerTests
         Assert.All(arrivals.Zip(arrivals.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.08f, 0.12f));
     }
 
+    // The pieces come one by one, and the first may be in the bowl before the last has come.
+    [Fact]
+    public void The_whisk_waits_for_every_piece_though_the_first_is_in_before_the_rest_have_come()
+    {
+        const string Pieces = """
+            !DishData
+            type: Pancakes
+            mechanics:
+              - !MixerData { extends: /mechanics/Mixer/_presets.yaml#cocoa }
+            """;
+        using var game = TestGame.WithDish(Pieces);
+        game.WaitUntil(() => game.App.Scenes.FindAll<MixerItem>().Count > 0, seconds: 5);
+        var step = game.Find<Mixer>();
+        var first = game.App.Scenes.FindAll<MixerItem>()[0];
+
+        game.Finger.Drag(game.OnScreen(first.Position), game.OnScreen(step.Bowl.XY), seconds: 0.02f);
+        game.Wait(2);
+
+        Assert.Equal(4, game.App.Scenes.FindAll<MixerItem>().Count);
+        Assert.False(game.Find("Stirring").GetAllInChildren<Whisk>(includeInactive: true).Single().Node.Active);
+    }
+
     [Fact]
     public void Losing_focus_while_a_piece_is_held_over_the_bowl_puts_it_in()
     {
