@@ -134,6 +134,9 @@ public sealed partial class Mixer
             .OnComplete(() => _bottomLayer.Node.Scale(1, FinishSeconds).Eased(Ease.InSine))
             .Until(_tokenOnDestroy);
         await _whisk.IsUserInteractingAsync();
+        if (_tokenOnDestroy.IsCancellationRequested)
+            return;
+
         _whisk.Stop();
         _targetController?.Disable();
         MixerLog.Finished();
