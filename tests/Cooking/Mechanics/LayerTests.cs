@@ -152,21 +152,62 @@ public sealed class LayerTests
 
         game.Cook.Hand.Drag(new Vector2(-5, -3), new Vector2(-5, 2));
         Assert.Empty(pour.Mass.Pieces);
+        Assert.DoesNotContain("pour-loop", game.Heard);
 
         var touch = new Vector2(3.5f, 0);
         game.Cook.Hand.Press(touch);
         var near = 3 * pour.Mass.PieceRadius;
         Assert.All(pour.Mass.Pieces, piece => Assert.InRange(Vector2.Distance(touch, piece.Node.XY), 0, near));
+        game.Cook.Hand.Circle(touch - new Vector2(0.3f, 0), radius: 0.3f, turns: 2);
+        Assert.True(game.Find("Mass").Require<PourDeck>().IsFull);
         game.Wait(3);
-        var nodes = pour.Node.Subtree(includeInactive: true).Count();
+        var pieces = pour.Mass.Pieces.ToList();
         game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);
-        Assert.Equal(nodes, pour.Node.Subtree(includeInactive: true).Count());
+        Assert.Equal(pieces, pour.Mass.Pieces);
         Assert.False(pour.SpreadCounter.IsRolledOut || pour.HasEnded);
 
         game.Cook.Hand.Lift();
         var layer = HandedOn(game);
         Assert.Equal("Tex-PourResult", layer.Sprite!.Name);
         AssertWholeWithin(2.7f, layer);
+    }
+
+    [Fact]
+    public void Pieces_come_in_whole_bunches_the_last_from_the_oldest_and_then_only_splashes_that_come_and_go()
+    {
+        using var game = Cooking(
+            Step("Pour", "pancake", "vessel: /small.yaml"),
+            ("small.yaml", "extends: /mechanics/Shared/vessels/pan.yaml\nVessel: { capacity: 4 }")
+        );
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var deck = game.Find("Mass").Require<PourDeck>();
+        Vector2[] points = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
+
+        foreach (var point in points[..3])
+            deck.AddBunchOfParticles(point);
+        Assert.False(deck.IsFull);
+        Assert.Equal(["PourPiece_0", "PourPiece_1", "PourPiece_2"], pour.Mass.Pieces.Select(piece => piece.Node.Name));
+
+        // 4 is over nine tenths of 4, and not below it: the oldest is poured again, where the finger is now.
+        var oldest = pour.Mass.Pieces[0];
+        deck.AddBunchOfParticles(points[3]);
+        Assert.True(deck.IsFull);
+        Assert.Equal(3, pour.Mass.Pieces.Count);
+        Assert.InRange(Vector2.Distance(oldest.Node.XY, points[3]), 0, 0.2f);
+
+        var splashes = () => game.Find("Mass").Children.Where(node => node.Name.StartsWith("visual_")).ToList();
+        deck.AddVisualAffectBunchOfParticles(points[0]);
+        var splash = Assert.Single(splashes());
+        Assert.True(splash.Active);
+        game.Wait(0.6f);
+        Assert.False(splash.Active);
+        deck.AddVisualAffectBunchOfParticles(points[1]);
+        Assert.Equal([splash], splashes());
+        Assert.True(splash.Active);
+
+        game.Cook.Hand.Circle(Vector2.Zero, radius: 1.5f, turns: 3);
+        Assert.Equal(3, pour.Mass.Pieces.Count);
+        Assert.InRange(splashes().Count, 1, 40);
     }
 
     [Theory]

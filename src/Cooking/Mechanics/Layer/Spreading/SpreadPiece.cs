@@ -24,6 +24,8 @@ public sealed class SpreadPiece : Component
     private RigidBody _body = null!;
 
     /// <summary>From 0, unseen, to 1.</summary>
+    public SpriteRenderer Bit => _bit;
+
     public float Growth
     {
         get;
