@@ -85,6 +85,30 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void The_flour_on_the_board_shows_where_a_lump_of_dough_has_lain_and_stays()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        var flour = game.Find("Flour").Children;
+        game.WaitUntil(() => !dough.RollingPin.IsBusy);
+        Assert.All(flour, dust => Assert.False(dust.Active));
+
+        var pin = dough.RollingPin.Node.XY;
+        game.Cook.Hand.Trace([pin, Vector2.Zero, new(-3, 0.7f), Vector2.Zero, new(3, -0.5f)], speed: 3);
+        var shown = flour.Where(dust => dust.Active).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(
+            shown,
+            dust => Assert.Contains(dough.Mass.Pieces, piece => Vector2.Distance(piece.Node.XY, dust.XY) < 1)
+        );
+
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+        game.Cook.Hand.Trace([pin, new(0, 3)], speed: 3);
+        Assert.All(shown, dust => Assert.True(dust.Active));
+    }
+
+    [Fact]
     public void Dough_opens_as_two_bunches_in_the_middle_and_comes_in_whole_bunches_up_to_its_cap()
     {
         using var game = Cooking(Step("LayerDough", "pizza"));

@@ -88,10 +88,9 @@ public sealed class PourDeck : Component
             if (k > Chance.Between(AlwaysKept - 1, children.Count))
                 children[k].Destroy();
         }
+        Dress(piece.Bit.Node);
         _mass.Add(piece, point + Jitter());
         piece.Node.Layer = (int)LogicLayer.Snapshots;
-        if (piece.Bit.Sprite is not null)
-            Tint(piece.Bit);
     }
 
     public void InitPieceVisual(Node visual)
