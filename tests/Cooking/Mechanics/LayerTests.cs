@@ -115,7 +115,7 @@ public sealed class LayerTests
         var dough = (LayerDough)game.Cook.AwaitStep()!;
         var deck = game.Find("Mass").Require<ParticleController>();
         game.Wait(0.5f);
-        Assert.Equal(20, dough.Mass.Pieces.Count);
+        Assert.Equal(12, dough.Mass.Pieces.Count);
         Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
 
         // One bunch at a time, unless forced.
@@ -123,14 +123,15 @@ public sealed class LayerTests
         deck.AddBunchParticles(Vector2.Zero);
         deck.AddBunchParticles(Vector2.Zero, forceSpawn: true);
         game.Wait(0.5f);
-        Assert.Equal(40, dough.Mass.Pieces.Count);
+        Assert.Equal(24, dough.Mass.Pieces.Count);
 
-        for (var bunch = 0; bunch < 12; bunch++)
+        // Bunches of 6 up to a cap of 130: the 22nd would pass it, and brings nothing.
+        for (var bunch = 0; bunch < 20; bunch++)
         {
             deck.AddBunchParticles(new Vector2(1, 1));
             game.Wait(0.2f);
         }
-        Assert.Equal(130, dough.Mass.Pieces.Count);
+        Assert.Equal(126, dough.Mass.Pieces.Count);
     }
 
     [Fact]
