@@ -121,6 +121,6 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     private void OnRelease(Vector2 screenPoint)
     {
         if (IsGlowing || SpreadCounter.IsRolledOut)
-            FinishAsync(RollingPin.Hide().Until(Token)).Forget();
+            Finish(RollingPin.Hide().Until(Token)).Forget();
     }
 }

@@ -94,6 +94,6 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
     {
         _touch.OnRelease(screenPoint);
         if (SpreadCounter.IsRolledOut)
-            FinishAsync().Forget();
+            Finish().Forget();
     }
 }

@@ -140,6 +140,6 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _finger = null;
         _pouringSound.Stop(this);
         if (IsEnough && !IsGlowing)
-            FinishAsync().Forget();
+            GlowThenFinish().Forget();
     }
 }

@@ -85,7 +85,7 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     }
 
     /// <summary>Ends the step after a tool's exit and the glow, which begins now unless it has already.</summary>
-    protected async Task FinishAsync(Task? exit = null)
+    protected async Task Finish(Task? exit = null)
     {
         UnsubscribeFromInput();
         await (exit ?? Task.CompletedTask);
@@ -98,6 +98,14 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
             await _glow;
         }
         SpreadingLog.FinishEnd();
+        End();
+    }
+
+    /// <summary>Ends the step as soon as the glow, which begins now unless it has already, is over.</summary>
+    protected async Task GlowThenFinish()
+    {
+        _glow ??= GlowResult();
+        await _glow;
         End();
     }
 
