@@ -47,6 +47,7 @@ public sealed partial class FrontMixer
         _view.InitializeVisualState();
         FrontMixerLog.ViewCreated();
         ShowInputFromResult(_vesselConfig.InputRenderer!);
+        TakeInputAsResult();
         _targetController = new TargetController(InputController, MixerMachine);
         _targetController.Enable();
     }
