@@ -13,8 +13,8 @@ public sealed class CleanTests
 
         for (var i = 0; i < 2; i++)
         {
-            game.WaitUntil(() => clean.Item is not null);
-            var peel = clean.Item!.Peel;
+            game.WaitUntil(() => clean.Surface is not null);
+            var peel = clean.Surface!;
             Assert.Equal(0, peel.Painted);
 
             hand.Trace([new(-6, 0), new(0.5f, 0)]);
@@ -26,10 +26,10 @@ public sealed class CleanTests
             Assert.DoesNotContain("peel-loop", game.Playing);
 
             hand.Rub(peel.Bounds, speed: 20);
-            Assert.NotNull(clean.Item);
+            Assert.NotNull(clean.Surface);
             hand.Lift();
             game.Step(2);
-            Assert.Null(clean.Item);
+            Assert.Null(clean.Surface);
         }
 
         game.WaitUntil(() => clean.HasEnded);
