@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Cleaning;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -33,6 +34,23 @@ public sealed class CleanTests
         }
 
         game.WaitUntil(() => clean.HasEnded);
+    }
+
+    [Fact]
+    public void Left_alone_the_hand_rubs_along_the_path_that_the_shared_hint_settings_give_the_step()
+    {
+        using var game = TestGame.AtStep("clean", MechanicType.Clean);
+        var clean = game.Find<Clean>();
+        var path = game.App.Content.Load<HintSettings>("/hints/settings.yaml").GetHintPath(MechanicType.Clean);
+        Assert.NotNull(path);
+        game.WaitUntil(() => clean.Surface is not null);
+        var hand = game.Find<HintCursorView>().Node;
+
+        foreach (var point in path)
+            Assert.True(
+                game.TryWaitUntil(() => hand.Active && Vector2.Distance(hand.XY, point) < 0.2f, 12),
+                $"{point}"
+            );
     }
 
     [Theory]

@@ -82,6 +82,7 @@ public sealed partial class Clean : GameMechanic<CleanData, CleanSounds>
 
         _ingredients = ingredients;
         _board.Sprite = Kitchenware.CuttingBoard;
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
         CreateEnvironmentAsync().Forget();
     }
 
