@@ -104,6 +104,20 @@ public sealed class SoupTests
         Assert.Equal(0, shown.AlphaAt(new Vector2(-3.6f, 0)));
     }
 
+    [Fact]
+    public void A_skip_while_the_pieces_are_still_coming_stays_finished_and_takes_no_more_touches()
+    {
+        using var game = TestGame.AtDish("soup-pot");
+        game.WaitUntil(() => game.App.Scenes.Find<Soup>() is { State: SoupGameState.State.ShowingEnvironment }, 5);
+        var step = game.Find<Soup>();
+
+        step.SkipMechanic();
+        game.Wait(0.5f);
+
+        Assert.Equal(SoupGameState.State.Finished, step.State);
+        Assert.False(step.CanAcceptInput);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
