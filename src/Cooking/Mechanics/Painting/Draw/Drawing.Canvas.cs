@@ -9,6 +9,7 @@ public sealed partial class Drawing
     // Long enough for the cover over the first round to lift.
     private const float SecondsBeforeFall = 0.7f;
     private const float FallStageSeconds = 0.25f;
+    private const float TemplateDepth = 0.1f;
 
     // How far above its place the falling layer is after each stage, and how wide.
     private static readonly (float Height, float Width)[] Fall = [(-0.15f, 1.05f), (0.1f, 0.95f), (0, 1)];
@@ -21,7 +22,7 @@ public sealed partial class Drawing
 
     private void LayCanvas()
     {
-        _templates.XY = Data.TemplateOffset;
+        _templates.XY += Data.TemplateOffset;
         if (Data.InputCanvas is null || Data.HasExtraInput)
             LayInput();
         else
@@ -59,9 +60,11 @@ public sealed partial class Drawing
         GetTemplate(sprite, position);
     }
 
+    /// <summary>Each template lies a little nearer than the one before it.</summary>
     private Node GetTemplate(Sprite sprite, Vector2 position)
     {
-        var template = new Node($"Template-{sprite.Name}", _templates) { LocalXY = position };
+        var template = new Node($"Template-{sprite.Name}", _templates);
+        template.LocalPosition = position.WithZ(-TemplateDepth * _templates.Children.Count);
         template.Add(new SpriteRenderer { Sprite = sprite });
         return template;
     }

@@ -80,7 +80,7 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
 
     public override void Destroy()
     {
-        DishView.Node.KillTweens();
+        _dish.SpriteView?.Node.KillTweens();
         _targetController?.Disable();
         Container?.Destroy();
         _coloredItems.Clear();
