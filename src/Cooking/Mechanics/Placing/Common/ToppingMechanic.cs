@@ -72,6 +72,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     {
         _board.Node.Position += Data.BoardOffset;
         _board.Sprite = Data.Board ?? _board.Sprite;
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.InputCanvas is { } canvas)
         {
             Input?.DestroyCurrentVessel();
@@ -79,6 +80,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
             Result.AddLayer(canvas);
         }
         AdoptInput();
+        Result.GetTopLayerObject()?.Layer = ICookable.SNAPSHOTS;
         Result.Node.SetParent(_resultContainer);
         (Result.Node.Active, Result.Node.LocalPosition) = (true, Vector3.Zero);
         _resultContainer.Position += Data.TemplateOffset;
