@@ -85,13 +85,25 @@ public sealed partial class Shapes
         Result.AddLayer(Snapshooter.GetSnapshot(Node, Vector2.Zero));
     }
 
+    /// <summary>
+    /// The pieces go on loose, for an oven to brown, with the colour decorations of the bottoms. What lies under them,
+    /// the bottoms and the pictures of the step before, goes on as layers, and a top as the last piece.
+    /// </summary>
     private void HandOnPieces()
     {
+        foreach (var under in _slots.Bottoms.Concat(_templates.Children))
+        {
+            if (under.Get<SpriteRenderer>()?.Sprite is { } picture)
+                Result.AddLayer(picture, under.XY);
+        }
+        _resultItems.ForEach(piece => piece.Get<ShapesItem>()?.BakeMirror());
         foreach (var piece in _resultItems.Concat(_slots.GetBuffetSpawnerChildren()))
         {
             Result.AddIngredient(piece);
             piece.Layer = 0;
         }
+        if (_slots.Top is { IsActiveInScene: true } top && top.Get<SpriteRenderer>()?.Sprite is { } cover)
+            Result.AddIngredient(cover, top.XY, top.Rotation, top.LocalScale);
         if (!IsItLastInDish)
             Result.Node.Active = true;
     }

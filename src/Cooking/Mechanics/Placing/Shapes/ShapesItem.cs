@@ -74,6 +74,16 @@ public sealed class ShapesItem : HintableItem
             .Then(Node.MoveY(landing, JumpSeconds).Eased(Ease.InQuad));
     }
 
+    /// <summary>A loose piece is handed on with its mirror image in its scale, where the next step looks for it.</summary>
+    public void BakeMirror()
+    {
+        if (Node.Get<SpriteRenderer>() is not { FlipX: true } view)
+            return;
+
+        view.FlipX = false;
+        Node.LocalScale *= new Vector2(-1, 1);
+    }
+
     /// <summary>Back into its entry, as small as the entry's icon.</summary>
     public async Task MoveBack()
     {

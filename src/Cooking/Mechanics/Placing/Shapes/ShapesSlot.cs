@@ -5,11 +5,11 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>The ghost of a piece, which shows where that belongs. Its key is its type.</summary>
 public sealed class ShapesSlot : HintableItem
 {
-    private ShapesItem? _item;
+    public ShapesItem? Item { get; private set; }
 
     public string Type => Node.Name;
 
-    public bool HasItem => _item is not null;
+    public bool HasItem => Item is not null;
 
     /// <summary>
     /// Also shows the slot's first child, a detail that comes with the piece, and takes the piece in. The piece is drawn
@@ -17,7 +17,7 @@ public sealed class ShapesSlot : HintableItem
     /// </summary>
     public void SetItem(ShapesItem item)
     {
-        _item = item;
+        Item = item;
         Node.Children.FirstOrDefault()?.Active = true;
         item.Node.SetParent(Node);
         if (Node.Get<SpriteRenderer>() is { } ghost && item.Node.Get<SpriteRenderer>() is { } view)

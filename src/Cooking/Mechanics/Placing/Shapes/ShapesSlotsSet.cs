@@ -25,6 +25,9 @@ public sealed class ShapesSlotsSet : Component
 
     public int AvailableSlotsCount { get; private set; }
 
+    public IReadOnlyList<Node> Bottoms => _bottomInSlots;
+    public Node? Top => _topInSlots;
+
     public static bool IsSlot(Node child) => child.Name is not (TopName or BottomName);
 
     public List<ShapesSlot> Init(bool isTopAppearAtEnd, Node container)
