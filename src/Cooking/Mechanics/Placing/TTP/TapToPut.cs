@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Engine.Audio;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
@@ -8,7 +9,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 {
     private const float GrowSeconds = 0.2f;
-    private const float SeedScale = 0.3f;
     private const float SelectionSeconds = 0.15f;
 
     /// <summary>How much flatter than wide the foot of a piece looks, seen from the front.</summary>
@@ -33,9 +33,10 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     private List<TapItem> _availableItems = [];
     private Ingredient _topping = null!;
+    private TapItem? _selectedItem;
     private Vector2? _lastFoodprint;
 
-    public override void EndToCook() { }
+    public override void EndToCook() => TtpLog.Ending();
 
     protected override void Begin(List<Ingredient> toppings)
     {
@@ -74,7 +75,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     private void Select(TapItem selected)
     {
-        _topping = selected.Ingredient;
+        (_topping, _selectedItem) = (selected.Ingredient, selected);
         _availableItems.ForEach(item => item.Deactivate());
         selected.TapHandler();
         _selection.Node.MoveLocal(selected.Node.LocalXY, SelectionSeconds).Eased(Ease.OutBack);
@@ -88,7 +89,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         var touch = Camera.Main.ScreenToWorld(screen).XY;
         if (_availableItems.Find(item => item.Contains(touch)) is { } button)
         {
-            Sounds.ShelfTapSound.Play(button);
+            Sounds.ShelfTapSound.Play(_selectedItem);
             Select(button);
         }
         else if (TapArea.Contains(touch))
@@ -96,11 +97,11 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
             Sounds.IngredientAppearSound.Play(this);
             LeaveFoodprint(touch, finger);
         }
-        else
+        // A press on the board or the plate's own parts is no mistake.
+        else if (Colliders.At(touch)?.Node.Tag != TouchTags.Static)
         {
-            Log.Info("WRONG TAP AREA: ");
+            TtpLog.WrongTapArea();
             PlayUnlessPlaying(Common.AllReleaseWrongSound);
-            ReportWrong();
         }
     }
 
@@ -134,7 +135,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         Result.AddIngredient(piece);
         if (Data.StandsUp)
             StandInRows(piece, piece.Position.Y - lift);
-        piece.Scale(_topping.Scale, GrowSeconds).From(new Vector2(SeedScale * _topping.Scale)).Eased(Ease.OutBack);
+        piece.Scale(_topping.Scale, GrowSeconds).From(Vector2.Zero).Eased(Ease.InOutBack);
         (_lastFoodprint, _lastFoodprintPerFinger[finger]) = (spot, touch);
 
         if (!FinishButton.IsShown)

@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>The check that keeps young children away from links, stores and the parents' area.</summary>
 public abstract class ParentalGate : Component

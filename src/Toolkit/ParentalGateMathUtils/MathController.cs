@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>The line of the adult check that shows the sum and takes its answer.</summary>
 public sealed class MathController : Component

@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 public enum AnswerCheck
 {

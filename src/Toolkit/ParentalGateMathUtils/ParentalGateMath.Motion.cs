@@ -1,6 +1,6 @@
 using Tamsel.Toolkit.Screens;
 
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 public sealed partial class ParentalGateMath
 {

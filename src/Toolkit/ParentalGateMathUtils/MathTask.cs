@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>An addition without a carry whose sum has two digits.</summary>
 public readonly record struct MathTask(int Left, int Right)

@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>A key of the adult check. Its node is named after its digit, which turns blue under a finger.</summary>
 public sealed class ButtonController : Component

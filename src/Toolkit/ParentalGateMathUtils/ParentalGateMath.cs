@@ -2,7 +2,7 @@ using Tamsel.Toolkit.BackKey;
 using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.UIKit;
 
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>
 /// The adult check as a sum with a keypad. A wrong answer brings a new sum; only the right one, or giving up, ends it.
@@ -62,7 +62,7 @@ public sealed partial class ParentalGateMath : ParentalGate
         EscapeButtonClickHandler.Claim(ClosePopupForEscape);
         FadeIn();
         _mathController.GenerateMathTask(_isDifficultProblem);
-        _titleLocalize.SetTerm(_titleTerm, _fontTerm);
+        LocalizeTitle();
         _mathController.ShowTaskNow();
         _clearKey.EnableClearButton(enable: false, withAnimation: false);
         Run(token => EnterAsync(withAnimation, token));
@@ -123,6 +123,15 @@ public sealed partial class ParentalGateMath : ParentalGate
         _clearKey.EnableClearButton(_mathController.HasInput);
         if (verdict != AnswerCheck.None)
             OnMathCompleted(isCorrect: verdict == AnswerCheck.Correct);
+    }
+
+    /// <summary>By the title's term, or by its own table when the game's texts lack the term.</summary>
+    private void LocalizeTitle()
+    {
+        if (LocalizationManager.Find(_titleTerm) is null && _titleLocalize.Node.Get<ParetalGateTitle>() is { } fallback)
+            fallback.LocalizeTitle();
+        else
+            _titleLocalize.SetTerm(_titleTerm, _fontTerm);
     }
 
     private void OnMathCompleted(bool isCorrect) => Run(isCorrect ? PassAsync : WrongSolutionAnimation);

@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>The place of one digit of the answer, with a cursor that blinks while it is the next to be typed.</summary>
 public sealed class AnswerSlot : Component

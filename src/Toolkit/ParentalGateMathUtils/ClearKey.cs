@@ -1,4 +1,4 @@
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>The key that takes back a half-typed answer. It slides in beside the answer while there is one.</summary>
 public sealed class ClearKey : Component

@@ -1,6 +1,6 @@
 using Tamsel.Toolkit.Languages;
 
-namespace Tamsel.Toolkit.AdultCheck;
+namespace Tamsel.Toolkit.ParentalGateMathUtils;
 
 /// <summary>Tells a child to fetch an adult, in the languages that have <c>localization/CODE/title-N.ogg</c>.</summary>
 internal static class VoicePrompt
