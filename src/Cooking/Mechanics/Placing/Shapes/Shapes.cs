@@ -70,8 +70,13 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
     {
         ShapesLog.Ending();
         Camera.Main.CullingMask = _cullingMask;
+        // Loose pieces keep the pictures under them as layers of the result, which the next step still shows.
+        var handedOn = Result.GetMonoLayers().Select(layer => layer.Sprite?.Texture).ToHashSet();
         foreach (var template in _templates.GetAllInChildren<SpriteRenderer>())
-            Services.Snapshooter.DestroyTexture(template.Sprite?.Texture);
+        {
+            if (!handedOn.Contains(template.Sprite?.Texture))
+                Services.Snapshooter.DestroyTexture(template.Sprite?.Texture);
+        }
     }
 
     public override void SkipMechanic()
