@@ -16,6 +16,8 @@ public sealed class ShapesTests
         using var game = TestGame.AtStep("shapes-set", MechanicType.Shapes, nth: 1);
         var step = (Shapes)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
+        var top = game.App.Scenes.Find("Top", includeInactive: true)!;
+        Assert.False(top.Active);
         var turned = game.App.Scenes.FindAll<ShapesSlot>()[0];
         var (whole, slices) = (Entry(game, "kiwiWhole"), Entry(game, "kiwi"));
 
@@ -140,6 +142,20 @@ public sealed class ShapesTests
         game.Finger.Drag(big.Node, to: own.Node);
         game.Wait(1);
         Assert.Equal("tiers-bottom-lower", own.Item!.Node.Require<SpriteRenderer>().Sprite!.Texture.Name);
+    }
+
+    [Fact]
+    public void A_step_skipped_before_any_piece_is_placed_still_hands_on_a_picture()
+    {
+        using var game = Dish(
+            $"inputCanvas: /ingredients/dough/round-raw.svg, pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+
+        step.SkipMechanic();
+
+        Assert.True(step.HasEnded);
+        Assert.NotNull(Assert.Single(step.Result.GetResultLayers()).Sprite);
     }
 
     [Theory]
