@@ -1,6 +1,9 @@
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>What the make-a-shape step writes to the log. The movement tasks' lines are for a trace, when asked for.</summary>
+/// <summary>
+/// What the make-a-shape step, its shapes and its shelf write to the log. The movement tasks' lines are for a trace,
+/// when asked for.
+/// </summary>
 internal static class MakeAShapeLog
 {
     public static void LineNotInWorld() =>
@@ -65,4 +68,20 @@ internal static class MakeAShapeLog
         Log.Debug(
             $"[MakeAShape] OnDestroy: MoveTo tasks={tasks}, LinePointsAdded={linePoints}, InvalidPointsBlocked={invalidPoints}, IsMoveToRunning={isMoving}"
         );
+
+    // The shape's preview of its path.
+    public static void ShapeLegUnsafe(int index) =>
+        Log.Error($"[ShapeMAS] DisplaySplineByLine: leg {index} has a point that is not finite");
+
+    public static void ShapeLineNearlyFull(int wanted, int count, int most) =>
+        Log.Warning($"[ShapeMAS] DisplaySplineByLine: {wanted} more points would pass {most} (the line has {count})");
+
+    public static void ShapeLineFull(int most) =>
+        Log.Error($"[ShapeMAS] DisplaySplineByLine: the line is full at {most} points");
+
+    public static void ShapeSampleUnsafe(float t) =>
+        Log.Error($"[ShapeMAS] DisplaySplineByLine: the sample at t = {t} is not finite");
+
+    // The shape shelf.
+    public static void NotThreeIngredients() => Log.Warning("THERE MUST BE == [3] === INGREDIENTS WHEN SHELF IS SHOWN");
 }

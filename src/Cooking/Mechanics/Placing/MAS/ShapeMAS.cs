@@ -53,18 +53,18 @@ public sealed class ShapeMAS : Component
         var (p0, p1, p2, p3) = LegAt(index);
         if (!IsSafeVector(p0) || !IsSafeVector(p1) || !IsSafeVector(p2) || !IsSafeVector(p3))
         {
-            ShapeMASLog.UnsafeLeg(index);
+            MakeAShapeLog.ShapeLegUnsafe(index);
             return;
         }
 
         var count = PreviewSamples;
         if (line.Points.Count + count > MAX_LINE_POINTS)
         {
-            ShapeMASLog.LineNearlyFull(count, line.Points.Count, MAX_LINE_POINTS);
+            MakeAShapeLog.ShapeLineNearlyFull(count, line.Points.Count, MAX_LINE_POINTS);
             count = MAX_LINE_POINTS - line.Points.Count;
             if (count <= 0)
             {
-                ShapeMASLog.LineFull(MAX_LINE_POINTS);
+                MakeAShapeLog.ShapeLineFull(MAX_LINE_POINTS);
                 return;
             }
         }
@@ -74,7 +74,7 @@ public sealed class ShapeMAS : Component
         {
             var sample = GetCatmullRomPosition(k * PreviewStep, p0, p1, p2, p3);
             if (!IsSafeVector(sample))
-                ShapeMASLog.UnsafeSample(k * PreviewStep);
+                MakeAShapeLog.ShapeSampleUnsafe(k * PreviewStep);
             samples.Add(IsSafeVector(sample) ? sample.XY : Vector2.Zero);
         }
         if (reverse)

@@ -27,7 +27,7 @@ public sealed class ShelfMAS : Component
     public void Show(List<Ingredient> ingredients, Action<string> select, Action pick, Action away)
     {
         if (ingredients.Count != ButtonCount)
-            ShelfMASLog.NotThreeIngredients();
+            MakeAShapeLog.NotThreeIngredients();
 
         (Node.Active, _hiddenY) = (true, Node.LocalXY.Y);
         _shapeButtons.Skip(ingredients.Count).ToList().ForEach(spare => spare.Node.Active = false);
