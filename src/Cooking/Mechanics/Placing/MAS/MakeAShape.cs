@@ -98,9 +98,13 @@ public sealed partial class MakeAShape : GameMechanic<MASData, MasSounds>
             return;
 
         IsSkipping = true;
-        ShapeVar.SetValue(first.Form);
-        _shapeResult.Sprite = first.View;
-        Result.AddLayer(first.View);
+        // A step that is already revealing its shape has handed it on.
+        if (!_isFinishing)
+        {
+            ShapeVar.SetValue(first.Form);
+            _shapeResult.Sprite = first.View;
+            Result.AddLayer(first.View);
+        }
         if (Data.IsDestroyInput)
             App.Scenes.Find(RolledInputName, includeInactive: true)?.Destroy();
         InvokeEnding();
