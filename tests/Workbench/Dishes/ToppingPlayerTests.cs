@@ -11,13 +11,26 @@ public sealed class ToppingPlayerTests
     /// <summary>Of the tap area's width, how much the pieces of each kind reach across.</summary>
     private const float SpreadShare = 0.5f;
 
-    [Theory]
-    [InlineData(DishType.Jelly)]
-    [InlineData(DishType.Pancakes)]
-    [InlineData(DishType.Donut)]
-    public void The_player_tops_the_dish_generously_with_every_kind_spread_across_it(DishType dish)
+    /// <summary>Each dish under a few seeds: what the steps before drew must not decide how the toppings fall.</summary>
+    public static TheoryData<DishType, int> ToppedDishes
     {
-        using var game = TestGame.AtStep(dish, MechanicType.TTP);
+        get
+        {
+            var cases = new TheoryData<DishType, int>();
+            foreach (var dish in (DishType[])[DishType.Jelly, DishType.Pancakes, DishType.Donut])
+            {
+                for (var seed = 0; seed < 4; seed++)
+                    cases.Add(dish, seed);
+            }
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ToppedDishes))]
+    public void The_player_tops_the_dish_generously_with_every_kind_spread_across_it(DishType dish, int seed)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TTP, setup: new() { Seed = seed });
         var step = game.Find<TapToPut>();
         var result = step.Result;
         game.WaitUntil(() => step.IsReady);

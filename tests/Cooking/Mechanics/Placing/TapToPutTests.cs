@@ -28,13 +28,19 @@ public sealed class TapToPutTests
         }
     }
 
-    [Fact]
-    public void A_scribble_over_the_whole_jelly_stands_the_toppings_round_the_cream_on_its_top_and_none_on_its_sides()
+    /// <summary>What the steps before drew must not decide where a scribble's fruit stands.</summary>
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 8)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void A_scribble_over_the_whole_jelly_stands_the_toppings_round_the_cream_on_its_top_and_none_on_its_sides(
+        int seed
+    )
     {
         // Seen from the front, the jelly's top is the pale oval above its flutes, and the swirl of cream stands
         // towards its back, with its foot this far up.
         var (top, swirl, swirlFoot) = (Rect.Between(new Vector2(-2.1f, 0.4f), new Vector2(2.1f, 1.5f)), 0.6f, 1f);
-        using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP);
+        using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP, setup: new() { Seed = seed });
         var step = game.Find<TapToPut>();
         game.WaitUntil(() => step.IsReady);
 

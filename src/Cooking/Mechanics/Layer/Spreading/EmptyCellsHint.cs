@@ -1,4 +1,6 @@
-namespace Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Hints;
+
+namespace Tamsel.Cooking.Mechanics.Layer;
 
 /// <summary>Shows the first subject's sprite as the area to cover, and drags from it to each of two bare spots.</summary>
 public sealed class EmptyCellsHint(PathHintData hintData) : HintMover<PathHintData>(hintData)

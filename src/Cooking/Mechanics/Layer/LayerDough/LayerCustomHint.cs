@@ -1,4 +1,6 @@
-namespace Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Hints;
+
+namespace Tamsel.Cooking.Mechanics.Layer;
 
 /// <summary>
 /// Rolls a likeness of the first subject, a rolling pin, along the mechanic's path, turning it across each stretch. The
