@@ -5,7 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>The button with which the child says that the dish is done. It is authored inactive, at its place.</summary>
 public sealed class FinishButton : Component
 {
-    private const float HiddenHeightFactor = -2;
     private const float SlideSeconds = 0.5f;
 
     [Authored]
@@ -13,7 +12,7 @@ public sealed class FinishButton : Component
 
     public bool IsShown => Node.Active;
 
-    private float HiddenHeight => HiddenHeightFactor * Node.UiRect.AnchoredY;
+    private float HiddenHeight => TTPConstants.s_finishButtonY * Node.UiRect.AnchoredY;
 
     public void Show()
     {

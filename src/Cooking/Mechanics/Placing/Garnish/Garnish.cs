@@ -52,7 +52,12 @@ public sealed partial class Garnish : ToppingMechanic<GarnishData, GarnishSounds
         OpenAsync(vessel).Forget();
     }
 
-    protected override void OnFinish() => FinishAsync().Forget();
+    protected override void OnFinish()
+    {
+        HideFinishButton();
+        PlayFinishSound();
+        FinishAsync().Forget();
+    }
 
     /// <summary>False if there is nothing to show the pieces inside of.</summary>
     private bool TryMask()
