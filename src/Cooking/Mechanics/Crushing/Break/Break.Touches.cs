@@ -25,6 +25,9 @@ public sealed partial class Break
 
     private BreakItem? _selectedItem;
 
+    // In the front look all break into one puddle, which grows with each egg where the ingredient has the pictures.
+    private int _spilt;
+
     public void SetClickToPlaceEnabled(bool enabled)
     {
         _enableClickToPlace = enabled;
@@ -154,7 +157,10 @@ public sealed partial class Break
             () =>
             {
                 item.OnSet += OnSetHandler;
-                item.SetToSlot(Data.IsFrontLook ? _vesselItem : slot);
+                if (Data.IsFrontLook)
+                    item.SetToSlot(_vesselItem, Math.Min(++_spilt, _ingredient.ViewCount - 1));
+                else
+                    item.SetToSlot(slot);
                 ReportCorrect();
                 if (!item.PlaySound())
                     Sounds.SetItemSound.Play(item);

@@ -43,6 +43,7 @@ public sealed class BreakItem : HintableItem
     private Ingredient _ingredient = null!;
     private Slot? _slot;
     private bool _isDone;
+    private int _brokenView = 1;
 
     /// <summary>Raised when the break has played out, after the item is gone.</summary>
     public event Action<BreakItem> OnSet = delegate { };
@@ -139,7 +140,12 @@ public sealed class BreakItem : HintableItem
 
     public Tween Rotate(float zRotation, float duration) => Node.RotateLocal(zRotation, duration).Eased(Ease.OutSine);
 
-    public void SetToSlot(Slot? slot) => Break(slot);
+    /// <summary>Breaks into a slot, which then shows the ingredient's picture at <paramref name="view"/>, the broken one.</summary>
+    public void SetToSlot(Slot? slot, int view = 1)
+    {
+        _brokenView = view;
+        Break(slot);
+    }
 
     /// <summary>Whether the ingredient had a sound of its own to play.</summary>
     public bool PlaySound()
@@ -205,7 +211,7 @@ public sealed class BreakItem : HintableItem
         BreakLog.DoneEvent();
         _isDone = true;
         _rig.Signalled -= OnEvent;
-        _slot?.OccupySlot(_ingredient.GetViewAt(1));
+        _slot?.OccupySlot(_ingredient.GetViewAt(_brokenView));
     }
 
     private void OnComplete(Tamsel.Engine.Rigs.Playback playback)
