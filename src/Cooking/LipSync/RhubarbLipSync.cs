@@ -45,7 +45,7 @@ public static class RhubarbLipSync
         if (previous != MouthShape.X && keys.Count > 0)
             keys.Add(new() { Time = lastCue.End, Shape = MouthShape.X });
 
-        Log.Info($"[RhubarbLipSync] Parsed {keys.Count} keyframes from Rhubarb output");
+        Log.Debug($"[RhubarbLipSync] Parsed {keys.Count} keyframes from Rhubarb output");
         return new LipSyncAnimationData
         {
             ReferenceClip = referenceClip,

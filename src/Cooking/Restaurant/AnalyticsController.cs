@@ -3,8 +3,8 @@ using Tamsel.Cooking.Reporting;
 
 namespace Tamsel.Cooking.Restaurant;
 
-/// <summary>What is reported of a visit to one restaurant.</summary>
-internal sealed class AnalyticsController(PackType pack)
+/// <summary>What is reported of a visit to a restaurant. It keeps nothing: each report names its restaurant.</summary>
+internal static class AnalyticsController
 {
     private static ControllerProgressData Progress => ControllerProgressData.GetInstance();
     private static long CharacterSeconds => Progress.GetCharacterTime(Progress.GetCurrentCharacter());
@@ -16,40 +16,41 @@ internal sealed class AnalyticsController(PackType pack)
         MmpAnalyticsEventSender.SendGeneralEvent(MmpEventConstants.s_openScene);
     }
 
-    public void InitEvent() => Send(CloudAnalyticsConstants.OpenRestaurant);
+    public static void InitEvent(PackType pack) => Send(pack, CloudAnalyticsConstants.OpenRestaurant);
 
-    public void CharacterPopupOpenEvent() => Send(CloudAnalyticsConstants.CharacterPopUpOpen);
+    public static void CharacterPopupOpenEvent(PackType pack) => Send(pack, CloudAnalyticsConstants.CharacterPopUpOpen);
 
-    public void MenuPopupOpenEvent() => Send(CloudAnalyticsConstants.MenuPopUpOpen);
+    public static void MenuPopupOpenEvent(PackType pack) => Send(pack, CloudAnalyticsConstants.MenuPopUpOpen);
 
-    public void ExitEvent() => Send(CloudAnalyticsConstants.RestaurantLeft);
+    public static void ExitEvent(PackType pack) => Send(pack, CloudAnalyticsConstants.RestaurantLeft);
 
     /// <summary>The time spent with the current visitor, who is about to go.</summary>
-    public void CharacterInteractionEvent() =>
+    public static void CharacterInteractionEvent(PackType pack) =>
         Send(
+            pack,
             CloudAnalyticsConstants.CharacterInteraction,
             Visitor,
             new(CloudAnalyticsConstants.Duration, CharacterSeconds)
         );
 
-    public void CharacterChangeEvent()
+    public static void CharacterChangeEvent(PackType pack)
     {
-        Send(CloudAnalyticsConstants.CharacterClick, Visitor);
+        Send(pack, CloudAnalyticsConstants.CharacterClick, Visitor);
         MmpAnalyticsEventSender.SendMmpEvent(
             MmpEventConstants.s_characterChange,
             new MmpParam(MmpEventConstants.s_characterID, Progress.GetCurrentCharacter())
         );
     }
 
-    public void DestroyEvent()
+    public static void DestroyEvent(PackType pack)
     {
-        CharacterInteractionEvent();
+        CharacterInteractionEvent(pack);
         MmpAnalyticsEventSender.SendMmpEvent(
             MmpEventConstants.s_characterInteraction,
             new MmpParam(MmpEventConstants.s_timeSpentSec, CharacterSeconds)
         );
     }
 
-    private void Send(string name, params CloudEventParam[] more) =>
+    private static void Send(PackType pack, string name, params CloudEventParam[] more) =>
         CloudEventSender.SendCloudEvent(name, [new(CloudAnalyticsConstants.RestaurantId, pack), .. more]);
 }

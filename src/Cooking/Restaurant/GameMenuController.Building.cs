@@ -21,16 +21,16 @@ public sealed partial class GameMenuController
     {
         Progress.State = State.CharacterScene;
         AnalyticsController.CharacterSceneOpen();
-        _analytics = new AnalyticsController(Progress.GetCurrentPackType());
-
-        _packLoader.Init(Progress.GetCurrentPackType());
+        _packType = Progress.GetCurrentPackType();
+        _packLoader.Init(_packType);
         _packLoader.OnPackReady += InitPack;
+        _view.SetDishesPanelActive(false);
 
         ScreenTransition.SetMode(autoMode: false);
         ScreenTransition.Instance.ShowBlindsCoroutine(duration: 0);
     }
 
-    protected override void OnStart() => StartRoutine(token => EnterAsync(Progress.GetCurrentPackType(), token));
+    protected override void OnStart() => StartRoutine(token => EnterAsync(_packType, token));
 
     protected override void OnDestroy()
     {
@@ -39,12 +39,11 @@ public sealed partial class GameMenuController
         _dishTable.Cleanup();
         _packLoader.Cleanup();
         DataLoader.Release(_room);
-        _analytics.DestroyEvent();
+        AnalyticsController.DestroyEvent(_packType);
     }
 
     private async Task EnterAsync(PackType pack, CancellationToken token)
     {
-        _view.SetDishesPanelActive(false);
         _room = await DataLoader.LoadCharSceneDataAsync(pack, token);
         token.ThrowIfCancellationRequested();
         if (_room is null)
@@ -56,12 +55,12 @@ public sealed partial class GameMenuController
         }
 
         EscapeController.Existing?.SetGameMenuVariables(this, _popupCharacters, _popupDishes);
-        Log.Info($"[GameMenuController] charScenePackData loaded: {_room}");
+        Log.Debug($"[GameMenuController] charScenePackData loaded: {_room}");
         await BuildAsync(_room, pack, token);
         await Wait.Seconds(SettleSeconds, token);
         ScreenTransition.Instance.HideBlindsCoroutine(CurtainSeconds);
         IsOpen = true;
-        _analytics.InitEvent();
+        AnalyticsController.InitEvent(pack);
         TryPreloadLocalizedVoice();
         _packLoader.CheckOnEntry();
     }

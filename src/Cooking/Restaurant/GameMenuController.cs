@@ -41,7 +41,7 @@ public sealed partial class GameMenuController : Component
     [Authored]
     private SoundEvent? _finishSound;
 
-    private AnalyticsController _analytics = null!;
+    private PackType _packType;
     private bool _canBeginCook = true;
 
     /// <summary>From when the curtain begins to lift until the child leaves.</summary>
@@ -74,7 +74,7 @@ public sealed partial class GameMenuController : Component
         if (!IsOpen)
             return;
 
-        _analytics.ExitEvent();
+        AnalyticsController.ExitEvent(_packType);
         Leave(State.MainScene);
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GameMenuController : Component
         if (!IsOpen || OpenPopup is not null)
             return;
 
-        _analytics.CharacterPopupOpenEvent();
+        AnalyticsController.CharacterPopupOpenEvent(_packType);
         TryPreloadLocalizedVoice();
         _hintManager.SetActiveHint(false);
         Open(_popupCharacters);
@@ -95,7 +95,7 @@ public sealed partial class GameMenuController : Component
         if (!CanBeginCook || _packLoader.IsLoading)
             return;
 
-        _analytics.MenuPopupOpenEvent();
+        AnalyticsController.MenuPopupOpenEvent(_packType);
         Open(_popupDishes);
     }
 
@@ -121,8 +121,19 @@ public sealed partial class GameMenuController : Component
             BeginCooking(dish);
     }
 
-    /// <summary>A dish chosen in the menu; the menu opens only once the restaurant is there.</summary>
-    public void CookTheDish(DishType dish) => StartCookingDish(dish);
+    /// <summary>
+    /// A dish chosen in the menu: the entry being pressed is named after its dish. The menu opens only once the
+    /// restaurant is there.
+    /// </summary>
+    public void CookTheDish()
+    {
+        if (
+            Pointers.Selected?.Name is { } name
+            && Enum.TryParse(name, ignoreCase: false, out DishType dish)
+            && Enum.IsDefined(dish)
+        )
+            StartCookingDish(dish);
+    }
 
     public void StartCookingDish(DishType dishType)
     {

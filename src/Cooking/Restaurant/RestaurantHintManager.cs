@@ -121,6 +121,8 @@ public sealed class RestaurantHintManager : Component
     {
         _hintGameMenu.DeactivateHint();
         _hintRoutine?.Stop();
+        _hintRoutine = null;
+        IsActiveHint = false;
     }
 
     /// <summary>A drag on the table, or a popup that closes, puts the feeding hint off for another while.</summary>

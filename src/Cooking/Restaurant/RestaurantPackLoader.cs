@@ -78,7 +78,7 @@ public sealed class RestaurantPackLoader : Component
     /// <summary>The download manager tries again by itself; the badges wait for it as they did at the start.</summary>
     public void FailHandler(string key)
     {
-        Log.Debug($"[RestaurantPackLoader] FailHandler key: {key} packType: {PackName}");
+        Log.Warning($"[RestaurantPackLoader] FailHandler key: {key} packType: {PackName}");
         if (key != PackName)
             return;
 

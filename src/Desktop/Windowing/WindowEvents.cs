@@ -74,7 +74,11 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
                 and <= SDL_Keycode.SDLK_Z
                 or >= SDL_Keycode.SDLK_0
                 and <= SDL_Keycode.SDLK_9
-                or SDL_Keycode.SDLK_SPACE;
+                or SDL_Keycode.SDLK_SPACE
+                or SDL_Keycode.SDLK_PERIOD
+                or SDL_Keycode.SDLK_MINUS
+                or SDL_Keycode.SDLK_BACKSPACE
+                or SDL_Keycode.SDLK_RETURN;
 
     /// <summary>
     /// After the events of a frame: asks the system about a mouse that went out of the window while held, and about

@@ -34,8 +34,8 @@ public sealed class InputStream
     public void PressBack() => _backPresses++;
 
     /// <summary>
-    /// A key of a letter, a digit or the space bar, as its character, for the developers' benches; the game itself
-    /// needs none.
+    /// A key of a letter, a digit, the space bar, the point, the minus, the backspace ('\b') or the return ('\r'), as
+    /// its character, for the developers' benches; the game itself needs none.
     /// </summary>
     public void PressKey(char key) => _keyPresses.Add(char.ToLowerInvariant(key));
 

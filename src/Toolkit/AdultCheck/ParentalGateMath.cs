@@ -1,4 +1,5 @@
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Toolkit.AdultCheck;
@@ -21,6 +22,16 @@ public sealed partial class ParentalGateMath : ParentalGate
     /// <summary>All that lies on the panel. The panel itself always catches taps, or they would reach the background.</summary>
     [Authored]
     private UiGroup _controls = null!;
+
+    [Authored]
+    private Localize _titleLocalize = null!;
+
+    [Authored]
+    private string _titleTerm = "adult-check/title";
+
+    /// <summary>Names the family that the title tries first in the current language.</summary>
+    [Authored]
+    private string _fontTerm = "font";
 
     private bool _isDifficultProblem;
     private Action? _callbackOnSuccess;
@@ -51,6 +62,7 @@ public sealed partial class ParentalGateMath : ParentalGate
         EscapeButtonClickHandler.Claim(ClosePopupForEscape);
         FadeIn();
         _mathController.GenerateMathTask(_isDifficultProblem);
+        _titleLocalize.SetTerm(_titleTerm, _fontTerm);
         _mathController.ShowTaskNow();
         _clearKey.EnableClearButton(enable: false, withAnimation: false);
         Run(token => EnterAsync(withAnimation, token));

@@ -131,9 +131,10 @@ public sealed class ShelfCanvasController : Component
     /// <summary>Smaller on a tablet, whose screen is larger.</summary>
     public static float GetShelfButtonScale() => DeviceInfo.IsIpad() ? TabletScale : PhoneScale;
 
-    public void ShowShelfIcon() => Slide(isHidden: false);
+    public void ShowShelfIcon() => Slide(isHidden: false, 0);
 
-    public void HideShelf() => Slide(isHidden: true);
+    /// <summary>Slides the button down by its badge's height, which is all of it that shows above the edge.</summary>
+    public void HideShelf() => Slide(isHidden: true, Beyond(_badge.Node.Require<UiRect>().Height));
 
     public void OnShelfButtonPressed()
     {
@@ -180,18 +181,19 @@ public sealed class ShelfCanvasController : Component
         var rect = ShelfButtonRectTransform;
         rect.Node.KillTweens();
         rect.Node.LocalScale = new Vector2(GetShelfButtonScale());
-        (rect.AnchoredPosition, IsHidden) = (new Vector2(0, HiddenY(rect)), true);
+        (rect.AnchoredPosition, IsHidden) = (new Vector2(0, Beyond(rect.Height)), true);
     }
 
-    private void Slide(bool isHidden)
+    private void Slide(bool isHidden, float y)
     {
         var rect = ShelfButtonRectTransform;
         IsHidden = isHidden;
         rect.Node.KillTweens();
-        rect.MoveAnchored(new Vector2(0, isHidden ? HiddenY(rect) : 0), SlideSeconds).Eased(Ease.OutSine);
+        rect.MoveAnchored(new Vector2(0, y), SlideSeconds).Eased(Ease.OutSine);
     }
 
-    private float HiddenY(UiRect rect) => _hangsFromTop ? rect.Height : -rect.Height;
+    /// <summary>How far from its place the button is out of view, by a distance down, or up for one from the top.</summary>
+    private float Beyond(float distance) => _hangsFromTop ? distance : -distance;
 
     private sealed class Statics
     {

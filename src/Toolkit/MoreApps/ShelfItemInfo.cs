@@ -32,7 +32,7 @@ public sealed record ShelfItemInfo
 
     /// <summary>Its standing on this device, which rotates.</summary>
     [JsonIgnore]
-    public int LocalScore => Prefs.GetInt(ScoreKey);
+    public int Score => Prefs.GetInt(ScoreKey);
 
     internal string ScoreKey => $"score_{BundleId}";
 }

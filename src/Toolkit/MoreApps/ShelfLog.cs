@@ -67,6 +67,6 @@ internal static class ShelfLog
     public static void Priorities(IEnumerable<ShelfItemInfo> apps) =>
         Log.Debug(
             "[ShelfData] Current app priorities:\n"
-                + string.Join("\n", apps.Select(app => $"{LogText.Outside(app.BundleId)} : {app.LocalScore}"))
+                + string.Join("\n", apps.Select(app => $"{LogText.Outside(app.BundleId)} : {app.Score}"))
         );
 }

@@ -46,10 +46,7 @@ internal sealed class ShelfRanking(List<ShelfItemInfo> apps, List<ShelfItemInfo>
     {
         var active = ActiveApps;
         foreach (var app in active)
-            Prefs.SetInt(
-                app.ScoreKey,
-                app.LocalScore + (app.BundleId == targetBundleId ? step * (1 - active.Count) : step)
-            );
+            Prefs.SetInt(app.ScoreKey, app.Score + (app.BundleId == targetBundleId ? step * (1 - active.Count) : step));
     }
 
     private List<ShelfItemInfo> GetTopNotInstalledApps()
@@ -70,7 +67,7 @@ internal sealed class ShelfRanking(List<ShelfItemInfo> apps, List<ShelfItemInfo>
 
     /// <summary>Stable: apps that tie on both scores keep the server's order.</summary>
     private static IEnumerable<ShelfItemInfo> SortAppsByScore(IEnumerable<ShelfItemInfo> candidates) =>
-        candidates.OrderByDescending(app => app.LocalScore).ThenByDescending(app => app.ServerDefinedScore);
+        candidates.OrderByDescending(app => app.Score).ThenByDescending(app => app.ServerDefinedScore);
 
     /// <summary>Stores whether the app is among those to offer, and tells whether that is news.</summary>
     private bool NoteInstallation(ShelfItemInfo app)

@@ -9,4 +9,7 @@ public sealed class PopupLocalizationTerms
     public string ButtonNowText { get; init; } = "force-app-button-now";
     public string ButtonLaterText { get; init; } = "force-app-button-later";
     public string ButtonCloseText { get; init; } = "force-app-button-close";
+
+    /// <summary>Names the family that each text tries first in the current language.</summary>
+    public string FontTerm { get; init; } = "font";
 }

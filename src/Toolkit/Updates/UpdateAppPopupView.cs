@@ -74,13 +74,17 @@ public sealed class UpdateAppPopupView : BaseUpdateAppPopupView
     private void UpdateLocale()
     {
         var terms = _popupLocalizationTerms;
-        UpdateTextTerm(_mainTitleLocalize, _isForce ? terms.MainTitleForceText : terms.MainTitleSoftText);
-        UpdateTextTerm(_secondTitleLocalize, terms.SecondTitleText);
-        UpdateTextTerm(_buttonUpdateLocalize, terms.ButtonNowText);
-        UpdateTextTerm(_buttonLaterLocalize, terms.ButtonLaterText);
-        UpdateTextTerm(_buttonCloseLocalize, terms.ButtonCloseText);
+        UpdateTextTerm(
+            _mainTitleLocalize,
+            _isForce ? terms.MainTitleForceText : terms.MainTitleSoftText,
+            terms.FontTerm
+        );
+        UpdateTextTerm(_secondTitleLocalize, terms.SecondTitleText, terms.FontTerm);
+        UpdateTextTerm(_buttonUpdateLocalize, terms.ButtonNowText, terms.FontTerm);
+        UpdateTextTerm(_buttonLaterLocalize, terms.ButtonLaterText, terms.FontTerm);
+        UpdateTextTerm(_buttonCloseLocalize, terms.ButtonCloseText, terms.FontTerm);
     }
 
-    /// <summary>The text engine finds each language's font by itself, so a text needs no term for it.</summary>
-    private static void UpdateTextTerm(Localize localize, string textTerm) => localize.SetTerm(textTerm);
+    private static void UpdateTextTerm(Localize localize, string textTerm, string fontTerm) =>
+        localize.SetTerm(textTerm, fontTerm);
 }

@@ -3,6 +3,7 @@ using Tamsel.Cooking.DevTools;
 using Tamsel.Cooking.Session;
 using Tamsel.Toolkit.Sound;
 using Tamsel.Toolkit.Storage;
+using Tamsel.Toolkit.Variables;
 
 namespace Tamsel.Tests.Cooking.DevTools;
 
@@ -136,5 +137,37 @@ public sealed class DevToolsTests
 
         game.Finger.Tap(game.Find("MenuMelody"));
         Assert.True(Speakers.Music is { Clip.Name: "menu-melody", IsPaused: false });
+    }
+
+    [Fact]
+    public void The_tuning_panel_takes_typed_numbers_keeps_its_values_for_nonsense_and_moves_the_wall_by_three()
+    {
+        using var game = TestGame.InScene("TuningPanel");
+        var (count, power) = (game.Find("Count").Require<TextField>(), game.Find("Power").Require<TextField>());
+        T Shared<T>(string key) => game.App.Content.Load<T>($"data/tuning/{key}.yaml");
+        Assert.Equal(("3", "1.5"), (count.Text, power.Text));
+
+        void Type(TextField field, string keys)
+        {
+            game.Finger.Tap(field.Node);
+            foreach (var key in keys)
+                game.PressKey(key);
+        }
+
+        Type(count, "\b12\r");
+        Type(power, "\b\b\b2.5\r");
+        Assert.Equal((12, 2.5f), (Shared<IntVariable>("count").Value, Shared<FloatVariable>("dragPower").Value));
+
+        Type(count, "-\r");
+        Type(power, "..\r");
+        Assert.Equal((12, 2.5f), (Shared<IntVariable>("count").Value, Shared<FloatVariable>("dragPower").Value));
+
+        game.Finger.Tap(game.Find("Left"));
+        game.Finger.Tap(game.Find("Left"));
+        game.Finger.Tap(game.Find("Right"));
+        Assert.Equal(-3, Shared<FloatVariable>("wallX").Value);
+
+        game.Finger.Tap(game.Find("Map"));
+        game.WaitUntil(() => game.App.Scenes.Active.Name == nameof(State.MainScene));
     }
 }

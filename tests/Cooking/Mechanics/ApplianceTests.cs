@@ -149,6 +149,23 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void A_fire_bubble_speeds_the_bar_up_and_a_bubble_of_no_kind_is_refused()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+        var (half, seconds) = (hob.ProgressBar.TotalTime, 0f);
+        hob.ProgressBar.OnFinish += () => seconds = game.App.Clock.Now - seconds;
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        seconds = game.App.Clock.Now;
+        hob.OnBurst(BubbleType.Fire);
+        game.WaitUntil(() => hob.ButtonFlip.Node.Active, seconds: half);
+
+        Assert.InRange(seconds, half / 2 - 0.2f, half / 2 + 0.2f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => hob.OnBurst((BubbleType)2));
+    }
+
+    [Fact]
     public void A_skip_before_the_flip_ends_the_step_with_the_dish_cooked()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
@@ -239,6 +256,23 @@ public sealed class ApplianceTests
 
         Assert.True(oven.ProgressBar.IsActive);
         Assert.False(oven.PowerButton.Interactable);
+    }
+
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(1.4f, false)]
+    public void The_dish_settles_in_the_oven_only_when_let_go_close_to_its_place(float away, bool settles)
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var (oven, dish) = (game.Find<FrontTimeOven>(), game.Find<TimeDish>());
+        var (start, place) = (dish.Position, game.Find("Inside").XY);
+        game.Wait(1);
+
+        game.Finger.Drag(game.OnScreen(dish.Position), game.OnScreen(place + new Vector2(away, 0)));
+        game.Wait(1);
+
+        Assert.Equal(settles, oven.CurrentPhase == FrontTimeOven.CookingPhases.CloseDoor);
+        Assert.Equal(settles ? place : start, dish.Position);
     }
 
     [Fact]

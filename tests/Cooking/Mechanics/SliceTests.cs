@@ -7,6 +7,7 @@ namespace Tamsel.Tests.Cooking.Mechanics;
 public sealed class SliceTests
 {
     private const string Tomato = "sprites: /ingredients/tomato/tomato-big.svg";
+    private const string ThreeLines = $"{Tomato}, slicesCount: 3, startOffset: 1.6, slicesOffset: 1.3";
 
     [Theory]
     [InlineData(0, 2, -2)] // through two corners
@@ -21,9 +22,32 @@ public sealed class SliceTests
     }
 
     [Fact]
-    public void A_short_stroke_slides_back_and_a_long_crooked_one_splits_the_picture()
+    public void Lines_lie_from_the_right_edge_leftwards_where_the_ingredient_lies_on_the_board()
     {
-        using var game = Slicing(Tomato);
+        using var game = Slicing($"{ThreeLines}, positionAtBoard: [1, 0.5]");
+        var slice = game.Find<Slice>();
+        var bounds = game.Find<SliceItem>().Sprite!.Bounds;
+
+        List<SlicePair> lines = [];
+        for (var cut = 0; cut < 3; cut++)
+        {
+            game.WaitUntil(() => slice.Line is not null);
+            lines.Add(slice.Line!.Value);
+            game.Cook.Hand.Drag(lines[^1].A, lines[^1].B);
+        }
+
+        Assert.All(
+            lines.Index(),
+            line => Assert.Equal(1 + bounds.Max.X - 1.6f - line.Index * 1.3f, line.Item.A.X, 0.001f)
+        );
+        Assert.All(lines, line => Assert.Equal(line.A.X, line.B.X));
+        Assert.All(lines, line => Assert.True(line.A.Y > 0.5f && line.B.Y < 0.5f));
+    }
+
+    [Fact]
+    public void A_short_stroke_slides_back_and_a_long_crooked_one_cuts_off_a_slice_that_slides_a_little_right()
+    {
+        using var game = Slicing(ThreeLines);
         var (slice, indicator) = (game.Find<Slice>(), game.Find<SliceIndicator>());
         game.WaitUntil(() => slice.Line is not null);
         var line = slice.Line!.Value;
@@ -33,26 +57,52 @@ public sealed class SliceTests
         Assert.True(Vector2.Distance(line.A, indicator.Position) < 0.01f);
         Assert.DoesNotContain("chop", game.Heard);
 
-        game.Finger.Press(game.OnScreen(line.A + Vector2.One));
-        game.Fingers[1].Tap(game.OnScreen(line.A));
+        // Sideways and upwards the handle stays where it is; only the finger's height pulls it.
+        game.Finger.Press(game.OnScreen(line.A));
+        game.Finger.MoveTo(game.OnScreen(line.A + new Vector2(3, 1)));
+        Assert.True(Vector2.Distance(line.A, indicator.Position) < 0.01f);
+        game.Fingers[1].Tap(game.OnScreen(line.A + Vector2.UnitX));
         game.Finger.MoveTo(game.OnScreen(line.B - Vector2.UnitX * 4));
-        game.Wait(1);
+        game.Finger.Lift();
 
-        var pieces = slice.Node.GetAllInChildren<PieceRenderer>().Where(piece => piece.Node.Name == "Food").ToList();
+        var pieces = Pieces(game);
         Assert.Equal(2, pieces.Count);
-        Assert.InRange(pieces.Min(piece => piece.Bounds.Max.X), line.A.X - 0.1f, line.A.X);
-        Assert.InRange(pieces.Max(piece => piece.Bounds.Min.X), line.A.X + 0.3f, line.A.X + 0.6f);
+        var (cutOff, rest) = (pieces[0], pieces[1]);
+        Assert.Equal((BodyKind.Dynamic, 0, 1), (cutOff.Body.Kind, cutOff.Body.GravityScale, cutOff.Body.Drag));
+        Assert.Equal(BodyKind.Static, rest.Body.Kind);
+        Assert.InRange(Edge(rest).Max.X, line.A.X - 0.1f, line.A.X);
+        var start = cutOff.Node.XY.X;
+        game.Wait(4);
+        Assert.InRange(cutOff.Node.XY.X - start, 0.4f, 0.5f);
         Assert.Single(game.Heard, "chop");
-        Assert.Equal(line.A.X - 1.5f, slice.Line!.Value.A.X, 0.01f);
+        Assert.Equal(line.A.X - 1.3f, slice.Line!.Value.A.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_press_beside_the_handle_is_ignored_and_the_tap_sounds_for_the_first_line_and_each_hold()
+    {
+        using var game = Slicing(ThreeLines);
+        var slice = game.Find<Slice>();
+        game.WaitUntil(() => slice.Line is not null);
+        Assert.Single(game.Heard, "tap");
+
+        var line = slice.Line!.Value;
+        game.Finger.Drag(game.OnScreen(line.A + new Vector2(-4, -1)), game.OnScreen(line.B + new Vector2(-4, -1)));
+        Assert.Single(game.Heard, "tap");
+        Assert.DoesNotContain("chop", game.Heard);
+
+        game.Cook.Hand.Drag(line.A, line.B);
+        game.WaitUntil(() => slice.Line is not null);
+        game.Wait(0.5f);
+        Assert.Equal(2, game.Heard.Count(sound => sound == "tap"));
     }
 
     [Fact]
     public void Swipes_before_there_is_a_line_do_no_harm_and_the_input_passes_through()
     {
         using var game = TestGame.AtStep("slice", MechanicType.Slice);
-        var slice = game.Find<Slice>();
+        var (slice, tomato) = (game.Find<Slice>(), game.Find<SliceItem>());
         var input = slice.Input;
-        var tomato = game.Find<SliceItem>();
         Assert.Null(slice.Line);
         game.Finger.Drag(game.OnScreen(new Vector2(1, 2)), game.OnScreen(new Vector2(1, -2)));
         for (var cut = 0; cut < 4; cut++)
@@ -61,13 +111,67 @@ public sealed class SliceTests
             game.Cook.Hand.Drag(slice.Line!.Value.A, slice.Line!.Value.B);
         }
 
-        game.WaitUntil(() => tomato.IsDestroyed);
+        // The tomato's slices fly off and go before the sausage comes.
+        game.WaitUntil(() => game.App.Scenes.Find<SliceItem>() is { } sausage && sausage != tomato);
+        Assert.All(
+            Pieces(game),
+            piece => Assert.Equal("sausage-big", piece.Node.Require<SpriteRenderer>().Sprite!.Name)
+        );
         game.Finger.Drag(game.OnScreen(new Vector2(1, 2)), game.OnScreen(new Vector2(1, -2)));
         game.Cook.PlayStep();
 
         Assert.Equal(4 + 5, game.Heard.Count(sound => sound == "chop"));
+        Assert.True(game.Heard.LastIndexOf("step-done") > game.Heard.LastIndexOf("chop"));
+        Assert.Contains(game.Logged, line => line.Message == "=== SLICE Finish ===");
         Assert.NotNull(input);
         Assert.Same(input, slice.Result);
+    }
+
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("startTransition: /transitions/instant.yaml, endTransition: /transitions/instant.yaml", false, false)]
+    public void Only_an_ingredient_that_no_transition_uncovers_scales_in_and_only_an_end_without_one_sounds(
+        string transitions,
+        bool firstScalesIn,
+        bool endSounds
+    )
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !SliceData { {{transitions}}, ingredients: [{ {{Tomato}} }, { {{Tomato}} }] }
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """.Replace("{ , ", "{ ")
+        );
+        game.Cook.PlayStep();
+        game.Heard.Clear();
+        game.Cook.PlayStep();
+
+        Assert.Equal(firstScalesIn ? 2 : 1, game.Heard.Count(sound => sound == "pop"));
+        Assert.Equal(endSounds, game.Heard.Contains("step-done"));
+    }
+
+    [Fact]
+    public void A_line_gets_dashes_for_its_length_and_one_with_an_end_that_is_no_number_is_not_drawn()
+    {
+        using var game = Slicing(ThreeLines);
+        var (slice, dashed) = (game.Find<Slice>(), game.Find<DashedLine>());
+        game.WaitUntil(() => slice.Line is not null);
+        var stroke = Vector2.Distance(dashed.StartPosition, dashed.EndPosition);
+        var renderer = dashed.Node.Require<LineRenderer>();
+        Assert.Equal((int)(stroke * 1.6f), renderer.Material!.GetFloat("_Rep"));
+        Assert.Equal(1, renderer.Alpha, 0.01f);
+
+        dashed.Node.Active = false;
+        game.Await(dashed.SetupAsync(new SlicePair(new(0, float.NaN), Vector2.Zero), slice.Token));
+        game.Await(dashed.SetupAsync(new SlicePair(Vector2.Zero, new(float.PositiveInfinity, 0)), slice.Token));
+
+        Assert.False(dashed.Node.Active);
+        game.ExpectError("[DashedLine] Invalid StartPosition: <0, NaN, 0>");
+        game.ExpectError("[DashedLine] Invalid EndPosition: <Infinity, 0, 0>");
     }
 
     [Fact]
@@ -79,6 +183,11 @@ public sealed class SliceTests
 
         game.ExpectError("No cut line crosses");
     }
+
+    private static List<Sliceable> Pieces(TestGame game) =>
+        [.. game.Find("Parts").Children.Select(child => child.Require<Sliceable>())];
+
+    private static Rect Edge(Sliceable piece) => piece.Node.Require<PieceRenderer>().Bounds;
 
     private static string Dish(string ingredient) =>
         $$"""

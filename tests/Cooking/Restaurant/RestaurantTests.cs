@@ -143,6 +143,8 @@ public sealed class RestaurantTests
         Assert.Equal(dishes, entries.Node.Children.Count);
         Assert.Equal(scrolls, grid.Width > view.Width);
         Assert.Equal(scrolls ? view.Min.X : view.Center.X, scrolls ? grid.Min.X : grid.Center.X, 0.01f);
+        var panel = game.OnScreen(game.Find("PopupDishes").Find("Panel")!).X - game.App.Screen.Size.X / 2;
+        Assert.InRange(panel, 1, 40);
 
         var start = entries.Node.XY;
         game.Finger.Drag(game.OnScreen(view.Center), game.OnScreen(view.Center) - new Vector2(300, 0));

@@ -107,6 +107,24 @@ public sealed class TableTests
     }
 
     [Fact]
+    public void The_menu_puts_the_new_dishes_first_the_latest_at_the_front_marked_new_and_ticks_the_cooked_ones()
+    {
+        const string Manifest =
+            "!DishManifest\npacks: [{ packType: Sweets, dishes: [{ dishType: Croisant, isNew: true }, "
+            + "{ dishType: Donut, isNew: true }] }]";
+        using var game = TestGame.WithFiles((DishManifest.Address, Manifest));
+        Prefs.SetString("DishHistory_JSON", """{"versions":[{"Version":"0","NewDishes":[]}]}""");
+
+        game.Enter(PackType.Sweets, DishType.Pancakes);
+        var entries = game.Find("PopupDishes").GetAllInChildren<DishGameMenu>(includeInactive: true);
+        bool Shows(DishGameMenu entry, string mark) => entry.Node.Child(mark)!.Active;
+
+        Assert.Equal(["Donut", "Croisant", "Pancakes"], entries.Take(3).Select(entry => entry.Node.Name));
+        Assert.Equal([true, true, false], entries.Take(3).Select(entry => Shows(entry, "New")));
+        Assert.Equal(["Pancakes"], entries.Where(entry => Shows(entry, "Done")).Select(entry => $"{entry.DishType}"));
+    }
+
+    [Fact]
     public void A_new_dish_leads_the_table_and_the_menu_until_it_has_been_seen()
     {
         const string Manifest =

@@ -114,6 +114,17 @@ public sealed class AdultCheckTests
         Assert.Equal(isSpoken, game.Heard.Contains("title"));
     }
 
+    [Theory]
+    [InlineData("en", "Solve the problem to continue", "Quicksand Medium")]
+    [InlineData("th", "แก้ไขปัญหาเพื่อดำเนินการต่อ", "Noto Sans Thai")]
+    public void The_title_asks_in_the_language_and_its_own_font(string language, string title, string font)
+    {
+        using var game = Shown(language);
+
+        var label = game.Find("CheckTitle").Require<Label>();
+        Assert.Equal((title, font), (label.Text, label.Font));
+    }
+
     private TestGame Shown(string language = "en")
     {
         TestGame game = new(new() { Device = new() { Language = language } });

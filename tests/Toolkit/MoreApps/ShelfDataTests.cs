@@ -31,7 +31,7 @@ public sealed class ShelfDataTests : ShelfTests
         using var game = Ready();
         ShelfData.OnNotInstalledAppHasOpened("game.tamsel.garden");
         ShelfData.OnCloseForParents("game.tamsel.space");
-        Assert.Equal([33, 28, 23, 18, 17, 13, 8], ShelfData.ShelfRotationLogic().Select(app => app.LocalScore));
+        Assert.Equal([33, 28, 23, 18, 17, 13, 8], ShelfData.ShelfRotationLogic().Select(app => app.Score));
 
         ShelfData.OnCloseForParents("game.tamsel.space");
         Assert.Equal("band space colours cars garden snow bedtime", Ranking);

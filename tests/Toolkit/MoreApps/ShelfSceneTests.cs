@@ -134,6 +134,30 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Fact]
+    public void On_the_parents_page_a_tap_on_an_entry_is_reported_and_opens_nothing()
+    {
+        using var game = Ready();
+        game.App.Scenes.Load(ForParentsController.SceneName);
+        game.WaitUntil(() => game.App.Scenes.Active.Name == ForParentsController.SceneName);
+        game.Step(3);
+        var entry = game.Find<ShelfForParents>().Node.GetAllInChildren<ShelfItem>()[1];
+        for (var drags = 0; drags < 20 && game.OnScreen(entry.Node).Y < Screen.Height * 0.3f; drags++)
+        {
+            game.Finger.Drag(Screen.Size * new Vector2(0.6f, 0.3f), Screen.Size * new Vector2(0.6f, 0.6f), 1);
+            game.Wait(1);
+        }
+
+        List<ShelfClick> clicks = [];
+        AShelfItem.OnGetNowButtonClicked += clicks.Add;
+        game.Finger.Tap(entry.Node);
+        game.Wait(1.5f);
+        Assert.Equal((2 + entry.Node.SiblingIndex, "list"), (Assert.Single(clicks).Position, clicks[0].Area));
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.Empty(game.Device.LaunchedApps);
+        Assert.Equal(ForParentsController.SceneName, game.App.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void Large_pictures_are_decoded_no_finer_than_the_shelf_shows_them()
     {
         var png = LargePng.Of(2400, 1600, new Color(1, 0.8f, 0), new Color(0, 0.5f, 1));

@@ -1,5 +1,6 @@
 using Tamsel.Cooking;
 using Tamsel.Toolkit.Analytics;
+using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.Updates;
 using Tamsel.Workbench.Serving;
 
@@ -65,6 +66,10 @@ public sealed class VersionCheckTests : ServedTests
     {
         using var game = AtPopup(build: 100);
         Assert.False(game.Find("UpdatePopup").Find("Close", includeInactive: true)!.Active);
+        Assert.All(
+            game.Find("UpdatePopup").GetAllInChildren<Localize>(includeInactive: true),
+            text => Assert.Equal("Quicksand Medium", text.Node.Require<Label>().Font)
+        );
         game.App.SetFocus(false);
         game.App.SetFocus(true);
         List<string> told = [];

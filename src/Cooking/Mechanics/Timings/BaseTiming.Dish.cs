@@ -31,11 +31,10 @@ public abstract partial class BaseTiming<TData, TSounds>
         _upgradables.Clear();
         foreach (var layer in Result.GetMonoLayers())
             AddUpgradable(layer.Node, GetDoneLayerView(layer.Sprite!.Name));
+        foreach (var form in CookedForms)
         foreach (var piece in Result.GetIngredients())
-            AddUpgradable(
-                piece.Node,
-                CookedForms.LastOrDefault(form => piece.Sprite!.Name.Contains(KeyOf(form.View.Name)))
-            );
+            if (piece.Sprite!.Name.Contains(KeyOf(form.View.Name)))
+                AddUpgradable(piece.Node, form);
     }
 
     /// <summary>A spread turns only into a spread, or chocolate sauce would bake into a chocolate chip.</summary>
@@ -56,7 +55,7 @@ public abstract partial class BaseTiming<TData, TSounds>
 
         var item = picture.GetOrAdd<UpgradableItem>();
         var view = CookedViewOf(picture, cooked);
-        item.Init(ProgressBar.TotalTime, cooked.CookingTime, cooked.UpgradeTime, view, scale, CrossFadeUpgrade);
+        item.Init(ProgressBar.TotalTime, cooked.CookingTime, cooked.UpgradeTime, view, scale, false, CrossFadeUpgrade);
         _upgradables.Add(item);
     }
 
@@ -82,9 +81,13 @@ public abstract partial class BaseTiming<TData, TSounds>
 
     private static string KeyOf(string spriteName) => spriteName.Split('-')[0];
 
+    // From the last to the first, so that one done can leave the list.
     private void CookUpgradables(float time)
     {
-        foreach (var item in _upgradables)
-            item.Cook(time);
+        for (var index = _upgradables.Count - 1; index >= 0; index--)
+            if (_upgradables[index].IsDone)
+                _upgradables.RemoveAt(index);
+            else
+                _upgradables[index].Cook(time);
     }
 }

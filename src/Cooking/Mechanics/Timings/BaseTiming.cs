@@ -12,22 +12,27 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     where TData : MechanicData
     where TSounds : MechanicSounds, new()
 {
+    private const float EndingSeconds = 1;
+
     [Authored]
     private TimeProgressBar _barTemplate = null!;
 
     [Authored]
     private Image? _powerButtonBg;
 
-    /// <summary>Blinks while the dish cooks.</summary>
+    /// <summary>How long the side oven's pallet takes to slide in.</summary>
     [Authored]
-    private SpriteRenderer? _light;
+    protected float _showTime = 2;
 
+    /// <summary>Half the period of an appliance's blinking light.</summary>
     [Authored]
-    private float _blinkTime = 1;
+    protected float _blinkTime = 1;
 
     /// <summary>Raised whenever the appliance is switched on.</summary>
     [Authored]
     private Signal _onTurnedOn = new();
+
+    private Sprite? _powerButtonSprite;
 
     [Authored]
     public Button PowerButton { get; private set; } = null!;
@@ -35,7 +40,7 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     public TimeProgressBar ProgressBar { get; private set; } = null!;
 
     /// <summary>The cooking is over, and the step is about to end.</summary>
-    public bool IsDone { get; private set; }
+    public bool IsDone { get; protected set; }
 
     protected List<Ingredient> Ingredients { get; private set; } = [];
 
@@ -46,73 +51,128 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     {
         Ingredients = ingredients.FindAll(entry => entry.ViewCount > 0);
         _powerButtonBg?.Color = Kitchenware.PowerButtonColor;
+        _powerButtonSprite = PowerButton.Image?.Sprite;
         PowerButton.OnClick.Raised += TurnOn;
-        ProgressBar = _barTemplate.Instantiate(Node);
-        ProgressBar.OnTick += OnTick;
-        ProgressBar.OnFinish += OnTimeDoneHandler;
         SetProgressBar();
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
         ShowDish();
         InitUpdradables();
-        CreateHint();
+        CreateHintAsync().Forget();
     }
 
     public override void EndToCook() { }
 
+    /// <summary>Ends as a full bar would, one second later, with every picture cooked.</summary>
     public override void SkipMechanic()
     {
+        if (IsDone || HasEnded)
+            return;
+
         IsSkipping = true;
-        if (!IsDone)
-            OnTimeDoneHandler();
+        OnTick(ProgressBar.TotalTime, 1);
+        OnTimeDoneHandler();
     }
 
-    protected virtual void SetProgressBar() => ProgressBar.Init();
+    public override void Destroy()
+    {
+        _upgradables.Clear();
+        UnsubscribeBar();
+        ProgressBar.Destroy();
+        base.Destroy();
+    }
 
-    protected virtual void CreateHint() => OfferHints(Hint.Tap(PowerButton.Node));
+    /// <summary>Fire speeds the bar up, ice slows it down.</summary>
+    public void OnBurst(BubbleType bubbleType)
+    {
+        switch (bubbleType)
+        {
+            case BubbleType.Ice:
+                ProgressBar.Slow();
+                break;
+            case BubbleType.Fire:
+                ProgressBar.Boost();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(bubbleType), bubbleType, null);
+        }
+    }
+
+    protected virtual void SetProgressBar()
+    {
+        InstantiateBar().Init(TimeSounds?.ProgressSlowSound, isGreenByDefault: true);
+        SubscribeBar();
+    }
+
+    /// <summary>A bar that is still to be initialised, once.</summary>
+    protected TimeProgressBar InstantiateBar() => ProgressBar = _barTemplate.Instantiate(Node);
+
+    protected virtual Task CreateHintAsync()
+    {
+        PowerButton.Node.GetOrAdd<HintableItem>();
+        return Hints.RegisterHintAsync([Hint.Tap(PowerButton.Node)], InputController, MechanicType.None);
+    }
 
     protected virtual void TurnOn()
     {
-        Hints.DisableAllHints();
+        if (IsDone)
+            return;
+
         DisablePowerButton();
+        TimeSounds?.PlacingIntoOvenSound.Play(this);
+        StartCooking();
+    }
+
+    /// <summary>The bar runs, and the appliance lights up.</summary>
+    protected void StartCooking()
+    {
         ProgressBar.Activate();
-        _light?.KillTweens();
-        _light?.Fade(1, _blinkTime).From(0).Yoyo();
+        FadeIn();
         _onTurnedOn.Raise();
     }
 
+    /// <summary>The light goes on; an appliance that blinks calls <see cref="FadeOut"/> when it is lit.</summary>
+    protected virtual void FadeIn() { }
+
+    protected virtual void FadeOut() { }
+
+    /// <summary>The common ending: the finish sound, and one second later the end of the step.</summary>
     protected virtual void OnTimeDoneHandler()
     {
-        StopCooking();
-        End();
-    }
-
-    /// <summary>Switches everything off, and leaves the dish as it is at the end of the bar.</summary>
-    protected void StopCooking()
-    {
         IsDone = true;
-        Hints.DisableAllHints();
-        DisablePowerButton();
-        ProgressBar.Destroy();
-        CookUpgradables(float.PositiveInfinity);
-        _light?.KillTweens();
-        _light?.Fade(0, _blinkTime);
-    }
-
-    protected void End()
-    {
+        UnsubscribeBar();
         TimeSounds?.OilFrySound.Stop(this);
         TimeSounds?.CommonCookingSound.Stop(this);
         Common.AllFinishSound.Play(this);
-        EndAfterDelay();
+        InitDelay(EndingSeconds, InvokeEnding).Forget();
     }
 
+    protected void SubscribeBar()
+    {
+        ProgressBar.OnTick += OnTick;
+        ProgressBar.OnFinish += OnTimeDoneHandler;
+    }
+
+    protected void UnsubscribeBar()
+    {
+        ProgressBar.OnTick -= OnTick;
+        ProgressBar.OnFinish -= OnTimeDoneHandler;
+    }
+
+    /// <summary>Fades a light to an end, then back: an endless blink of <see cref="_blinkTime"/> each way.</summary>
+    protected void Blink(SpriteRenderer light, float alpha) =>
+        light.Fade(alpha, _blinkTime).OnComplete(alpha > 0 ? FadeOut : FadeIn);
+
+    /// <summary>Keeps its pressed look, and stops pulsing.</summary>
     protected void DisablePowerButton()
     {
+        PowerButton.DisabledSprite = PowerButton.PressedSprite;
         PowerButton.Interactable = false;
         PowerButton.Node.GetInParents<Pulse>()?.Stop();
     }
 
     protected void EnablePowerButton()
     {
+        PowerButton.Image?.Sprite = _powerButtonSprite;
         PowerButton.Interactable = true;
         PowerButton.Node.GetInParents<Pulse>()?.Play();
     }

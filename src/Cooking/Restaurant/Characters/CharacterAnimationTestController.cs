@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Restaurant;
 /// voice that the game would give it.
 /// </summary>
 internal sealed class CharacterAnimationTestController(
-    IReadOnlyList<CharacterSlot> slots,
+    IReadOnlyList<MenuCharacter.CharacterSlot> slots,
     CharacterEffectPlayer effectPlayer,
     Action<int> playIdleForIndex,
     Action playAllIdle,
@@ -83,7 +83,12 @@ internal sealed class CharacterAnimationTestController(
     /// The voice that goes with an animation: a dish's own, a verdict's, a sad one's, and else the sound named like
     /// its key, such as "tapSE" for "tapKey".
     /// </summary>
-    public static SoundEvent? GetSoundForAnimation(CharacterSlot slot, string animKey, bool hasLike, bool hasDislike)
+    public static SoundEvent? GetSoundForAnimation(
+        MenuCharacter.CharacterSlot slot,
+        string animKey,
+        bool hasLike,
+        bool hasDislike
+    )
     {
         var character = slot.CharacterData;
         var own = character

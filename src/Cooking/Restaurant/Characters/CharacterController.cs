@@ -75,23 +75,29 @@ public sealed class CharacterController : Component
 
     /// <param name="dish">What was eaten. Whether it is liked must have been recorded already.</param>
     /// <param name="nameCharacterForEaten">The eater; any other name feeds the main character.</param>
-    /// <param name="mode">Without one, the chewing or drinking is left out.</param>
-    public void Feed(DishType dish, string? nameCharacterForEaten) => Feed(dish, nameCharacterForEaten, null);
+    public void Feed(TableDish? dish, string? nameCharacterForEaten) => Feed(dish, nameCharacterForEaten, null);
 
-    public void Feed(DishType dish, string? nameCharacterForEaten, FeedingMode? mode)
+    /// <param name="mode">Without one, the chewing or drinking is left out.</param>
+    public void Feed(TableDish? dish, string? nameCharacterForEaten, FeedingMode? mode)
     {
-        Character?.PlayAnimationEat(dish, StoredNames.Parse<CharType>(nameCharacterForEaten) ?? CharType.None, mode);
+        if (dish is null)
+            return;
+        Character?.PlayAnimationEat(
+            dish.Type,
+            StoredNames.Parse<CharType>(nameCharacterForEaten) ?? CharType.None,
+            mode
+        );
         Character?.EyesMoveToStartPositions();
         MmpAnalyticsEventSender.SendCharacterFeeding(
             ControllerProgressData.GetInstance().GetCurrentCharacter().ToString()
         );
     }
 
-    /// <summary>The visitor wants or refuses the dish, and watches <paramref name="held"/> as it moves.</summary>
-    public void OnDishHold(DishType dish, Node held)
+    /// <summary>The visitor wants or refuses the dish, and watches it as it moves.</summary>
+    public void OnDishHold(TableDish dish)
     {
-        Character?.ReactToDish(dish);
-        Character?.EyesMoveToTarget(held);
+        Character?.ReactToDish(dish.Type);
+        Character?.EyesMoveToTarget(dish.Node);
         ResetSadTimer();
     }
 

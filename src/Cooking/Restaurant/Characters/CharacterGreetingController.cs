@@ -6,7 +6,7 @@ namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>A visitor's hello. A pair shares one recording, which the main character plays and both mouth.</summary>
 internal sealed class CharacterGreetingController(
-    IReadOnlyList<CharacterSlot> slots,
+    IReadOnlyList<MenuCharacter.CharacterSlot> slots,
     CharData charData,
     Action playAllIdle,
     Action<int> playIdleForIndex,
@@ -16,7 +16,7 @@ internal sealed class CharacterGreetingController(
 {
     private static CharacterGreetingService Service => CharacterGreetingService.Instance;
 
-    private CharacterSlot Main => slots[0];
+    private MenuCharacter.CharacterSlot Main => slots[0];
 
     private LocalizedGreetingSound? Entry =>
         charData.GreetingData?.GetGreetingSoundEntry(LocalizationManager.CurrentLanguageCode);
@@ -104,7 +104,7 @@ internal sealed class CharacterGreetingController(
     }
 
     // The second character mouths its own keys to the main one's voice, until that voice's mouth stops.
-    private void MouthAlong(CharacterSlot slot, Engine.Rigs.Playback hi)
+    private void MouthAlong(MenuCharacter.CharacterSlot slot, Engine.Rigs.Playback hi)
     {
         if (slot.Mouth is not { } mouth || Main.Mouth is not { } speaker || Entry is not { } entry)
             return;

@@ -7,10 +7,10 @@ namespace Tamsel.Cooking.Restaurant;
 internal static class CharacterTestLog
 {
     public static void SadPlayed(int position, int count, string key, SoundEvent? sound) =>
-        Log.Info($"[CharacterTest] Sad {position}/{count}: {key} | sound: {SoundName(sound)}");
+        Log.Debug($"[CharacterTest] Sad {position}/{count}: {key} | sound: {SoundName(sound)}");
 
     public static void Played(CharType character, string key, SoundEvent? sound) =>
-        Log.Info($"[CharacterTest] {character} | {key} | sound: {SoundName(sound)}");
+        Log.Debug($"[CharacterTest] {character} | {key} | sound: {SoundName(sound)}");
 
     private static string SoundName(SoundEvent? sound) => VoiceNames.Of(sound) ?? "none";
 }

@@ -3,7 +3,7 @@ using Tamsel.Cooking.Data;
 namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>A visitor: one character, or two side by side. The first is the main one.</summary>
-public sealed class MenuCharacter : Component
+public sealed partial class MenuCharacter : Component
 {
     [Authored]
     private List<CharacterSlot> _slots = [];

@@ -66,7 +66,7 @@ public sealed partial class FeedingController
     {
         if (dish is not TableDishAnimated copy)
         {
-            _characterController.Feed(dish.Type, name, _activeFeedingMode);
+            _characterController.Feed(dish, name, _activeFeedingMode);
             return;
         }
 
@@ -77,7 +77,7 @@ public sealed partial class FeedingController
         if (await Wait.Seconds(seconds * TippingShare, token).WasCancelled())
             return;
 
-        _characterController.Feed(copy.Type, name, _activeFeedingMode);
+        _characterController.Feed(copy, name, _activeFeedingMode);
         await Wait.Seconds(seconds * (1 - TippingShare), token).WasCancelled();
     }
 

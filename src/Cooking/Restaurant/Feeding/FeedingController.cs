@@ -144,7 +144,7 @@ public sealed partial class FeedingController : Component
             foodScale = Room.GetCutleryIconFallbackScale(copy.Type);
         if (!_cutleryHandler.TryAttach(copy, _activeFeedingMode, foodScale) && !copy.IsAnimated)
             copy.Node.Scale(CarriedScale, PopSeconds);
-        _characterController.OnDishHold(copy.Type, copy.Node);
+        _characterController.OnDishHold(copy);
     }
 
     private void OnDragEnd(Vector2 position)
@@ -193,7 +193,7 @@ public sealed partial class FeedingController : Component
         else
         {
             PlayFeedingTween(copy);
-            _characterController.Feed(copy.Type, name, _activeFeedingMode);
+            _characterController.Feed(copy, name, _activeFeedingMode);
         }
         Progress.IncrementEatenDishes();
     }

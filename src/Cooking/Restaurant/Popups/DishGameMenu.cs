@@ -14,13 +14,28 @@ public sealed class DishGameMenu : Component
     [Authored]
     private Node _newIcon = null!;
 
+    /// <summary>Hidden when the entry is set up.</summary>
+    [Authored]
+    private Node? _imageShadow;
+
     private Action? _onChosen;
 
-    public void InitializeDish(Preview preview, bool isNew, Action<DishType> onChosen)
+    public DishType DishType { get; private set; }
+
+    public void InitializeDish(Sprite? icon, DishType dishType)
     {
-        (Node.Name, _iconImage.Sprite) = (preview.Type.ToString(), preview.PopupIcon);
-        (_imageDone.Active, _newIcon.Active) = (preview.Type.IsCooked, isNew);
-        _onChosen = () => onChosen(preview.Type);
+        (_iconImage.Sprite, _iconImage.Enabled, DishType) = (icon, true, dishType);
+        _imageShadow?.Active = false;
+        (_imageDone.Active, _newIcon.Active) = (false, false);
+    }
+
+    public void MarkAsCooked() => _imageDone.Active = true;
+
+    public void SetNewIconStatus(bool isNew) => _newIcon.Active = isNew;
+
+    public void AddClickListener(Action onChosen)
+    {
+        _onChosen = onChosen;
         Node.Require<Button>().OnClick.Raised += _onChosen;
     }
 

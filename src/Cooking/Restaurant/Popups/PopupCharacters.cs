@@ -24,7 +24,7 @@ public sealed class PopupCharacters : RestaurantPopup
     private float _helloDelay = 4;
 
     private List<ButtonCharacter> _buttons = [];
-    private AnalyticsController _analytics = null!;
+    private PackType _packType;
     private ButtonCharacter? _selectedButtonCharacter;
     private CancellationTokenSource? _cancellationToken;
     private CancellationTokenSource? _characterSelectionCts;
@@ -36,10 +36,7 @@ public sealed class PopupCharacters : RestaurantPopup
     public void InitializePopup(Action release, Action block, PackType packType)
     {
         Initialize(release, block);
-        (_analytics, _buttons) = (
-            new AnalyticsController(packType),
-            Strip.Content.Node.GetAllInChildren<ButtonCharacter>(includeInactive: true)
-        );
+        (_packType, _buttons) = (packType, Strip.Content.Node.GetAllInChildren<ButtonCharacter>(includeInactive: true));
         Strip.Scrolled += _ => UpdateVisibility();
         ApplySkin(IBaseEventSettings.GetSettings(_eventSettings));
     }
@@ -83,7 +80,7 @@ public sealed class PopupCharacters : RestaurantPopup
         _buttons.ForEach(other => other.SetStatusClosed());
         button.SetStatusSelected();
         DisableAll();
-        _analytics.CharacterInteractionEvent();
+        AnalyticsController.CharacterInteractionEvent(_packType);
         Progress.SetCurrentCharacter(chosen);
 
         _characterSelectionCts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
@@ -106,7 +103,7 @@ public sealed class PopupCharacters : RestaurantPopup
         PopupCharactersLog.Chosen();
         Progress.SetCurrentCharacter(chosen);
         Progress.ResetCharacterTime();
-        _analytics.CharacterChangeEvent();
+        AnalyticsController.CharacterChangeEvent(_packType);
     }
 
     public void EnableAll() => _buttons.ForEach(button => button.SetState(true));

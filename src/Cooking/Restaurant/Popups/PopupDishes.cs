@@ -44,19 +44,15 @@ public sealed class PopupDishes : RestaurantPopup
     private float _heightOffset;
 
     private readonly List<DishGameMenu> _curentDishes = [];
-    private Action<DishType> _onSelectDish = _ => { };
+    private Action _onSelectDish = () => { };
     private GridLayout? _gridLayout;
     private bool _initialized;
 
     private UiRect Container => Strip.Content;
 
-    public void Setup(
-        CharScenePackData room,
-        DishManifest manifest,
-        Action release,
-        Action block,
-        Action<DishType> choose
-    )
+    protected override Vector2 RestingOffset => new(10, 0);
+
+    public void Setup(CharScenePackData room, DishManifest manifest, Action release, Action block, Action choose)
     {
         Init();
         Initialize(release, block, choose);
@@ -74,7 +70,7 @@ public sealed class PopupDishes : RestaurantPopup
         ApplyLayoutSettings();
     }
 
-    public void Initialize(Action release, Action block, Action<DishType> choose)
+    public void Initialize(Action release, Action block, Action choose)
     {
         foreach (var entry in _curentDishes)
             entry.ClearListeners();
@@ -88,9 +84,14 @@ public sealed class PopupDishes : RestaurantPopup
         ClearDishContainer();
         foreach (var preview in GetSortedList(room, manifest))
         {
-            var entry = _dishPrefab.Instantiate(Container.Node);
-            entry.InitializeDish(preview, preview.Type.IsUnseenIn(manifest), Select);
+            var (entry, dish) = (_dishPrefab.Instantiate(Container.Node), preview.Type);
+            entry.InitializeDish(preview.PopupIcon, dish);
+            entry.Node.Name = dish.ToString();
+            entry.SetNewIconStatus(dish.IsUnseenIn(manifest));
             _curentDishes.Add(entry);
+            entry.AddClickListener(Select);
+            if (dish.IsCooked)
+                entry.MarkAsCooked();
         }
         ApplyLayoutSettings();
         ResizeContainer(includeHorizontalPadding: true);
@@ -170,9 +171,10 @@ public sealed class PopupDishes : RestaurantPopup
             _gridLayout.Padding = new Edges(left, _paddingBottom, right, _paddingTop);
     }
 
-    private void Select(DishType dish)
+    /// <summary>The chosen entry is the pressed button, whose name is its dish.</summary>
+    private void Select()
     {
         if (IsOpened)
-            _onSelectDish(dish);
+            _onSelectDish();
     }
 }

@@ -32,6 +32,9 @@ public abstract class RestaurantPopup : Component
     [Authored]
     protected ScrollView Strip { get; private set; } = null!;
 
+    /// <summary>Where the open panel rests, from the popup's own place.</summary>
+    protected virtual Vector2 RestingOffset => Vector2.Zero;
+
     public virtual void ShowPopup()
     {
         CancelHide();
@@ -42,7 +45,7 @@ public abstract class RestaurantPopup : Component
 
         // A child's second tap on the button must not close what the first has opened.
         _backdrop.Interactable = false;
-        Fly(Node.XY, scale: 1, Ease.OutSine).OnComplete(() => _backdrop.Interactable = true);
+        Fly(Node.ToWorld(RestingOffset), scale: 1, Ease.OutSine).OnComplete(() => _backdrop.Interactable = true);
         IsOpened = true;
     }
 

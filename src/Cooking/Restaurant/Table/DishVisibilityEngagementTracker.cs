@@ -51,7 +51,7 @@ public sealed class DishVisibilityEngagementTracker : Component
         _shouldTrack = manifest.IsNew(_tableDish.Type) && DishProgressManager.IsDishNotEngaged(_tableDish.Type);
         _isInitialized = true;
         if (_shouldTrack)
-            Log.Info($"[DishVisibilityEngagementTracker] Tracking visibility for new dish: {_tableDish.Type}");
+            Log.Debug($"[DishVisibilityEngagementTracker] Tracking visibility for new dish: {_tableDish.Type}");
         else
             Enabled = false;
     }
@@ -126,7 +126,7 @@ public sealed class DishVisibilityEngagementTracker : Component
             EngagedStep
         );
         Enabled = false;
-        Log.Info($"[DishVisibilityEngagementTracker] Dish marked as engaged: {dish.Type}");
+        Log.Debug($"[DishVisibilityEngagementTracker] Dish marked as engaged: {dish.Type}");
     }
 
     /// <summary>Bottom left, top left, top right, bottom right, in the world.</summary>

@@ -29,12 +29,17 @@ internal sealed class SkeletonDishIconConfiguration(RigData? skeleton, CharScene
         if (IsReplacing(type))
         {
             ShowSkeleton(dish);
-            if (Progress.GetTempSprite() is not null)
-                dish.Decolorer.Color();
-            else
-                dish.Decolorer.Decolor(hasDuration: false);
             dish.DishStatus?.SetStatus(CdnStatus.Loaded);
-            Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, preview.NotCookedDishShadowOffset);
+            if (Progress.GetTempSprite() is not null)
+            {
+                dish.Decolorer.Color();
+                Seat(plate, 1, PackData.GetTableIconOffset(type), preview.OffsetX, preview.NotCookedDishShadowOffset);
+            }
+            else
+            {
+                dish.Decolorer.Decolor(hasDuration: false);
+                Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, preview.NotCookedDishShadowOffset);
+            }
             GrowTo(dish, 1);
             StartReplacement(plate, type);
             return;

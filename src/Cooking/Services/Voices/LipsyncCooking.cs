@@ -49,7 +49,7 @@ public sealed class LipsyncCooking : Component
         if (App.Input.WasKeyPressed(' '))
         {
             player.StopSpeaking();
-            Log.Info("[LipsyncCooking] Stopped");
+            Log.Debug("[LipsyncCooking] Stopped");
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class LipsyncCooking : Component
             _lipSyncer.Speak(entry.AnimationData!, false);
         else
             _lipSyncer.Speak(false);
-        Log.Info($"[LipsyncCooking] Playing {entry.Name} ({(entry.IsBaked ? "baked" : "automatic")})");
+        Log.Debug($"[LipsyncCooking] Playing {entry.Name} ({(entry.IsBaked ? "baked" : "automatic")})");
     }
 
     /// <summary>A voice, and the keys of its mouth if it has any.</summary>

@@ -12,7 +12,7 @@ internal static class MouthLog
         );
 
     public static void ControllerInitialized(int slots) =>
-        Log.Info($"[SkeletonMouthController] Initialized with {slots} mouth slot(s).");
+        Log.Debug($"[SkeletonMouthController] Initialized with {slots} mouth slot(s).");
 
     public static void ControllerFoundNoSlots() =>
         Log.Warning(

@@ -16,6 +16,8 @@ public sealed class TimeSpinTests
         hand.Circle(Vector2.Zero, radius: 3, turns: 2);
         hand.Circle(Vector2.Zero, radius: 3, turns: -1);
         Assert.InRange(step.Progress, 0.68f, 0.82f);
+        game.Wait(0.2f);
+        Assert.InRange(game.Find("Fill").Require<SpriteRenderer>().Size!.Value.X, 0.1f, float.MaxValue);
         var alphas = Enumerable.Range(0, 3).Select(i => game.Find($"SpinState_{i}").Require<SpriteRenderer>().Alpha);
         Assert.Equal([false, true, true], alphas.Select(alpha => alpha > 0));
 

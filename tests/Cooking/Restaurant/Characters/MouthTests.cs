@@ -1,5 +1,6 @@
 using LipSync;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Restaurant;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
@@ -60,6 +61,27 @@ public sealed class MouthTests
         Assert.True(mouth.IsSpeaking);
         mouth.StopSpeaking();
         Assert.False(visit.Main.Skeleton.Node.Find("Mouth", includeInactive: true)!.IsActiveInScene);
+    }
+
+    [Fact]
+    public void ARigWithoutTheBonesOfThePupilsAndTheSpeakingMouthIsAFault()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Character:
+              Rig: { data: /characters/Mirra/mirra.rig.yaml }
+              SkeletonCharacterSetup: {}
+            Hand:
+              Rig: { data: /hints/hand.rig.yaml }
+              SkeletonCharacterSetup: {}
+            """
+        );
+
+        Assert.Empty(game.Find("Character").Require<SkeletonCharacterSetup>().FindFaults());
+        Assert.Equal(
+            ["pupils", "pupil-l", "pupil-r", "lipsink"],
+            game.Find("Hand").Require<SkeletonCharacterSetup>().FindFaults().Select(fault => fault.Split('\'')[1])
+        );
     }
 
     [Fact]

@@ -11,7 +11,7 @@ internal sealed class Visit : IDisposable
           Canvas: { space: Camera }
           children:
             Stage: { extends: /characters/stage.yaml }
-            Dish: {}
+            Dish: { extends: /scenes/restaurant/dish.yaml }
         """;
 
     public Visit(CharType character, PackType pack = PackType.Sweets)
@@ -27,7 +27,16 @@ internal sealed class Visit : IDisposable
     public TestGame Game { get; }
     public CharacterController Stage { get; }
     public MenuCharacter Visitor => Stage.Character!;
-    public CharacterSlot Main => Visitor.Slots[0];
+    public MenuCharacter.CharacterSlot Main => Visitor.Slots[0];
+
+    /// <summary>The dish held up to the visitor, as the table's copy of that dish.</summary>
+    public TableDish Serve(DishType dish)
+    {
+        var served = Game.Find<TableDish>();
+        served.Type = dish;
+        return served;
+    }
+
     public IEnumerable<string?> Playing => Visitor.Slots.Select(slot => slot.Skeleton.Current()?.Name);
 
     public void WaitUntilIdle() => Game.WaitUntil(() => Visitor.CurrentState == CharacterState.Idle);
@@ -59,7 +68,7 @@ internal sealed class Visit : IDisposable
     }
 
     /// <summary>The lip sync's picture while it lies over the mouth, else the mouth that the rig draws, if any.</summary>
-    public static string? MouthShown(CharacterSlot slot)
+    public static string? MouthShown(MenuCharacter.CharacterSlot slot)
     {
         var overlay = slot.Skeleton.Node.Find("Mouth", includeInactive: true)!;
         if (overlay.IsActiveInScene)

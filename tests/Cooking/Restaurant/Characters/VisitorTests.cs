@@ -30,7 +30,7 @@ public sealed class VisitorTests
         HashSet<string> verdicts = [];
         foreach (var dish in Enumerable.Repeat(dishes, 6).SelectMany(pair => pair))
         {
-            visit.Stage.Feed(dish, $"{character}");
+            visit.Stage.Feed(visit.Serve(dish), $"{character}");
             var verdict = slot.Skeleton.Current()!.Name;
             verdicts.Add(verdict);
             var voices = slot.CharacterData.EatenGoodSE.Concat(slot.CharacterData.EatenBadSE);
@@ -86,7 +86,9 @@ public sealed class VisitorTests
         visit.Game.Finger.Tap(gummel);
         Assert.Equal(["idle", "tap"], visit.Playing);
 
-        visit.Stage.Feed(DishType.Pancakes, "Gummel", FeedingMode.Drink);
+        visit.Stage.Feed(null, "Gummel", FeedingMode.Drink);
+        Assert.False(visit.Stage.IsEating);
+        visit.Stage.Feed(visit.Serve(DishType.Pancakes), "Gummel", FeedingMode.Drink);
         visit.Game.Finger.Tap(gummel);
         Assert.Equal("drink", visit.Playing.Last());
         Assert.EndsWith("-reaction", visit.Playing.First());
@@ -116,9 +118,9 @@ public sealed class VisitorTests
         using var visit = new Visit(CharType.Torvik);
         visit.WaitUntilIdle();
 
-        visit.Stage.OnDishHold(visit.Taste(torvikLikes), visit.Game.Find("Dish"));
+        visit.Stage.OnDishHold(visit.Serve(visit.Taste(torvikLikes)));
         Assert.Equal([torvik, gummel], visit.Playing);
-        visit.Stage.OnDishHold(DishType.IcePotion, visit.Game.Find("Dish"));
+        visit.Stage.OnDishHold(visit.Serve(DishType.IcePotion));
         Assert.Equal(["want", "want"], visit.Playing);
         visit.Stage.OnDishRelease();
         Assert.Equal(["idle", "idle"], visit.Playing);
@@ -133,7 +135,7 @@ public sealed class VisitorTests
         var pupils = (skeleton.Node.Find("PupilLeft")!, skeleton.Node.Find("PupilRight")!);
         visit.WaitUntilIdle();
 
-        visit.Stage.OnDishHold(DishType.Pancakes, dish);
+        visit.Stage.OnDishHold(visit.Serve(DishType.Pancakes));
         dish.LocalXY = new Vector2(110, -500);
         visit.Game.Wait(0.3f);
         var gaze = pupils.Item1.LocalXY - new Vector2(-66, 0);
@@ -176,7 +178,7 @@ public sealed class VisitorTests
         using var visit = new Visit(CharType.Torvik, PackType.Magic);
         visit.WaitUntilIdle();
 
-        visit.Stage.Feed(potion, "Nobody", FeedingMode.Drink);
+        visit.Stage.Feed(visit.Serve(potion), "Nobody", FeedingMode.Drink);
         Assert.True(visit.Stage.IsEating);
         visit.Game.Wait(2.6f);
         Assert.Equal([effect, "idle"], visit.Playing);
@@ -188,6 +190,6 @@ public sealed class VisitorTests
         Assert.Null(visit.Main.Skeleton.Material);
     }
 
-    private static int EffectsOf(CharacterSlot slot) =>
+    private static int EffectsOf(MenuCharacter.CharacterSlot slot) =>
         slot.EffectsContainer!.Children.Count + slot.EffectsContainerFront!.Children.Count;
 }

@@ -2,44 +2,68 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
+using Tamsel.Engine.Slicing;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
-/// <summary>The child cuts each ingredient into slices by tracing dashed lines. What was made before passes through.</summary>
+/// <summary>
+/// The child cuts each ingredient into slices by pulling a handle down dashed lines, from right to left. Each slice
+/// is pushed a little to the right; then all the pieces fly off and the next ingredient comes. What was made before
+/// passes through.
+/// </summary>
 public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 {
+    private const float ItemZ = -3;
     private const float AppearSeconds = 1;
+    private const float CutThickness = 0.1f;
+    private const float SlicePushStrength = 0.5f;
+    private const float SliceDrag = 1;
     private const float AdmireSeconds = 0.5f;
     private const float FlyOutSeconds = 0.5f;
     private const float FlyOutDistance = 20;
+    private const float FinishSeconds = 1;
     private const float TracingSoundDistance = 0.5f;
     private const float TracingSoundPause = 0.2f;
 
     [Authored]
-    private SpriteRenderer _board = null!;
+    private SpriteRenderer? _board;
 
     [Authored]
-    private Node _parts = null!;
+    private Node? _parts;
 
     [Authored]
-    private SliceItem _sliceItemPrefab = null!;
+    private SliceItem? _sliceItemPrefab;
 
     [Authored]
-    private SliceIndicator _sliceIndicator = null!;
+    private SliceIndicator? _sliceIndicator;
 
     [Authored]
-    private DashedLine _dashedLine = null!;
+    private DashedLine? _dashedLine;
 
+    /// <summary>The flesh that each cut lays open.</summary>
     [Authored]
-    private ParticleEmitter _stars = null!;
+    private CutFace? _cutFacePrefab;
 
+    private InputController? _inputController;
     private TargetController? _targetController;
+    private List<Ingredient> _ingredients = [];
+    private int _itemIndex;
     private SliceItem? _currentSliceItem;
+    private CutFace? _openFace;
     private bool _canPlayTracingSound = true;
     private Vector2 _prevPos;
 
     /// <summary>The line that waits to be traced, if one does.</summary>
-    public SlicePair? Line => _sliceIndicator.Node.Active ? _currentSliceItem?.CurrentSlicePair : null;
+    public SlicePair? Line =>
+        _sliceIndicator?.Node.Active == true && _currentSliceItem is { HasLines: true } item
+            ? item.GetCurrentSlicePair()
+            : null;
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        AdoptInput();
+    }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
@@ -49,88 +73,210 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
             return;
         }
 
-        AdoptInput();
-        _board.Sprite = Kitchenware.CuttingBoard;
+        _ingredients = ingredients;
+        _inputController = InputController;
+        _inputController.OnMove += OnDrag;
+        _dashedLine!.Node.Active = false;
+        _sliceIndicator!.Node.Active = false;
         _sliceIndicator.OnComplete += DoCut;
-        _targetController = new TargetController(InputController, _sliceIndicator);
-        _targetController.Enable();
-        InputController.OnMove += OnDrag;
-        CookAsync(ingredients).Forget();
+        _targetController = new TargetController(_inputController, _sliceIndicator);
+        _board!.Sprite = Kitchenware.CuttingBoard;
+        CreateEnvironmentAsync().Forget();
     }
 
     public override void EndToCook()
     {
-        _targetController?.Disable();
-        InputController.OnMove -= OnDrag;
+        if (_inputController is not null)
+            _inputController.OnMove -= OnDrag;
+        SliceLog.Ending();
     }
 
-    private async Task CookAsync(List<Ingredient> ingredients)
+    public override void Destroy()
     {
-        foreach (var (index, ingredient) in ingredients.Index())
-        {
-            var item = _currentSliceItem = _sliceItemPrefab.Instantiate(_parts);
-            item.Init(ingredient);
-            if (!item.HasLines)
-            {
-                GiveUp($"No cut line crosses '{ingredient}'.");
-                return;
-            }
+        if (_inputController is not null)
+            _inputController.OnMove -= OnDrag;
+        _targetController?.Destroy();
+        _targetController = null;
+        _currentSliceItem?.Destroy();
+        _currentSliceItem = null;
+        base.Destroy();
+    }
 
-            // A transition of the step's own uncovers the first ingredient as it lies.
-            if (index > 0 || Data.StartTransition is null)
-                await ShowItemAsync(item);
-            await AwaitCutsAsync(item);
-            await ClearAwayAsync(item);
+    private async Task CreateEnvironmentAsync()
+    {
+        var token = Token;
+        await CreateItemAsync(token);
+        if (HasEnded || token.IsCancellationRequested || _sliceIndicator is null)
+            return;
+
+        var hint = new EndToEndDragHint(new EndToEndHintData([_sliceIndicator], _dashedLine!));
+        await Hints.RegisterHintAsync([hint], _inputController, MechanicType.None);
+    }
+
+    private async Task CreateItemAsync(CancellationToken token)
+    {
+        var item = _sliceItemPrefab!.Instantiate(_parts!);
+        _currentSliceItem?.Destroy();
+        _currentSliceItem = item;
+
+        var ingredient = _ingredients[_itemIndex];
+        item.Node.LocalPosition = ingredient.PositionAtBoard with { Z = ItemZ };
+        item.Init(ingredient);
+        _sliceIndicator!.Init(Sounds.TapSound, item);
+        _targetController!.Enable();
+        item.Node.Require<Sliceable>().Sliced += SendEventSlice;
+        await ShowItemAsync(item, ingredient.PositionAtBoard, token);
+    }
+
+    /// <summary>A transition of the step's own has already uncovered the first ingredient as it lies.</summary>
+    private async Task ShowItemAsync(SliceItem item, Vector3 positionForBoard, CancellationToken token)
+    {
+        if (_itemIndex > 0 || Data.StartTransition is null)
+        {
+            Sounds.IngredientAppearSound.Play(item);
+            item.Node.LocalScale = Vector2.Zero;
+            await item.Node.Scale(1, AppearSeconds).Eased(Ease.InOutSine).Until(token);
         }
 
-        if (Data.EndTransition is null)
-            Common.AllFinishSound.Play(this);
-        EndAfterDelay();
-    }
-
-    private Task ShowItemAsync(SliceItem item)
-    {
-        Sounds.IngredientAppearSound.Play(item);
-        return item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack).Until(Token);
-    }
-
-    private async Task AwaitCutsAsync(SliceItem item)
-    {
-        _sliceIndicator.Init(Sounds.TapSound);
-        do
+        item.CalculateSlicesPairs(positionForBoard);
+        if (!item.HasLines)
         {
-            await _dashedLine.SetupAsync(item.CurrentSlicePair, Token);
-            _sliceIndicator.Setup(item.CurrentSlicePair);
-            if (!HasEnded)
-                OfferHints(new EndToEndDragHint(new([_sliceIndicator], _dashedLine)));
-            await Wait.Until(() => Line is null, Token);
-            Hints.DisableAllHints();
-        } while (item.TrySetNextSlicePair());
+            GiveUp($"No cut line crosses '{_ingredients[_itemIndex]}'.");
+            return;
+        }
+        await SetupSliceLineAsync(token);
     }
 
-    private async Task ClearAwayAsync(SliceItem item)
+    private async Task SetupSliceLineAsync(CancellationToken token)
     {
-        _stars.Spawn(item.Node.Position);
-        await Wait.Seconds(AdmireSeconds, Token);
-        Sounds.FinishSound.Play(this);
-        await item.Node.MoveX(item.Node.XY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.InBack).Until(Token);
-        item.Node.Destroy();
+        var slicePair = _currentSliceItem!.GetCurrentSlicePair();
+        await _dashedLine!.SetupAsync(slicePair, token);
+        await _sliceIndicator!.SetupAsync(slicePair, token);
     }
 
+    /// <summary>A new sound once the handle has moved far enough since the last, and a moment has passed.</summary>
+    private void OnDrag(Vector2 screenPosition)
+    {
+        var position = _sliceIndicator!.NewPosition.XY;
+        if (!_canPlayTracingSound || Vector2.Distance(_prevPos, position) < TracingSoundDistance)
+            return;
+
+        (_canPlayTracingSound, _prevPos) = (false, position);
+        PlayTracingSound().Forget();
+    }
+
+    private async Task PlayTracingSound()
+    {
+        Sounds.TracingSound.Play(_sliceIndicator);
+        await Wait.Seconds(TracingSoundPause, Token);
+        _canPlayTracingSound = true;
+    }
+
+    /// <summary>Cuts what is left of the ingredient, the one piece that lies still, along the whole line.</summary>
     private void DoCut()
     {
-        Sounds.IngredientCutSound.Play(this);
-        _currentSliceItem!.Cut();
-        _sliceIndicator.Node.Active = false;
-        _dashedLine.Node.Active = false;
+        var line = _currentSliceItem!.GetCurrentSlicePair();
+        var piece = _parts!
+            .Children.Where(child => child.Get<RigidBody>() is { Kind: BodyKind.Static })
+            .Select(child => child.Get<Sliceable>())
+            .LastOrDefault();
+        if (piece is null)
+            return;
+
+        // The face of the last cut lies on the slice that this cut takes off.
+        _openFace?.Node.SetParent(_parts);
+        Sounds.IngredientCutSound.Play(piece);
+        ReportCorrect();
+        piece.Cut(line.A, line.B, CutThickness);
     }
 
-    private void OnDrag(Vector2 screenPoint)
+    /// <summary>Pushes each cut-off slice away to the right; the rest lies still, to be cut again.</summary>
+    private void SendEventSlice(IReadOnlyList<Sliceable> pieces)
     {
-        if (!_canPlayTracingSound || Vector2.Distance(_prevPos, _sliceIndicator.NewPosition) < TracingSoundDistance)
+        foreach (var slice in pieces.SkipLast(1))
+        {
+            slice.Body.GravityScale = 0;
+            slice.Body.AddImpulse(new Vector2(SlicePushStrength, 0));
+            slice.Body.Drag = SliceDrag;
+        }
+        if (pieces is [.., var rest])
+        {
+            rest.Body.Kind = BodyKind.Static;
+            rest.Sliced += SendEventSlice;
+            OpenFace(rest, pieces.Count > 1 ? pieces[0] : null);
+        }
+
+        _sliceIndicator!.Node.Active = false;
+        _dashedLine!.Node.Active = false;
+        var token = Token;
+        if (_currentSliceItem!.TrySetNextSlicePair())
+        {
+            SetupSliceLineAsync(token).Forget();
             return;
-        (_canPlayTracingSound, _prevPos) = (false, _sliceIndicator.NewPosition);
-        Sounds.TracingSound.Play(this);
-        InitDelay(TracingSoundPause, () => _canPlayTracingSound = true).Forget();
+        }
+
+        var sequence = new Sequence(Node)
+            .Wait(AdmireSeconds)
+            .Call(() =>
+            {
+                Sounds.FinishSound.Play(this);
+                AnimationFinishIteration();
+            })
+            .Wait(FlyOutSeconds)
+            .Call(DestroyAllParts);
+        Hints.DisableAllHints();
+        if (CheckGameOver())
+        {
+            _targetController?.Disable();
+            _sliceIndicator.OnComplete -= DoCut;
+            if (Data.EndTransition is null)
+                sequence.Call(() => Common.AllFinishSound.Play(this));
+            sequence.Wait(FinishSeconds).Call(Finish);
+        }
+        else
+        {
+            _itemIndex++;
+            sequence.Call(() => CreateEnvironmentAsync().Forget());
+        }
+    }
+
+    /// <summary>Lays the flesh open on what is left, and hands the face of the cut before to the slice.</summary>
+    private void OpenFace(Sliceable rest, Sliceable? slice)
+    {
+        if (_cutFacePrefab is null || _currentSliceItem?.Sprite is not { } sprite)
+            return;
+
+        if (slice is not null)
+            _openFace?.Node.SetParent(slice.Node);
+        var line = _currentSliceItem.GetCurrentSlicePair();
+        var local = new SlicePair(rest.Node.ToLocal(line.A), rest.Node.ToLocal(line.B));
+        _openFace = _cutFacePrefab.Instantiate(rest.Node);
+        _openFace.Open(sprite, local, _currentSliceItem.Flesh);
+        if (slice is not null)
+            _openFace.Back.SetParent(slice.Node);
+    }
+
+    private bool CheckGameOver() => _itemIndex >= _ingredients.Count - 1;
+
+    private void AnimationFinishIteration()
+    {
+        foreach (var child in _parts?.Children ?? [])
+            child.MoveX(child.LocalXY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.OutSine);
+    }
+
+    private void DestroyAllParts()
+    {
+        _openFace = null;
+        foreach (var child in _parts?.Children.ToList() ?? [])
+        {
+            child.KillTweens();
+            child.Destroy();
+        }
+    }
+
+    private void Finish()
+    {
+        SliceLog.Finished();
+        InvokeEnding();
     }
 }

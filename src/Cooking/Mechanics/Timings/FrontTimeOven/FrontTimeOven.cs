@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Services;
 using Tamsel.Engine.Physics;
@@ -9,9 +10,13 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
 {
     private const float DoorSeconds = 0.5f;
 
-    /// <summary>The dish's place in the oven.</summary>
+    /// <summary>The dish's place in the oven, where the drag hint leads.</summary>
     [Authored]
     private Node _resultContainer = null!;
+
+    /// <summary>Blinks while the dish cooks.</summary>
+    [Authored]
+    private SpriteRenderer _ovenGlass = null!;
 
     [Authored]
     private Node _door = null!;
@@ -32,21 +37,35 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
 
     public enum CookingPhases
     {
-        DragIn,
-        CloseDoor,
-        Cooking,
+        DragIn = 0,
+        CloseDoor = 1,
+        Cooking = 2,
+        Finish = 3,
     }
 
-    public CookingPhases CurrentPhase { get; private set; }
+    public CookingPhases CurrentPhase { get; private set; } = CookingPhases.DragIn;
+
+    public override void EndToCook() => TimingsLog.OvenEnding();
+
+    public override void Destroy()
+    {
+        InputController.OnHold -= OnHold;
+        _dish.OnSet -= OnDishSetHandler;
+        _dish.OnMoveBack -= OnDishMoveBack;
+        _dish.OnHoldDish -= OnHoldDish;
+        _ovenGlass.KillTweens();
+        base.Destroy();
+        _targetController?.Disable();
+        _targetController = null;
+    }
 
     protected override void ShowDish()
     {
         base.ShowDish();
-        DisablePowerButton();
+        InputController.OnHold += OnHold;
         Result.Node.Active = false;
         Result.GetCurrentVessel()?.Active = false;
-        if (Data is { IsChangeOven: true, OvenTextureData: { } look })
-            _ovenTextures.ChangeOven(look);
+        DisablePowerButton();
         if (Result.GetTopLayer() is not { } picture)
         {
             GiveUp("There is no dish to put into the oven.");
@@ -55,70 +74,120 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
 
         if (Ingredients is [var first, ..])
             _dish.Node.LocalPosition = first.InitialPosition;
-        _dish.Init(picture, _resultContainer.XY);
-        _dish.OnHoldDish += () => Sounds.GrabDishSound.Play(_dish);
-        _dish.OnMoveBack += () => Sounds.ReleaseDishSound.Play(_dish);
+        _dish.Init(picture, _resultContainer.Position);
+        PowerButton.Interactable = false;
         _dish.OnSet += OnDishSetHandler;
+        _dish.OnMoveBack += OnDishMoveBack;
+        _dish.OnHoldDish += OnHoldDish;
         _targetController = new TargetController(InputController, _dish);
         _targetController.Enable();
-        InputController.OnHold += OnHold;
     }
 
-    protected override void CreateHint()
+    protected override async Task CreateHintAsync()
     {
-        var pulse = new PulseSubject(new BaseHintData([_dish]), isDismissible: true);
-        pulse.SetSound(Sounds);
-        OfferHints(pulse, Hint.Drag(_dish.Node, to: _resultContainer));
+        IsChangeOven();
+        await CreateDishHintAsync();
     }
 
     protected override void TurnOn()
     {
-        base.TurnOn();
+        if (CurrentPhase != CookingPhases.Cooking || IsDone)
+            return;
+
+        Hints.DisableAllHints();
+        DisablePowerButton();
         Sounds.OvenPowerButtonSound.Play(this);
+        StartCooking();
         Sounds.CommonCookingSound.Play(this);
     }
+
+    protected override void FadeIn() => Blink(_ovenGlass, 1);
+
+    protected override void FadeOut() => Blink(_ovenGlass, 0);
 
     protected override void OnTimeDoneHandler()
     {
         _targetController?.Disable();
         _dish.Node.KillTweens();
-        StopCooking();
         TakeDishOut();
+        _ovenGlass.KillTweens();
         Sounds.FlipButtonAppearSound.Play(_door);
-        SlideDoor(_openDoorPositionY).OnComplete(End);
+        OpenDoorAsync().Forget();
     }
+
+    private void IsChangeOven()
+    {
+        if (Data is { IsChangeOven: true, OvenTextureData: { } look })
+            _ovenTextures.ChangeOven(look);
+    }
+
+    private Task CreateDishHintAsync()
+    {
+        var pulse = new PulseSubject(new BaseHintData([_dish]), isDismissible: true);
+        pulse.SetSound(Sounds);
+        return RegisterAsync(pulse, Hint.Drag(_dish.Node, to: _resultContainer));
+    }
+
+    private Task CreateDoorHintAsync()
+    {
+        var dip = new MoveSubject(new BaseHintData(Hint.Items(_door)), isDismissible: true);
+        dip.SetSound(Sounds);
+        return RegisterAsync(Hint.Tap(_door), dip);
+    }
+
+    private Task CreateButtonHintAsync()
+    {
+        EnablePowerButton();
+        return RegisterAsync(Hint.Tap(PowerButton.Node));
+    }
+
+    private Task RegisterAsync(params IHintMover[] movers) =>
+        Hints.RegisterHintAsync(movers, InputController, MechanicType.None);
+
+    private void OnHoldDish() => Sounds.GrabDishSound.Play(_dish);
+
+    private void OnDishMoveBack() => Sounds.ReleaseDishSound.Play(_dish);
 
     private void OnDishSetHandler()
     {
+        _dish.OnSet -= OnDishSetHandler;
         CurrentPhase = CookingPhases.CloseDoor;
+        Hints.DisableAllHints();
+        CreateDoorHintAsync().Forget();
         _targetController?.Disable();
         Result.Node.SetParent(_resultContainer, keepWorld: false);
         (Result.Node.LocalPosition, Result.Node.Active, _dish.Node.Active) = (Vector3.Zero, true, false);
         Sounds.PutInFrontOvenSound.Play(this);
-
-        var dip = new MoveSubject(new BaseHintData(Hint.Items(_door)), isDismissible: true);
-        dip.SetSound(Sounds);
-        OfferHints(Hint.Tap(_door), dip);
     }
 
-    private void OnHold(Vector2 screen)
+    private void OnHold(Vector2 screenPos)
     {
-        if (
-            CurrentPhase != CookingPhases.CloseDoor
-            || IsDone
-            || Colliders.At(Camera.Main.ScreenToWorld(screen).XY) is null
-        )
+        if (CurrentPhase != CookingPhases.CloseDoor || IsDone)
+            return;
+        if (Colliders.At(Camera.Main.ScreenToWorld(screenPos).XY) is null)
+            return;
+
+        TimingsLog.DoorTouched();
+        CloseDoorAsync().Forget();
+    }
+
+    // A second touch before the door has shut starts it over.
+    private async Task CloseDoorAsync()
+    {
+        Sounds.DoorCloseSound.Play(_door);
+        if (!await SlideDoor(_closeDoorPositionY).QuietlyUntil(Token))
             return;
 
         CurrentPhase = CookingPhases.Cooking;
+        PowerButton.Interactable = true;
         Hints.DisableAllHints();
-        Sounds.DoorCloseSound.Play(_door);
-        SlideDoor(_closeDoorPositionY)
-            .OnComplete(() =>
-            {
-                EnablePowerButton();
-                base.CreateHint();
-            });
+        CreateButtonHintAsync().Forget();
+    }
+
+    private async Task OpenDoorAsync()
+    {
+        if (await SlideDoor(_openDoorPositionY).QuietlyUntil(Token))
+            base.OnTimeDoneHandler();
     }
 
     private Tween SlideDoor(float height)

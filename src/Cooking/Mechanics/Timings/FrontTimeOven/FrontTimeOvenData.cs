@@ -5,6 +5,9 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>The first ingredient's initial position is where the dish waits.</summary>
 public sealed class FrontTimeOvenData() : TimedStepData(MechanicType.FrontTimeOven)
 {
+    /// <summary>Kept for dishes that set it; the oven always takes the dish that the step before made.</summary>
+    public bool IsRemoveInput { get; init; }
+
     public bool IsChangeOven { get; init; }
     public OvenTextureData? OvenTextureData { get; init; }
 

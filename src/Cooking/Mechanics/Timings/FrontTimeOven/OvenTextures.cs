@@ -17,15 +17,32 @@ public sealed class OvenTextures : Component
     [Authored]
     private SpriteRenderer _ovenBackround = null!;
 
+    private OvenTextureData? _ovenTextureData;
+
     public void ChangeOven(OvenTextureData data)
     {
+        _ovenTextureData = data;
+        SetOvenSprites();
+        SetButtonImage(data.ButtonOn, data.ButtonOff);
+    }
+
+    public void SetOvenSprites()
+    {
+        if (_ovenTextureData is not { } data)
+            return;
+
         (_frontOven.Sprite, _ovenDoor.Sprite, _ovenBackround.Sprite) = (
             data.FrontOven,
             data.OvenDoor,
             data.OvenBackground
         );
-        _button.Image?.Sprite = data.ButtonOn;
-        _button.PressedSprite = _button.DisabledSprite = data.ButtonOff;
+    }
+
+    /// <summary>Pressed and switched off, the button shows <paramref name="buttonOff"/>.</summary>
+    public void SetButtonImage(Sprite buttonOn, Sprite buttonOff)
+    {
+        _button.Image?.Sprite = buttonOn;
+        _button.PressedSprite = _button.DisabledSprite = buttonOff;
     }
 }
 

@@ -18,39 +18,86 @@ public sealed class TimeDish : HintableItem, IMovable
     private float _minInstallDistance = 1.3f;
 
     private Vector2 _initialPosition;
+    private Vector2 _lastPosition;
     private Vector2 _target;
-    private Vector2 _grip;
+    private CancellationTokenSource _moveCanceller = new();
 
-    public event Action? OnSet;
-    public event Action? OnMoveBack;
-    public event Action? OnHoldDish;
+    public event Action OnSet = delegate { };
+    public event Action OnMoveBack = delegate { };
+    public event Action OnHoldDish = delegate { };
+
+    public Sprite? View => SpriteView?.Sprite;
 
     public bool IsHold { get; private set; }
 
-    public void Init(Sprite sprite, Vector2 target) =>
-        (SpriteView!.Sprite, _initialPosition, _target) = (sprite, Position, target);
-
-    public void OnHold(Vector2 position)
+    /// <summary>Takes the picture, and a collider shaped after it.</summary>
+    public void Init(Sprite sprite, Vector3 target)
     {
-        var touch = Camera.Main.ScreenToWorld(position).XY;
-        if (!Node.Require<Collider>().Contains(touch))
-            return;
-
-        Node.KillTweens();
-        Node.Scale(HeldScale, LiftSeconds).Eased(Ease.OutBack);
-        (IsHold, _grip) = (true, Position - touch);
-        OnHoldDish?.Invoke();
+        RenewCanceller();
+        (_initialPosition, _target) = (Position, target.XY);
+        SpriteView!.Sprite = sprite;
+        Node.GetOrAdd<PolygonCollider>().IsTrigger = true;
     }
 
-    public void OnMove(Vector2 position) => Node.XY = Camera.Main.ScreenToWorld(position).XY + _grip;
-
-    public void OnRelease(Vector2 position)
+    public void OnHold(Vector2 screenPos)
     {
+        var touch = Camera.Main.ScreenToWorld(screenPos).XY;
+        if (Colliders.AllAt(touch).All(collider => collider.Node != Node))
+            return;
+
+        (_lastPosition, IsHold) = (Position - touch, true);
+        OnHoldDish();
+        RenewCanceller();
+        Node.Scale(HeldScale, LiftSeconds).Eased(Ease.OutBack);
+    }
+
+    public void OnMove(Vector2 screenPos)
+    {
+        if (IsHold)
+            Node.XY = Camera.Main.ScreenToWorld(screenPos).XY + _lastPosition;
+    }
+
+    public void OnRelease(Vector2 screenPos)
+    {
+        if (!IsHold)
+            return;
+
         IsHold = false;
         Node.Scale(1, LiftSeconds).Eased(Ease.OutSine);
         if (Vector2.Distance(Position, _target) < _minInstallDistance)
-            Node.Move(_target, SettleSeconds).Eased(Ease.InSine).OnComplete(() => OnSet?.Invoke());
+            MoveTo().Forget();
         else
-            Node.Move(_initialPosition, ReturnSeconds).Eased(Ease.OutSine).OnComplete(() => OnMoveBack?.Invoke());
+            MoveBack().Forget();
+    }
+
+    public async Task MoveTo()
+    {
+        var token = RenewCanceller();
+        if (await Node.Move(_target, SettleSeconds).Eased(Ease.InSine).QuietlyUntil(token))
+            OnSet();
+    }
+
+    public async Task MoveBack()
+    {
+        var token = RenewCanceller();
+        if (await Node.Move(_initialPosition, ReturnSeconds).Eased(Ease.OutSine).QuietlyUntil(token))
+            OnMoveBack();
+    }
+
+    public void Destroy() { }
+
+    protected override void OnDestroy()
+    {
+        _moveCanceller.Cancel();
+        _moveCanceller.Dispose();
+        base.OnDestroy();
+    }
+
+    private CancellationToken RenewCanceller()
+    {
+        _moveCanceller.Cancel();
+        _moveCanceller.Dispose();
+        _moveCanceller = new CancellationTokenSource();
+        return _moveCanceller.Token;
     }
 }

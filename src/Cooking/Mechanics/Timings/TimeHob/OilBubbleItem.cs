@@ -6,40 +6,75 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>A bubble that swells in the pan and is gone.</summary>
 public abstract class OilBubbleItem : Component
 {
-    /// <summary>The pause before the next one.</summary>
-    public abstract float Interval { get; }
+    /// <summary>Shows the bubble.</summary>
+    public virtual void Init() => Node.Active = true;
 
-    public abstract Task PopAsync(float scale, BubbleSlotColorsData? colors, CancellationToken token);
+    /// <summary>Puts it away, to be used again when <paramref name="onComplete"/> is called.</summary>
+    public virtual void Hide(Action onComplete)
+    {
+        Node.Active = false;
+        Node.KillTweens();
+        onComplete();
+    }
 }
 
 public sealed class OilBubbleItemSprite : OilBubbleItem
 {
-    private const float GrowSeconds = 0.5f;
     private const float FadeSeconds = 0.2f;
 
-    public override float Interval => 0.1f;
+    private SpriteRenderer? _view;
 
-    public override async Task PopAsync(float scale, BubbleSlotColorsData? colors, CancellationToken token)
+    public override void Init()
     {
-        var view = Node.Require<SpriteRenderer>();
-        view.Alpha = 1;
-        await Node.Scale(scale, GrowSeconds).From(Vector2.Zero).Eased(Ease.Linear).Until(token);
-        await view.Fade(0, FadeSeconds).Eased(Ease.OutSine).Until(token);
+        _view ??= Node.Require<SpriteRenderer>();
+        base.Init();
     }
+
+    public override void Hide(Action onComplete) =>
+        _view!
+            .Fade(0, FadeSeconds)
+            .Eased(Ease.OutSine)
+            .OnComplete(() =>
+            {
+                _view!.Alpha = 1;
+                base.Hide(onComplete);
+            });
 }
 
+/// <summary>A boiling bubble, whose slots take the colours of what boils.</summary>
 public sealed class OilBubbleItemSkeleton : OilBubbleItem
 {
-    private const string Animation = "pop";
+    private BubbleSlotColorsData? _bubbleSlotColorsData;
+    private bool _isRecoloring;
 
-    public override float Interval => 0.4f;
+    public Rig? SkeletonView { get; private set; }
 
-    public override Task PopAsync(float scale, BubbleSlotColorsData? colors, CancellationToken token)
+    public void SetBubbleSlotColorsData(BubbleSlotColorsData data) => _bubbleSlotColorsData = data;
+
+    public override void Init()
     {
-        var rig = Node.Require<Rig>();
-        Node.LocalScale = new Vector2(scale);
-        foreach (var entry in colors?.BubbleSlotColors ?? [])
-            rig.FindSlot(entry.SlotName)?.Color = entry.Color;
-        return rig.PlayAsync(Animation, token);
+        SkeletonView ??= Node.Get<Rig>();
+        if (SkeletonView is not null && !_isRecoloring && _bubbleSlotColorsData?.BubbleSlotColors.Count > 0)
+        {
+            SkeletonView.Posed += Recolor;
+            _isRecoloring = true;
+        }
+        base.Init();
+    }
+
+    public override void Hide(Action onComplete)
+    {
+        if (SkeletonView is not null && _isRecoloring)
+            SkeletonView.Posed -= Recolor;
+        _isRecoloring = false;
+        base.Hide(onComplete);
+    }
+
+    // Each pose of the animation sets the slots' colours again, so they are given after it.
+    private void Recolor(Rig rig)
+    {
+        foreach (var entry in _bubbleSlotColorsData?.BubbleSlotColors ?? [])
+            if (entry.SlotName is { Length: > 0 } && rig.FindSlot(entry.SlotName) is { } slot)
+                slot.Color = entry.Color;
     }
 }

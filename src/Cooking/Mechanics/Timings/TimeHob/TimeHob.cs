@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Session;
 using Tamsel.Engine.Particles;
+using Tamsel.Engine.Physics;
 using Tamsel.Engine.UI;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
@@ -16,9 +17,23 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     private static readonly Vector2 UpsideDown = new(1, -1);
 
     [Authored]
+    private SpriteRenderer _hobBack = null!;
+
+    [Authored]
+    private SpriteRenderer _backBackShadow = null!;
+
+    /// <summary>Blinks while the dish cooks; the pieces of a spinning dish circle its middle.</summary>
+    [Authored]
+    private SpriteRenderer _cooktop = null!;
+
+    /// <summary>Holds the pan, the dish and the circling pieces.</summary>
+    [Authored]
+    private Node _vessel = null!;
+
+    [Authored]
     private ParticleEmitter _particles = null!;
 
-    private bool _isSecondHalf;
+    private CircleCollider? _pourArea;
 
     [Authored]
     public Button ButtonFlip { get; private set; } = null!;
@@ -28,12 +43,43 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     private SoundEvent? CookingSound =>
         Data.HasOilBubbles ? Data.BubblesSound ?? Sounds.OilFrySound : Sounds.CommonCookingSound;
 
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        if (Data.Vessel?.Instantiate(_vessel) is { } pan)
+        {
+            if (pan.Children.Count > 1)
+                pan.Children[1].DestroyNow();
+            pan.Get<EdgeCollider>()?.RemoveNow();
+            _pourArea = pan.Get<Vessel>()?.PourArea?.Get<CircleCollider>();
+        }
+        ButtonFlip.Node.Active = false;
+        ButtonFlip.OnClick.Raised += Flip;
+        (_hobBack.Sprite, _backBackShadow.Sprite) = (Kitchenware.Hob, Kitchenware.HobShadow);
+    }
+
+    public override void EndToCook() => TimingsLog.HobEnding();
+
+    public override void Destroy()
+    {
+        _cooktop.KillTweens();
+        ButtonFlip.Node.KillTweens();
+        _dish.IfAlive()?.KillTweens();
+        _dish.IfAlive()?.Get<SpriteRenderer>()?.KillTweens();
+        StopBubbling();
+        foreach (var bubble in _oilBubbleContainer.Children.ToList())
+        {
+            bubble.KillTweens();
+            bubble.Destroy();
+        }
+        base.Destroy();
+    }
+
     protected override void SetProgressBar()
     {
         base.SetProgressBar();
-        ButtonFlip.OnClick.Raised += Flip;
         if (Data.HasFlip)
-            ProgressBar.TotalTime /= 2;
+            ProgressBar.SetTotalTime(ProgressBar.TotalTime / 2);
     }
 
     protected override Ingredient? GetDoneLayerView(string spriteNameRaw) =>
@@ -42,46 +88,53 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     protected override void TurnOn()
     {
         base.TurnOn();
-        Sounds.PlacingIntoOvenSound.Play(this);
+        Hints.DisableAllHints();
         Sounds.HobPowerButtonSound.Play(this);
         CookingSound.Play(this);
         if (Data.HasOilBubbles)
-            RestartBubbling();
+            AddOilBubble();
     }
 
+    protected override void FadeIn() => Blink(_cooktop, 1);
+
+    protected override void FadeOut() => Blink(_cooktop, 0);
+
+    // A skip does not wait for the flip: the second side cooks at once with the first.
     protected override void OnTimeDoneHandler()
     {
-        if (Data.HasFlip && !_isSecondHalf && !IsSkipping)
+        if (Data.HasFlip && !ButtonFlip.Node.Active && !IsSkipping)
         {
             OfferFlip();
             return;
         }
 
         ButtonFlip.Interactable = false;
+        _cooktop.KillTweens();
         CookingSound.Stop(this);
         base.OnTimeDoneHandler();
     }
 
     private void OfferFlip()
     {
+        UnsubscribeBar();
         var button = ButtonFlip.Node;
+        Sounds.FlipButtonAppearSound.Play(button);
         button.Active = true;
         button.MoveLocalY(button.LocalXY.Y * 2, ButtonSeconds).From().Eased(Ease.OutBack);
-        Sounds.FlipButtonAppearSound.Play(button);
         _particles.Play();
-        OfferHints(Hint.Tap(button));
     }
 
     private void Flip()
     {
         var button = ButtonFlip.Node;
-        (_isSecondHalf, ButtonFlip.Interactable) = (true, false);
-        button.CompleteTweens();
-        button.MoveLocalY(button.LocalXY.Y * 2, ButtonSeconds).Eased(Ease.InBack);
+        ButtonFlip.Interactable = false;
         Sounds.FlipButtonAppearSound.Play(button);
-        _particles.Stop();
         if (_dish is not null)
             Toss(_dish);
+        button.CompleteTweens();
+        button.MoveLocalY(button.LocalXY.Y * 2, ButtonSeconds).Eased(Ease.InBack);
+        _particles.Stop();
+        SubscribeBar();
         TurnOn();
     }
 
@@ -90,20 +143,15 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         var rest = dish.LocalXY.Y;
         new Sequence(dish)
             .Then(dish.Scale(EdgeOn, HalfTurnSeconds).Eased(Ease.OutSine))
-            .Call(ShowRawSide)
+            .Call(() =>
+            {
+                ShowRawDish();
+                InitUpdradables();
+            })
             .Then(dish.Scale(UpsideDown, HalfTurnSeconds).Eased(Ease.InSine));
         new Sequence(dish)
             .Then(dish.MoveLocalY(rest - TossHeight, HalfTurnSeconds / 2).Eased(Ease.OutSine))
             .Then(dish.MoveLocalY(rest + TossHeight, HalfTurnSeconds).Eased(Ease.Linear))
             .Then(dish.MoveLocalY(rest, HalfTurnSeconds / 2).Eased(Ease.InSine));
-    }
-
-    private void ShowRawSide()
-    {
-        if (IsDone || _rawDish is null)
-            return;
-
-        Result.ReplaceTopLayer(_rawDish);
-        InitUpdradables();
     }
 }

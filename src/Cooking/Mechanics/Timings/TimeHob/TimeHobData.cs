@@ -15,6 +15,10 @@ public sealed class TimeHobData() : TimedStepData(MechanicType.TimeHob)
     public bool HasBackLayer { get; init; } = true;
 
     public bool HasFlip { get; init; }
+
+    /// <summary>Kept for dishes that set it; the oil is <see cref="HasOilSprite"/>.</summary>
+    public bool HasOil { get; init; }
+
     public bool HasOilSprite { get; init; }
     public bool HasOilBubbles { get; init; }
     public OilBubbleItem? CustomOilBubblePrefab { get; init; }

@@ -1,25 +1,37 @@
 namespace Tamsel.Cooking.Mechanics.Timings;
 
-/// <summary>A piece that circles in the pot at a pace of its own, and melts away.</summary>
+/// <summary>A piece that circles a centre at a pace of its own, turning as it goes.</summary>
 public sealed class TimeHobItem : Component
 {
-    private const float MeltSeconds = 9.5f;
+    private float _speed = 1;
+    private float _radius = 2;
+    private Vector3 _center;
+    private float _angle;
+    private float _rotateEulersZ = 1;
+    private bool _canMove;
 
-    private readonly float _speed = Chance.Between(0.2f, 2);
-    private readonly float _radius = Chance.Between(0.5f, 2);
-    private readonly float _degreesPerFrame = Chance.Between(0.3f, 1);
-    private float _angle = Chance.Between(0, MathF.Tau);
+    public SpriteRenderer View => Node.Require<SpriteRenderer>();
 
-    protected override void OnWake()
-    {
-        Node.LocalRotation = Chance.Between(0f, 360f);
-        Node.Require<SpriteRenderer>().Fade(0, MeltSeconds).Eased(Ease.InQuad);
-    }
+    public void SetSprite(Sprite? sprite) => View.Sprite = sprite;
+
+    /// <summary>Also sets it moving.</summary>
+    public void SetCenterObject(Vector3 center) => (_center, _canMove) = (center, true);
+
+    /// <param name="speed">In radians a second.</param>
+    public void SetSpeedMove(float speed) => _speed = speed;
+
+    public void SetRadius(float radius) => _radius = radius;
+
+    /// <param name="degrees">A frame, not a second.</param>
+    public void SetRotateEulersZ(float degrees) => _rotateEulersZ = degrees;
 
     protected override void OnUpdate()
     {
+        if (!_canMove)
+            return;
+
         _angle += _speed * Time.Delta;
-        Node.LocalXY = new Vector2(MathF.Sin(_angle), MathF.Cos(_angle)) * _radius;
-        Node.LocalRotation += _degreesPerFrame;
+        Node.Position = (_center.XY + new Vector2(MathF.Sin(_angle), MathF.Cos(_angle)) * _radius).WithZ(_center.Z);
+        Node.LocalRotation += _rotateEulersZ;
     }
 }

@@ -15,6 +15,10 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     [Authored]
     private SpriteRenderer _ovenFront = null!;
 
+    /// <summary>Blinks while the dish cooks.</summary>
+    [Authored]
+    private SpriteRenderer _ovenGlass = null!;
+
     [Authored]
     private Rig _fire = null!;
 
@@ -24,9 +28,6 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     /// <summary>Authored outside the oven; it is in at a local height of 0.</summary>
     [Authored]
     private Node _ovenPallet = null!;
-
-    [Authored]
-    private float _showTime = 2;
 
     protected override void ShowDish()
     {
@@ -50,24 +51,42 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
             ? _cutter.CutLike(cooked.View, picture.Require<SpriteRenderer>().Sprite!, Snapshooter)
             : cooked.View;
 
+    public override void EndToCook() => TimingsLog.OvenEnding();
+
+    public override void Destroy()
+    {
+        _ovenGlass.KillTweens();
+        _ovenPallet.KillTweens();
+        base.Destroy();
+    }
+
     protected override void TurnOn()
     {
-        base.TurnOn();
-        _fire.Loop(BlazeAnimation);
+        if (IsDone)
+            return;
+
+        Hints.DisableAllHints();
+        DisablePowerButton();
         Sounds.OvenPowerButtonSound.Play(this);
+        StartCooking();
+        _fire.Loop(BlazeAnimation);
         Sounds.CommonCookingSound.Play(this);
     }
 
+    protected override void FadeIn() => Blink(_ovenGlass, 1);
+
+    protected override void FadeOut() => Blink(_ovenGlass, 0);
+
     protected override void OnTimeDoneHandler()
     {
-        StopCooking();
         TakeDishOut();
-        End();
+        _ovenGlass.KillTweens();
+        base.OnTimeDoneHandler();
     }
 
     private void PutIn()
     {
-        DisablePowerButton();
+        PowerButton.Interactable = false;
         Sounds.PlacingIntoOvenSound.Play(this);
         _ovenPallet
             .MoveLocalY(0, _showTime)
@@ -75,7 +94,7 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
             .OnComplete(() =>
             {
                 if (!IsDone)
-                    EnablePowerButton();
+                    PowerButton.Interactable = true;
             });
     }
 }

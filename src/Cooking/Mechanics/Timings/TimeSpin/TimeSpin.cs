@@ -15,6 +15,7 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
     [Authored]
     private SpriteRenderer _hobBack = null!;
 
+    /// <summary>The pot; the spoon stirs round its middle.</summary>
     [Authored]
     private SpriteRenderer _vesselSkin = null!;
 
@@ -24,25 +25,42 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
     [Authored]
     private ParticleEmitter _wellDone = null!;
 
-    private TargetController? _targetController;
-    private Rig? _steam;
+    private TargetController _targetController = null!;
+    private Rig? _steamVFXInstance;
     private float _accumulatedAngle;
-    private float? _previousAngle;
+    private float _totalAngleNeeded;
+    private float _previousAngle;
+    private bool _hasPreviousAngle;
+    private float _currentProgress;
+    private float _autoProgressRate;
+    private bool _isCooking;
 
-    public float Progress { get; private set; }
+    public float Progress => _currentProgress;
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        (_backBackShadow.Sprite, _hobBack.Sprite) = (Kitchenware.HobShadow, Kitchenware.Hob);
+        if (Data.TurnOffShadow)
+            _backBackShadow.Node.Active = false;
+    }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        (_hobBack.Sprite, _backBackShadow.Sprite) = (Kitchenware.Hob, Kitchenware.HobShadow);
-        _backBackShadow.Node.Active = !Data.TurnOffShadow;
-        _vesselSkin.Sprite = Data.Vessel?.Get<SpriteRenderer>()?.Sprite;
-        _steam = Data.SteamVFX?.Instantiate(_vesselSkin.Node).Get<Rig>();
-        _steam?.Alpha = 0;
-        if (Data.CanFinish)
-            base.BeginToCook(ingredients);
-        else
+        if (!Data.CanFinish)
+        {
             GiveUp("Nothing fills the bar.");
+            return;
+        }
+
+        base.BeginToCook(ingredients);
+        _targetController = new TargetController(InputController, _whisk);
+        (_accumulatedAngle, _hasPreviousAngle, _currentProgress) = (0, false, 0);
+        _totalAngleNeeded = Data.TotalSpins * FullTurn;
+        _autoProgressRate = Data.AutoCompleteTime > 0 ? 1 / Data.AutoCompleteTime : 0;
     }
+
+    public override void EndToCook() => TimingsLog.SpinEnding();
 
     public override void SkipMechanic()
     {
@@ -50,73 +68,103 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
             return;
 
         IsSkipping = true;
-        StopCooking();
+        _isCooking = false;
         HandOnDish();
         InvokeEnding();
     }
 
-    protected override void SetProgressBar() => ProgressBar.InitManualMode(isGreenByDefault: false);
+    public override void Destroy()
+    {
+        _whisk.OnDrag -= OnWhiskDrag;
+        _stateRenderers.Clear();
+        _targetController?.Disable();
+        _steamVFXInstance?.KillTweens();
+        _steamVFXInstance?.Node.Destroy();
+        base.Destroy();
+    }
+
+    protected override void SetProgressBar()
+    {
+        InstantiateBar().InitManualMode(isGreenByDefault: false);
+        SubscribeBar();
+    }
 
     protected override void TurnOn()
     {
-        base.TurnOn();
+        if (IsDone)
+            return;
+
+        DisablePowerButton();
+        ProgressBar.Activate();
+        Hints.DisableAllHints();
         Sounds.HobPowerButtonSound.Play(this);
-        Sounds.CommonCookingSound.Play(this);
-        Sounds.SpoonPlaceSound.Play(this);
         _whisk.OnDrag += OnWhiskDrag;
         _whisk.Show(_vesselSkin.Node.XY, Sounds.SpatulaStirSound, Sounds.SpatulaShakeSound);
-        _targetController = new TargetController(InputController, _whisk);
+        Sounds.SpoonPlaceSound.Play(this);
         _targetController.Enable();
-        _steam?.Loop(Data.SteamAnimationName);
-        _steam?.Fade(1, Data.SteamAlphaTransitionDuration);
+        _isCooking = true;
+        if (_steamVFXInstance is { } steam)
+        {
+            steam.Loop(Data.SteamAnimationName);
+            steam.Fade(1, Data.SteamAlphaTransitionDuration);
+        }
     }
 
     protected override void OnTick(float currentTime, float progress)
     {
         base.OnTick(currentTime, progress);
-        UpdateProductStates(progress);
+        if (Data.InfiniteSpriteSwapping)
+            UpdateProductStates(progress);
+        else if (progress < 1)
+            (_bottomLayer.Alpha, _topLayer.Alpha) = (progress, 1 - progress);
     }
 
     protected override void OnTimeDoneHandler()
     {
-        StopCooking();
-        _whisk.OnDrag -= OnWhiskDrag;
+        (_isCooking, IsDone) = (false, true);
         _wellDone.Spawn(_vesselSkin.Node.Position);
-        FinishAsync().Forget();
+        Finish().Forget();
     }
 
     protected override void OnUpdate()
     {
-        if (_targetController is not null && !IsDone && Data.AutoCompleteTime > 0)
-            Advance(Progress + Time.Delta / Data.AutoCompleteTime);
+        if (!_isCooking || _autoProgressRate <= 0)
+            return;
+
+        _currentProgress = Numbers.Clamp01(_currentProgress + _autoProgressRate * Time.Delta);
+        ProgressBar.SetProgress(_currentProgress);
     }
 
+    // Stirring either way counts, a jump across the pot at most half a turn; the content always turns clockwise.
     private void OnWhiskDrag()
     {
+        if (!_isCooking)
+            return;
+
         var angle = (_whisk.Node.XY - _vesselSkin.Node.XY).Angle;
-        var stirred = MathF.Abs(Numbers.Turn(_previousAngle ?? angle, angle));
-        _previousAngle = angle;
-        _accumulatedAngle += stirred * Data.SpinSensitivity;
-        _content.Rotation -= stirred;
-        if (Data.TotalSpins > 0)
-            Advance(_accumulatedAngle / (Data.TotalSpins * FullTurn));
+        if (_hasPreviousAngle)
+        {
+            var stirred = MathF.Abs(Numbers.Turn(_previousAngle, angle));
+            _accumulatedAngle += stirred * Data.SpinSensitivity;
+            if (_totalAngleNeeded > 0)
+                _currentProgress = MathF.Max(_currentProgress, Numbers.Clamp01(_accumulatedAngle / _totalAngleNeeded));
+            ProgressBar.SetProgress(_currentProgress);
+            RotateContentLayers(-stirred);
+        }
+        (_previousAngle, _hasPreviousAngle) = (angle, true);
     }
 
-    private void Advance(float progress)
+    private async Task Finish()
     {
-        Progress = MathF.Max(Progress, Numbers.Clamp01(progress));
-        ProgressBar.SetProgress(Progress);
-    }
-
-    private async Task FinishAsync()
-    {
+        _whisk.OnDrag -= OnWhiskDrag;
         await _whisk.IsUserInteractingAsync(Token);
         if (HasEnded)
             return;
 
         _whisk.Stop();
-        _targetController?.Disable();
+        _targetController.Disable();
+        TimingsLog.SpinFinished();
         HandOnDish();
-        End();
+        base.OnTimeDoneHandler();
     }
 }

@@ -25,7 +25,13 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
 
     /// <summary>All those of the dish; failing that, all those of the animation; failing that, one at random.</summary>
     /// <param name="entry">The reaction, just started on the slot.</param>
-    public void PlayEffectsForAnimation(string animKey, bool hasLike, Playback entry, CharacterSlot slot, DishType dish)
+    public void PlayEffectsForAnimation(
+        string animKey,
+        bool hasLike,
+        Playback entry,
+        MenuCharacter.CharacterSlot slot,
+        DishType dish
+    )
     {
         if (library is null)
             return;
@@ -34,14 +40,14 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
     }
 
     /// <summary>One of the pool's at random, at once.</summary>
-    public void PlayRandomEffect(EffectPool pool, CharacterSlot slot)
+    public void PlayRandomEffect(EffectPool pool, MenuCharacter.CharacterSlot slot)
     {
         if (_candidateCache.GetValueOrDefault(pool) is { Count: > 0 } candidates)
             SpawnEffect(Chance.Pick(candidates), slot);
     }
 
     /// <summary>A dish of its own handles the reaction even when it suppresses every effect.</summary>
-    public bool TryPlayDishSpecificEffects(DishType dish, Playback entry, CharacterSlot slot)
+    public bool TryPlayDishSpecificEffects(DishType dish, Playback entry, MenuCharacter.CharacterSlot slot)
     {
         var handled = false;
         foreach (var definition in Candidates(EffectPool.DishSpecific).Where(one => one.DishTag == dish))
@@ -54,7 +60,7 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
     }
 
     /// <summary>An effect that waits for an event which the animation lacks is passed over.</summary>
-    public bool TryPlayAnimationSpecificEffects(string animKey, Playback entry, CharacterSlot slot)
+    public bool TryPlayAnimationSpecificEffects(string animKey, Playback entry, MenuCharacter.CharacterSlot slot)
     {
         var handled = false;
         foreach (var definition in Candidates(EffectPool.Specific).Where(one => one.AnimationKey == animKey))
@@ -68,7 +74,11 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
         return handled;
     }
 
-    public void PlayEffectImmediateOrOnEvent(EffectDefinition definition, Playback entry, CharacterSlot slot)
+    public void PlayEffectImmediateOrOnEvent(
+        EffectDefinition definition,
+        Playback entry,
+        MenuCharacter.CharacterSlot slot
+    )
     {
         if (definition.SkeletonEventName.Length == 0)
             SpawnEffect(definition, slot);
@@ -77,7 +87,7 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
     }
 
     /// <summary>Each time that the reaction reaches the event, until it completes.</summary>
-    public void SubscribeToSkeletonEvent(EffectDefinition definition, Playback entry, CharacterSlot slot)
+    public void SubscribeToSkeletonEvent(EffectDefinition definition, Playback entry, MenuCharacter.CharacterSlot slot)
     {
         entry.Signalled += Spawn;
         entry.Completed += () => entry.Signalled -= Spawn;
@@ -89,7 +99,7 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
         }
     }
 
-    public bool AnimationHasSkeletonEvent(CharacterSlot slot, string animKey, string eventName)
+    public bool AnimationHasSkeletonEvent(MenuCharacter.CharacterSlot slot, string animKey, string eventName)
     {
         var key = (animKey, eventName, slot.Keys.CharacterType);
         if (!_skeletonEventCache.TryGetValue(key, out var has))
@@ -102,7 +112,7 @@ public sealed class CharacterEffectPlayer(CharacterEffectLibrary? library, Chara
     }
 
     /// <summary>Nothing without a template, an animation or a container.</summary>
-    public void SpawnEffect(EffectDefinition definition, CharacterSlot slot)
+    public void SpawnEffect(EffectDefinition definition, MenuCharacter.CharacterSlot slot)
     {
         var front = definition.RenderAboveCharacter ? slot.EffectsContainerFront : null;
         var parent = front ?? slot.EffectsContainer;

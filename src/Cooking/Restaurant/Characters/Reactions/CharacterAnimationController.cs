@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>How a visitor answers a tap, being left alone, and a dish held before it.</summary>
 internal sealed class CharacterAnimationController(
-    IReadOnlyList<CharacterSlot> slots,
+    IReadOnlyList<MenuCharacter.CharacterSlot> slots,
     CharData charData,
     CharacterEffectPlayer effectPlayer,
     Action playAllIdle,

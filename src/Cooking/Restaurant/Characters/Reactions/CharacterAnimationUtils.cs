@@ -10,7 +10,7 @@ internal static class CharacterAnimationUtils
     private const string FallbackKey = "like-1";
 
     /// <summary>The first slot of that character, or -1; callers take the main character then.</summary>
-    public static int GetCharacterIndex(IReadOnlyList<CharacterSlot> slots, CharType charType)
+    public static int GetCharacterIndex(IReadOnlyList<MenuCharacter.CharacterSlot> slots, CharType charType)
     {
         for (var i = 0; i < slots.Count; i++)
         {

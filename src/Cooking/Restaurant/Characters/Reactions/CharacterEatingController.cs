@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Restaurant;
 
 /// <summary>One character eats and gives its verdict, while the other looks on with an opinion of its own.</summary>
 internal sealed class CharacterEatingController(
-    IReadOnlyList<CharacterSlot> slots,
+    IReadOnlyList<MenuCharacter.CharacterSlot> slots,
     CharData charData,
     CharacterEffectPlayer effectPlayer,
     Action playAllIdle,
@@ -35,21 +35,21 @@ internal sealed class CharacterEatingController(
             setState(CharacterState.Eating);
     }
 
-    private static bool Likes(CharacterSlot slot, DishType dish) =>
+    private static bool Likes(MenuCharacter.CharacterSlot slot, DishType dish) =>
         Progress.HasLike(dish.ToString(), slot.CharType.ToString());
 
-    private static (string? Key, SoundEvent? Sound) DrawVerdict(CharacterSlot slot, bool likes)
+    private static (string? Key, SoundEvent? Sound) DrawVerdict(MenuCharacter.CharacterSlot slot, bool likes)
     {
         var key = likes ? slot.Keys.GetRandomLikeKey() : slot.Keys.GetRandomDislikeKey();
         var sounds = likes ? slot.CharacterData.EatenGoodSE : slot.CharacterData.EatenBadSE;
         return (key, CharacterAnimationUtils.GetSoundByKey(key, sounds));
     }
 
-    private DishReactionPackInfo? SpecialReactionsOf(CharacterSlot slot) =>
+    private DishReactionPackInfo? SpecialReactionsOf(MenuCharacter.CharacterSlot slot) =>
         charData.GetDishReactionPackInfo(Progress.GetCurrentPackType(), slot.CharType);
 
     /// <summary>False if the eater has nothing at all to play.</summary>
-    private bool Swallow(CharacterSlot eater, DishType dish, FeedingMode mode)
+    private bool Swallow(MenuCharacter.CharacterSlot eater, DishType dish, FeedingMode mode)
     {
         var key = eater.Keys.GetAnimationKey(mode);
         if (string.IsNullOrEmpty(key) || !eater.Skeleton.Has(key))
@@ -63,7 +63,7 @@ internal sealed class CharacterEatingController(
     }
 
     /// <summary>A verdict that the rig lacks ends the meal at once, so that the visitor is not left eating.</summary>
-    private bool React(CharacterSlot eater, DishType dish)
+    private bool React(MenuCharacter.CharacterSlot eater, DishType dish)
     {
         var likes = Likes(eater, dish);
         var special = CharData.GetCharacterDishReaction(SpecialReactionsOf(eater), dish);
@@ -82,7 +82,7 @@ internal sealed class CharacterEatingController(
         return true;
     }
 
-    private void LookOn(int index, CharacterSlot eater, DishType dish)
+    private void LookOn(int index, MenuCharacter.CharacterSlot eater, DishType dish)
     {
         var onlooker = slots[index];
         if (SpecialReactionsOf(eater) is not null)
