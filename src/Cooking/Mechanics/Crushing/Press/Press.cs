@@ -139,7 +139,6 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
         _pressItems.Remove(item);
         _sortingPosZ -= PressedDepthStep;
         item.OnTap(_sortingPosZ);
-        ReportCorrect();
         _particles.SetStartColor(item.Color);
         _particles.Play(item.Node.XY);
         item.PressSound.Play(item);

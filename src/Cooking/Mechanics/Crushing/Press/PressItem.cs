@@ -11,6 +11,7 @@ public sealed class PressItem : HintableItem
     private const float SquashSeconds = 0.1f;
     private const float SwellScale = 1.05f;
     private const float PressedScale = 0.8f;
+    private const float FullTurn = 360;
 
     [Authored]
     private SpriteRenderer _spriteRenderer = null!;
@@ -35,7 +36,7 @@ public sealed class PressItem : HintableItem
         _spriteRenderer.Sprite = _commonSprite;
         _circleCollider.Radius = CalculateRadiusCollider(_commonSprite.Texture);
         (CanPress, Color, PressSound) = (true, ingredient.FirstColor, ingredient.Sound);
-        Node.Rotation = Chance.Between(0, 360);
+        Node.Rotation = Chance.Between(0f, FullTurn);
     }
 
     public void OnTap(float sortingPosZ)
