@@ -70,12 +70,12 @@ public sealed class BreakItem : HintableItem
     {
         _ingredient = ingredient;
         UpdateStaticPosition();
-        _rig.Data = ingredient.AnimationData;
         _circleCollider.Radius =
             ingredient.ViewCount < 1
                 ? CalculateRadiusColliderSkeleton(_rig)
                 : CalculateRadiusCollider(ingredient.View.Texture);
         _body.Mass = BodyMass;
+        _rig.Data = ingredient.AnimationData;
         _rig.Loop(s_idle);
     }
 

@@ -5,5 +5,5 @@ internal static class TapToPutLog
 {
     public static void WrongTapArea() => Log.Debug("WRONG TAP AREA: ");
 
-    public static void Ending() => Log.Info("[EndToCook] TTP");
+    public static void Ending() => Log.Debug("[EndToCook] TTP");
 }
