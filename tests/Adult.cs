@@ -1,4 +1,4 @@
-using Tamsel.Toolkit.AdultCheck;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 
 namespace Tamsel.Tests;
 

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.DevTools;
 
@@ -27,6 +28,9 @@ public sealed class CreaterIngridesTest : Component
     [Authored]
     private float _minDirToItem = 1.2f;
 
+    [Authored]
+    private float _minRadiusToItem = 0.7f;
+
     private readonly List<Vector2> _posIngrides = [];
 
     /// <summary>The items, in the order of the ingredients.</summary>
@@ -43,9 +47,22 @@ public sealed class CreaterIngridesTest : Component
         {
             var item = _prefabIngrides.Instantiate(_parent ?? Node).Require<GrabItem>();
             item.Node.LocalXY = _posIngrides[index];
-            item.Init(new Ingredient(ingredients[index]), _minDirToItem);
+            var ingredient = new Ingredient(ingredients[index]);
+            item.Init(ingredient);
+            FitHandle(item, ingredient.View);
             item.Node.Name = ingredients[index].Name;
             Items.Add(item);
         }
+    }
+
+    // As on the tray: a small picture gets a round handle, a big one keeps its outline.
+    private void FitHandle(GrabItem item, Sprite view)
+    {
+        if (MathF.Max(view.PixelSize.X, view.PixelSize.Y) > _minDirToItem * Sprite.DefaultPixelsPerUnit)
+            return;
+
+        var handle = item.GetTrigger();
+        handle.Require<PolygonCollider>().Enabled = false;
+        handle.Add(new CircleCollider { Radius = _minRadiusToItem, IsTrigger = true });
     }
 }

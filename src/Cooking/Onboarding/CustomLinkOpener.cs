@@ -1,7 +1,7 @@
 using Tamsel.Cooking.Reporting;
 using Tamsel.Cooking.Services;
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.Links;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Platform;
 
 namespace Tamsel.Cooking.Onboarding;

@@ -47,8 +47,12 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
             case SDL_EVENT_KEY_DOWN when IsCharacterKey(happening.key.key) && !happening.key.repeat:
                 app.Input.PressKey((char)happening.key.key);
                 break;
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when ArrowOf(happening.key.key) is { } arrow:
+                app.Input.HoldArrow(arrow, happening.Type == SDL_EVENT_KEY_DOWN);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_FOCUS_LOST:
                 app.SetFocus(happening.Type == SDL_EVENT_WINDOW_FOCUS_GAINED);
+                ReleaseArrows();
                 break;
 
             // Wayland never says that a window was minimised, only that it is out of sight and then in sight again.
@@ -79,6 +83,23 @@ internal sealed class WindowEvents(App app, Func<MouseReading> readMouse)
                 or SDL_Keycode.SDLK_MINUS
                 or SDL_Keycode.SDLK_BACKSPACE
                 or SDL_Keycode.SDLK_RETURN;
+
+    // A key let go of in another window is not reported to this one.
+    private void ReleaseArrows()
+    {
+        foreach (var arrow in Enum.GetValues<ArrowKey>())
+            app.Input.HoldArrow(arrow, isDown: false);
+    }
+
+    private static ArrowKey? ArrowOf(SDL_Keycode key) =>
+        key switch
+        {
+            SDL_Keycode.SDLK_LEFT => ArrowKey.Left,
+            SDL_Keycode.SDLK_RIGHT => ArrowKey.Right,
+            SDL_Keycode.SDLK_UP => ArrowKey.Up,
+            SDL_Keycode.SDLK_DOWN => ArrowKey.Down,
+            _ => null,
+        };
 
     /// <summary>
     /// After the events of a frame: asks the system about a mouse that went out of the window while held, and about

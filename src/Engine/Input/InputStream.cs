@@ -13,6 +13,7 @@ public sealed class InputStream
     private readonly HashSet<int> _putOff = [];
     private readonly HashSet<char> _keyPresses = [];
     private readonly HashSet<char> _keysPressed = [];
+    private readonly HashSet<ArrowKey> _arrowsHeld = [];
     private int _backPresses;
 
     public ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(_touches);
@@ -41,6 +42,21 @@ public sealed class InputStream
 
     /// <summary>Whether the key went down in this frame.</summary>
     public bool WasKeyPressed(char key) => _keysPressed.Contains(char.ToLowerInvariant(key));
+
+    /// <summary>An arrow key went down or came up.</summary>
+    public void HoldArrow(ArrowKey arrow, bool isDown)
+    {
+        if (isDown)
+            _arrowsHeld.Add(arrow);
+        else
+            _arrowsHeld.Remove(arrow);
+    }
+
+    /// <summary>The way that the arrow keys held down point: each axis −1, 0 or 1, up positive.</summary>
+    public Vector2 Arrows => new(Axis(ArrowKey.Left, ArrowKey.Right), Axis(ArrowKey.Down, ArrowKey.Up));
+
+    private float Axis(ArrowKey negative, ArrowKey positive) =>
+        (_arrowsHeld.Contains(positive) ? 1 : 0) - (_arrowsHeld.Contains(negative) ? 1 : 0);
 
     internal void CancelAll()
     {

@@ -12,6 +12,9 @@ public static class Touches
     /// <inheritdoc cref="InputStream.WasKeyPressed"/>
     public static bool WasKeyPressed(char letter) => App.Current.Input.WasKeyPressed(letter);
 
+    /// <inheritdoc cref="InputStream.Arrows"/>
+    public static Vector2 Arrows => App.Current.Input.Arrows;
+
     /// <summary>While false, a finger that comes down beside another is ignored.</summary>
     public static bool AllowsMany
     {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamsel.Engine.Text;
 using Tamsel.Engine.UI;
 
 namespace Tamsel.Engine.Rendering;
@@ -72,9 +73,11 @@ internal sealed class DrawnLikeness
 
     /// <summary>
     /// Whether a renderer's drawing is known well enough to tell: a sprite or an image, which only show their
-    /// pictures. Any other may draw what it made anew.
+    /// pictures, or a label, whose letters are laid out anew whenever they change. Any other may draw what it made
+    /// anew.
     /// </summary>
-    public static bool Knows(Renderer renderer) => renderer is SpriteRenderer || renderer.GetType() == typeof(Image);
+    public static bool Knows(Renderer renderer) =>
+        renderer is SpriteRenderer or Label || renderer.GetType() == typeof(Image);
 
     /// <summary>
     /// Notes a renderer's drawing, tinted by <paramref name="alpha"/>, if it is <see cref="Knows">known</see>: then
@@ -93,11 +96,27 @@ internal sealed class DrawnLikeness
         else
             Add((object?)null);
 
-        if (renderer is SpriteRenderer sprite)
-            AddSprite(sprite);
-        else
-            AddImage((Image)renderer);
+        switch (renderer)
+        {
+            case SpriteRenderer sprite:
+                AddSprite(sprite);
+                break;
+            case Label label:
+                AddLabel(label);
+                break;
+            default:
+                AddImage((Image)renderer);
+                break;
+        }
         return true;
+    }
+
+    private void AddLabel(Label label)
+    {
+        Add(label.LaidOut);
+        Add(label.OutlineWidth, label.Thickening);
+        Add(label.OutlineColor);
+        Add(label.BottomTint);
     }
 
     private void AddSprite(SpriteRenderer sprite)

@@ -116,6 +116,9 @@ public sealed partial class Label : Graphic, IPreferredSize
         }
     }
 
+    /// <summary>The letters as they are laid out now: another whenever the text, its style or its frame changes.</summary>
+    internal object LaidOut => Layout;
+
     /// <summary>Shapes and lays out the text now, also on an inactive node, so that the frame that shows it need not.</summary>
     public void LayOutAhead() => _ = Layout;
 

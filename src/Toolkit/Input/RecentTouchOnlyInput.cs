@@ -8,6 +8,8 @@ namespace Tamsel.Toolkit.Input;
 public class RecentTouchOnlyInput : Component
 {
     private const int NoFinger = -1;
+    private const char SubmitKey = '\r';
+    private const char SpaceBar = ' ';
 
     /// <summary>A new finger takes over only where it lands on something of the interface.</summary>
     [Authored("cancelTouchIfNextInteractable")]
@@ -30,6 +32,24 @@ public class RecentTouchOnlyInput : Component
         }
         return null;
     }
+
+    /// <summary>The arrows held along the named axis, −1, 0 or 1, up and right positive; 0 for a name it lacks.</summary>
+    public virtual float GetAxisRaw(string axisName) =>
+        axisName switch
+        {
+            InputAxes.Horizontal => Touches.Arrows.X,
+            InputAxes.Vertical => Touches.Arrows.Y,
+            _ => 0,
+        };
+
+    /// <summary>Whether the named key went down in this frame.</summary>
+    public virtual bool GetButtonDown(string buttonName) =>
+        buttonName switch
+        {
+            InputAxes.Submit => Touches.WasKeyPressed(SubmitKey) || Touches.WasKeyPressed(SpaceBar),
+            InputAxes.Cancel => Touches.WasBackPressed,
+            _ => false,
+        };
 
     /// <summary>Whether a finger there would press something of the interface.</summary>
     public static bool IsTouchOnRaycast(Touch touch) => Pointers.IsOverUi(touch.Position);

@@ -67,7 +67,7 @@ public abstract class AShelfItem : Component
         SetTitle(appInfo.Title ?? "");
         SetDescription(appInfo.Description ?? "");
         if (HasFeaturedText())
-            SetFeatured("shelf/featured");
+            SetFeatured(ShelfLocals.GetDefaultLanguageFeatured());
         UpdateIfCanOpenApp();
         return true;
     }
@@ -80,7 +80,9 @@ public abstract class AShelfItem : Component
 
         _canOpenApp = ShelfRanking.IsInstalled(Info);
         ShelfLog.Installed(Info.BundleId, _canOpenApp);
-        SetGetNowButtonText(_canOpenApp ? "shelf/open" : "shelf/get-now");
+        SetGetNowButtonText(
+            _canOpenApp ? ShelfLocals.GetDefaultLanguageOpen() : ShelfLocals.GetDefaultLanguageGetNow()
+        );
     }
 
     /// <summary>Heard at most once a second.</summary>
@@ -103,11 +105,10 @@ public abstract class AShelfItem : Component
 
     public abstract void SetDescription(string text);
 
-    /// <summary>Takes the term of the caption, which each language words in its own way.</summary>
-    public abstract void SetGetNowButtonText(string term);
+    public abstract void SetGetNowButtonText(string text);
 
-    /// <summary>Takes the term of the featured label; an entry without one ignores it.</summary>
-    public abstract void SetFeatured(string term);
+    /// <summary>An entry without a featured label ignores it.</summary>
+    public abstract void SetFeatured(string text);
 
     public abstract bool HasFeaturedText();
 

@@ -46,6 +46,8 @@ internal static class ShelfLog
                 : $"CanOpenApplication with bundle IS NOT installed: {LogText.Outside(bundleId)}"
         );
 
+    public static void ItemFontChanged(string font) => Log.Debug($"ITEM FONT CHANGED TO: {font}");
+
     public static void ShelfLayout(bool isIpad, bool isLandscape)
     {
         Log.Debug($"is ipad: {isIpad} is landscape {isLandscape}");

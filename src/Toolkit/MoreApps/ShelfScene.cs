@@ -1,5 +1,5 @@
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;

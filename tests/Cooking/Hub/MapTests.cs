@@ -1,7 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
-using Tamsel.Toolkit.AdultCheck;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Tests.Cooking.Hub;

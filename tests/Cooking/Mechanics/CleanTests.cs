@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Cleaning;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -13,8 +14,8 @@ public sealed class CleanTests
 
         for (var i = 0; i < 2; i++)
         {
-            game.WaitUntil(() => clean.Item is not null);
-            var peel = clean.Item!.Peel;
+            game.WaitUntil(() => clean.Surface is not null);
+            var peel = clean.Surface!;
             Assert.Equal(0, peel.Painted);
 
             hand.Trace([new(-6, 0), new(0.5f, 0)]);
@@ -26,13 +27,30 @@ public sealed class CleanTests
             Assert.DoesNotContain("peel-loop", game.Playing);
 
             hand.Rub(peel.Bounds, speed: 20);
-            Assert.NotNull(clean.Item);
+            Assert.NotNull(clean.Surface);
             hand.Lift();
             game.Step(2);
-            Assert.Null(clean.Item);
+            Assert.Null(clean.Surface);
         }
 
         game.WaitUntil(() => clean.HasEnded);
+    }
+
+    [Fact]
+    public void Left_alone_the_hand_rubs_along_the_path_that_the_shared_hint_settings_give_the_step()
+    {
+        using var game = TestGame.AtStep("clean", MechanicType.Clean);
+        var clean = game.Find<Clean>();
+        var path = game.App.Content.Load<HintSettings>("/hints/settings.yaml").GetHintPath(MechanicType.Clean);
+        Assert.NotNull(path);
+        game.WaitUntil(() => clean.Surface is not null);
+        var hand = game.Find<HintCursorView>().Node;
+
+        foreach (var point in path)
+            Assert.True(
+                game.TryWaitUntil(() => hand.Active && Vector2.Distance(hand.XY, point) < 0.2f, 12),
+                $"{point}"
+            );
     }
 
     [Theory]

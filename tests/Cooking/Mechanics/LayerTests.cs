@@ -85,13 +85,37 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void The_flour_on_the_board_shows_where_a_lump_of_dough_has_lain_and_stays()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        var flour = game.Find("Flour").Children;
+        game.WaitUntil(() => !dough.RollingPin.IsBusy);
+        Assert.All(flour, dust => Assert.False(dust.Active));
+
+        var pin = dough.RollingPin.Node.XY;
+        game.Cook.Hand.Trace([pin, Vector2.Zero, new(-3, 0.7f), Vector2.Zero, new(3, -0.5f)], speed: 3);
+        var shown = flour.Where(dust => dust.Active).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(
+            shown,
+            dust => Assert.Contains(dough.Mass.Pieces, piece => Vector2.Distance(piece.Node.XY, dust.XY) < 1)
+        );
+
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+        game.Cook.Hand.Trace([pin, new(0, 3)], speed: 3);
+        Assert.All(shown, dust => Assert.True(dust.Active));
+    }
+
+    [Fact]
     public void Dough_opens_as_two_bunches_in_the_middle_and_comes_in_whole_bunches_up_to_its_cap()
     {
         using var game = Cooking(Step("LayerDough", "pizza"));
         var dough = (LayerDough)game.Cook.AwaitStep()!;
         var deck = game.Find("Mass").Require<ParticleController>();
         game.Wait(0.5f);
-        Assert.Equal(20, dough.Mass.Pieces.Count);
+        Assert.Equal(12, dough.Mass.Pieces.Count);
         Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
 
         // One bunch at a time, unless forced.
@@ -99,14 +123,15 @@ public sealed class LayerTests
         deck.AddBunchParticles(Vector2.Zero);
         deck.AddBunchParticles(Vector2.Zero, forceSpawn: true);
         game.Wait(0.5f);
-        Assert.Equal(40, dough.Mass.Pieces.Count);
+        Assert.Equal(24, dough.Mass.Pieces.Count);
 
-        for (var bunch = 0; bunch < 12; bunch++)
+        // Bunches of 6 up to a cap of 130: the 22nd would pass it, and brings nothing.
+        for (var bunch = 0; bunch < 20; bunch++)
         {
             deck.AddBunchParticles(new Vector2(1, 1));
             game.Wait(0.2f);
         }
-        Assert.Equal(130, dough.Mass.Pieces.Count);
+        Assert.Equal(126, dough.Mass.Pieces.Count);
     }
 
     [Fact]
@@ -152,21 +177,62 @@ public sealed class LayerTests
 
         game.Cook.Hand.Drag(new Vector2(-5, -3), new Vector2(-5, 2));
         Assert.Empty(pour.Mass.Pieces);
+        Assert.DoesNotContain("pour-loop", game.Heard);
 
         var touch = new Vector2(3.5f, 0);
         game.Cook.Hand.Press(touch);
         var near = 3 * pour.Mass.PieceRadius;
         Assert.All(pour.Mass.Pieces, piece => Assert.InRange(Vector2.Distance(touch, piece.Node.XY), 0, near));
+        game.Cook.Hand.Circle(touch - new Vector2(0.3f, 0), radius: 0.3f, turns: 2);
+        Assert.True(game.Find("Mass").Require<PourDeck>().IsFull);
         game.Wait(3);
-        var nodes = pour.Node.Subtree(includeInactive: true).Count();
+        var pieces = pour.Mass.Pieces.ToList();
         game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);
-        Assert.Equal(nodes, pour.Node.Subtree(includeInactive: true).Count());
+        Assert.Equal(pieces, pour.Mass.Pieces);
         Assert.False(pour.SpreadCounter.IsRolledOut || pour.HasEnded);
 
         game.Cook.Hand.Lift();
         var layer = HandedOn(game);
         Assert.Equal("Tex-PourResult", layer.Sprite!.Name);
         AssertWholeWithin(2.7f, layer);
+    }
+
+    [Fact]
+    public void Pieces_come_in_whole_bunches_the_last_from_the_oldest_and_then_only_splashes_that_come_and_go()
+    {
+        using var game = Cooking(
+            Step("Pour", "pancake", "vessel: /small.yaml"),
+            ("small.yaml", "extends: /mechanics/Shared/vessels/pan.yaml\nVessel: { capacity: 4 }")
+        );
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var deck = game.Find("Mass").Require<PourDeck>();
+        Vector2[] points = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
+
+        foreach (var point in points[..3])
+            deck.AddBunchOfParticles(point);
+        Assert.False(deck.IsFull);
+        Assert.Equal(["PourPiece_0", "PourPiece_1", "PourPiece_2"], pour.Mass.Pieces.Select(piece => piece.Node.Name));
+
+        // 4 is over nine tenths of 4, and not below it: the oldest is poured again, where the finger is now.
+        var oldest = pour.Mass.Pieces[0];
+        deck.AddBunchOfParticles(points[3]);
+        Assert.True(deck.IsFull);
+        Assert.Equal(3, pour.Mass.Pieces.Count);
+        Assert.InRange(Vector2.Distance(oldest.Node.XY, points[3]), 0, 0.2f);
+
+        var splashes = () => game.Find("Mass").Children.Where(node => node.Name.StartsWith("visual_")).ToList();
+        deck.AddVisualAffectBunchOfParticles(points[0]);
+        var splash = Assert.Single(splashes());
+        Assert.True(splash.Active);
+        game.Wait(0.6f);
+        Assert.False(splash.Active);
+        deck.AddVisualAffectBunchOfParticles(points[1]);
+        Assert.Equal([splash], splashes());
+        Assert.True(splash.Active);
+
+        game.Cook.Hand.Circle(Vector2.Zero, radius: 1.5f, turns: 3);
+        Assert.Equal(3, pour.Mass.Pieces.Count);
+        Assert.InRange(splashes().Count, 1, 40);
     }
 
     [Theory]

@@ -78,22 +78,25 @@ public sealed class WashTests
     }
 
     [Fact]
-    public void Drops_well_up_on_the_upper_half_a_few_at_a_time_and_go_at_once_when_forced()
+    public void Drops_well_up_on_the_upper_half_a_few_at_a_time_stay_where_they_fall_and_go_at_once_when_forced()
     {
         using var game = AtSink(nth: 0);
         var item = game.Find<WashItem>();
-        var alone = item.Node.Children.Count;
-        var (centre, most) = (item.Position.Y, 0);
+        var body = item.Node.Require<CircleCollider>().Bounds;
+        var most = 0;
         HashSet<Node> seen = [];
 
         item.StartWaterDrops();
         for (var frame = 0; frame < 180; frame++)
         {
-            var drops = item.Node.Children.Skip(alone).ToList();
-            most = Math.Max(most, drops.Count);
-            // Each begins on the item's upper half, and only then runs down.
-            foreach (var drop in drops.Where(seen.Add))
-                Assert.True(drop.XY.Y >= centre - 0.05f, $"a drop began at {drop.XY}, below {centre}");
+            most = Math.Max(most, item.WaterDrops.Count);
+            // Each begins on the item's upper half, and only then runs down, of its own and not with the item.
+            foreach (var drop in item.WaterDrops.Where(seen.Add))
+            {
+                Assert.InRange(drop.XY.X, body.Min.X, body.Max.X);
+                Assert.InRange(drop.XY.Y, body.Center.Y - 1e-3f, body.Max.Y);
+                Assert.False(drop.IsWithin(item.Node));
+            }
             game.Step();
         }
         Assert.InRange(most, 1, 3);
@@ -101,14 +104,17 @@ public sealed class WashTests
 
         item.StopWaterDrops();
         game.Wait(2);
-        Assert.Equal(alone, item.Node.Children.Count);
+        Assert.Empty(item.WaterDrops);
+        Assert.All(seen, drop => Assert.False(drop.IsAlive()));
 
         item.StartWaterDrops();
         game.Wait(0.3f);
-        Assert.True(item.Node.Children.Count > alone);
+        var left = item.WaterDrops.ToList();
+        Assert.NotEmpty(left);
         item.StopWaterDrops(forceImmediate: true);
         game.Step();
-        Assert.Equal(alone, item.Node.Children.Count);
+        Assert.Empty(item.WaterDrops);
+        Assert.All(left, drop => Assert.False(drop.IsAlive()));
     }
 
     [Theory]

@@ -55,6 +55,35 @@ public sealed class StillRunTests
     }
 
     [Theory]
+    [InlineData("nothing", 0, 'R')]
+    [InlineData("its words change", 0, 'K')]
+    [InlineData("it is coloured", 0, 'G')]
+    [InlineData("it moves", 0.5f, 'R')]
+    public void A_settled_label_shows_a_change_in_the_very_next_frame(string change, float x, char seen)
+    {
+        // The bar of a red I, some 0.3 units wide, in the middle, over two black cards: together worth keeping.
+        using var game = Swatches.Scene(
+            "Ui: { Canvas: , children: { Back: { UiRect: { size: 700 }, Image: { color: 000000 } }, Front: { UiRect: { size: 700 }, Image: { color: 000000 } }, Words: { UiRect: { size: [600, 600] }, Label: { text: I, fontSize: 400, color: FF0000 } } } }"
+        );
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        window.DrawFrames(SettlingFrames);
+        Assert.Equal("RK", window.Colors((0, 0), (0.5f, 0)));
+
+        var label = game.Find("Words").Require<Label>();
+        Action made = change switch
+        {
+            "nothing" => () => { },
+            "its words change" => () => label.Text = "_",
+            "it is coloured" => () => label.Color = new Color(0, 1, 0, 1),
+            _ => () => label.Node.XY += new Vector2(50, 0),
+        };
+        made();
+        window.DrawFrames(1);
+        Assert.Equal($"{seen}", window.Colors((x, 0)));
+    }
+
+    [Theory]
     [InlineData(
         "overlapping sheets",
         "A: { SpriteRenderer: { sprite: white.svg } }",

@@ -1,6 +1,6 @@
 using Tamsel.Cooking.Services;
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 
 namespace Tamsel.Tests.Toolkit.AdultCheck;
 
@@ -125,9 +125,30 @@ public sealed class AdultCheckTests
         Assert.Equal((title, font), (label.Text, label.Font));
     }
 
-    private TestGame Shown(string language = "en")
+    [Theory]
+    [InlineData("de", "Lösen Sie das Problem, um fortzufahren", "Quicksand Medium", false)]
+    [InlineData("fil", "Solve the problem to continue", "Quicksand Medium", false)]
+    [InlineData("th", "แก้ไขปัญหาเพื่อดำเนินการต่อ", "Noto Sans Thai", false)]
+    [InlineData("he", "ךישמהל ידכ היעבה תא ורתפ", "Quicksand Medium", true)]
+    public void Without_the_games_title_the_check_asks_in_its_own_words(
+        string language,
+        string title,
+        string font,
+        bool isInVisualOrder
+    )
     {
-        TestGame game = new(new() { Device = new() { Language = language } });
+        using var game = Shown(language, withoutTitle: true);
+
+        var label = game.Find("CheckTitle").Require<Label>();
+        Assert.Equal((title, font, isInVisualOrder), (label.Text, label.Font, label.IsInVisualOrder));
+    }
+
+    private TestGame Shown(string language = "en", bool withoutTitle = false)
+    {
+        GameSetup setup = new() { Device = new() { Language = language } };
+        var game = withoutTitle
+            ? TestGame.WithFiles(setup, ("text/adult-check.yaml", "!Terms\nterms: {}\n"))
+            : new(setup);
         AppServices.Install();
         ParentalGate.GetInstance().Show(() => _outcomes.Add("passed"), () => _outcomes.Add("failed"));
         game.WaitForAdultCheck();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamsel.Toolkit.ContentBundles;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
@@ -9,6 +10,8 @@ namespace Tamsel.Tests.Toolkit.ContentBundles;
 
 public sealed class ContentBundleTests : ServedTests
 {
+    private static readonly TimeSpan RealPatience = TimeSpan.FromSeconds(20);
+
     private const string Bundle = "garden";
     private const string Scene = "Garden";
 
@@ -206,8 +209,14 @@ public sealed class ContentBundleTests : ServedTests
         Assert.False(loaded!.IsLoaded);
     }
 
-    private static void WaitForScene(TestGame game, string name) =>
-        game.WaitUntil(() => game.App.Scenes.Active.Name == name && !SceneTransition.Instance.IsChanging, seconds: 15);
+    // A bundle comes over a socket in real time, however quickly the frames run.
+    private static void WaitForScene(TestGame game, string name)
+    {
+        bool IsOpen() => game.App.Scenes.Active.Name == name && !SceneTransition.Instance.IsChanging;
+        var watch = Stopwatch.StartNew();
+        while (!game.TryWaitUntil(IsOpen, seconds: 1) && watch.Elapsed < RealPatience) { }
+        Assert.True(IsOpen(), $"{name} did not open within {RealPatience.TotalSeconds} s.");
+    }
 
     private static bool HasGarden(TestGame game) =>
         game.App.Content.Library.Locate("scenes/garden/Garden.scene.yaml") is not null;

@@ -79,6 +79,74 @@ public sealed class RecentTouchTests
         Assert.Equal(1, heard.Presses);
     }
 
+    [Fact]
+    public void The_arrows_choose_a_button_in_view_the_return_key_presses_it_and_a_finger_lets_it_go()
+    {
+        using var game = Start("RecentTouchOnlyInput: {}");
+        var module = game.Find<RecentTouchOnlyInputModule>();
+        var (left, right) = (game.Find("Left").Require<Button>(), game.Find("Right").Require<Button>());
+
+        Tap(game, ArrowKey.Right);
+        Assert.Same(left, module.Selected);
+        Tap(game, ArrowKey.Right);
+        Assert.Same(right, module.Selected);
+        Tap(game, ArrowKey.Up);
+        Assert.Same(right, module.Selected);
+        Assert.Equal((false, true), (left.IsSelected, right.IsSelected));
+
+        game.PressKey('\r');
+        game.Step(2);
+        Assert.Equal((false, true), (Lamp(game, "LeftLamp"), Lamp(game, "RightLamp")));
+
+        game.Finger.Tap(game.Find("Left"));
+        Assert.Null(module.Selected);
+        Assert.False(right.IsSelected);
+    }
+
+    [Theory]
+    [InlineData(0.1f, "B0")]
+    [InlineData(0.45f, "B0")]
+    [InlineData(0.55f, "B1")]
+    [InlineData(0.65f, "B2")]
+    [InlineData(0.75f, "B3")]
+    public void A_held_arrow_acts_at_once_again_after_half_a_second_and_then_ten_times_a_second(
+        float seconds,
+        string chosen
+    )
+    {
+        var row = string.Concat(
+            Enumerable
+                .Range(0, 5)
+                .Select(index =>
+                    $"\n        B{index}: {{ extends: /ui/round-button.yaml, position: [{index * 300 - 600}, 0] }}"
+                )
+        );
+        using var game = TestGame.WithNodes(
+            $$"""
+            Input:
+              RecentTouchOnlyInput:
+              RecentTouchOnlyInputModule:
+            Buttons:
+              Canvas: {}
+              children:{{row}}
+            """
+        );
+        var module = game.Find<RecentTouchOnlyInputModule>();
+
+        game.App.Input.HoldArrow(ArrowKey.Right, isDown: true);
+        game.Wait(seconds);
+
+        Assert.Equal(chosen, module.Selected?.Node.Name);
+    }
+
+    private static void Tap(TestGame game, ArrowKey arrow)
+    {
+        game.App.Input.HoldArrow(arrow, isDown: true);
+        game.Step(2);
+        game.App.Input.HoldArrow(arrow, isDown: false);
+        game.Step(2);
+    }
+
     private static bool Lamp(TestGame game, string name) => game.App.Scenes.Find(name, includeInactive: true)!.Active;
 
     private static TestGame Start(string input)

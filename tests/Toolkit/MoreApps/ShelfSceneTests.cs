@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Parents;
 using Tamsel.Cooking.Services.SceneChanges;
+using Tamsel.Toolkit.Languages;
 using Tamsel.Toolkit.MoreApps;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Workbench.Serving;
@@ -89,6 +90,29 @@ public sealed class ShelfSceneTests : ShelfTests
         game.PassAdultCheck();
         Assert.Equal(["game.tamsel.garden"], game.Device.LaunchedApps);
         Assert.Empty(game.Device.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData("de", "Erhalten", "Angesagt", "Quicksand Medium")]
+    [InlineData("fil", "Get now", "Inirekomenda", "Quicksand Medium")]
+    [InlineData("th", "รับ", "แนะนำ", "Noto Sans Thai")]
+    public void The_captions_come_in_the_language_or_in_English_and_Thai_has_its_own_font(
+        string language,
+        string caption,
+        string featured,
+        string font
+    )
+    {
+        using var game = Ready();
+        LocalizationManager.CurrentLanguage = language;
+        Enter(game);
+
+        var banner = Entries[0].Node;
+        var labels = new[] { "Text", "Featured", "Title", "Description" }.Select(name =>
+            banner.Find(name)!.Require<Label>()
+        );
+        Assert.Equal([caption, featured], labels.Take(2).Select(label => label.Text));
+        Assert.All(labels, label => Assert.Equal(font, label.Font));
     }
 
     [Theory]

@@ -9,8 +9,8 @@ internal sealed class CleanPlayer : Player<Clean>
     {
         while (true)
         {
-            WaitUntil(() => Mechanic.Item is not null);
-            Hand.Rub(Mechanic.Item!.Peel.Bounds.Grown(-0.5f), rowHeight: 0.9f, speed: 10);
+            WaitUntil(() => Mechanic.Surface is not null);
+            Hand.Rub(Mechanic.Surface!.Bounds.Grown(-0.5f), rowHeight: 0.9f, speed: 10);
             Hand.Lift();
         }
     }

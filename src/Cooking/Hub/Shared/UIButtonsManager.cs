@@ -1,6 +1,6 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.MoreApps;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 

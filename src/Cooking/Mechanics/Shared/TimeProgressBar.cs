@@ -15,7 +15,8 @@ public sealed class TimeProgressBar : Component
     private const float WarpColorSeconds = 0.3f;
     private const float NormalColorSeconds = 0.4f;
     private const float SlowestWarp = 0.1f;
-    private const float WidthStep = 0.001f;
+    private const float StepsPerUnit = 1000;
+    private const float WidthStep = 1 / StepsPerUnit;
     private const float SameColor = 1e-10f;
 
     [Authored]
@@ -246,5 +247,5 @@ public sealed class TimeProgressBar : Component
         _overlay?.Size = size;
     }
 
-    private static float Rounded(float width) => MathF.Round(width / WidthStep) * WidthStep;
+    private static float Rounded(float width) => MathF.Round(width * StepsPerUnit) * WidthStep;
 }

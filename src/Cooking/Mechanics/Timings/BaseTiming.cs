@@ -49,7 +49,7 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        Ingredients = ingredients.FindAll(entry => entry.ViewCount > 0);
+        Ingredients = ingredients;
         _powerButtonBg?.Color = Kitchenware.PowerButtonColor;
         _powerButtonSprite = PowerButton.Image?.Sprite;
         PowerButton.OnClick.Raised += TurnOn;

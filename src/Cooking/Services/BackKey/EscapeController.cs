@@ -3,8 +3,8 @@ using Tamsel.Cooking.Restaurant;
 using Tamsel.Cooking.Services.SceneChanges;
 using Tamsel.Cooking.Session;
 using Tamsel.Toolkit;
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Themes;
 
 namespace Tamsel.Cooking.Services.BackKey;

@@ -30,6 +30,9 @@ public sealed class InputController : Component
     /// <summary>Set with the scene, and never changed.</summary>
     public bool HasOneTouchBehaviour => _hasOneTouchBehaviour;
 
+    /// <summary>The fingers that are down, the one being lifted included while its release is heard.</summary>
+    public int TouchCount => _activeTouches.Count;
+
     private static bool IsButtonSelected => Pointers.Selected?.Get<Button>() is not null;
 
     /// <summary>Lifts every finger where it last was. They are not heard again until they press anew.</summary>

@@ -48,6 +48,16 @@ public class Button : Component, IPressHandler, IClickHandler
     /// <summary>A finger that pressed the button is still on it.</summary>
     public bool IsHeld => _finger?.Over?.IsWithin(Node) is true && CanBePressed;
 
+    /// <summary>Chosen by the keys, which then press it; it looks pressed meanwhile.</summary>
+    public bool IsSelected { get; set; }
+
+    /// <summary>Clicks it as a key does, with no finger.</summary>
+    public void Submit()
+    {
+        if (CanBePressed)
+            OnClicked();
+    }
+
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
         if (CanBePressed)
@@ -89,10 +99,10 @@ public class Button : Component, IPressHandler, IClickHandler
     {
         var (sprite, tint) =
             !CanBePressed ? (DisabledSprite, DisabledTint)
-            : IsHeld ? (PressedSprite, PressedTint)
+            : IsHeld || IsSelected ? (PressedSprite, PressedTint)
             : (null, Color.White);
         Image?.Look = (sprite, sprite is null ? tint : Color.White);
-        Swell(IsHeld);
+        Swell(IsHeld || IsSelected);
     }
 
     private void Swell(bool isHeld)

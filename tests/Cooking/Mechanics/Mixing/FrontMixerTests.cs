@@ -185,7 +185,7 @@ public sealed class FrontMixerTests
     [Theory]
     [InlineData(
         "extends: /mechanics/FrontMixer/FrontMixer.yaml\n"
-            + "children: { Machine: { MixerMachine: { settings: { yOffset: 1.4, deepPosition: 0.3 } } } }"
+            + "children: { Machine: { MixerMachine: { yOffset: 1.4, deepPosition: 0.3 } } }"
     )]
     [InlineData("!FrontMixerData { mixerMachineSettings: { yOffset: 2, deepPosition: 0.1 } }")]
     public void The_content_check_names_a_mixer_that_would_never_reach_the_liquid(string text)

@@ -24,11 +24,13 @@ public sealed class MixerTests
           F: { Slot: { slotType: butter } }
         """;
 
+    // Only the world x counts: a piece may lie anywhere between 1.7 and 6.5.
     [Theory]
     [InlineData(3, 2, true)]
+    [InlineData(4, 4.8f, true)]
     [InlineData(7, 0, false)]
-    [InlineData(4, 5.2f, false)]
-    public void A_piece_stays_where_it_is_left_only_on_the_tray(float x, float y, bool stays)
+    [InlineData(1.4f, 2, false)]
+    public void A_piece_stays_where_it_is_left_only_in_its_band(float x, float y, bool stays)
     {
         using var game = Ready();
         var piece = game.Find<MixerItem>();
@@ -92,7 +94,7 @@ public sealed class MixerTests
         using var game = Ready();
         var bowl = game.Find<Mixer>().Bowl;
         var arrows = game.Find("Stirring").GetAllInChildren<DirectionalHint>(includeInactive: true).Single().Node;
-        bool AreShowing() => arrows.Active && arrows.Children[0].Require<SpriteRenderer>().Alpha > 0.9f;
+        bool AreShowing() => arrows.Active && arrows.Children[0].Children[0].Require<SpriteRenderer>().Alpha > 0.9f;
         game.Cook.Hand.Drag(game.Find<MixerItem>(), bowl);
 
         game.WaitUntil(AreShowing, seconds: 3);
@@ -102,6 +104,28 @@ public sealed class MixerTests
 
         Assert.False(arrows.Active);
         Assert.Contains("shake", game.Heard);
+    }
+
+    [Fact]
+    public void A_let_go_whisk_shakes_after_its_interval_and_tells_of_each_grab_and_release()
+    {
+        using var game = Ready();
+        var (step, hand, whisk) = (game.Find<Mixer>(), game.Cook.Hand, game.Find<Whisk>());
+        var told = new List<string>();
+        whisk.OnHoldIt += () => told.Add("hold");
+        whisk.OnReleaseIt += () => told.Add("release");
+        hand.Drag(game.Find<MixerItem>(), step.Bowl);
+        game.Wait(2.5f);
+
+        hand.Press(step.Bowl);
+        hand.Circle(step.Bowl, radius: 2, turns: 1);
+        hand.Lift();
+        var released = Time.Now;
+        game.Heard.Clear();
+        game.WaitUntil(() => game.Heard.Contains("shake"), seconds: 6);
+
+        Assert.InRange(Time.Now - released, 4, 4.6f);
+        Assert.Equal(["hold", "release"], told);
     }
 
     // A small child scribbles instead of circling, and may stroke wider than the bowl.
@@ -132,6 +156,118 @@ public sealed class MixerTests
 
         Assert.True(step.IsMixed);
         Assert.InRange(Time.Now - start, 0, CirclingSeconds);
+    }
+
+    [Fact]
+    public void Each_ingredient_gives_its_quantity_of_pieces_and_at_least_one_a_tenth_of_a_second_apart()
+    {
+        const string Pieces = """
+            !DishData
+            type: Pancakes
+            mechanics:
+              - !MixerData
+                extends: /mechanics/Mixer/_presets.yaml#batter
+                ingredients:
+                  - { sprites: /mechanics/Mixer/art/butter.svg, quantity: 2 }
+                  - { sprites: /mechanics/Mixer/art/sugar.svg, quantity: 0 }
+                  - { sprites: /mechanics/Mixer/art/chocolate.svg, quantity: 3 }
+            """;
+        using var game = TestGame.WithDish(Pieces);
+        var arrivals = new List<float>();
+        game.WaitUntil(
+            () =>
+            {
+                var count = game.App.Scenes.FindAll<MixerItem>().Count;
+                while (arrivals.Count < count)
+                    arrivals.Add(Time.Now);
+                return count == 6;
+            },
+            seconds: 5
+        );
+
+        var kinds = game.App.Scenes.FindAll<MixerItem>().Select(piece => piece.Type);
+        Assert.Equal(["butter", "butter", "sugar", "chocolate", "chocolate", "chocolate"], kinds);
+        Assert.All(arrivals.Zip(arrivals.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.08f, 0.12f));
+    }
+
+    // The pieces come one by one, and the first may be in the bowl before the last has come.
+    [Fact]
+    public void The_whisk_waits_for_every_piece_though_the_first_is_in_before_the_rest_have_come()
+    {
+        const string Pieces = """
+            !DishData
+            type: Pancakes
+            mechanics:
+              - !MixerData { extends: /mechanics/Mixer/_presets.yaml#cocoa }
+            """;
+        using var game = TestGame.WithDish(Pieces);
+        game.WaitUntil(() => game.App.Scenes.FindAll<MixerItem>().Count > 0, seconds: 5);
+        var step = game.Find<Mixer>();
+        var first = game.App.Scenes.FindAll<MixerItem>()[0];
+
+        game.Finger.Drag(game.OnScreen(first.Position), game.OnScreen(step.Bowl.XY), seconds: 0.02f);
+        game.Wait(2);
+
+        Assert.Equal(4, game.App.Scenes.FindAll<MixerItem>().Count);
+        Assert.False(game.Find("Stirring").GetAllInChildren<Whisk>(includeInactive: true).Single().Node.Active);
+    }
+
+    [Fact]
+    public void Losing_focus_while_a_piece_is_held_over_the_bowl_puts_it_in()
+    {
+        using var game = Ready();
+        var (step, piece) = (game.Find<Mixer>(), game.Find<MixerItem>());
+        game.Finger.Press(piece.Node);
+        game.Finger.MoveTo(step.Bowl);
+
+        game.App.SetFocus(false);
+        game.Wait(0.6f);
+
+        Assert.False(piece.IsAlive());
+        Assert.Contains(
+            game.App.Scenes.FindAll<Slot>(),
+            slot => slot.Node.Require<SpriteRenderer>().Sprite is not null
+        );
+    }
+
+    [Fact]
+    public void The_whisk_comes_half_a_second_after_the_last_piece_is_let_go()
+    {
+        using var game = Ready();
+        var whisk = game.Find("Stirring").GetAllInChildren<Whisk>(includeInactive: true).Single();
+        game.Cook.Hand.Drag(game.Find<MixerItem>(), game.Find<Mixer>().Bowl);
+
+        game.Wait(0.4f);
+        Assert.False(whisk.Node.Active);
+        game.Wait(0.2f);
+        Assert.True(whisk.Node.Active);
+    }
+
+    // Each stirring move turns the content by a frame's worth; the move after the one that passed a whole turn turns it
+    // back to exactly a turn and only then brings the next picture.
+    [Fact]
+    public void A_stage_that_overshoots_its_turn_is_turned_back_before_the_next_picture()
+    {
+        using var game = Ready();
+        var step = game.Find<Mixer>();
+        var (top, bottom) = (game.Find("Top").Require<SpriteRenderer>(), game.Find("Bottom").Require<SpriteRenderer>());
+        game.Cook.Hand.Drag(game.Find<MixerItem>(), step.Bowl);
+        game.Wait(2.5f);
+        var first = bottom.Sprite;
+        var centre = step.Bowl.XY;
+        game.Finger.Press(game.OnScreen(centre + new Vector2(1, 0)));
+
+        var (moves, overshot) = (0, 0f);
+        for (; bottom.Sprite == first && moves < 1000; moves++)
+        {
+            overshot = MathF.Max(overshot, -bottom.Node.LocalRotation);
+            var angle = moves * 0.2f;
+            game.Finger.MoveTo(game.OnScreen(centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle))), seconds: 0);
+        }
+
+        Assert.True(overshot > 360, $"turned {overshot} before the change");
+        Assert.Equal(0, top.Node.LocalRotation % 360, tolerance: 0.01f);
+        Assert.InRange(moves, 360 / (170 * Clock.FrameSeconds) + 1, 360 / (170 * Clock.FrameSeconds) + 3);
     }
 
     private static TestGame Ready()

@@ -5,20 +5,26 @@ namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
 
 public sealed class SoupTests
 {
+    private const float WellRadius = 3.1f;
+
     [Fact]
-    public void A_decoy_is_refused_and_can_be_caught_on_its_way_home()
+    public void A_decoy_is_refused_with_a_wobble_and_goes_home_even_when_caught_on_its_way()
     {
         using var game = Ready();
         var sock = Pieces(game, "sock")[0];
+        var home = sock.Position;
 
         Drop(game, sock);
         game.Wait(0.2f);
         Assert.Contains("wrong", game.Heard);
+        Assert.NotEqual(0, sock.Node.LocalRotation % 360);
 
         game.Finger.Press(sock.Node);
-        var caught = sock.Position;
         game.Wait(1.5f);
-        Assert.Equal(caught, sock.Position);
+        game.Finger.Lift();
+
+        Assert.True(Vector2.Distance(home, sock.Position) < 1, $"{sock.Position}");
+        Assert.True(sock is { IsMovable: true, IsLoose: true });
         Assert.All(game.App.Scenes.FindAll<SoupIconRequest>(), icon => Assert.NotNull(icon.Wanted));
     }
 
@@ -48,19 +54,22 @@ public sealed class SoupTests
     }
 
     [Fact]
-    public void A_floating_piece_bobs_away_from_the_finger_and_stays_in_the_pot()
+    public void A_floating_piece_is_shoved_by_the_finger_and_stays_in_the_pot()
     {
         using var game = Ready();
         var (carrot, pot) = (Pieces(game, "carrot")[0], game.Find<SoupSaucepan>());
         Drop(game, carrot);
         game.Wait(1);
-        var finger = carrot.Position - Vector2.UnitX / 2;
+        var (start, aim) = (pot.Node.XY - new Vector2(1.8f, 0), pot.Node.XY + new Vector2(1.8f, 0));
+        carrot.Node.XY = pot.Node.XY;
 
-        game.Finger.Press(game.OnScreen(finger));
-        game.Wait(1);
+        game.Finger.Press(game.OnScreen(start));
+        game.Finger.MoveTo(game.OnScreen(aim), seconds: 0.6f);
+        game.Wait(0.2f);
 
-        Assert.True(Vector2.Distance(finger, carrot.Position) > 1.8f);
-        Assert.True(Vector2.Distance(pot.Node.XY, carrot.Position) < pot.Skin.Radius - 0.8f);
+        Assert.True(Vector2.Distance(pot.Node.XY, carrot.Position) > 1, $"{carrot.Position}");
+        Assert.True(Vector2.Distance(pot.Node.XY, carrot.Position) < WellRadius - 0.7f);
+        Assert.Equal(pot.Node, carrot.Node.Parent);
     }
 
     [Fact]
@@ -151,9 +160,7 @@ public sealed class SoupTests
     {
         using var game = Ready();
         var pot = game.Find<SoupSaucepan>();
-        var icons = game.App.Scenes.FindAll<SoupIconRequest>();
-        while (icons.Find(icon => icon.Wanted is not null) is { Wanted: { } name })
-            Drop(game, Pieces(game, name).Find(piece => piece.IsMovable)!);
+        FillThePot(game);
         var inPot = game.App.Scenes.FindAll<SoupItem>().FindAll(piece => !piece.IsMovable);
 
         game.Wait(4.2f);
@@ -161,6 +168,112 @@ public sealed class SoupTests
         Assert.Equal(SoupGameState.State.Mixing, game.Find<Soup>().State);
         Assert.True(pot.Node.LocalRotation > 10);
         Assert.All(inPot, piece => Assert.True(piece.Node.LocalXY.Length() < 0.01f));
+    }
+
+    [Fact]
+    public void The_pieces_are_dealt_in_the_list_order_each_as_often_as_its_quantity_and_the_list_repeats_to_six()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: Soup
+            mechanics:
+              - extends: /mechanics/Soup/_presets.yaml#pot
+                ingredients:
+                  - { sprites: /ingredients/carrot/carrot-raw.svg, quantity: 2 }
+                  - /ingredients/leek/leek-raw.svg
+                  - { extends: /mechanics/Grab/_presets.yaml#sock }
+            """
+        );
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var pieces = game.Find<SoupItemManager>().Node.Find("Items")!.Children.Select(child => child.Get<SoupItem>()!);
+
+        Assert.Equal(["carrot", "carrot", "leek", "sock", "carrot", "carrot"], pieces.Select(piece => piece.KeyName));
+        Assert.Equal([true, true, true, false, true, true], pieces.Select(piece => piece.IsEligible));
+        Assert.All(pieces, piece => Assert.InRange(piece.Position.X, SoupItem.s_offsetXMin, SoupItem.s_offsetYMax));
+        Assert.Contains("Soup State: ShowingEnvironment -> WaitingForInput", game.Logged.Select(line => line.Message));
+    }
+
+    [Theory]
+    [InlineData(3.6f, 1.5f)]
+    [InlineData(2, 2)]
+    public void A_piece_let_go_far_out_on_the_rim_is_drawn_in_and_one_let_go_nearer_lands_there(
+        float dropped,
+        float lands
+    )
+    {
+        using var game = Ready();
+        var (carrot, pot) = (Pieces(game, "carrot")[0], game.Find<SoupSaucepan>());
+
+        game.Finger.Drag(game.OnScreen(carrot.Node), game.OnScreen(pot.Node.XY + new Vector2(0, dropped)));
+        game.Wait(SoupConstants.s_itemMoveDuration + 0.02f);
+
+        Assert.False(carrot.IsMovable);
+        Assert.Equal(SoupItem.StaticTag, carrot.Node.Tag);
+        Assert.Equal(pot.Node, carrot.Node.Parent);
+        Assert.Equal(lands, Vector2.Distance(pot.Node.XY, carrot.Position), 0.25f);
+    }
+
+    [Fact]
+    public void A_piece_in_the_pot_cannot_be_taken_out_again_and_each_wrong_drop_is_reported_once()
+    {
+        using var game = Ready();
+        var (carrot, sock) = (Pieces(game, "carrot")[0], Pieces(game, "sock")[0]);
+        Drop(game, carrot);
+        game.Wait(1);
+        var floating = carrot.Position;
+
+        game.Finger.Drag(game.OnScreen(floating), game.OnScreen(new Vector2(4, 0)));
+        Drop(game, sock);
+        game.Wait(1.5f);
+        Drop(game, sock);
+        game.Wait(1.5f);
+
+        Assert.False(carrot.IsMovable);
+        Assert.Equal(game.Find<SoupSaucepan>().Node, carrot.Node.Parent);
+        Assert.True(Vector2.Distance(game.Find<SoupSaucepan>().Node.XY, carrot.Position) < WellRadius);
+        Assert.Equal(2, game.Logged.Count(line => line.Message.StartsWith("[Soup] Wrong ingredient sock")));
+        Assert.Equal(2, game.Heard.Count(sound => sound == "wrong"));
+    }
+
+    [Fact]
+    public void The_input_handler_refuses_a_missing_state()
+    {
+        using var game = Ready();
+        var error = Assert.Throws<ArgumentNullException>(() =>
+            new SoupInputHandler(null!, game.Find<Soup>().Node.Get<Tamsel.Cooking.Services.InputController>()!, null)
+        );
+
+        Assert.Equal("gameState", error.ParamName);
+    }
+
+    [Fact]
+    public void The_stirring_pot_speeds_up_for_a_moment_and_slows_down_as_the_soup_grows_in()
+    {
+        using var game = Ready();
+        var pot = game.Find<SoupSaucepan>();
+        FillThePot(game);
+        game.WaitUntil(() => game.Heard.Contains("stir-loop"), seconds: 1);
+        var speeds = new List<float>();
+        for (var frame = 0; frame < 7.4f * 60; frame++)
+        {
+            game.Step();
+            speeds.Add(pot.RotateEulersZ);
+        }
+
+        Assert.Equal(0.1f, speeds[0], 3);
+        Assert.Equal(3.7f, speeds.Max(), 2);
+        Assert.Equal(0.1f, speeds[^1], 2);
+        Assert.Equal(1, pot.Node.Find(SoupSaucepan.GravyName)!.Get<SpriteRenderer>()!.Color.A);
+        Assert.All(pot.Items, piece => Assert.Equal(0, piece.View.Color.A));
+    }
+
+    private static void FillThePot(TestGame game)
+    {
+        var icons = game.App.Scenes.FindAll<SoupIconRequest>();
+        while (icons.Find(icon => icon.Wanted is not null) is { Wanted: { } name })
+            Drop(game, Pieces(game, name).Find(piece => piece.IsMovable)!);
     }
 
     private static TestGame Ready()

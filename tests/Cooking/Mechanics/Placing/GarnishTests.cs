@@ -36,7 +36,7 @@ public sealed class GarnishTests
         game.Finger.Drag(game.Find("orange"), to: step.TapArea.Node);
         game.Finger.Drag(game.Find("orange"), to: step.TapArea.Node);
         game.Wait(1);
-        Assert.Equal(2, step.Node.GetAllInChildren<GarnishPiece>(includeInactive: true).Count);
+        Assert.Equal(2, step.Node.GetAllInChildren<DragItemTracker>(includeInactive: true).Count);
         Assert.Equal([Vector2.One, Vector2.One], step.Result.GetResultIngredients().Select(piece => piece.Scale));
     }
 

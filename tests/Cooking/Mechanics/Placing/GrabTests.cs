@@ -20,7 +20,7 @@ public sealed class GrabTests
     }
 
     [Fact]
-    public void The_step_waits_for_a_second_finger_to_let_go()
+    public void The_step_waits_for_a_second_finger_to_let_go_and_then_ends_two_seconds_later()
     {
         using var game = Ready();
         var step = game.Find<Grab>();
@@ -34,9 +34,56 @@ public sealed class GrabTests
         }
         game.Wait(3);
         Assert.False(step.HasEnded);
+        Assert.DoesNotContain("step-done", game.Heard);
 
         game.Fingers[1].Lift();
-        game.WaitUntil(() => step.HasEnded, seconds: 3);
+        game.Wait(0.9f);
+        Assert.DoesNotContain("step-done", game.Heard);
+        game.Wait(0.2f);
+        Assert.Contains("step-done", game.Heard);
+        Assert.False(step.HasEnded);
+        game.WaitUntil(() => step.HasEnded, seconds: 1.1f);
+    }
+
+    [Fact]
+    public void A_served_plate_leaves_below_the_table_and_the_others_close_ranks()
+    {
+        using var game = Ready();
+        var served = Plate(game, "tomato");
+        var others = game.App.Scenes.FindAll<GrabPlate>().FindAll(plate => plate != served);
+
+        game.Finger.Drag(Piece(game, "tomato").Node, to: served.Node);
+        game.Wait(2);
+
+        // Two plates and three equal gaps fill the band of 14.4 across the middle.
+        var gap = (14.4f - 2 * served.Width) / 3;
+        var x = -7.2f + served.Width / 2 + gap;
+        Assert.Equal([x, -x], others.ConvertAll(plate => plate.Position.X).Order(), (a, b) => MathF.Abs(a - b) < 1e-3f);
+        Assert.True(served.IsFull);
+        Assert.Equal(-8.25f, served.Position.Y, 3);
+        Assert.Single(served.GetListGrabItems(), item => item.Node.Parent == served.Node && !item.IsMovable);
+        Assert.All(others, plate => Assert.Equal(-3.583f, plate.Position.Y, 3));
+    }
+
+    [Fact]
+    public void A_piece_that_once_touched_a_plate_is_served_by_a_later_release_anywhere()
+    {
+        using var game = Ready();
+        var plate = Plate(game, "pepper");
+        var pepper = Piece(game, "pepper");
+
+        // Let go beside the plate, out of reach, and so the piece flies home.
+        game.Finger.Press(pepper.Node);
+        game.Finger.MoveTo(game.OnScreen(plate.Position), seconds: 0.3f);
+        game.Finger.MoveTo(game.OnScreen(plate.Position + new Vector2(2.2f, 0)), seconds: 0.2f);
+        game.Finger.Lift();
+        game.Wait(1);
+        Assert.False(plate.IsFull);
+
+        // Back on the plate by a shove, it is taken at the next release of any finger.
+        pepper.Node.XY = plate.Position;
+        game.Finger.Tap(game.OnScreen(new Vector2(8, -1)));
+        Assert.True(plate.IsFull);
     }
 
     [Fact]
@@ -46,17 +93,56 @@ public sealed class GrabTests
         var pieces = game.App.Scenes.FindAll<GrabItem>();
         var places = pieces.ConvertAll(piece => piece.Position);
 
+        var shoved = new HashSet<GrabItem>();
         game.Finger.Press(Piece(game, "sock").Node);
-        foreach (var piece in pieces.Where(piece => !piece.IsHeld))
+        foreach (var piece in pieces.Where(piece => piece.IsLoose))
         {
-            game.Finger.MoveTo(game.OnScreen(piece.Position - Vector2.UnitY * 2), seconds: 0.2f);
-            game.Finger.MoveTo(game.OnScreen(piece.Position with { Y = 5.3f }), seconds: 0.4f);
+            var start = piece.Position;
+            game.Finger.MoveTo(game.OnScreen(start - Vector2.UnitY * 2), seconds: 0.2f);
+            for (var step = 1; step <= 4; step++)
+            {
+                game.Finger.MoveTo(
+                    game.OnScreen(Vector2.Lerp(start, start with { Y = 5.3f }, step / 4f)),
+                    seconds: 0.1f
+                );
+                shoved.UnionWith(pieces.Where((one, i) => Vector2.Distance(one.Position, places[i]) > 0.5f));
+            }
         }
         game.Finger.Lift();
         game.Wait(2);
 
-        Assert.True(pieces.Zip(places).Count(pair => Vector2.Distance(pair.First.Position, pair.Second) > 0.2f) > 2);
+        Assert.True(shoved.Count > 2, $"only {shoved.Count} were shoved");
         Assert.All(pieces, piece => Assert.True(Camera.Main.View.Grown(-0.8f).Contains(piece.Position)));
+    }
+
+    [Fact]
+    public void A_piece_put_down_and_then_shoved_off_the_screen_comes_back_within_reach()
+    {
+        using var game = Ready();
+        var pepper = Piece(game, "pepper");
+        var spot = new Vector2(4.5f, 1.8f);
+        game.Finger.Drag(game.OnScreen(pepper.Node), to: game.OnScreen(spot));
+        game.Wait(1);
+        Assert.Equal(spot, pepper.Position, (a, b) => Vector2.Distance(a, b) < 0.3f);
+
+        // Another piece, carried through it and off the right edge, takes it along.
+        game.Finger.Press(Piece(game, "sock").Node);
+        var (start, farthest) = (pepper.Position - Vector2.UnitX * 2, pepper.Position.X);
+        game.Finger.MoveTo(game.OnScreen(start), seconds: 0.3f);
+        for (var step = 1; step <= 6; step++)
+        {
+            game.Finger.MoveTo(game.OnScreen(Vector2.Lerp(start, start with { X = 9.5f }, step / 6f)), seconds: 0.05f);
+            farthest = MathF.Max(farthest, pepper.Position.X);
+        }
+        game.Finger.MoveTo(game.OnScreen(new Vector2(9.6f, 2)), seconds: 0.1f);
+        game.Finger.Lift();
+        Assert.True(farthest > spot.X + 1, $"the pepper went no farther than {farthest}");
+        game.Wait(2);
+
+        Assert.True(Camera.Main.View.Grown(-0.8f).Contains(pepper.Position), $"the pepper lies at {pepper.Position}");
+        game.Finger.Drag(pepper.Node, to: Plate(game, "pepper").Node);
+        game.Wait(1);
+        Assert.True(Plate(game, "pepper").IsFull);
     }
 
     [Theory]
@@ -69,8 +155,9 @@ public sealed class GrabTests
         var tray = game.Find<Grab>().Node.Child("Tray")!.Require<SpriteRenderer>().Bounds;
         var pieces = game.App.Scenes.FindAll<GrabItem>().ConvertAll(piece => piece.Position);
 
-        // The pictures are two units across: closer than this, one hides much of the next.
-        const float apart = 1.8f;
+        // The pieces' bodies shove apart any two that land on one another; a little overlap is all there is.
+        var apart =
+            2 * GrabItem.GetColliderSize(game.App.Scenes.FindAll<GrabItem>()[0].SpriteView!.Sprite!) * 0.78f * 0.98f;
         Assert.All(pieces, piece => Assert.True(tray.Grown(-1).Contains(piece), $"{piece} is off {tray}"));
         foreach (var (i, piece) in pieces.Index())
             Assert.All(pieces.Skip(i + 1), other => Assert.InRange(Vector2.Distance(piece, other), apart, 99));
@@ -79,7 +166,7 @@ public sealed class GrabTests
     [Theory]
     [InlineData("", 8)]
     [InlineData("eachIngredientSpawnCount: true,", 6)]
-    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 3,", 8)] // no more cells
+    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 5,", 12)] // no more cells
     public void The_tray_holds_the_templates_number_of_pieces_or_so_many_of_each_as_there_is_room_for(
         string count,
         int pieces

@@ -160,7 +160,7 @@ public sealed class TapToPutTests
     public void A_press_beside_the_plate_on_something_that_lies_there_is_no_wrong_move()
     {
         using var game = Ready(out var step, "overrideTapAreaShape: true");
-        var napkin = new Node("Napkin", step.Node) { Tag = "Static", XY = new Vector2(-5, 0) };
+        var napkin = new Node("Napkin", step.Node) { Tag = TouchTags.Static, XY = new Vector2(-5, 0) };
         napkin.Add(new CircleCollider { Radius = 1, IsTrigger = true });
 
         game.Finger.Tap(game.OnScreen(new Vector2(-5, 0)));
@@ -245,6 +245,28 @@ public sealed class TapToPutTests
             pair =>
                 Assert.True(pair.First < pair.Second + Tolerance, $"a piece at {pair.First} hides one at {pair.Second}")
         );
+    }
+
+    [Fact]
+    public void A_shelf_tap_sounds_at_the_button_left_and_a_stamped_piece_grows_from_nothing()
+    {
+        using var game = Ready(out var step, "fitsDish: true");
+        var sounds = new List<Tamsel.Engine.Audio.Playback>();
+        game.App.Get<Tamsel.Engine.Audio.AudioSystem>().Started += sounds.Add;
+        var buttons = game.App.Scenes.FindAll<TapItem>();
+        var (selected, other) = (buttons.Single(button => button.Ingredient.Name == "tomato"), buttons[1]);
+        other = other == selected ? buttons[0] : other;
+
+        game.Finger.Tap(other.Node);
+        game.Finger.Press(game.OnScreen(Vector2.Zero));
+        var piece = step.Result.GetIngredients()[^1].Node;
+        game.Finger.Lift();
+
+        Assert.Equal(selected.Node, sounds.Single(sound => sound.Clip.Family == "pick-up").Owner);
+        // The easing dips a little below nothing before it grows.
+        Assert.InRange(MathF.Abs(piece.LocalScale.X), 0, 0.2f * other.Ingredient.Scale);
+        game.Wait(0.3f);
+        Assert.Equal(other.Ingredient.Scale, piece.LocalScale.X, Tolerance);
     }
 
     private static TestGame Ready(out TapToPut step, string settings, string next = "standsUp: false")

@@ -1,5 +1,5 @@
-using Tamsel.Toolkit.AdultCheck;
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Themes;
 
 namespace Tamsel.Cooking.Hub;

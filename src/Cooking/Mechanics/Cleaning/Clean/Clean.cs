@@ -5,55 +5,65 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Cleaning;
 
-/// <summary>The child rubs the skin off each ingredient in turn. What was made before passes through.</summary>
-public sealed class Clean : GameMechanic<CleanData, CleanSounds>
+/// <summary>
+/// The child rubs the skin off each ingredient in turn, on one surface that takes each skin afresh. What was made before
+/// passes through.
+/// </summary>
+public sealed partial class Clean : GameMechanic<CleanData, CleanSounds>
 {
+    private const int SkinView = 0;
+    private const int CleanView = 1;
+    private const int FirstCrumbView = 2;
     private const float AppearSeconds = 1;
     private const float SettleSeconds = 0.1f;
     private const float FadeSeconds = 0.7f;
     private const float SlideOutSeconds = 0.5f;
     private const float SlideOutDistance = 20;
-    private const float ShineSwell = 0.06f;
-    private const int ShineSwings = 4;
-    private const float EffectsMoveScreen = 0.5f;
-    private const float EffectsLockSeconds = 0.6f;
 
     [Authored]
     private SpriteRenderer _board = null!;
 
+    /// <summary>The clean ingredient, under its skin.</summary>
     [Authored]
-    private PeelItem _itemPrefab = null!;
+    private SpriteRenderer _template = null!;
+
+    /// <summary>Under the clean ingredient, and going with it.</summary>
+    [Authored]
+    private SpriteRenderer? _shadow;
+
+    /// <summary>The skin as a picture, while the surface that is rubbed is got ready.</summary>
+    [Authored]
+    private SpriteRenderer _peel = null!;
+
+    /// <summary>The skin that the finger rubs away, which counts what it has lost.</summary>
+    [Authored]
+    private Paintable _paintableShape = null!;
+
+    [Authored]
+    private Brush _revealBrush = null!;
+
+    /// <summary>Once more of the skin than this share, in percent, is gone, lifting the finger takes off the rest.</summary>
+    [Authored]
+    private float _maskPercent = 80;
 
     /// <summary>Shown while an ingredient is being got ready, and hidden once it can be rubbed.</summary>
     [Authored]
     private Node? _blocker;
 
-    [Authored]
-    private FingerTool _peeler = null!;
-
-    [Authored]
-    private ParticleEmitter _stars = null!;
-
-    [Authored]
-    private HintSettings _hintSettings = null!;
-
-    /// <summary>Once more of the skin than this is gone, lifting the finger takes off the rest.</summary>
-    [Authored]
-    private float _maskPercent = 80;
-
     private List<Ingredient> _ingredients = [];
-    private PeelItem? _current;
     private bool _isPressed = true;
     private int _currentIteration;
-    private Vector2 _currentDragPos;
-    private bool _canPlayEffects = true;
-    private Vector2 _prevDragPos;
 
     /// <summary>The skin's count of texels when the ingredient before was done.</summary>
     private float _counterTotal;
 
-    /// <summary>What can be rubbed now; null while an ingredient comes or goes.</summary>
-    public PeelItem? Item => _isPressed ? null : _current;
+    /// <summary>The skin fades after a lift that took enough of it.</summary>
+    private Tween? _fade;
+
+    private MechanicParticles Particles => field ??= Node.Require<MechanicParticles>();
+
+    /// <summary>The skin that can be rubbed now; null while an ingredient comes, fades or goes.</summary>
+    public Paintable? Surface => _isPressed || _fade is not null ? null : _paintableShape;
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
@@ -72,6 +82,7 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
 
         _ingredients = ingredients;
         _board.Sprite = Kitchenware.CuttingBoard;
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
         CreateEnvironmentAsync().Forget();
     }
 
@@ -80,40 +91,54 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
     public override void SkipMechanic()
     {
         IsSkipping = true;
-        Unsubscribe();
-        _current?.Node.KillTweens();
+        RemoveInputHandlers();
+        _template.Node.KillTweens();
         InvokeEnding();
     }
 
     public override void Destroy()
     {
-        _current?.Node.KillTweens();
+        _template.Node.KillTweens();
         base.Destroy();
     }
 
     private async Task CreateEnvironmentAsync()
     {
         await InitIterationAsync();
-        await Hints.RegisterHintAsync([Hint.Path()], InputController, Type, _hintSettings);
+        await Hints.RegisterHintAsync([Hint.Path()], InputController, Type);
     }
 
+    /// <summary>The next ingredient grows in, clean under its skin, and its skin becomes the surface to rub.</summary>
     private async Task InitIterationAsync()
     {
+        var ingredient = _ingredients[_currentIteration];
         _blocker?.Active = true;
-        _current?.Node.Destroy();
-        var item = _current = _itemPrefab.Instantiate(Node);
-        item.Init(_ingredients[_currentIteration]);
         ResetBrush();
-        await item.Node.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.InOutSine).Until(Token);
-        await InitPaintable(item);
+        _template.Sprite = ingredient.GetViewAt(CleanView);
+        _shadow?.Sprite = _template.Sprite;
+        FitCollider(_template);
+        _template.Node.LocalPosition = _template.Node.LocalPosition with { X = 0, Y = 0 };
+        _template.Node.LocalScale = Vector2.Zero;
+        _peel.Sprite = ingredient.GetViewAt(SkinView);
+        _peel.Node.LocalScale = Vector2.Zero;
+        _peel.Node.Active = true;
+        _ = _peel.Node.Scale(1, AppearSeconds).Eased(Ease.InOutSine);
+        await _template.Node.Scale(1, AppearSeconds).Eased(Ease.InOutSine).Until(Token);
+        await InitPaintable(_paintableShape, ingredient);
     }
 
-    private async Task InitPaintable(PeelItem item)
+    private async Task InitPaintable(Paintable surface, Ingredient ingredient)
     {
-        Sounds.AppearSound.Play(item);
+        var skin = ingredient.GetViewAt(SkinView);
+        surface.Node.Active = true;
+        (surface.Sprite, surface.Alpha) = (skin, 1);
+        Sounds.AppearSound.Play(surface);
+        ShowCrumbsOf(ingredient, skin);
         await Wait.Seconds(SettleSeconds, Token);
-        SetBrush(item.Radius);
-        item.Peel.Changed += OnModified;
+
+        SetBrush(ingredient.Radius);
+        _peel.Node.Active = false;
+        surface.Changed += OnModified;
         InputController.OnHold += OnHold;
         InputController.OnRelease += OnRelease;
         InputController.OnMove += OnDrag;
@@ -124,84 +149,56 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         _blocker?.Active = false;
     }
 
-    private void OnHold(Vector2 screenPoint)
+    /// <summary>What flies off: the ingredient's own crumbs, or curls in the colour of its skin.</summary>
+    private void ShowCrumbsOf(Ingredient ingredient, Sprite skin)
     {
-        _currentDragPos = screenPoint;
-        OnDrag(screenPoint);
-    }
-
-    private void OnDrag(Vector2 screenPoint)
-    {
-        _currentDragPos = screenPoint;
-        var point = Camera.Main.ScreenToWorld(screenPoint).XY;
-        _peeler.Follow(point);
-        _current?.RubTo(point);
-        if (Colliders.At(point) is not null)
-            Hints.HandleUserActivity(screenPoint);
+        if (ingredient.ViewCount > FirstCrumbView)
+        {
+            Particles.SetSprites(ingredient.GetViewsRange(FirstCrumbView, ingredient.ViewCount - FirstCrumbView));
+            Particles.SetStartColor(Color.White);
+        }
         else
-            Hints.HandleUserInactivity(screenPoint);
-    }
-
-    private void OnRelease(Vector2 screenPoint)
-    {
-        _peeler.PutDown();
-        _current?.Lift();
-        Sounds.MoveSound.Stop(this);
-    }
-
-    /// <summary>Effects come only while the rubbing really changes the skin, at most one burst in a while.</summary>
-    private void OnModified()
-    {
-        if (!_canPlayEffects || Vector2.Distance(_currentDragPos, _prevDragPos) <= EffectsMoveScreen)
-            return;
-        _canPlayEffects = false;
-        PlayCleanEffects().Forget();
-    }
-
-    private async Task PlayCleanEffects()
-    {
-        _current?.PlayParticles(Camera.Main.ScreenToWorld(_currentDragPos).XY);
-        if (!Sounds.MoveSound.IsPlaying(this))
-            Sounds.MoveSound.Play(this);
-        await Wait.Seconds(EffectsLockSeconds);
-        _prevDragPos = _currentDragPos;
-        _canPlayEffects = true;
+            Particles.SetStartColor(SpriteColors.Typical(skin, skin.Bounds.Min, skin.Bounds.Max));
     }
 
     /// <summary>A lift with enough of the skin gone fades the rest, and the ingredient is done.</summary>
     private void ReleaseHandler(Vector2 screenPoint)
     {
-        if (_current is not { } item || _isPressed)
+        if (!_paintableShape.Node.Active)
             return;
-        var peel = item.Peel;
 
-        // Each ingredient's skin counts its own texels, so two like ingredients in a row are each counted afresh;
-        // a skin that has counted nothing yet is not tested.
-        if (peel.Total == 0)
+        // The surface counts its skin's texels as soon as it takes it, so only a surface without a skin has no count.
+        var total = _paintableShape.Total;
+        if (total == 0)
         {
             CleanLog.CounterNotReset(_counterTotal);
             return;
         }
-        if (_maskPercent * peel.Total / 100f >= peel.Painted)
+        if (_maskPercent * total / 100f >= _paintableShape.Painted || _isPressed)
             return;
 
         InputController.OnRelease -= ReleaseHandler;
-        peel.Changed -= OnModified;
-        _isPressed = true;
-        _stars.Spawn(item.Node.Position);
-        _ = item.Node.PunchScale(ShineSwell, FadeSeconds, ShineSwings);
-        _ = peel.Fade(0, FadeSeconds).Eased(Ease.Linear).OnComplete(() => Finish(item));
+        _paintableShape.Changed -= OnModified;
+        CelebrateSkinOff();
+        _fade = _paintableShape.Fade(0, FadeSeconds).Eased(Ease.Linear).OnComplete(Finish);
     }
 
-    private void Finish(PeelItem item)
+    /// <summary>The ingredient is done: it slides away, unless a transition takes it on, and the next one comes.</summary>
+    private void Finish()
     {
-        Unsubscribe();
-        _counterTotal = item.Peel.Total;
-        var sequence = new Sequence(item.Node);
+        RemoveInputHandlers();
+        _isPressed = true;
+        _counterTotal = _paintableShape.Total;
+        _paintableShape.Node.Active = false;
+        _paintableShape.Alpha = 1;
+        _fade = null;
+
+        var sequence = new Sequence(_template.Node);
         if (Data.EndTransition is null)
         {
-            sequence.Call(() => Sounds.FinishSound.Play(item));
-            sequence.Then(item.Node.MoveX(item.Node.LocalXY.X + SlideOutDistance, SlideOutSeconds).Eased(Ease.OutSine));
+            sequence.Call(() => Sounds.FinishSound.Play(_paintableShape));
+            var away = _template.Node.LocalXY.X + SlideOutDistance;
+            sequence.Then(_template.Node.MoveX(away, SlideOutSeconds).Eased(Ease.OutSine));
         }
         Hints.DisableAllHints();
         if (_currentIteration < _ingredients.Count)
@@ -214,17 +211,22 @@ public sealed class Clean : GameMechanic<CleanData, CleanSounds>
         }
     }
 
-    private void SetBrush(float radius) => _current?.SetBrush(radius);
+    private void SetBrush(float radius) => _revealBrush.Radius = radius;
 
-    private void ResetBrush() => _current?.SetBrush(0);
+    private void ResetBrush() => _revealBrush.Radius = 0;
 
-    private void Unsubscribe()
+    private void RemoveInputHandlers()
     {
         InputController.OnRelease -= ReleaseHandler;
         InputController.OnHold -= OnHold;
         InputController.OnRelease -= OnRelease;
         InputController.OnMove -= OnDrag;
-        if (_current is { } item)
-            item.Peel.Changed -= OnModified;
+    }
+
+    /// <summary>The clean picture's own outline, for telling a touch on it from one beside it.</summary>
+    private static void FitCollider(SpriteRenderer picture)
+    {
+        picture.Node.Get<PolygonCollider>()?.RemoveNow();
+        picture.Node.Add(new PolygonCollider { IsTrigger = true });
     }
 }

@@ -4,6 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 
 public sealed class CleanData() : MechanicData(MechanicType.Clean)
 {
+    public override bool FitsOutlines => true;
+
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
         base.FindFaults(ingredients)
             .Concat(

@@ -7,8 +7,6 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 /// <summary>Sprays and follows the finger while it is held, and springs back to its place when let go.</summary>
 public sealed class SinkSprayer : HintableItem, IMovable, IDestroyable
 {
-    private const float ScreenMargin = 0.5f;
-
     [Authored]
     private WashTrigger? _washTrigger;
 
@@ -56,8 +54,7 @@ public sealed class SinkSprayer : HintableItem, IMovable, IDestroyable
     {
         if (!IsHold)
             return;
-        var at = Camera.Main.View.Grown(-ScreenMargin).Clamp(Camera.Main.ScreenToWorld(position).XY + _clickPosition);
-        Node.Position = at.WithZ(_basePosition.Z);
+        Node.Position = (Camera.Main.ScreenToWorld(position).XY + _clickPosition).WithZ(_basePosition.Z);
     }
 
     public void OnRelease(Vector2 position) => LetGo();

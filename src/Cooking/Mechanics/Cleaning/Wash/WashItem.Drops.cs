@@ -34,6 +34,9 @@ public sealed partial class WashItem
     private CancellationTokenSource? _waterDropsCts;
     private int _currentWaterDrops;
 
+    /// <summary>Its drops that are still there, appearing, running down or vanishing.</summary>
+    public IReadOnlyList<Node> WaterDrops => _activeWaterDrops;
+
     public void StartWaterDrops()
     {
         if (_waterDropPrefabs.Count == 0 || _waterDropsCts is not null)
@@ -77,11 +80,12 @@ public sealed partial class WashItem
             return;
         }
 
-        var drop = template.Instantiate(Node);
-        drop.XY = spot;
+        // Where it wells up it stays, whatever the item does; it is drawn just over the item.
+        var drop = template.Instantiate(Node.Root, spot.WithZ(0));
         drop.LocalRotation = 0;
         _activeWaterDrops.Add(drop);
         var look = drop.Require<SpriteRenderer>();
+        look.Order = Node.Require<SortingGroup>().Order + 1;
         if (_useScaleAnimation)
             _ = drop.Scale(1, DropAppearSeconds).From(Vector2.Zero);
         else
@@ -116,6 +120,7 @@ public sealed partial class WashItem
         return new(x, y);
     }
 
+    // Its body's: the pictures are squares with room round what they show, and the body is a round within them.
     private (Vector2 Centre, Vector2 Extent) ItemBounds()
     {
         var bounds = _collider?.Bounds ?? _spriteRenderer.Bounds;

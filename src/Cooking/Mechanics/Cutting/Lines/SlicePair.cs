@@ -7,6 +7,10 @@ public readonly record struct SlicePair(Vector2 A, Vector2 B)
     public Vector2 Middle => (A + B) / 2;
 
     /// <summary>From the highest to the lowest place where an outline crosses an upright line; null if it does not.</summary>
+    /// <remarks>
+    /// Every island of the outline counts, and its extremes do, not the first and last crossing of the walk: where the
+    /// walk round a traced outline begins is chance, and an inner pair of a notched one would cut a slice part way.
+    /// </remarks>
     public static SlicePair? Across(IEnumerable<Vector2[]> outline, float x)
     {
         var (top, bottom) = (float.MinValue, float.MaxValue);

@@ -23,9 +23,6 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     [Authored]
     private SpriteRenderer _board = null!;
 
-    [Authored]
-    private HintSettings _hintSettings = null!;
-
     private TargetController? _targetController;
 
     [Authored]
@@ -39,6 +36,8 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
 
     public override void Destroy()
     {
+        Mass.KillTweens();
+        Mass.Node.KillTweens();
         _targetController?.Disable();
         _targetController = null;
         base.Destroy();
@@ -72,7 +71,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     protected override void Begin(Ingredient ingredient)
     {
         Lay(ingredient, _surface, _pieceRadius);
-        _deck.Init(isIgnoredByHint: true);
+        _deck.Init(ingredient, isIgnoredByHint: true);
         _board.Sprite = Kitchenware.LayerBoard;
 
         _targetController = new TargetController(InputController, RollingPin);
@@ -98,6 +97,8 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
             SnapshotIntoResult(Mass.Node);
     }
 
+    protected override void GlowStarted() => Sounds.LayerDoughSound.Stop(RollingPin);
+
     private void CreateEnvironment()
     {
         if (HasEnded)
@@ -106,7 +107,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
         if (PackVar.Value?.Type == PackType.Fastfood)
             AreaHint.Require<SpriteRenderer>().Color = FastfoodHintColor;
         var hint = new LayerCustomHint(new BaseHintData(Hint.Items(RollingPin.Node, AreaHint)));
-        Hints.RegisterHintAsync([hint], InputController, Type, _hintSettings).Forget();
+        Hints.RegisterHintAsync([hint], InputController, Type).Forget();
     }
 
     private void OnHold(Vector2 screenPoint)
@@ -120,6 +121,6 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     private void OnRelease(Vector2 screenPoint)
     {
         if (IsGlowing || SpreadCounter.IsRolledOut)
-            FinishAsync(RollingPin.Hide().Until(Token)).Forget();
+            Finish(RollingPin.Hide().Until(Token)).Forget();
     }
 }

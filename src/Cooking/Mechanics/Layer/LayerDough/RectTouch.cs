@@ -92,7 +92,7 @@ public sealed partial class RectTouch : TouchArea, IMovable
         {
             ApplyForceToAll(direction, point);
             StartAddingParticles();
-            _bgService.UpdateBg(Mass);
+            _bgService.UpdateBg(point);
             _flour.Play();
         }
         else if (Mass.IsSettled)

@@ -3,6 +3,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// <summary>The unseen disc under a finger that spreads rice. It works only while the finger is on the rice.</summary>
 public sealed class CircleTouch : TouchArea
 {
+    private const string TapAreaName = "RicePiece";
+
     public override void OnHold(Vector2 position)
     {
         var point = ToWorld(position);
@@ -41,6 +43,7 @@ public sealed class CircleTouch : TouchArea
 
     public override void ResetSize() => Node.Require<CircleCollider>().Radius = Size;
 
-    /// <summary>The finger is on the rice.</summary>
-    public bool IsInsideColliderArea(Vector2 point) => Mass.Covers(point);
+    /// <summary>The finger is on a grain of rice.</summary>
+    public bool IsInsideColliderArea(Vector2 point) =>
+        Colliders.AllAt(point).Exists(hit => hit.Node.Name.Contains(TapAreaName));
 }

@@ -38,6 +38,12 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         base.EndToCook();
     }
 
+    public override void Destroy()
+    {
+        Mass.Node.KillTweens();
+        base.Destroy();
+    }
+
     /// <summary>The hint area breathes in and out until <see cref="HideHint"/>.</summary>
     public void ShowHint() => AreaHintRenderer.Fade(1, HintFadeSeconds).Eased(Ease.InOutSine).Yoyo().For(AreaHint);
 
@@ -50,7 +56,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
     protected override void Begin(Ingredient ingredient)
     {
         Lay(ingredient, _surfaces.GetValueOrDefault(ingredient.Form, _sheet), _pieceRadius);
-        _particleController.Init(isIgnoredByHint: false);
+        _particleController.Init(ingredient, isIgnoredByHint: false);
         ShapeVar.SetValue(ingredient.Form);
         InputController.OnRelease += OnRelease;
         InputController.OnMove += OnMove;
@@ -87,7 +93,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
     private void OnRelease(Vector2 screenPoint)
     {
         _touch.OnRelease(screenPoint);
-        if (IsGlowing || SpreadCounter.IsRolledOut)
-            FinishAsync().Forget();
+        if (SpreadCounter.IsRolledOut)
+            Finish().Forget();
     }
 }

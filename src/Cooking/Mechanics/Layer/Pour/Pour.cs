@@ -3,7 +3,7 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Layer;
 
-/// <summary>A jug pours wherever a finger is in the vessel, until the bottom is covered.</summary>
+/// <summary>Wherever a finger moves over the vessel, a bunch is poured there, until the bottom is covered.</summary>
 public sealed class Pour : LayerMechanic<PourData, PourSounds>
 {
     private const string ResultName = "PourResult";
@@ -12,38 +12,62 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     private PourDeck _deck = null!;
 
     [Authored]
-    private SpriteRenderer _hob = null!;
+    private SpriteRenderer _backBackShadow = null!;
 
     [Authored]
-    private SpriteRenderer _hobShadow = null!;
+    private SpriteRenderer _hobBack = null!;
+
+    /// <summary>Where the vessel stands.</summary>
+    [Authored]
+    private Node _vessel = null!;
 
     [Authored]
-    private SpriteRenderer _powerButton = null!;
+    private SpriteRenderer _powerButtonBg = null!;
 
     [Authored]
     private Jug _jug = null!;
 
+    private Vessel? _vesselInstance;
     private Collider? _pourArea;
     private SoundEvent? _pouringSound;
     private Vector2? _finger;
 
-    /// <summary>The next lift ends the step. A full vessel counts even if it is unevenly covered.</summary>
+    /// <summary>
+    /// The next lift ends the step. A full vessel counts even if it is unevenly covered: nothing more would come into
+    /// it, and the child would pour on for ever.
+    /// </summary>
     public bool IsEnough => _deck.IsFull || SpreadCounter.IsRolledOut;
 
-    private Vector2? PourPoint => _finger is { } point && _pourArea!.Contains(point) ? point : null;
+    private Vector2? PourPoint => _finger is { } point && IsOverPourArea(point) ? point : null;
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        ShowHob();
+        if (Data.Vessel is not { } template)
+            return;
+
+        _vesselInstance = template.Node.Instantiate(_vessel).Require<Vessel>();
+        _pourArea = _vesselInstance.PourArea?.Get<Collider>();
+    }
+
+    public override void EndToCook()
+    {
+        PourLog.Ending();
+        base.EndToCook();
+    }
 
     protected override void Begin(Ingredient ingredient)
     {
-        ShowHob();
-        var vessel = Data.Vessel!.Node.Instantiate(Node).Require<Vessel>();
-        _pourArea = vessel.PourArea!.Require<Collider>();
-        _pouringSound = ingredient.Data.IngredientSound ?? Sounds.PouringSound;
+        var vessel = _vesselInstance!;
+        _deck.Init(ingredient, vessel.Capacity, vessel.ItemRadius);
+        _powerButtonBg.Color = Kitchenware.PowerButtonColor;
         Lay(ingredient, vessel.SpreadCounter!, vessel.ItemRadius);
-        _deck.Init(vessel);
+        _pouringSound = ingredient.Data.IngredientSound ?? Sounds.PouringSound;
         _jug.Fill(ingredient);
         InputController.OnHold += OnHold;
-        InputController.OnMove += OnDrag;
         InputController.OnRelease += OnRelease;
+        InputController.OnMove += OnDrag;
         HintAtEmptyCells();
     }
 
@@ -53,6 +77,12 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         InputController.OnHold -= OnHold;
         InputController.OnMove -= OnDrag;
         InputController.OnRelease -= OnRelease;
+    }
+
+    protected override void GlowStarted()
+    {
+        _pouringSound.Stop(this);
+        UnsubscribeFromInput();
     }
 
     protected override void SaveResult()
@@ -68,38 +98,48 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     protected override void OnLateUpdate()
     {
-        if (_pourArea is null)
-            return;
-
-        var point = PourPoint;
-        _jug.Follow(_finger, isPouring: point is not null);
-        _pouringSound.PlayWhile(point is not null, this);
-        if (point is not null)
-            _deck.PourAt(point.Value);
+        if (_pourArea is not null)
+            _jug.Follow(_finger, isPouring: PourPoint is not null);
     }
 
     private void ShowHob()
     {
-        _hob.Node.Active = Data.HasHob;
-        _hob.Sprite = Kitchenware.Hob;
-        _hobShadow.Sprite = Kitchenware.HobShadow;
-        _powerButton.Color = Kitchenware.PowerButtonColor;
+        _hobBack.Node.Active = Data.HasHob;
+        if (!Data.HasHob)
+            return;
+
+        _backBackShadow.Sprite = Kitchenware.HobShadow;
+        _hobBack.Sprite = Kitchenware.Hob;
     }
+
+    private bool IsOverPourArea(Vector2 point) =>
+        _pourArea is { } area && Colliders.At(point, new LayerMask(1 << area.Node.Layer)) == area;
 
     private void OnHold(Vector2 screenPoint)
     {
-        Sounds.TouchSound.Play(this);
+        ResetDelay(default);
         OnDrag(screenPoint);
-        if (PourPoint is { } point)
-            _deck.DollopAt(point);
     }
 
-    private void OnDrag(Vector2 screenPoint) => _finger = Camera.Main.ScreenToWorld(screenPoint).XY;
+    /// <summary>A bunch for every move over the vessel; the sound, once begun, lasts until the lift.</summary>
+    private void OnDrag(Vector2 screenPoint)
+    {
+        _finger = Camera.Main.ScreenToWorld(screenPoint).XY;
+        if (PourPoint is not { } point)
+            return;
+
+        _pouringSound.PlayWhile(true, this);
+        if (_deck.IsFull)
+            _deck.AddVisualAffectBunchOfParticles(point);
+        else
+            _deck.AddBunchOfParticles(point);
+    }
 
     private void OnRelease(Vector2 screenPoint)
     {
         _finger = null;
-        if (IsEnough)
-            FinishAsync().Forget();
+        _pouringSound.Stop(this);
+        if (IsEnough && !IsGlowing)
+            GlowThenFinish().Forget();
     }
 }

@@ -4,8 +4,6 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 public sealed class PourSounds : MechanicSounds
 {
+    /// <summary>Loops from the first move over the vessel until the lift.</summary>
     public SoundEvent? PouringSound { get; set; }
-
-    /// <summary>Answers every press.</summary>
-    public SoundEvent? TouchSound { get; set; }
 }

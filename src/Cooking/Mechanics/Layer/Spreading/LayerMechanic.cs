@@ -85,7 +85,7 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     }
 
     /// <summary>Ends the step after a tool's exit and the glow, which begins now unless it has already.</summary>
-    protected async Task FinishAsync(Task? exit = null)
+    protected async Task Finish(Task? exit = null)
     {
         UnsubscribeFromInput();
         await (exit ?? Task.CompletedTask);
@@ -101,23 +101,37 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
         End();
     }
 
+    /// <summary>Ends the step as soon as the glow, which begins now unless it has already, is over.</summary>
+    protected async Task GlowThenFinish()
+    {
+        _glow ??= GlowResult();
+        await _glow;
+        End();
+    }
+
+    /// <summary>The crust flashes and the layer swells, then both go back, a little slower at the end.</summary>
     private async Task GlowResult()
     {
         Hints.DisableAllHints();
+        GlowStarted();
         GlowSound.Play(this);
         _sparkles.Play();
-        Mass.Settle(_glowSeconds);
-        var crust = Mass.Crust;
+        Mass.Settle(2 * _glowSeconds);
+        var (crust, scale) = (Mass.Crust, Mass.Node.LocalScale);
         var flash = _flashesCrust ? Color.White : crust;
-        await Tween.Value(0, 1, _glowSeconds, Shine).Eased(Ease.OutSine).Yoyo(2).For(Mass).Until(Token);
+        await Tween.Value(0, 1, _glowSeconds, Shine).Eased(Ease.OutSine).For(Mass).Until(Token);
+        await Tween.Value(1, 0, _glowSeconds, Shine).Eased(Ease.InSine).For(Mass).Until(Token);
         Glowed();
 
         void Shine(float share)
         {
             Mass.Crust = Color.Lerp(crust, flash, share);
-            Mass.Node.LocalScale = new Vector2(float.Lerp(1, _glowScale, share));
+            Mass.Node.LocalScale = scale * float.Lerp(1, _glowScale, share);
         }
     }
+
+    /// <summary>The surface is covered, and the glow begins.</summary>
+    protected virtual void GlowStarted() { }
 
     /// <summary>The glow is over.</summary>
     protected virtual void Glowed() { }

@@ -7,6 +7,8 @@ public sealed class ParticleController : Component
 {
     private const float PieceSeconds = 0.01f;
     private const float Millisecond = 0.001f;
+    private const float DepthStep = 0.001f;
+    private const int NeverHidden = 5;
 
     [Authored]
     private SpreadMass _mass = null!;
@@ -14,6 +16,10 @@ public sealed class ParticleController : Component
     /// <summary>The most pieces there ever are, and the size of the pool.</summary>
     [Authored]
     private int _maxParticleCount;
+
+    /// <summary>Given to every picture of a piece.</summary>
+    [Authored]
+    private Color _particleColor = Color.White;
 
     /// <summary>How far a piece lands from the point of its bunch, along each axis.</summary>
     [Authored]
@@ -36,14 +42,15 @@ public sealed class ParticleController : Component
     private bool _isSpawning;
     private bool _isIgnoredByHint;
     private int _particleCount;
+    private Ingredient _ingredient = null!;
 
     public SpreadMass Mass => _mass;
 
     /// <summary>Drops the two bunches that the step opens with, together, on the middle of the world.</summary>
     /// <param name="isIgnoredByHint">A touch on the pieces does not stop a hint.</param>
-    public void Init(bool isIgnoredByHint)
+    public void Init(Ingredient ingredient, bool isIgnoredByHint)
     {
-        _isIgnoredByHint = isIgnoredByHint;
+        (_ingredient, _isIgnoredByHint) = (ingredient, isIgnoredByHint);
         foreach (var piece in _particlePool)
             TagForHint(piece);
         AddBunchParticles(Vector2.Zero);
@@ -84,12 +91,40 @@ public sealed class ParticleController : Component
 
     private SpreadPiece GetPiece() => _particlePool.TryPop(out var piece) ? piece : CreatePiece();
 
+    /// <summary>
+    /// Dresses the pictures of a piece, its last child aside, and lays it at the point, in front of those before it.
+    /// Beyond the fifth, a child may be hidden, each with a draw of its own.
+    /// </summary>
     private void InitPiece(SpreadPiece piece, Vector2 point)
     {
-        var jitter = new Vector2(Chance.Between(-_deltaXYZ, _deltaXYZ), Chance.Between(-_deltaXYZ, _deltaXYZ));
-        _mass.Add(piece, point + jitter);
-        piece.Node.Layer = (int)LogicLayer.Snapshots;
+        var children = piece.Node.Children;
+        for (var k = children.Count - 2; k >= 0; k--)
+        {
+            var child = children[k];
+            if (k >= NeverHidden && k > Chance.Between(NeverHidden - 1, children.Count))
+            {
+                child.Active = false;
+                continue;
+            }
+            child.Position = new Vector3(child.XY + Jitter(), Chance.Between(-_deltaXYZ, _deltaXYZ));
+            Dress(child);
+        }
+        Dress(piece.Node);
+        _mass.Add(piece, point + Jitter());
+        piece.Node.Position = piece.Node.Position with { Z = -DepthStep * _mass.Pieces.Count };
     }
+
+    private void Dress(Node part)
+    {
+        part.Layer = (int)LogicLayer.Snapshots;
+        if (part.Get<SpriteRenderer>() is not { } renderer || _ingredient.ViewCount == 0)
+            return;
+
+        (renderer.Sprite, renderer.Color) = (_ingredient.RandomView, _particleColor);
+        part.LocalRotation = Chance.Between(0f, 360f);
+    }
+
+    private Vector2 Jitter() => new(Chance.Between(-_deltaXYZ, _deltaXYZ), Chance.Between(-_deltaXYZ, _deltaXYZ));
 
     private async Task CreateParticleAsync()
     {

@@ -77,12 +77,13 @@ public sealed class SpreadMass : Component
     /// <summary>Grows a new piece near a point of the world.</summary>
     public SpreadPiece Add(Vector2 point) => Add(CreatePiece(), point);
 
-    /// <summary>Grows a waiting piece near a point of the world.</summary>
+    /// <summary>Grows a waiting piece near a point of the world, or one of its own anew.</summary>
     public SpreadPiece Add(SpreadPiece piece, Vector2 point)
     {
         piece.Node.Active = true;
         piece.Dress(_ingredient, PieceRadius, _bits);
-        _pieces.Add(piece);
+        if (!_pieces.Contains(piece))
+            _pieces.Add(piece);
 
         // Two pieces on the very same point would never part.
         piece.AppearAt(Node.ToWorld(_room.Clamp(Node.ToLocal(point))) + Chance.InUnitCircle * Jitter);

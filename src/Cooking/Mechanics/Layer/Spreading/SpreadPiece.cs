@@ -24,6 +24,8 @@ public sealed class SpreadPiece : Component
     private RigidBody _body = null!;
 
     /// <summary>From 0, unseen, to 1.</summary>
+    public SpriteRenderer Bit => _bit;
+
     public float Growth
     {
         get;
@@ -35,12 +37,13 @@ public sealed class SpreadPiece : Component
         }
     }
 
+    /// <summary>Sizes its body, and gives its bit a picture of the ingredient unless its deck has dressed it.</summary>
     public void Dress(Ingredient ingredient, float radius, Node bits)
     {
         _collider.Radius = radius;
-        _bit.Sprite = ingredient.ViewCount > 0 ? ingredient.RandomView : null;
+        if (_bit.Sprite is null && ingredient.ViewCount > 0)
+            (_bit.Sprite, _bit.Node.LocalRotation) = (ingredient.RandomView, Chance.Between(0f, 360f));
         _bit.Node.SetParent(bits);
-        _bit.Node.LocalRotation = Chance.Between(0f, 360f);
     }
 
     /// <summary>Grows from nothing at a point of the world.</summary>

@@ -61,18 +61,20 @@ public abstract class TouchArea : CellCounter
         CancelAddTask();
     }
 
-    /// <summary>Pushes every body in the trigger along the drag and away from the centre.</summary>
+    /// <summary>Pushes every body in the trigger along the drag and away from the centre, which lies at the tool's depth.</summary>
     public void ApplyForceToAll(Vector2 direction, Vector2 center)
     {
+        var atDepth = new Vector3(center, Node.Position.Z);
         foreach (var body in AffectedObjects.ToList())
-            ApplyForce(body, direction, center);
+            ApplyForce(body, direction, atDepth);
     }
 
-    public void ApplyForce(RigidBody body, Vector2 direction, Vector2 center)
+    /// <summary>A body that lies deeper or higher than the centre is pushed outward the less.</summary>
+    public void ApplyForce(RigidBody body, Vector2 direction, Vector3 center)
     {
-        var outward = body.Node.XY - center;
-        var away = outward.Length() < Tiny ? Vector2.Zero : outward.Normalized;
-        body.AddForce(direction * _power + away * _spreadPower);
+        var outward = body.Node.Position - center;
+        var away = outward.Length() < Tiny ? Vector3.Zero : outward / outward.Length();
+        body.AddForce(direction * _power + away.XY * _spreadPower);
     }
 
     public virtual void ResetSize() { }

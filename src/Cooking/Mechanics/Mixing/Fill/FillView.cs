@@ -49,8 +49,6 @@ public sealed class FillView
     /// <summary>The step belongs to the magic restaurant, whose result layer sits elsewhere.</summary>
     public bool IsMagic { get; }
 
-    private bool IsCustomVesselFromInput => _input?.GetCurrentVessel()?.Get<FillVessel>() is not null;
-
     public void Initialize(
         Node vesselSkin,
         Node slotsContainer,
@@ -256,8 +254,8 @@ public sealed class FillView
         vessel.Node.SetParent(_vesselSkin);
         vessel.Node.Active = true;
 
-        // A step that takes no drops may have switched its collider off.
-        vessel.Node.Get<Collider>()?.Enabled = true;
+        // The step that mixed the ice in switched off what a drop is tested against.
+        (vessel as IIceCubeBowl)?.EnableCircleCollider();
         return vessel;
     }
 
@@ -307,7 +305,7 @@ public sealed class FillView
     {
         var vessel = FillVessel!.Node;
         var (target, speed) = _mechanicData.IsUseCustomPosition
-            ? (_mechanicData.CustomVesselPosition, IsCustomVesselFromInput ? InheritedEntranceSpeed : EntranceSpeed)
+            ? (_mechanicData.CustomVesselPosition, _vesselFromInput ? InheritedEntranceSpeed : EntranceSpeed)
             : (_defaultPosition, EntranceSpeed);
         return StaticTools.MoveToDestinationAsync(vessel, target, Ease.OutBack, speed, token: _destroyToken);
     }

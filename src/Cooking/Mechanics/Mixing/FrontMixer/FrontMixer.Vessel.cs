@@ -47,6 +47,7 @@ public sealed partial class FrontMixer
         _view.InitializeVisualState();
         FrontMixerLog.ViewCreated();
         ShowInputFromResult(_vesselConfig.InputRenderer!);
+        TakeInputAsResult();
         _targetController = new TargetController(InputController, MixerMachine);
         _targetController.Enable();
     }
@@ -54,12 +55,12 @@ public sealed partial class FrontMixer
     /// <summary>What the step before made is the picture that stirring starts from; the step may take its place too.</summary>
     private void ShowInputFromResult(SpriteRenderer layer)
     {
-        if (!Data.HasInputFromResult || Input?.GetMonoLayers() is not [.., { Sprite: not null } top])
+        if (!Data.HasInputFromResult || Input is not { } input || input.GetTopLayer() is not { } top)
             return;
 
-        layer.Sprite = top.Sprite;
-        if (Data.InputCanvas is null && Data.HasCustomPosition)
-            layer.Node.LocalPosition = layer.Node.LocalPosition with { X = top.Node.LocalPosition.X };
+        layer.Sprite = top;
+        if (Data.InputCanvas is null && Data.HasCustomPosition && input.GetTopLayerObject() is { } topObject)
+            layer.Node.LocalPosition = layer.Node.LocalPosition with { X = topObject.LocalPosition.X };
     }
 
     private void LeaveIceBowlBehind(Action report)

@@ -17,7 +17,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     private Node _slotContainer = null!;
 
     [Authored]
-    private TimeProgressBar _timeProgressBar = null!;
+    private TimeProgressBar? _timeProgressBar;
 
     [Authored]
     private TransitionConfig _transitionConfig = new();
@@ -47,6 +47,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             _stateManager.Initialize(_frontMixerUIFactory.CreateStageSprites(Data));
         _stateManager.OnStateChanged += OnStateChanged;
         _stateManager.OnProgressChanged += OnProgressChanged;
+        _stateManager.OnMixingCompleted += OnMixingCompleted;
         _inputHandler = new FrontMixerInputHandler(MixerMachine, InputController);
         SetUpMachine();
         _isInitialized = true;
@@ -78,13 +79,17 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             return;
         }
 
-        ReportPreservedInput();
-        AdoptInput();
         SetupHintSystemAsync().Forget();
         _inputHandler?.Enable();
     }
 
     public override void EndToCook() => Cleanup();
+
+    public override void Destroy()
+    {
+        Cleanup();
+        base.Destroy();
+    }
 
     public override void SkipMechanic()
     {
@@ -104,7 +109,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     }
 
     // The input itself goes on as the result, with all that it carries.
-    private void ReportPreservedInput()
+    private void TakeInputAsResult()
     {
         if (Input is not { } input)
             return;
@@ -113,6 +118,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             FrontMixerLog.ColorOrdersPreserved(input.OutputColorTypeOrder);
         if (Data.PreserveInputDumplingInfo)
             FrontMixerLog.DumplingInfosPreserved(input.DumplingInfoList.Count);
+        AdoptInput();
     }
 
     /// <summary>The mixer comes in and brings the bar with it, which fills by hand, as the mixture does.</summary>
@@ -203,15 +209,16 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     /// <summary>The bar comes alive with the first stirring, and is full when mixing is.</summary>
     private void OnStateChanged(MixingState state)
     {
-        if (state == MixingState.Complete)
-            Hints.DisableAllHints();
         if (state == MixingState.Mixing)
-            _timeProgressBar.Activate();
+            _timeProgressBar?.Activate();
         else if (state is MixingState.Complete or MixingState.Initial)
-            _timeProgressBar.SetProgress(state == MixingState.Complete ? 1 : 0);
+            _timeProgressBar?.SetProgress(state == MixingState.Complete ? 1 : 0);
     }
 
-    private void OnProgressChanged(float progress) => _timeProgressBar.SetProgress(progress);
+    private void OnProgressChanged(float progress) => _timeProgressBar?.SetProgress(progress);
+
+    // Nothing is left to show: the mixer goes up by itself.
+    private void OnMixingCompleted() => Hints.DisableAllHints();
 
     /// <summary>The mixer has taken its bow: the vessel stops, shows its last picture and leaves.</summary>
     private void OnMachineFinished()
@@ -250,6 +257,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         {
             _stateManager.OnStateChanged -= OnStateChanged;
             _stateManager.OnProgressChanged -= OnProgressChanged;
+            _stateManager.OnMixingCompleted -= OnMixingCompleted;
             _stateManager.Cleanup();
         }
         _timeProgressBar.IfAlive()?.Destroy();

@@ -91,7 +91,7 @@ public sealed class FrontMixerUIFactory
         if (_frontMixerData is not { IsVesselShowAnimated: true })
         {
             _soundOnMove?.Invoke();
-            var centre = place with { X = StaticTools.GetCenterOfScreen() };
+            var centre = new Vector3(StaticTools.GetCenterOfScreen(), vessel.Position.Y, vessel.Position.Z);
             await StaticTools.SmoothMoveToPosition(vessel, centre, Ease.OutBack, CenteringSpeed, _tokenDestroy);
             return;
         }

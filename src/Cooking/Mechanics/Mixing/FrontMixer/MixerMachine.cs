@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// A mixer that one finger drags within a box above a vessel. It makes progress for as long as it is held below the
 /// liquid line, and flies back when let go. Its origin is the tips of its beaters.
 /// </summary>
-public sealed partial class MixerMachine : Component, IMovable
+public sealed partial class MixerMachine : Component, IMovable, IChecked
 {
     private const float CompletionSeconds = 0.5f;
     private const float BarEntrySpeed = 15;
@@ -22,9 +22,13 @@ public sealed partial class MixerMachine : Component, IMovable
     [Authored]
     private float _xOffset;
 
-    /// <summary>For a step that has no settings of its own.</summary>
+    /// <summary>From its rest down to the liquid line, and as far up; a step's settings may bring their own.</summary>
     [Authored]
-    private MixerMachineSettings _settings = null!;
+    private float _yOffset;
+
+    /// <summary>The lowest that it can go, from the liquid line; negative is deeper.</summary>
+    [Authored]
+    private float _deepPosition;
 
     /// <summary>Its rest.</summary>
     [Authored]
@@ -85,19 +89,25 @@ public sealed partial class MixerMachine : Component, IMovable
     /// <summary>The height that it is dipped to.</summary>
     public float Destination => _finalYDestination;
 
-    private float LiquidLine => _initialShowPosition.Y - _settings.YOffset;
+    private float LiquidLine => _initialShowPosition.Y - _yOffset;
     private bool IsMixingCompleted => MixingProgress >= 1;
 
     /// <summary>With the step's own settings, or else with its own.</summary>
-    public bool CanReachLiquid(FrontMixerData data) => (data.MixerMachineSettings ?? _settings).ReachesLiquid;
+    public bool CanReachLiquid(FrontMixerData data) =>
+        MixerMachineSettings.ReachesLiquid(data.MixerMachineSettings?.DeepPosition ?? _deepPosition);
+
+    /// <summary>Asked of its own depth as well as of the settings that a step brings.</summary>
+    public IEnumerable<string> FindFaults() => MixerMachineSettings.FaultsOf(_deepPosition);
 
     /// <summary>Dresses it for the restaurant, flies it in from where it was authored and brings the bar on screen.</summary>
     public async Task InitializeMixerAsync(TimeProgressBar? progressBar, MixerMachineSettings? settings, float? customZ)
     {
-        (_progressBar, _settings) = (progressBar, settings ?? _settings);
+        _progressBar = progressBar;
         if (customZ is { } z)
             Node.LocalPosition = Node.LocalPosition.WithZ(z);
         (_originalScale, _pulseCancellationToken) = (Node.LocalScale, new CancellationTokenSource());
+        if (settings is not null)
+            (_yOffset, _deepPosition) = (settings.YOffset, settings.DeepPosition);
         Dress(ControllerProgressData.GetInstance().GetCurrentPackType());
         _mixerAnimation.Loop(IdleClean);
         _initializeTween = Node.Move(_initialShowPosition, _initialShowDuration)
@@ -147,8 +157,8 @@ public sealed partial class MixerMachine : Component, IMovable
             return;
 
         (_isUserInteracting, _lastInteractionTime) = (true, Time.Now);
-        var lowest = _initialShowPosition - new Vector2(_xOffset, _settings.YOffset - _settings.DeepPosition);
-        var highest = _initialShowPosition + new Vector2(_xOffset, _settings.YOffset);
+        var lowest = _initialShowPosition - new Vector2(_xOffset, _yOffset - _deepPosition);
+        var highest = _initialShowPosition + new Vector2(_xOffset, _yOffset);
         var dragged = _initialObjectPos + Camera.Main.ScreenToWorld(position).XY - _initialTouchPos;
         Node.XY = Vector2.Clamp(dragged, lowest, highest);
     }

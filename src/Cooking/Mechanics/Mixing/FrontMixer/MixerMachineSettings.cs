@@ -12,9 +12,10 @@ public sealed class MixerMachineSettings : DataAsset, IChecked
     /// <summary>The lowest that it can go, from the liquid line; negative is deeper.</summary>
     public float DeepPosition { get; init; }
 
-    internal bool ReachesLiquid => DeepPosition < LiquidMargin;
+    internal static bool ReachesLiquid(float deepPosition) => deepPosition < LiquidMargin;
 
-    /// <summary>Asked of the template's own settings as well as of those that a step brings.</summary>
-    public IEnumerable<string> FindFaults() =>
-        ReachesLiquid ? [] : ["With that deep position the beaters would never reach the liquid."];
+    internal static IEnumerable<string> FaultsOf(float deepPosition) =>
+        ReachesLiquid(deepPosition) ? [] : ["With that deep position the beaters would never reach the liquid."];
+
+    public IEnumerable<string> FindFaults() => FaultsOf(DeepPosition);
 }

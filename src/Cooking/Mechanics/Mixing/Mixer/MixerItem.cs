@@ -4,17 +4,18 @@ using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>A loose piece beside the bowl. It shoves its neighbours, and goes home whenever it is left off the tray.</summary>
+/// <summary>
+/// A loose piece beside the bowl. It shoves its neighbours, may be left lying anywhere in its band, and goes home when
+/// it is found outside it.
+/// </summary>
 public sealed class MixerItem : HintableItem
 {
-    private const float AppearSeconds = 0.2f;
-    private const float MostTilt = 20;
-    private const float PickUpScale = 1.15f;
-    private const float PickUpSeconds = 0.2f;
+    private const float PulseScale = 1.05f;
+    private const float PulseSeconds = 0.1f;
     private const float ReturnSeconds = 0.5f;
-    private const float LandSeconds = 0.3f;
-    private const float LandSquash = 0.2f;
-    private const int Lift = 10;
+    private const float PixelsPerRadius = 224;
+    private const float LargestRadius = 1.3f;
+    private const float Mass = 0.3f;
 
     [Authored]
     private SpriteRenderer _view = null!;
@@ -25,19 +26,27 @@ public sealed class MixerItem : HintableItem
     [Authored]
     private RigidBody _body = null!;
 
-    /// <summary>Where in the world a piece may be left lying.</summary>
+    /// <summary>The band of world x in which a piece may lie where it was left: from here...</summary>
     [Authored]
-    private Rect _looseRegion;
+    private float _offsetXMin = 1.7f;
 
-    /// <summary>The longer side of any piece, before its ingredient's own scale.</summary>
+    /// <summary>...to here.</summary>
+    [Authored]
+    private float _offsetYMax = 6.5f;
+
+    /// <summary>The longer side of any piece's picture, before its ingredient's own scale.</summary>
     [Authored]
     private float _size = 2.1f;
 
     private Ingredient _ingredient = null!;
-    private Vector2 _staticPosition;
+    private Vector3 _staticPosition;
+    private Sequence? _sequence;
     private Tween? _wayHome;
 
-    /// <summary>No finger holds it, and the bowl has not taken it.</summary>
+    /// <summary>A finger has it, or it is on its way home.</summary>
+    public bool IsMoving { get; private set; }
+
+    /// <summary>It lies free and may be taken.</summary>
     public bool IsLoose { get; private set; } = true;
 
     public string Type => _ingredient.View.Name;
@@ -45,68 +54,89 @@ public sealed class MixerItem : HintableItem
 
     public void Init(Ingredient ingredient)
     {
-        (_ingredient, _staticPosition) = (ingredient, Position);
+        (_ingredient, _staticPosition) = (ingredient, Node.Position);
         (Node.Name, _view.Sprite) = (ingredient.Name, ingredient.View);
         SetKeyName(Type);
-        Node.Rotation = Chance.Between(-MostTilt, MostTilt);
-        _view.Node.Scale(ScaleOf(ingredient.View), AppearSeconds).From(0).Eased(Ease.OutBack);
+        _view.Node.LocalScale = new Vector2(ScaleOf(ingredient.View));
+        _shape.Radius = ColculateRadiusCollider(
+            ingredient.View.Size * _view.Node.LocalScale.X * Sprite.DefaultPixelsPerUnit
+        );
+        _body.Mass = Mass;
     }
 
+    /// <summary>Half the picture's longer side in pixels, as it is shown, over 224 pixels a unit, and at most 1.3.</summary>
+    public static float ColculateRadiusCollider(Vector2 texture) =>
+        MathF.Min(MathF.Max(texture.X, texture.Y) / PixelsPerRadius, LargestRadius);
+
+    /// <summary>Picks it up with a little pulse.</summary>
     public void TapHandler()
     {
-        IsLoose = false;
-        _view.Order += Lift;
-        TakeOutOfPhysics();
-        Node.Scale(PickUpScale, PickUpSeconds).Eased(Ease.OutBack);
-    }
-
-    /// <summary>Lets go. On the tray the piece stays where it is.</summary>
-    public void MoveBack()
-    {
-        (IsLoose, _body.Kind) = (true, BodyKind.Dynamic);
-        _view.Order -= Lift;
-        Node.Scale(1, PickUpSeconds);
-    }
-
-    /// <summary>Flies into the bowl, leaves its picture in the slot and is gone.</summary>
-    public void MoveTo(Slot slot, Action onLanded)
-    {
-        SetEligibility(false);
-        _shape.Enabled = false;
-        new Sequence(Node)
-            .Then(Node.Move(slot.Node.XY, LandSeconds).Eased(Ease.InCubic))
-            .With(Node.Rotate(slot.Node.Rotation, LandSeconds).Eased(Ease.OutSine))
-            .Call(() => SetToSlot(slot))
-            .Call(onLanded)
-            .Call(() => Node.Destroy());
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!IsLoose || _wayHome is { IsActive: true } || _looseRegion.Contains(Position))
+        if (IsMoving || !IsLoose)
             return;
 
-        TakeOutOfPhysics();
-        _wayHome = Node.Move(_staticPosition, ReturnSeconds)
-            .Eased(Ease.OutBack)
-            .OnComplete(() => _body.Kind = BodyKind.Dynamic);
+        (IsMoving, IsLoose, _body.Kind) = (true, false, BodyKind.Kinematic);
+        _body.Stop();
+        Node.KillTweens();
+        _sequence?.Kill();
+        _sequence = new Sequence(Node)
+            .Then(Node.Scale(PulseScale, PulseSeconds).Eased(Ease.OutBack))
+            .Then(Node.Scale(1, PulseSeconds).Eased(Ease.OutBack));
     }
 
-    private void SetToSlot(Slot slot)
+    /// <summary>Sends a piece found outside its band home; one inside it stays.</summary>
+    public void UpdateState()
     {
+        if (IsLoose && !IsInBand)
+            MoveBack();
+    }
+
+    public void MoveBack()
+    {
+        _sequence?.Kill();
+        MoveToOriginalPosition();
+    }
+
+    public void MoveToOriginalPosition()
+    {
+        _body.Kind = BodyKind.Dynamic;
+        if (IsInBand)
+        {
+            Node.Position = Node.Position with { Z = _staticPosition.Z };
+            (IsMoving, IsLoose) = (false, true);
+            return;
+        }
+
+        _wayHome?.Kill();
+        _wayHome = Node.Move(_staticPosition, ReturnSeconds)
+            .Eased(Ease.OutBack)
+            .OnComplete(() => (IsMoving, IsLoose) = (false, true));
+    }
+
+    /// <summary>Flies to a point while it turns to an angle, and calls back when it is there.</summary>
+    public void MoveTo(Vector3 position, float time, Action onComplete, float zRotation)
+    {
+        Node.Move(position, time).Eased(Ease.InCubic).OnComplete(onComplete);
+        Node.Rotate(zRotation, time).Eased(Ease.OutSine);
+    }
+
+    /// <summary>Leaves its picture in the slot and is gone.</summary>
+    public void SetToSlot(Slot slot)
+    {
+        SetEligibility(false);
         var picture = _ingredient.PlacedSprite ?? _ingredient.View;
         slot.OccupySlot(picture);
         slot.Node.LocalScale *= ScaleOf(picture);
-        slot.Node.PunchScale(LandSquash, LandSeconds);
+        Node.Destroy();
     }
+
+    public void Destroy()
+    {
+        _sequence?.Kill();
+        Node.KillTweens();
+    }
+
+    private bool IsInBand => Node.XY.X > _offsetXMin && Node.XY.X < _offsetYMax;
 
     private float ScaleOf(Sprite picture) =>
         _ingredient.Scale * _size / MathF.Max(picture.Bounds.Width, picture.Bounds.Height);
-
-    private void TakeOutOfPhysics()
-    {
-        _wayHome?.Kill();
-        _body.Kind = BodyKind.Kinematic;
-        _body.Stop();
-    }
 }

@@ -1,23 +1,14 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>The child carries what the shelf asks for from a tray into the pot, which then stirs itself.</summary>
-public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
+/// <summary>The child carries what the shelf asks for from the plate into the pot, which then stirs itself.</summary>
+public sealed class Soup : GameMechanic<SoupData, SoupSounds>
 {
-    private const float VesselSeconds = 0.3f;
     private const float CompletionCheckDelay = 0.1f;
-    private const float MixingStartDelay = 0.5f;
-    private const float ShelfLeavingSeconds = 0.5f;
-    private const float ShelfAppearSeconds = 0.4f;
-    private const float IconDelay = 0.1f;
-    private const float IconSeconds = 0.2f;
-    private const float FinishDelaySeconds = 1;
-    private const float InputFadeSeconds = 9;
-
-    private readonly SoupGameState _gameState = new();
 
     [Authored]
     private SoupSaucepan _vessel = null!;
@@ -25,38 +16,45 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
     [Authored]
     private SoupShelfRequest _soupShelfRequest = null!;
 
+    /// <summary>Follows a finger held on the pot, and shoves what floats there.</summary>
+    [Authored]
+    private Node? _pusher;
+
     [Authored]
     private SoupItemManager _itemManager = null!;
 
-    private Tween? _stirring;
+    [Authored]
+    private SoupView _view = null!;
 
-    /// <summary>From when the pieces lie on the tray and the hints are ready until the last wanted one is in.</summary>
-    public bool CanAcceptInput => _gameState.CanAcceptInput;
+    private SoupGameState _gameState = null!;
+    private SoupInputHandler? _inputHandler;
+    private SoupAnimationController _animationController = null!;
+    private SoupResultManager _resultManager = null!;
+    private InputController _inputController = null!;
+    private Snapshooter _snapshooter = null!;
+    private CancellationToken _destroyToken;
+    private List<Ingredient> _ingredients = [];
 
     public SoupGameState.State State => _gameState.CurrentState;
 
-    public override void Init(MechanicData data, MechanicSounds? sounds)
-    {
-        base.Init(data, sounds);
-        _itemManager.Initialize(_vessel, _soupShelfRequest, Sounds, Common);
-        Input?.GetCurrentVessel()?.Active = false;
-        if (Data.HasInput)
-            AdoptInput();
-    }
+    /// <summary>From when the pieces lie on the plate and the hints are ready until the last wanted one is in.</summary>
+    public bool CanAcceptInput => _gameState.CanAcceptInput;
+
+    /// <summary>What the step works on: the step before's result when it asks for it and there is one.</summary>
+    private ResultContainer WorkingContainer => Data.HasInput && Input is { } input ? input : Result;
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         _gameState.SetState(SoupGameState.State.Initializing);
-        var pictured = ingredients.FindAll(entry => entry.ViewCount > 0);
-        var queue = _itemManager.SetupIngredients(pictured);
+        _ingredients = ingredients;
+        var queue = _itemManager.SetupIngredients(ingredients);
         if (Data.Vessel is null || queue.Count == 0)
         {
             GiveUp("There is no pot, or nothing to put into it.");
             return;
         }
 
-        Subscribe();
-        CreateEnvironmentAsync(Data.Vessel, queue, pictured).Forget();
+        BeginToCookAsync(queue).Forget();
     }
 
     public override void EndToCook()
@@ -65,12 +63,29 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         CleanupAll();
     }
 
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        var working = WorkingContainer;
+        Input?.GetCurrentVessel()?.Active = false;
+        _itemManager.Initialize(_vessel, _soupShelfRequest, Sounds, Common);
+        _view.Initialize(Data, Sounds, working);
+        _animationController.Initialize(_vessel, Sounds, working);
+        _resultManager.Initialize(Data, _vessel, _itemManager.Node, working, _snapshooter);
+        if (Input is { } input && Data.HasInput)
+        {
+            Result.Destroy();
+            SetResultContainer(input);
+        }
+    }
+
     public override void Destroy()
     {
         CleanupAll();
         base.Destroy();
     }
 
+    /// <summary>A skipped pot shows its soup at once, so that the next step has it to cook.</summary>
     public override void SkipMechanic()
     {
         if (HasEnded || _gameState.IsInState(SoupGameState.State.Finished))
@@ -78,29 +93,108 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
 
         SoupLog.Skipping(Type);
         IsSkipping = true;
-        _vessel.Node.CompleteTweens();
-        if (Data.MixingSprite is { } soup)
-            (_stirring ??= _vessel.Stir(soup, Token)).Complete();
+        if (PackManager.GetSprite(Data.MixingSprite) is { } soup)
+            _vessel.ShowSoupAtOnce(soup);
         Finish();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        (_inputController, _snapshooter, _destroyToken) = (InputController, Snapshooter, Token);
+        _gameState = Node.Add(new SoupGameState());
+        _inputHandler = new SoupInputHandler(_gameState, _inputController, _pusher, gameCamera: null);
+        _animationController = Node.Add(new SoupAnimationController());
+        _resultManager = Node.Add(new SoupResultManager());
+        Subscribe();
     }
 
     private void Subscribe()
     {
         _gameState.OnStateChanged += OnStateChanged;
+        SubscribeInput();
         _itemManager.OnCorrectItemPlaced += OnCorrectItemPlaced;
         _itemManager.OnWrongItemAttempted += OnWrongItemAttempted;
         _itemManager.OnAllItemsPlaced += OnAllItemsPlaced;
-        SubscribeInput();
+        _animationController.OnMixingComplete += Finish;
     }
 
+    private void SubscribeInput()
+    {
+        if (_inputHandler is null)
+            return;
+
+        _inputHandler.OnItemDragStarted += OnItemDragStarted;
+        _inputHandler.OnItemDragEnded += OnItemDragEnded;
+        _inputHandler.OnVesselInteractionStarted += SoupLog.VesselInteractionStarted;
+        _inputHandler.OnVesselInteractionEnded += SoupLog.VesselInteractionEnded;
+        SoupLog.InputSubscribed();
+    }
+
+    private void UnsubscribeInput()
+    {
+        if (_inputHandler is null)
+            return;
+
+        _inputHandler.OnItemDragStarted -= OnItemDragStarted;
+        _inputHandler.OnItemDragEnded -= OnItemDragEnded;
+        _inputHandler.OnVesselInteractionStarted -= SoupLog.VesselInteractionStarted;
+        _inputHandler.OnVesselInteractionEnded -= SoupLog.VesselInteractionEnded;
+        SoupLog.InputUnsubscribed();
+    }
+
+    /// <summary>Runs again from <see cref="Destroy"/>, and then finds little left to do.</summary>
     private void CleanupAll()
     {
         UnsubscribeInput();
-        _soupShelfRequest.Destroy();
-        _gameState.OnStateChanged -= OnStateChanged;
-        _itemManager.OnCorrectItemPlaced -= OnCorrectItemPlaced;
-        _itemManager.OnWrongItemAttempted -= OnWrongItemAttempted;
-        _itemManager.OnAllItemsPlaced -= OnAllItemsPlaced;
+        _inputHandler?.Cleanup();
+        _itemManager.IfAlive()?.Cleanup();
+        _view.IfAlive()?.Cleanup();
+        _vessel.IfAlive()?.Destroy();
+        _gameState.IfAlive()?.OnStateChanged -= OnStateChanged;
+        if (_itemManager.IfAlive() is { } items)
+        {
+            items.OnCorrectItemPlaced -= OnCorrectItemPlaced;
+            items.OnWrongItemAttempted -= OnWrongItemAttempted;
+            items.OnAllItemsPlaced -= OnAllItemsPlaced;
+        }
+        _animationController.IfAlive()?.OnMixingComplete -= Finish;
+    }
+
+    private async Task BeginToCookAsync(List<Ingredient> queue)
+    {
+        await CreateEnvironmentAsync(queue);
+        _inputHandler?.Enable();
+    }
+
+    private async Task CreateEnvironmentAsync(List<Ingredient> queue)
+    {
+        try
+        {
+            _gameState.SetState(SoupGameState.State.ShowingEnvironment);
+            _view.ShowEnvironmentAsync(queue, _destroyToken).Forget();
+            var items = await _itemManager.CreateIngredientsAsync(_ingredients, _destroyToken);
+            await SetupHintsAsync(items);
+            _gameState.SetState(SoupGameState.State.WaitingForInput);
+        }
+        catch (OperationCanceledException)
+        {
+            SoupLog.EnvironmentCancelled();
+        }
+        catch (Exception error)
+        {
+            SoupLog.EnvironmentFailed(error);
+        }
+    }
+
+    /// <summary>Idling and mistakes bring the drag to the pot; a finger lifted over the shelf makes a wanted piece pulse.</summary>
+    private async Task SetupHintsAsync(List<HintableItem> items)
+    {
+        List<HintableItem> targets = [_vessel];
+        var drag = new RandomSubjectDragHint(new ExpandedHintData(items, targets), isDismissible: false);
+        var pulse = new PulseRandomSubjectHint(new BaseHintData(items));
+        await Hints.RegisterHintAsync([drag, pulse], _inputController, MechanicType.None, dismissOnEmptyTap: false);
+        Hints.RegisterAutoHints([drag]);
     }
 
     private void OnStateChanged(SoupGameState.State previous, SoupGameState.State next)
@@ -108,6 +202,31 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         SoupLog.StateChanged(previous, next);
         if (next == SoupGameState.State.Mixing)
             Hints.DisableAllHints();
+    }
+
+    private void OnItemDragStarted(SoupItem item, Vector2 position)
+    {
+        SoupLog.DragStarted(item);
+        Sounds.TapSound.Play(item);
+    }
+
+    private void OnItemDragEnded(SoupItem item, Vector2 dropPosition)
+    {
+        SoupLog.DragEnded(item, dropPosition);
+        var result = _itemManager.TryPlaceItem(item, dropPosition);
+        SoupLog.PlacementResult(result);
+        switch (result.Reason)
+        {
+            case ItemPlacementReason.Placed or ItemPlacementReason.AlreadyPlaced:
+                SoupLog.Placed(item);
+                break;
+            case ItemPlacementReason.WrongIngredient:
+                SoupLog.WrongIngredient(item);
+                break;
+            case ItemPlacementReason.OutsideVessel:
+                SoupLog.OutsideVessel(item);
+                break;
+        }
     }
 
     private void OnCorrectItemPlaced(SoupItem item) => ReportCorrect();
@@ -123,64 +242,14 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
                 if (!_itemManager.IsComplete)
                     return;
 
-                ReleaseAllItems();
+                _inputHandler?.ReleaseAllItems();
                 StartMixing();
             });
-
-    private async Task CreateEnvironmentAsync(Node vessel, List<Ingredient> queue, List<Ingredient> ingredients)
-    {
-        try
-        {
-            _gameState.SetState(SoupGameState.State.ShowingEnvironment);
-            ShowVessel(vessel);
-            ShowShelfAsync(queue).Forget();
-            var items = await _itemManager.CreateIngredientsAsync(ingredients, Token);
-            await RegisterHintsAsync(items);
-            _gameState.SetState(SoupGameState.State.WaitingForInput);
-        }
-        catch (OperationCanceledException)
-        {
-            SoupLog.EnvironmentCancelled();
-        }
-        catch (Exception error)
-        {
-            SoupLog.EnvironmentFailed(error);
-        }
-    }
-
-    private void ShowVessel(Node template)
-    {
-        _vessel.Skin.Show(template);
-        Result.Node.SetParent(_vessel.Node, keepWorld: false);
-        Result.Node.Active = true;
-        _vessel.Node.Scale(1, VesselSeconds).From(0).Eased(Ease.OutBack);
-    }
-
-    private async Task ShowShelfAsync(List<Ingredient> queue)
-    {
-        _soupShelfRequest.ShowShelf(queue.Count);
-        Sounds.ShelfAppearSound.Play(this);
-        _soupShelfRequest.SetPositions(queue.Count);
-        _soupShelfRequest.Initialize(queue);
-        await _soupShelfRequest.ShowShelfRequestAsync(0, ShelfAppearSeconds, Token);
-        await _soupShelfRequest.ShowRequestsAsync(IconDelay, IconDelay, IconSeconds, Token);
-    }
-
-    /// <summary>Idling and mistakes bring the drag to the pot; a tap on the shelf makes a wanted piece pulse.</summary>
-    private async Task RegisterHintsAsync(List<HintableItem> items)
-    {
-        var drag = new RandomSubjectDragHint(
-            new ExpandedHintData(items, Hint.Items(_vessel.Node)),
-            isDismissible: false
-        );
-        var pulse = new PulseRandomSubjectHint(new BaseHintData(items));
-        await Hints.RegisterHintAsync([drag, pulse], InputController, MechanicType.None, dismissOnEmptyTap: false);
-        Hints.RegisterAutoHints([drag]);
-    }
 
     private void StartMixing()
     {
         _gameState.SetState(SoupGameState.State.Mixing);
+        _inputHandler?.Disable();
         MixAsync().Forget();
     }
 
@@ -188,28 +257,16 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
     {
         try
         {
-            _soupShelfRequest.HideShelfRequest(ShelfLeavingSeconds);
-            _itemManager.Leave(ShelfLeavingSeconds);
-            _ = _vessel.Skin.MoveToMiddle(2 * ShelfLeavingSeconds).Delayed(ShelfLeavingSeconds / 2);
-            await Wait.Seconds(MixingStartDelay, Token);
-            if (Data.MixingSprite is { } soup && !IsSkipping)
-                await StirAsync(soup);
-            if (!IsSkipping)
-                Finish();
+            await _view.HideShelfAsync(_destroyToken);
+            await _animationController.PlayMixingAnimationAsync(
+                PackManager.GetSprite(Data.MixingSprite),
+                _destroyToken
+            );
         }
         catch (OperationCanceledException)
         {
             SoupLog.MixingCancelled();
         }
-    }
-
-    private async Task StirAsync(Sprite soup)
-    {
-        Sounds.MixingSound.Play(this);
-        Result.GetTopLayerObject()?.Get<SpriteRenderer>()?.Fade(0, InputFadeSeconds);
-        _stirring = _vessel.Stir(soup, Token);
-        await _stirring.Until(Token);
-        Sounds.MixingSound.Stop(this);
     }
 
     private void Finish()
@@ -221,21 +278,12 @@ public sealed partial class Soup : GameMechanic<SoupData, SoupSounds>
         _gameState.SetState(SoupGameState.State.Finished);
         SoupLog.Finished();
         Common.AllFinishSound.Play(this);
-        _ = new Sequence(this).Wait(FinishDelaySeconds).Call(SaveResultAndEnd);
-    }
-
-    private void SaveResultAndEnd()
-    {
-        if (HasEnded)
-            return;
-
-        if (Data.ResultAsTexture)
-        {
-            var picture = Snapshooter.GetCentredSnapshotOf(_vessel.Contents);
-            Result.Clear();
-            Result.AddLayer(picture);
-            Result.Node.Active = false;
-        }
-        InvokeEnding();
+        _ = new Sequence(this)
+            .Wait(SoupConstants.s_finishDelay)
+            .Call(() =>
+            {
+                _resultManager.SaveResult();
+                InvokeEnding();
+            });
     }
 }

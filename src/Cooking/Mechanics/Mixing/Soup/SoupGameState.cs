@@ -1,7 +1,7 @@
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>Where the soup step stands. Touches count only while it waits for them.</summary>
-public sealed class SoupGameState
+public sealed class SoupGameState : Component
 {
     public enum State
     {

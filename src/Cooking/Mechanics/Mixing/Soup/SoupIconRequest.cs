@@ -12,11 +12,13 @@ public sealed class SoupIconRequest : Component
     [Authored]
     private SpriteRenderer _view = null!;
 
+    /// <summary>Drawn grey over the icon; without a grey picture of its own, it greys the icon's.</summary>
     [Authored]
-    private SpriteRenderer _graySpriteView = null!;
+    private SpriteRenderer? _graySpriteView;
 
+    /// <summary>Drawn from its left end, as far as its fill goes.</summary>
     [Authored]
-    private Node _line = null!;
+    private Node? _line;
 
     /// <summary>The name of the ingredient, until it is crossed out.</summary>
     public string? Wanted { get; private set; }
@@ -24,14 +26,23 @@ public sealed class SoupIconRequest : Component
     public void Init(Ingredient ingredient)
     {
         var icon = ingredient.Icon ?? ingredient.View;
-        (Wanted, _view.Sprite, _graySpriteView.Sprite) = (ingredient.Name, icon, ingredient.GraySprite ?? icon);
+        (Wanted, _view.Sprite) = (ingredient.Name, icon);
+        _graySpriteView?.Sprite = icon;
         _view.Node.LocalScale = new Vector2(Pixels / MathF.Max(icon.PixelSize.X, icon.PixelSize.Y));
     }
+
+    public void SetGraySprite(Sprite sprite) => _graySpriteView?.Sprite = sprite;
 
     public void CrossOutIcon()
     {
         Wanted = null;
-        _graySpriteView.Fade(1, GraySeconds).Eased(Ease.InSine);
-        _line.ScaleX(1, LineSeconds).Eased(Ease.OutBack);
+        _ = _graySpriteView?.Fade(1, GraySeconds).Eased(Ease.InSine);
+        _ = _line?.ScaleX(1, LineSeconds).Eased(Ease.InSine);
+    }
+
+    protected override void OnDestroy()
+    {
+        _graySpriteView?.KillTweens();
+        _line?.KillTweens();
     }
 }

@@ -1,36 +1,38 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>A piece that lies on the tray, is carried, or floats in the pot for good. All are shown at one size.</summary>
-public sealed class SoupItem : HintableItem, IInteractableItem
+/// <summary>A piece that lies on the plate, is carried, or floats in the pot for good.</summary>
+public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
 {
-    public const float Radius = 0.95f;
+    /// <summary>Let go between these, in the world's x, a piece stays where it is.</summary>
+    public const float s_offsetXMin = 1.7f;
+    public const float s_offsetYMax = 6.5f;
 
-    private const float BodyShare = 0.85f;
-    private const float MostTilt = 30;
-    private const float PopSeconds = 0.2f;
-    private const float HeldScale = 1.15f;
-    private const float PulseScale = 1.3f;
-    private const float FloatingScale = 0.9f;
-    private const float SinkSeconds = 0.3f;
+    public const string StaticTag = "Static";
+    private const string ProcessingTag = "Processing";
+
+    /// <summary>Of the texture's longer side, in pixels, to the radius of the piece's circle.</summary>
+    private const float PixelsToRadius = 224;
+    private const float LargestRadius = 1.3f;
+    private const float PlateMass = 0.3f;
+    private const float PopScale = 1.05f;
+    private const float PopSeconds = 0.1f;
+    private const float InPotScale = 0.9f;
     private const float ReturnSeconds = 0.5f;
     private const float WobbleDegrees = 10;
     private const float WobbleSeconds = 0.15f;
 
-    /// <summary>Let go between these, in the world's x, a piece stays where it is.</summary>
-    private const float PlateFrom = 1.7f;
-    private const float PlateTo = 6.5f;
-    private const float WaterDrag = 3;
-    private const int HeldOrder = 18;
-    private const int PotOrder = 3;
+    private bool _isMovable = true;
+    private bool _isLoose = true;
+    private bool _isBeingDragged;
+    private Vector3 _staticPosition;
+    private Sequence? _sequence;
 
-    private float _scale;
-    private Vector2 _staticPosition;
-    private Tween? _flight;
-
+    /// <summary>The picture and the circle lie on a child, drawn at the size that the plate suits.</summary>
     [Authored]
     public SpriteRenderer View { get; private set; } = null!;
 
@@ -40,45 +42,57 @@ public sealed class SoupItem : HintableItem, IInteractableItem
     [Authored]
     public CircleCollider Shape { get; private set; } = null!;
 
-    /// <summary>Until it is in the pot.</summary>
-    public bool IsMovable { get; private set; } = true;
-    public bool IsBeingDragged { get; private set; }
+    public Ingredient Ingredient { get; private set; } = null!;
 
-    /// <summary>Neither held nor on its way somewhere.</summary>
-    public bool IsLoose => !IsBeingDragged && _flight is not { IsActive: true };
+    /// <summary>Until it is in the pot.</summary>
+    public bool IsMovable => _isMovable;
+
+    /// <summary>It lies free on the plate: neither held nor on its way home.</summary>
+    public bool IsLoose => _isLoose;
+    public bool IsBeingDragged => _isBeingDragged;
 
     public void Init(Ingredient ingredient)
     {
-        var size = ingredient.View.PixelSize / Sprite.DefaultPixelsPerUnit;
-        _scale = 2 * Radius / MathF.Max(size.X, size.Y);
-        (_staticPosition, Node.Name, View.Sprite) = (Node.LocalXY, ingredient.Name, ingredient.View);
-        (Shape.Radius, Node.Rotation) = (Radius * BodyShare / _scale, Chance.Between(-MostTilt, MostTilt));
+        _staticPosition = Node.Position;
+        (Node.Name, View.Sprite) = (ingredient.Name, ingredient.View);
         SetKeyName(ingredient.Name);
-        Node.Scale(_scale, PopSeconds).From(0).Eased(Ease.OutBack);
+        var texture = ingredient.View.PixelSize;
+        Shape.Radius = MathF.Min(MathF.Max(texture.X, texture.Y) / PixelsToRadius, LargestRadius);
+        Body.Mass = PlateMass;
+        Ingredient = ingredient;
     }
 
-    /// <summary>Picks it up, also from its way home.</summary>
+    public Ingredient GetIngredient() => Ingredient;
+
+    /// <summary>Picks up a piece that lies free, with a little pop; one on its way home is only taken over.</summary>
     public void TapHandler()
     {
-        Lift();
-        (IsBeingDragged, View.Order) = (true, HeldOrder);
-        Node.Scale(_scale * HeldScale, PopSeconds).Eased(Ease.OutBack);
+        if (!_isMovable || !_isLoose)
+            return;
+
+        (_isLoose, _isBeingDragged, Body.Kind) = (false, true, BodyKind.Kinematic);
+        KillTweens();
+        _sequence = new Sequence(Node)
+            .Then(Node.Scale(PopScale, PopSeconds).Eased(Ease.OutBack))
+            .Then(Node.Scale(1, PopSeconds).Eased(Ease.OutBack));
     }
 
-    public void Pulse()
+    /// <summary>Let go of by a finger that is gone: it lies where it is.</summary>
+    public void ForceRelease()
     {
-        Node.CompleteTweens();
-        Node.Scale(_scale * PulseScale, PopSeconds).Yoyo(4);
+        (_isLoose, _isBeingDragged, Body.Kind, View.Order) = (true, false, BodyKind.Dynamic, 0);
     }
 
-    /// <summary>Lets it lie where it is.</summary>
-    public void PutDown()
+    /// <summary>Shrinks a little on its way.</summary>
+    public void MoveTo(Vector3 position, float time, Action? onComplete = null)
     {
-        (IsBeingDragged, View.Order) = (false, 0);
-        Node.Scale(_scale, PopSeconds).Eased(Ease.OutBack);
-        Land();
+        _ = Node.Scale(InPotScale, time).Eased(Ease.InCubic);
+        var move = Node.Move(position, time).Eased(Ease.InCubic);
+        if (onComplete is not null)
+            move.OnComplete(onComplete);
     }
 
+    /// <summary>With the wrong-move wobble first, for a piece that the pot does not want.</summary>
     public void MoveBack(bool withWrongAnim)
     {
         if (!withWrongAnim)
@@ -87,9 +101,8 @@ public sealed class SoupItem : HintableItem, IInteractableItem
             return;
         }
 
-        Lift();
         var angle = Node.LocalRotation;
-        _flight = new Sequence(Node)
+        _ = new Sequence(Node)
             .Then(Node.Spin(angle - WobbleDegrees, WobbleSeconds).Eased(Ease.InSine))
             .Then(Node.Spin(angle + WobbleDegrees, 2 * WobbleSeconds).Eased(Ease.InSine))
             .Then(Node.Spin(angle, WobbleSeconds).Eased(Ease.InSine))
@@ -99,39 +112,63 @@ public sealed class SoupItem : HintableItem, IInteractableItem
     /// <summary>On the plate it stays where it is; beside it, it flies home.</summary>
     public void MoveToPlate()
     {
-        if (Position.X is > PlateFrom and < PlateTo)
+        Body.Kind = BodyKind.Dynamic;
+        if (IsOnPlate(Position.X))
         {
-            PutDown();
+            (_isLoose, _isBeingDragged) = (true, false);
             return;
         }
 
-        Lift();
-        _flight = new Sequence(Node)
-            .Then(Node.MoveLocal(_staticPosition, ReturnSeconds).Eased(Ease.OutBack))
-            .Call(PutDown);
+        _isLoose = false;
+        _ = Node.Move(_staticPosition, ReturnSeconds)
+            .Eased(Ease.OutBack)
+            .OnComplete(() => (View.Order, _isLoose, _isBeingDragged) = (0, true, false));
     }
 
-    /// <summary>Slides to a place in the pot, and floats there.</summary>
-    public void Sink(Node pot, Vector2 place, Action onSplash)
+    /// <summary>A piece that was shoved off the plate goes home.</summary>
+    public void UpdateState()
     {
-        Lift();
-        (IsMovable, View.Order, Body.Drag, Body.AngularDrag) = (false, PotOrder, WaterDrag, WaterDrag);
-        SetEligibility(false);
-        Node.SetParent(pot);
-        _flight = new Sequence(Node)
-            .Then(Node.MoveLocal(place, SinkSeconds).Eased(Ease.InCubic))
-            .With(Node.Scale(_scale * FloatingScale, SinkSeconds).Eased(Ease.InBack))
-            .Call(Land)
-            .Call(onSplash);
+        if (_isLoose && !_isBeingDragged && _isMovable && !IsOnPlate(Position.X))
+            MoveBack(withWrongAnim: false);
     }
 
-    /// <summary>Stops whatever it does and takes it out of the others' way, for a finger or a tween to move it.</summary>
-    public void Lift()
+    public void SetOnPlate() => (_isMovable, _isBeingDragged) = (false, false);
+
+    public void OnDragStarted() => (_isLoose, _isBeingDragged) = (false, true);
+
+    public void OnDragEnded() => _isBeingDragged = false;
+
+    public void Destroy() => KillTweens();
+
+    public void DisableInteraction()
+    {
+        try
+        {
+            (_isMovable, _isBeingDragged) = (false, false);
+            KillTweens();
+            if (Node.Tag != StaticTag)
+                Node.Tag = ProcessingTag;
+        }
+        catch (Exception error)
+        {
+            SoupLog.DisablingFailed(this, error);
+        }
+    }
+
+    public string GetStateInfo() =>
+        $"Item: {Node.Name}, IsMovable: {_isMovable}, IsLoose: {_isLoose}, "
+        + $"IsBeingDragged: {_isBeingDragged}, Tag: {Node.Tag}, "
+        + $"Active: {Node.IsActiveInScene}";
+
+    /// <summary>Moves it and its picture onto a layer, for the fingers and the camera.</summary>
+    public void SetLayer(int layer) => Node.Layer = View.Node.Layer = Shape.Node.Layer = layer;
+
+    private static bool IsOnPlate(float x) => x > s_offsetXMin && x < s_offsetYMax;
+
+    private void KillTweens()
     {
         Node.KillTweens();
-        Body.Stop();
-        (IsBeingDragged, Body.Kind, Shape.IsTrigger) = (false, BodyKind.Kinematic, true);
+        _sequence?.Kill();
+        _sequence = null;
     }
-
-    private void Land() => (Body.Kind, Shape.IsTrigger) = (BodyKind.Dynamic, false);
 }

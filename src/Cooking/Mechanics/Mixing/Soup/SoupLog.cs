@@ -37,6 +37,9 @@ internal static class SoupLog
     public static void AlreadyAdded(SoupItem item) =>
         Log.Debug($"SoupSoucepan _items.Contains(item) == true! item:{item.Node.Name}");
 
+    public static void DisablingFailed(SoupItem item, Exception error) =>
+        Log.Error($"Error disabling interaction for item {item.Node.Name}: {error.Message}");
+
     public static void VesselInteractionStarted(Vector2 position) =>
         Log.Debug($"[Soup] Vessel interaction started at {position}");
 

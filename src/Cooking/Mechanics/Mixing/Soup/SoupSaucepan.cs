@@ -1,44 +1,48 @@
-using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>The pot. Its pieces drift about and bob away from a finger, until they are stirred into the soup.</summary>
-public sealed partial class SoupSaucepan : Component
+/// <summary>
+/// The pot: it knows what touches its water and what was put in, keeps the floating pieces inside its wall, and turns
+/// and shows the soup when it is stirred.
+/// </summary>
+public sealed class SoupSaucepan : HintableItem, IDestroyable
 {
-    private const float PushReach = 2.4f;
-    private const float PushForce = 45;
-    private const float CurrentForce = 0.35f;
-    private const float WallBounce = 0.6f;
-    private const float SplashSpin = 120;
+    public const string GravyName = "MixingGravy";
 
-    /// <summary>A piece let go farther than this from the middle is drawn in, to so far from it.</summary>
-    public const float PlacementDistance = 3.2f;
-    public const float PlacementOffset = 1.5f;
+    private const float GravyDepth = -0.1f;
+    private const int GravyOrder = 1;
+    private const float MergeLead = 0.5f;
+    private const float RampStep = 0.1f;
+    private const float SpeedUpSeconds = 0.3f;
+    private const float SpeedUp = 0.2f;
+    private const float SlowDownSeconds = 0.4f;
+    private const float SlowDown = 0.15f;
 
-    private readonly List<SoupItem> _items = [];
+    private List<SoupItem> _items = [];
+    private readonly List<Node> _vesselItems = [];
+    private float _rotateEulersZ = 0.1f;
+    private bool _canRotate;
 
+    /// <summary>The pot's trigger area.</summary>
     [Authored]
-    private ParticleEmitter _splash = null!;
+    private Collider _area = null!;
 
-    /// <summary>Rings on the water, wherever the finger is.</summary>
+    /// <summary>The inside of the wall, from the pot's middle.</summary>
     [Authored]
-    private ParticleEmitter _pusher = null!;
+    private float _wellRadius = 3;
 
-    private bool _isPushing;
+    /// <summary>Degrees a frame, while the pot turns.</summary>
+    public float RotateEulersZ => _rotateEulersZ;
 
-    [Authored]
-    public VesselSkin Skin { get; private set; } = null!;
+    public IReadOnlyList<SoupItem> Items => _items;
 
-    /// <summary>The water, the pieces and the soup: all that is stirred and photographed.</summary>
-    [Authored]
-    public Node Contents { get; private set; } = null!;
+    public bool Contains(Node item) => _vesselItems.Contains(item);
 
-    private float FloatRadius => Skin.Radius - SoupItem.Radius;
+    public void RemoveFromVessel(Node item) => _vesselItems.Remove(item);
 
-    /// <summary>Whether the piece overlaps the water.</summary>
-    public bool Contains(SoupItem item) => Skin.Reaches(item.Position, SoupItem.Radius);
-
-    public void AddItem(SoupItem item, Vector2 place)
+    public void AddItem(SoupItem item)
     {
         if (_items.Contains(item))
         {
@@ -47,31 +51,111 @@ public sealed partial class SoupSaucepan : Component
         }
 
         _items.Add(item);
-        item.Sink(
-            Contents,
-            Within(place - Node.XY, FloatRadius),
-            () =>
+    }
+
+    public void StartRotate() => _canRotate = true;
+
+    /// <summary>They hang under the pot, so they turn with it as they go.</summary>
+    public void MoveItemsToCenter(float movementTime)
+    {
+        foreach (var item in _items)
+        {
+            item.Shape.Enabled = false;
+            _ = item.Node.MoveLocal(Vector3.Zero, movementTime);
+        }
+    }
+
+    /// <summary>The soup, still unseen, under the pieces; it shows as they arrive.</summary>
+    public void CreateGravy(Sprite sprite, float movementTime, float mergingTime)
+    {
+        var view = CreateGravy(sprite);
+        _ = new Sequence(this)
+            .Wait(movementTime - MergeLead)
+            .Call(() =>
             {
-                _splash.Spawn(item.Node.Position);
-                item.Body.AddImpulse(-item.Node.LocalXY);
-                item.Body.AngularVelocity = Chance.Between(-SplashSpin, SplashSpin);
+                ShowMixingResult(view, mergingTime);
+                HideItems(mergingTime);
+            });
+    }
+
+    private SpriteRenderer CreateGravy(Sprite sprite)
+    {
+        var gravy = new Node(GravyName, Node)
+        {
+            LocalPosition = new Vector3(0, 0, GravyDepth),
+            LocalScale = Vector2.Zero,
+        };
+        return gravy.Add(
+            new SpriteRenderer
+            {
+                Sprite = sprite,
+                Order = GravyOrder,
+                Color = new Color(1, 1, 1, 0),
             }
         );
     }
 
-    public void ActivatePusher(Vector2 point)
+    public void ShowMixingResult(SpriteRenderer sprite, float mergingTime)
     {
-        _isPushing = true;
-        UpdatePusherPosition(point);
-        _pusher.Play();
+        _ = sprite.Fade(1, mergingTime);
+        _ = sprite.Node.Scale(1, mergingTime);
     }
 
-    public void UpdatePusherPosition(Vector2 point) => _pusher.Node.LocalXY = Within(point - Node.XY, FloatRadius);
-
-    public void DeactivatePusher()
+    public void HideItems(float mergingTime)
     {
-        _isPushing = false;
-        _pusher.Stop();
+        foreach (var item in _items)
+            _ = item.View.Fade(0, mergingTime);
+    }
+
+    /// <summary>The soup as it is when the stirring is over: fully shown, with the pieces gone into it.</summary>
+    public void ShowSoupAtOnce(Sprite sprite)
+    {
+        this.KillTweens();
+        var gravy = Node.Find(GravyName)?.Get<SpriteRenderer>() ?? CreateGravy(sprite);
+        gravy.KillTweens();
+        gravy.Node.KillTweens();
+        (gravy.Color, gravy.Node.LocalScale) = (Color.White, Vector2.One);
+        foreach (var item in _items)
+        {
+            item.View.KillTweens();
+            item.View.Color = item.View.Color with { A = 0 };
+        }
+    }
+
+    /// <summary>A burst of speed and the slowing down, counted in frames, so that its length follows the frame rate.</summary>
+    public Routine ChangeSpeedRotate() =>
+        StartRoutine(async token =>
+        {
+            var counter = 0f;
+            do
+            {
+                counter += Time.Delta;
+                _rotateEulersZ += SpeedUp;
+                await Wait.Seconds(RampStep, token);
+            } while (counter <= SpeedUpSeconds);
+
+            counter = 0;
+            do
+            {
+                counter += Time.Delta;
+                _rotateEulersZ -= SlowDown;
+                await Wait.Seconds(RampStep, token);
+            } while (counter <= SlowDownSeconds);
+        });
+
+    public void Destroy()
+    {
+        foreach (var item in _items.Where(item => item.IsAlive()))
+            item.View.KillTweens();
+        _items.Clear();
+        _items = [];
+        _vesselItems.Clear();
+    }
+
+    protected override void OnWake()
+    {
+        _area.Entered += OnEntered;
+        _area.Exited += OnExited;
     }
 
     protected override void OnUpdate()
@@ -80,27 +164,32 @@ public sealed partial class SoupSaucepan : Component
             Node.LocalRotation += _rotateEulersZ;
         foreach (var item in _items)
         {
-            if (item.Body.Kind == BodyKind.Dynamic)
-                Float(item);
+            if (item.Body.Kind == BodyKind.Dynamic && item.Shape.Enabled)
+                KeepInside(item);
         }
     }
 
-    private static Vector2 Within(Vector2 place, float radius) =>
-        place.Length() > radius ? Vector2.Normalize(place) * radius : place;
+    private static Node Owner(Collider collider) => collider.Body?.Node ?? collider.Node;
 
-    private void Float(SoupItem item)
+    private void OnEntered(Collider other)
     {
-        var (place, body) = (item.Node.LocalXY, item.Body);
-        var force = new Vector2(-place.Y, place.X) * CurrentForce;
-        var away = place - _pusher.Node.LocalXY;
-        if (_isPushing && away.Length() is > 0 and < PushReach and var distance)
-            force += away / distance * (1 - distance / PushReach) * PushForce;
-        body.AddImpulse(force * Time.Delta);
-        if (place.Length() <= FloatRadius)
+        if (!_vesselItems.Contains(Owner(other)))
+            _vesselItems.Add(Owner(other));
+    }
+
+    private void OnExited(Collider other) => _vesselItems.Remove(Owner(other));
+
+    // The wall: a piece that floats against it stops there and bounces back a little.
+    private void KeepInside(SoupItem item)
+    {
+        var reach = _wellRadius - item.Shape.Bounds.Size.X / 2;
+        var place = item.Position - Node.XY;
+        if (place.Length() <= reach)
             return;
 
         var outward = Vector2.Normalize(place);
-        item.Node.LocalXY = outward * FloatRadius;
-        body.Velocity -= outward * MathF.Max(Vector2.Dot(body.Velocity, outward), 0) * (1 + WallBounce);
+        item.Node.XY = Node.XY + outward * reach;
+        var velocity = item.Body.Velocity;
+        item.Body.Velocity = velocity - outward * MathF.Max(Vector2.Dot(velocity, outward), 0) * 2;
     }
 }

@@ -1,84 +1,83 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>The list of what the soup needs, which hangs in from the top of the screen, one icon a wanted piece.</summary>
-public sealed class SoupShelfRequest : Component
+public sealed class SoupShelfRequest : Component, IDestroyable
 {
     private const float ShownY = 5.8f;
     private const float HiddenY = 8;
-    private const float HeightFor3Items = 2.32f;
-    private const float WidthFor4Items = 4.04f;
 
-    private static readonly Vector2[] PositionsIconsForThree =
+    private readonly List<Vector3> _positionsIconsForThree =
     [
-        new(-1.55f, -1.38f),
-        new(0, -1.38f),
-        new(1.55f, -1.38f),
+        new(-1.55f, -1.38f, 0),
+        new(0, -1.38f, 0),
+        new(1.55f, -1.38f, 0),
     ];
 
-    private static readonly Vector2[] PositionsIconsForFour =
+    private readonly List<Vector3> _positionsIconsForFour =
     [
-        new(-0.8f, -1),
-        new(0.8f, -1),
-        new(-0.8f, -2.08f),
-        new(0.8f, -2.08f),
+        new(-0.8f, -1, 0),
+        new(0.8f, -1, 0),
+        new(-0.8f, -2.08f, 0),
+        new(0.8f, -2.08f, 0),
     ];
 
-    private static readonly Vector2[] PositionsIconsForSix =
+    private readonly List<Vector3> _positionsIconsForSix =
     [
-        new(-1.55f, -1),
-        new(0, -1),
-        new(1.55f, -1),
-        new(-1.55f, -2.08f),
-        new(0, -2.08f),
-        new(1.55f, -2.08f),
+        new(-1.55f, -1, 0),
+        new(0, -1, 0),
+        new(1.55f, -1, 0),
+        new(-1.55f, -2.08f, 0),
+        new(0, -2.08f, 0),
+        new(1.55f, -2.08f, 0),
     ];
 
-    private readonly Dictionary<string, List<SoupIconRequest>> _allIconsRequestes = [];
-    private readonly List<SoupIconRequest> _allRequests = [];
-    private Vector2[] _positionsIcons = [];
+    private Dictionary<string, List<SoupIconRequest>> _allIconsRequestes = [];
+    private List<SoupIconRequest> _allRequests = [];
+    private List<Vector3> _positionsIcons = [];
 
     [Authored]
     private SoupIconRequest _iconRequestTemplate = null!;
 
-    /// <summary>Drawn at the size that suits six icons.</summary>
+    /// <summary>A sliced picture, with the box that a finger finds.</summary>
     [Authored]
     private SpriteRenderer _board = null!;
 
-    /// <summary>Its own size, but three icons take a lower board and four a narrower one.</summary>
-    public void ShowShelf(int ingredientCount)
-    {
-        var size = _board.Size ?? _board.Sprite?.PixelSize / Sprite.DefaultPixelsPerUnit ?? Vector2.One;
-        if (ingredientCount == 3)
-            size.Y = HeightFor3Items;
-        else if (ingredientCount == 4)
-            size.X = WidthFor4Items;
-        _board.Size = size;
-    }
+    [Authored]
+    private BoxCollider _collider = null!;
+
+    /// <summary>In pixels, of the board's own picture.</summary>
+    public Vector2 SpritePixelSize => _board.Sprite?.PixelSize ?? Vector2.Zero;
 
     /// <summary>Three, four and six icons have their places; any other count keeps the places in use.</summary>
     public void SetPositions(int count) =>
         _positionsIcons = count switch
         {
-            3 => PositionsIconsForThree,
-            4 => PositionsIconsForFour,
-            6 => PositionsIconsForSix,
+            3 => _positionsIconsForThree,
+            4 => _positionsIconsForFour,
+            6 => _positionsIconsForSix,
             _ => _positionsIcons,
         };
 
+    public void SetSize(Vector2 size) => (_board.Size, _collider.Size) = (size, size);
+
+    /// <summary>One icon for each entry, so that a kind asked for twice has two.</summary>
     public void Initialize(List<Ingredient> listIngredients)
     {
         foreach (var (index, ingredient) in listIngredients.Index())
         {
             var icon = _iconRequestTemplate.Instantiate(Node);
             icon.Init(ingredient);
+            if (ingredient.Data.GraySprite is { } gray)
+                icon.SetGraySprite(gray);
             if (!_allIconsRequestes.TryGetValue(ingredient.Name, out var named))
                 _allIconsRequestes[ingredient.Name] = named = [];
             named.Add(icon);
-            icon.Node.LocalXY = index < _positionsIcons.Length ? _positionsIcons[index] : Vector2.Zero;
-            icon.Node.LocalScale = Vector2.Zero;
+            icon.Node.LocalPosition = _positionsIcons.Count > 0 ? _positionsIcons[index] : Vector3.Zero;
             _allRequests.Add(icon);
+            icon.Node.LocalScale = Vector2.Zero;
         }
     }
 
@@ -98,17 +97,15 @@ public sealed class SoupShelfRequest : Component
         await Wait.Seconds(startDelay, token);
         foreach (var icon in _allRequests)
         {
-            _ = icon.Node.Scale(1, timeAnimation).Eased(Ease.OutBack);
+            _ = icon.Node.Scale(1, timeAnimation).Eased(Ease.OutBack).Until(token);
             await Wait.Seconds(timeBtwIteration, token);
         }
     }
 
-    public bool Contains(Vector2 point) => _board.Bounds.Contains(point);
-
     /// <summary>The first icon of its name; the last one of a name stays listed.</summary>
-    public void CrossOut(string? name)
+    public void CrossOut(Ingredient ingredient)
     {
-        if (name is null || !_allIconsRequestes.TryGetValue(name, out var named) || named.Count == 0)
+        if (!_allIconsRequestes.TryGetValue(ingredient.Name, out var named) || named.Count == 0)
             return;
 
         named[0].CrossOutIcon();
@@ -116,13 +113,21 @@ public sealed class SoupShelfRequest : Component
             named.RemoveAt(0);
     }
 
-    public void HideShelfRequest(float timeAnimation) => Node.MoveY(HiddenY, timeAnimation).Eased(Ease.InSine);
+    /// <summary>Starts the shelf on its way up and ends without waiting for it.</summary>
+    public Routine HideShelfRequest(float startDelay, float timeAnimation) =>
+        StartRoutine(async token =>
+        {
+            await Wait.Seconds(startDelay, token);
+            _ = Node.MoveY(HiddenY, timeAnimation).Eased(Ease.InSine);
+        });
 
     public void Destroy()
     {
         Node.KillTweens();
         _allIconsRequestes.Clear();
+        _allIconsRequestes = [];
         _allRequests.Clear();
+        _allRequests = [];
         _positionsIcons = [];
     }
 }

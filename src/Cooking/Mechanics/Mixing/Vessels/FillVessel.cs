@@ -12,17 +12,17 @@ public class FillVessel : Component
     private float? _doughHeight;
 
     /// <summary>One for each ingredient that went in.</summary>
-    public List<Slot> Slots { get; } = [];
+    public List<Slot> Slots { get; set; } = [];
 
     /// <summary>The parent of all that lies in it.</summary>
     [Authored]
-    public Node Container { get; private set; } = null!;
+    public Node Container { get; set; } = null!;
 
     [Authored]
-    public SpriteRenderer? Dough { get; private set; }
+    public SpriteRenderer? Dough { get; set; }
 
     [Authored]
-    public SpriteRenderer? ComboSpriteRenderer { get; private set; }
+    public SpriteRenderer? ComboSpriteRenderer { get; set; }
 
     /// <summary>Sinks and hides the dough until an ingredient raises it.</summary>
     public void InitializeDoughForAnimation(float deepYOffset)

@@ -7,16 +7,14 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// A stirring tool over a vessel seen from above. Its head is on its origin and follows the finger, and its x axis
 /// points to the vessel's middle. Left alone, it shakes and shows which way to stir.
 /// </summary>
-public sealed class Whisk : Component, IMovable
+public sealed partial class Whisk : Component, IMovable
 {
     private const string HandleTag = "TrigerDrag";
     private const float EntranceSeconds = 1;
     private const float EntranceRotation = -90;
-    private const float FirstShakePause = 0.3f;
-    private const float HintRepeatPause = 3;
-    private const float SoundLingerSeconds = 0.2f;
-    private const float GripSquash = 0.12f;
-    private const float GripSeconds = 0.25f;
+    private const float ActivationPause = 0.3f;
+    private const float StillDistanceSquared = 1e-10f;
+    private const float CentreDistance = 1e-5f;
     private static readonly Vector2 Entrance = new(0, 8);
 
     [Authored]
@@ -43,9 +41,6 @@ public sealed class Whisk : Component, IMovable
     [Authored]
     private int _steps = 5;
 
-    [Authored]
-    private Node _view = null!;
-
     /// <summary>What shows only while the vessel's bottom is bare.</summary>
     [Authored]
     private SpriteRenderer _bottom = null!;
@@ -56,66 +51,78 @@ public sealed class Whisk : Component, IMovable
     [Authored]
     private ParticleEmitter _splashes = null!;
 
-    [Authored]
-    private SoundEvent? _gripSound;
-
+    private Node _view = null!;
+    private bool _isUserInteracting;
+    private Vector2 _lastPosition;
+    private Vector2 _vesselCenterPosition;
+    private float _lastInteractionTime;
+    private float _lastInteractionTime2;
+    private CancellationTokenSource? _shakeCancellationToken;
+    private CancellationTokenSource? _moveCancellationToken;
     private SoundEvent? _stirSound;
     private SoundEvent? _mixerShakeSound;
-    private Vector2 _vesselCenterPosition;
-    private Vector2 _target;
-    private int _stepsLeft;
-    private bool _isShown;
-    private float _untilShake;
-    private float _untilHint;
-    private float _untilSilence;
+
+    public event Action OnHoldIt = static () => { };
+    public event Action OnReleaseIt = static () => { };
 
     /// <summary>For each stirring move, after the first step towards the finger.</summary>
-    public event Action? OnDrag;
+    public event Action OnDrag = static () => { };
 
     public bool IsHold { get; private set; }
 
-    /// <summary>Flies in to where it was authored.</summary>
+    protected override void OnWake() => _view = Node.Children[0];
+
+    /// <summary>Flies in to where it was authored, and then begins to call for attention.</summary>
     public void Show(Vector2 vesselPosition, SoundEvent? stirSound, SoundEvent? mixerShakeSound)
     {
-        (_vesselCenterPosition, _stirSound, _mixerShakeSound) = (vesselPosition, stirSound, mixerShakeSound);
-        (_isShown, _untilHint, _untilShake) = (true, EntranceSeconds, EntranceSeconds + FirstShakePause);
+        (_stirSound, _mixerShakeSound, _vesselCenterPosition) = (stirSound, mixerShakeSound, vesselPosition);
         (Node.Active, _directionalHint.XY) = (true, vesselPosition);
-
         var (place, rotation) = (Node.XY, Node.Rotation);
         (Node.XY, Node.Rotation) = (Entrance, EntranceRotation);
-        Node.Move(place, EntranceSeconds).Eased(Ease.OutBack);
-        Node.Rotate(rotation, EntranceSeconds);
+        Node.Move(place, EntranceSeconds).Eased(Ease.Linear);
+        Node.Rotate(rotation, EntranceSeconds).Eased(Ease.Linear).OnComplete(() => ActivateAsync().Forget());
     }
 
-    public void HideBottom(float alpha) => _bottom.Alpha = alpha;
+    /// <summary>Fades the part that shows only while the vessel's bottom is bare; once gone it stays gone.</summary>
+    public void HideBottom(float alpha)
+    {
+        if (!_bottom.Node.Active)
+            return;
+
+        if (_bottom.Alpha == 0)
+            _bottom.Node.Active = false;
+        _bottom.Alpha = alpha;
+    }
 
     /// <summary>Makes the drops that it throws match a picture of what is stirred.</summary>
     public void SplashLike(Sprite content) =>
         _splashes.SetStartColor(SpriteColors.Typical(content, -Vector2.One, Vector2.One));
 
-    /// <summary>Ends once the child has let go.</summary>
-    public Task IsUserInteractingAsync(CancellationToken token) => Wait.While(() => IsHold, token);
+    /// <summary>Ends on the first frame on which nobody uses it.</summary>
+    public Task IsUserInteractingAsync() => Wait.Until(() => !_isUserInteracting);
 
     /// <summary>Leaves it lying where it is, still and silent.</summary>
     public void Stop()
     {
-        (_isShown, _stepsLeft, _directionalHint.Active) = (false, 0, false);
+        _shakeCancellationToken?.Cancel();
+        _moveCancellationToken?.Cancel();
+        WhiskLog.Stopped(_moveCancellationToken?.IsCancellationRequested);
         _stirSound.Stop(this);
         _splashes.Stop();
     }
 
+    protected override void OnDestroy() => Stop();
+
     public void OnHold(Vector2 position)
     {
         var touch = Camera.Main.ScreenToWorld(position).XY;
-        if (!IsNearVessel(touch) || !Colliders.AllAt(touch).Any(hit => hit.Node.Tag == HandleTag))
+        if (!Colliders.AllAt(touch).Any(hit => hit.Node.Tag == HandleTag) || !IsNearVessel(touch))
             return;
 
-        (IsHold, _directionalHint.Active) = (true, false);
-        Node.KillTweens();
-        _view.CompleteTweens();
-        _view.PunchScale(GripSquash, GripSeconds);
-        _gripSound.Play(this);
-        StartMove(touch);
+        HideHint();
+        (_isUserInteracting, _lastInteractionTime, _lastInteractionTime2) = (true, Time.Now, Time.Now);
+        (IsHold, _lastPosition) = (true, Node.XY);
+        OnHoldIt();
     }
 
     public void OnMove(Vector2 position)
@@ -124,58 +131,93 @@ public sealed class Whisk : Component, IMovable
         if (!IsHold || !IsNearVessel(touch))
             return;
 
-        _untilSilence = SoundLingerSeconds;
+        if (Vector2.DistanceSquared(Node.XY, _lastPosition) < StillDistanceSquared)
+            _stirSound.Stop(this);
+        else
+        {
+            _lastPosition = Node.XY;
+            PlayStirSound();
+        }
+        (_isUserInteracting, _lastInteractionTime, _lastInteractionTime2) = (true, Time.Now, Time.Now);
         _splashes.Play();
         StartMove(touch);
-        OnDrag?.Invoke();
+        OnDrag();
     }
 
     public void OnRelease(Vector2 position)
     {
-        (IsHold, _untilSilence) = (false, 0);
-        (_untilShake, _untilHint) = (_shakeInterval, _directionalHintInterval);
-        _splashes.Stop();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (!_isShown)
+        if (!IsHold)
             return;
 
-        Glide();
-        _stirSound.PlayWhile(_untilSilence > 0, this);
-        _untilSilence -= Time.Delta;
-        if (!IsHold)
-            CallForAttention();
+        (IsHold, _isUserInteracting) = (false, false);
+        (_lastInteractionTime, _lastInteractionTime2) = (Time.Now, Time.Now);
+        _stirSound.Stop(this);
+        _splashes.Stop();
+        OnReleaseIt();
+        _view.LocalPosition = Vector3.Zero;
+        var touch = Camera.Main.ScreenToWorld(position).XY;
+        StartMove(IsNearVessel(touch) ? touch : Node.XY);
     }
 
     private bool IsNearVessel(Vector2 point) => Vector2.Distance(point, _vesselCenterPosition) <= _distanceToHold;
 
-    private void StartMove(Vector2 touch)
+    private async Task ActivateAsync()
     {
-        (_target, _stepsLeft) = (_vesselCenterPosition + (touch - _vesselCenterPosition).Limited(_reach), _steps);
-        Glide();
+        _directionalHint.Active = true;
+        await Wait.Seconds(ActivationPause);
+        _shakeCancellationToken = new CancellationTokenSource();
+        InactivityMonitor(_shakeCancellationToken.Token).Forget();
+        UserInteractionMonitor(_shakeCancellationToken.Token).Forget();
     }
 
-    private void Glide()
-    {
-        if (_stepsLeft == 0)
-            return;
+    private void HideHint() => _directionalHint.Active = false;
 
-        var share = 1f / _stepsLeft--;
-        Node.XY = Vector2.Lerp(Node.XY, _target, share);
-        Node.Rotation += Numbers.Turn(Node.Rotation, (_vesselCenterPosition - _target).Angle) * share;
+    private void PlayStirSound()
+    {
+        if (!_stirSound.IsPlaying(this))
+            _stirSound.Play(this);
     }
 
-    private void CallForAttention()
+    /// <summary>Towards a point within reach of the vessel's middle, turned so that it points to the middle.</summary>
+    private void StartMove(Vector2 target)
     {
-        if ((_untilHint -= Time.Delta) <= 0)
-            (_untilHint, _directionalHint.Active) = (_directionalHintInterval + HintRepeatPause, true);
-        if ((_untilShake -= Time.Delta) > 0)
-            return;
+        var offset = Node.XY - _vesselCenterPosition;
+        var direction = offset.Length() > CentreDistance ? Vector2.Normalize(offset) : Vector2.Zero;
+        if (Vector2.Distance(target, _vesselCenterPosition) > _distanceToHold)
+            target = _vesselCenterPosition + _distanceToHold * direction;
+        target = _vesselCenterPosition + (target - _vesselCenterPosition).Limited(_reach);
+        var toCentre = _vesselCenterPosition - target;
+        var rotation = toCentre.Length() > CentreDistance ? toCentre.Angle : 0;
 
-        _untilShake = _shakeDuration + _shakeInterval;
-        _mixerShakeSound.Play(this);
-        _view.ShakePosition(_shakeMagnitude, _shakeDuration);
+        _moveCancellationToken?.Cancel();
+        _moveCancellationToken?.Dispose();
+        _moveCancellationToken = new CancellationTokenSource();
+        MoveBySteps(Node.XY, target, Node.Rotation, rotation, _moveCancellationToken.Token).Forget();
+    }
+
+    /// <summary>A share of the way each frame, the first at once, and exactly there on the frame after the last.</summary>
+    private async Task MoveBySteps(
+        Vector2 startPosition,
+        Vector2 targetPosition,
+        float startRotation,
+        float targetRotation,
+        CancellationToken token
+    )
+    {
+        var turn = Numbers.Turn(startRotation, targetRotation);
+        for (var step = 1; step <= _steps; step++)
+        {
+            if (token.IsCancellationRequested)
+                return;
+
+            var share = (float)step / _steps;
+            (Node.XY, Node.Rotation) = (
+                Vector2.Lerp(startPosition, targetPosition, share),
+                startRotation + turn * share
+            );
+            if (await Wait.Frame(token).WasCancelled())
+                return;
+        }
+        (Node.XY, Node.Rotation) = (targetPosition, targetRotation);
     }
 }

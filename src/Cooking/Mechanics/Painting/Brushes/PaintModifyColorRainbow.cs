@@ -3,6 +3,11 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 /// <summary>Takes the brush beside it round and round a gradient, a little further with each stroke.</summary>
 public sealed class PaintModifyColorRainbow : Component, IBrushModifier
 {
+    /// <summary>Where it stands in a brush's chain of modifiers, and what it is called there.</summary>
+    public const string MenuGroup = "Color";
+
+    public const string Title = "Rainbow";
+
     private const float PhaseStep = 0.001f;
     private const int NothingSaved = -1;
 
@@ -45,4 +50,6 @@ public sealed class PaintModifyColorRainbow : Component, IBrushModifier
             _dt -= 1;
         return stroke with { Color = _gradient.Evaluate(_dt) };
     }
+
+    public override string ToString() => $"{MenuGroup}/{Title}";
 }

@@ -110,11 +110,9 @@ public sealed partial class Drawing
         return shape;
     }
 
-    private async Task AnimateLayer()
+    private async Task AnimateLayer(Node topObject)
     {
-        if (_templates.Children is not [.., var top])
-            return;
-
+        var top = topObject;
         var home = top.LocalXY;
         top.LocalPosition = StaticTools.GetOffScreenPosition(top, ScreenSide.Top);
         await Wait.Seconds(SecondsBeforeFall, Token);

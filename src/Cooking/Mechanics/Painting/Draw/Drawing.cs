@@ -164,9 +164,9 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         while (_rounds.TryPeek(out var round))
         {
             ShowShelf(round.Ingredient);
-            if (Data.IsShowingAnimated)
-                await AnimateLayer();
-            StartPainting(round);
+            if (Data.IsShowingAnimated && _templates.Children is [.., var topObject])
+                await AnimateLayer(topObject);
+            await StartPaintingAsync(round);
             await Wait.While(() => IsPainting, Token);
             if (IsSkipping)
                 return;
@@ -207,18 +207,30 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _shelf.Show();
     }
 
-    private void StartPainting(Round round)
+    private async Task StartPaintingAsync(Round round)
     {
         var (ingredient, picture, _, place) = round;
         _easel.XY = place;
-        PaintableShape.Sprite = _resultPainting.Sprite = picture;
+        _resultPainting.Sprite = picture;
         _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         _tool?.Node.Destroy();
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
         _tool?.Dip(ingredient.FirstColor);
         SetBrush(ingredient);
+        await InitPaintableAsync(PaintableShape, picture, Token);
         ShowWhereToPaint(ingredient);
         IsPainting = true;
+    }
+
+    /// <summary>A clean surface that reveals the picture, counted against its own shape, ready for the first stroke.</summary>
+    private static async Task InitPaintableAsync(Paintable paintable, Sprite texture, CancellationToken token)
+    {
+        paintable.Node.Active = true;
+        paintable.Clear();
+        (paintable.Sprite, paintable.Color) = (texture, Color.White);
+        paintable.MakeCoat();
+        while (paintable.Sprite is null)
+            await Wait.Frame(token);
     }
 
     private void SetBrush(Ingredient ingredient)

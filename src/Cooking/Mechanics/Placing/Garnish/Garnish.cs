@@ -1,55 +1,77 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
-using Tamsel.Engine.Audio;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+using Tamsel.Engine.Rigs;
+using Tamsel.Toolkit.Motion;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>The child drags decorations from a shelf onto the dish, and may move them about or throw them off again.</summary>
-public sealed partial class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
+/// <summary>
+/// The child drags decorations from a shelf onto the dish, as many as they like, may move them about or throw them off
+/// again, and presses the tick when the dish is done.
+/// </summary>
+public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
 {
     private const float VesselSpeed = 5;
-    private const float BaseDepth = -2;
-    private const float DepthPerPlacement = -0.01f;
+    private const float ShelfBottomMargin = 0.8f;
+    private const float ShelfTopMargin = 0.3f;
+    private const float NoIconHeight = 0.2f;
+    private const float ButtonDepth = -1;
 
     [Authored]
     private GarnishTapItem _itemPrefab = null!;
 
-    [Authored]
-    private GarnishPiece _piecePrefab = null!;
-
-    /// <summary>Where the hinting hand brings a piece.</summary>
+    /// <summary>Where the hinting hand brings a piece: the middle of the dish, which a stand under it may not be.</summary>
     [Authored]
     private Node _hintTarget = null!;
 
+    private readonly List<Node> _placedIngredients = [];
     private List<GarnishTapItem> _availableItems = [];
-    private DragClonePool _pool = null!;
-    private GarnishInputHandler _inputHandler = null!;
-    private int _placements;
+    private List<Ingredient> _ingredients = [];
+    private GarnishInputHandler? _inputHandler;
+    private ItemRemovalService? _removalService;
+    private InputController _inputController = null!;
+    private CancellationToken _destroyToken;
+    private float _zCounter = -GarnishConstants.s_zDecrementer;
+    private float _savedCameraSize;
+    private bool _hasIntroSequence;
+    private Node? _instantiatedSkeletonPrefab;
     private bool _isMasked;
+
+    public IReadOnlyList<Node> PlacedIngredients => _placedIngredients;
+
+    public override void EndToCook()
+    {
+        GarnishLog.Ending();
+        CleanupIntro();
+    }
 
     public override void Destroy()
     {
         CleanupIntro();
+        _inputHandler?.Cleanup();
+        GarnishTapItem.CleanupPool();
+        FinishButton.Node.UiRect.KillTweens();
+        _availableItems.ForEach(item => item.Destroy());
+        _availableItems.Clear();
         base.Destroy();
     }
 
     protected override void Begin(List<Ingredient> toppings)
     {
-        var vessel = Input?.GetCurrentVessel();
-        Input?.ClearCurrentVessel();
-        CreateBase();
-        Result.AddCurrentVessel(vessel);
-        vessel?.Active = true;
-        _isMasked = Data.HasMaskInteraction && TryMask();
-
-        _availableItems = Shelf.Fill(_itemPrefab, toppings);
-        _pool = new DragClonePool(_piecePrefab, Node);
-        _inputHandler = new GarnishInputHandler(InputController, TapArea, _availableItems, _pool);
-        _inputHandler.OnItemDragStarted += piece => Sounds.ShelfTapSound.Play(piece);
-        _inputHandler.OnItemPlaced += HandleItemPlaced;
-        _inputHandler.OnItemRemoved += HandleItemRemoved;
-        OpenAsync(vessel).Forget();
+        GarnishTapItem.InitializePool(Node, Data.HasMaskInteraction);
+        toppings.Reverse();
+        _ingredients = toppings;
+        if (Data is { HasIntroSequence: true, CustomSkeletonPrefab: { } intro })
+        {
+            FinishButton.Node.Active = false;
+            Shelf.Node.Active = false;
+            PlayIntroSequence(intro).Forget();
+        }
+        else
+            StartNormalFlow();
     }
 
     protected override void OnFinish()
@@ -57,6 +79,90 @@ public sealed partial class Garnish : ToppingMechanic<GarnishData, GarnishSounds
         HideFinishButton();
         PlayFinishSound();
         FinishAsync().Forget();
+    }
+
+    private async Task PlayIntroSequence(Node template)
+    {
+        if (Camera.MainOrNull is not { } camera)
+        {
+            GarnishLog.NoCamera();
+            StartNormalFlow();
+            return;
+        }
+
+        _hasIntroSequence = true;
+        (_savedCameraSize, camera.HalfHeight) = (camera.HalfHeight, Data.IntroZoomSize);
+        GarnishLog.CameraSet(Data.IntroZoomSize);
+        FillWiderView();
+        _instantiatedSkeletonPrefab = template.Instantiate(Node);
+        _instantiatedSkeletonPrefab.Position = Data.CustomSkeletonPrefabPosition;
+        var rig = _instantiatedSkeletonPrefab.GetInChildren<Rig>();
+        if (rig is null || string.IsNullOrEmpty(Data.IntroAnimationName) || !rig.Has(Data.IntroAnimationName))
+            GarnishLog.NoAnimation();
+        else
+        {
+            GarnishLog.AnimationPlaying(Data.IntroAnimationName);
+            await rig.PlayAsync(Data.IntroAnimationName, Token);
+            GarnishLog.AnimationCompleted(Data.IntroAnimationName);
+        }
+        if (IsFinishing)
+            return;
+
+        await Tween
+            .Value(Data.IntroZoomSize, Data.NormalZoomSize, Data.CameraZoomDuration, size => camera.HalfHeight = size)
+            .Eased(Ease.InOutSine)
+            .For(this)
+            .Until(Token);
+        GarnishLog.CameraZoomed(Data.NormalZoomSize);
+        StartNormalFlow();
+    }
+
+    /// <summary>The background must fill the wider view of the intro too.</summary>
+    private void FillWiderView()
+    {
+        var background = Node.Require<SpriteRenderer>();
+        var widest = MathF.Max(Data.IntroZoomSize, Data.NormalZoomSize);
+        background.Size = background.Sprite?.Size * MathF.Max(1, widest / Camera.DefaultHalfHeight);
+    }
+
+    /// <summary>
+    /// The dish is laid before the services start, because it may take over the result of the step before; the vessel
+    /// is taken out of that first, so that a canvas of this step does not throw it away.
+    /// </summary>
+    private void StartNormalFlow()
+    {
+        if (IsFinishing)
+            return;
+
+        Shelf.Node.Active = true;
+        FinishButton.Node.Active = false;
+        var vessel = Input?.GetCurrentVessel();
+        Input?.ClearCurrentVessel();
+        CreateBase();
+        _isMasked = Data.HasMaskInteraction && TryMask();
+        InitializeServices(vessel).Forget();
+        var hintList = CreateIngredients();
+        Shelf.Show(() => CreateHintAsync(hintList).Forget());
+    }
+
+    /// <param name="vessel">What the step before handed on its dish in, taken before the dish is laid.</param>
+    private async Task InitializeServices(Node? vessel)
+    {
+        (_inputController, _destroyToken) = (InputController, Token);
+        _inputHandler = new GarnishInputHandler(_inputController, TapArea, _availableItems, Node, _isMasked);
+        _removalService = new ItemRemovalService(_inputHandler.GetDragClonePool(), _destroyToken);
+        _inputHandler.OnItemDragStarted += HandleItemDragStarted;
+        _inputHandler.OnItemPlaced += HandleItemPlaced;
+        _inputHandler.OnItemRemoved += HandleItemRemoved;
+        _inputHandler.OnWrongAreaTapped += (_, _) => ReportWrong();
+        if (vessel is not null)
+        {
+            Result.AddCurrentVessel(vessel);
+            vessel.Active = true;
+            if (Data.HasCustomPosition)
+                await StaticTools.SmoothMoveToPosition(vessel, Data.CustomPosition, Ease.OutBack, VesselSpeed, Token);
+        }
+        ShowFinishButton();
     }
 
     /// <summary>False if there is nothing to show the pieces inside of.</summary>
@@ -71,58 +177,98 @@ public sealed partial class Garnish : ToppingMechanic<GarnishData, GarnishSounds
         return true;
     }
 
-    private async Task OpenAsync(Node? vessel)
+    /// <summary>
+    /// Stacks a button for each ingredient up from the bottom of the shelf, the dish's first at the top, and lets the
+    /// shelf come down only as far as they need.
+    /// </summary>
+    private List<HintableItem> CreateIngredients()
     {
-        if (Data.FinalPose is { } intro)
-            await PlayIntroSequenceAsync(intro);
+        var shelfHeight = Shelf.Node.Require<SpriteRenderer>().Bounds.Height;
+        var y = -shelfHeight / 2 + ShelfBottomMargin;
+        var hintList = new List<HintableItem>();
+        var stacked = 0f;
+        foreach (var ingredient in _ingredients)
+        {
+            var button = _itemPrefab.Instantiate(Shelf.Node);
+            button.Init(ingredient);
+            button.InitSettings(
+                ingredient.Distance,
+                ingredient.Radius,
+                ingredient.HasRotation,
+                ingredient.HasGarnishScale,
+                ingredient.GarnishScaleValue
+            );
+            _availableItems.Add(button);
+            hintList.Insert(0, button);
+            if (ingredient.CustomCollider is not null)
+                button.SetCircleTrigger();
+            var height = button.GetIcon() is null && button.IconHeight == 0 ? NoIconHeight : button.IconHeight;
+            button.Node.LocalPosition = new Vector3(0, y + height / 2, ButtonDepth);
+            y += height + GarnishConstants.s_gap;
+            stacked += height;
+        }
+
+        var gaps = _ingredients.Count > 0 ? GarnishConstants.s_gap * (_ingredients.Count - 1) : 0;
+        Shelf
+            .Node.Require<TweenMover>()
+            .SetAppearPositionY(shelfHeight - (stacked + gaps) - ShelfBottomMargin - ShelfTopMargin);
+        return hintList;
+    }
+
+    private async Task CreateHintAsync(List<HintableItem> hintList)
+    {
+        var pulse = new ScaleInOrderHint(new BaseHintData(hintList), scale: 1.05f, duration: 0.1f, jumpHeight: 0);
+        _hintTarget.XY = TapArea.Bounds.Center;
+        var drag = new RandomSubjectDragHint(
+            new ExpandedHintData(hintList, [_hintTarget.GetOrAdd<HintableItem>()]),
+            isDismissible: true,
+            useGhostItem: true
+        );
+        if (HintsService.Instance is { } hints)
+            await hints.RegisterHintAsync([pulse, drag], _inputController, MechanicType.None, null, false);
         if (IsFinishing)
             return;
 
-        Shelf.Show(() =>
-        {
-            IsReady = true;
-            _inputHandler.Enable();
-            OfferGestures();
-        });
-        if (Data.HasCustomPosition)
-            await StaticTools.SmoothMoveToPosition(vessel, Data.CustomPosition, Ease.OutBack, VesselSpeed, Token);
-        Token.ThrowIfCancellationRequested();
-        ShowFinishButton();
+        IsReady = true;
+        _inputHandler?.Enable();
     }
 
-    private void OfferGestures(params IHintMover[] more)
+    private void HandleItemPlaced(Node piece, Vector3 point)
     {
-        var buttons = _availableItems.ConvertAll(item => item.Node);
-        _hintTarget.XY = TapArea.Bounds.Center;
-        OfferHints([Hint.Wave(buttons), Hint.Drag(buttons, to: _hintTarget), .. more]);
+        if (!_placedIngredients.Contains(piece))
+            _placedIngredients.Add(piece);
+        PlayUnlessPlaying(Sounds.IngredientAppearSound);
+        Result.AddIngredient(piece);
+        piece.MakeLastSibling();
+        _zCounter -= GarnishConstants.s_zDecrementer;
+        piece.LocalPosition = piece.LocalXY.WithZ(_zCounter + GarnishConstants.s_baseZValue);
+        if (Data.ResultAsTexture)
+            piece.Layer = ICookable.SNAPSHOTS;
+        Hints.HandleUserActivity(Camera.Main.WorldToScreen(point.XY));
     }
 
-    private void HandleItemPlaced(GarnishPiece piece)
+    private void HandleItemDragStarted(IDraggableItem item)
     {
-        Sounds.IngredientAppearSound.Play(this);
-        Result.AddIngredient(piece.Node);
-        piece.Node.MakeLastSibling();
-        piece.Node.LocalPosition = piece.Node.LocalXY.WithZ(BaseDepth + ++_placements * DepthPerPlacement);
-        piece.PutDown(_isMasked);
-        if (_placements == 1 && !IsFinishing)
-            OfferGestures(Hint.Tap(FinishButton.Node));
-        ReportCorrect();
+        if (item is GarnishTapItem button)
+            Sounds.ShelfTapSound.Play(button);
     }
 
-    private void HandleItemRemoved(GarnishPiece piece)
+    private void HandleItemRemoved(Node piece)
     {
+        _removalService?.RemoveItemWithAnimation(piece);
+        _placedIngredients.Remove(piece);
         Sounds.IngredientDropSound.Play(piece);
-        _pool.RemoveItemWithAnimationAsync(piece, Token).Forget();
-        if (_placements == 0)
-            ReportWrong();
     }
 
     private async Task FinishAsync()
     {
-        _inputHandler.Disable();
-        if (_isInIntro)
+        if (_inputHandler is null)
             CleanupIntro();
-        await _pool.WaitForRemovalAnimationsAsync(Token);
+        foreach (var input in App.Scenes.FindAll<InputController>())
+            input.ForceReleaseAllTouches();
+        _inputHandler?.Disable();
+        if (_removalService is not null)
+            await _removalService.WaitForRemovalAnimationsComplete();
         SettlePieces();
         if (Data.ParentVesselToResultOnFinish && Result.GetCurrentVessel() is { } vessel)
         {
@@ -138,5 +284,21 @@ public sealed partial class Garnish : ToppingMechanic<GarnishData, GarnishSounds
         if (keepsMask)
             TapArea.Node.SetParent(Result.Node);
         Leave();
+    }
+
+    private void CleanupIntro()
+    {
+        if (_hasIntroSequence)
+        {
+            if (Camera.MainOrNull is { } camera)
+            {
+                this.KillTweens();
+                camera.HalfHeight = _savedCameraSize;
+                GarnishLog.CameraRestored(_savedCameraSize);
+            }
+            _hasIntroSequence = false;
+        }
+        _instantiatedSkeletonPrefab?.Destroy();
+        _instantiatedSkeletonPrefab = null;
     }
 }

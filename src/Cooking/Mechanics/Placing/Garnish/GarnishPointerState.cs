@@ -1,10 +1,14 @@
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>What one finger carries in the garnish step.</summary>
-internal sealed class GarnishPointerState
+/// <summary>What one finger carries in the garnish step, from its press to its lift.</summary>
+public sealed class GarnishPointerState
 {
-    public GarnishPiece? Piece { get; set; }
+    public DragState DragState { get; set; }
+    public IDraggableItem? DraggedShelfItem { get; set; }
+    public IPlacedItem? DraggedPlacedItem { get; set; }
+    public Node? DragObject { get; set; }
+    public Vector3 LastWorldPosition { get; set; }
+    public Vector3 DragStartPosition { get; set; }
 
-    /// <summary>Null for a piece that was picked from the dish.</summary>
-    public GarnishTapItem? ShelfItem { get; set; }
+    public bool HasActiveDrag => DragState != DragState.None && DragObject is not null;
 }

@@ -1,39 +1,27 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Engine.Audio;
-using Tamsel.Toolkit.Lists;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-// Lays the table: the pieces, then the plates, then their requests.
+// Lays the table: the pieces in the cells of a block, then the plates in a row, then their requests.
 public sealed partial class Grab
 {
-    private const float GrowSeconds = 0.2f;
-    private const float PauseBetweenPieces = 0.025f;
-    private const float PauseBetweenPlates = 0.2f;
-    private const float PauseBetweenRequests = 0.1f;
     private const float PlateBand = 14.4f;
     private const float PlateHeight = -3.583f;
-
-    // The middle of a cell's band of spots, in cells from the block's left edge and from its top row's middle.
-    private static readonly Vector2 CellMiddle = new(0.6f, 1.5f);
+    private const float PlateDepth = -1;
+    private const float CellJitter = 0.6f;
+    private const float CellInsetX = 0.3f;
+    private const float CellInsetY = 1.2f;
+    private const float ReorderSeconds = 0.5f;
 
     [Authored]
     private SpriteRenderer _tray = null!;
 
-    /// <summary>The width and height of the block of cells.</summary>
+    /// <summary>Its scale is the width and height of the block of cells, which is centred on the world's origin.</summary>
     [Authored]
-    private Vector2 _spawnArea;
-
-    [Authored]
-    private int _gridX = 7;
-
-    [Authored]
-    private int _gridY = 3;
-
-    /// <summary>How much of a cell a piece may stray across, each way. Big pieces need a calm tray.</summary>
-    [Authored]
-    private float _cellJitter = 0.6f;
+    private SpriteRenderer _spawnArea = null!;
 
     [Authored]
     private int _totalIngredientCount;
@@ -45,103 +33,159 @@ public sealed partial class Grab
     private Node _resultContainer = null!;
 
     [Authored]
+    private GrabPlate _platePrefab = null!;
+
+    [Authored]
     private GrabItem _itemPrefab = null!;
 
     [Authored]
-    private GrabPlate _platePrefab = null!;
+    private float _gridX = 7;
+
+    [Authored]
+    private float _gridY = 3;
 
     /// <summary>Every piece that the first plate wants pulses at the start, instead of one.</summary>
     [Authored]
     private bool _pulseAll;
 
-    private async Task SetUpAsync(List<Ingredient> ingredients)
+    [Authored]
+    private float _pulseScaleAmount = 1.15f;
+
+    [Authored]
+    private float _pulseDuration = 0.45f;
+
+    [Authored]
+    private Ease _pulseEase = Ease.OutSine;
+
+    private readonly List<(int I, int J)> _cells = [];
+    private readonly List<GrabItem> _pulsingItems = [];
+
+    private void BuildCells()
     {
-        _tray.Sprite = Kitchenware.Tray ?? _tray.Sprite;
-        await SpawnItemsAsync(ingredients);
-
-        // A plate that asks for something which found no room on the tray could never be served.
-        var wanted = ingredients.FindAll(entry =>
-            entry.Quantity > 0 && _looseItems.Exists(item => item.KeyName == entry.View.Name)
-        );
-        if (wanted.Count == 0)
-        {
-            GiveUp("There is nothing to put on a plate.");
-            return;
-        }
-
-        await SpawnPlatesAsync(wanted);
-        IsReady = true;
-        PulseFirstRequest();
-        OfferHints(new RandomTargetDragHint(new ExpandedHintData(_looseItems, [.. _plates]), isDismissible: false));
+        for (var i = 0; i < _gridX; i++)
+        for (var j = 0; j < _gridY; j++)
+            _cells.Add((i, j));
     }
 
-    private async Task SpawnItemsAsync(List<Ingredient> ingredients)
+    /// <summary>A random spot of a free cell, which is then taken. Row 0 is the top row.</summary>
+    private Vector3 TakeCell()
     {
-        var count = Data.EachIngredientSpawnCount
-            ? ingredients.Count * Data.SpawnCountPerIngredient
-            : _totalIngredientCount;
-        var cells = Enumerable.Range(0, _gridX * _gridY).ToList();
-        Collections.Shuffle(cells);
+        var (i, j) = _cells[Chance.Between(0, _cells.Count)];
+        _cells.Remove((i, j));
+        var (width, height) = (_spawnArea.Node.LocalScale.X, _spawnArea.Node.LocalScale.Y);
+        var (cellWidth, cellHeight) = (width / _gridX, height / _gridY);
+        var x = Chance.Between(0, CellJitter * cellWidth) + (i + CellInsetX) * cellWidth - width / 2;
+        var y = Chance.Between(0, CellJitter * cellHeight) - (j - CellInsetY) * cellHeight + height / 2;
+        return new Vector3(x, y, 0);
+    }
+
+    private async Task<List<HintableItem>> SpawnItemsAsync(float startDelay, float between, float growth)
+    {
+        await Wait.Seconds(startDelay, _tokenOnDestroy);
         Sounds.IngredientsAppearSound.Play(_itemsContainer);
-        foreach (var (index, cell) in cells.Take(ingredients.Count > 0 ? count : 0).Index())
+        for (var n = 0; n < _totalIngredientCount && _cells.Count > 0 && !IsSkipping; n++)
         {
             var item = _itemPrefab.Instantiate(_itemsContainer);
-            item.Node.XY = PlaceIn(cell);
-            item.Node.LocalRotation = Chance.Between(0f, 360f);
-            item.Init(ingredients[index % ingredients.Count], bigAbove: _minDirToItem);
-            item.SetLayer(_lastIdLayer++);
-            _ = item.Node.Scale(1, GrowSeconds).From(Vector2.Zero).Eased(Ease.InOutSine);
+            item.Node.Position = TakeCell();
+            var ingredient = _ingredients[n % _ingredients.Count];
+            item.Init(ingredient);
             _looseItems.Add(item);
-            await Wait.Seconds(PauseBetweenPieces, Token);
+            FitHandle(item, ingredient);
+            item.SetLayer(_lastIdLayer++);
+            item.Node.LocalRotation = Chance.Between(0f, 360f);
+            _ = item.Node.Scale(1, growth).From(Vector2.Zero).Eased(Ease.InOutSine).KilledBy(_tokenOnDestroy);
+            await Wait.Seconds(between, _tokenOnDestroy);
         }
+
+        return [.. _looseItems];
     }
 
-    private async Task SpawnPlatesAsync(List<Ingredient> wanted)
+    /// <summary>A big piece keeps the outline of its picture as its handle; a smaller one gets a round one.</summary>
+    private void FitHandle(GrabItem item, Ingredient ingredient)
     {
-        foreach (var (index, ingredient) in wanted.Index())
+        var view = ingredient.View;
+        var handle = item.GetTrigger();
+        if (MathF.Max(view.PixelSize.X, view.PixelSize.Y) > _minDirToItem * 100)
+            _bigSizesItems.Add(item.Node);
+        else
         {
-            await Wait.Seconds(PauseBetweenPlates, Token);
+            handle.Require<PolygonCollider>().Enabled = false;
+            handle.Add(new CircleCollider { Radius = _minRadiusToItem, IsTrigger = true });
+        }
+
+        if (ingredient.CustomCollider?.Instantiate(item.Node) is { } custom)
+            item.SetNewTrigger(custom);
+    }
+
+    private async Task<List<HintableItem>> SpawnPlatesAsync(float startDelay, float between, float growth)
+    {
+        await Wait.Seconds(startDelay, _tokenOnDestroy);
+        var wanted = _ingredients.FindAll(entry => entry.Quantity > 0);
+        var places = PlatePlaces(wanted.Count);
+        foreach (var (k, ingredient) in wanted.Index())
+        {
+            await Wait.Seconds(between, _tokenOnDestroy);
             var plate = _platePrefab.Instantiate(_resultContainer);
-            plate.Node.XY = PlatePlace(index, wanted.Count);
-            _ = plate.Node.Scale(1, GrowSeconds).From(Vector2.Zero).Eased(Ease.OutBack);
-            plate.Init(ingredient);
             _plates.Add(plate);
+            plate.Node.Position = places[k];
+            _ = plate.Node.Scale(1, growth).From(Vector2.Zero).Eased(Ease.OutBack).KilledBy(_tokenOnDestroy);
+            plate.Init(ingredient, k, Reorder);
             Sounds.PlateAppearSound.Play(plate);
         }
 
+        return [.. _plates];
+    }
+
+    private async Task ShowRequestsAsync(float startDelay, float between, float duration)
+    {
+        await Wait.Seconds(startDelay, _tokenOnDestroy);
         foreach (var plate in _plates)
         {
             Sounds.PlateRequestSound.Play(plate);
-            plate.ShowRequest();
-            await Wait.Seconds(PauseBetweenRequests, Token);
+            plate.ShowRequest(duration);
+            await Wait.Seconds(between, _tokenOnDestroy);
         }
+
+        (_canPlaceIngredient, _canCheckGameOver) = (true, true);
     }
 
     private void PulseFirstRequest()
     {
-        var candidates = _looseItems.FindAll(item => item.KeyName == _plates[0].KeyName && !item.IsHeld);
-        Collections.Shuffle(candidates);
-        foreach (var item in _pulseAll ? candidates : candidates.Take(1))
-            item.StartPulse();
+        if (_plates.Count == 0 || _looseItems.Count == 0)
+            return;
+
+        var wanted = _plates[0].GetNameIngrid();
+        var candidates = _looseItems.FindAll(item =>
+            item is { IsMovable: true, IsLoose: true } && item.Node.Name == wanted
+        );
+        if (candidates.Count == 0)
+            return;
+
+        _pulsingItems.AddRange(_pulseAll ? candidates : [Chance.Pick(candidates)]);
+        foreach (var item in _pulsingItems)
+            item.StartPulse(_pulseEase, _pulseScaleAmount, _pulseDuration);
     }
 
-    /// <summary>
-    /// A random spot of a cell. The cells count column by column, and the block lies above the pieces' container.
-    /// </summary>
-    private Vector2 PlaceIn(int cell)
+    /// <summary>A plate has left: the others close ranks, and can be served once they stand.</summary>
+    private void Reorder(GrabPlate plate)
     {
-        var (column, row) = Math.DivRem(cell, _gridY);
-        var jitter = (new Vector2(Chance.Value, Chance.Value) - new Vector2(0.5f)) * _cellJitter;
-        var size = _spawnArea / new Vector2(_gridX, _gridY);
-        var corner = new Vector2(-_spawnArea.X, _spawnArea.Y) / 2;
-        return _itemsContainer.XY + (new Vector2(column, -row) + CellMiddle + jitter) * size + corner;
+        _plates.Remove(plate);
+        var places = PlatePlaces(_plates.Count);
+        var sequence = new Sequence(Node);
+        foreach (var (k, left) in _plates.Index())
+            sequence.Call(() => left.Move(places[k].X));
+        sequence.Wait(ReorderSeconds).Call(() => _canPlaceIngredient = true);
     }
 
     /// <summary>The plates and equal gaps fill a band across the screen.</summary>
-    private Vector2 PlatePlace(int index, int count)
+    private List<Vector3> PlatePlaces(int count)
     {
         var width = _platePrefab.Width;
         var gap = (PlateBand - width * count) / (count + 1);
-        return new Vector2((width - PlateBand) / 2 + gap + index * (width + gap), PlateHeight);
+        var x = -PlateBand / 2 + width / 2 + gap;
+        var places = new List<Vector3>();
+        for (var k = 0; k < count; k++, x += width + gap)
+            places.Add(new Vector3(x, PlateHeight, PlateDepth));
+        return places;
     }
 }

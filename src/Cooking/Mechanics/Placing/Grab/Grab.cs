@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Session;
 using Tamsel.Engine.Audio;
@@ -6,115 +7,196 @@ using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>The child brings each plate the thing that it asks for, from a jumble on a tray. Every finger can carry one.</summary>
+/// <summary>
+/// The child brings each plate the thing that it asks for, from a jumble on a tray. Every finger can carry one piece;
+/// the step ends when every plate is served and no finger holds anything.
+/// </summary>
 public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
 {
-    private const float PlateReach = 1.7f;
     private const float FinishPause = 1;
 
-    private readonly List<GrabItem> _looseItems = [];
-    private readonly List<GrabPlate> _plates = [];
-    private readonly Dictionary<int, (GrabItem Item, Vector2 Grip)> _currentItems = [];
-
-    /// <summary>A small piece whose handle is within this squared distance of a touch wins over those in front.</summary>
+    /// <summary>The squared distance within which a small piece's handle wins a press; times 100, the size of a big piece.</summary>
     [Authored]
     private float _minDirToItem = 1.45f;
 
+    /// <summary>The radius of the round handle that a piece gets when it is not big.</summary>
+    [Authored]
+    private float _minRadiusToItem = 0.7f;
+
+    private readonly List<GrabPlate> _plates = [];
+    private readonly List<GrabItem> _looseItems = [];
+    private readonly List<Node> _bigSizesItems = [];
+    private readonly Dictionary<int, (Vector2 Grip, GrabItem Item)> _currentItems = [];
     private int _lastIdLayer = 2;
+    private bool _canCheckGameOver;
+    private bool _canPlaceIngredient;
+    private ParticlesStarsTapUI? _particlesStarsTap;
+    private CancellationToken _tokenOnDestroy;
+    private List<Ingredient> _ingredients = [];
 
     /// <summary>All requests are showing, so plates can be served.</summary>
-    public bool IsReady { get; private set; }
+    public bool IsReady => _canCheckGameOver;
 
-    private ParticlesStarsTapUI? Stars => Node.Get<ParticlesStarsTapUI>();
+    /// <summary>Every plate still on the table is full, once they have all asked.</summary>
+    public bool IsFull => _canCheckGameOver && _plates.TrueForAll(plate => plate.IsFull);
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
-        AdoptInput();
-        Result.GetCurrentVessel()?.Active = false;
+        if (Input is not null)
+        {
+            AdoptInput();
+            Result.GetCurrentVessel()?.Active = false;
+        }
+
+        _tokenOnDestroy = Token;
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => GrabLog.Ending();
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        var pictured = ingredients.Where(entry => entry.ViewCount > 0).OrderBy(entry => entry.Quantity).ToList();
+        if (!ingredients.Exists(entry => entry.Quantity > 0))
+        {
+            GiveUp("There is nothing to put on a plate.");
+            return;
+        }
+
         InputController.OnHoldTouch += OnHold;
         InputController.OnMoveTouch += OnDrag;
         InputController.OnReleaseTouch += OnRelease;
-        SetUpAsync(pictured).Forget();
+        _ingredients = [.. ingredients.OrderBy(entry => entry.Quantity)];
+        _tray.Sprite = Kitchenware.Tray ?? _tray.Sprite;
+        if (Data.EachIngredientSpawnCount)
+            _totalIngredientCount = _ingredients.Count * Data.SpawnCountPerIngredient;
+        BuildCells();
+        _particlesStarsTap = App.Scenes.Find<ParticlesStarsTapUI>();
+        SetUpAsync().Forget();
+    }
+
+    private async Task SetUpAsync()
+    {
+        var pieces = await SpawnItemsAsync(startDelay: 0, between: 0.025f, growth: 0.2f);
+        var plates = await SpawnPlatesAsync(startDelay: 0, between: 0.2f, growth: 0.2f);
+        await ShowRequestsAsync(startDelay: 0, between: 0.1f, duration: 1);
+        PulseFirstRequest();
+        var hint = new RandomTargetDragHint(new ExpandedHintData(pieces, plates), isDismissible: false);
+        await Hints.RegisterHintAsync([hint], InputController, MechanicType.None);
     }
 
     private void OnHold(Vector2 screen, int finger)
     {
+        _particlesStarsTap?.EnabledParticles(screen);
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (ChooseItem(touch) is not { } item)
+        var hits = Colliders.AllAt(touch);
+        if (hits.Count == 0)
+            return;
+
+        if (ChooseHandle(hits, touch) is not { } handle)
         {
-            Stars?.EnabledParticles(screen);
-            _plates.Find(plate => plate.Contains(touch))?.SpreadOn(touch);
+            hits.Find(hit => hit.Node.Tag == TouchTags.Static)?.Node.Get<GrabPlate>()?.SpreadOn(touch);
             return;
         }
 
-        _looseItems.ForEach(other => other.StopPulse());
-        Sounds.TapSound.Play(item);
+        StopPulse();
+        Sounds.TapSound.Play(handle);
+        var item = handle.Node.Parent!.Require<GrabItem>();
         item.TapHandler();
         item.SetLayer(++_lastIdLayer);
-        _currentItems[finger] = (item, touch - item.Position);
+        _particlesStarsTap?.DisabledParticles();
+        _currentItems[finger] = (touch - item.Position, item);
     }
 
-    private GrabItem? ChooseItem(Vector2 point)
+    /// <summary>A small piece close to the finger wins; otherwise the one drawn on top.</summary>
+    private Collider? ChooseHandle(List<Collider> hits, Vector2 touch)
     {
-        var touched = _looseItems.FindAll(item =>
-            item is { IsMovable: true, IsHeld: false } && item.Handle.Contains(point)
+        var handles = hits.FindAll(hit =>
+            hit.Node.Tag == TouchTags.TrigerDrag && hit.Node.Parent?.Get<GrabItem>() is not null
         );
-        float Remoteness(GrabItem item) => Vector2.DistanceSquared(item.Handle.Node.XY, point);
-        return touched.Exists(item => !item.IsBig && Remoteness(item) <= _minDirToItem)
-            ? touched.MinBy(Remoteness)
-            : touched.MaxBy(item => item.Order);
+        if (handles.Count == 0)
+            return null;
+
+        float Remoteness(Collider handle) => Vector3.DistanceSquared(handle.Node.Position, touch.WithZ(0));
+        var isNear = handles.Exists(handle =>
+            Remoteness(handle) <= _minDirToItem && !_bigSizesItems.Contains(handle.Node.Parent!)
+        );
+        return isNear ? handles.MinBy(Remoteness) : Topmost(handles);
+    }
+
+    private static Collider? Topmost(List<Collider> handles)
+    {
+        Collider? topmost = null;
+        foreach (var handle in handles)
+        {
+            var order = handle.Node.Get<SpriteRenderer>()?.Order ?? -1;
+            if (order >= 0 && (topmost is null || order >= topmost.Node.Get<SpriteRenderer>()!.Order))
+                topmost = handle;
+        }
+
+        return topmost;
     }
 
     private void OnDrag(Vector2 screen, int finger)
     {
-        if (_currentItems.TryGetValue(finger, out var held) && held.Item.IsMovable)
+        if (_currentItems.TryGetValue(finger, out var held) && held.Item is { IsRunning: true, IsMovable: true })
             held.Item.Node.XY = Camera.Main.ScreenToWorld(screen).XY - held.Grip;
+        for (var index = _looseItems.Count - 1; index >= 0; index--)
+            if (_looseItems[index] is var piece && (piece.IsLoose || IsLyingFree(piece)))
+                piece.UpdateState();
     }
+
+    // A piece once put down is shoved about like any other: left where a shove took it, off the screen, it would be
+    // out of every finger's reach.
+    private bool IsLyingFree(GrabItem piece) =>
+        piece is { IsMovable: true, IsGoingHome: false } && !_currentItems.Values.Any(held => held.Item == piece);
 
     private void OnRelease(Vector2 screen, int finger)
     {
-        Stars?.DisabledParticles();
-        var item = _currentItems.Remove(finger, out var held) ? held.Item : null;
-        if (item is not null)
-            Drop(item);
-        if (IsReady && _currentItems.Count == 0 && _plates.TrueForAll(plate => plate.IsFull))
-            FinishAsync().Forget();
-    }
-
-    private void Drop(GrabItem item)
-    {
-        var near = _plates.FindAll(plate =>
-            IsReady && !plate.IsFull && Vector2.Distance(plate.Position, item.Position) <= PlateReach
-        );
-        if (near.Find(plate => plate.KeyName == item.KeyName) is { } wanting)
+        _particlesStarsTap?.DisabledParticles();
+        var item = _currentItems.TryGetValue(finger, out var held) && held.Item.IsRunning ? held.Item : null;
+        if (!_canPlaceIngredient)
         {
-            Sounds.ReleaseCorrectSound.Play(wanting);
-            ReportCorrect();
-            ServeAsync(wanting, item).Forget();
+            if (item is null)
+                return;
+
+            item.MoveBack(false, null);
+            _currentItems.Remove(finger);
+            GrabLog.SentHomeEarly(item.Node.Name);
             return;
         }
 
-        var isWrong = near.Count > 0;
-        (isWrong ? Common.AllReleaseWrongSound : Sounds.IngredientReleaseSound).Play(item);
-        item.MoveBack(isWrong, isWrong ? ReportWrong : null);
+        foreach (var plate in _plates.ToList())
+            plate.TryToAddItems(Sounds.ReleaseCorrectSound, Common.AllReleaseWrongSound, Sounds.PlateDisappearSound);
+        if (item is not null)
+            LetGo(finger, item);
+
+        var touches = InputController.TouchCount;
+        GrabLog.AfterRelease(IsFull, _currentItems.Count, touches);
+        if (IsFull && _currentItems.Count == 0)
+            FinishAsync().Forget();
+        if (touches == 1 && IsFull)
+            _currentItems.Clear();
     }
 
-    private async Task ServeAsync(GrabPlate plate, GrabItem item)
+    private void LetGo(int finger, GrabItem item)
     {
-        await plate.AcceptAsync(item, Token);
-        Sounds.PlateDisappearSound.Play(plate);
-        plate.Hide();
-        _plates.Remove(plate);
-        foreach (var (index, left) in _plates.Index())
-            left.Move(PlatePlace(index, _plates.Count).X);
+        GrabLog.Released(item.Node.Name, item.IsMovable);
+        if (item.IsMovable && item.IsWrong())
+            item.MoveBack(true, ReportWrong);
+        else if (item.IsMovable)
+        {
+            Sounds.IngredientReleaseSound.Play(item);
+            item.MoveBack(false, null);
+        }
+
+        _currentItems.Remove(finger);
+    }
+
+    private void StopPulse()
+    {
+        foreach (var item in _pulsingItems)
+            item.StopPulse();
+        _pulsingItems.Clear();
     }
 
     private async Task FinishAsync()
@@ -122,10 +204,10 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
         InputController.OnHoldTouch -= OnHold;
         InputController.OnMoveTouch -= OnDrag;
         InputController.OnReleaseTouch -= OnRelease;
-        Hints.DisableAllHints();
-        await Wait.Seconds(FinishPause, Token);
+        await Wait.Seconds(FinishPause, _tokenOnDestroy);
         if (Data.EndTransition is null)
             Common.AllFinishSound.Play(this);
-        await InitDelay(FinishPause, InvokeEnding);
+        await Wait.Seconds(FinishPause, _tokenOnDestroy);
+        InvokeEnding();
     }
 }

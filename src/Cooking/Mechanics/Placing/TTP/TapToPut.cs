@@ -11,7 +11,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 {
     private const float GrowSeconds = 0.2f;
-    private const string StaticTag = "Static";
 
     /// <summary>How far behind the selected button the marker lies.</summary>
     private const float SelectionDepth = 0.9f;
@@ -44,7 +43,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// <summary>Where the latest piece lies, at its foot: a trail keeps its distance from there too.</summary>
     private Vector2? _lastFoodprint;
 
-    public override void EndToCook() => TapToPutLog.Ending();
+    public override void EndToCook() => TtpLog.Ending();
 
     protected override void Begin(List<Ingredient> toppings)
     {
@@ -144,9 +143,10 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
             _lastFoodprintPerFinger[finger] = touch;
             Hints.HandleUserActivity(screen);
         }
-        else if (!TapArea.Contains(touch) && !Colliders.AllAt(touch).Exists(hit => hit.Node.Tag == StaticTag))
+        // A press on the board or the plate's own parts is no mistake.
+        else if (!TapArea.Contains(touch) && Colliders.At(touch)?.Node.Tag != TouchTags.Static)
         {
-            TapToPutLog.WrongTapArea();
+            TtpLog.WrongTapArea();
             PlayUnlessPlaying(Common.AllReleaseWrongSound);
         }
     }

@@ -67,6 +67,9 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         _dish.IfAlive()?.KillTweens();
         _dish.IfAlive()?.Get<SpriteRenderer>()?.KillTweens();
         StopBubbling();
+        (_rawDish, _dish) = (null, null);
+        _list.Clear();
+        _pool.Clear();
         foreach (var bubble in _oilBubbleContainer.Children.ToList())
         {
             bubble.KillTweens();

@@ -157,7 +157,7 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
     private async Task Finish()
     {
         _whisk.OnDrag -= OnWhiskDrag;
-        await _whisk.IsUserInteractingAsync(Token);
+        await _whisk.IsUserInteractingAsync();
         if (HasEnded)
             return;
 

@@ -152,6 +152,8 @@ public sealed class FillItem : HintableItem, IDraggedItem
 
     public void OnInteractionEnded() => OnInteractionEndedEvent?.Invoke();
 
+    protected override void OnWake() => _view = Node.Get<IFillItemView>();
+
     protected override void OnDestroy() => Node.KillTweens();
 
     private IFillItemView EnsureView(FillItemViewType needed)
