@@ -43,6 +43,8 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// <summary>Where the latest piece lies, at its foot: a trail keeps its distance from there too.</summary>
     private Vector2? _lastFoodprint;
 
+    protected override float FinishButtonY => TTPConstants.s_finishButtonY;
+
     public override void EndToCook() => TtpLog.Ending();
 
     protected override void Begin(List<Ingredient> toppings)
