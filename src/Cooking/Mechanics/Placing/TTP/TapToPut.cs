@@ -50,9 +50,9 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     protected override void Begin(List<Ingredient> toppings)
     {
         var hintList = CreateIngredients(toppings);
-        CreateBase();
         Sounds.ShelfAppearSound.Play(this);
         Shelf.Show(() => CreateHintAsync(hintList).Forget());
+        CreateBase();
     }
 
     protected override void OnFinish()
