@@ -197,6 +197,28 @@ public sealed class TapToPutTests
     }
 
     [Fact]
+    public void Pieces_handed_on_as_a_picture_stay_in_sight_with_a_copy_of_it_until_the_step_is_gone()
+    {
+        using var game = Ready(
+            out var step,
+            "resultAsTexture: true, inputCanvas: /ingredients/dough/round-raw.svg, templateOffset: [-1, 0]"
+        );
+        game.Finger.Tap(game.OnScreen(new Vector2(-1, 0)));
+        var piece = step.Result.GetIngredients()[0].Node;
+
+        game.Cook.Session.SkipMechanic();
+
+        Assert.Equal("{TempContaner}", piece.Parent!.Name);
+        Assert.Equal(step.Node, piece.Parent.Parent);
+        Assert.True(piece.IsActiveInScene);
+        var cover = step.Node.Children.Single(child => child.Name == "{TempVisability}").Require<SpriteRenderer>();
+        Assert.Equal((20, step.Result.Node.Position.XY), (cover.Order, cover.Node.XY));
+        Assert.StartsWith("Temp-", cover.Sprite!.Name);
+        Assert.True(cover.AlphaAt(piece.XY) > 0.5f);
+        Assert.Empty(step.Result.GetIngredients());
+    }
+
+    [Fact]
     public void The_hand_points_within_a_tap_area_that_lies_off_the_middle()
     {
         using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 1, colliderOffset: [0, -3]");

@@ -9,6 +9,17 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     where TData : ToppingData
     where TSounds : MechanicSounds, IToppingSounds, new()
 {
+    /// <summary>What the pieces are moved into when they are replaced by their picture.</summary>
+    private const string TempContainerName = "{TempContaner}";
+
+    /// <summary>The picture that stands over them meanwhile.</summary>
+    private const string TempVisibilityName = "{TempVisability}";
+
+    private const int TempVisibilityOrder = 20;
+
+    /// <summary>The height of the frame in which snapshots are measured, in its pixels.</summary>
+    private const float FrameHeight = 1080;
+
     [Authored]
     private Node _resultContainer = null!;
 
@@ -76,6 +87,8 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
             Input?.Destroy();
             Result.AddLayer(canvas);
         }
+        else if (Input is null)
+            TapArea.Node.Get<SpriteRenderer>()?.RemoveNow();
         AdoptInput();
         Result.GetTopLayerObject()?.Layer = ICookable.SNAPSHOTS;
         Result.Node.SetParent(_resultContainer);
@@ -122,28 +135,32 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     /// <summary>Replaces all that the result shows with one picture, which stays where it is.</summary>
     protected void MergeResult()
     {
-        var picture = Snapshooter.GetSnapshotOf(Result.Node, TapArea.Node, Data.KeepsBoard ? _board.Node : null);
+        Result.PrepareForSnapshot();
+        var picture = TakePictureOfResult(withBoard: Data.KeepsBoard);
         _board.Enabled = !Data.KeepsBoard;
         Result.Clear();
-        Result.AddLayer(picture);
+        Result.AddLayer(picture, _resultContainer.Position.XY);
         _resultContainer.Position = Vector3.Zero;
     }
 
-    /// <summary>Replaces the pieces with a picture of them and the layer on which they lie.</summary>
+    /// <summary>
+    /// Replaces the pieces with a picture of them and the layer on which they lie. The pieces themselves stay on the
+    /// screen with the step, and so does a copy of the picture over them, until the step is gone.
+    /// </summary>
     protected void SaveResult()
     {
-        var pieces = Result.GetIngredients().Select(piece => piece.Node);
-        Shift(-Data.TemplateOffset);
-        var picture = Snapshooter.GetSnapshotOf([TapArea.Node, Result.GetTopLayerObject(), .. pieces]);
-        Shift(Data.TemplateOffset);
-        Result.ClearIngredients();
-        Result.AddLayer(picture);
+        var picture = TakePictureOfResult();
+        var pieces = new Node(TempContainerName, Node);
+        foreach (var piece in Result.GetIngredients().AsEnumerable().Reverse())
+            piece.Node.SetParent(pieces);
 
-        void Shift(Vector3 by)
-        {
-            _resultContainer.Position += by;
-            TapArea.Node.Position += by;
-        }
+        var place = Result.Node.Position;
+        Result.Node.Active = false;
+        ShowUntilGone(picture, place.XY);
+        Result.AddLayer(picture);
+        _resultContainer.Position = Vector3.Zero;
+        Result.Node.Position = place;
+        Result.Node.Active = true;
     }
 
     /// <summary>Slides the shelf out, and then ends the step.</summary>
@@ -152,6 +169,34 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
         if (IsItLastInDish && Data.KeepsBoard)
             _board.Node.SetParent(Result.Node);
         Shelf.Hide(InvokeEnding);
+    }
+
+    /// <summary>What the snapshot layer shows of the result, as if its holder stood at the origin.</summary>
+    /// <param name="withBoard">The board that is the dish's plate is in the picture, where it lies under the dish.</param>
+    private Texture TakePictureOfResult(bool withBoard = false)
+    {
+        if (!withBoard)
+            return Snapshooter.GetSnapshot(_resultContainer);
+
+        var home = _board.Node.Parent;
+        _board.Node.Layer = ICookable.SNAPSHOTS;
+        _board.Node.SetParent(_resultContainer);
+        var picture = Snapshooter.GetSnapshot(_resultContainer);
+        _board.Node.SetParent(home);
+        return picture;
+    }
+
+    /// <summary>A picture as the snapshot camera saw it, in front of all else, over what it shows.</summary>
+    private void ShowUntilGone(Texture picture, Vector2 place)
+    {
+        var sprite = new Sprite(picture)
+        {
+            Name = "Temp-" + picture.Name,
+            PixelsPerUnit = Screen.Height * Sprite.DefaultPixelsPerUnit / FrameHeight,
+        };
+        var cover = new Node(TempVisibilityName, Node);
+        cover.Add(new SpriteRenderer { Sprite = sprite, Order = TempVisibilityOrder });
+        cover.Position = place.WithZ(0);
     }
 
     private void CreateTapArea()

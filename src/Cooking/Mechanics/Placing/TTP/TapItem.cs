@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Session;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
@@ -30,15 +31,23 @@ public sealed class TapItem : ShelfItem, IDestroyable
     public void InitSettings(float scale, float distance, float spreadRadius, bool hasRotation) =>
         (Scale, Distance, SpreadRadius, HasRotation) = (scale, distance, spreadRadius, hasRotation);
 
-    /// <summary>A piece of the topping, out of sight beside the button, without the button's touch or its shelf size.</summary>
+    /// <summary>
+    /// A copy of the button, out of sight beside it, that shows one of the topping's pictures itself in place of the
+    /// button's picture, and has neither the button's touch nor its part in the shelf.
+    /// </summary>
     public Node GetCloneBlank()
     {
         if (_clone.IfAlive() is { } clone)
             return clone;
 
-        _clone = new Node(Ingredient.Name, Node.Parent) { Active = false };
-        _clone.Add(new SpriteRenderer { Sprite = GetRandomSkin() });
-        return _clone;
+        clone = Node.Instantiate(Node.Parent);
+        clone.Active = false;
+        clone.Get<Collider>()?.RemoveNow();
+        clone.Get<TapItem>()?.RemoveNow();
+        foreach (var shelfPicture in clone.Children.ToArray())
+            shelfPicture.DestroyNow();
+        clone.Add(new SpriteRenderer { Sprite = GetRandomSkin() });
+        return _clone = clone;
     }
 
     public Sprite GetRandomSkin() => Ingredient.RandomView;
