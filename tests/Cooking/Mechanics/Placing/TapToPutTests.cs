@@ -269,6 +269,37 @@ public sealed class TapToPutTests
         );
     }
 
+    [Theory]
+    [InlineData(1, 0.4f)]
+    [InlineData(2, 0.4f / 3)]
+    [InlineData(3, 0f)]
+    [InlineData(4, 0f)]
+    [InlineData(5, -0.4f / 3)]
+    public void The_shelf_comes_in_as_far_as_its_buttons_need_with_the_first_topping_on_top_and_selected(
+        int count,
+        float inset
+    )
+    {
+        string[] toppings = ["tomato", "olive", "mushroom", "pepper", "basil"];
+        var list = string.Join(", ", toppings.Take(count).Select(name => $"/ingredients/{name}/{name}-raw.svg"));
+        using var game = TestGame.WithDish(
+            $"!DishData {{ type: VeggiePizza, mechanics: [!TTPData {{ ingredients: [{list}] }}] }}"
+        );
+        var step = (TapToPut)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        var shelf = step.Node.Find("Shelf")!;
+        var backdrop = shelf.Require<SpriteRenderer>().Bounds;
+        var buttons = shelf.GetAllInChildren<TapItem>().OrderBy(button => button.Node.XY.Y).ToList();
+        var height = buttons[0].Height;
+        var top = Camera.Main.ScreenToWorld(Screen.Size).Y;
+        Assert.Equal(backdrop.Min.Y + inset + 0.7f * height, buttons[0].Node.XY.Y, Tolerance);
+        Assert.All(buttons, button => Assert.InRange(button.Node.XY.Y + height / 2, backdrop.Min.Y, top));
+        Assert.True(backdrop.Max.Y > top, "the shelf hangs from above the screen");
+        Assert.Equal("tomato", buttons[^1].Ingredient.Name);
+        Assert.Equal(0, Vector2.Distance(buttons[^1].Node.XY, shelf.Find("Selection")!.XY), Tolerance);
+    }
+
     [Fact]
     public void A_shelf_tap_sounds_at_the_button_left_and_a_stamped_piece_grows_from_nothing()
     {

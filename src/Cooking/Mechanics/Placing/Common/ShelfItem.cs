@@ -24,9 +24,10 @@ public abstract class ShelfItem : HintableItem
     /// <summary>The width of the picture as it is shown here.</summary>
     public float ShownWidth { get; private set; }
 
-    /// <summary>Shows the ingredient's icon, or else its first picture.</summary>
-    public virtual void Init(Ingredient ingredient, Vector2 cell)
+    /// <summary>Shows the ingredient's icon, or else its first picture, in a cell of its authored width.</summary>
+    public virtual void Init(Ingredient ingredient, float height)
     {
+        var cell = _cell.Size with { Y = height };
         var picture = ingredient.Icon ?? ingredient.View;
         var drawn = picture.FindDrawnBounds();
         var room = cell * PictureShare / drawn.Size;

@@ -43,8 +43,8 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
-        if (ingredients.Count is 0 or > IngredientShelf.MostEntries)
-            yield return $"It needs from 1 to {IngredientShelf.MostEntries} ingredients.";
+        if (ingredients.Count == 0 || ingredients.Count > MostIngredients)
+            yield return $"It needs from 1 to {MostIngredients} ingredients.";
         if (!ingredients.All(CanBePut))
             yield return "Every ingredient needs a picture.";
         if (CustomTapArea is not null && CustomTapArea.Get<Collider>() is null)
@@ -52,6 +52,9 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
         if (PlateRadius <= 0 || ColliderSize.X <= 0 || ColliderSize.Y <= 0)
             yield return "Its tap area has no size.";
     }
+
+    /// <summary>As many as its shelf has room for.</summary>
+    protected virtual int MostIngredients => IngredientShelf.MostEntries;
 
     internal abstract bool CanBePut(Ingredient ingredient);
 }

@@ -14,6 +14,9 @@ public sealed class TTPData() : ToppingData(MechanicType.TTP)
     /// </summary>
     public bool StandsUp { get; init; }
 
+    /// <summary>The buttons are as high as the shelf's ring, and more would stand out above the shelf.</summary>
+    protected override int MostIngredients => 5;
+
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
         base.FindFaults(ingredients)
             .Concat(

@@ -22,9 +22,9 @@ public sealed class TapItem : ShelfItem, IDestroyable
     public float SpreadRadius { get; private set; }
     public bool HasRotation { get; private set; }
 
-    public override void Init(Ingredient ingredient, Vector2 cell)
+    public override void Init(Ingredient ingredient, float height)
     {
-        base.Init(ingredient, cell);
+        base.Init(ingredient, height);
         GetCloneBlank();
     }
 

@@ -12,6 +12,22 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 {
     private const float GrowSeconds = 0.2f;
 
+    /// <summary>So many buttons and fewer stand in from the shelf's ends by a share of <see cref="InsetStep"/>.</summary>
+    private const int FewButtons = 4;
+
+    private const float InsetStep = 0.4f / 3;
+
+    /// <summary>How much of a button lies between the lowest one's middle and the shelf's bottom.</summary>
+    private const float BottomShare = 0.7f;
+
+    /// <summary>How much of a button shows beyond the highest one, where the shelf stops.</summary>
+    private const float TopShare = 0.25f;
+
+    /// <summary>How far each button overlaps the one below.</summary>
+    private const float Overlap = 0.05f;
+
+    private const float ButtonDepth = -1;
+
     /// <summary>How far behind the selected button the marker lies.</summary>
     private const float SelectionDepth = 0.9f;
 
@@ -49,6 +65,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     protected override void Begin(List<Ingredient> toppings)
     {
+        toppings.Reverse();
         var hintList = CreateIngredients(toppings);
         Sounds.ShelfAppearSound.Play(this);
         Shelf.Show(() => CreateHintAsync(hintList).Forget());
@@ -80,18 +97,35 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         base.OnDestroy();
     }
 
-    /// <summary>A button for each topping, the dish's first at the top and selected; the buttons in the dish's order.</summary>
+    /// <summary>
+    /// Stacks a button for each topping up from the bottom of the shelf, the dish's first at the top and selected, and
+    /// lets the shelf come only as far as they need. The buttons are as high as the shelf's first picture, and fewer
+    /// of them stand a little farther in.
+    /// </summary>
+    /// <param name="toppings">From the dish's last to its first.</param>
+    /// <returns>The buttons in the dish's order.</returns>
     private List<TapItem> CreateIngredients(List<Ingredient> toppings)
     {
-        _avalableItems.AddRange(Shelf.Fill(_itemPrefab, toppings));
-        foreach (var item in _avalableItems)
+        var count = toppings.Count;
+        var h = Shelf.Node.Children[0].Require<SpriteRenderer>().Bounds.Height;
+        var shelfHeight = Shelf.Node.Require<SpriteRenderer>().Bounds.Height;
+        var inset = (FewButtons / count - 1) * InsetStep;
+        var hintList = new List<TapItem>();
+        foreach (var (i, ingredient) in toppings.Index())
         {
-            var ingredient = item.Ingredient;
-            item.InitSettings(ingredient.Scale, ingredient.Distance, ingredient.Radius, ingredient.HasRotation);
+            var button = _itemPrefab.Instantiate(Shelf.Node);
+            button.Init(ingredient, h);
+            button.InitSettings(ingredient.Scale, ingredient.Distance, ingredient.Radius, ingredient.HasRotation);
+            _avalableItems.Add(button);
+            hintList.Insert(0, button);
+            var y = inset + BottomShare * h + (h - Overlap) * i - shelfHeight / 2;
+            button.Node.LocalPosition = new Vector3(0, y, ButtonDepth);
         }
-        _selection.Node.LocalScale *= _avalableItems[0].Height / _selection.LocalBounds.Height;
-        MarkSelected(_avalableItems[0]);
-        return _avalableItems;
+
+        MarkSelected(_avalableItems[^1]);
+        var stacked = 3 * inset + count * h - Overlap * (count - 1);
+        Shelf.SetAppearY(shelfHeight - stacked - TopShare * h);
+        return hintList;
     }
 
     /// <summary>Touches are taken once the hand knows the shelf and the dish.</summary>
