@@ -48,9 +48,6 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     [Authored]
     private TapItem _itemPrefab = null!;
 
-    [Authored]
-    private HintSettings _hintSettings = null!;
-
     private readonly List<TapItem> _avalableItems = [];
     private InputController? _inputController;
     private TapItem _selectedItem = null!;
@@ -128,12 +125,20 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         return hintList;
     }
 
-    /// <summary>Touches are taken once the hand knows the shelf and the dish.</summary>
+    /// <summary>
+    /// The buttons pop one after another, and the hand goes over the dish along the path that the hint settings hold
+    /// for the step, fitted to the tap area. Touches are taken once the hand knows them.
+    /// </summary>
     private async Task CreateHintAsync(List<TapItem> hintList)
     {
-        var nodes = hintList.Select(item => item.Node);
+        var data = new BaseHintData([.. hintList]);
+        IHintMover[] movers =
+        [
+            new ScaleInOrderHint(data, scale: 1.05f, duration: 0.1f, jumpHeight: 0),
+            new MoveByPrefabPathHint(data, TapArea.Bounds),
+        ];
         var input = _inputController = InputController;
-        await Hints.RegisterHintAsync([Hint.Wave(nodes), Hint.Path(TapArea.Bounds)], input, Type, _hintSettings);
+        await Hints.RegisterHintAsync(movers, input, Data.Type, customHintSettings: null, dismissOnEmptyTap: false);
         if (IsFinishing || HasEnded)
             return;
 
