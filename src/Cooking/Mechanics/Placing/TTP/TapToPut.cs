@@ -63,10 +63,12 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     protected override void Begin(List<Ingredient> toppings)
     {
         toppings.Reverse();
+        Shelf.Node.Active = true;
         var hintList = CreateIngredients(toppings);
         Sounds.ShelfAppearSound.Play(this);
         Shelf.Show(() => CreateHintAsync(hintList).Forget());
         CreateBase();
+        FinishButton.Node.Active = false;
     }
 
     protected override void OnFinish()
