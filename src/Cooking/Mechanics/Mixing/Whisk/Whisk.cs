@@ -204,7 +204,6 @@ public sealed partial class Whisk : Component, IMovable
         CancellationToken token
     )
     {
-        var turn = Numbers.Turn(startRotation, targetRotation);
         for (var step = 1; step <= _steps; step++)
         {
             if (token.IsCancellationRequested)
@@ -213,11 +212,30 @@ public sealed partial class Whisk : Component, IMovable
             var share = (float)step / _steps;
             (Node.XY, Node.Rotation) = (
                 Vector2.Lerp(startPosition, targetPosition, share),
-                startRotation + turn * share
+                Blend(startRotation, targetRotation, share)
             );
             if (await Wait.Frame(token).WasCancelled())
                 return;
         }
         (Node.XY, Node.Rotation) = (targetPosition, targetRotation);
+    }
+
+    /// <summary>
+    /// Two turns about the view's axis, blended as rotations are: the short way round, a little faster in the middle
+    /// of the way than at its ends.
+    /// </summary>
+    private static float Blend(float from, float to, float share)
+    {
+        var (start, end) = (HalfTurn(from), HalfTurn(to));
+        if (Vector2.Dot(start, end) < 0)
+            end = -end;
+        var blend = Vector2.Lerp(start, end, share);
+        return 2 * float.RadiansToDegrees(MathF.Atan2(blend.Y, blend.X));
+    }
+
+    private static Vector2 HalfTurn(float degrees)
+    {
+        var half = float.DegreesToRadians(degrees) / 2;
+        return new Vector2(MathF.Cos(half), MathF.Sin(half));
     }
 }
