@@ -4,8 +4,8 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>
-/// A stirring tool over a vessel seen from above. Its head is on its origin and follows the finger, and its x axis
-/// points to the vessel's middle. Left alone, it shakes and shows which way to stir.
+/// A stirring tool over a vessel seen from above. It is held by its handle, on its origin, which follows the finger,
+/// and its x axis points to the vessel's middle, where its head is. Left alone, it shakes and shows which way to stir.
 /// </summary>
 public sealed partial class Whisk : Component, IMovable
 {
@@ -32,10 +32,6 @@ public sealed partial class Whisk : Component, IMovable
     /// <summary>A finger counts within this distance of the vessel's middle.</summary>
     [Authored]
     private float _distanceToHold = 5.3f;
-
-    /// <summary>The head stays within this distance, so that it never leaves the vessel.</summary>
-    [Authored]
-    private float _reach = 2;
 
     /// <summary>Over how many frames it glides to the finger.</summary>
     [Authored]
@@ -178,14 +174,13 @@ public sealed partial class Whisk : Component, IMovable
             _stirSound.Play(this);
     }
 
-    /// <summary>Towards a point within reach of the vessel's middle, turned so that it points to the middle.</summary>
+    /// <summary>Towards a point within hold of the vessel's middle, turned so that it points to the middle.</summary>
     private void StartMove(Vector2 target)
     {
         var offset = Node.XY - _vesselCenterPosition;
         var direction = offset.Length() > CentreDistance ? Vector2.Normalize(offset) : Vector2.Zero;
         if (Vector2.Distance(target, _vesselCenterPosition) > _distanceToHold)
             target = _vesselCenterPosition + _distanceToHold * direction;
-        target = _vesselCenterPosition + (target - _vesselCenterPosition).Limited(_reach);
         var toCentre = _vesselCenterPosition - target;
         var rotation = toCentre.Length() > CentreDistance ? toCentre.Angle : 0;
 
