@@ -94,8 +94,12 @@ public sealed partial class Whisk : Component, IMovable
     public void SplashLike(Sprite content) =>
         _splashes.SetStartColor(SpriteColors.Typical(content, -Vector2.One, Vector2.One));
 
-    /// <summary>Ends on the first frame on which nobody uses it.</summary>
-    public Task IsUserInteractingAsync() => Wait.Until(() => !_isUserInteracting);
+    /// <summary>Ends on the first frame from the next on on which nobody uses it.</summary>
+    public async Task IsUserInteractingAsync()
+    {
+        await Wait.Frame();
+        await Wait.Until(() => !_isUserInteracting);
+    }
 
     /// <summary>Leaves it lying where it is, still and silent.</summary>
     public void Stop()
