@@ -43,11 +43,21 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
             return;
         }
 
-        InitializeSubsystems();
+        try
+        {
+            InitializeSubsystems();
+        }
+        catch (ArgumentNullException missing)
+        {
+            ChooseOnePanelLog.CannotSetUp(missing.ParamName);
+            EndOnNextFrameAsync().Forget();
+            return;
+        }
+
         _view.Setup(Data, ingredients, _config);
         _view.OverrideMechanicsBackground(Data.OverrideBackground);
         InjectSessionData(SessionData);
-        StartMechanicFlowAsync().Forget();
+        StartMechanicFlow().Forget();
     }
 
     public override void EndToCook() => ChooseOnePanelLog.Ending();
@@ -107,7 +117,7 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
             InvokeEnding();
     }
 
-    private async Task StartMechanicFlowAsync()
+    private async Task StartMechanicFlow()
     {
         MoveTo(ChooseOnePanelState.PanelAppearing);
         Sounds.PanelSlideInSound.Play(this);
@@ -177,7 +187,7 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
         _inputHandler?.Disable();
         _hintController?.DisableHints();
         Sounds.SnapSound.Play(this);
-        FinishSequenceAsync().Forget();
+        FinishSequence().Forget();
     }
 
     private void WriteChoice(Ingredient ingredient)
@@ -191,7 +201,7 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
             SessionData.SetIceCreamSubForm(ingredient.IceCreamForm);
     }
 
-    private async Task FinishSequenceAsync()
+    private async Task FinishSequence()
     {
         MoveTo(ChooseOnePanelState.Finishing);
         Sounds.SilhouetteFadeSound.Play(this);

@@ -8,16 +8,22 @@ public sealed class ChooseOnePanelData() : ViewTypedMechanicData(MechanicType.Ch
     /// <summary>Replaces the restaurant's background for this step.</summary>
     public Sprite? OverrideBackground { get; init; }
 
+    /// <summary>Carried, but the snap radius is the config's.</summary>
+    public float MagnetRadius { get; init; } = 2;
+
+    /// <summary>Carried, but the pick-up scale is the config's.</summary>
+    public float DragScaleMultiplier { get; init; } = 1.15f;
+
     /// <summary>The panel's slide in; its slide out takes four fifths of it.</summary>
     public float PanelSlideDuration { get; init; } = 0.5f;
 
     public Sprite? SlotSprite { get; init; }
-    public Vector3 SlotPosition { get; init; }
 
     /// <summary>Made under the view, behind the outline: what the chosen item is put on.</summary>
     public Node? BackgroundPrefab { get; init; }
 
     public Vector3 BackdropPosition { get; init; }
+    public Vector3 SlotPosition { get; init; }
     public bool SaveIceCreamForm { get; init; }
     public bool SaveIceCreamHolder { get; init; }
     public bool SaveIceCreamSubForm { get; init; }

@@ -100,7 +100,7 @@ public sealed class ChooseOnePanelItem : Component
             return;
 
         var settings = _config ?? new ChooseOnePanelConfig();
-        KillTweens();
+        _scaleTween?.Kill();
         _scaleTween = Node.Scale(_originalScale * settings.BounceScale, settings.BounceDuration)
             .Eased(Ease.OutBack)
             .OnComplete(() => _scaleTween = Node.Scale(_originalScale, settings.BounceDuration).Eased(Ease.InOutQuad));

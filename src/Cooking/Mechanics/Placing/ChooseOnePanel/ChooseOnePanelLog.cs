@@ -15,6 +15,9 @@ internal static class ChooseOnePanelLog
 
     public static void NothingToChoose() => Log.Warning("[ChooseOnePanel] There is nothing to choose from.");
 
+    public static void CannotSetUp(string? missing) =>
+        Log.Error($"[ChooseOnePanel] The step cannot be set up without its {missing}.");
+
     public static void Chosen(Ingredient ingredient) => Log.Info($"[ChooseOnePanel] Chosen: {ingredient.Data.Name}");
 
     public static void NoHintSubjects() => Log.Warning("[ChooseOnePanelHintController] No hintable subjects found");
