@@ -29,6 +29,9 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
     protected bool IsFinishing { get; private set; }
 
+    /// <summary>The finish button's hidden height is this times its shown height.</summary>
+    protected abstract float FinishButtonY { get; }
+
     public sealed override void BeginToCook(List<Ingredient> ingredients)
     {
         FinishButton.Button.OnClick.Raised += Finish;
@@ -52,19 +55,13 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
         (IsFinishing, IsReady) = (true, false);
         Hints.DisableAllHints();
-        if (FinishButton.IsShown)
-        {
-            Sounds.ButtonDisappearSound.Play(this);
-            FinishButton.Hide();
-        }
-        if (Data.EndTransition is null)
-            Common.AllFinishSound.Play(this);
+        FinishButton.Button.Interactable = false;
         OnFinish();
     }
 
     protected abstract void Begin(List<Ingredient> toppings);
 
-    /// <summary>Stops the play, makes the result and calls <see cref="Leave"/>.</summary>
+    /// <summary>Hides the finish button, makes the result and calls <see cref="Leave"/>.</summary>
     protected abstract void OnFinish();
 
     /// <summary>Lays the dish on its board, as the step's result, with the tap area on it.</summary>
@@ -72,6 +69,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     {
         _board.Node.Position += Data.BoardOffset;
         _board.Sprite = Data.Board ?? _board.Sprite;
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.InputCanvas is { } canvas)
         {
             Input?.DestroyCurrentVessel();
@@ -79,6 +77,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
             Result.AddLayer(canvas);
         }
         AdoptInput();
+        Result.GetTopLayerObject()?.Layer = ICookable.SNAPSHOTS;
         Result.Node.SetParent(_resultContainer);
         (Result.Node.Active, Result.Node.LocalPosition) = (true, Vector3.Zero);
         _resultContainer.Position += Data.TemplateOffset;
@@ -91,8 +90,24 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
         if (FinishButton.IsShown || IsFinishing)
             return;
 
-        FinishButton.Show();
+        FinishButton.Show(FinishButtonY);
         Sounds.ButtonAppearSound.Play(this);
+    }
+
+    /// <summary>The sound with which every step ends, unless the step's end transition brings its own.</summary>
+    protected void PlayFinishSound()
+    {
+        if (Data.EndTransition is null)
+            Common.AllFinishSound.Play(this);
+    }
+
+    protected void HideFinishButton()
+    {
+        if (!FinishButton.IsShown)
+            return;
+
+        Sounds.ButtonDisappearSound.Play(this);
+        FinishButton.Hide(FinishButtonY);
     }
 
     protected void PlayUnlessPlaying(SoundEvent? sound)

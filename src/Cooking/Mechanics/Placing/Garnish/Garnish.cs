@@ -42,6 +42,8 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
 
     public IReadOnlyList<Node> PlacedIngredients => _placedIngredients;
 
+    protected override float FinishButtonY => GarnishConstants.s_finishButtonY;
+
     public override void EndToCook()
     {
         GarnishLog.Ending();
@@ -74,7 +76,12 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
             StartNormalFlow();
     }
 
-    protected override void OnFinish() => FinishAsync().Forget();
+    protected override void OnFinish()
+    {
+        HideFinishButton();
+        PlayFinishSound();
+        FinishAsync().Forget();
+    }
 
     private async Task PlayIntroSequence(Node template)
     {
