@@ -174,6 +174,69 @@ public sealed class ChooseOnePanelTests
     }
 
     [Fact]
+    public void An_item_with_a_template_shows_it_while_held_and_after_the_snap_but_not_back_home()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: FruitIce
+            mechanics:
+              - !ChooseOnePanelData
+                saveIceCreamForm: true
+                ingredients:
+                  - { sprites: /mechanics/ChooseOnePanel/art/form-heart.svg, iceCreamForm: Heart, prefabs: [/mechanics/ChooseOnePanel/unicorn-bare.yaml] }
+                  - { sprites: /mechanics/ChooseOnePanel/art/form-star.svg, iceCreamForm: Star }
+              - !MechanicTemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
+            """
+        );
+        game.WaitUntil(() => game.App.Scenes.FindAll<ChooseOnePanel>().Any(step => step.IsReady));
+        var heart = Item(game, IceCreamForm.Heart);
+        var (picture, copy) = (heart.Node.Require<SpriteRenderer>(), heart.Node.Children.Single());
+
+        game.Finger.Press(heart.Node);
+        Assert.True(copy.Active && !picture.Enabled);
+        Assert.Equal(100, copy.Require<SpriteRenderer>().Order);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(-6, -4)));
+        game.Finger.Lift();
+        game.Wait(1);
+        Assert.True(!copy.Active && picture.Enabled);
+
+        game.Finger.Drag(heart.Node, to: Silhouette(game).Node);
+        game.Wait(0.5f);
+        Assert.True(copy.Active && !picture.Enabled);
+        Assert.Equal(0, copy.Require<SpriteRenderer>().Order);
+    }
+
+    [Fact]
+    public void A_skip_during_the_slide_in_ends_the_step_once_and_takes_no_touch_after()
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: FruitIce
+            mechanics:
+              - !ChooseOnePanelData { extends: {{Presets}}#form, panelSlideDuration: 5 }
+              - !MechanicTemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
+            """
+        );
+        var step = (ChooseOnePanel)game.Cook.AwaitStep()!;
+        game.Wait(0.5f);
+        Assert.Equal(ChooseOnePanelState.PanelAppearing, step.State);
+        var ended = 0;
+        step.OnEndCooking += _ => ended++;
+
+        var star = Item(game, IceCreamForm.Star);
+        step.SkipMechanic();
+        Assert.Equal(ChooseOnePanelState.Completed, step.State);
+        game.Finger.Press(star.Node);
+        game.Wait(0.5f);
+
+        Assert.Equal((1, false), (ended, step.IsReady));
+        Assert.False(star.IsDragging);
+        Assert.Equal(IceCreamForm.Heart, Choices(game).SelectedIceCreamForm);
+    }
+
+    [Fact]
     public void A_step_with_nothing_to_choose_from_hands_its_input_on_once_the_session_listens()
     {
         using var game = TestGame.WithDish(
