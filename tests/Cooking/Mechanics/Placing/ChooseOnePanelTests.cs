@@ -237,6 +237,19 @@ public sealed class ChooseOnePanelTests
     }
 
     [Fact]
+    public void A_skip_after_the_snap_keeps_the_childs_choice()
+    {
+        using var game = Ready("choose-ice-pop");
+        var step = game.Find<ChooseOnePanel>();
+
+        game.Finger.Drag(Item(game, IceCreamForm.Paw).Node, to: Silhouette(game).Node);
+        game.WaitUntil(() => step.State == ChooseOnePanelState.Finishing, seconds: 1);
+        step.SkipMechanic();
+
+        Assert.Equal(IceCreamForm.Paw, Choices(game).SelectedIceCreamForm);
+    }
+
+    [Fact]
     public void A_step_with_nothing_to_choose_from_hands_its_input_on_once_the_session_listens()
     {
         using var game = TestGame.WithDish(
