@@ -118,6 +118,12 @@ public sealed class LayerTests
         Assert.Equal(12, dough.Mass.Pieces.Count);
         Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
 
+        // Each speck lies a little off the middle of its lump, and keeps to it.
+        var specks = () => dough.Mass.Pieces.Select(piece => piece.Bit.Node.XY - piece.Node.XY).ToList();
+        var scattered = specks();
+        Assert.All(scattered, offset => Assert.True(MathF.Abs(offset.X) <= 0.1f && MathF.Abs(offset.Y) <= 0.1f));
+        Assert.Contains(scattered, offset => offset.Length() > 0.01f);
+
         // One bunch at a time, unless forced.
         deck.AddBunchParticles(Vector2.Zero);
         deck.AddBunchParticles(Vector2.Zero);
@@ -132,6 +138,7 @@ public sealed class LayerTests
             game.Wait(0.2f);
         }
         Assert.Equal(126, dough.Mass.Pieces.Count);
+        Assert.All(scattered.Zip(specks()), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 1e-4f));
     }
 
     [Fact]
