@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
@@ -58,6 +59,14 @@ public sealed class GarnishTests
         var pixel = (onEdge - picture.Sprite!.Bounds.Min) * picture.Sprite.PixelsPerUnit;
         Assert.True(picture.Sprite.Texture.PixelAt((int)pixel.X, (int)pixel.Y - 60).B < 0.35f);
         Assert.Equal((0, 0), (picture.AlphaAt(pastEdge), picture.AlphaAt(OffDish)));
+    }
+
+    [Fact]
+    public void The_dish_is_laid_on_the_layer_that_step_pictures_show()
+    {
+        using var game = Ready(out var step);
+
+        Assert.Equal(ICookable.SNAPSHOTS, step.Result.GetTopLayerObject()!.Layer);
     }
 
     [Fact]

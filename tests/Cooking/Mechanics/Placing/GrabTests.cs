@@ -194,16 +194,21 @@ public sealed class GrabTests
     }
 
     [Fact]
-    public void With_only_decoys_the_step_says_so_and_ends()
+    public void With_only_decoys_no_plate_asks_and_the_first_release_ends_the_step()
     {
         using var game = TestGame.WithDish(
             "!DishData { type: VeggiePizza, mechanics: [!GrabData { ingredients: { extends: /mechanics/Grab/_presets.yaml#sock } }] }"
         );
+        var step = (Grab)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        game.Wait(2);
 
-        game.Cook.Finish();
+        Assert.NotEmpty(game.App.Scenes.FindAll<GrabItem>());
+        Assert.Empty(game.App.Scenes.FindAll<GrabPlate>());
+        Assert.False(step.HasEnded);
 
-        Assert.True(game.Cook.IsFinished);
-        game.ExpectError("nothing to put on a plate");
+        game.Finger.Tap(game.OnScreen(new Vector2(8, -1)));
+        game.WaitUntil(() => step.HasEnded, seconds: 2.2f);
     }
 
     private static TestGame Ready(GameSetup? setup = null)

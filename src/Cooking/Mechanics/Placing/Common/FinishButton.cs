@@ -5,7 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>The button with which the child says that the dish is done. It is authored inactive, at its place.</summary>
 public sealed class FinishButton : Component
 {
-    private const float HiddenHeightFactor = -2;
     private const float SlideSeconds = 0.5f;
 
     [Authored]
@@ -13,19 +12,21 @@ public sealed class FinishButton : Component
 
     public bool IsShown => Node.Active;
 
-    private float HiddenHeight => HiddenHeightFactor * Node.UiRect.AnchoredY;
-
-    public void Show()
+    /// <param name="hiddenFactor">Its hidden height is this times its shown height.</param>
+    public void Show(float hiddenFactor)
     {
         var place = Node.UiRect.AnchoredY;
-        (Node.Active, Node.UiRect.AnchoredY) = (true, HiddenHeight);
+        (Node.Active, Node.UiRect.AnchoredY) = (true, hiddenFactor * place);
         Node.UiRect.MoveAnchoredY(place, SlideSeconds).Eased(Ease.OutBack);
     }
 
-    public void Hide()
+    /// <inheritdoc cref="Show"/>
+    public void Hide(float hiddenFactor)
     {
         Button.Interactable = false;
         Node.UiRect.CompleteTweens();
-        Node.UiRect.MoveAnchoredY(HiddenHeight, SlideSeconds).Eased(Ease.InBack).OnComplete(() => Node.Active = false);
+        Node.UiRect.MoveAnchoredY(hiddenFactor * Node.UiRect.AnchoredY, SlideSeconds)
+            .Eased(Ease.InBack)
+            .OnComplete(() => Node.Active = false);
     }
 }

@@ -29,6 +29,9 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
     protected bool IsFinishing { get; private set; }
 
+    /// <summary>The finish button's hidden height is this times its shown height.</summary>
+    protected abstract float FinishButtonY { get; }
+
     public sealed override void BeginToCook(List<Ingredient> ingredients)
     {
         FinishButton.Button.OnClick.Raised += Finish;
@@ -55,7 +58,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
         if (FinishButton.IsShown)
         {
             Sounds.ButtonDisappearSound.Play(this);
-            FinishButton.Hide();
+            FinishButton.Hide(FinishButtonY);
         }
         if (Data.EndTransition is null)
             Common.AllFinishSound.Play(this);
@@ -72,6 +75,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     {
         _board.Node.Position += Data.BoardOffset;
         _board.Sprite = Data.Board ?? _board.Sprite;
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.InputCanvas is { } canvas)
         {
             Input?.DestroyCurrentVessel();
@@ -79,6 +83,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
             Result.AddLayer(canvas);
         }
         AdoptInput();
+        Result.GetTopLayerObject()?.Layer = ICookable.SNAPSHOTS;
         Result.Node.SetParent(_resultContainer);
         (Result.Node.Active, Result.Node.LocalPosition) = (true, Vector3.Zero);
         _resultContainer.Position += Data.TemplateOffset;
@@ -91,7 +96,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
         if (FinishButton.IsShown || IsFinishing)
             return;
 
-        FinishButton.Show();
+        FinishButton.Show(FinishButtonY);
         Sounds.ButtonAppearSound.Play(this);
     }
 

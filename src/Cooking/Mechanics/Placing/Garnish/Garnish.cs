@@ -42,6 +42,8 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
 
     public IReadOnlyList<Node> PlacedIngredients => _placedIngredients;
 
+    protected override float FinishButtonY => GarnishConstants.s_finishButtonY;
+
     public override void EndToCook()
     {
         GarnishLog.Ending();

@@ -56,12 +56,6 @@ public sealed partial class Grab : GameMechanic<GrabData, GrabSounds>
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        if (!ingredients.Exists(entry => entry.Quantity > 0))
-        {
-            GiveUp("There is nothing to put on a plate.");
-            return;
-        }
-
         InputController.OnHoldTouch += OnHold;
         InputController.OnMoveTouch += OnDrag;
         InputController.OnReleaseTouch += OnRelease;

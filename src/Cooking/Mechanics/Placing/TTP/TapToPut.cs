@@ -36,6 +36,8 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private TapItem? _selectedItem;
     private Vector2? _lastFoodprint;
 
+    protected override float FinishButtonY => TTPConstants.s_finishButtonY;
+
     public override void EndToCook() => TtpLog.Ending();
 
     protected override void Begin(List<Ingredient> toppings)
