@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Engine.UI;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
@@ -17,8 +18,12 @@ public sealed class MakeAShapeTests
         game.Finger.Drag(game.Find("round"), to: game.Find("Board"));
         Assert.False(step.IsShapeSet);
 
+        var buttons = game.Find("Shelf").Children.Select(button => button.Require<Button>()).ToList();
+        Assert.All(buttons, button => Assert.True(button.CanBePressed));
         game.Finger.Drag(game.Find("round"), to: game.Find("heart"));
         Assert.True(step.IsShapeSet);
+        // The shelf's buttons go grey as it leaves.
+        Assert.All(buttons, button => Assert.False(button.CanBePressed));
         game.Wait(1);
         game.Cook.Hand.Trace(step.PathPoints.Select(point => point.Position.XY), speed: 5);
         game.Cook.Hand.Lift();
