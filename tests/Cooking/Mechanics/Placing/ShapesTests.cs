@@ -220,8 +220,8 @@ public sealed class ShapesTests
     }
 
     [Theory]
-    [InlineData(2.05f, true)]
-    [InlineData(2.15f, false)]
+    [InlineData(1.26f, true)]
+    [InlineData(1.27f, false)]
     public void A_piece_settles_only_nearer_than_the_install_distance_and_otherwise_goes_back_to_its_entry(
         float away,
         bool settles
