@@ -103,6 +103,36 @@ public sealed class MakeAShapeTests
     }
 
     [Fact]
+    public void The_dot_rolls_one_point_a_frame_and_a_finger_that_strays_must_take_it_again_from_near()
+    {
+        using var game = Single();
+        var step = (MakeAShape)game.Cook.AwaitStep()!;
+        game.Wait(1);
+        var dot = game.Find("Dot");
+        var path = step.PathPoints.Select(point => point.Position.XY).ToList();
+
+        game.Finger.Press(dot);
+        game.Finger.MoveTo(game.OnScreen(path[60]), seconds: 0);
+        game.Step(4);
+        Assert.InRange(step.PassedCount, 2, 8);
+
+        // Far from the path and from the dot, the finger loses it; coming back ahead on the path does not move it.
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0, -9.5f)), seconds: 0);
+        game.Finger.MoveTo(game.OnScreen(path[90]), seconds: 0);
+        var lost = step.PassedCount;
+        game.Wait(0.5f);
+        game.Finger.Lift();
+        Assert.Equal(lost, step.PassedCount);
+
+        foreach (var (away, holds) in new[] { (1.35f, false), (1.25f, true) })
+        {
+            game.Finger.Press(game.OnScreen(dot.XY + new Vector2(0, away)));
+            Assert.Equal(holds, dot.Require<DraggableDot>().IsHold);
+            game.Finger.Lift();
+        }
+    }
+
+    [Fact]
     public void A_skipped_step_hands_on_the_first_shape_even_without_a_result()
     {
         using var game = Single("hasResult: false");
