@@ -19,7 +19,8 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     {
         WaitUntil(() => Mechanic.IsReady);
         Wait(LookSeconds);
-        var buttons = FindAll<TapItem>();
+        // From the top of the shelf down, as a child reads it.
+        var buttons = FindAll<TapItem>().OrderByDescending(button => button.Node.XY.Y).ToList();
         var spots = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness);
         var before = Mechanic.Result.GetIngredients().ToHashSet();
         foreach (var (index, button) in buttons.Index())
