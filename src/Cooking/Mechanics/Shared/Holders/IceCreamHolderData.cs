@@ -10,7 +10,8 @@ public sealed class IceCreamHolderData : DataAsset
 
     public IReadOnlyList<IceCreamHolderEntry> Entries => _entries;
 
-    public bool Has(IceCreamHolder holder) => _entries.Exists(entry => entry.Holder == holder && entry.HolderPrefab is not null);
+    public bool Has(IceCreamHolder holder) =>
+        _entries.Exists(entry => entry.Holder == holder && entry.HolderPrefab is not null);
 
     /// <summary>The first entry's template; null, with a warning, for a holder that is not listed.</summary>
     public Node? GetHolderPrefab(IceCreamHolder holder)

@@ -105,9 +105,10 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
             return;
         }
 
-        var holder = session.SelectedIceCreamHolder is IceCreamHolder.None
-            ? Data.DefaultIceCreamHolder
-            : session.SelectedIceCreamHolder;
+        var holder =
+            session.SelectedIceCreamHolder is IceCreamHolder.None
+                ? Data.DefaultIceCreamHolder
+                : session.SelectedIceCreamHolder;
         if (holder is IceCreamHolder.None)
             TapToOpenLog.NoHolder();
         else if (Data.HolderData?.GetHolderPrefab(holder) is { } holderTemplate)
@@ -116,14 +117,19 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
             TapToOpenLog.HolderInstantiated(holder);
         }
 
-        var form = session.SelectedIceCreamForm is IceCreamForm.None ? Data.DefaultIceCreamForm : session.SelectedIceCreamForm;
+        var form =
+            session.SelectedIceCreamForm is IceCreamForm.None ? Data.DefaultIceCreamForm : session.SelectedIceCreamForm;
         if (form is not IceCreamForm.None)
         {
             var skin = _config!.GetSkinNameForForm(form);
             _view.SetSkin(skin);
             TapToOpenLog.SkinSet(form, skin);
         }
-        if (form is not IceCreamForm.None && session.ColorOrder.Count > 0 && _config!.GetSlotNamesForForm(form) is [_, ..] names)
+        if (
+            form is not IceCreamForm.None
+            && session.ColorOrder.Count > 0
+            && _config!.GetSlotNamesForForm(form) is [_, ..] names
+        )
         {
             _view.ColorSlots(session.ColorOrder, names);
             TapToOpenLog.SlotsColored(names.Count, form);

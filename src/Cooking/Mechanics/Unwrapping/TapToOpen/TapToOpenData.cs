@@ -45,7 +45,11 @@ public sealed class TapToOpenData() : ViewTypedMechanicData(MechanicType.TapToOp
         {
             foreach (var animation in AnimationsOf(config).Where(name => rig.FindAnimation(name) is null))
                 yield return $"The form's rig has no animation '{animation}'.";
-            foreach (var mapping in config.SkinSlotMappings.Where(mapping => mapping.SkinName is not "" && !rig.HasSkin(mapping.SkinName)))
+            foreach (
+                var mapping in config.SkinSlotMappings.Where(mapping =>
+                    mapping.SkinName is not "" && !rig.HasSkin(mapping.SkinName)
+                )
+            )
                 yield return $"The form's rig has no skin '{mapping.SkinName}'.";
         }
         if (SkeletonPrefab?.GetInChildren<Collider>(includeInactive: true) is null)

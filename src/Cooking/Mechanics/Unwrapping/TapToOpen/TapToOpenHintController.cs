@@ -120,7 +120,13 @@ public sealed class TapToOpenHintController
                 await Wait.Seconds(_config.FingerHintIdleTimeout, token);
                 CancelSkeletonHint();
                 var tap = new TapHint(new BaseHintData([_targetItem]));
-                await Hints.RegisterHintAsync([tap], _inputController, MechanicType.None, null, dismissOnEmptyTap: false);
+                await Hints.RegisterHintAsync(
+                    [tap],
+                    _inputController,
+                    MechanicType.None,
+                    null,
+                    dismissOnEmptyTap: false
+                );
             }
         }
         catch (OperationCanceledException) { }

@@ -3,8 +3,11 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Unwrapping;
 
 /// <summary>A press on the wrapped form is a tap, whichever finger makes it; moves and lifts mean nothing.</summary>
-public sealed class TapToOpenInputHandler(InputController inputController, Collider targetCollider, Camera? camera = null)
-    : BaseInputHandler(inputController, camera)
+public sealed class TapToOpenInputHandler(
+    InputController inputController,
+    Collider targetCollider,
+    Camera? camera = null
+) : BaseInputHandler(inputController, camera)
 {
     private readonly Collider _targetCollider =
         targetCollider ?? throw new ArgumentNullException(nameof(targetCollider));

@@ -13,13 +13,15 @@ internal static class TapToOpenLog
     public static void SkeletonInstantiated(Node template) =>
         Log.Debug($"[TapToOpen] Skeleton instantiated from '{template.Name}'");
 
-    public static void NoSkeletonTemplate() => Log.Warning("[TapToOpen] The record has no skeleton template (SkeletonPrefab)");
+    public static void NoSkeletonTemplate() =>
+        Log.Warning("[TapToOpen] The record has no skeleton template (SkeletonPrefab)");
 
     public static void NoSessionData() => Log.Debug("[TapToOpen] No session data — skipping holder/skin/color setup.");
 
     public static void NoHolder() => Log.Debug("[TapToOpen] IceCreamHolder is None — no holder instantiated");
 
-    public static void HolderInstantiated(IceCreamHolder holder) => Log.Debug($"[TapToOpen] Holder instantiated: {holder}");
+    public static void HolderInstantiated(IceCreamHolder holder) =>
+        Log.Debug($"[TapToOpen] Holder instantiated: {holder}");
 
     public static void SkinSet(IceCreamForm form, string skin) =>
         Log.Debug($"[TapToOpen] Skin set for IceCreamForm: {form} → '{skin}'");
@@ -34,7 +36,8 @@ internal static class TapToOpenLog
 
     public static void IntroComplete() => Log.Debug("[TapToOpen] Intro complete");
 
-    public static void FormTapSoundMissing(int step) => Log.Warning($"[TapToOpen] FormTapSounds missing for step {step}");
+    public static void FormTapSoundMissing(int step) =>
+        Log.Warning($"[TapToOpen] FormTapSounds missing for step {step}");
 
     public static void StepComplete(int step, int total) => Log.Info($"[TapToOpen] Step {step}/{total} complete");
 
@@ -59,7 +62,8 @@ internal static class TapToOpenLog
     public static void NoSlotMapping(IceCreamForm form) =>
         Log.Warning($"[TapToOpenConfig] No slot mapping found for IceCreamForm: {form}");
 
-    public static void NoTemplate(string what) => Log.Warning($"[TapToOpenView] No {what} template — the skeleton is kept.");
+    public static void NoTemplate(string what) =>
+        Log.Warning($"[TapToOpenView] No {what} template — the skeleton is kept.");
 
     public static void SkeletonFound(string name) => Log.Debug($"[TapToOpenView] Skeleton found on '{name}'");
 
@@ -77,11 +81,13 @@ internal static class TapToOpenLog
     public static void HolderWithoutSkeleton(string name) =>
         Log.Warning($"[TapToOpenView] The holder '{name}' has no skeleton — the existing skeleton is kept.");
 
-    public static void NoSkeleton(string operation) => Log.Warning($"[TapToOpenView] No skeleton — {operation} skipped.");
+    public static void NoSkeleton(string operation) =>
+        Log.Warning($"[TapToOpenView] No skeleton — {operation} skipped.");
 
     public static void EmptySkinName() => Log.Warning("[TapToOpenView] Skin name is null or empty — skin not changed.");
 
-    public static void UnknownSkin(string name) => Log.Warning("[TapToOpenView] Skin '" + name + "' not found in skeleton data.");
+    public static void UnknownSkin(string name) =>
+        Log.Warning("[TapToOpenView] Skin '" + name + "' not found in skeleton data.");
 
     public static void SkinChanged(string name) => Log.Debug("[TapToOpenView] Skin set to '" + name + "'.");
 
@@ -89,9 +95,11 @@ internal static class TapToOpenLog
 
     public static void NoSlotNames() => Log.Warning("[TapToOpenView] SlotNames is empty — no colors applied.");
 
-    public static void UnknownSlot(string name) => Log.Warning("[TapToOpenView] Slot '" + name + "' not found in skeleton.");
+    public static void UnknownSlot(string name) =>
+        Log.Warning("[TapToOpenView] Slot '" + name + "' not found in skeleton.");
 
-    public static void SlotColored(string name, Color color) => Log.Debug($"[TapToOpenView] Slot '{name}' colored to {color}.");
+    public static void SlotColored(string name, Color color) =>
+        Log.Debug($"[TapToOpenView] Slot '{name}' colored to {color}.");
 
     public static void PlayingStartIdle() => Log.Debug("[TapToOpenView] Playing start idle");
 
@@ -106,9 +114,12 @@ internal static class TapToOpenLog
     public static void HintsCleanedUp() => Log.Debug("[TapToOpenHintController] Cleaned up");
 
     public static void NoHintAnimation(int step, int length) =>
-        Log.Warning($"[TapToOpenHintController] No hint animation for step {step}. " + $"HintAnimations length: {length}");
+        Log.Warning(
+            $"[TapToOpenHintController] No hint animation for step {step}. " + $"HintAnimations length: {length}"
+        );
 
-    public static void EmptyHintAnimationName() => Log.Warning("[TapToOpenSkeletonHint] Hint animation name is null or empty.");
+    public static void EmptyHintAnimationName() =>
+        Log.Warning("[TapToOpenSkeletonHint] Hint animation name is null or empty.");
 
     public static void UnknownHintAnimation(string name) =>
         Log.Warning("[TapToOpenSkeletonHint] Animation '" + name + "' not found in skeleton data.");

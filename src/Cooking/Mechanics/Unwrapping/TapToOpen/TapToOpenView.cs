@@ -184,7 +184,12 @@ public sealed class TapToOpenView : Component
     public Task BounceAsync(TapToOpenConfig config, CancellationToken token) =>
         SkeletonView is not { Node: var node }
             ? Task.CompletedTask
-            : node.PunchPosition(new Vector2(0, config.BounceHeight), config.BounceDuration, BounceVibrato, BounceElasticity)
+            : node.PunchPosition(
+                    new Vector2(0, config.BounceHeight),
+                    config.BounceDuration,
+                    BounceVibrato,
+                    BounceElasticity
+                )
                 .Until(token);
 
     /// <summary>On the form, the holder and all below them.</summary>
