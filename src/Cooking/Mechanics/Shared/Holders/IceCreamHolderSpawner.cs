@@ -16,8 +16,6 @@ public sealed class IceCreamHolderSpawner : Component, ISessionDataConsumer
 
     private Node? _instance;
 
-    public Node? Instance => _instance;
-
     public void InjectSessionData(MechanicSessionData sessionData)
     {
         _sessionData = sessionData;
