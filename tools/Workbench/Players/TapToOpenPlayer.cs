@@ -5,7 +5,7 @@ namespace Tamsel.Workbench.Players;
 
 internal sealed class TapToOpenPlayer : Player<TapToOpen>
 {
-    private const float LookSeconds = 0.4f;
+    private const float LookSeconds = 0.8f;
 
     protected internal override void Play()
     {
