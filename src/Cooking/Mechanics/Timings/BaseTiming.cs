@@ -106,7 +106,9 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
 
     /// <summary>A bar that is still to be initialised, once.</summary>
     protected TimeProgressBar InstantiateBar() =>
-        ProgressBar = (_barTemplate ?? throw new InvalidOperationException($"{Node} has no barTemplate.")).Instantiate(Node);
+        ProgressBar = (_barTemplate ?? throw new InvalidOperationException($"{Node} has no barTemplate.")).Instantiate(
+            Node
+        );
 
     protected virtual Task CreateHintAsync()
     {

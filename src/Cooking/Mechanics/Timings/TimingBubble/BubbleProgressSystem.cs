@@ -181,7 +181,11 @@ public sealed partial class BubbleProgressSystem : Component, IDestroyable
     // Moved with a custom place, so that the slide keeps its direction and length.
     private Vector3 HiddenPosition =>
         (_data?.ProgressHiddenLocalPos ?? default)
-        + (_hasCustomProgressBarPosition ? _customProgressBarPosition - (_data?.ProgressShownLocalPos ?? default) : default);
+        + (
+            _hasCustomProgressBarPosition
+                ? _customProgressBarPosition - (_data?.ProgressShownLocalPos ?? default)
+                : default
+        );
 
     private void ShowProgressBarAnimated()
     {

@@ -164,14 +164,10 @@ public sealed class SpriteViewMover : Component
     }
 
     private Task SlideX(float x, CancellationToken token) =>
-        _target is null
-            ? Task.CompletedTask
-            : _target.Node.MoveLocalX(x, _duration).Eased(_ease).Until(token);
+        _target is null ? Task.CompletedTask : _target.Node.MoveLocalX(x, _duration).Eased(_ease).Until(token);
 
     private Task SlideY(float y, CancellationToken token) =>
-        _target is null
-            ? Task.CompletedTask
-            : _target.Node.MoveLocalY(y, _duration).Eased(_ease).Until(token);
+        _target is null ? Task.CompletedTask : _target.Node.MoveLocalY(y, _duration).Eased(_ease).Until(token);
 
     private void CaptureClosedX()
     {

@@ -10,7 +10,9 @@ public sealed partial class TimingBubble
         if (!Data.IsHot)
             Sounds.FreezerOpenSound.Play(this);
         if (_doorMover is not null)
-            await (Data.HasIntroEffect && !Data.IntroDoorAxisY ? _doorMover.MoveXAsync(Token) : _doorMover.MoveAsync(Token));
+            await (
+                Data.HasIntroEffect && !Data.IntroDoorAxisY ? _doorMover.MoveXAsync(Token) : _doorMover.MoveAsync(Token)
+            );
         foreach (var picture in Result.GetMonoLayers().Concat(Result.GetIngredients()))
             picture.Order++;
         await Result

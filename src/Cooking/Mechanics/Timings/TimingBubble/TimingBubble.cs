@@ -62,8 +62,7 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
         ProgressBar.OnTick += OnTick;
     }
 
-    protected override Task CreateHintAsync() =>
-        Data.HasIntroEffect ? IntroThenButtonAsync() : OfferPowerButtonAsync();
+    protected override Task CreateHintAsync() => Data.HasIntroEffect ? IntroThenButtonAsync() : OfferPowerButtonAsync();
 
     protected override void TurnOn()
     {
