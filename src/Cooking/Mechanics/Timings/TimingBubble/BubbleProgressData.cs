@@ -3,7 +3,7 @@ using Tamsel.Cooking.Data;
 namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>How a bubble bar fills: by time, by bursts, or both added up; and how it slides in and out.</summary>
-public sealed class BubbleProgressData : DataAsset
+public sealed class BubbleProgressData : DataAsset, IChecked
 {
     /// <summary>Bursts that alone fill the bar; below 1 counts as 1.</summary>
     public int BubblesToPop { get; set; } = 10;
@@ -23,4 +23,12 @@ public sealed class BubbleProgressData : DataAsset
     public Vector3 ProgressShownLocalPos { get; set; }
 
     public Vector3 ProgressHiddenLocalPos { get; set; }
+
+    public IEnumerable<string> FindFaults()
+    {
+        if (BubblesToPop < 1)
+            yield return "bubblesToPop below 1 ends the step at the first burst.";
+        if (ProgressShowDuration < 0)
+            yield return "progressShowDuration cannot be negative.";
+    }
 }

@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// Launches bubbles in pairs from just below the screen, in a few columns, and bursts the one that a finger presses.
 /// Bubbles are kept for the next launch once they have burst or risen past the top.
 /// </summary>
-public sealed class Bubbler : Component, IDestroyable
+public sealed class Bubbler : Component, IDestroyable, IChecked
 {
     public const float SlowTimeScale = 0.05f;
 
@@ -43,7 +43,8 @@ public sealed class Bubbler : Component, IDestroyable
     [Authored]
     private Sprite _fireSprite = null!;
 
-    [Authored]
+    /// <summary>Besides the step's own pop, when one is wanted.</summary>
+    [Authored, OptionalSound]
     private SoundEvent? _clipBurstFire;
 
     private Stack<BubbleItem>? _pool = new();
@@ -57,6 +58,16 @@ public sealed class Bubbler : Component, IDestroyable
     private InputController Input => field ??= Node.Require<InputController>();
 
     private static float HalfHeight => ScreenUtils.ScreenHeight(0.5f);
+
+    public IEnumerable<string> FindFaults()
+    {
+        if (_gridX <= 0)
+            yield return "gridX must be above 0, or no bubble has a column to rise in.";
+        if (_lifetime <= 0)
+            yield return "lifetime must be above 0, or the bubbles are gone before they are seen.";
+        if (_launchDelay < 0)
+            yield return "launchDelay cannot be negative.";
+    }
 
     public void Run()
     {
