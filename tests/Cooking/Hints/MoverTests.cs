@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Layer;
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Engine.Painting;
 using Tamsel.Toolkit.Motion;
 

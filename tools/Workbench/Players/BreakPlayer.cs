@@ -12,7 +12,7 @@ internal sealed class BreakPlayer : Player<Break>
         for (var taps = false; ; taps = !taps)
         {
             Wait(LookSeconds);
-            if (FindAll<BreakItem>().Find(item => !item.IsSent) is not { } egg)
+            if (FindAll<BreakItem>().Find(item => !item.IsMoving) is not { } egg)
                 continue;
 
             if (taps)

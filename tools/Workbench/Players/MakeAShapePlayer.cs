@@ -11,7 +11,7 @@ internal sealed class MakeAShapePlayer : Player<MakeAShape>
 
     protected internal override void Play()
     {
-        if (Mechanic.Path is null)
+        if (!Mechanic.IsShapeSet)
         {
             var buttons = FindAll<PointerButton>();
             WaitUntil(() => buttons.TrueForAll(button => button.IsActive));
@@ -19,9 +19,14 @@ internal sealed class MakeAShapePlayer : Player<MakeAShape>
         }
 
         Wait(LookSeconds);
-        if (Mechanic.Path is { } path)
+        if (Mechanic.IsShapeSet)
             Hand.Trace(
-                [path.Position, .. path.Remaining.Chunk(PointsPerStroke).Select(stroke => stroke[^1])],
+                [
+                    .. Mechanic
+                        .PathPoints.Skip(Mechanic.PassedCount - 1)
+                        .Chunk(PointsPerStroke)
+                        .Select(stroke => stroke[0].Position.XY),
+                ],
                 TracingSpeed
             );
     }

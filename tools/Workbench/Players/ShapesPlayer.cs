@@ -12,7 +12,7 @@ internal sealed class ShapesPlayer : Player<Shapes>
         WaitUntil(() => Mechanic.IsReady);
 
         // A piece brought to a full ghost flies back, and its entry is empty until it lands.
-        foreach (var slot in FindAll<ShapesSlot>().Where(slot => slot.Item is null))
+        foreach (var slot in FindAll<ShapesSlot>().Where(slot => !slot.HasItem))
         {
             Wait(LookSeconds);
             if (FindAll<ShapesShelfItem>().Find(entry => entry.KeyName == slot.KeyName) is { } wanted)

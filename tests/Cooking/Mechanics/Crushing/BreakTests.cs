@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Crushing;
+using Tamsel.Engine.Physics;
 using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
@@ -20,7 +21,7 @@ public sealed class BreakTests
         game.Finger.Lift();
         game.Wait(1);
 
-        Assert.False(egg.IsSent);
+        Assert.False(egg.IsMoving);
         Assert.True(Vector2.Distance(home, egg.Position) < 0.01f);
     }
 
@@ -66,20 +67,63 @@ public sealed class BreakTests
     }
 
     [Fact]
-    public void A_skip_hands_on_the_eggs_as_they_would_lie_in_the_middle()
+    public void A_skip_draws_nothing_into_the_result()
     {
         using var game = Ready();
         var step = game.Find<Break>();
+        var layers = step.Result.GetMonoLayers().Count;
 
         step.SkipMechanic();
 
-        var picture = step.Result.GetTopLayer()!;
-        var shown = new Node("Shown").Add(new SpriteRenderer { Sprite = picture });
-        // The yolks, for a raw white is mostly clear.
-        Assert.True(
-            shown.AlphaAt(new Vector2(-1.25f, 0.55f)) > 0.9f && shown.AlphaAt(new Vector2(1.35f, -0.45f)) > 0.9f
+        Assert.True(step.HasEnded);
+        Assert.Equal(layers, step.Result.GetMonoLayers().Count);
+        Assert.DoesNotContain("crack", game.Heard);
+    }
+
+    [Fact]
+    public void A_tap_sends_an_egg_to_the_first_of_the_highest_free_slots()
+    {
+        using var game = Ready();
+        var eggs = game.App.Scenes.FindAll<BreakItem>();
+
+        game.Finger.Tap(eggs[0].Node);
+        game.Wait(0.5f);
+        game.Finger.Tap(eggs.First(egg => !egg.IsMoving).Node);
+        game.Wait(3);
+
+        Assert.Equal(
+            ["Closest slot: Left", "Closest slot: Right"],
+            game.Logged.Select(line => line.Message).Where(line => line.StartsWith("Closest slot"))
         );
-        Assert.Equal(0, shown.AlphaAt(new Vector2(-4, 0.5f)));
+        Assert.Equal(2, Filled(game));
+    }
+
+    [Fact]
+    public void A_dragged_egg_rides_in_front_and_one_let_go_beside_the_vessel_goes_home()
+    {
+        using var game = Ready();
+        var egg = Colliders.At(game.Find<BreakItem>().Node.XY)!.Node.Require<BreakItem>();
+
+        game.Finger.Press(egg.Node);
+        game.Finger.MoveTo(game.OnScreen(egg.Node.XY + new Vector2(0.3f, 0.5f)));
+        game.Step(2);
+        Assert.Equal(-8.9f, egg.Node.Position.Z, 3);
+        game.Finger.Lift();
+        Assert.Contains("put-down", game.Heard);
+    }
+
+    [Theory]
+    [InlineData(448, 300, 1.3f, 1.75f)]
+    [InlineData(180, 180, 0.8036f, 1)]
+    [InlineData(90, 90, 0.4018f, 0.5f)]
+    [InlineData(360, 200, 1.3f, 1.75f)]
+    public void A_touch_circle_grows_with_its_picture_to_a_limit(int width, int height, float egg, float fruit)
+    {
+        var texture = PixelTexture.FromPixels("picture", width, height, (_, _) => Color.White);
+
+        Assert.Equal(egg, BreakItem.CalculateRadiusCollider(texture), 3);
+        Assert.Equal(fruit, PressItem.CalculateRadiusCollider(texture), 3);
+        Assert.Equal(1, BreakItem.CalculateRadiusColliderSkeleton(null));
     }
 
     [Fact]

@@ -5,18 +5,63 @@ namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
 public sealed class PressTests
 {
     [Fact]
-    public void Each_fruit_counts_once_however_often_it_is_tapped()
+    public void A_tap_during_the_squash_of_the_fruit_under_it_does_nothing()
     {
         using var game = TwoMangoes(out var step, out var fruit);
 
-        game.Cook.Hand.Tap(fruit[0]);
-        game.Cook.Hand.Tap(fruit[0]);
+        game.Finger.Press(fruit[0].Node);
+        game.Finger.Lift();
+        game.Finger.Press(fruit[0].Node);
+        game.Finger.Lift();
         game.Wait(2);
-        Assert.Equal(["mango-pressed", "mango-whole"], fruit.Select(item => item.SpriteView!.Sprite!.Name));
+        Assert.Equal(1, fruit.Count(item => item.SpriteView!.Sprite!.Name == "mango-pressed"));
         Assert.False(step.HasEnded);
 
-        game.Cook.Hand.Tap(fruit[1]);
-        game.WaitUntil(() => step.HasEnded, seconds: 1.5f);
+        game.Cook.Hand.Tap(fruit.Single(item => item.CanPress));
+        game.Wait(0.8f);
+        Assert.False(step.HasEnded);
+        game.WaitUntil(() => step.HasEnded, seconds: 0.5f);
+    }
+
+    [Fact]
+    public void The_fruit_lies_in_a_pile_and_each_squashed_one_sinks_below_the_whole_ones()
+    {
+        using var game = TwoMangoes(out _, out var fruit);
+        var centre = game.Find<Press>().Node.Find("Items")!.Position;
+        Assert.All(fruit, item => Assert.InRange(Vector2.Distance(item.Node.XY, centre.XY), 0, 0.071f));
+        Assert.All(fruit, item => Assert.Equal(centre.Z - 1, item.Node.Position.Z, 3));
+
+        game.Cook.Hand.Tap(fruit[0]);
+        game.Wait(0.5f);
+        var first = fruit.Single(item => !item.CanPress);
+        Assert.Equal(centre.Z - 0.01f, first.Node.Position.Z, 3);
+        Assert.Equal(0.8f, first.Node.LocalScale.X, 2);
+
+        game.Cook.Hand.Tap(fruit.Single(item => item.CanPress));
+        game.Wait(0.5f);
+        Assert.Equal(centre.Z - 0.02f, fruit.Single(item => item != first).Node.Position.Z, 3);
+    }
+
+    [Theory]
+    [InlineData("[{ quantity: 9 }]", 8)]
+    [InlineData("[{ quantity: 5 }, { quantity: 5 }]", 8)]
+    [InlineData("[{ quantity: 3 }, { quantity: 3 }, { quantity: 3 }]", 8)]
+    [InlineData("[{ quantity: 7 }, { quantity: 2 }, { quantity: 1 }]", 9)]
+    public void Each_kind_comes_at_least_once_however_full_the_board(string quantities, int expected)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !PressData
+                ingredients: {{Kinds(quantities)}}
+            """
+        );
+        game.Cook.AwaitStep();
+        game.Wait(4);
+
+        Assert.Equal(expected, game.App.Scenes.FindAll<PressItem>().Count);
     }
 
     [Fact]
@@ -25,6 +70,7 @@ public sealed class PressTests
         using var game = TwoMangoes(out var step, out var fruit);
 
         game.Fingers[0].Press(fruit[0].Node);
+        game.Wait(0.5f);
         game.Fingers[1].Press(fruit[1].Node);
         game.Fingers[0].Lift();
         game.Fingers[1].Lift();
@@ -43,6 +89,10 @@ public sealed class PressTests
         Assert.True(game.Cook.IsFinished);
         game.ExpectError("nothing to squash");
     }
+
+    // The kinds differ only in their quantities.
+    private static string Kinds(string quantities) =>
+        quantities.Replace("{ quantity", "{ extends: /mechanics/Press/_presets.yaml#mango, quantity");
 
     private static TestGame TwoMangoes(out Press step, out List<PressItem> fruit)
     {

@@ -29,6 +29,22 @@ public sealed class SoupTests
     }
 
     [Fact]
+    public void A_piece_let_go_beyond_the_top_of_the_screen_flies_home_and_not_out_of_reach()
+    {
+        using var game = Ready();
+        var carrot = Pieces(game, "carrot")[0];
+        var home = carrot.Position;
+
+        game.Finger.Press(game.OnScreen(carrot.Position - new Vector2(0, 0.5f)));
+        game.Finger.MoveTo(game.OnScreen(new Vector2(home.X, Camera.Main.View.Max.Y - 0.05f)), seconds: 0.4f);
+        game.Finger.Lift();
+        game.Wait(0.7f);
+
+        Assert.True(Vector2.Distance(home, carrot.Position) < 1, $"{carrot.Position} from {home}");
+        Assert.True(carrot.IsLoose);
+    }
+
+    [Fact]
     public void Once_one_of_a_kind_is_in_none_of_its_kind_is_pointed_out_and_a_spare_is_then_refused()
     {
         using var game = TestGame.WithDish(
@@ -88,6 +104,20 @@ public sealed class SoupTests
         Assert.Equal(0, shown.AlphaAt(new Vector2(-3.6f, 0)));
     }
 
+    [Fact]
+    public void A_skip_while_the_pieces_are_still_coming_stays_finished_and_takes_no_more_touches()
+    {
+        using var game = TestGame.AtDish("soup-pot");
+        game.WaitUntil(() => game.App.Scenes.Find<Soup>() is { State: SoupGameState.State.ShowingEnvironment }, 5);
+        var step = game.Find<Soup>();
+
+        step.SkipMechanic();
+        game.Wait(0.5f);
+
+        Assert.Equal(SoupGameState.State.Finished, step.State);
+        Assert.False(step.CanAcceptInput);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -123,7 +153,7 @@ public sealed class SoupTests
     [InlineData(3, -1.55f, -1.38f, 5.1f, 2.32f)]
     [InlineData(4, -0.8f, -1, 4.04f, 2.7f)]
     [InlineData(6, -1.55f, -1, 5.1f, 2.7f)]
-    public void The_shelf_lays_its_icons_out_by_their_count_and_crosses_out_one_a_piece(
+    public void The_shelf_lays_its_icons_out_by_their_count_hangs_from_above_the_screen_and_crosses_out_one_a_piece(
         int count,
         float firstX,
         float firstY,
@@ -149,6 +179,11 @@ public sealed class SoupTests
         Assert.Equal(new Vector2(firstX, firstY), icons[0].Node.LocalXY);
         Assert.Equal(new Vector2(width, height), board.Size);
         Assert.Equal(5.8f, game.Find<SoupShelfRequest>().Node.XY.Y, 2);
+        var shown = board.Bounds.Within(Camera.Main.View);
+        var pictures = icons.Select(icon => icon.Node.Find("View")!.Get<SpriteRenderer>()!.Bounds).ToList();
+        Assert.All(pictures, picture => Assert.True(shown.Contains(picture), $"{picture} out of {shown}"));
+        Assert.DoesNotContain(pictures.Index(), each => pictures.Skip(each.Index + 1).Any(each.Item.Overlaps));
+        Assert.Equal(board.Bounds.Max.Y, game.Find<SoupShelfRequest>().Node.XY.Y - 0.2f, 2);
 
         Drop(game, Pieces(game, "carrot")[0]);
         Assert.Null(icons[0].Wanted);

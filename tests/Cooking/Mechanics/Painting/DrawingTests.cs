@@ -120,6 +120,22 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_skip_in_the_pause_after_a_round_hands_on_that_round_once_and_not_the_next()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        var step = game.Find<Drawing>();
+        game.WaitUntil(() => step.IsPainting);
+        step.PaintableShape.PaintAll();
+        game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.WaitUntil(() => !step.IsPainting);
+        game.Wait(1.5f);
+
+        game.Cook.Session.SkipMechanic();
+
+        Assert.Equal(["sauce-spread"], step.Result.GetMonoLayers().Skip(1).Select(layer => layer.Sprite?.Name));
+    }
+
+    [Fact]
     public void A_spread_with_nothing_under_it_ends_the_step()
     {
         using var game = TestGame.WithDish(Dish($"ingredients: [{Sauce}]"));

@@ -5,6 +5,8 @@ namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
 public sealed class MakeAShapeTests
 {
+    private const float Radius = 3;
+
     [Fact]
     public void Sliding_off_the_shelf_picks_nothing_and_the_shape_that_is_picked_is_the_one_cut_out()
     {
@@ -13,45 +15,97 @@ public sealed class MakeAShapeTests
         game.Wait(2.5f);
 
         game.Finger.Drag(game.Find("round"), to: game.Find("Board"));
-        Assert.Null(step.Path);
+        Assert.False(step.IsShapeSet);
 
         game.Finger.Drag(game.Find("round"), to: game.Find("heart"));
-        game.Cook.Hand.Trace([step.Path!.Position, .. step.Path.Remaining], speed: 5);
+        Assert.True(step.IsShapeSet);
+        game.Wait(1);
+        game.Cook.Hand.Trace(step.PathPoints.Select(point => point.Position.XY), speed: 5);
         game.Cook.Hand.Lift();
         game.WaitUntil(() => step.Result.GetTopLayer() is not null, seconds: 1);
         Assert.Equal("heart-raw", step.Result.GetTopLayer()!.Name);
     }
 
     [Theory]
-    [InlineData(300, 1, 0.5f, false)]
-    [InlineData(300, 1, 0.97f, true)]
-    [InlineData(300, 1, 1, true)]
-    [InlineData(300, -1, 0.7f, false)]
-    [InlineData(8, 1, 1, true)]
-    public void The_dot_ends_the_path_only_after_going_nearly_all_round_forwards(
-        int count,
-        int way,
-        float share,
-        bool isComplete
+    [InlineData(true, 8 * 51, 0)]
+    [InlineData(false, 5 * 51, 1)]
+    public void A_shape_samples_each_leg_of_its_path_and_an_open_one_only_between_its_steering_dots(
+        bool isLooping,
+        int samples,
+        int firstDot
     )
     {
-        Vector2 At(float turns) => Vector2.FromAngle(turns * 360) * 3;
-        var path = new TracedPath(
-            [.. Enumerable.Range(0, count + 1).Select(i => At((float)i / count))],
-            reach: 1.3f,
-            leash: 1.5f
-        );
+        using var game = TestGame.WithNodes($"Shape: {{ {Octagon(speedK: 1, isLooping)} }}");
+        var shape = game.App.Scenes.Find<ShapeMAS>()!;
+        var path = shape.GetSplineDots();
 
-        for (var turns = 0f; turns <= share; turns += 0.002f)
+        Assert.Equal(samples, path.Count);
+        Assert.Equal(0, Vector3.Distance(shape.GetListDots()[firstDot].Position, path[0]), tolerance: 1e-4f);
+        Assert.Equal("Dot-7", shape.GetListDots()[7].Name);
+        if (isLooping)
+            Assert.Equal(0, Vector3.Distance(shape.GetStartDot().Position, path[^1]), tolerance: 1e-4f);
+        Assert.Equal([7, 0, 1, 5], new[] { -1, 8, 9, 5 }.Select(shape.ClampListPos));
+    }
+
+    [Fact]
+    public void One_shape_is_set_at_once_and_its_path_has_a_checkpoint_every_fifteenth_the_first_passed()
+    {
+        using var game = Single();
+        var step = (MakeAShape)game.Cook.AwaitStep()!;
+
+        Assert.True(step.IsShapeSet);
+        Assert.DoesNotContain("slide-up", game.Heard);
+        Assert.Equal(401, step.PathPoints.Count);
+        var checkpoints = step.PathPoints.Where(point => point.IsCheckpoint).ToList();
+        Assert.Equal(Enumerable.Range(1, 14).Select(k => 27 * k - 1), checkpoints.Select(point => point.Index));
+        Assert.True(checkpoints[0].IsPassed);
+        Assert.False(checkpoints[1].IsPassed);
+    }
+
+    [Theory]
+    [InlineData(1, 0.5f, false)]
+    [InlineData(1, 0.97f, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(-1, 0.7f, false)]
+    public void The_dot_goes_only_forwards_and_runs_on_to_the_end_once_at_most_one_checkpoint_is_left(
+        int way,
+        float share,
+        bool finishes
+    )
+    {
+        using var game = Single();
+        var step = (MakeAShape)game.Cook.AwaitStep()!;
+        game.Wait(1);
+
+        var points = step.PathPoints.Select(point => point.Position.XY).ToList();
+        var count = (int)(share * (points.Count - 1));
+        var traced = way > 0 ? points.Take(count + 1) : [points[0], .. Enumerable.Reverse(points).Take(count)];
+        game.Cook.Hand.Trace(traced, speed: 5);
+        game.Cook.Hand.Lift();
+        var passed = step.PassedCount;
+        game.Wait(3);
+
+        Assert.Equal(finishes, step.HasEnded);
+        if (!finishes)
         {
-            path.Follow(At(way * turns));
-            path.TryAdvance();
+            Assert.Equal(passed, step.PassedCount);
+            // The line runs from its start, nudged, through every point that the dot passed after the first.
+            Assert.Equal(passed + 1, game.Find("Line").Require<LineRenderer>().Points.Count);
         }
-        path.LetGo();
-        while (path.TryAdvance()) { }
+        // Backwards, the first drag may still run the dot on, but never past a checkpoint the finger did not come near.
+        if (way < 0)
+            Assert.True(step.PassedCount <= 2 * 27, $"Backwards, the dot passed {step.PassedCount} points.");
+    }
 
-        Assert.Equal(isComplete, path.IsComplete);
-        Assert.NotEmpty(path.GetHintPoints());
+    [Fact]
+    public void A_skipped_step_hands_on_the_first_shape_even_without_a_result()
+    {
+        using var game = Single("hasResult: false");
+        var step = (MakeAShape)game.Cook.AwaitStep()!;
+
+        step.SkipMechanic();
+
+        Assert.Equal("round-raw", step.Result.GetTopLayer()!.Name);
     }
 
     [Fact]
@@ -72,4 +126,22 @@ public sealed class MakeAShapeTests
         Assert.True(game.Cook.IsFinished);
         game.ExpectError("no shape to cut");
     }
+
+    /// <summary>Eight control dots round the origin, from the top.</summary>
+    private static string Octagon(int speedK, bool isLooping = true)
+    {
+        var dots = Enumerable
+            .Range(0, 8)
+            .Select(i => Vector2.FromAngle(90 - i * 45) * Radius)
+            .Select((dot, i) => $"D{i}: {{ position: [{dot.X}, {dot.Y}] }}");
+        return $"SpriteRenderer: {{ sprite: /ingredients/dough/round-raw.svg }}, ShapeMAS: {{ speedK: {speedK}, "
+            + $"isLooping: {isLooping.ToString().ToLowerInvariant()} }}, children: {{ Dots: {{ children: {{ {string.Join(", ", dots)} }} }} }}";
+    }
+
+    private static TestGame Single(string settings = "") =>
+        TestGame.WithDish(
+            "!DishData { type: VeggiePizza, mechanics: [!MASData { defaultShape: /octagon.yaml, "
+                + $"inputCanvas: /ingredients/dough/dough-sheet.svg, ingredients: {{ sprites: /ingredients/dough/round-raw.svg, form: Crown }}, {settings} }}] }}",
+            ("octagon.yaml", $"{{ {Octagon(speedK: 1)} }}")
+        );
 }

@@ -7,13 +7,17 @@ namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 public sealed class ShapesTests
 {
     private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";
-    private const float LeastTouchSize = 1.6f;
+    private const float ShelfMargin = 0.4f;
+    private const float EntryGap = 0.2f;
 
     [Fact]
     public void A_piece_settles_only_in_a_slot_of_its_type_and_takes_that_slot_s_angle()
     {
         using var game = TestGame.AtStep("shapes-set", MechanicType.Shapes, nth: 1);
-        game.WaitUntil(() => game.Find<Shapes>().IsReady);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var top = game.App.Scenes.Find("Top", includeInactive: true)!;
+        Assert.False(top.Active);
         var turned = game.App.Scenes.FindAll<ShapesSlot>()[0];
         var (whole, slices) = (Entry(game, "kiwiWhole"), Entry(game, "kiwi"));
 
@@ -129,7 +133,7 @@ public sealed class ShapesTests
         var slots = game.App.Scenes.FindAll<ShapesSlot>();
         var own = slots.Single(slot => slot.KeyName == big.KeyName);
         var other = slots.Single(slot => slot != own);
-        Assert.Equal("tier-icons-bottom-lower", big.View.Sprite!.Texture.Name);
+        Assert.Equal("tier-icons-bottom-lower", big.Node.Require<SpriteRenderer>().Sprite!.Texture.Name);
 
         game.Finger.Drag(big.Node, to: other.Node);
         game.Wait(1);
@@ -141,33 +145,114 @@ public sealed class ShapesTests
     }
 
     [Fact]
-    public void On_a_full_shelf_a_small_piece_is_taken_from_anywhere_in_its_cell_which_is_big_enough_for_a_finger()
+    public void A_step_skipped_before_any_piece_is_placed_still_hands_on_a_picture()
     {
         using var game = Dish(
-            "pieces: ["
-                + "{ sprite: /restaurants/Sweets/dishes/Gingerbread/eye.svg, at: [[-0.4, 2], [0.4, 2]] }, "
-                + $"{{ sprite: {Kiwi}, at: [[0, -2]] }}, "
-                + "{ sprite: /ingredients/banana/banana-raw.svg, at: [[-2, 0]] }, "
-                + "{ sprite: /ingredients/strawberry/strawberry-raw.svg, at: [[2, 0]] }, "
-                + "{ sprite: /ingredients/blueberry/blueberry-raw.svg, at: [[0, 0]] }, "
-                + "{ sprite: /ingredients/mint/mint-raw.svg, at: [[2, -3]] }]"
+            $"inputCanvas: /ingredients/dough/round-raw.svg, pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}"
         );
         var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
-        var eye = game.App.Scenes.FindAll<ShapesShelfItem>().Single(entry => entry.KeyName == "eye");
-        var cell = eye.Node.Require<BoxCollider>().Size;
-        Assert.True(
-            cell.X >= LeastTouchSize && cell.Y >= LeastTouchSize,
-            $"A cell of {cell} only; the eye is {eye.ShownWidth} across."
-        );
 
-        var slots = game.App.Scenes.FindAll<ShapesSlot>().Where(slot => slot.KeyName == "eye").ToList();
-        game.Finger.Press(game.OnScreen(eye.Node.XY + new Vector2(-0.45f, 0.45f) * cell));
-        game.Finger.MoveTo(slots[0].Node);
-        game.Finger.Lift();
+        step.SkipMechanic();
+
+        Assert.True(step.HasEnded);
+        Assert.NotNull(Assert.Single(step.Result.GetResultLayers()).Sprite);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_shelf_is_as_high_as_its_entries_which_hang_from_its_top_with_the_last_ingredient_first(int kinds)
+    {
+        string[] fruit = ["kiwi", "banana", "strawberry"];
+        var pieces = fruit
+            .Take(kinds)
+            .Select((name, i) => $"{{ sprite: /ingredients/{name}/{name}-raw.svg, at: [[{i * 2 - 2}, 0]] }}");
+        using var game = Dish($"pieces: [{string.Join(", ", pieces)}]");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var shelf = game.App.Scenes.Find("Shelf")!;
+        var entries = shelf.Children.Select(child => child.Get<ShapesShelfItem>()).OfType<ShapesShelfItem>().ToList();
+        var heights = entries
+            .Select(entry =>
+                entry.Node.LocalScale.Y * entry.Node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Height
+            )
+            .ToList();
+        var margin = ShelfMargin * (kinds == 1 ? 1.2f : 1);
+
+        Assert.Equal(
+            [.. fruit.Take(kinds).Reverse().Select(name => $"{name}-raw")],
+            entries.Select(entry => entry.Type)
+        );
+        Assert.Equal(
+            heights.Sum() + (kinds - 1) * EntryGap + 2 * margin,
+            shelf.Require<SpriteRenderer>().Size!.Value.Y,
+            tolerance: 0.01f
+        );
+        var top = -margin;
+        foreach (var (entry, height) in entries.Zip(heights))
+        {
+            Assert.Equal(top - height / 2, entry.Node.LocalXY.Y, tolerance: 0.01f);
+            top -= height + EntryGap;
+        }
+    }
+
+    [Theory]
+    [InlineData(2.05f, true)]
+    [InlineData(2.15f, false)]
+    public void A_piece_settles_only_nearer_than_the_install_distance_and_otherwise_goes_back_to_its_entry(
+        float away,
+        bool settles
+    )
+    {
+        using var game = Dish($"pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var slot = game.App.Scenes.Find<ShapesSlot>()!;
+        var entry = Entry(game, "kiwi-raw");
+
+        game.Finger.Drag(game.OnScreen(entry), game.OnScreen(slot.Position + new Vector2(0, away)));
         game.Wait(1);
 
-        Assert.Single(slots, slot => slot.Item is not null);
+        Assert.Equal(settles, slot.HasItem);
+        Assert.Equal(!settles, entry.Active);
+        Assert.Equal(settles ? [] : ["swish"], game.Heard.Where(sound => sound == "swish"));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.3f)]
+    [InlineData(12, 0.7f)]
+    public void A_returning_piece_takes_longer_from_further_away_within_bounds(float away, float seconds)
+    {
+        using var game = Dish($"pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = Entry(game, "kiwi-raw");
+
+        game.Finger.Press(entry);
+        game.Finger.MoveTo(game.OnScreen(entry.XY - new Vector2(away, 0)));
+        game.Finger.Lift();
+        Assert.False(entry.Active);
+        game.Wait(seconds - 0.05f);
+        Assert.False(entry.Active);
+        game.Wait(0.1f);
+        Assert.True(entry.Active);
+    }
+
+    [Fact]
+    public void A_plate_spread_in_the_dish_s_buffet_colour_is_handed_on_with_the_pieces()
+    {
+        using var game = TestGame.AtDish("shapes-buffet");
+        game.Cook.AwaitStep();
+        game.Cook.Session.SessionData.SetSelectedBuffetColor(BuffetResultColor.Brown);
+        game.Cook.PlayStep();
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        var bottom = game.App.Scenes.Find("Bottom")!;
+
+        Assert.Equal("chocolate-spread", bottom.Children.Single().Require<SpriteRenderer>().Sprite!.Name);
+        Assert.Equal(2, bottom.LocalPosition.Z);
+        game.Cook.PlayStep();
+
+        Assert.Contains("chocolate-spread", step.Result.GetResultIngredients().Select(piece => piece.Sprite!.Name));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
@@ -153,6 +154,23 @@ public sealed class TapToPutTests
             step.Result.GetIngredients().Select(piece => piece.Sprite!.Name)
         );
         Assert.True(step.FinishButton.IsShown);
+    }
+
+    [Fact]
+    public void A_press_beside_the_plate_on_something_that_lies_there_is_no_wrong_move()
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true");
+        var napkin = new Node("Napkin", step.Node) { Tag = TouchTags.Static, XY = new Vector2(-5, 0) };
+        napkin.Add(new CircleCollider { Radius = 1, IsTrigger = true });
+
+        game.Finger.Tap(game.OnScreen(new Vector2(-5, 0)));
+        Assert.DoesNotContain("wrong", game.Heard);
+        game.Finger.Tap(game.OnScreen(new Vector2(-5, 3)));
+        Assert.Contains("wrong", game.Heard);
+
+        game.Cook.Session.SkipMechanic();
+        game.WaitUntil(() => step.HasEnded);
+        Assert.Contains(game.Logged, line => line.Message == "[EndToCook] TTP");
     }
 
     [Theory]

@@ -158,6 +158,28 @@ public sealed class SaltTests
         Assert.DoesNotContain("wand-loop", game.Playing);
     }
 
+    // The shaker salts for 3.2 s after its tilt; the sparkles were authored at 50 a second.
+    [Fact]
+    public void The_sparkles_over_a_dish_that_will_change_thicken_as_it_is_salted()
+    {
+        using var game = TestGame.AtStep("salt-magic", MechanicType.Salt);
+        var step = game.Find<Salt>();
+        game.WaitUntil(() => step.Container.IsReady);
+        var sparkles = step.Node.GetInChildren<ProgressParticles>()!.Node.Children[0].Require<ParticleEmitter>();
+        Assert.Equal(0, sparkles.Rate);
+
+        game.Finger.Press(step.Container.Node);
+        game.Finger.MoveTo(step.Dish.Node);
+        game.Finger.Lift();
+        var early = sparkles.Rate;
+        game.Wait(1.6f);
+
+        Assert.InRange(sparkles.Rate - early, 22, 28);
+        Assert.True(sparkles.IsEmitting);
+        game.Wait(2);
+        Assert.Equal(50, sparkles.Rate);
+    }
+
     // Three ingredients for four dumplings, one of a colour with no pictures: two are laid out, one for each pair.
     [Fact]
     public void Dumplings_of_known_colours_are_salted_and_their_list_goes_on()

@@ -8,20 +8,28 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 // The vessel, and the tray or plate beside it.
 public sealed partial class Break
 {
-    private const float SlideSeconds = 0.7f;
-    private const float LeaveSeconds = 0.35f;
-    private const float OffScreenX = 19;
-    private const float OffScreenY = -13;
+    private const float SlideInSpeed = 15;
+    private const float SlideOutSpeed = 25;
+    private const float CreationSpeed = 5;
+    private const float HideSpeed = 10;
     private const int InFrontVesselOrder = 2;
+    private const float MiddleSeconds = 0.7f;
 
-    private static readonly Vector2 CanvasInFrontVessel = new(0, 0.57f);
+    private static readonly Vector3 CanvasInFrontVessel = new(0, 0.57f, -1);
+
+    /// <summary>The tray group: the items and the tray picture, in the flat look.</summary>
+    [Authored]
+    private Node _itemsContainer = null!;
+
+    /// <summary>The plate group: the items and the plate picture, in the front look.</summary>
+    [Authored]
+    private Node _plateContainer = null!;
+
+    [Authored]
+    private Node _slotsContainer = null!;
 
     [Authored]
     private VesselSkin _vesselSkin = null!;
-
-    /// <summary>It hangs under the vessel, so that an item finds its slot even while that is moving.</summary>
-    [Authored]
-    private Node _slotsContainer = null!;
 
     [Authored]
     private Node _tray = null!;
@@ -32,118 +40,223 @@ public sealed partial class Break
     [Authored]
     private Slot _vesselItemPrefab = null!;
 
-    /// <summary>Where a dragged item may be let go in the front look, around the middle of the vessel's opening.</summary>
     [Authored]
-    private Rect _frontDropArea;
+    private Curve _spawnAnimationCurve = null!;
 
-    private Node _vessel = null!;
+    private FillVessel? _fillVessel;
     private Slot? _vesselItem;
-    private bool _isSaved;
+    private Vector3 _vesselSkinOriginalPosition;
+    private Vector3 _trayIngredientsOriginalPosition;
+    private Vector3 _plateIngredientsOriginalPosition;
 
-    /// <summary>What the items lie on.</summary>
-    private Node Carrier => Data.IsFrontLook ? _plate.Node : _tray;
+    /// <summary>What comes in and leaves: the fill vessel in the front look, the skin with its slots in the flat one.</summary>
+    private Node _vessel => _fillVessel?.Node ?? _vesselSkin.Node;
 
-    private void ShowVessel(Node template)
+    private async Task ShowVessel(Node template)
     {
-        Carrier.Active = true;
+        var shift = template.Position.X;
         if (Data.IsFrontLook)
-            ShowFrontVessel(template);
+            await ShowFrontVessel(template, shift);
         else
-        {
-            _vessel = _vesselSkin.Node;
-            _vesselSkin.Show(template);
-        }
+            ShowFlatVessel(template, shift);
 
-        _vessel.XY += Vector2.UnitX * template.LocalXY.X;
-        _slotsContainer.SetParent(_vessel, keepWorld: false);
-        Result.Node.SetParent(_vessel, keepWorld: false);
-        Result.Node.Active = true;
-        if (Data is { IsFrontLook: true, InputCanvas: not null })
+        if (Data.IsVesselCreationAnimated)
+            return;
+
+        if (Data.IsFrontLook && Data.InputCanvas is not null)
         {
-            Result.Node.LocalXY = CanvasInFrontVessel;
+            Result.Node.SetParent(_fillVessel!.Node, keepWorld: false);
+            Result.Node.LocalPosition = CanvasInFrontVessel;
             Result.GetMonoLayers()[^1].Order = InFrontVesselOrder;
         }
+        else
+        {
+            Result.Node.SetParent(_vesselSkin.Node, keepWorld: false);
+            Result.Node.LocalPosition = Vector3.Zero;
+        }
+        Result.Node.Active = true;
     }
 
-    private void ShowFrontVessel(Node template)
+    private async Task ShowFrontVessel(Node template, float shift)
     {
-        (_vessel, _vesselSkin.Node.Active) = (template.Instantiate(Node), false);
-        _vessel.LocalXY = Data.NewLookVesselPos;
-        var fillVessel = _vessel.Require<FillVessel>();
-        fillVessel.Dough?.Alpha = 0;
-        _vesselItem = _vesselItemPrefab.Instantiate(fillVessel.Container);
+        _fillVessel = template.Instantiate(_vesselSkin.Node).Require<FillVessel>();
+        _fillVessel.Dough?.Alpha = 0;
+        _vesselSkin.Node.Get<Collider>()?.Enabled = false;
+        ShowPlate(true);
+        var vessel = _fillVessel.Node;
+        if (Data.IsVesselShowAnimated)
+        {
+            vessel.Active = false;
+            vessel.LocalPosition = StaticTools.GetOffScreenPosition(vessel, ScreenSide.Left);
+            vessel.Active = true;
+            ApplyTemplateShift(shift);
+        }
+        else if (Data.IsVesselCreationAnimated)
+        {
+            vessel.SetParent(_vesselSkin.Node.Parent, keepWorld: false);
+            vessel.LocalPosition = new Vector3(0, Data.NewLookVesselPos.Y, vessel.LocalPosition.Z);
+            Result.Node.SetParent(vessel, keepWorld: false);
+            Result.Node.LocalPosition = Data.InputCanvas is null ? Vector3.Zero : CanvasInFrontVessel;
+            Result.Node.Active = true;
+            _vesselSkin.Node.XY += Vector2.UnitX * shift;
+            vessel.SetParent(_vesselSkin.Node, keepWorld: true);
+            await StaticTools.MoveToDestinationAsync(
+                vessel,
+                new Vector3(Data.NewLookVesselPos, vessel.LocalPosition.Z),
+                Ease.OutBack,
+                CreationSpeed,
+                token: Token
+            );
+            _slotsContainer.XY += Vector2.UnitX * shift;
+        }
+        else
+        {
+            vessel.LocalPosition = new Vector3(Data.NewLookVesselPos, vessel.LocalPosition.Z);
+            ApplyTemplateShift(shift);
+        }
+    }
+
+    private void ShowFlatVessel(Node template, float shift)
+    {
+        _vesselSkin.Show(template);
+        ShowPlate(false);
+        ApplyTemplateShift(shift);
+        if (Data.IsVesselShowAnimated)
+        {
+            _vesselSkinOriginalPosition = _vesselSkin.Node.LocalPosition;
+            _vesselSkin.Node.LocalPosition = StaticTools.GetOffScreenPosition(_vesselSkin.Node, ScreenSide.Left);
+        }
+        else
+            _vesselSkinOriginalPosition = _vesselSkin.Node.LocalPosition;
+        _slotsContainer.SetParent(_vesselSkin.Node, keepWorld: true);
+    }
+
+    private void ApplyTemplateShift(float shift)
+    {
+        _vesselSkin.Node.XY += Vector2.UnitX * shift;
+        _slotsContainer.XY += Vector2.UnitX * shift;
+    }
+
+    private void ShowPlate(bool isFrontLook)
+    {
+        SaveOriginalPosition();
+        _plate.Node.Active = false;
+        (_tray.Active, _itemsContainer.Active, _plateContainer.Active) = (!isFrontLook, !isFrontLook, isFrontLook);
+        if (!isFrontLook || Data.CustomPlateSkin is not { } skin)
+            return;
+
+        foreach (var child in _plate.Node.Children)
+            child.Active = false;
+        (_plate.Sprite, _plate.Color) = (skin, Color.White);
+    }
+
+    private void SaveOriginalPosition()
+    {
+        _plateIngredientsOriginalPosition = Data.IsUseCustomPlatePosition
+            ? new Vector3(Data.CustomPlatePosition, _plateContainer.LocalPosition.Z)
+            : _plateContainer.LocalPosition;
+        _trayIngredientsOriginalPosition = _itemsContainer.LocalPosition;
+    }
+
+    // The vessel item is where every egg breaks in the front look; the template's slots are only where they fly.
+    private void CreateVesselItem()
+    {
+        _slotsContainer.XY = _slotsContainer.XY with { X = _fillVessel!.Node.XY.X };
+        _vesselItem = _vesselItemPrefab.Instantiate(_fillVessel.Container);
         _vesselItem.Node.LocalPosition = _ingredient.FinalSpritePosition;
-        _plate.Sprite = Data.CustomPlateSkin ?? _plate.Sprite;
-        if (Data.IsUseCustomPlatePosition)
-            _plate.Node.LocalXY = Data.CustomPlatePosition;
+        _vesselItem.Node.SiblingIndex = 0;
     }
 
-    private bool IsOverVessel(BreakItem item) =>
-        Data.IsFrontLook
-            ? _frontDropArea.Grown(item.Radius).Contains(item.Position - _vessel.XY)
-            : _vesselSkin.Reaches(item.Position, item.Radius);
-
-    private async Task MoveInElementsAsync()
+    // Before the first item is shown: its group waits beyond the right edge.
+    private void PrepareToSlideIn()
     {
-        var home = Carrier.XY.X;
-        Carrier.XY = Carrier.XY with { X = OffScreenX };
+        if (Data.IsFrontLook)
+        {
+            _plate.Node.SetParent(_plateContainer, keepWorld: false);
+            _plate.Node.LocalPosition = _plate.Node.LocalPosition with { Z = 0 };
+            _plate.Node.Active = true;
+            _plateContainer.LocalPosition = StaticTools.GetOffScreenPosition(_plateContainer, ScreenSide.Right);
+        }
+        else
+        {
+            _tray.SetParent(_itemsContainer, keepWorld: true);
+            _itemsContainer.LocalPosition = StaticTools.GetOffScreenPosition(_itemsContainer, ScreenSide.Right);
+        }
+    }
+
+    private async Task MoveInElements()
+    {
         if (Data.IsVesselShowAnimated)
         {
             Sounds.BigDishAppearSound.Play(this);
-            await _vessel.MoveX(-OffScreenX, SlideSeconds).From().Eased(Ease.OutCubic).Until(Token);
+            var home = Data.IsFrontLook
+                ? new Vector3(Data.NewLookVesselPos, _vessel.LocalPosition.Z)
+                : _vesselSkinOriginalPosition;
+            await StaticTools.MoveToDestinationAsync(_vessel, home, _spawnAnimationCurve, SlideInSpeed, token: Token);
         }
-        else if (Data is { IsFrontLook: true, IsVesselCreationAnimated: true })
-            await _vessel.MoveX(0, SlideSeconds).From().Eased(Ease.OutBack).Until(Token);
 
         Sounds.SmallDishAppearSound.Play(this);
-        await Carrier.MoveX(home, SlideSeconds).Eased(Ease.OutBack).Until(Token);
+        var (group, groupHome) = Data.IsFrontLook
+            ? (_plateContainer, _plateIngredientsOriginalPosition)
+            : (_itemsContainer, _trayIngredientsOriginalPosition);
+        await StaticTools.MoveToDestinationAsync(group, groupHome, _spawnAnimationCurve, SlideInSpeed, token: Token);
     }
 
-    private async Task MoveOutElementsAsync()
+    private async Task MoveOutElements()
     {
         Sounds.SmallDishDisappearSound.Play(this);
-        await Carrier.MoveX(OffScreenX, LeaveSeconds).Eased(Ease.InSine).Until(Token);
+        var (picture, group) = Data.IsFrontLook ? (_plate.Node, _plateContainer) : (_tray, _itemsContainer);
+        picture.SetParent(group.Parent, keepWorld: true);
+        await StaticTools.MoveToDestinationAsync(
+            picture,
+            StaticTools.GetOffScreenPosition(picture, ScreenSide.Right),
+            Ease.InSine,
+            SlideOutSpeed,
+            token: Token
+        );
         if (Data is { EndsInMiddle: true, IsVesselHideAnimated: false })
             _ = Data.IsFrontLook
-                ? _vessel.MoveX(0, SlideSeconds).Eased(Ease.InOutSine)
-                : _vesselSkin.MoveToMiddle(SlideSeconds);
+                ? _vessel.MoveX(0, MiddleSeconds).Eased(Ease.InOutSine)
+                : _vesselSkin.MoveToMiddle(MiddleSeconds);
     }
 
-    private async Task HideVesselAsync()
+    private async Task HideVessel()
     {
         Sounds.BigDishDisappearSound.Play(this);
-        await _vessel.MoveY(OffScreenY, SlideSeconds).Eased(Ease.InBack).Until(Token);
-        Result.Node.Active = false;
-        Result.Node.SetParent(Node, keepWorld: false);
+        await StaticTools.MoveToDestinationAsync(
+            _vessel,
+            StaticTools.GetOffScreenPosition(_vessel, ScreenSide.Bottom),
+            Ease.InOutBack,
+            HideSpeed
+        );
     }
 
     private void SaveResult()
     {
-        if (_isSaved)
-            return;
-
-        _isSaved = true;
         var picture = Data.IsFrontLook ? PhotographFromFront() : Snapshooter.GetCentredSnapshotOf(_slotsContainer);
 
         // The eggs themselves stay in view until the step is covered.
         Result.AddLayer(picture).Node.Active = false;
-        if (!Data.ResultAsTexture || _vessel.Get<SkeletonFillVessel>() is null)
-            return;
-
-        // The vessel goes on to the next step, without what belongs to this one.
-        Result.Node.SetParent(Node);
-        Result.Node.Active = false;
-        _slotsContainer.SetParent(Node);
-        Result.AddCurrentVessel(_vessel);
+        if (Data is { IsFrontLook: true, ResultAsTexture: true } && _fillVessel is SkeletonFillVessel)
+        {
+            // The vessel goes on to the next step, without what belongs to this one.
+            Result.Node.SetParent(Node);
+            Result.Node.Active = false;
+            _slotsContainer.SetParent(Node);
+            Result.AddCurrentVessel(_fillVessel.Node);
+        }
+        else if (!Data.IsFrontLook)
+            _slotsContainer.SetParent(_vesselSkin.Node, keepWorld: true);
     }
 
     // As if the vessel stood in the middle of the counter.
     private Texture PhotographFromFront()
     {
-        var home = _vessel.XY;
-        _vessel.XY = home with { X = 0 };
-        var picture = Snapshooter.GetSnapshotOf(_vessel.Require<FillVessel>().Container);
-        _vessel.XY = home;
+        var vessel = _fillVessel!.Node;
+        var home = vessel.XY;
+        vessel.XY = home with { X = 0 };
+        var picture = Snapshooter.GetSnapshotOf(_fillVessel.Container);
+        vessel.XY = home;
         return picture;
     }
 }

@@ -10,28 +10,34 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
 {
     private const float ItemPause = 0.1f;
-    private const float SpreadSeconds = 0.35f;
-    private const float MostTilt = 20;
+    private const float PopSeconds = 0.2f;
+    private const float TraySpreadX = 0.05f;
+    private const float TraySpreadY = 0.1f;
+    private const float DepthPerItem = 100;
     private const float FrontTilt = -31;
-    private const int MostInOneColumn = 3;
+    private const float FullTurn = 360;
 
-    private static readonly Vector2 TrayPitch = new(2.1f, 2.6f);
-    private static readonly Vector2 PlatePitch = new(1.45f, 0);
-
-    private readonly List<BreakItem> _items = [];
-    private readonly Queue<Slot> _freeSlots = [];
+    private readonly Queue<Ingredient> _queueIngredients = [];
     private readonly List<Slot> _slots = [];
+    private List<HintableItem> _hintableItems = [];
+
+    /// <summary>Only its scale is read: it sets how widely the items lie on the tray.</summary>
+    [Authored]
+    private Node _spawnArea = null!;
 
     [Authored]
     private BreakItem _skeletonPrefab = null!;
 
     private Ingredient _ingredient = null!;
-    private int _unbroken;
-    private int _spilt;
+    private bool _isFinishing;
+
+    /// <summary>Every item made has broken.</summary>
+    private bool IsFull => _queueIngredients.Count == 0;
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
+        BreakLog.Initializing(Type);
         Input?.GetCurrentVessel()?.Active = false;
         if (Data.HasInput)
             AdoptInput();
@@ -47,111 +53,158 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
             return;
         }
 
-        (_ingredient, _unbroken) = (ingredients[0], ingredients[0].Quantity);
-        ShowVessel(Data.Vessel!);
-        CreateSlots(Data.Slots!);
         InputController.OnHoldTouch += OnHold;
         InputController.OnMoveTouch += OnDrag;
         InputController.OnReleaseTouch += OnRelease;
-        MoveInElementsAsync().Forget();
-        CreateIngredientsAsync().Forget();
+        _ingredient = ingredients[0];
+        InitiateSubSystem().Forget();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => BreakLog.Ending();
 
+    /// <summary>Ends as the step stands: nothing more is drawn into the result.</summary>
     public override void SkipMechanic()
     {
-        if (HasEnded)
-            return;
-
         IsSkipping = true;
-        _vessel.CompleteTweens();
-        foreach (var slot in _slots.Take(_ingredient.Quantity))
-            Fill(slot).CompleteTweens();
-        SaveResult();
         InvokeEnding();
+    }
+
+    public override void Destroy()
+    {
+        DeselectItem();
+        UnsubscribeTouches();
+        foreach (var child in _itemsContainer.Children.ToList())
+            child.Destroy();
+        _queueIngredients.Clear();
+        _currentItems.Clear();
+        base.Destroy();
+    }
+
+    // The slots are there before the first item, so that an egg tapped while the tray slides in finds one.
+    private async Task InitiateSubSystem()
+    {
+        await ShowVessel(Data.Vessel!);
+        CreateSlots(Data.Slots!);
+        var items = CreateEnvironmentAsync();
+        await MoveInElements();
+        await items;
+        UpdateStaticPositions();
     }
 
     private void CreateSlots(Node template)
     {
-        var places = template.Instantiate(_slotsContainer).Children;
-        _slots.AddRange(
-            places.OrderByDescending(place => place.LocalPosition.Z).Select(place => place.GetOrAdd<Slot>())
-        );
-        _slots.ForEach(_freeSlots.Enqueue);
+        foreach (var place in template.Instantiate(_slotsContainer).Children)
+            _slots.Add(place.GetOrAdd<Slot>());
+        if (Data.IsFrontLook)
+            CreateVesselItem();
     }
 
-    private async Task CreateIngredientsAsync()
+    private async Task CreateEnvironmentAsync()
     {
-        var count = _ingredient.Quantity;
-        for (var index = 0; index < count; index++)
-        {
-            var item = _skeletonPrefab.Instantiate(Carrier);
-            item.Node.Name = $"{_ingredient.Name}_{index}";
-            if (Data.IsFrontLook)
-                item.Init(
-                    _ingredient,
-                    _ingredient.InitialPosition.XY + Rows.Place(index, count, count, PlatePitch),
-                    _ingredient.HasRotation ? FrontTilt : 0
-                );
-            else
-                item.Init(
-                    _ingredient,
-                    Rows.Place(index, count, count <= MostInOneColumn ? 1 : 2, TrayPitch),
-                    Chance.Between(-MostTilt, MostTilt)
-                );
-            _items.Add(item);
-            await Wait.Seconds(ItemPause, Token);
-        }
+        var items = await CreateIngredientsAsync();
         if (HasEnded)
             return;
 
-        var hint = new RandomSubjectDragHint(new(_items, Hint.Items(_slotsContainer)), isDismissible: false);
-        await Hints.RegisterHintAsync([hint], InputController, customHintSettings: Data.CustomHintSettings);
-    }
-
-    private async Task SendAsync(BreakItem item, Slot slot)
-    {
-        _items.Remove(item);
-        await item.MoveTo(slot.Node).Until(Token);
-        ReportCorrect();
-        (_ingredient.Sound ?? Sounds.SetItemSound).Play(this);
-        await item.BreakAsync(
-            () =>
-            {
-                Fill(slot);
-                Sounds.LandSound.Play(this);
-            },
-            Token
+        _hintableItems = [.. items];
+        var target = (Data.IsFrontLook ? _slotsContainer : _vesselSkin.Node).GetOrAdd<HintableItem>();
+        var hint = new RandomSubjectDragHint(new(_hintableItems, [target]), isDismissible: false, useGhostItem: true);
+        await Hints.RegisterHintAsync(
+            [hint],
+            InputController,
+            MechanicType.None,
+            Data.CustomHintSettings,
+            dismissOnEmptyTap: false
         );
-        if (--_unbroken == 0 && !HasEnded)
-            await FinishAsync();
     }
 
-    // In the front look a slot is only where an item breaks: all run into one puddle, which takes its next picture.
-    private Node Fill(Slot slot)
+    private async Task<List<BreakItem>> CreateIngredientsAsync()
     {
-        var filled = _vesselItem ?? slot;
-        filled.OccupySlot(
-            _ingredient.GetViewAt(_vesselItem is null ? 1 : Math.Min(++_spilt, _ingredient.ViewCount - 1))
+        var items = new List<BreakItem>();
+        var count = _ingredient.Quantity;
+        for (var index = 0; index < count; index++)
+        {
+            var item = CreateItem(index, count);
+            if (index == 0)
+                PrepareToSlideIn();
+            item.Node.Name = $"{_ingredient.Name}_{index}";
+            item.Init(_ingredient);
+            _queueIngredients.Enqueue(_ingredient);
+            items.Add(item);
+            item.Node.LocalRotation = Data.IsFrontLook
+                ? (_ingredient.HasRotation ? FrontTilt : 0)
+                : Chance.Between(0f, FullTurn);
+            item.Node.Scale(1, PopSeconds).From(0).Eased(Ease.OutBack).QuietlyUntil(Token).Forget();
+            await Wait.Seconds(ItemPause, Token);
+        }
+        return items;
+    }
+
+    private BreakItem CreateItem(int index, int count)
+    {
+        if (Data.IsFrontLook)
+        {
+            var onPlate = _skeletonPrefab.Instantiate(_plateContainer);
+            onPlate.Node.LocalPosition = _ingredient.InitialPosition;
+            return onPlate;
+        }
+
+        var spread = _spawnArea.LocalScale;
+        var scatter = new Vector3(
+            Chance.Between(-TraySpreadX * spread.X, TraySpreadX * spread.X),
+            Chance.Between(-TraySpreadY * spread.Y, TraySpreadY * spread.Y),
+            -Chance.Between(0, count) / DepthPerItem
         );
-        filled.Node.CompleteTweens();
-        filled.Node.Scale(filled.Node.LocalScale / 2, SpreadSeconds).From().Eased(Ease.OutBack);
-        return filled.Node;
+        var onTray = _skeletonPrefab.Instantiate(_itemsContainer);
+        onTray.Node.Position = _itemsContainer.Position + scatter;
+        return onTray;
     }
 
-    private async Task FinishAsync()
+    // Homes taken while the tray still slid in would lie off the screen; an item in a finger's hold keeps its own.
+    private void UpdateStaticPositions()
     {
+        var held = _currentItems.Values.Select(grip => grip.Item).ToHashSet();
+        foreach (var item in _hintableItems.OfType<BreakItem>().Where(item => !item.IsMoving && !held.Contains(item)))
+            item.UpdateStaticPosition();
+    }
+
+    private void OnSetHandler(BreakItem item)
+    {
+        item.OnSet -= OnSetHandler;
+        _queueIngredients.TryDequeue(out _);
+        if (IsFull && _currentItems.Count == 0 && !_isFinishing)
+            CloseAsync().Forget();
+    }
+
+    private async Task CloseAsync()
+    {
+        _isFinishing = true;
+        await MoveOutElements();
         Hints.DisableAllHints();
-        await MoveOutElementsAsync();
+        UnsubscribeTouches();
+        Finish().Forget();
+    }
+
+    private async Task Finish()
+    {
+        BreakLog.Finishing();
         Common.AllFinishSound.Play(this);
-        await Wait.Seconds(DelayBeforeTransition, Token);
+        await InitDelay(DelayBeforeTransition, null);
         if (HasEnded)
             return;
 
         SaveResult();
         if (Data.IsVesselHideAnimated)
-            await HideVesselAsync();
+        {
+            await Wait.Frames(1);
+            await HideVessel();
+        }
         InvokeEnding();
+    }
+
+    private void UnsubscribeTouches()
+    {
+        InputController.OnHoldTouch -= OnHold;
+        InputController.OnMoveTouch -= OnDrag;
+        InputController.OnReleaseTouch -= OnRelease;
     }
 }

@@ -1,18 +1,26 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Engine.Physics;
+using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
-/// <summary>An egg, or anything else that cracks. The step says where it goes.</summary>
+/// <summary>An egg, or anything else that cracks. The step says where it goes; the item only moves, turns and breaks.</summary>
 public sealed class BreakItem : HintableItem
 {
-    private const string Idle = "idle";
-    private const string Action = "action";
-    private const string EventDone = "done";
-    private const float PopSeconds = 0.2f;
-    private const float HeldScale = 1.15f;
-    private const float FlightSeconds = 0.3f;
-    private const int HeldOrder = 18;
+    private const string s_idle = "idle";
+    private const string s_action = "action";
+    private const string s_eventDone = "done";
+    private const float PixelsPerRadius = 224;
+    private const float LargestRadius = 1.3f;
+    private const float RadiusWithoutRig = 1;
+    private const float BodyMass = 0.3f;
+    private const float HomeSpeed = 30;
+    private const float FrontTilt = -31;
+    private const float TurnSeconds = 0.15f;
+    private const float WrongTurn = 10;
+    private const float BumpSeconds = 0.1f;
+    private const float BumpScale = 1.05f;
 
     [Authored]
     private Rig _rig = null!;
@@ -20,69 +28,198 @@ public sealed class BreakItem : HintableItem
     [Authored]
     private CircleCollider _circleCollider = null!;
 
+    [Authored]
+    private RigidBody _body = null!;
+
+    /// <summary>Back home within this band of x, an item takes its home depth again; outside it keeps its own.</summary>
+    [Authored]
+    private float _offsetXMin = 1.7f;
+
+    [Authored]
+    private float _offsetYMax = 6.5f;
+
+    private Vector3 _staticPosition;
+    private Sequence? _sequence;
     private Ingredient _ingredient = null!;
-    private (Vector2 Position, float Rotation, int Order) _home;
+    private Slot? _slot;
+    private bool _isDone;
+    private int _brokenView = 1;
 
-    /// <summary>On its way to a slot, or breaking there.</summary>
-    public bool IsSent { get; private set; }
+    /// <summary>Raised when the break has played out, after the item is gone.</summary>
+    public event Action<BreakItem> OnSet = delegate { };
+
+    /// <summary>Flying, turning home or breaking.</summary>
+    public bool IsMoving { get; private set; }
     public float Radius => _circleCollider.Radius;
+    public bool HasRotation => _ingredient.HasRotation;
 
-    /// <summary>Its home is on its parent, so it may be made while that is still sliding in.</summary>
-    public void Init(Ingredient ingredient, Vector2 place, float rotation)
+    public static float CalculateRadiusCollider(Texture texture) =>
+        MathF.Min(MathF.Max(texture.Width, texture.Height) / PixelsPerRadius, LargestRadius);
+
+    public static float CalculateRadiusColliderSkeleton(Rig? animation) =>
+        animation?.Data is null
+            ? RadiusWithoutRig
+            : MathF.Min(
+                MathF.Max(animation.LocalBounds.Width, animation.LocalBounds.Height)
+                    * animation.PixelsPerUnit
+                    / PixelsPerRadius,
+                LargestRadius
+            );
+
+    public void Init(Ingredient ingredient)
     {
-        (_ingredient, _home) = (ingredient, (place, rotation, _rig.Order));
-        (Node.LocalXY, Node.LocalRotation, _rig.Data) = (place, rotation, ingredient.AnimationData);
-        _rig.Loop(Idle);
-        Node.Scale(1, PopSeconds).From(0).Eased(Ease.OutBack);
+        _ingredient = ingredient;
+        UpdateStaticPosition();
+        _circleCollider.Radius =
+            ingredient.ViewCount < 1
+                ? CalculateRadiusColliderSkeleton(_rig)
+                : CalculateRadiusCollider(ingredient.View.Texture);
+        _body.Mass = BodyMass;
+        _rig.Data = ingredient.AnimationData;
+        _rig.Loop(s_idle);
     }
 
-    public bool Contains(Vector2 point) => !IsSent && _circleCollider.Contains(point);
+    public void UpdateStaticPosition() => _staticPosition = Node.Position;
 
-    /// <summary>Also stops it on its way home.</summary>
-    public void PickUp()
+    public void Hold()
     {
-        Node.KillTweens();
-        _rig.Order = HeldOrder;
-        Node.Scale(HeldScale, PopSeconds).Eased(Ease.OutBack);
-        Node.RotateLocal(0, FlightSeconds).Eased(Ease.OutSine);
+        _body.Kind = BodyKind.Kinematic;
+        _body.Stop();
     }
 
-    public void MoveBack() =>
-        FlyTo(_home.Position, _home.Rotation, Ease.OutBack).OnComplete(() => _rig.Order = _home.Order);
-
-    public Tween MoveTo(Node slot)
+    public void MoveTo(Vector3 position, float time, Action? onComplete = null)
     {
-        (IsSent, _circleCollider.Enabled) = (true, false);
-        SetEligibility(false);
-        Node.SetParent(slot.Parent?.Parent);
-        return FlyTo(Node.LocalXY + slot.XY - Position, 0, Ease.InOutCubic);
+        IsMoving = true;
+        Node.Move(new Vector3(position.X, position.Y, Node.Position.Z), time)
+            .Eased(Ease.InCubic)
+            .OnComplete(() =>
+            {
+                IsMoving = false;
+                onComplete?.Invoke();
+            });
     }
 
-    /// <summary>Cracks and vanishes. It spills once, even if its rig never says when.</summary>
-    public async Task BreakAsync(Action spill, CancellationToken token)
+    public void MoveBack(bool withWrongAnim, bool isFrontLook)
     {
-        var spilt = false;
-        void Spill(string signal)
+        _sequence?.Kill();
+        IsMoving = true;
+        if (isFrontLook)
         {
-            if (signal != EventDone || spilt)
-                return;
-
-            spilt = true;
-            spill();
+            _sequence = new Sequence(Node)
+                .Then(Node.Rotate(_ingredient.HasRotation ? FrontTilt : 0, TurnSeconds).Eased(Ease.InSine))
+                .Call(() => MoveToOriginalPosition(true));
+            return;
         }
 
-        _rig.Signalled += Spill;
-        await _rig.PlayAsync(Action + _ingredient.SubKey, token);
-        Spill(EventDone);
-        Node.Destroy();
+        if (!withWrongAnim)
+        {
+            MoveToOriginalPosition(false);
+            return;
+        }
+
+        var angle = Node.LocalRotation;
+        _sequence = new Sequence(Node)
+            .Then(Node.RotateLocal(angle - WrongTurn, TurnSeconds).Eased(Ease.InSine))
+            .Then(Node.RotateLocal(angle + WrongTurn, 2 * TurnSeconds).Eased(Ease.InSine))
+            .Then(Node.RotateLocal(angle, TurnSeconds).Eased(Ease.InSine))
+            .Call(() => MoveToOriginalPosition(false));
     }
 
-    private Sequence FlyTo(Vector2 place, float rotation, Ease ease)
+    public void MoveToOriginalPosition(bool isFrontLook)
+    {
+        _body.Kind = BodyKind.Dynamic;
+        var home = _staticPosition with { Z = Node.Position.Z };
+        Node.Move(home, Vector3.Distance(Node.Position, _staticPosition) / HomeSpeed)
+            .Eased(isFrontLook ? Ease.InSine : Ease.OutBack)
+            .OnComplete(() =>
+            {
+                IsMoving = false;
+                RestoreOriginalZPosition();
+            });
+    }
+
+    public Tween Rotate(float zRotation, float duration) => Node.RotateLocal(zRotation, duration).Eased(Ease.OutSine);
+
+    /// <summary>Breaks into a slot, which then shows the ingredient's picture at <paramref name="view"/>, the broken one.</summary>
+    public void SetToSlot(Slot? slot, int view = 1)
+    {
+        _brokenView = view;
+        Break(slot);
+    }
+
+    /// <summary>Whether the ingredient had a sound of its own to play.</summary>
+    public bool PlaySound()
+    {
+        if (_ingredient.Sound is not { } sound)
+            return false;
+
+        sound.Play(this);
+        return true;
+    }
+
+    /// <summary>A little bump in place.</summary>
+    public void TapHandler(float zRotation)
+    {
+        if (IsMoving)
+            return;
+
+        IsMoving = true;
+        _body.Kind = BodyKind.Kinematic;
+        Node.KillTweens();
+        _sequence?.Kill();
+        _sequence = new Sequence(Node)
+            .Then(Node.Scale(BumpScale, BumpSeconds).Eased(Ease.OutBack))
+            .Then(Node.Scale(1, BumpSeconds).Eased(Ease.OutBack))
+            .Call(() => IsMoving = false);
+        Node.RotateLocal(zRotation, 2 * BumpSeconds).Eased(Ease.OutSine);
+    }
+
+    protected override void OnDestroy()
     {
         Node.KillTweens();
-        return new Sequence(Node)
-            .Then(Node.MoveLocal(place, FlightSeconds).Eased(ease))
-            .With(Node.RotateLocal(rotation, FlightSeconds))
-            .With(Node.Scale(1, FlightSeconds));
+        _sequence?.Kill();
+        _rig.Signalled -= OnEvent;
+        _rig.Completed -= OnComplete;
+        base.OnDestroy();
+    }
+
+    private void RestoreOriginalZPosition()
+    {
+        if (Node.XY.X > _offsetXMin && Node.XY.X < _offsetYMax)
+            Node.Position = Node.Position with { Z = _staticPosition.Z };
+    }
+
+    private void Break(Slot? slot)
+    {
+        IsMoving = true;
+        SetEligibility(false);
+        _circleCollider.Enabled = false;
+        _slot = slot;
+        if (slot is not null)
+            Node.Position = Node.Position with { Z = slot.Node.Position.Z };
+        _rig.StopAll();
+        _rig.Play(s_action + _ingredient.SubKey);
+        _rig.Signalled += OnEvent;
+        _rig.Completed += OnComplete;
+    }
+
+    private void OnEvent(string name)
+    {
+        if (name != s_eventDone || _isDone)
+            return;
+
+        BreakLog.DoneEvent();
+        _isDone = true;
+        _rig.Signalled -= OnEvent;
+        _slot?.OccupySlot(_ingredient.GetViewAt(_brokenView));
+    }
+
+    private void OnComplete(Tamsel.Engine.Rigs.Playback playback)
+    {
+        BreakLog.CompleteEvent();
+        _rig.Completed -= OnComplete;
+        IsMoving = false;
+        Node.Destroy();
+        OnSet(this);
     }
 }

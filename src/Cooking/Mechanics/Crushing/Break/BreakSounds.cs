@@ -10,8 +10,6 @@ public sealed class BreakSounds : MechanicSounds
     /// <summary>The crack of an ingredient that has no sound of its own.</summary>
     public SoundEvent? SetItemSound { get; set; }
 
-    /// <summary>What was inside lands in the vessel.</summary>
-    public SoundEvent? LandSound { get; set; }
     public SoundEvent? BigDishAppearSound { get; set; }
     public SoundEvent? BigDishDisappearSound { get; set; }
     public SoundEvent? SmallDishAppearSound { get; set; }

@@ -1,24 +1,30 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
-using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
-/// <summary>The child squashes fruit on the board, with a tap for each and as many fingers as it likes.</summary>
+/// <summary>
+/// The child squashes fruit on the board, with a tap for each and as many fingers as it likes. The fruit lies in a
+/// small pile: each squashed one sinks below those still whole.
+/// </summary>
 public sealed class Press : GameMechanic<PressData, PressSounds>
 {
     private const float PopSeconds = 0.2f;
     private const float PopPause = 0.1f;
-    private const float Scatter = 0.15f;
-    private const int MostInOneRow = 3;
+    private const float PileSpread = 0.05f;
+    private const float PileDepth = 1;
+    private const float PressedDepthStep = 0.01f;
+    private const float EndSeconds = 1;
 
-    private readonly List<PressItem> _items = [];
+    private readonly List<PressItem> _pressItems = [];
 
     [Authored]
     private SpriteRenderer _board = null!;
 
+    /// <summary>No more once there are so many, though each kind comes at least once.</summary>
     [Authored]
     private int _maxIngredientsCount;
 
@@ -28,97 +34,130 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
     [Authored]
     private PressItem _itemPrefab = null!;
 
-    /// <summary>The part of the board that the items share.</summary>
-    [Authored]
-    private Vector2 _spawnArea;
-
-    [Authored]
-    private ParticleEmitter _juice = null!;
-
-    private int _unpressed;
+    private MechanicParticles _particles = null!;
+    private InputController _inputController = null!;
+    private List<Ingredient> _ingredients = [];
+    private float _sortingPosZ;
+    private bool _isFinishing;
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
+        if (Input is null)
+            return;
+
         AdoptInput();
         Result.GetCurrentVessel()?.Active = false;
     }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        _board.Sprite = Kitchenware.CuttingBoard;
-        var dealt = Deal(ingredients);
-        _unpressed = dealt.Count;
-        if (_unpressed == 0)
+        if (!ingredients.Any(entry => entry.Quantity > 0))
         {
             GiveUp("There is nothing to squash.");
             return;
         }
 
-        InputController.OnHoldTouch += OnHold;
-        CreateIngredientsAsync(dealt).Forget();
+        _ingredients = ingredients;
+        (_particles, _inputController) = (Node.Require<MechanicParticles>(), InputController);
+        _sortingPosZ = _itemsContainer.Position.Z;
+        _board.Sprite = Kitchenware.CuttingBoard;
+        CreateEnvironmentAsync().Forget();
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook() => PressLog.Ending();
 
     public override void SkipMechanic()
     {
         IsSkipping = true;
-        InvokeEnding();
+        Finish();
     }
 
-    // Every kind appears at least once, even when the board is already full.
-    private List<Ingredient> Deal(List<Ingredient> ingredients)
+    protected override void OnDestroy()
     {
-        var dealt = new List<Ingredient>();
-        foreach (var kind in ingredients.Where(entry => entry is { ViewCount: > 1, Quantity: > 0 }))
-            dealt.AddRange(Enumerable.Repeat(kind, Math.Clamp(_maxIngredientsCount - dealt.Count, 1, kind.Quantity)));
-        Collections.Shuffle(dealt);
-        return dealt;
+        _inputController?.OnHoldTouch -= OnHold;
+        foreach (var item in _pressItems)
+            item.Node.KillTweens();
+        base.OnDestroy();
     }
 
-    private async Task CreateIngredientsAsync(List<Ingredient> dealt)
+    private async Task CreateEnvironmentAsync()
     {
+        var items = await CreateIngredientsAsync();
+        if (HasEnded)
+            return;
+
+        await Hints.RegisterHintAsync(
+            [new ScaleInRandomOrderHint(new(items)), new TapHint(new(items))],
+            _inputController,
+            MechanicType.None,
+            customHintSettings: null,
+            dismissOnEmptyTap: false
+        );
+    }
+
+    private async Task<List<PressItem>> CreateIngredientsAsync()
+    {
+        var items = new List<PressItem>();
         Sounds.IngredientsAppearSound.Play(this);
-        var columns = dealt.Count <= MostInOneRow ? dealt.Count : (dealt.Count + 1) / 2;
-        var pitch = _spawnArea / new Vector2(columns, 2);
-        foreach (var (index, ingredient) in dealt.Index())
+        foreach (var ingredient in _ingredients)
         {
-            var item = _itemPrefab.Instantiate(_itemsContainer);
-            item.Node.LocalXY = Rows.Place(index, dealt.Count, columns, pitch) + Chance.InUnitCircle * Scatter;
-            item.Init(ingredient);
-            _ = item.Node.Scale(1, PopSeconds).From(0).Eased(Ease.OutBack);
-            _items.Add(item);
-            await Wait.Seconds(PopSeconds + PopPause, Token);
+            for (var index = 0; index < ingredient.Quantity; index++)
+            {
+                var item = CreateItem(ingredient);
+                items.Add(item);
+                await item.Node.Scale(1, PopSeconds).From(0).Eased(Ease.OutBack).Until(Token);
+                _pressItems.Add(item);
+                if (_pressItems.Count >= _maxIngredientsCount)
+                    break;
+
+                await Wait.Seconds(PopPause, Token);
+            }
         }
-        if (_unpressed > 0 && !HasEnded)
-            OfferHints(new ScaleInRandomOrderHint(new(_items)), new TapHint(new(_items)));
+
+        _inputController.OnHoldTouch += OnHold;
+        return items;
+    }
+
+    private PressItem CreateItem(Ingredient ingredient)
+    {
+        var item = _itemPrefab.Instantiate(_itemsContainer);
+        var centre = _itemsContainer.Position;
+        var scatter = new Vector2(Chance.Between(-PileSpread, PileSpread), Chance.Between(-PileSpread, PileSpread));
+        item.Node.Position = new Vector3(centre.XY + scatter, _sortingPosZ - PileDepth);
+        item.Node.Rotation = 0;
+        item.Init(ingredient);
+        return item;
     }
 
     private void OnHold(Vector2 screen, int finger)
     {
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        var touched = _items.Where(item => item.Contains(touch));
-        if (touched.MinBy(item => (!item.CanPress, Vector2.Distance(item.Position, touch))) is not { } item)
+        if (Colliders.At(touch)?.Node.Get<PressItem>() is not { CanPress: true } item)
             return;
 
-        var bursts = item.CanPress;
+        _pressItems.Remove(item);
+        _sortingPosZ -= PressedDepthStep;
+        item.OnTap(_sortingPosZ);
+        _particles.SetStartColor(item.Color);
+        _particles.Play(item.Node.XY);
         item.PressSound.Play(item);
-        if (bursts)
-            ReportCorrect();
-        item.OnTap();
-        if (bursts)
-            Burst(item);
+        CheckForFinish();
     }
 
-    private void Burst(PressItem item)
+    private void CheckForFinish()
     {
-        _juice.Spawn(item.Node.Position).SetStartColor(item.Color);
-        if (--_unpressed > 0)
+        if (_pressItems.Count > 0 || _isFinishing)
             return;
 
-        Hints.DisableAllHints();
+        _isFinishing = true;
         Common.AllFinishSound.Play(this);
-        EndAfterDelay();
+        InitDelay(EndSeconds, Finish).Forget();
+    }
+
+    private void Finish()
+    {
+        _inputController?.OnHoldTouch -= OnHold;
+        InvokeEnding();
     }
 }

@@ -3,18 +3,15 @@ using Tamsel.Cooking.Hints;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
-/// <summary>A fruit that bursts at the first tap, and only wobbles at the next.</summary>
+/// <summary>A fruit that bursts at the first tap. Its touch circle grows with its picture, to a limit.</summary>
 public sealed class PressItem : HintableItem
 {
     private const float PixelsPerRadius = 180;
     private const float LargestRadius = 1.75f;
-    private const float MostTilt = 25;
     private const float SquashSeconds = 0.1f;
-    private const float SpreadSeconds = 0.3f;
-    private const float Wobble = 0.12f;
-    private const int PressedOrder = -1;
-
-    private static readonly Vector2 Flat = new(1.3f, 0.65f);
+    private const float SwellScale = 1.05f;
+    private const float PressedScale = 0.8f;
+    private const float FullTurn = 360;
 
     [Authored]
     private SpriteRenderer _spriteRenderer = null!;
@@ -22,36 +19,47 @@ public sealed class PressItem : HintableItem
     [Authored]
     private CircleCollider _circleCollider = null!;
 
-    private Ingredient _ingredient = null!;
+    private Sprite _commonSprite = null!;
+    private Sprite _pressedSprite = null!;
+    private Sequence? _tapSequence;
 
-    public bool CanPress { get; private set; } = true;
-    public Color Color => _ingredient.FirstColor;
-    public SoundEvent? PressSound => _ingredient.Sound;
+    public bool CanPress { get; private set; }
+    public Color Color { get; private set; }
+    public SoundEvent? PressSound { get; private set; }
+
+    public static float CalculateRadiusCollider(Texture texture) =>
+        MathF.Min(MathF.Max(texture.Width, texture.Height) / PixelsPerRadius, LargestRadius);
 
     public void Init(Ingredient ingredient)
     {
-        var size = ingredient.View.PixelSize;
-        (_ingredient, _spriteRenderer.Sprite) = (ingredient, ingredient.View);
-        _circleCollider.Radius = MathF.Min(MathF.Max(size.X, size.Y) / PixelsPerRadius, LargestRadius);
-        Node.Rotation = Chance.Between(-MostTilt, MostTilt);
+        (_commonSprite, _pressedSprite) = (ingredient.GetViewAt(0), ingredient.GetViewAt(1));
+        _spriteRenderer.Sprite = _commonSprite;
+        _circleCollider.Radius = CalculateRadiusCollider(_commonSprite.Texture);
+        (CanPress, Color, PressSound) = (true, ingredient.FirstColor, ingredient.Sound);
+        Node.Rotation = Chance.Between(0f, FullTurn);
     }
 
-    public bool Contains(Vector2 point) => _circleCollider.Contains(point);
-
-    public void OnTap()
+    public void OnTap(float sortingPosZ)
     {
-        Node.CompleteTweens();
-        if (!CanPress)
-        {
-            Node.PunchScale(Wobble, SpreadSeconds);
-            return;
-        }
-
         CanPress = false;
+        _tapSequence = new Sequence(Node)
+            .Then(Node.Scale(SwellScale, SquashSeconds).Eased(Ease.OutBack))
+            .Then(Node.Scale(1, SquashSeconds).Eased(Ease.OutBack))
+            .Call(() => ShowPressed(sortingPosZ))
+            .Then(Node.Scale(PressedScale, SquashSeconds).Eased(Ease.OutBack));
+    }
+
+    protected override void OnDestroy()
+    {
+        _tapSequence?.Kill();
+        base.OnDestroy();
+    }
+
+    private void ShowPressed(float sortingPosZ)
+    {
+        _spriteRenderer.Sprite = _pressedSprite;
+        Node.Position = Node.Position with { Z = sortingPosZ };
         SetEligibility(false);
-        new Sequence(Node)
-            .Then(Node.Scale(Flat, SquashSeconds))
-            .Call(() => (_spriteRenderer.Sprite, _spriteRenderer.Order) = (_ingredient.GetViewAt(1), PressedOrder))
-            .Then(Node.Scale(1, SpreadSeconds).Eased(Ease.OutBack));
+        _circleCollider.Enabled = false;
     }
 }

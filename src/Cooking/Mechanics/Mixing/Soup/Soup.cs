@@ -40,6 +40,9 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
     /// <summary>From when the pieces lie on the plate and the hints are ready until the last wanted one is in.</summary>
     public bool CanAcceptInput => _gameState.CanAcceptInput;
 
+    /// <summary>Skipped while the pieces were still coming, the step stays finished and asks for no touch.</summary>
+    private bool IsFinished => _gameState.IsInState(SoupGameState.State.Finished);
+
     /// <summary>What the step works on: the step before's result when it asks for it and there is one.</summary>
     private ResultContainer WorkingContainer => Data.HasInput && Input is { } input ? input : Result;
 
@@ -88,7 +91,7 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
     /// <summary>A skipped pot shows its soup at once, so that the next step has it to cook.</summary>
     public override void SkipMechanic()
     {
-        if (HasEnded || _gameState.IsInState(SoupGameState.State.Finished))
+        if (HasEnded || IsFinished)
             return;
 
         SoupLog.Skipping(Type);
@@ -174,8 +177,10 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
             _gameState.SetState(SoupGameState.State.ShowingEnvironment);
             _view.ShowEnvironmentAsync(queue, _destroyToken).Forget();
             var items = await _itemManager.CreateIngredientsAsync(_ingredients, _destroyToken);
-            await SetupHintsAsync(items);
-            _gameState.SetState(SoupGameState.State.WaitingForInput);
+            if (!IsFinished)
+                await SetupHintsAsync(items);
+            if (!IsFinished)
+                _gameState.SetState(SoupGameState.State.WaitingForInput);
         }
         catch (OperationCanceledException)
         {
@@ -271,7 +276,7 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
 
     private void Finish()
     {
-        if (_gameState.IsInState(SoupGameState.State.Finished))
+        if (IsFinished)
             return;
 
         Hints.DisableAllHints();

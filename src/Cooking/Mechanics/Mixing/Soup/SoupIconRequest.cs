@@ -5,7 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// <summary>The picture of one wanted piece, which turns grey and is crossed out once the piece is in the pot.</summary>
 public sealed class SoupIconRequest : Component
 {
-    private const float Pixels = 122;
+    /// <summary>The longer side of an icon, so that the shelf's rows and columns keep apart.</summary>
+    private const float Pixels = 96;
     private const float GraySeconds = 0.3f;
     private const float LineSeconds = 0.5f;
 

@@ -131,10 +131,14 @@ public sealed class SoupInputHandler : StatefulInputHandler<PointerState<SoupIte
         _destroyTokenSource = null;
     }
 
-    /// <summary>A piece in the pot, or one that cannot be moved, is not taken.</summary>
+    /// <summary>A piece in the pot, or one that cannot be moved, is not taken; its picture is what the finger finds.</summary>
     private bool TryGrab(Node hit, Vector2 worldPosition, int pointerId)
     {
-        if (hit.Tag == SoupItem.StaticTag || hit.GetInParents<SoupItem>() is not { IsMovable: true } item)
+        if (
+            hit.Tag == SoupItem.StaticTag
+            || hit.GetInParents<SoupItem>() is not { IsMovable: true } item
+            || item.Node.Tag == SoupItem.StaticTag
+        )
             return false;
 
         var state = GetOrCreatePointerState(pointerId);

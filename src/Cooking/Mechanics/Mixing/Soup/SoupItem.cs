@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// <summary>A piece that lies on the plate, is carried, or floats in the pot for good.</summary>
 public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
 {
-    /// <summary>Let go between these, in the world's x, a piece stays where it is.</summary>
+    /// <summary>Let go between these, in the world's x, and on the screen, a piece stays where it is.</summary>
     public const float s_offsetXMin = 1.7f;
     public const float s_offsetYMax = 6.5f;
 
@@ -113,7 +113,7 @@ public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
     public void MoveToPlate()
     {
         Body.Kind = BodyKind.Dynamic;
-        if (IsOnPlate(Position.X))
+        if (IsOnPlate(Position))
         {
             (_isLoose, _isBeingDragged) = (true, false);
             return;
@@ -128,7 +128,7 @@ public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
     /// <summary>A piece that was shoved off the plate goes home.</summary>
     public void UpdateState()
     {
-        if (_isLoose && !_isBeingDragged && _isMovable && !IsOnPlate(Position.X))
+        if (_isLoose && !_isBeingDragged && _isMovable && !IsOnPlate(Position))
             MoveBack(withWrongAnim: false);
     }
 
@@ -163,7 +163,9 @@ public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
     /// <summary>Moves it and its picture onto a layer, for the fingers and the camera.</summary>
     public void SetLayer(int layer) => Node.Layer = View.Node.Layer = Shape.Node.Layer = layer;
 
-    private static bool IsOnPlate(float x) => x > s_offsetXMin && x < s_offsetYMax;
+    /// <summary>Between the band's bounds, and on the screen: a piece let go or shoved beyond its edge goes home.</summary>
+    private static bool IsOnPlate(Vector2 position) =>
+        position.X > s_offsetXMin && position.X < s_offsetYMax && Camera.Main.View.Contains(position);
 
     private void KillTweens()
     {

@@ -61,7 +61,14 @@ public sealed class SoupShelfRequest : Component, IDestroyable
             _ => _positionsIcons,
         };
 
-    public void SetSize(Vector2 size) => (_board.Size, _collider.Size) = (size, size);
+    /// <summary>The board hangs from its top edge, which lies above the screen's, and grows or shrinks downwards.</summary>
+    public void SetSize(Vector2 size)
+    {
+        var (place, scale) = (_board.Node.LocalPosition, _board.Node.LocalScale.Y);
+        var top = place.Y + _board.LocalBounds.Max.Y * scale;
+        (_board.Size, _collider.Size) = (size, size);
+        _board.Node.LocalPosition = place with { Y = top - size.Y * scale / 2 };
+    }
 
     /// <summary>One icon for each entry, so that a kind asked for twice has two.</summary>
     public void Initialize(List<Ingredient> listIngredients)

@@ -18,6 +18,8 @@ public sealed class DrawAreaHint : Component
     private const float BuildInHintDepth = 1;
     private const float DashesPerUnit = 2.2f;
 
+    private static readonly Color Unseen = Color.White with { A = 0 };
+
     private readonly List<LineRenderer> _activeLineRenderers = [];
     private CancellationToken _token;
     private int _totalPointsGenerated;
@@ -42,7 +44,7 @@ public sealed class DrawAreaHint : Component
         _hintArea.Node.Active = true;
         (_hintArea.Sprite, _hintArea.Alpha) = (resultPainting.Sprite, 0);
         _hintArea.Node.Position = resultPainting.Node.Position + new Vector3(0, 0, SilhouetteDepth);
-        _lineRenderer.Alpha = 0;
+        _lineRenderer.Color = Unseen;
         ClearExtraLineRenderers();
         ShowAsync().Forget();
     }
@@ -53,7 +55,7 @@ public sealed class DrawAreaHint : Component
         (_totalPointsGenerated, _invalidPointsBlocked) = (0, 0);
         ClearExtraLineRenderers();
 
-        // The outline is taken in the picture's own place, which the hint's node does not share.
+        // The outline's points are in the picture's space, and this node shares its place and size.
         var outline = resultPainting.Node.Add(new PolygonCollider { Enabled = false });
         var paths = outline.Paths;
         for (var p = 0; p < paths.Count; p++)
@@ -62,9 +64,9 @@ public sealed class DrawAreaHint : Component
                 p == 0 ? _lineRenderer : _lineRenderer.Node.Instantiate(_lineRenderer.Node.Parent).Get<LineRenderer>()!;
             if (p > 0)
                 _activeLineRenderers.Add(line);
-            line.Alpha = 0;
+            line.Color = Unseen;
 
-            var kept = Thinned(Densified(paths[p]), resultPainting.Node.LocalToWorld);
+            var kept = Thinned(Densified(paths[p]), Node.LocalToWorld);
             var curve = Curve(kept);
             _totalPointsGenerated += curve.Count;
             if (curve.Count > MAX_LINE_RENDERER_POINTS)

@@ -6,9 +6,10 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 // What is painted on. Each layer is in the result, and has a twin on the screen.
 public sealed partial class Drawing
 {
-    // Long enough for the cover to lift.
+    // Long enough for the cover over the first round to lift.
     private const float SecondsBeforeFall = 0.7f;
     private const float FallStageSeconds = 0.25f;
+    private const float TemplateDepth = 0.1f;
 
     // How far above its place the falling layer is after each stage, and how wide.
     private static readonly (float Height, float Width)[] Fall = [(-0.15f, 1.05f), (0.1f, 0.95f), (0, 1)];
@@ -21,7 +22,7 @@ public sealed partial class Drawing
 
     private void LayCanvas()
     {
-        _templates.XY = Data.TemplateOffset;
+        _templates.XY += Data.TemplateOffset;
         if (Data.InputCanvas is null || Data.HasExtraInput)
             LayInput();
         else
@@ -59,9 +60,11 @@ public sealed partial class Drawing
         GetTemplate(sprite, position);
     }
 
+    /// <summary>Each template lies a little nearer than the one before it.</summary>
     private Node GetTemplate(Sprite sprite, Vector2 position)
     {
-        var template = new Node($"Template-{sprite.Name}", _templates) { LocalXY = position };
+        var template = new Node($"Template-{sprite.Name}", _templates);
+        template.LocalPosition = position.WithZ(-TemplateDepth * _templates.Children.Count);
         template.Add(new SpriteRenderer { Sprite = sprite });
         return template;
     }
@@ -77,13 +80,13 @@ public sealed partial class Drawing
             var (picture, finished) = (ingredient.View, ingredient.GetViewAt(Data.HasManyIngredients ? 1 : 0));
             if (!SpreadCutter.IsSpread(picture))
             {
-                _rounds.Enqueue(new Round(ingredient, picture, finished, place));
+                _rounds.Add(new Round(ingredient, picture, finished, place));
                 continue;
             }
 
             shape ??= FindSpreadShape(place, leastFrame: picture.Size.X);
             if (shape is not null && shape.PointsWithin(margin + DrawData.LeastMargin).Any())
-                _rounds.Enqueue(CutRound(ingredient, finished, shape, margin));
+                _rounds.Add(CutRound(ingredient, finished, shape, margin));
             margin += Data.SpreadStep;
         }
     }
@@ -110,18 +113,19 @@ public sealed partial class Drawing
         return shape;
     }
 
-    private async Task AnimateLayer(Node topObject)
+    private async Task AnimateLayer(Node topObject, CancellationToken token)
     {
         var top = topObject;
         var home = top.LocalXY;
         top.LocalPosition = StaticTools.GetOffScreenPosition(top, ScreenSide.Top);
-        await Wait.Seconds(SecondsBeforeFall, Token);
+        if (_currentIteration == 0)
+            await Wait.Seconds(SecondsBeforeFall, token);
         Sounds.CakeFallSound.Play(this);
         foreach (var (height, width) in Fall[..^1])
         {
             _ = top.ScaleX(width, FallStageSeconds).Eased(Ease.InSine);
             _ = top.MoveLocalY(home.Y + height, FallStageSeconds).Eased(Ease.InSine);
-            await Wait.Seconds(FallStageSeconds, Token);
+            await Wait.Seconds(FallStageSeconds, token);
         }
 
         // The painting begins as the canvas settles.
@@ -132,6 +136,7 @@ public sealed partial class Drawing
     /// <summary>Moves a round's picture from the easel onto the canvas.</summary>
     private void Keep(Round round)
     {
+        _keptRounds++;
         (PaintableShape.Sprite, _resultPainting.Alpha, _finalPainting.Alpha) = (null, 0, 0);
         var place = round.Place - _templates.XY;
         var template = GetTemplate(round.Finished, place);

@@ -71,16 +71,20 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     [Authored]
     private MechanicParticles _splash = null!;
 
-    private readonly Queue<Round> _rounds = [];
+    private readonly List<Round> _rounds = [];
     private DrawTool? _tool;
     private Brush? _brush;
     private Vector2 _lastTouch;
+    private bool _isPressed = true;
+    private bool _isListening;
+    private int _currentIteration;
+    private int _keptRounds;
 
     [Authored]
     public Paintable PaintableShape { get; private set; } = null!;
 
     /// <summary>A round is open, and fingers paint.</summary>
-    public bool IsPainting { get; private set; }
+    public bool IsPainting => _isListening && !_isPressed;
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
@@ -90,7 +94,10 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
         }
 
-        (_board.Sprite, _board.Node.XY) = (Data.Board, Data.BoardOffset);
+        Camera.MainOrNull?.CullingMask = LayerMask.All;
+        if (Data.Board is not null)
+            _board.Sprite = Data.Board;
+        _board.Node.XY += Data.BoardOffset;
         LayCanvas();
         PlanRounds(OfChosenColor(ingredients));
         if (_rounds.Count == 0)
@@ -99,9 +106,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
         }
 
-        InputController.OnHoldTouch += OnTouch;
-        InputController.OnMoveTouch += OnTouch;
-        InputController.OnReleaseTouch += ReleaseHandler;
         CreateEnvironmentAsync().Forget();
     }
 
@@ -112,13 +116,26 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
 
         IsSkipping = true;
-        StopPainting();
-        if (_rounds.TryDequeue(out var round))
-            Keep(round);
+        StopListening();
+        _drawSoundPlayer.OnRelease(_lastTouch);
+        _tool?.PutAway();
+
+        // A round already kept, in the pause before the next, is not handed on twice.
+        var current = Math.Max(_currentIteration - 1, 0);
+        if (current >= _keptRounds)
+            Keep(_rounds[current]);
         OnNextMechanic();
     }
 
     public override void EndToCook() => DrawingLog.Ended();
+
+    public override void Destroy()
+    {
+        StopListening();
+        _resultPainting.Node.KillTweens();
+        _finalPainting.IfAlive()?.Node.KillTweens();
+        base.Destroy();
+    }
 
     protected override void OnUpdate()
     {
@@ -141,51 +158,53 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         return [ingredients[0]];
     }
 
-    /// <summary>The rounds; once the first is laid out, the hint, which is made once, for its picture.</summary>
+    /// <summary>The first round; once it is laid out, the hint, which is made once, for its picture.</summary>
     private async Task CreateEnvironmentAsync()
     {
-        var first = _rounds.Peek();
-        var rounds = InitIterationAsync();
-        await Wait.Until(() => IsPainting || HasEnded, Token);
-        if (!HasEnded)
-        {
-            var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
-            OfferHints(
-                new DrawByPrefabPathHint(
-                    new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path }
-                )
-            );
-        }
-        await rounds;
+        var first = _rounds[0];
+        await InitIterationAsync(Token);
+        if (HasEnded || Token.IsCancellationRequested)
+            return;
+
+        var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
+        OfferHints(
+            new DrawByPrefabPathHint(new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path })
+        );
     }
 
-    private async Task InitIterationAsync()
+    /// <summary>Lays out the next round: its shelf, its canvas, its surface, and where to paint.</summary>
+    private async Task InitIterationAsync(CancellationToken token)
     {
-        while (_rounds.TryPeek(out var round))
-        {
-            ShowShelf(round.Ingredient);
-            if (Data.IsShowingAnimated && _templates.Children is [.., var topObject])
-                await AnimateLayer(topObject);
-            await StartPaintingAsync(round);
-            await Wait.While(() => IsPainting, Token);
-            if (IsSkipping)
-                return;
-
-            await PaintedAsync(round);
-            if (IsSkipping)
-                return;
-
-            await Wait.Seconds(SecondsBetweenRounds, Token);
-        }
-        OnNextMechanic();
+        var round = _rounds[_currentIteration];
+        ShowShelf(round.Ingredient);
+        if (Data.IsShowingAnimated && _templates.Children is [.., var topObject])
+            await AnimateLayer(topObject, token);
+        await StartPaintingAsync(round, token);
+        _currentIteration++;
+        ShowWhereToPaint(round.Ingredient);
     }
 
-    /// <summary>The shelf goes, and the round's picture moves from the easel onto the canvas.</summary>
+    /// <summary>The shelf goes, the round's picture moves from the easel onto the canvas, and after a pause the next.</summary>
     private void Finish()
     {
-        Keep(_rounds.Dequeue());
+        PaintableShape.Node.Active = false;
+        _isPressed = true;
         Sounds.ShelfDisappearSound.Play(_shelf);
         _shelf.Hide();
+        Keep(_rounds[_currentIteration - 1]);
+        NextAfterPauseAsync().Forget();
+    }
+
+    private async Task NextAfterPauseAsync()
+    {
+        await Wait.Seconds(SecondsBetweenRounds, Token);
+        if (IsSkipping || Token.IsCancellationRequested)
+            return;
+
+        if (_currentIteration == _rounds.Count)
+            OnNextMechanic();
+        else
+            InitIterationAsync(Token).Forget();
     }
 
     private void OnNextMechanic()
@@ -207,7 +226,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _shelf.Show();
     }
 
-    private async Task StartPaintingAsync(Round round)
+    private async Task StartPaintingAsync(Round round, CancellationToken token)
     {
         var (ingredient, picture, _, place) = round;
         _easel.XY = place;
@@ -217,13 +236,14 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
         _tool?.Dip(ingredient.FirstColor);
         SetBrush(ingredient);
-        await InitPaintableAsync(PaintableShape, picture, Token);
-        ShowWhereToPaint(ingredient);
-        IsPainting = true;
+        await InitPaintableAsync(PaintableShape, picture, token);
     }
 
-    /// <summary>A clean surface that reveals the picture, counted against its own shape, ready for the first stroke.</summary>
-    private static async Task InitPaintableAsync(Paintable paintable, Sprite texture, CancellationToken token)
+    /// <summary>
+    /// A clean surface that reveals the picture, counted against its own shape; once it is ready, the fingers are
+    /// listened to.
+    /// </summary>
+    private async Task InitPaintableAsync(Paintable paintable, Sprite texture, CancellationToken token)
     {
         paintable.Node.Active = true;
         paintable.Clear();
@@ -231,6 +251,31 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         paintable.MakeCoat();
         while (paintable.Sprite is null)
             await Wait.Frame(token);
+
+        StartListening();
+        _isPressed = false;
+    }
+
+    private void StartListening()
+    {
+        if (_isListening)
+            return;
+
+        _isListening = true;
+        InputController.OnHoldTouch += OnTouch;
+        InputController.OnMoveTouch += OnTouch;
+        InputController.OnReleaseTouch += ReleaseHandler;
+    }
+
+    private void StopListening()
+    {
+        if (!_isListening)
+            return;
+
+        _isListening = false;
+        InputController.OnHoldTouch -= OnTouch;
+        InputController.OnMoveTouch -= OnTouch;
+        InputController.OnReleaseTouch -= ReleaseHandler;
     }
 
     private void SetBrush(Ingredient ingredient)
@@ -271,21 +316,23 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool?.Follow(screenPosition, finger);
     }
 
+    /// <summary>On every release, enough of the picture painted ends the round.</summary>
     private void ReleaseHandler(Vector2 screenPosition, int finger)
     {
-        if (IsPainting)
-            _lastTouch = screenPosition;
         _drawSoundPlayer.OnRelease(screenPosition);
         _tool?.Leave(screenPosition, finger);
-        if (IsPainting && (100 - _maskPercent) * PaintableShape.Total / 100 > PaintableShape.Remaining)
-            StopPainting();
-    }
+        if (!PaintableShape.Node.Active)
+            return;
 
-    private void StopPainting()
-    {
-        IsPainting = false;
-        _drawSoundPlayer.OnRelease(_lastTouch);
+        var enough = (100 - _maskPercent) * PaintableShape.Total / 100 > PaintableShape.Remaining;
+        if (!enough || _isPressed)
+            return;
+
+        Sounds.FinishSound.Play(this);
+        StopListening();
+        PlayParticle(screenPosition);
         _tool?.PutAway();
+        PaintedAsync(_rounds[_currentIteration - 1]).Forget();
         _areaHint.HideAsync(Data.CustomHint).Forget();
         Hints.DisableAllHints();
     }
@@ -293,30 +340,32 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     /// <summary>The finished picture fades in over the paint.</summary>
     private async Task PaintedAsync(Round round)
     {
-        Sounds.FinishSound.Play(this);
-        PlayParticle(round.Ingredient);
+        _resultPainting.Node.Active = true;
         await _resultPainting.Fade(1, FillSeconds).Eased(Ease.InSine).Until(Token);
-        await OnPaintingComplete(round);
+        if (!IsSkipping && !Token.IsCancellationRequested)
+            OnPaintingComplete(round);
     }
 
-    private async Task OnPaintingComplete(Round round)
+    private void OnPaintingComplete(Round round)
     {
         if (Data.HasManyIngredients)
-            await CrossfadeToFinishedSprite(round);
-        if (!IsSkipping)
+            CrossfadeToFinishedSprite(round).Forget();
+        else
             Finish();
     }
 
-    private void PlayParticle(Ingredient ingredient)
+    private void PlayParticle(Vector2 screenPosition)
     {
-        _splash.SetStartColor(ingredient.FirstColor);
-        _splash.Play(Camera.Main.ScreenToWorld(_lastTouch).XY);
+        _splash.SetStartColor(_rounds[_currentIteration - 1].Ingredient.FirstColor);
+        _splash.Play(Camera.Main.ScreenToWorld(screenPosition).XY);
     }
 
     private async Task CrossfadeToFinishedSprite(Round round)
     {
-        _finalPainting.Sprite = round.Finished;
+        (_finalPainting.Sprite, _finalPainting.Node.Active) = (round.Finished, true);
         await _finalPainting.Fade(1, CrossfadeSeconds).Delayed(CrossfadeSeconds).Eased(Ease.InSine).Until(Token);
+        if (!IsSkipping && !Token.IsCancellationRequested)
+            Finish();
     }
 
     /// <param name="Picture">What the finger reveals.</param>

@@ -7,4 +7,13 @@ internal static class DrawnBounds
         sprite.Texture.FindVisibleArea() is { Width: > 0, Height: > 0 } pixels
             ? new Rect(sprite.Bounds.At(pixels.Min / sprite.PixelSize), sprite.Bounds.At(pixels.Max / sprite.PixelSize))
             : sprite.Bounds;
+
+    /// <summary>The same picture, held by the middle of what it shows.</summary>
+    public static Sprite CentredOnDrawing(this Sprite sprite) =>
+        new(sprite.Texture)
+        {
+            Name = sprite.Name,
+            PixelsPerUnit = sprite.PixelsPerUnit,
+            Pivot = sprite.Pivot + sprite.FindDrawnBounds().Center / sprite.Size,
+        };
 }

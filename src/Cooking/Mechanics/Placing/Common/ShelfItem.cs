@@ -38,7 +38,7 @@ public abstract class ShelfItem : HintableItem
     public bool Contains(Vector2 point) => _cell.Contains(point);
 
     /// <summary>Squashes, and springs back to its full size.</summary>
-    public void TapHandler()
+    public virtual void TapHandler()
     {
         Node.KillTweens();
         Node.Scale(1, BounceSeconds).From(new Vector2(BounceScale)).Eased(Ease.OutBack);

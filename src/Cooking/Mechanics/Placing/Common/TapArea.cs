@@ -12,14 +12,25 @@ public sealed class TapArea : Component
     private const float SolidAlpha = 0.5f;
 
     [Authored]
+    private PolygonCollider _starCollider = null!;
+
+    [Authored]
+    private BoxCollider _squareCollider = null!;
+
+    [Authored]
     private CircleCollider _circleCollider = null!;
 
     [Authored]
     private CapsuleCollider _ellipseCollider = null!;
 
-    /// <summary>The shapes whose size is not the step's to set.</summary>
     [Authored]
-    private Dictionary<ShapeType, Collider> _shapeColliders = [];
+    private PolygonCollider _crownCollider = null!;
+
+    [Authored]
+    private PolygonCollider _catHeadCollider = null!;
+
+    [Authored]
+    private PolygonCollider _carCollider = null!;
 
     /// <summary>Never drawn: it lends a picture to the collider on its node.</summary>
     [Authored]
@@ -29,18 +40,24 @@ public sealed class TapArea : Component
 
     public Rect Bounds => _currentCollider?.Bounds ?? default;
 
-    /// <summary>A shape without a collider of its own gets the circle.</summary>
+    /// <summary>
+    /// Enables one collider, of the custom area or of the shape. A shape without a collider of its own gets the
+    /// circle, so that its dish can still be topped.
+    /// </summary>
     public void CreateTapArea(ShapeType shape, float plateRadius, Vector2 colliderSize, Node? customArea)
     {
-        (_circleCollider.Radius, _ellipseCollider.Size) = (plateRadius, colliderSize);
-        Use(
-            customArea?.Instantiate(Node).Get<Collider>()
-                ?? (
-                    shape == ShapeType.Ellipse
-                        ? _ellipseCollider
-                        : _shapeColliders.GetValueOrDefault(shape, _circleCollider)
-                )
-        );
+        _circleCollider.Radius = plateRadius;
+        foreach (var child in Node.Children)
+            child.Get<Collider>()?.Enabled = false;
+        if (customArea?.Instantiate(Node).Get<Collider>() is { } custom)
+        {
+            Use(custom);
+            return;
+        }
+
+        if (shape == ShapeType.Ellipse)
+            _ellipseCollider.Size = colliderSize;
+        Use(ColliderOf(shape));
     }
 
     /// <summary>Takes the outline of a picture, where that lies.</summary>
@@ -83,6 +100,18 @@ public sealed class TapArea : Component
 
     private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach, int directions = Directions) =>
         Enumerable.Range(0, directions).Select(i => center + Vector2.FromAngle(360f * i / directions) * reach);
+
+    private Collider ColliderOf(ShapeType shape) =>
+        shape switch
+        {
+            ShapeType.Square => _squareCollider,
+            ShapeType.Star => _starCollider,
+            ShapeType.Ellipse => _ellipseCollider,
+            ShapeType.Crown => _crownCollider,
+            ShapeType.CatHead => _catHeadCollider,
+            ShapeType.Car => _carCollider,
+            _ => _circleCollider,
+        };
 
     private void Use(Collider collider) => (_currentCollider, collider.Enabled) = (collider, true);
 }

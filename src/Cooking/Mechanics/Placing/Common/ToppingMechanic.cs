@@ -55,19 +55,13 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
         (IsFinishing, IsReady) = (true, false);
         Hints.DisableAllHints();
-        if (FinishButton.IsShown)
-        {
-            Sounds.ButtonDisappearSound.Play(this);
-            FinishButton.Hide(FinishButtonY);
-        }
-        if (Data.EndTransition is null)
-            Common.AllFinishSound.Play(this);
+        FinishButton.Button.Interactable = false;
         OnFinish();
     }
 
     protected abstract void Begin(List<Ingredient> toppings);
 
-    /// <summary>Stops the play, makes the result and calls <see cref="Leave"/>.</summary>
+    /// <summary>Hides the finish button, makes the result and calls <see cref="Leave"/>.</summary>
     protected abstract void OnFinish();
 
     /// <summary>Lays the dish on its board, as the step's result, with the tap area on it.</summary>
@@ -98,6 +92,22 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
         FinishButton.Show(FinishButtonY);
         Sounds.ButtonAppearSound.Play(this);
+    }
+
+    /// <summary>The sound with which every step ends, unless the step's end transition brings its own.</summary>
+    protected void PlayFinishSound()
+    {
+        if (Data.EndTransition is null)
+            Common.AllFinishSound.Play(this);
+    }
+
+    protected void HideFinishButton()
+    {
+        if (!FinishButton.IsShown)
+            return;
+
+        Sounds.ButtonDisappearSound.Play(this);
+        FinishButton.Hide(FinishButtonY);
     }
 
     protected void PlayUnlessPlaying(SoundEvent? sound)

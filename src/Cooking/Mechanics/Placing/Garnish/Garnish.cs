@@ -76,7 +76,12 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
             StartNormalFlow();
     }
 
-    protected override void OnFinish() => FinishAsync().Forget();
+    protected override void OnFinish()
+    {
+        HideFinishButton();
+        PlayFinishSound();
+        FinishAsync().Forget();
+    }
 
     private async Task PlayIntroSequence(Node template)
     {

@@ -2,46 +2,73 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>The shelf of shapes to choose from. It is authored out of sight, below the screen.</summary>
+/// <summary>The shelf of three shapes to choose from. It is authored out of sight, below the screen.</summary>
 public sealed class ShelfMAS : Component
 {
     public const int ButtonCount = 3;
 
     private const float SlideSeconds = 0.7f;
     private const float PopSeconds = 0.2f;
+    private const float PauseSeconds = 0.2f;
+    private const float AttentionScale = 1.2f;
+
+    /// <summary>How high the shelf comes up, as a share of the screen's height from its bottom.</summary>
+    private const float ShownHeight = 425f / 1080;
 
     [Authored]
     private List<PointerButton> _shapeButtons = [];
 
-    private float _hiddenHeight;
+    private Sequence? _animSequence;
+    private float _hiddenY;
 
-    public IEnumerable<Node> Buttons => _shapeButtons.Select(button => button.Node).Where(node => node.Active);
+    public bool IsActive { get; private set; }
 
-    /// <summary>Slides in and pops the buttons up, one after another.</summary>
-    /// <param name="select">Hears of the shape under the finger, and of null when the finger leaves it.</param>
-    public Sequence Show(List<Ingredient> shapes, Action<Ingredient?> select, Action pick)
+    /// <summary>Slides in and pops the buttons up, one after another; each answers once it has grown.</summary>
+    public void Show(List<Ingredient> ingredients, Action<string> select, Action pick, Action away)
     {
-        (Node.Active, _hiddenHeight) = (true, Node.LocalXY.Y);
-        _shapeButtons.ForEach(button => button.Node.Active = false);
-        var entrance = new Sequence(Node).Then(Node.MoveLocalY(0, SlideSeconds).Eased(Ease.OutSine));
-        foreach (var (button, shape) in _shapeButtons.Zip(shapes))
+        if (ingredients.Count != ButtonCount)
+            MakeAShapeLog.NotThreeIngredients();
+
+        (Node.Active, _hiddenY) = (true, Node.LocalXY.Y);
+        _shapeButtons.Skip(ingredients.Count).ToList().ForEach(spare => spare.Node.Active = false);
+        foreach (var (button, ingredient) in _shapeButtons.Zip(ingredients))
         {
-            (button.Node.Active, button.Node.LocalScale) = (true, Vector2.Zero);
-            button.Init(shape);
-            button.Selected += select;
-            button.Picked += pick;
+            button.Node.LocalScale = Vector2.Zero;
+            button.Node.Name = ingredient.Name;
+            button.Init(ingredient.Icon, ingredient.PressedIcon);
+        }
+
+        var entrance = new Sequence(Node).Then(Node.MoveLocalY(ShownY, SlideSeconds).Eased(Ease.OutSine));
+        foreach (var button in _shapeButtons.Take(ingredients.Count))
+        {
             entrance
                 .Then(button.Node.Scale(1, PopSeconds).Eased(Ease.OutBack))
-                .Call(() => button.IsActive = true)
-                .Wait(PopSeconds);
+                .Call(() => button.InitCallbacks(select, pick, away))
+                .Wait(PauseSeconds);
         }
-        return entrance;
+        IsActive = true;
     }
 
     public void Hide()
     {
-        Node.KillTweens();
-        _shapeButtons.ForEach(button => button.IsActive = false);
-        Node.MoveLocalY(_hiddenHeight, SlideSeconds).Eased(Ease.InSine).OnComplete(() => Node.Active = false);
+        _animSequence?.Kill();
+        IsActive = false;
+        Node.MoveLocalY(_hiddenY, SlideSeconds).Eased(Ease.InSine).OnComplete(() => Node.Active = false);
     }
+
+    /// <summary>The buttons swell one after another, to draw a child's eye.</summary>
+    public void PlayShapeButtonsAnim()
+    {
+        _animSequence = new Sequence(Node);
+        foreach (var button in _shapeButtons)
+        {
+            _animSequence
+                .Then(button.Node.Scale(AttentionScale, PopSeconds).Eased(Ease.InSine))
+                .Then(button.Node.Scale(1, PopSeconds).Eased(Ease.OutSine))
+                .Wait(PauseSeconds);
+        }
+    }
+
+    /// <summary>On the canvas, whose middle is its origin.</summary>
+    private float ShownY => (ShownHeight - 0.5f) * (Node.Parent?.Get<UiRect>()?.Size.Y ?? 0);
 }

@@ -7,7 +7,11 @@ public sealed class CustomZPositioner : Component
     private float _targetZ = -5;
 
     [Authored]
-    private ApplyMode _mode;
+    private ApplyMode _mode = ApplyMode.SetLocalZ;
+
+    /// <summary>When its authors meant it to apply. It is kept, not obeyed: its caller decides when to apply it.</summary>
+    [Authored]
+    public ApplyTiming Timing { get; private set; } = ApplyTiming.WhenCreated;
 
     [Authored]
     private bool _executeOnlyOnce = true;
@@ -20,14 +24,20 @@ public sealed class CustomZPositioner : Component
         OffsetLocalZ = 1,
     }
 
+    public enum ApplyTiming
+    {
+        WhenCreated = 0,
+        WhenStarted = 1,
+        WhenActivated = 2,
+    }
+
     public void Apply()
     {
         if (_executeOnlyOnce && _applied)
             return;
 
         _applied = true;
-        Node.LocalPosition = Node.LocalXY.WithZ(
-            _targetZ + (_mode == ApplyMode.OffsetLocalZ ? Node.LocalPosition.Z : 0)
-        );
+        var z = _mode == ApplyMode.OffsetLocalZ ? Node.LocalPosition.Z + _targetZ : _targetZ;
+        Node.LocalPosition = Node.LocalXY.WithZ(z);
     }
 }

@@ -5,6 +5,7 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed class PieceLayout
 {
     private const float FullTurn = 360;
+    private const float IconSide = 1.4f;
 
     /// <summary>Slots further out would lie under the shelf, or beyond the screen.</summary>
     private static readonly Rect Table = new(new(-4.4f, -5), new(4.4f, 5));
@@ -31,37 +32,48 @@ public sealed class PieceLayout
     public bool Behind { get; init; }
 
     /// <summary>The picture, held by the middle of what it shows.</summary>
-    private Sprite Centered =>
-        field ??= new Sprite(Sprite.Texture)
-        {
-            Name = Sprite.Name,
-            PixelsPerUnit = Sprite.PixelsPerUnit,
-            Pivot = Sprite.Pivot + DrawnCenter / Sprite.Size,
-        };
+    private Sprite Centered => field ??= Sprite.CentredOnDrawing();
 
-    /// <summary>What is placed by hand keeps its own pivot, so that it stays put when its cooked picture replaces it.</summary>
-    internal Sprite View => At.Count > 0 ? Sprite : Centered;
+    /// <summary>
+    /// What is placed by hand keeps its own pivot, so that it stays put when its cooked picture replaces it. It is drawn
+    /// at its scale, so that the piece and its slot are as big without a scale of their own.
+    /// </summary>
+    internal Sprite View =>
+        field ??=
+            (At.Count > 0 ? Sprite : Centered) is var picture && Scale == 1
+                ? picture
+                : new Sprite(picture.Texture)
+                {
+                    Name = picture.Name,
+                    PixelsPerUnit = picture.PixelsPerUnit / Scale,
+                    Pivot = picture.Pivot,
+                };
 
-    /// <summary>The icon under the piece's own name, so that the shelf's entry keeps the piece's type.</summary>
-    internal Sprite? ShelfIcon =>
-        Icon is { } icon
-            ? field ??= new Sprite(icon.Texture)
-            {
-                Name = Sprite.Name,
-                PixelsPerUnit = icon.PixelsPerUnit,
-                Pivot = icon.Pivot,
-            }
-            : null;
+    /// <summary>
+    /// The icon under the piece's own name, so that the shelf's entry keeps the piece's type: the piece itself unless
+    /// another is given. Its longer side is <see cref="IconSide"/> long, so that a small piece is big enough for a small
+    /// child's finger, and six kinds fit on the shelf.
+    /// </summary>
+    internal Sprite ShelfIcon =>
+        field ??=
+            (Icon ?? View) is var icon && icon.FindDrawnBounds().Size is var size
+                ? new Sprite(icon.Texture)
+                {
+                    Name = Sprite.Name,
+                    PixelsPerUnit = icon.PixelsPerUnit * MathF.Max(size.X, size.Y) / IconSide,
+                    Pivot = icon.Pivot,
+                }
+                : icon;
 
     private Vector2 DrawnCenter => _drawnCenter ??= Sprite.FindDrawnBounds().Center;
 
-    internal IEnumerable<(Vector2 Position, float Rotation, Vector2 Scale)> ListPoses() =>
+    internal IEnumerable<(Vector2 Position, float Rotation, bool IsMirrored)> ListPoses() =>
         from place in At.Count > 0 ? At : [(DrawnCenter * Scale).WithZ(0)]
         from step in Enumerable.Range(0, Ring)
         let turn = FullTurn * step / Ring
         let position = Vector2.Transform(place.XY, Matrix3x2.CreateRotation(float.DegreesToRadians(turn)))
         from side in Pair ? [1, -1] : new[] { 1 }
-        select (position with { X = position.X * side }, (place.Z + turn) * side, new Vector2(Scale * side, Scale));
+        select (position with { X = position.X * side }, (place.Z + turn) * side, side < 0);
 
     internal IEnumerable<string> FindFaults()
     {

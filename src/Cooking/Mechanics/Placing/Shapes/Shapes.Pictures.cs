@@ -6,8 +6,12 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 // What lies under the slots, and what is handed on.
 public sealed partial class Shapes
 {
-    private const float TemplateDepth = -0.01f;
+    private const float TemplateDepth = -0.1f;
     private const float VesselSpeed = 10;
+    private const float VesselDepth = -1;
+    private const float VesselSlotsX = 1.2f;
+
+    private readonly List<Node> _resultItems = [];
 
     [Authored]
     private SpriteRenderer _board = null!;
@@ -16,40 +20,36 @@ public sealed partial class Shapes
     [Authored]
     private Node _templates = null!;
 
-    private void AddBack()
+    private async Task AddBack()
     {
-        _board.Sprite = Data.Board ?? _board.Sprite;
-        _board.Node.Position += Data.BoardOffset;
-        _templates.Position += Data.TemplateOffset;
         if (Data.HasInputFromResult && Input is { } input)
-            TakeOver(input);
+        {
+            input.GetResultLayers().ForEach(CreateTemplate);
+            // Loose pieces of the step before, such as those an oven browned, lie over its layers.
+            input.GetResultIngredients().ForEach(CreateTemplate);
+            // A dish that is given a plate of its own has left the pan.
+            if (Data.Bottom is null && input.GetCurrentVessel() is { } vessel)
+            {
+                input.ClearCurrentVessel();
+                Result.AddCurrentVessel(vessel);
+                vessel.SetParent(_board.Node);
+                vessel.Active = true;
+                var place = _board.Node.ToLocal(new Vector3(_templates.Position.X, vessel.Position.Y, VesselDepth));
+                await StaticTools.SmoothMoveToPosition(vessel, place, Ease.Linear, VesselSpeed, _tokenOnDestroy);
+            }
+        }
         else if (Data.InputCanvas is { } canvas)
-            CreateTemplate(new ResultDataItem(canvas, Vector3.Zero, 0, Vector2.One));
+            CreateTemplate(new ResultDataItem(PackManager.GetSprite(canvas), Vector3.Zero, 0, Vector2.One));
+        _board.Sprite = Data.Board ?? _board.Sprite;
         Input?.DestroyCurrentVessel();
         Input?.Destroy();
-    }
-
-    private void TakeOver(ResultContainer input)
-    {
-        input.GetResultLayers().ForEach(CreateTemplate);
-        input.GetResultIngredients().ForEach(CreateTemplate);
-
-        // A dish that is given a plate of its own has left the pan.
-        if (Data.Bottom is not null || input.GetCurrentVessel() is not { } vessel)
-            return;
-
-        input.ClearCurrentVessel();
-        Result.AddCurrentVessel(vessel);
-        vessel.SetParent(Node);
-        vessel.Active = true;
-        var place = vessel.LocalPosition with { X = _templates.XY.X };
-        StaticTools.SmoothMoveToPosition(vessel, place, Ease.Linear, VesselSpeed, Token).Forget();
+        Result.Node.LocalPosition = _templates.Position;
     }
 
     private void CreateTemplate(ResultDataItem picture)
     {
-        var template = new Node($"Template-{picture.Sprite?.Name}", _templates);
-        template.LocalPosition = picture.Position.XY.WithZ(_templates.Children.Count * TemplateDepth);
+        var template = new Node($"Template-{picture.Sprite?.Name}", _templates) { Layer = ICookable.SNAPSHOTS };
+        template.LocalPosition = picture.Position.XY.WithZ(TemplateDepth * _templates.Children.Count);
         (template.LocalRotation, template.LocalScale) = (picture.Rotation, picture.Scale);
         template.Add(new SpriteRenderer { Sprite = picture.Sprite });
     }
@@ -59,16 +59,15 @@ public sealed partial class Shapes
         if (HasEnded)
             return;
 
-        IsReady = false;
-        _slots.PrepareForResult();
-        var homes = (_templates.Position, _slotsContainer.Position);
-        _slotsContainer.XY -= _templates.XY;
-        _templates.XY = Vector2.Zero;
+        var (templates, slots) = (_templates.Position, _slotsContainer.Position);
+        _templates.Position = Vector2.Zero.WithZ(templates.Z);
+        _slotsContainer.XY -= templates.XY;
+        _slots.PrepareBottomsForSnapshot();
         if (Data.ResultAsTexture)
             HandOnPicture();
         else
             HandOnPieces();
-        (_templates.Position, _slotsContainer.Position) = homes;
+        (_templates.Position, _slotsContainer.Position) = (templates, slots);
         InvokeEnding();
     }
 
@@ -81,24 +80,31 @@ public sealed partial class Shapes
                 _slotsContainer.LocalPosition = Data.CustomSlotPosition;
             _templates.LocalPosition = Data.ResultTextureCustomPosition;
         }
-        SnapshotIntoResult(_templates, _slotsContainer, IsItLastInDish ? vessel : null);
+        else if (vessel is not null)
+            _slotsContainer.LocalPosition = _slotsContainer.LocalPosition with { X = VesselSlotsX };
+        Result.AddLayer(Snapshooter.GetSnapshot(Node, Vector2.Zero));
     }
 
-    /// <summary>What lies plainly under all pieces stays a layer; the rest are loose ingredients, from back to front.</summary>
+    /// <summary>
+    /// The pieces go on loose, for an oven to brown, with the colour decorations of the bottoms. What lies under them,
+    /// the bottoms and the pictures of the step before, goes on as layers, and a top as the last piece.
+    /// </summary>
     private void HandOnPieces()
     {
-        var pictures = _templates
-            .GetAllInChildren<SpriteRenderer>()
-            .Concat(_slotsContainer.GetAllInChildren<SpriteRenderer>())
-            .Where(picture => picture is { Enabled: true, Sprite: not null })
-            .OrderBy(picture => (picture.Order, -picture.Node.Position.Z))
-            .ToList();
-        var layers = pictures.TakeWhile(picture => IsPlain(picture.Node)).ToList();
-        layers.ForEach(layer => Result.AddLayer(layer.Sprite!, layer.Node.XY));
-        foreach (var piece in pictures.Skip(layers.Count))
-            Result.AddIngredient(piece.Sprite, piece.Node.XY, piece.Node.Rotation, piece.Node.WorldScale);
-
-        static bool IsPlain(Node node) =>
-            node.Get<ShapesItem>() is null && node.Rotation == 0 && node.WorldScale == Vector2.One;
+        foreach (var under in _slots.Bottoms.Concat(_templates.Children))
+        {
+            if (under.Get<SpriteRenderer>()?.Sprite is { } picture)
+                Result.AddLayer(picture, under.XY);
+        }
+        _resultItems.ForEach(piece => piece.Get<ShapesItem>()?.BakeMirror());
+        foreach (var piece in _resultItems.Concat(_slots.GetBuffetSpawnerChildren()))
+        {
+            Result.AddIngredient(piece);
+            piece.Layer = 0;
+        }
+        if (_slots.Top is { IsActiveInScene: true } top && top.Get<SpriteRenderer>()?.Sprite is { } cover)
+            Result.AddIngredient(cover, top.XY, top.Rotation, top.LocalScale);
+        if (!IsItLastInDish)
+            Result.Node.Active = true;
     }
 }

@@ -2,45 +2,49 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Session;
 using Tamsel.Engine.Audio;
-using Tamsel.Engine.Particles;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
 /// <summary>The child builds a dish by dragging pieces from a shelf onto their ghosts. Every finger can carry one.</summary>
 public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
 {
+    private const float SettleSeconds = 0.2f;
+    private const float AfterPulseSeconds = 0.5f;
     private const float ShelfLeavingSeconds = 0.5f;
-    private const float FinishPause = 0.4f;
+    private const float FinishPause = 0.3f;
 
-    // Of pieces whose slots lie equally deep, the later is in front.
-    private const float DepthPerPiece = -0.0001f;
+    /// <summary>A child's finger takes what it touches with its tip, not only what lies under the tip's centre.</summary>
+    private const float FingertipRadius = 0.3f;
 
-    private readonly Dictionary<int, (ShapesItem Item, Vector2 Grip)> _movingItems = [];
+    private readonly Dictionary<int, (Vector3 Offset, ShapesItem Item)> _movingItems = [];
 
     /// <summary>A piece settles if the square of its distance from a free slot of its type is below this.</summary>
     [Authored]
     private float _minInstallDistance = 1.6f;
 
     [Authored]
-    private IngredientShelf _shelf = null!;
+    private Node _slotsContainer = null!;
 
-    [Authored]
-    private ShapesShelfItem _itemPrefab = null!;
-
+    /// <summary>A slot of a set that <see cref="ShapesDataPlus.Pieces"/> lays out.</summary>
     [Authored]
     private Node _slotPrefab = null!;
 
-    [Authored]
-    private Node _slotsContainer = null!;
-
-    [Authored]
-    private ParticleEmitter _settleEffect = null!;
-
-    private List<ShapesShelfItem> _entries = [];
+    private List<Ingredient> _ingredients = [];
     private ShapesSlotsSet _slots = null!;
+    private LayerMask _cullingMask = LayerMask.All;
+    private CancellationToken _tokenOnDestroy;
 
     /// <summary>The shelf is in, and slots are free.</summary>
     public bool IsReady { get; private set; }
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        _cullingMask = Camera.Main.CullingMask;
+        Camera.Main.CullingMask = new LayerMask(ICookable.EVERYTHING);
+        _tokenOnDestroy = Token;
+    }
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
@@ -52,19 +56,28 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
             return;
         }
 
-        InitSlots(
-            isLaidOut
-                ? SlotSetBuilder.Build(Data, _slotPrefab, _slotsContainer)
-                : Data.GetSlotsSet(ingredients[0].Form)!.Instantiate(_slotsContainer)
-        );
-        var stock = isLaidOut ? SlotSetBuilder.ListIngredients(Data) : ingredients;
-        _entries = _shelf.Fill(_itemPrefab, [.. Enumerable.Reverse(stock)]);
-        AddBack();
+        _ingredients = isLaidOut ? SlotSetBuilder.ListIngredients(Data) : ingredients;
+        var slots = InitSlots();
+        var entries = CreateIngredients();
         Sounds.ShelfAppearSound.Play(this);
-        _shelf.Show(StartPlay);
+        ShelfMover.Show(() => CreateEnvironmentAsync(entries, slots).Forget());
+        AddBack().Forget();
+        _board.Node.Position += Data.BoardOffset;
+        _templates.Position += Data.TemplateOffset;
     }
 
-    public override void EndToCook() { }
+    public override void EndToCook()
+    {
+        ShapesLog.Ending();
+        Camera.Main.CullingMask = _cullingMask;
+        // Loose pieces keep the pictures under them as layers of the result, which the next step still shows.
+        var handedOn = Result.GetMonoLayers().Select(layer => layer.Sprite?.Texture).ToHashSet();
+        foreach (var template in _templates.GetAllInChildren<SpriteRenderer>())
+        {
+            if (!handedOn.Contains(template.Sprite?.Texture))
+                Services.Snapshooter.DestroyTexture(template.Sprite?.Texture);
+        }
+    }
 
     public override void SkipMechanic()
     {
@@ -72,92 +85,123 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         Finish();
     }
 
-    private void InitSlots(Node set)
+    /// <summary>The set of slots for the form of the first ingredient.</summary>
+    public Node? GetSlotsSet()
     {
-        _slots = set.Add<ShapesSlotsSet>();
-        _slots.Init(Data.IsTopAppearAtEnd);
-        foreach (var consumer in set.GetAllInChildren<ISessionDataConsumer>(includeInactive: true))
-            consumer.InjectSessionData(SessionData);
+        if (Data.GetSlotsSet(_ingredients[0].Form) is { } set)
+            return set;
+
+        ShapesLog.NoSlotsSet();
+        return null;
     }
 
-    private void StartPlay()
+    private List<ShapesSlot> InitSlots()
+    {
+        var set =
+            Data.Pieces.Count > 0
+                ? SlotSetBuilder.Build(Data, _slotPrefab, _slotsContainer)
+                : GetSlotsSet()!.Instantiate(_slotsContainer);
+        _slots = set.Add<ShapesSlotsSet>();
+        set.Position -= Vector3.UnitZ;
+        var slots = _slots.Init(Data.IsTopAppearAtEnd, set);
+        foreach (var consumer in set.GetAllInChildren<ISessionDataConsumer>(includeInactive: true))
+            consumer.InjectSessionData(SessionData);
+        slots.ForEach(slot => slot.Node.LocalScale = Vector2.Zero);
+        _slots.AnimAppear(slots);
+        return slots;
+    }
+
+    private async Task CreateEnvironmentAsync(List<ShapesShelfItem> entries, List<ShapesSlot> slots)
     {
         if (HasEnded)
             return;
 
         IsReady = true;
         InputController.OnHoldTouch += OnHold;
-        InputController.OnMoveTouch += OnDrag;
         InputController.OnReleaseTouch += OnRelease;
-        OfferHints(new RandomTargetDragHint(new ExpandedHintData(_entries, _slots.Slots), isDismissible: false));
+        InputController.OnMoveTouch += OnDrag;
+        await Hints.RegisterHintAsync(
+            [new RandomTargetDragHint(new ExpandedHintData(entries, slots), isDismissible: false)],
+            InputController,
+            MechanicType.None,
+            customHintSettings: null,
+            dismissOnEmptyTap: false
+        );
     }
 
-    private void OnHold(Vector2 screen, int finger)
+    private void Unsubscribe()
     {
-        var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (!IsReady || _entries.Find(entry => entry.Contains(touch)) is not { } touched)
+        IsReady = false;
+        InputController.OnHoldTouch -= OnHold;
+        InputController.OnReleaseTouch -= OnRelease;
+        InputController.OnMoveTouch -= OnDrag;
+    }
+
+    private void OnHold(Vector2 screen, int pointer)
+    {
+        var world = Camera.Main.ScreenToWorld(screen);
+        if (Colliders.InCircle(world.XY, FingertipRadius)?.Node.Parent?.Get<ShapesShelfItem>() is not { } entry)
             return;
 
-        Sounds.TapSound.Play(touched);
-        var piece = touched.GetItem(Node);
-        _movingItems[finger] = (piece, touch - piece.Node.XY);
-        var free = _slots.FreeSlots(piece.Type).ToList();
-        free.ForEach(slot => slot.Beckon());
-        if (free is [var first, ..])
-            piece.Suit(first);
+        Sounds.TapSound.Play(entry);
+        if (entry.GetItem(_slots.GetRotation(entry.Type)) is { } piece)
+            _movingItems[pointer] = (world - piece.Node.Position, piece);
     }
 
-    private void OnDrag(Vector2 screen, int finger)
+    private void OnDrag(Vector2 screen, int pointer)
     {
-        if (_movingItems.TryGetValue(finger, out var held))
-            held.Item.Node.XY = Camera.Main.ScreenToWorld(screen).XY - held.Grip;
+        if (_movingItems.TryGetValue(pointer, out var held))
+            held.Item.Node.Position = Camera.Main.ScreenToWorld(screen) - held.Offset;
     }
 
-    private void OnRelease(Vector2 screen, int finger)
+    private void OnRelease(Vector2 screen, int pointer)
     {
-        if (!_movingItems.Remove(finger, out var held))
+        if (!_movingItems.Remove(pointer, out var held))
             return;
 
         var piece = held.Item;
         // A child drops a piece on the pile, wherever its free place is.
-        var near = Data.IsStacked
-            ? _slots.GetClosestOfType(piece.Node.XY, piece.Type)
-            : _slots.GetClosestSlot(piece.Node.XY, piece.Type);
-        var slot = Data.IsStacked ? _slots.FreeSlots(piece.Type).FirstOrDefault() : near;
-        if (IsReady && slot is not null && Vector2.DistanceSquared(near!.Position, piece.Node.XY) < _minInstallDistance)
+        var slot = Data.IsStacked ? _slots.GetFirstSlot(piece.Type) : _slots.GetClosestSlot(piece.Node.XY, piece.Type);
+        var measured = Data.IsStacked ? _slots.GetClosestOfType(piece.Node.XY, piece.Type) : slot;
+        if (slot is not null && Vector2.DistanceSquared(measured!.Node.XY, piece.Node.XY) < _minInstallDistance)
         {
-            ReportCorrect();
-            OccupySlotAsync(slot, piece).Forget();
+            OccupySlot(slot, piece).Forget();
+            Hints.HandlePlayerActionAsync(_tokenOnDestroy, PlayerActionType.Correct).Forget();
             return;
         }
 
         Sounds.IngredientReleaseSound.Play(piece);
-        ReportWrong();
-        piece.MoveBack();
+        piece.MoveBack().Forget();
     }
 
-    private async Task OccupySlotAsync(ShapesSlot slot, ShapesItem piece)
+    private async Task OccupySlot(ShapesSlot slot, ShapesItem piece)
     {
         Sounds.IngredientSetSound.Play(slot);
-        slot.SetItem(piece);
-        var freeCount = _slots.AvailableSlotsCount;
-        IsReady = freeCount > 0;
-        await piece.MoveTo(slot, (_slots.Slots.Count - freeCount) * DepthPerPiece, Data.PlacementEffect).Until(Token);
-        _settleEffect.Spawn(slot.Node.Position);
-        if (freeCount == 0)
-            await CelebrateAsync();
-    }
+        slot.SetEligibility(false);
+        _slots.OccupySlot(slot, piece, _slots.AvailableSlotsCount);
+        piece.MoveTo(slot.Node.Position, SettleSeconds, Data.PlacementEffect).Forget();
+        // A piece that was turned for another slot of its type, such as the mirror image of this one, turns to fit.
+        _ = piece.Node.Rotate(slot.Node.Rotation, SettleSeconds).Eased(Ease.InSine);
+        _resultItems.Add(piece.Node);
+        if (_slots.AvailableSlotsCount > 0 || HasEnded)
+            return;
 
-    private async Task CelebrateAsync()
-    {
-        Hints.DisableAllHints();
-        InputController.ForceReleaseAllTouches();
-        await _slots.PlayFinalAnimationAsync(Token);
+        Unsubscribe();
+        await PlayFinalAnimation();
+        await Wait.Seconds(AfterPulseSeconds, _tokenOnDestroy);
         Sounds.ShelfDisappearSound.Play(this);
-        _shelf.Hide();
-        await Wait.Seconds(ShelfLeavingSeconds, Token);
+        ShelfMover.Hide();
+        await Wait.Seconds(ShelfLeavingSeconds, _tokenOnDestroy);
         if (Data.EndTransition is null)
             Common.AllFinishSound.Play(this);
-        await InitDelay(FinishPause, Finish);
+        await Wait.Seconds(FinishPause, _tokenOnDestroy);
+        Finish();
+    }
+
+    private async Task PlayFinalAnimation()
+    {
+        await _slots.PlayFinalAnimation(_tokenOnDestroy);
+        if (Data.IsTopAppearAtEnd)
+            _slots.ShowTop();
     }
 }

@@ -19,7 +19,7 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
 
     /// <summary>Also for every other form, unless there is a square set.</summary>
     [Authored("setSlotsCircle")]
-    public Node? SetSlotsCircleMain { get; init; }
+    public Node? SetSlotsCircle_Main { get; init; }
 
     public Node? SetSlotsSquare { get; init; }
     public Node? SetSlotsStar { get; init; }
@@ -53,8 +53,8 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
     public Node? GetSlotsSet(ShapeType form) =>
         form switch
         {
-            _ when SetSlotsSquare is null => SetSlotsCircleMain,
-            ShapeType.Circle => SetSlotsCircleMain,
+            _ when SetSlotsSquare is null => SetSlotsCircle_Main,
+            ShapeType.Circle => SetSlotsCircle_Main,
             ShapeType.Square => SetSlotsSquare,
             ShapeType.Star => SetSlotsStar,
             _ => null,
@@ -66,7 +66,7 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
             return ingredients.Count == 0
                 ? ["It needs pieces, or ingredients and a set of slots."]
                 : FindSetFaults(ingredients);
-        if (ingredients.Count > 0 || SetSlotsCircleMain is not null)
+        if (ingredients.Count > 0 || SetSlotsCircle_Main is not null)
             return ["With pieces it takes no ingredients and no set of slots."];
         return Pieces.DistinctBy(piece => piece.Sprite.Name).Count() > IngredientShelf.MostEntries
             ? [$"The shelf has room for {IngredientShelf.MostEntries} kinds of piece."]

@@ -1,81 +1,107 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>A piece on its way from the shelf: in a hand, flying back, or in its slot.</summary>
-public sealed class ShapesItem : Component
+/// <summary>A piece on its way from the shelf: waiting in its entry, in a hand, flying back, or in its slot.</summary>
+public sealed class ShapesItem : HintableItem
 {
-    private const int OrderInHand = 50;
-    private const float GrowSeconds = 0.3f;
-    private const float SettleSeconds = 0.2f;
     private const float JumpHeight = 0.15f;
     private const float JumpSeconds = 0.15f;
-    private const float QuickestReturn = 0.3f;
-    private const float SlowestReturn = 0.7f;
+    private const float InFrontOfSlot = 0.1f;
     private const float SquaredUnitsPerSecond = 100;
 
+    private readonly float _minTimeToStart = 0.3f;
+    private readonly float _maxTimeToStart = 0.7f;
+
+    private ShapesItemCollider _collider = null!;
     private ShapesShelfItem _shelfItem = null!;
-    private SpriteRenderer _view = null!;
     private Vector2 _viewScale;
+    private bool _hasCustomZ;
+    private float _customZ;
 
-    public string? Type => _shelfItem.KeyName;
+    /// <summary>Its size in a hand and in its slot.</summary>
+    public float OriginalScale { get; private set; }
 
-    private Ingredient Ingredient => _shelfItem.Ingredient;
+    public string Type => Node.Name;
 
-    /// <summary>Begins as the likeness of its entry.</summary>
-    public void Init(ShapesShelfItem shelfItem)
+    public void Init(Ingredient ingredient, ShapesShelfItem shelfItem, float scale, bool enlargeCollider)
     {
-        _shelfItem = shelfItem;
-        _view = Node.Add(new SpriteRenderer { Sprite = Ingredient.View, Order = OrderInHand });
-        _viewScale = new Vector2(shelfItem.ShownWidth / Ingredient.View.FindDrawnBounds().Width);
-        (Node.XY, Node.Rotation, Node.LocalScale) = (shelfItem.Position, Ingredient.ShapesItemRotation, _viewScale);
+        (OriginalScale, _hasCustomZ, _customZ, _shelfItem) = (
+            ingredient.Scale,
+            ingredient.HasCustomZ,
+            ingredient.CustomZ,
+            shelfItem
+        );
+        var view = Node.Require<SpriteRenderer>();
+        view.Sprite = ingredient.View;
+        _viewScale = new Vector2(
+            SlotTypes.Icon(ingredient).FindDrawnBounds().Width * scale / ingredient.View.FindDrawnBounds().Width
+        );
+        Node.LocalScale = _viewScale;
+
+        _collider = Node.Children[0].Require<ShapesItemCollider>();
+        _collider.DestroyCollider();
+        _collider.Init(ingredient.View, enlarge: false);
+        if (enlargeCollider)
+            _collider.Node.LocalScale *= ShapesItemCollider.EnlargeFactor;
+
+        Node.Rotation = ingredient.ShapesItemRotation;
+        Node.Name = SlotTypes.Stem(ingredient.View) + ingredient.Data.SlotSuffix;
+        SetKeyName(Node.Name);
+        Node.Layer = ICookable.SNAPSHOTS;
     }
 
-    /// <summary>Takes the size and the angle that it would have in a slot.</summary>
-    public void Suit(ShapesSlot slot) => Suit(slot, GrowSeconds, Ease.OutBack);
-
-    /// <summary>Ends when it has arrived, and is the slot's child.</summary>
-    /// <param name="depth">From the slot's.</param>
-    public Tween MoveTo(ShapesSlot slot, float depth, bool jumps)
-    {
-        Suit(slot, SettleSeconds, Ease.InSine);
-        return Node.Move(slot.Position, SettleSeconds)
+    /// <summary>Settles in front of its slot, drops its outline, and hops when asked to.</summary>
+    public Task MoveTo(Vector3 position, float time, bool placementEffect) =>
+        Node.Move(position - Vector3.UnitZ * InFrontOfSlot, time)
             .Eased(Ease.InSine)
             .OnComplete(() =>
             {
-                Node.KillTweens();
-                Node.SetParent(slot.Node, keepWorld: false);
-                (Node.LocalRotation, Node.LocalScale, _view.Order) = (
-                    0,
-                    new Vector2(Ingredient.Scale),
-                    slot.SpriteView?.Order ?? 0
-                );
-                Node.Position = slot.Position.WithZ(
-                    Ingredient.HasCustomZ ? Ingredient.CustomZ : slot.Node.Position.Z + depth
-                );
-                if (jumps)
-                    Node.MoveY(Node.XY.Y + JumpHeight, JumpSeconds).Yoyo(2);
+                _collider.DestroyCollider();
+                if (_hasCustomZ)
+                    Node.Position = Node.XY.WithZ(_customZ);
+                if (placementEffect)
+                    PlayPlacementJump();
             });
+
+    public void PlayPlacementJump()
+    {
+        var landing = Node.Position.Y;
+        new Sequence(Node)
+            .Then(Node.MoveY(landing + JumpHeight, JumpSeconds).Eased(Ease.OutQuad))
+            .Then(Node.MoveY(landing, JumpSeconds).Eased(Ease.InQuad));
     }
 
-    public void MoveBack()
+    /// <summary>A loose piece is handed on with its mirror image in its scale, where the next step looks for it.</summary>
+    public void BakeMirror()
     {
-        var home = _shelfItem.Position;
-        var seconds = Math.Clamp(
-            Vector2.DistanceSquared(Node.XY, home) / SquaredUnitsPerSecond,
-            QuickestReturn,
-            SlowestReturn
+        if (Node.Get<SpriteRenderer>() is not { FlipX: true } view)
+            return;
+
+        view.FlipX = false;
+        Node.LocalScale *= new Vector2(-1, 1);
+    }
+
+    /// <summary>Back into its entry, as small as the entry's icon.</summary>
+    public async Task MoveBack()
+    {
+        var time = GetMovementTime(this, _shelfItem);
+        Node.CompleteTweens();
+        await Task.WhenAll(
+            Node.Scale(_viewScale, time).Eased(Ease.OutSine),
+            Node.Move(_shelfItem.PositionOnShelf, time).Eased(Ease.OutSine)
         );
-        Node.KillTweens();
-        Node.Scale(_viewScale, seconds).Eased(Ease.OutSine);
-        Node.Rotate(Ingredient.ShapesItemRotation, seconds).Eased(Ease.OutSine);
-        Node.Move(home, seconds).Eased(Ease.OutSine).OnComplete(() => _shelfItem.ReturnItem(this));
+        Node.Active = false;
+        _shelfItem.ReturnItem(this);
     }
 
-    private void Suit(ShapesSlot slot, float seconds, Ease ease)
-    {
-        Node.KillTweens();
-        Node.Scale(slot.RestScale * Ingredient.Scale, seconds).Eased(ease);
-        Node.Rotate(slot.Node.Rotation, seconds).Eased(ease);
-    }
+    /// <summary>The further away, the longer, within bounds.</summary>
+    public static float GetMovementTime(ShapesItem piece, ShapesShelfItem entry) =>
+        Math.Clamp(
+            Vector3.DistanceSquared(piece.Node.Position, entry.PositionOnShelf) / SquaredUnitsPerSecond,
+            piece._minTimeToStart,
+            piece._maxTimeToStart
+        );
 }

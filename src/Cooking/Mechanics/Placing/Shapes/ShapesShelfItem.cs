@@ -1,35 +1,74 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
 /// <summary>An entry of the shelf, which shows for as long as it holds a piece. Its key is the type of its pieces.</summary>
-public sealed class ShapesShelfItem : ShelfItem
+public sealed class ShapesShelfItem : HintableItem
 {
-    private int _piecesLeft;
+    private const float TakeSeconds = 0.3f;
 
-    public override void Init(Ingredient ingredient, Vector2 cell)
+    [Authored]
+    private ShapesItemCollider _collider = null!;
+
+    private Stack<ShapesItem> _dragItems = [];
+
+    /// <summary>Where the entry stood when its last piece was taken: where that piece goes back to.</summary>
+    public Vector3 PositionOnShelf { get; private set; }
+
+    public string Type => Node.Name;
+
+    public void Init(Ingredient ingredient, Vector3 localPosition, float scale, bool enlargeCollider)
     {
-        base.Init(ingredient, cell);
-        SetKeyName(SlotTypes.Of(ingredient));
-        (Node.Name, View.Node.LocalRotation) = (KeyName!, ingredient.ShapesItemRotation);
-        Stock(ingredient.Quantity);
+        var icon = SlotTypes.Icon(ingredient).CentredOnDrawing();
+        Node.Require<SpriteRenderer>().Sprite = icon;
+        Node.LocalScale = new Vector2(scale);
+        _collider.Init(icon, enlargeCollider);
+        Node.Rotation = ingredient.ShapesItemRotation;
+        Node.Name = SlotTypes.Of(ingredient);
+        SetKeyName(Node.Name);
+        Node.LocalPosition = localPosition;
     }
 
-    public ShapesItem GetItem(Node parent)
+    public void CreateDragItems(Ingredient ingredient, bool enlargeCollider)
     {
-        var piece = new Node(Node.Name, parent).Add<ShapesItem>();
-        piece.Init(this);
-        TapHandler();
-        Stock(_piecesLeft - 1);
+        _dragItems = new Stack<ShapesItem>();
+        for (var i = 0; i < ingredient.Quantity; i++)
+        {
+            var copy = Node.Instantiate(Node.Parent);
+            copy.Get<ShapesShelfItem>()!.RemoveNow();
+            var piece = copy.Add<ShapesItem>();
+            piece.Init(ingredient, this, Node.LocalScale.X, enlargeCollider);
+            copy.Active = false;
+            _dragItems.Push(piece);
+        }
+    }
+
+    /// <summary>Takes out a piece, turning it to the angle of the slot that it is meant for.</summary>
+    public ShapesItem? GetItem(float rotation)
+    {
+        if (!_dragItems.TryPop(out var piece))
+        {
+            ShapesLog.NoMoreItems(Node.Name);
+            return null;
+        }
+
+        PositionOnShelf = Node.Position;
+        if (_dragItems.Count == 0)
+            Node.Active = false;
+        Node.CompleteTweens();
+        piece.Node.Position -= Vector3.UnitZ;
+        piece.Node.Scale(piece.OriginalScale, TakeSeconds).Eased(Ease.OutBack);
+        piece.Node.Rotate(rotation, TakeSeconds).Eased(Ease.OutBack);
+        piece.Node.Name = Node.Name;
+        piece.Node.Active = true;
         return piece;
     }
 
     public void ReturnItem(ShapesItem piece)
     {
-        piece.Node.Destroy();
-        Stock(_piecesLeft + 1);
-        TapHandler();
+        _dragItems.Push(piece);
+        if (_dragItems.Count == 1)
+            Node.Active = true;
     }
-
-    private void Stock(int count) => (_piecesLeft, Node.Active) = (count, count > 0);
 }

@@ -1,64 +1,168 @@
+using Tamsel.Cooking.Mechanics.Unwrapping;
+using Tamsel.Cooking.Session;
+
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>The slots of a step, with the parts of the dish that lie under and over them.</summary>
+/// <summary>The slots of a step, with the parts of the dish that lie under ("Bottom") and over them ("Top").</summary>
 public sealed class ShapesSlotsSet : Component
 {
     public const string TopName = "Top";
     public const string BottomName = "Bottom";
 
+    private const float s_scaleSlotDuration = 0.5f;
+    private const float SlotFadeSeconds = 0.5f;
     private const float PulseScale = 1.1f;
     private const float PulseSeconds = 0.25f;
     private const float TopFadeSeconds = 0.9f;
+    private const float FilledSlotLift = 0.3f;
+    private const float FilledSlotLiftPerFreeSlot = 0.01f;
 
-    private readonly List<ShapesSlot> _slots = [];
-    private Node? _hiddenTop;
+    private readonly Ease _slotScaleOutEase = Ease.OutBack;
+    private readonly List<Node> _bottomInSlots = [];
+    private readonly Dictionary<string, List<ShapesSlot>> _slots = [];
+    private readonly List<ShapesSlot> _allSlots = [];
+    private Node? _topInSlots;
 
-    public IReadOnlyList<ShapesSlot> Slots => _slots;
-    public int AvailableSlotsCount => _slots.Count(slot => slot.Item is null);
+    public int AvailableSlotsCount { get; private set; }
+
+    public IReadOnlyList<Node> Bottoms => _bottomInSlots;
+    public Node? Top => _topInSlots;
 
     public static bool IsSlot(Node child) => child.Name is not (TopName or BottomName);
 
-    public void Init(bool isTopAppearAtEnd)
+    public List<ShapesSlot> Init(bool isTopAppearAtEnd, Node container)
     {
-        Node.Position -= Vector3.UnitZ;
-        _hiddenTop = isTopAppearAtEnd ? Node.Child(TopName) : null;
-        _hiddenTop?.Active = false;
-        _slots.AddRange(Node.Children.Where(IsSlot).Select(child => child.Add<ShapesSlot>()));
-        _slots.ForEach(slot => slot.Init());
+        var slots = ParseSlots(container);
+        if (_topInSlots is { } top)
+        {
+            top.Layer = ICookable.SNAPSHOTS;
+            if (isTopAppearAtEnd)
+            {
+                top.Get<SpriteRenderer>()?.Alpha = 0;
+                top.Active = false;
+            }
+        }
+        PrepareBottomsForSnapshot();
+        return slots;
     }
 
-    public IEnumerable<ShapesSlot> FreeSlots(string? type) =>
-        _slots.Where(slot => slot.Item is null && slot.KeyName == type);
+    public List<ShapesSlot> ParseSlots(Node container)
+    {
+        var slots = new List<ShapesSlot>();
+        foreach (var child in container.Children.ToList())
+        {
+            var picture = child.Get<SpriteRenderer>();
+            if (child.Name == TopName)
+            {
+                _topInSlots = child;
+                picture?.Sprite = PackManager.GetSprite(picture.Sprite);
+            }
+            else if (child.Name == BottomName)
+            {
+                _bottomInSlots.Add(child);
+                picture?.Sprite = PackManager.GetSprite(picture.Sprite);
+            }
+            else
+                slots.Add(AddSlot(child));
+        }
+        return slots;
+    }
 
-    public ShapesSlot? GetClosestSlot(Vector2 position, string? type) =>
-        FreeSlots(type).MinBy(slot => Vector2.DistanceSquared(slot.Position, position));
+    public void AnimAppear(IEnumerable<ShapesSlot> slots)
+    {
+        foreach (var slot in slots)
+        {
+            slot.Node.LocalScale = Vector2.Zero;
+            slot.Node.Scale(Node.LocalScale, s_scaleSlotDuration).Eased(_slotScaleOutEase);
+        }
+    }
+
+    /// <summary>The angle of the first free slot of the type, for its piece to take on the way.</summary>
+    public float GetRotation(string type) => FreeOf(type).FirstOrDefault()?.Node.Rotation ?? 0;
+
+    /// <summary>The nearest free slot of the type; the earlier of two as near.</summary>
+    public ShapesSlot? GetClosestSlot(Vector2 position, string type) =>
+        FreeOf(type).MinBy(slot => Vector2.Distance(slot.Node.XY, position));
+
+    /// <summary>On a pile, the free slots of a type fill in their order, so that none hangs in the air.</summary>
+    public ShapesSlot? GetFirstSlot(string type) => FreeOf(type).FirstOrDefault();
 
     /// <summary>The nearest slot of the type, taken or free: on a pile, the nearest piece stands for it.</summary>
-    public ShapesSlot? GetClosestOfType(Vector2 position, string? type) =>
-        _slots.Where(slot => slot.KeyName == type).MinBy(slot => Vector2.DistanceSquared(slot.Position, position));
+    public ShapesSlot? GetClosestOfType(Vector2 position, string type) =>
+        _allSlots.Where(slot => slot.Type == type).MinBy(slot => Vector2.Distance(slot.Node.XY, position));
 
-    /// <summary>Everything swells once, and then a hidden top fades in.</summary>
-    public async Task PlayFinalAnimationAsync(CancellationToken token)
+    /// <summary>The slot is no longer free, even while its piece is still on the way.</summary>
+    public void OccupySlot(ShapesSlot slot, ShapesItem piece, int freeCount)
     {
-        await Task.WhenAll(
+        slot.Node.Position += Vector3.UnitZ;
+        slot.Node.Position -= Vector3.UnitZ * (FilledSlotLift - FilledSlotLiftPerFreeSlot * freeCount);
+        slot.Node.Get<SpriteRenderer>()?.Fade(0, SlotFadeSeconds);
+        slot.SetItem(piece);
+        AvailableSlotsCount--;
+        _slots[slot.Type].Remove(slot);
+    }
+
+    /// <summary>Everything swells once.</summary>
+    public Task PlayFinalAnimation(CancellationToken token) =>
+        Task.WhenAll(
             Node.Children.Select(child =>
-                child.Scale(child.LocalScale * PulseScale, PulseSeconds).Eased(Ease.OutSine).Yoyo(2).Until(token)
+                new Sequence(child)
+                    .Then(child.Scale(child.LocalScale * PulseScale, PulseSeconds).Eased(Ease.OutSine))
+                    .Then(child.Scale(child.LocalScale, PulseSeconds).Eased(Ease.InSine))
+                    .Until(token)
             )
         );
-        _hiddenTop?.Active = true;
-        _hiddenTop?.Get<SpriteRenderer>()?.Fade(1, TopFadeSeconds).From(0);
+
+    public void ShowTop()
+    {
+        if (_topInSlots is not { } top)
+            return;
+
+        top.Active = true;
+        top.Get<SpriteRenderer>()?.Fade(1, TopFadeSeconds);
     }
 
-    /// <summary>Ends every movement, and shows the dish without its ghosts.</summary>
-    public void PrepareForResult()
+    public void PrepareBottomsForSnapshot()
     {
-        foreach (var slot in _slots)
+        foreach (var bottom in _bottomInSlots)
         {
-            slot.Item?.Node.CompleteTweens();
-            slot.SpriteView?.Enabled = false;
+            bottom.Layer = ICookable.SNAPSHOTS;
+            if (bottom.Get<OpenPackBuffetColorSpawner>()?.SpawnedInstance is { } decoration)
+                SetLayerRecursively(decoration, ICookable.SNAPSHOTS);
         }
-        foreach (var node in Node.Subtree().ToList())
-            node.CompleteTweens();
-        _hiddenTop?.Get<SpriteRenderer>()?.CompleteTweens();
     }
+
+    /// <summary>The pictures of the bottoms' colour decorations that show, the decorations themselves included.</summary>
+    public List<Node> GetBuffetSpawnerChildren() =>
+        [
+            .. from bottom in _bottomInSlots
+            let decoration = bottom.Get<OpenPackBuffetColorSpawner>()?.SpawnedInstance
+            where decoration is not null
+            from node in decoration.Subtree()
+            where node.IsActiveInScene && node.Get<SpriteRenderer>() is not null
+            select node,
+        ];
+
+    public static void SetLayerRecursively(Node node, int layer)
+    {
+        foreach (var part in node.Subtree())
+            part.Layer = layer;
+    }
+
+    private ShapesSlot AddSlot(Node child)
+    {
+        child.Name = SlotTypes.Of(child);
+        if (!_slots.TryGetValue(child.Name, out var ofType))
+            _slots[child.Name] = ofType = [];
+        child.Position -= Vector3.UnitZ;
+        child.Get<SpriteRenderer>()?.Fade(1, SlotFadeSeconds);
+        var slot = child.Add<ShapesSlot>();
+        ofType.Add(slot);
+        _allSlots.Add(slot);
+        slot.SetKeyName(child.Name);
+        AvailableSlotsCount++;
+        return slot;
+    }
+
+    private IEnumerable<ShapesSlot> FreeOf(string type) => _slots.GetValueOrDefault(type) ?? [];
 }

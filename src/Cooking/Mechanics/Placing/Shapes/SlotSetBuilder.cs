@@ -18,14 +18,15 @@ internal static class SlotSetBuilder
         AddPart(set, ShapesSlotsSet.TopName, data.Top, TopDepth);
         foreach (var piece in data.Pieces)
         {
-            foreach (var (position, rotation, scale) in piece.ListPoses())
+            foreach (var (position, rotation, isMirrored) in piece.ListPoses())
             {
                 var slot = slotTemplate.Instantiate(set);
                 slot.LocalPosition = position.WithZ(
                     (piece.Behind ? BehindDepth : 0) + set.Children.Count * DepthPerSlot
                 );
-                (slot.LocalRotation, slot.LocalScale) = (rotation, scale);
-                slot.Require<SpriteRenderer>().Sprite = piece.View;
+                slot.LocalRotation = rotation;
+                var ghost = slot.Require<SpriteRenderer>();
+                (ghost.Sprite, ghost.FlipX) = (piece.View, isMirrored);
                 slot.Add(new CustomShapeSlot { SlotSuffix = SlotTypes.OwnSuffix(piece.Sprite) });
             }
         }
@@ -41,7 +42,7 @@ internal static class SlotSetBuilder
                 new IngredientData
                 {
                     Sprites = [view],
-                    Icon = kind.Select(piece => piece.ShelfIcon).FirstOrDefault(icon => icon is not null),
+                    Icon = (kind.FirstOrDefault(piece => piece.Icon is not null) ?? kind.First()).ShelfIcon,
                     SlotSuffix = SlotTypes.OwnSuffix(view),
                 },
                 quantity: kind.Sum(piece => piece.ListPoses().Count())

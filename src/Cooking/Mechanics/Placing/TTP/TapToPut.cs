@@ -1,5 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
 using Tamsel.Engine.Audio;
 using Tamsel.Engine.Physics;
 
@@ -9,7 +11,9 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 {
     private const float GrowSeconds = 0.2f;
-    private const float SelectionSeconds = 0.15f;
+
+    /// <summary>How far behind the selected button the marker lies.</summary>
+    private const float SelectionDepth = 0.9f;
 
     /// <summary>How much flatter than wide the foot of a piece looks, seen from the front.</summary>
     private const float Foreshortening = 0.3f;
@@ -31,9 +35,12 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     [Authored]
     private HintSettings _hintSettings = null!;
 
-    private List<TapItem> _availableItems = [];
-    private Ingredient _topping = null!;
-    private TapItem? _selectedItem;
+    private readonly List<TapItem> _avalableItems = [];
+    private InputController? _inputController;
+    private TapItem _selectedItem = null!;
+    private Node? _currentItem;
+
+    /// <summary>Where the latest piece lies, at its foot: a trail keeps its distance from there too.</summary>
     private Vector2? _lastFoodprint;
 
     protected override float FinishButtonY => TTPConstants.s_finishButtonY;
@@ -42,45 +49,82 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     protected override void Begin(List<Ingredient> toppings)
     {
-        _availableItems = Shelf.Fill(_itemPrefab, toppings);
-        _selection.Node.LocalScale *= _availableItems[0].Height / _selection.LocalBounds.Height;
-        Select(_availableItems[0]);
-        CreateBase();
-        InputController.OnHoldTouch += OnHold;
-        InputController.OnMoveTouch += OnDragFinger;
-        InputController.OnReleaseTouch += (_, finger) => _lastFoodprintPerFinger.Remove(finger);
+        var hintList = CreateIngredients(toppings);
         Sounds.ShelfAppearSound.Play(this);
-        Shelf.Show(() =>
-        {
-            IsReady = true;
-            OfferGesture(Hint.Path(TapArea.Bounds));
-        });
+        Shelf.Show(() => CreateHintAsync(hintList).Forget());
+        CreateBase();
     }
 
     protected override void OnFinish()
     {
         Sounds.FinishButtonTap.Play(this);
+        PlayFinishSound();
         SettlePieces();
         if (!IsItLastInDish && Data.ResultAsSingleTexture)
             MergeResult();
         else if (!IsItLastInDish && Data.ResultAsTexture)
             SaveResult();
+        HideFinishButton();
+        StopStamping();
         Sounds.ShelfDisappearSound.Play(this);
         Leave();
     }
 
-    private void OfferGesture(params IHintMover[] gestures)
+    protected override void OnDestroy()
     {
-        var wave = Hint.Wave(_availableItems.Select(item => item.Node));
-        Hints.RegisterHintAsync([wave, .. gestures], InputController, Type, _hintSettings).Forget();
+        StopStamping();
+        FinishButton.Node.UiRect.KillTweens();
+        (_lastFoodprint, _currentItem) = (null, null);
+        _avalableItems.ForEach(item => item.Destroy());
+        _avalableItems.Clear();
+        base.OnDestroy();
     }
 
-    private void Select(TapItem selected)
+    /// <summary>A button for each topping, the dish's first at the top and selected; the buttons in the dish's order.</summary>
+    private List<TapItem> CreateIngredients(List<Ingredient> toppings)
     {
-        (_topping, _selectedItem) = (selected.Ingredient, selected);
-        _availableItems.ForEach(item => item.Deactivate());
-        selected.TapHandler();
-        _selection.Node.MoveLocal(selected.Node.LocalXY, SelectionSeconds).Eased(Ease.OutBack);
+        _avalableItems.AddRange(Shelf.Fill(_itemPrefab, toppings));
+        foreach (var item in _avalableItems)
+        {
+            var ingredient = item.Ingredient;
+            item.InitSettings(ingredient.Scale, ingredient.Distance, ingredient.Radius, ingredient.HasRotation);
+        }
+        _selection.Node.LocalScale *= _avalableItems[0].Height / _selection.LocalBounds.Height;
+        MarkSelected(_avalableItems[0]);
+        return _avalableItems;
+    }
+
+    /// <summary>Touches are taken once the hand knows the shelf and the dish.</summary>
+    private async Task CreateHintAsync(List<TapItem> hintList)
+    {
+        var nodes = hintList.Select(item => item.Node);
+        var input = _inputController = InputController;
+        await Hints.RegisterHintAsync([Hint.Wave(nodes), Hint.Path(TapArea.Bounds)], input, Type, _hintSettings);
+        if (IsFinishing || HasEnded)
+            return;
+
+        input.OnHoldTouch += OnHold;
+        input.OnMoveTouch += OnDragFinger;
+        input.OnReleaseTouch += (_, finger) => _lastFoodprintPerFinger.Remove(finger);
+        IsReady = true;
+    }
+
+    /// <summary>A lifted finger is still forgotten.</summary>
+    private void StopStamping()
+    {
+        if (_inputController is not { } input)
+            return;
+
+        input.OnHoldTouch -= OnHold;
+        input.OnMoveTouch -= OnDragFinger;
+    }
+
+    private void MarkSelected(TapItem item)
+    {
+        _selectedItem = item;
+        item.TapHandler();
+        _selection.Node.Position = item.Node.Position + new Vector3(0, 0, SelectionDepth);
+        _currentItem = item.GetCloneBlank();
     }
 
     private void OnHold(Vector2 screen, int finger)
@@ -89,18 +133,20 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
             return;
 
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (_availableItems.Find(item => item.Contains(touch)) is { } button)
+        if (_avalableItems.Find(item => item.Contains(touch)) is { } button)
         {
+            _avalableItems.ForEach(item => item.Deactivate());
             Sounds.ShelfTapSound.Play(_selectedItem);
-            Select(button);
+            MarkSelected(button);
         }
-        else if (TapArea.Contains(touch))
+        else if (TapArea.Contains(touch) && _currentItem is not null)
         {
-            Sounds.IngredientAppearSound.Play(this);
-            LeaveFoodprint(touch, finger);
+            LeaveFoodprint(touch, showButton: true);
+            _lastFoodprintPerFinger[finger] = touch;
+            Hints.HandleUserActivity(screen);
         }
         // A press on the board or the plate's own parts is no mistake.
-        else if (Colliders.At(touch)?.Node.Tag != TouchTags.Static)
+        else if (!TapArea.Contains(touch) && Colliders.At(touch)?.Node.Tag != TouchTags.Static)
         {
             TtpLog.WrongTapArea();
             PlayUnlessPlaying(Common.AllReleaseWrongSound);
@@ -110,41 +156,46 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private void OnDragFinger(Vector2 screen, int finger)
     {
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (!IsReady || !TapArea.Contains(touch) || !CanPrint(touch, finger))
+        if (!IsReady || _currentItem is null || !CanPrint(touch) || !TapArea.Contains(touch))
+            return;
+        if (_lastFoodprintPerFinger.TryGetValue(finger, out var own) && Vector2.Distance(touch, own) <= Spacing)
             return;
 
-        PlayUnlessPlaying(Sounds.IngredientAppearSound);
-        LeaveFoodprint(touch, finger);
+        LeaveFoodprint(touch, showButton: true);
+        _lastFoodprintPerFinger[finger] = touch;
+        Hints.HandleUserActivity(screen);
     }
 
-    /// <summary>A trail keeps its distance from the latest piece of any finger, and from its own last point.</summary>
-    private bool CanPrint(Vector2 touch, int finger) =>
-        (_lastFoodprint is not { } latest || Vector2.Distance(touch, latest) > _topping.Distance)
-        && (
-            !_lastFoodprintPerFinger.TryGetValue(finger, out var own)
-            || Vector2.Distance(touch, own) > _topping.Distance
-        );
+    private float Spacing => _selectedItem.Distance;
 
-    private void LeaveFoodprint(Vector2 touch, int finger)
+    /// <summary>A trail keeps its distance from the latest piece of any finger.</summary>
+    private bool CanPrint(Vector2 touch) =>
+        _lastFoodprint is not { } latest || Vector2.Distance(touch, latest) > Spacing;
+
+    /// <summary>A copy of the selected topping's blank, in one of its pictures, grows a little off the touch.</summary>
+    private void LeaveFoodprint(Vector2 touch, bool showButton)
     {
-        var view = _topping.RandomView;
+        if (showButton)
+            ShowFinishButton();
+        PlayUnlessPlaying(Sounds.IngredientAppearSound);
+        var topping = _selectedItem;
+        var piece = _currentItem!.Instantiate();
+        var view = topping.GetRandomSkin();
+        piece.Require<SpriteRenderer>().Sprite = view;
+        piece.Active = true;
+
         var drawn = OutlineOf(view);
-        var spot = FindPlace(touch, drawn.Bounds.Extents * _topping.Scale);
-        var rotation = _topping.HasRotation ? Chance.Between(0f, 360f) : 0;
-        var lift = Data.StandsUp ? drawn.DepthTurned(rotation) * _topping.Scale : 0;
-        var piece = new Node(_topping.Name, Node) { XY = spot + new Vector2(0, lift), Rotation = rotation };
-        piece.Add(new SpriteRenderer { Sprite = view });
+        var spot = FindPlace(touch, drawn.Bounds.Extents * topping.Scale);
+        var rotation = topping.HasRotation ? Chance.Between(0f, 360f) : 0;
+        var lift = Data.StandsUp ? drawn.DepthTurned(rotation) * topping.Scale : 0;
+        (piece.XY, piece.Rotation) = (spot + new Vector2(0, lift), rotation);
+        piece.Scale(topping.Scale, GrowSeconds).From(Vector2.Zero).Eased(Ease.InOutBack);
         Result.AddIngredient(piece);
         if (Data.StandsUp)
             StandInRows(piece, piece.Position.Y - lift);
-        piece.Scale(_topping.Scale, GrowSeconds).From(Vector2.Zero).Eased(Ease.InOutBack);
-        (_lastFoodprint, _lastFoodprintPerFinger[finger]) = (spot, touch);
-
-        if (!FinishButton.IsShown)
-            OfferGesture(Hint.Path(TapArea.Bounds), Hint.Tap(FinishButton.Node));
-        ShowFinishButton();
-        ReportCorrect();
-        Hints.HandleUserActivity(Camera.Main.WorldToScreen(touch));
+        if (Data.ResultAsTexture)
+            piece.Layer = ICookable.SNAPSHOTS;
+        _lastFoodprint = spot;
     }
 
     private DrawnOutline OutlineOf(Sprite view)
@@ -160,7 +211,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// </summary>
     private Vector2 FindPlace(Vector2 touch, Vector2 reach)
     {
-        var spread = new Vector2(Chance.Between(-1f, 1f), Chance.Between(-1f, 1f)) * _topping.Radius;
+        var spread = new Vector2(Chance.Between(-1f, 1f), Chance.Between(-1f, 1f)) * _selectedItem.SpreadRadius;
         var room = Data.StandsUp
             ? reach with
             {

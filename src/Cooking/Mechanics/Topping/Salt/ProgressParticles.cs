@@ -8,7 +8,12 @@ public sealed class ProgressParticles : Component
     /// <summary>The rate that the emitter was authored with.</summary>
     public float MaxEmissionRate { get; private set; }
 
-    public void SetEmission(float rate) => _emitter.Rate = rate;
+    public void SetEmission(float rate)
+    {
+        _emitter.Rate = rate;
+        if (!_emitter.IsEmitting)
+            _emitter.Play();
+    }
 
     public void SetRadius(float radius) => _emitter.Radius = radius;
 
@@ -18,5 +23,6 @@ public sealed class ProgressParticles : Component
     {
         _emitter = Node.Children[0].Require<ParticleEmitter>();
         MaxEmissionRate = _emitter.Rate;
+        _emitter.Clear();
     }
 }

@@ -36,18 +36,29 @@ public sealed partial class Salt
     [Authored]
     private ParticleEmitter _stars = null!;
 
+    /// <summary>The dish seen from above.</summary>
+    [Authored]
+    private SaltDish _dish = null!;
+
+    /// <summary>The dish seen from the front, which may stand on the vessel of the step before.</summary>
+    [Authored]
+    private SaltDish _frontDish = null!;
+
     private Node? _saltDishObject;
 
-    [Authored]
-    public SaltDish Dish { get; private set; } = null!;
+    /// <summary>The dish of the step's view, where the shaker salts and the hint points.</summary>
+    public SaltDish Dish => IsFront ? _frontDish : _dish;
 
     private SpriteRenderer DishView => Dish.SpriteView!;
     private bool IsFront => Data.ViewType == MechanicViewType.Front;
 
-    /// <summary>Which plate is seen, and a front dish on the vessel that the step before left.</summary>
+    /// <summary>Which plate and dish are seen, and a front dish on the vessel that the step before left.</summary>
     private void SetUpView()
     {
         (_plate.Node.Active, _frontPlate.Node.Active) = (!IsFront, IsFront);
+        (_dish.Node.Active, _frontDish.Node.Active) = (!IsFront, IsFront);
+        _pieces.SetParent(Dish.Node, keepWorld: false);
+        _grains.Node.SetParent(Dish.Node, keepWorld: false);
         if (!IsFront || Input?.GetCurrentVessel() is not { } vessel)
             return;
 
@@ -61,7 +72,8 @@ public sealed partial class Salt
 
     private void LayTable()
     {
-        _board.Sprite = Data.Board;
+        if (Data.Board is not null)
+            _board.Sprite = Data.Board;
         LayPlates();
         if (IsFront && Data.HasCustomInputPos)
             _frontPlate.Node.LocalXY = Data.InputPosition;
@@ -76,7 +88,9 @@ public sealed partial class Salt
         if (Data.Plate is null)
             return;
 
-        (_plate.Sprite, _plate.Node.Rotation) = (Data.Plate, Data.SkipPlateRotation ? 0 : PlateTurn);
+        (_outputPlate, _plate.Sprite) = (_plate.Sprite, Data.Plate);
+        if (!Data.SkipPlateRotation)
+            _plate.Node.Rotation += PlateTurn;
         _progressParticles?.SetRadius(s_potRadius);
         if (IsFront && Data.ApplyPlateToFrontPlate || Data.SaltMechanicData is not null)
             _frontPlate.Sprite = Data.Plate;

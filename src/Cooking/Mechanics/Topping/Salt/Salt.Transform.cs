@@ -23,9 +23,8 @@ public sealed partial class Salt
     [Authored]
     private SpriteRenderer _dishTopping = null!;
 
-    /// <summary>Takes the place of the step's own plate under the changed dish.</summary>
-    [Authored]
-    private Sprite _outputPlate = null!;
+    /// <summary>The plate's own picture, kept while the record's plate is shown; the changed dish lies on it.</summary>
+    private Sprite? _outputPlate;
 
     private ProgressParticles? _progressParticles;
     private Action? _transitionHandler;
@@ -39,16 +38,21 @@ public sealed partial class Salt
             return;
 
         _progressParticles = template.Get<ProgressParticles>()?.Instantiate(Node);
-        _progressParticles?.SetEmission(0);
-        if (Result.GetCurrentVessel() is { } vessel)
-            _progressParticles?.Node.LocalPosition = vessel.Position with { X = 0 };
+        if (_progressParticles is not { } particles)
+            return;
+
+        // Over the vessel, which has come to the middle.
+        if (Result.GetCurrentVessel() is not null)
+            particles.Node.LocalPosition = particles.Node.Position with { X = 0 };
+        particles.SetEmission(0);
     }
 
     private async Task ManualParticleEmission(float duration)
     {
-        Hints.DisableAllHints();
         if (_progressParticles is not { } particles || duration <= 0)
             return;
+
+        Hints.DisableAllHints();
 
         var (elapsed, max) = (0f, particles.MaxEmissionRate);
         while (elapsed < duration)
@@ -143,9 +147,10 @@ public sealed partial class Salt
 
     private void ChangePlate()
     {
-        if (Data.Plate is not null)
+        if (_outputPlate is not null)
             (_plate.Sprite, _plate.Node.Rotation) = (_outputPlate, 0);
-        _plate.Enabled = Data.HasOutputPlate;
+        if (!Data.HasOutputPlate)
+            _plate.Enabled = false;
     }
 
     private async Task ChangeTopDishAsync()

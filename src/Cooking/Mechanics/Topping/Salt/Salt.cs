@@ -22,10 +22,21 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
         base.Init(data, sounds);
         SaltLog.Initializing(Type);
         SetUpView();
-        if (Data.DragableContainer is null)
+        if (Data.DragableContainer is not { } template)
+        {
             SaltLog.NoContainer();
-        else
-            CreateContainer(Data.DragableContainer);
+            return;
+        }
+
+        CreateContainer(template);
+        if (Data.IsSaltContainerAnimated)
+        {
+            InitializeVesselAndSalt().Forget();
+            return;
+        }
+
+        InitializeVessel().Forget();
+        InitializeContainer();
     }
 
     /// <summary>Without a container the step cannot be played, and hands its input on at once.</summary>
@@ -39,15 +50,17 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
         }
 
         _ingredient = ingredients.FirstOrDefault();
-        Container.SetIngredientData(_ingredient?.Data);
+        if (_ingredient is not null)
+            Container.SetIngredientData(_ingredient.Data);
         Container.OnComplete += Finish;
         InstantiatePrefab();
         _targetController = new TargetController(InputController, Container);
         CreateProgressParticles();
         Container.SetManualParticles(() => ManualParticleEmission(Container.SaltingTime).Forget());
         LayTable();
+        _targetController.Enable();
+        CreateHintAsync().Forget();
         CreateColoredItems(ingredients);
-        InitializeVesselAndSalt().Forget();
         TurnOffFrontPlateRenderer();
     }
 
@@ -67,7 +80,7 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
 
     public override void Destroy()
     {
-        DishView.Node.KillTweens();
+        _dish.SpriteView?.Node.KillTweens();
         _targetController?.Disable();
         Container?.Destroy();
         _coloredItems.Clear();
@@ -81,28 +94,36 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
         Container.Shaken += Sprinkle;
     }
 
+    /// <summary>The wand flies in once the vessel has arrived.</summary>
     private async Task InitializeVesselAndSalt()
     {
-        var arrival = InitializeVessel();
-        if (Data.IsSaltContainerAnimated)
-            await arrival;
-        Token.ThrowIfCancellationRequested();
-        Container.Initialize(Sounds, Data.IsSaltContainerAnimated);
-        Container.SetInstantFinishMode(Data.HasInstantFinishMode);
-        if (Data.IsSaltContainerAnimated)
-            Container.SpawnAnimation().Forget();
-        _targetController.Enable();
-        await CreateHintAsync();
+        await InitializeVessel();
+        if (Token.IsCancellationRequested)
+            return;
+
+        InitializeContainer();
+        Container.SpawnAnimation().Forget();
     }
 
+    private void InitializeContainer()
+    {
+        Container.Initialize(Sounds, Data.IsSaltContainerAnimated);
+        Container.SetInstantFinishMode(Data.HasInstantFinishMode);
+    }
+
+    /// <summary>
+    /// The vessel of the step before comes to the middle. The slide outlives a skip, so that the next step gets the
+    /// vessel where it belongs.
+    /// </summary>
     private Task InitializeVessel()
     {
-        if (Result.GetCurrentVessel() is not { } vessel)
+        if (Input?.GetCurrentVessel() is not { } vessel)
             return Task.CompletedTask;
 
+        Result.AddCurrentVessel(vessel);
         vessel.Active = true;
         var middle = vessel.LocalPosition with { X = StaticTools.GetCenterOfScreen() };
-        return StaticTools.SmoothMoveToPosition(vessel, middle, Ease.OutBack, VesselSpeed, Token);
+        return StaticTools.SmoothMoveToPosition(vessel, middle, Ease.OutBack, VesselSpeed);
     }
 
     private Task CreateHintAsync()

@@ -1,6 +1,7 @@
+using Tamsel.Cooking.Hints;
 using Tamsel.Toolkit.Motion;
 
-namespace Tamsel.Cooking.Hints;
+namespace Tamsel.Cooking.Mechanics.Placing;
 
 /// <summary>
 /// Follows closely set points, giving each the same time. The first subject's pulse rests meanwhile, and stays off if

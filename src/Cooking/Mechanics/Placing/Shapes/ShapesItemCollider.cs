@@ -1,0 +1,22 @@
+using Tamsel.Engine.Physics;
+
+namespace Tamsel.Cooking.Mechanics.Placing;
+
+/// <summary>The outline of a piece or a shelf entry, where a finger takes it. Its own picture is never shown.</summary>
+public sealed class ShapesItemCollider : Component
+{
+    /// <summary>What a small piece gains, so that a child's finger finds it.</summary>
+    public const float EnlargeFactor = 1.5f;
+
+    public void Init(Sprite sprite, bool enlarge)
+    {
+        var outline = Node.Require<SpriteRenderer>();
+        outline.Sprite = sprite;
+        Node.Add(new PolygonCollider { IsTrigger = true });
+        if (enlarge)
+            Node.LocalScale *= EnlargeFactor;
+        outline.Enabled = false;
+    }
+
+    public void DestroyCollider() => Node.Get<PolygonCollider>()?.RemoveNow();
+}
