@@ -122,6 +122,32 @@ public sealed class TimingBubbleTests
         Assert.Empty(game.Find("Rising").Children);
     }
 
+    // A template that holds no bubbles is named and left; an intro that needs no switch starts the device by itself.
+    [Fact]
+    public void Without_the_switch_the_intro_starts_the_device_and_a_wrong_bubble_template_leaves_the_own()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: FruitIce
+            mechanics:
+              - !TimingBubbleData
+                bubbleProgressPrefab: /mechanics/TimingBubble/bubble.yaml
+                hasIntroEffect: true
+                fridgePrefab: /mechanics/TimingBubble/hot-box.yaml
+                ingredients: { sprites: [/ingredients/fruitice/fruitice-cooked.svg, /ingredients/fruitice/fruitice-raw.svg], quantity: 0 }
+            """
+        );
+        var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        game.ExpectError("[TimingBubble] BubbleProgressPrefab не содержит компонент BubbleProgressSystem.");
+        Assert.False(freezer.PowerButton.Node.GetInParents<Tamsel.Toolkit.Motion.Pulse>()!.Node.Active);
+
+        game.WaitUntil(() => freezer.IsWorking, 3);
+        Assert.Equal(new Vector3(0, 0, 0), freezer.Result.Node.LocalPosition);
+        Assert.Equal(0, freezer.Door!.Door!.Node.LocalPosition.X, 0.01f);
+        game.WaitUntil(() => freezer.HasEnded, 22);
+    }
+
     private static void BurstLowest(TestGame game)
     {
         var rising = game.Find("Rising");
