@@ -118,6 +118,12 @@ public sealed class LayerTests
         Assert.Equal(12, dough.Mass.Pieces.Count);
         Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
 
+        // Each speck lies a little off the middle of its lump, and keeps to it.
+        var specks = () => dough.Mass.Pieces.Select(piece => piece.Bit.Node.XY - piece.Node.XY).ToList();
+        var scattered = specks();
+        Assert.All(scattered, offset => Assert.True(MathF.Abs(offset.X) <= 0.1f && MathF.Abs(offset.Y) <= 0.1f));
+        Assert.Contains(scattered, offset => offset.Length() > 0.01f);
+
         // One bunch at a time, unless forced.
         deck.AddBunchParticles(Vector2.Zero);
         deck.AddBunchParticles(Vector2.Zero);
@@ -132,10 +138,11 @@ public sealed class LayerTests
             game.Wait(0.2f);
         }
         Assert.Equal(126, dough.Mass.Pieces.Count);
+        Assert.All(scattered.Zip(specks()), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) < 1e-4f));
     }
 
     [Fact]
-    public void Rolled_out_dough_glows_once_and_waits_for_the_lift()
+    public void Rolled_out_dough_glows_once_and_waits_for_the_lift_then_the_pin_leaves()
     {
         using var game = Cooking(Step("LayerDough", "pizza", "resultAsTexture: false"));
         var dough = (LayerDough)game.Cook.AwaitStep()!;
@@ -145,7 +152,13 @@ public sealed class LayerTests
         game.Cook.Hand.Circle(Vector2.Zero, radius: 2, turns: 12);
         Assert.True(dough is { IsGlowing: true, HasEnded: false });
 
+        var (pin, up) = (dough.RollingPin.Node, Vector2.UnitY.Rotated(dough.RollingPin.Node.Rotation));
+        var (start, away) = (pin.XY, MathF.Abs(up.X) > MathF.Abs(up.Y) ? 14 : 8);
         game.Cook.Hand.Lift();
+
+        // It rises for 0.3 s, then leaves at an even speed the way that it faces.
+        game.Wait(0.3f + 0.25f);
+        Assert.InRange(Vector2.Distance(pin.XY, start + up * away / 2), 0, 0.3f);
         game.WaitUntil(() => dough.HasEnded, seconds: 2);
         Assert.Single(game.Heard, "step-done");
         Assert.Empty(dough.Result.GetMonoLayers());

@@ -13,7 +13,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     private const float GlanceSeconds = 0.25f;
 
     /// <summary>How much nearer than it is a piece of the kind being put seems.</summary>
-    private const float OwnKindNearness = 0.25f;
+    private const float OwnKindNearness = 0.15f;
 
     protected internal override void Play()
     {

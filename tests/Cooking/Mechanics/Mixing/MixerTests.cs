@@ -71,7 +71,7 @@ public sealed class MixerTests
         hand.Drag(game.Find<MixerItem>(), step.Bowl);
         game.Wait(0.8f);
 
-        hand.Press(step.Bowl);
+        hand.Press(game.Find<Whisk>());
         game.Wait(10);
         Assert.False(step.IsMixed);
         Assert.DoesNotContain("whisk-loop", game.Playing);
@@ -81,7 +81,7 @@ public sealed class MixerTests
         game.Wait(3);
         Assert.True(step.IsMixed);
         Assert.False(step.HasEnded);
-        Assert.True(Vector2.Distance(game.Find<Whisk>().Node.XY, step.Bowl.XY) < 2);
+        Assert.Equal(4.5f, Vector2.Distance(game.Find<Whisk>().Node.XY, step.Bowl.XY), tolerance: 0.3f);
 
         hand.Lift();
         game.WaitUntil(() => step.HasEnded, seconds: 2);
@@ -100,7 +100,7 @@ public sealed class MixerTests
         game.WaitUntil(AreShowing, seconds: 3);
         game.WaitUntil(() => !arrows.Active, seconds: 3);
         game.WaitUntil(AreShowing, seconds: 6);
-        game.Cook.Hand.Press(bowl);
+        game.Cook.Hand.Press(game.Find<Whisk>());
 
         Assert.False(arrows.Active);
         Assert.Contains("shake", game.Heard);
@@ -117,7 +117,7 @@ public sealed class MixerTests
         hand.Drag(game.Find<MixerItem>(), step.Bowl);
         game.Wait(2.5f);
 
-        hand.Press(step.Bowl);
+        hand.Press(game.Find<Whisk>());
         hand.Circle(step.Bowl, radius: 2, turns: 1);
         hand.Lift();
         var released = Time.Now;
@@ -141,7 +141,7 @@ public sealed class MixerTests
         var (step, hand) = (game.Find<Mixer>(), game.Cook.Hand);
         hand.Drag(game.Find<MixerItem>(), step.Bowl);
         game.Wait(2.5f);
-        hand.Press(step.Bowl);
+        hand.Press(game.Find<Whisk>());
         var start = Time.Now;
 
         for (var stroke = 0; !step.IsMixed && Time.Now - start < 2 * CirclingSeconds; stroke++)
@@ -255,7 +255,7 @@ public sealed class MixerTests
         game.Wait(2.5f);
         var first = bottom.Sprite;
         var centre = step.Bowl.XY;
-        game.Finger.Press(game.OnScreen(centre + new Vector2(1, 0)));
+        game.Finger.Press(game.Find<Whisk>().Node);
 
         var (moves, overshot) = (0, 0f);
         for (; bottom.Sprite == first && moves < 1000; moves++)

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Timings;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
@@ -13,6 +14,7 @@ public sealed class TimeSpinTests
         game.Wait(3);
         Assert.Equal(0, step.Progress);
 
+        hand.Press(game.Find<Whisk>());
         hand.Circle(Vector2.Zero, radius: 3, turns: 2);
         hand.Circle(Vector2.Zero, radius: 3, turns: -1);
         Assert.InRange(step.Progress, 0.68f, 0.82f);

@@ -78,9 +78,14 @@ public sealed class WhiskTests
     }
 
     [Fact]
-    public void Waiting_for_it_to_be_let_go_ends_on_the_first_update_after_the_release()
+    public void Waiting_for_it_to_be_let_go_ends_on_the_first_update_after_the_release_and_never_sooner()
     {
         using var game = Shown(out var whisk);
+        var idle = whisk.IsUserInteractingAsync();
+        Assert.False(idle.IsCompleted);
+        game.Step();
+        Assert.True(idle.IsCompleted);
+
         game.Finger.Press(whisk.Node);
         var waiting = whisk.IsUserInteractingAsync();
         game.Wait(1);

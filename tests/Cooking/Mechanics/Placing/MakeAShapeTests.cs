@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Engine.UI;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
@@ -17,8 +18,12 @@ public sealed class MakeAShapeTests
         game.Finger.Drag(game.Find("round"), to: game.Find("Board"));
         Assert.False(step.IsShapeSet);
 
+        var buttons = game.Find("Shelf").Children.Select(button => button.Require<Button>()).ToList();
+        Assert.All(buttons, button => Assert.True(button.CanBePressed));
         game.Finger.Drag(game.Find("round"), to: game.Find("heart"));
         Assert.True(step.IsShapeSet);
+        // The shelf's buttons go grey as it leaves.
+        Assert.All(buttons, button => Assert.False(button.CanBePressed));
         game.Wait(1);
         game.Cook.Hand.Trace(step.PathPoints.Select(point => point.Position.XY), speed: 5);
         game.Cook.Hand.Lift();
@@ -95,6 +100,36 @@ public sealed class MakeAShapeTests
         // Backwards, the first drag may still run the dot on, but never past a checkpoint the finger did not come near.
         if (way < 0)
             Assert.True(step.PassedCount <= 2 * 27, $"Backwards, the dot passed {step.PassedCount} points.");
+    }
+
+    [Fact]
+    public void The_dot_rolls_one_point_a_frame_and_a_finger_that_strays_must_take_it_again_from_near()
+    {
+        using var game = Single();
+        var step = (MakeAShape)game.Cook.AwaitStep()!;
+        game.Wait(1);
+        var dot = game.Find("Dot");
+        var path = step.PathPoints.Select(point => point.Position.XY).ToList();
+
+        game.Finger.Press(dot);
+        game.Finger.MoveTo(game.OnScreen(path[60]), seconds: 0);
+        game.Step(4);
+        Assert.InRange(step.PassedCount, 2, 8);
+
+        // Far from the path and from the dot, the finger loses it; coming back ahead on the path does not move it.
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0, -9.5f)), seconds: 0);
+        game.Finger.MoveTo(game.OnScreen(path[90]), seconds: 0);
+        var lost = step.PassedCount;
+        game.Wait(0.5f);
+        game.Finger.Lift();
+        Assert.Equal(lost, step.PassedCount);
+
+        foreach (var (away, holds) in new[] { (1.35f, false), (1.25f, true) })
+        {
+            game.Finger.Press(game.OnScreen(dot.XY + new Vector2(0, away)));
+            Assert.Equal(holds, dot.Require<DraggableDot>().IsHold);
+            game.Finger.Lift();
+        }
     }
 
     [Fact]

@@ -145,6 +145,29 @@ public sealed class ShapesTests
     }
 
     [Fact]
+    public void The_shelf_leaves_while_the_filled_set_swells_and_the_top_kept_for_the_end_fades_in_after_it()
+    {
+        using var game = Dish(
+            $"isTopAppearAtEnd: true, top: /showcase/bowl.svg#front, pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var top = game.App.Scenes.Find("Top", includeInactive: true)!;
+
+        game.Finger.Drag(Entry(game, "kiwi-raw"), to: game.App.Scenes.Find<ShapesSlot>()!.Node);
+        game.Wait(0.45f);
+        Assert.DoesNotContain("slide-down", game.Heard);
+        Assert.False(top.Active);
+        game.Wait(0.1f);
+        Assert.Contains("slide-down", game.Heard);
+        Assert.True(top.Active);
+        game.Wait(0.7f);
+        Assert.False(step.HasEnded);
+        game.Wait(0.1f);
+        Assert.True(step.HasEnded);
+    }
+
+    [Fact]
     public void A_step_skipped_before_any_piece_is_placed_still_hands_on_a_picture()
     {
         using var game = Dish(
@@ -197,8 +220,8 @@ public sealed class ShapesTests
     }
 
     [Theory]
-    [InlineData(2.05f, true)]
-    [InlineData(2.15f, false)]
+    [InlineData(1.26f, true)]
+    [InlineData(1.27f, false)]
     public void A_piece_settles_only_nearer_than_the_install_distance_and_otherwise_goes_back_to_its_entry(
         float away,
         bool settles

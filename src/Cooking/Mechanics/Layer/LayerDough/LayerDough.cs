@@ -38,7 +38,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     {
         Mass.KillTweens();
         Mass.Node.KillTweens();
-        _targetController?.Disable();
+        _targetController?.Destroy();
         _targetController = null;
         base.Destroy();
     }
@@ -80,7 +80,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
         InputController.OnHold += OnHold;
         _targetController.Enable();
         RollingPin.Init(Sounds.LayerDoughSound);
-        RollingPin.Show().OnComplete(CreateEnvironment);
+        RollingPin.Show().OnComplete(() => CreateEnvironmentAsync().Forget());
     }
 
     protected override void UnsubscribeFromInput()
@@ -99,7 +99,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
 
     protected override void GlowStarted() => Sounds.LayerDoughSound.Stop(RollingPin);
 
-    private void CreateEnvironment()
+    private async Task CreateEnvironmentAsync()
     {
         if (HasEnded)
             return;
@@ -107,7 +107,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
         if (PackVar.Value?.Type == PackType.Fastfood)
             AreaHint.Require<SpriteRenderer>().Color = FastfoodHintColor;
         var hint = new LayerCustomHint(new BaseHintData(Hint.Items(RollingPin.Node, AreaHint)));
-        Hints.RegisterHintAsync([hint], InputController, Type).Forget();
+        await Hints.RegisterHintAsync([hint], InputController, Type);
     }
 
     private void OnHold(Vector2 screenPoint)

@@ -48,7 +48,7 @@ public sealed partial class RectTouch
         var distance = MathF.Abs(Up.X) > MathF.Abs(Up.Y) ? AcrossExit : AlongExit;
         var exit = new Sequence(Node)
             .Then(Node.Scale(LiftedScale, LiftSeconds).Eased(Ease.InSine))
-            .Then(Node.Move(Node.XY + Up * distance, FlightSeconds))
+            .Then(Node.Move(Node.XY + Up * distance, FlightSeconds).Eased(Ease.Linear))
             .At(FadeStart, _body.Fade(0, FadeSeconds).Eased(Ease.OutSine))
             .At(FadeStart, _bg.Fade(0, FadeSeconds).Eased(Ease.OutSine))
             .Call(() => Node.Active = false);

@@ -89,6 +89,7 @@ public sealed class PourDeck : Component
                 children[k].Destroy();
         }
         Dress(piece.Bit.Node);
+        piece.ShiftBit(Jitter());
         _mass.Add(piece, point + Jitter());
         piece.Node.Layer = (int)LogicLayer.Snapshots;
     }

@@ -23,6 +23,9 @@ public sealed class SpreadPiece : Component
     [Authored]
     private RigidBody _body = null!;
 
+    /// <summary>Where the bit lies from the middle of the body, as its deck has scattered it.</summary>
+    private Vector2 _bitOffset;
+
     /// <summary>From 0, unseen, to 1.</summary>
     public SpriteRenderer Bit => _bit;
 
@@ -37,14 +40,24 @@ public sealed class SpreadPiece : Component
         }
     }
 
-    /// <summary>Sizes its body, and gives its bit a picture of the ingredient unless its deck has dressed it.</summary>
+    /// <summary>
+    /// Sizes its body, gives its bit a picture of the ingredient unless its deck has dressed it, and takes the bit out
+    /// of the body, where it would melt too.
+    /// </summary>
     public void Dress(Ingredient ingredient, float radius, Node bits)
     {
         _collider.Radius = radius;
         if (_bit.Sprite is null && ingredient.ViewCount > 0)
             (_bit.Sprite, _bit.Node.LocalRotation) = (ingredient.RandomView, Chance.Between(0f, 360f));
+        if (_bit.Node.Parent == bits)
+            return;
+
+        _bitOffset += _bit.Node.LocalXY;
         _bit.Node.SetParent(bits);
     }
+
+    /// <summary>Moves the bit a little off where it lies in the body.</summary>
+    public void ShiftBit(Vector2 offset) => _bitOffset += offset;
 
     /// <summary>Grows from nothing at a point of the world.</summary>
     public void AppearAt(Vector2 point)
@@ -59,5 +72,5 @@ public sealed class SpreadPiece : Component
 
     public bool Covers(Vector2 point) => Vector2.Distance(point, Node.XY) <= Reach * _collider.Radius;
 
-    public void CarryBit() => _bit.Node.LocalXY = Node.LocalXY;
+    public void CarryBit() => _bit.Node.LocalXY = Node.LocalXY + _bitOffset;
 }

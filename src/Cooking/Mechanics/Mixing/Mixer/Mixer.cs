@@ -16,6 +16,7 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
     private const string AnyType = "none";
     private const string NotRotatedVessel = "pan";
     private const float VesselTurn = 90;
+    private const float FullTurn = 360;
     private const float ResultDepth = 0.01f;
     private const float SpreadX = 0.15f;
     private const float SpreadY = 0.1f;
@@ -73,9 +74,13 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
         base.Init(data, sounds);
         MixerLog.Initializing(data.Type);
         AdoptInput();
-        if (Data.InputCanvas is { } canvas)
+        if (PackManager.GetSprite(Data.InputCanvas) is { } canvas)
             Result.AddLayer(canvas, Vector2.Zero).Order = 1;
-        _stages.AddRange([Data.StageOneCanvas, Data.StageTwoCanvas, Data.OutputCanvas]);
+        _stages.AddRange([
+            PackManager.GetSprite(Data.StageOneCanvas),
+            PackManager.GetSprite(Data.StageTwoCanvas),
+            PackManager.GetSprite(Data.OutputCanvas),
+        ]);
         _tokenOnDestroy = Token;
     }
 
@@ -181,7 +186,7 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
             item.Init(ingredient);
             pieces.Add(item);
             _looseItems.Add(item);
-            item.Node.Rotation = Chance.Between(0, 360);
+            item.Node.Rotation = Chance.Between(0f, FullTurn);
             _ = item.Node.Scale(1, AppearSeconds).From(0).Eased(Ease.OutBack);
             await Wait.Seconds(SpawnPause, token);
         }

@@ -86,7 +86,7 @@ public sealed class MixerItem : HintableItem
     /// <summary>Sends a piece found outside its band home; one inside it stays.</summary>
     public void UpdateState()
     {
-        if (IsLoose && !IsInBand)
+        if (IsLoose && (Node.XY.X < _offsetXMin || Node.XY.X > _offsetYMax))
             MoveBack();
     }
 

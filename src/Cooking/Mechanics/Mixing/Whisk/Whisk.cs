@@ -4,8 +4,8 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>
-/// A stirring tool over a vessel seen from above. Its head is on its origin and follows the finger, and its x axis
-/// points to the vessel's middle. Left alone, it shakes and shows which way to stir.
+/// A stirring tool over a vessel seen from above. It is held by its handle, on its origin, which follows the finger,
+/// and its x axis points to the vessel's middle, where its head is. Left alone, it shakes and shows which way to stir.
 /// </summary>
 public sealed partial class Whisk : Component, IMovable
 {
@@ -32,10 +32,6 @@ public sealed partial class Whisk : Component, IMovable
     /// <summary>A finger counts within this distance of the vessel's middle.</summary>
     [Authored]
     private float _distanceToHold = 5.3f;
-
-    /// <summary>The head stays within this distance, so that it never leaves the vessel.</summary>
-    [Authored]
-    private float _reach = 2;
 
     /// <summary>Over how many frames it glides to the finger.</summary>
     [Authored]
@@ -98,8 +94,12 @@ public sealed partial class Whisk : Component, IMovable
     public void SplashLike(Sprite content) =>
         _splashes.SetStartColor(SpriteColors.Typical(content, -Vector2.One, Vector2.One));
 
-    /// <summary>Ends on the first frame on which nobody uses it.</summary>
-    public Task IsUserInteractingAsync() => Wait.Until(() => !_isUserInteracting);
+    /// <summary>Ends on the first frame from the next on on which nobody uses it.</summary>
+    public async Task IsUserInteractingAsync()
+    {
+        await Wait.Frame();
+        await Wait.Until(() => !_isUserInteracting);
+    }
 
     /// <summary>Leaves it lying where it is, still and silent.</summary>
     public void Stop()
@@ -178,14 +178,13 @@ public sealed partial class Whisk : Component, IMovable
             _stirSound.Play(this);
     }
 
-    /// <summary>Towards a point within reach of the vessel's middle, turned so that it points to the middle.</summary>
+    /// <summary>Towards a point within hold of the vessel's middle, turned so that it points to the middle.</summary>
     private void StartMove(Vector2 target)
     {
         var offset = Node.XY - _vesselCenterPosition;
         var direction = offset.Length() > CentreDistance ? Vector2.Normalize(offset) : Vector2.Zero;
         if (Vector2.Distance(target, _vesselCenterPosition) > _distanceToHold)
             target = _vesselCenterPosition + _distanceToHold * direction;
-        target = _vesselCenterPosition + (target - _vesselCenterPosition).Limited(_reach);
         var toCentre = _vesselCenterPosition - target;
         var rotation = toCentre.Length() > CentreDistance ? toCentre.Angle : 0;
 
@@ -204,7 +203,6 @@ public sealed partial class Whisk : Component, IMovable
         CancellationToken token
     )
     {
-        var turn = Numbers.Turn(startRotation, targetRotation);
         for (var step = 1; step <= _steps; step++)
         {
             if (token.IsCancellationRequested)
@@ -213,11 +211,30 @@ public sealed partial class Whisk : Component, IMovable
             var share = (float)step / _steps;
             (Node.XY, Node.Rotation) = (
                 Vector2.Lerp(startPosition, targetPosition, share),
-                startRotation + turn * share
+                Blend(startRotation, targetRotation, share)
             );
             if (await Wait.Frame(token).WasCancelled())
                 return;
         }
         (Node.XY, Node.Rotation) = (targetPosition, targetRotation);
+    }
+
+    /// <summary>
+    /// Two turns about the view's axis, blended as rotations are: the short way round, a little faster in the middle
+    /// of the way than at its ends.
+    /// </summary>
+    private static float Blend(float from, float to, float share)
+    {
+        var (start, end) = (HalfTurn(from), HalfTurn(to));
+        if (Vector2.Dot(start, end) < 0)
+            end = -end;
+        var blend = Vector2.Lerp(start, end, share);
+        return 2 * float.RadiansToDegrees(MathF.Atan2(blend.Y, blend.X));
+    }
+
+    private static Vector2 HalfTurn(float degrees)
+    {
+        var half = float.DegreesToRadians(degrees) / 2;
+        return new Vector2(MathF.Cos(half), MathF.Sin(half));
     }
 }

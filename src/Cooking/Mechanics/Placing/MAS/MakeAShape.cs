@@ -177,6 +177,8 @@ public sealed partial class MakeAShape : GameMechanic<MASData, MasSounds>
         _targetController = new TargetController(InputController, dot);
         _targetController.Enable();
 
+        foreach (var child in _shelf.Node.Children)
+            child.Get<Button>()?.Interactable = false;
         Sounds.ShelfDisappearSound.Play(_shelf);
         _shelf.Hide();
         ShowField();

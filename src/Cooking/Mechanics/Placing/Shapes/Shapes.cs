@@ -10,7 +10,7 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
 {
     private const float SettleSeconds = 0.2f;
-    private const float AfterPulseSeconds = 0.5f;
+    private const float BeforeShelfLeavesSeconds = 0.5f;
     private const float ShelfLeavingSeconds = 0.5f;
     private const float FinishPause = 0.3f;
 
@@ -187,8 +187,8 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
             return;
 
         Unsubscribe();
-        await PlayFinalAnimation();
-        await Wait.Seconds(AfterPulseSeconds, _tokenOnDestroy);
+        PlayFinalAnimation();
+        await Wait.Seconds(BeforeShelfLeavesSeconds, _tokenOnDestroy);
         Sounds.ShelfDisappearSound.Play(this);
         ShelfMover.Hide();
         await Wait.Seconds(ShelfLeavingSeconds, _tokenOnDestroy);
@@ -198,7 +198,10 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         Finish();
     }
 
-    private async Task PlayFinalAnimation()
+    /// <summary>The set swells once while the shelf waits to leave; a top kept for the end comes after the swell.</summary>
+    private void PlayFinalAnimation() => PulseThenShowTop().Forget();
+
+    private async Task PulseThenShowTop()
     {
         await _slots.PlayFinalAnimation(_tokenOnDestroy);
         if (Data.IsTopAppearAtEnd)
