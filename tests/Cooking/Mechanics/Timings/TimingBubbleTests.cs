@@ -148,6 +148,46 @@ public sealed class TimingBubbleTests
         game.WaitUntil(() => freezer.HasEnded, 22);
     }
 
+    // One freezer serves many dishes: a dish re-skins its door and body and moves its bar and switch.
+    [Fact]
+    public void A_dish_dresses_the_device_in_its_own_pictures_and_places()
+    {
+        const string art = "/mechanics/TimingBubble/art/hot-box.svg";
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: FruitIce
+            mechanics:
+              - !TimingBubbleData
+                containerSettings:
+                  doorStartSprite: {{art}}#door
+                  doorUpgradeSprite: {{art}}#door-glowing
+                  backSprite: {{art}}#back
+                  frontSprite: {{art}}#front
+                  hasCustomDevicePosition: true
+                  deviceLocalPosition: [0.5, -1, 0]
+                  hasCustomPowerButtonScale: true
+                  powerButtonScale: [0.8, 0.8, 1]
+                  progressBarShowInstant: true
+                  hasCustomProgressBarPosition: true
+                  progressBarLocalPosition: [1, 4, 0]
+                ingredients: { sprites: [/ingredients/fruitice/fruitice-cooked.svg, /ingredients/fruitice/fruitice-raw.svg], quantity: 0 }
+            """
+        );
+        var box = (TimingBubble)game.Cook.AwaitStep()!;
+
+        Assert.EndsWith("hot-box-door", box.Door!.Door!.Sprite!.Name);
+        Assert.EndsWith("hot-box-front", game.Find("Front").Require<SpriteRenderer>().Sprite!.Name);
+        Assert.Equal(new Vector3(0.5f, -1, 0), game.Find("Device").LocalPosition);
+        Assert.Equal(new Vector3(1, 4, 0), box.ProgressBar.Node.LocalPosition);
+        var power = box.PowerButton.Node.GetInParents<Tamsel.Toolkit.Motion.Pulse>()!.Node;
+        for (var glance = 0; glance < 10; glance++, game.Wait(0.1f))
+            Assert.InRange(power.LocalScale.X, 0.79f, 0.8f * 1.15f);
+
+        game.Cook.PlayStep();
+        Assert.EndsWith("hot-box-door-glowing", box.Door.Door.Sprite!.Name);
+    }
+
     private static void BurstLowest(TestGame game)
     {
         var rising = game.Find("Rising");
