@@ -81,6 +81,21 @@ public sealed class TimingBubbleTests
         Assert.True(launched >= 8, $"{launched} bubbles in 6 s");
     }
 
+    // Leaving the dish takes the bubbles away in the middle of a launch.
+    [Fact]
+    public void Bubbles_taken_away_while_they_rise_launch_no_more()
+    {
+        using var game = TestGame.AtStep(Freezer, MechanicType.TimingBubble);
+        var freezer = game.Find<TimingBubble>();
+        game.WaitUntil(() => freezer.PowerButton.Interactable);
+        game.Finger.Tap(freezer.PowerButton.Node);
+        game.Wait(1);
+
+        game.Find<Bubbler>().Node.DestroyNow();
+        game.Wait(3);
+        Assert.Empty(game.TakeErrors());
+    }
+
     [Fact]
     public void The_hot_box_shuts_its_product_in_first_and_steams_over_it_at_the_end()
     {

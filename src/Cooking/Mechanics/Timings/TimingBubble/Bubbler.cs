@@ -75,7 +75,7 @@ public sealed class Bubbler : Component, IDestroyable, IChecked
         for (var column = 0; column < _gridX; column++)
             _cells?.Add((column, 0));
         CancelSpawning();
-        _spawnCts = new CancellationTokenSource();
+        _spawnCts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
         LaunchLoopAsync(_spawnCts.Token).Forget();
         Input.OnHold += OnTap;
     }
