@@ -61,7 +61,7 @@ public sealed class ShelfForParents : Component
     {
         _counter++;
         var entry = EntryFor(itemType);
-        if (entry.SetItemInfo(app))
+        if (entry.SetItemInfo(PictureFor(app, itemType), app))
         {
             ShelfForParentsLog.TextureLoaded();
             return;
@@ -79,12 +79,15 @@ public sealed class ShelfForParents : Component
         var entry = EntryFor(itemType);
         if (itemType == ItemType.SmallBanner)
             entry.Node.SiblingIndex = siblingIndex;
-        if (!entry.SetItemInfo(app))
+        if (!entry.SetItemInfo(PictureFor(app, itemType), app))
         {
             ShelfForParentsLog.PictureUnread(app.BundleId);
             Drop(entry, itemType);
         }
     }
+
+    private static string? PictureFor(ShelfItemInfo app, ItemType itemType) =>
+        itemType == ItemType.BigBanner ? app.Banner : app.Icon;
 
     private ShelfItem EntryFor(ItemType itemType)
     {

@@ -53,7 +53,7 @@ public sealed class ShelfClickObserver : IDisposable
 #pragma warning disable CS0618
     private void OnGetNowButtonClicked(ShelfClick click) =>
         _analyticsSender?.TrackShelfClick(
-            click.App.BundleId,
+            click.BundleId,
             click.CanOpenApp,
             click.Area,
             click.Position,

@@ -31,7 +31,7 @@ public abstract class AShelfItem : Component
     private bool _dontUseAppStoreOverlay;
 
     private bool _canOpenApp;
-    private float _lockedUntil;
+    private bool _canPressButton = true;
 
     /// <summary>A press on any entry.</summary>
     public static event Action<ShelfClick>? OnGetNowButtonClicked
@@ -45,21 +45,17 @@ public abstract class AShelfItem : Component
 
     public ShelfItemInfo? Info { get; private set; }
 
-    /// <summary>False for a second after a press.</summary>
-    public bool CanPressButton => Time.Now >= _lockedUntil;
+    /// <summary>False for a second after a press, while the card takes no touches.</summary>
+    public bool CanPressButton => _canPressButton;
 
     /// <summary>The caption, which the entry's own text elements carry.</summary>
     protected Node CaptionText => _getNowButton.Find("Text") ?? _getNowButton;
 
     public void SetItemType(ItemType itemType) => _itemType = itemType;
 
-    /// <summary>
-    /// Shows the app: its banner on a big banner, else its icon. False, with nothing changed, if that picture is not in
-    /// the cache.
-    /// </summary>
-    public bool SetItemInfo(ShelfItemInfo appInfo)
+    /// <summary>Shows the app with the picture that its owner chose. False, with nothing changed, if that picture is not in the cache.</summary>
+    public bool SetItemInfo(string? itemIcon, ShelfItemInfo appInfo)
     {
-        var itemIcon = _itemType == ItemType.BigBanner ? appInfo.Banner : appInfo.Icon;
         if (!_icon.TryShow(itemIcon))
             return false;
 
@@ -88,16 +84,17 @@ public abstract class AShelfItem : Component
     /// <summary>Heard at most once a second.</summary>
     public void OnGetNowButtonPressed()
     {
-        if (Info is null || !CanPressButton)
+        if (Info is null || !_canPressButton)
             return;
 
-        _lockedUntil = Time.Now + LockSeconds;
-        ShelfClick click =
-            _itemType == ItemType.BigBanner
-                ? new(Info, BannerPosition, _canOpenApp, "banner")
-                : new(Info, FirstListPosition + Node.SiblingIndex, _canOpenApp, "list");
-        Guard.Raise(App.Get<Listeners>().Clicked, click);
-        _clickSound.Play();
+        var isBanner = _itemType == ItemType.BigBanner;
+        var position = isBanner ? BannerPosition : FirstListPosition + Node.SiblingIndex;
+        Guard.Raise(
+            App.Get<Listeners>().Clicked,
+            new ShelfClick(Info.BundleId, position, _canOpenApp, isBanner ? "banner" : "list")
+        );
+        _clickSound.Play(owner: this);
+        LockButton();
         OnItemClick?.Invoke(_canOpenApp, _dontUseAppStoreOverlay, Info.BundleId, Info.Url ?? "");
     }
 
@@ -113,6 +110,23 @@ public abstract class AShelfItem : Component
     public abstract bool HasFeaturedText();
 
     protected override void OnWake() => Node.Require<Button>().OnClick.Raised += OnGetNowButtonPressed;
+
+    /// <summary>
+    /// The whole card is the button: its image, and what lies on it, take no touches for a second. A button without
+    /// an image is not locked.
+    /// </summary>
+    private void LockButton()
+    {
+        if (Node.Require<Button>().Image is not { } image)
+            return;
+
+        _canPressButton = image.CatchesPointer = false;
+        StartRoutine(async token =>
+        {
+            await Wait.Seconds(LockSeconds, token);
+            _canPressButton = image.CatchesPointer = true;
+        });
+    }
 
     private sealed class Listeners
     {

@@ -4,4 +4,4 @@ namespace Tamsel.Toolkit.MoreApps;
 /// <param name="Position">1 for the banner, and on from 2 in the list.</param>
 /// <param name="CanOpenApp">The app is installed.</param>
 /// <param name="Area">"banner" or "list".</param>
-public readonly record struct ShelfClick(ShelfItemInfo App, int Position, bool CanOpenApp, string Area);
+public readonly record struct ShelfClick(string BundleId, int Position, bool CanOpenApp, string Area);

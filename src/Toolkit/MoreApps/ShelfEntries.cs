@@ -14,12 +14,12 @@ public static class ShelfEntries
         Node list
     )
     {
-        banner.Node.Active = apps is [var first, ..] && banner.SetItemInfo(first);
+        banner.Node.Active = apps is [var first, ..] && banner.SetItemInfo(first.Banner, first);
         List<ShelfItem> entries = banner.Node.Active ? [banner] : [];
         foreach (var app in apps.Skip(1).Where(app => !ShelfRanking.IsInstalled(app)))
         {
             var entry = template.Instantiate(list);
-            if (entry.SetItemInfo(app))
+            if (entry.SetItemInfo(app.Icon, app))
                 entries.Add(entry);
             else
                 entry.Node.DestroyNow();

@@ -158,6 +158,25 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Fact]
+    public void A_pressed_card_takes_no_touches_for_a_second_and_then_is_heard_again()
+    {
+        using var game = Ready();
+        game.App.Content.Load<ShelfForParents>("ui/shelf/parents-block.yaml").Instantiate(game.Find("Canvas"));
+        game.Step(3);
+        List<ShelfClick> clicks = [];
+        AShelfItem.OnGetNowButtonClicked += clicks.Add;
+        var card = Entries[1];
+
+        game.Finger.Tap(card.Node);
+        game.Finger.Tap(card.Node);
+        Assert.Equal((1, false), (clicks.Count, card.Node.Require<Image>().CatchesPointer));
+        game.Wait(1.1f);
+        Assert.True(card.Node.Require<Image>().CatchesPointer);
+        game.Finger.Tap(card.Node);
+        Assert.Equal([card.Info!.BundleId, card.Info.BundleId], clicks.Select(click => click.BundleId));
+    }
+
+    [Fact]
     public void On_the_parents_page_a_tap_on_an_entry_is_reported_and_opens_nothing()
     {
         using var game = Ready();

@@ -20,11 +20,11 @@ public sealed class FlexibleGrid3in1Adjuster : Adjuster
 
     public override void UpdateLayout()
     {
+        var grid = Node.Require<GridLayout>();
+        grid.Columns = ColumnsFor(ScreenUtils.GetAspectRatio(), IsVertical);
         if (Node.Parent?.Get<UiRect>() is not { } parent)
             return;
 
-        var grid = Node.Require<GridLayout>();
-        grid.Columns = ColumnsFor(ScreenUtils.GetAspectRatio(), IsVertical);
         var tallest = Node.Children.Select(child => child.Get<UiRect>()?.Height ?? 0).DefaultIfEmpty(0).Max();
         grid.CellSize = new Vector2(
             GridAdjusting.CellWidth(grid, parent.Width, _paddings, grid.Columns),
