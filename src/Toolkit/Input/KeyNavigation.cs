@@ -73,11 +73,15 @@ internal sealed class KeyNavigation
         return best;
     }
 
-    /// <summary>The buttons that a finger on their middle would press, in the order of the scenes.</summary>
+    /// <summary>
+    /// The buttons that a finger on their middle would press, in the order of the scenes: only those with an image,
+    /// which shows that they are chosen.
+    /// </summary>
     private static List<Button> ButtonsInView() =>
         App
             .Current.Scenes.FindAll<Button>()
             .FindAll(button =>
-                button.CanBePressed && Pointers.NodeAt(button.Node.ScreenPosition)?.IsWithin(button.Node) is true
+                button is { CanBePressed: true, Image: not null }
+                && Pointers.NodeAt(button.Node.ScreenPosition)?.IsWithin(button.Node) is true
             );
 }

@@ -39,3 +39,29 @@ internal sealed class FrontTimeOvenPlayer : Player<FrontTimeOven>
         Hand.Tap(Mechanic.PowerButton);
     }
 }
+
+/// <summary>Switches the device on, then bursts the lowest bubble on screen, as a child would, until the bar is full.</summary>
+internal sealed class TimingBubblePlayer : Player<TimingBubble>
+{
+    private const float LookSeconds = 0.4f;
+
+    protected internal override void Play()
+    {
+        WaitUntil(() => Mechanic.PowerButton.Interactable || Mechanic.IsWorking);
+        if (!Mechanic.IsWorking)
+            Hand.Tap(Mechanic.PowerButton);
+        while (true)
+        {
+            WaitUntil(() => LowestBubble() is not null);
+            Hand.Tap(LowestBubble()!);
+            Wait(LookSeconds);
+        }
+    }
+
+    private BubbleItem? LowestBubble() =>
+        FindAll<BubbleItem>()
+            .Where(bubble => bubble.Node.IsActiveInScene && bubble.Node.Position.Y > BottomOfPlay)
+            .MinBy(bubble => bubble.Node.Position.Y);
+
+    private static float BottomOfPlay => -3;
+}

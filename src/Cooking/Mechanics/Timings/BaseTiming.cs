@@ -14,8 +14,9 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
 {
     private const float EndingSeconds = 1;
 
+    /// <summary>None for an appliance that takes its bar from elsewhere.</summary>
     [Authored]
-    private TimeProgressBar _barTemplate = null!;
+    private TimeProgressBar? _barTemplate;
 
     [Authored]
     private Image? _powerButtonBg;
@@ -37,7 +38,7 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     [Authored]
     public Button PowerButton { get; private set; } = null!;
 
-    public TimeProgressBar ProgressBar { get; private set; } = null!;
+    public TimeProgressBar ProgressBar { get; protected set; } = null!;
 
     /// <summary>The cooking is over, and the step is about to end.</summary>
     public bool IsDone { get; protected set; }
@@ -104,7 +105,10 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     }
 
     /// <summary>A bar that is still to be initialised, once.</summary>
-    protected TimeProgressBar InstantiateBar() => ProgressBar = _barTemplate.Instantiate(Node);
+    protected TimeProgressBar InstantiateBar() =>
+        ProgressBar = (_barTemplate ?? throw new InvalidOperationException($"{Node} has no barTemplate.")).Instantiate(
+            Node
+        );
 
     protected virtual Task CreateHintAsync()
     {

@@ -24,19 +24,22 @@ public sealed class MixerTests
           F: { Slot: { slotType: butter } }
         """;
 
-    // Only the world x counts: a piece may lie anywhere between 1.7 and 6.5.
+    // A piece may lie anywhere between 1.7 and 6.5 of world x, even half over the screen's edge, but not beyond it,
+    // where no finger could find it: a drag that leaves the screen takes the piece with it.
     [Theory]
     [InlineData(3, 2, true)]
     [InlineData(4, 4.8f, true)]
     [InlineData(7, 0, false)]
     [InlineData(1.4f, 2, false)]
+    [InlineData(4, 7, false)]
+    [InlineData(4, -7, false)]
     public void A_piece_stays_where_it_is_left_only_in_its_band(float x, float y, bool stays)
     {
         using var game = Ready();
         var piece = game.Find<MixerItem>();
         var (home, drop) = (piece.Position, new Vector2(x, y));
 
-        game.Cook.Hand.Drag(piece, drop);
+        game.Finger.Drag(game.OnScreen(home), game.OnScreen(drop));
         game.Wait(1);
 
         Assert.True(Vector2.Distance(piece.Position, stays ? drop : home) < 0.7f);

@@ -83,10 +83,10 @@ public sealed class MixerItem : HintableItem
             .Then(Node.Scale(1, PulseSeconds).Eased(Ease.OutBack));
     }
 
-    /// <summary>Sends a piece found outside its band home; one inside it stays.</summary>
+    /// <summary>Sends a piece found outside its band, or beyond the screen's edge, home; one inside both stays.</summary>
     public void UpdateState()
     {
-        if (IsLoose && (Node.XY.X < _offsetXMin || Node.XY.X > _offsetYMax))
+        if (IsLoose && (Node.XY.X < _offsetXMin || Node.XY.X > _offsetYMax || !IsInSight))
             MoveBack();
     }
 
@@ -135,7 +135,10 @@ public sealed class MixerItem : HintableItem
         Node.KillTweens();
     }
 
-    private bool IsInBand => Node.XY.X > _offsetXMin && Node.XY.X < _offsetYMax;
+    /// <summary>Between the band's bounds, and on the screen: a piece let go above or below it would lie out of reach.</summary>
+    private bool IsInBand => Node.XY.X > _offsetXMin && Node.XY.X < _offsetYMax && IsInSight;
+
+    private bool IsInSight => Camera.Main.View.Contains(Node.XY);
 
     private float ScaleOf(Sprite picture) =>
         _ingredient.Scale * _size / MathF.Max(picture.Bounds.Width, picture.Bounds.Height);

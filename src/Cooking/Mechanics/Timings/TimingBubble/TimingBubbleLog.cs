@@ -1,0 +1,10 @@
+namespace Tamsel.Cooking.Mechanics.Timings;
+
+/// <summary>What the freezer and the hot box write to the log.</summary>
+internal static class TimingBubbleLog
+{
+    public static void NotABubbleProgress() =>
+        Log.Error("[TimingBubble] BubbleProgressPrefab не содержит компонент BubbleProgressSystem.");
+
+    public static void Ending() => Log.Debug("[EndToCook] TimingBubble");
+}
