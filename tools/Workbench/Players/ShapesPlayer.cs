@@ -11,8 +11,9 @@ internal sealed class ShapesPlayer : Player<Shapes>
     {
         WaitUntil(() => Mechanic.IsReady);
 
-        // A piece brought to a full ghost flies back, and its entry is empty until it lands.
-        foreach (var slot in FindAll<ShapesSlot>().Where(slot => !slot.HasItem))
+        // A piece brought to a full ghost flies back, and its entry is empty until it lands. A piece that went to
+        // another ghost than the one aimed at leaves that one free, and the child looks again at what is left.
+        while (FindAll<ShapesSlot>().Find(slot => !slot.HasItem) is { } slot)
         {
             Wait(LookSeconds);
             if (FindAll<ShapesShelfItem>().Find(entry => entry.KeyName == slot.KeyName) is { } wanted)

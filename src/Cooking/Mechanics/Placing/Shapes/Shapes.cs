@@ -140,13 +140,21 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
     private void OnHold(Vector2 screen, int pointer)
     {
         var world = Camera.Main.ScreenToWorld(screen);
-        if (Colliders.InCircle(world.XY, FingertipRadius)?.Node.Parent?.Get<ShapesShelfItem>() is not { } entry)
+        if (EntryAt(world.XY) is not { } entry)
             return;
 
         Sounds.TapSound.Play(entry);
         if (entry.GetItem(_slots.GetRotation(entry.Type)) is { } piece)
             _movingItems[pointer] = (world - piece.Node.Position, piece);
     }
+
+    /// <summary>The entry under the fingertip's centre, or else the first that the fingertip touches.</summary>
+    private static ShapesShelfItem? EntryAt(Vector2 point) =>
+        Colliders
+            .AllAt(point)
+            .Concat(Colliders.AllInCircle(point, FingertipRadius))
+            .Select(hit => hit.Node.Parent?.Get<ShapesShelfItem>())
+            .FirstOrDefault(entry => entry is not null);
 
     private void OnDrag(Vector2 screen, int pointer)
     {
