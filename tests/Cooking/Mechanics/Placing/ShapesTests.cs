@@ -219,6 +219,52 @@ public sealed class ShapesTests
         }
     }
 
+    [Fact]
+    public void A_touch_on_an_entry_s_edge_takes_that_entry_and_not_a_neighbour_that_the_fingertip_grazes()
+    {
+        using var game = Dish(
+            $"pieces: [{{ sprite: {Kiwi}, at: [[-2, 0]] }}, {{ sprite: /ingredients/banana/banana-raw.svg, at: [[0, 0]] }}, "
+                + "{ sprite: /ingredients/blueberry/blueberry-raw.svg, at: [[2, 0]] }]"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entries = game.App.Scenes.FindAll<ShapesShelfItem>();
+        var touched = 0;
+        foreach (
+            var (own, neighbour) in entries.SelectMany(own => entries.Where(other => other != own), (a, b) => (a, b))
+        )
+        {
+            // A point inside the entry alone on the way to its neighbour, where the fingertip reaches both.
+            var edges = Enumerable
+                .Range(0, 200)
+                .Select(i => Vector2.Lerp(own.Node.XY, neighbour.Node.XY, i / 200f))
+                .Where(point => EntriesAt(point, 0).SequenceEqual([own]) && EntriesAt(point, 0.3f).Contains(neighbour))
+                .ToList();
+            if (edges.Count == 0)
+                continue;
+
+            var edge = edges[edges.Count / 2];
+
+            touched++;
+            game.Finger.Press(game.OnScreen(edge));
+            game.Wait(0.1f);
+            Assert.False(own.Node.Active);
+            Assert.True(neighbour.Node.Active);
+            game.Finger.Lift();
+            game.Wait(1);
+            Assert.True(own.Node.Active);
+        }
+        Assert.NotEqual(0, touched);
+    }
+
+    private static List<ShapesShelfItem> EntriesAt(Vector2 point, float radius) =>
+        [
+            .. Colliders
+                .AllInCircle(point, radius)
+                .Select(hit => hit.Node.Parent?.Get<ShapesShelfItem>())
+                .OfType<ShapesShelfItem>(),
+        ];
+
     [Theory]
     [InlineData(1.26f, true)]
     [InlineData(1.27f, false)]
