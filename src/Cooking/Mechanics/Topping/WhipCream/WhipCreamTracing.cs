@@ -124,11 +124,15 @@ public sealed partial class WhipCreamTracing : Component
     private Vector3 _currentFingerWorldPos;
     private WhipCreamSounds? _sounds;
     private bool _isActionSoundPlaying;
+    private bool _hasAppeared;
 
     /// <summary>Once, <c>_finishDelay</c> seconds after the stroke is complete.</summary>
     public event Action? OnTracingComplete;
 
     public bool IsStarted => _isInitialized;
+
+    /// <summary>Started, shown, and waiting for a finger on the pointer.</summary>
+    public bool IsReady => _isInitialized && _hasAppeared && !_isHolding && !_isFinished;
     public bool IsHolding => _isHolding;
     public bool IsFinished => _isFinished;
     public IReadOnlyList<WhipCreamPoint> PathPoints => _pathPoints;
@@ -172,7 +176,7 @@ public sealed partial class WhipCreamTracing : Component
     /// <summary>Back to unstarted: nothing passed, no cream, nothing shown.</summary>
     public void ResetMechanic()
     {
-        (_isInitialized, _isHolding, _isFinished, _destinationIndex) = (false, false, false, 0);
+        (_isInitialized, _isHolding, _isFinished, _hasAppeared, _destinationIndex) = (false, false, false, false, 0);
         _autoCompletion?.Kill();
         _autoCompletion = null;
         _pathPoints.Clear();
@@ -304,7 +308,11 @@ public sealed partial class WhipCreamTracing : Component
         sequence.Then(pointer.Scale(1, _pointerFadeInDuration).Eased(Ease.OutBack));
         if (_pointerSprite is { } sprite)
             sequence.With(sprite.Fade(1, _pointerFadeInDuration));
-        sequence.Call(PulsePointer);
+        sequence.Call(() =>
+        {
+            _hasAppeared = true;
+            PulsePointer();
+        });
         if (_canister is { } canister && _pathPoints.Count > 0)
             sequence.Call(() => canister.Enter(_pathPoints[0].Position));
         sequence.Call(PlayIdleSound);
