@@ -137,6 +137,9 @@ public sealed partial class WhipCreamTracing : Component
     public bool IsFinished => _isFinished;
     public IReadOnlyList<WhipCreamPoint> PathPoints => _pathPoints;
     public int PassedCount => _passedPoints.Count;
+
+    /// <summary>The vertices of the drawn cream, its preview left out.</summary>
+    public int CreamPointCount => _creamPositions.Count;
     public Node? Pointer => _pointer;
     public CreamCanister? Canister => _canister;
     public Node? Arrow => _arrow;
