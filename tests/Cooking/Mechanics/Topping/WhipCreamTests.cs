@@ -137,7 +137,10 @@ public sealed class WhipCreamTests
 
         Assert.Equal(4, Camera.Main.HalfHeight);
         Assert.Null(step.CurrentTracing);
-        Assert.Equal($"unicorn-head-{horn}".ToLowerInvariant(), step.Holder!.Node.Find("Scoop")!.Require<SpriteRenderer>().Sprite!.Name);
+        Assert.Equal(
+            $"unicorn-head-{horn}".ToLowerInvariant(),
+            step.Holder!.Node.Find("Scoop")!.Require<SpriteRenderer>().Sprite!.Name
+        );
 
         for (var i = 0; i < tracings.Count; i++)
         {
@@ -175,8 +178,14 @@ public sealed class WhipCreamTests
     // A step that has nothing to trace, or a tracing that cannot start, must not leave the child waiting.
     [Theory]
     [InlineData("WhipCreamTracingsHolder: {}", "No WhipCreamTracing instances")]
-    [InlineData("WhipCreamTracingsHolder: {}\nchildren: { Stroke: { WhipCreamTracing: { pointer: Stroke } } }", "WhipCreamShape is not assigned!")]
-    [InlineData("WhipCreamTracingsHolder: {}\nchildren: { Stroke: { WhipCreamTracing: { shape: Stroke }, WhipCreamShape: {} } }", "Pointer is not assigned!")]
+    [InlineData(
+        "WhipCreamTracingsHolder: {}\nchildren: { Stroke: { WhipCreamTracing: { pointer: Stroke } } }",
+        "WhipCreamShape is not assigned!"
+    )]
+    [InlineData(
+        "WhipCreamTracingsHolder: {}\nchildren: { Stroke: { WhipCreamTracing: { shape: Stroke }, WhipCreamShape: {} } }",
+        "Pointer is not assigned!"
+    )]
     public void A_step_given_nothing_it_can_trace_hands_on_its_input_and_ends(string holder, string error)
     {
         using var game = TestGame.WithDish(
@@ -210,7 +219,10 @@ public sealed class WhipCreamTests
 
         Assert.Equal(8, step.Data.IntroZoomSize);
         Assert.InRange(Camera.Main.HalfHeight, Camera.DefaultHalfHeight + 0.1f, 8);
-        Assert.Contains(game.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains("no intro animation"));
+        Assert.Contains(
+            game.Logged,
+            line => line.Level == LogLevel.Warning && line.Message.Contains("no intro animation")
+        );
         game.WaitUntil(() => step.CurrentTracing is not null);
         Assert.Equal(Camera.DefaultHalfHeight, Camera.Main.HalfHeight);
     }
@@ -270,7 +282,10 @@ public sealed class WhipCreamTests
         var holder = game.Find<WhipCreamTracingsHolder>();
 
         Assert.Equal(["A", "C"], holder.Tracings.Select(tracing => tracing!.Node.Name));
-        Assert.Contains(game.Logged, line => line.Message == "[WhipCreamTracingsHolder] Auto-collected 2 tracings from children");
+        Assert.Contains(
+            game.Logged,
+            line => line.Message == "[WhipCreamTracingsHolder] Auto-collected 2 tracings from children"
+        );
     }
 
     [Theory]
@@ -294,7 +309,9 @@ public sealed class WhipCreamTests
         var step = game.App.Content.Load<WhipCreamData>("/step.yaml");
 
         Assert.Contains(step.FindFaults([]), found => found.Contains(fault));
-        Assert.Empty(game.App.Content.Load<WhipCreamData>("/mechanics/WhipCream/_presets.yaml#milkshake").FindFaults([]));
+        Assert.Empty(
+            game.App.Content.Load<WhipCreamData>("/mechanics/WhipCream/_presets.yaml#milkshake").FindFaults([])
+        );
     }
 
     private static TestGame AtStep(string dish, out WhipCream step)

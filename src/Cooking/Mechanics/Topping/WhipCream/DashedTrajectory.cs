@@ -69,11 +69,7 @@ public sealed class DashedTrajectory : Component
             .OnComplete(onComplete);
 
     public Tween FadeOut(float duration, Action? onComplete = null) =>
-        Tween
-            .Value(GetCurrentAlpha(), 0, duration, SetLineAlpha)
-            .For(this)
-            .Eased(Ease.InSine)
-            .OnComplete(onComplete);
+        Tween.Value(GetCurrentAlpha(), 0, duration, SetLineAlpha).For(this).Eased(Ease.InSine).OnComplete(onComplete);
 
     /// <summary>Hides the guide from its start up to the passed point, with a soft edge.</summary>
     public void UpdateProgress(int passedPointIndex)
@@ -119,5 +115,6 @@ public sealed class DashedTrajectory : Component
 
     protected override void OnDestroy() => Tween.KillAll(this);
 
-    private Gradient GradientOf(float alpha) => new() { Colors = [_lineColor with { A = alpha }, _lineColor with { A = alpha }] };
+    private Gradient GradientOf(float alpha) =>
+        new() { Colors = [_lineColor with { A = alpha }, _lineColor with { A = alpha }] };
 }

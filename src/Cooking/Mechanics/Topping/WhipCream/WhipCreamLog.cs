@@ -36,9 +36,11 @@ internal static class WhipCreamLog
     public static void TracingNotStarted(int number) =>
         Log.Error($"[WhipCream] Tracing {number} could not start - ending the step");
 
-    public static void TracingStarted(int number, int count) => Log.Info($"[WhipCream] Started tracing {number}/{count}");
+    public static void TracingStarted(int number, int count) =>
+        Log.Info($"[WhipCream] Started tracing {number}/{count}");
 
-    public static void TracingComplete(int number) => Log.Info($"[WhipCream] Tracing {number} complete — showing result");
+    public static void TracingComplete(int number) =>
+        Log.Info($"[WhipCream] Tracing {number} complete — showing result");
 
     public static void AllComplete() => Log.Info("[WhipCream] All tracings complete — finishing mechanic");
 

@@ -31,7 +31,10 @@ public sealed partial class WhipCreamTracing
     {
         if (_creamPositions.Count >= MAX_LINE_POINTS)
             return;
-        if (_creamPositions.Count > 0 && Vector3.DistanceSquared(_creamPositions[^1], position) < MinVertexDistanceSquared)
+        if (
+            _creamPositions.Count > 0
+            && Vector3.DistanceSquared(_creamPositions[^1], position) < MinVertexDistanceSquared
+        )
             return;
 
         _creamPositions.Add(position);

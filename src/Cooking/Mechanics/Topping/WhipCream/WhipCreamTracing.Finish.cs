@@ -68,13 +68,16 @@ public sealed partial class WhipCreamTracing
         var sequence = new Sequence(this);
         if (_creamLine is { } line)
         {
-            var (start, end) = line.Gradient is { Colors: [var first, .., var last] } ? (first, last) : (line.Color, line.Color);
+            var (start, end) = line.Gradient is { Colors: [var first, .., var last] }
+                ? (first, last)
+                : (line.Color, line.Color);
             sequence.Then(
                 Tween.Value(
                     start.A,
                     0,
                     _showResultDuration,
-                    alpha => line.Gradient = new Gradient { Colors = [start with { A = alpha }, end with { A = alpha }] }
+                    alpha =>
+                        line.Gradient = new Gradient { Colors = [start with { A = alpha }, end with { A = alpha }] }
                 )
             );
         }

@@ -89,7 +89,8 @@ public sealed partial class WhipCreamTracing
     }
 
     private bool IsGrabbable(Node node) =>
-        (_pointer is { } pointer && node.IsWithin(pointer)) || (_canister is { } canister && node.IsWithin(canister.Node));
+        (_pointer is { } pointer && node.IsWithin(pointer))
+        || (_canister is { } canister && node.IsWithin(canister.Node));
 
     private void OnPointerDrag(Vector2 screen)
     {
