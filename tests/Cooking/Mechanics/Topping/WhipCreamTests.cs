@@ -209,6 +209,37 @@ public sealed class WhipCreamTests
     }
 
     [Fact]
+    public void Without_a_holder_the_tracings_of_the_step_s_own_template_are_piped()
+    {
+        var dots = string.Join(
+            ", ",
+            new[] { "[-3, 0]", "[-2, 0]", "[0, 0.5]", "[2, 0]", "[3, 0]" }.Select(
+                (at, i) => $"d{i}: {{ position: {at} }}"
+            )
+        );
+        using var game = TestGame.WithDish(
+            "!DishData { type: MilkShake, mechanics: [!WhipCreamData {}] }",
+            (
+                "mechanics/WhipCream/WhipCream.yaml",
+                "extends: /mechanics/_mechanic.yaml\nWhipCream: { type: WhipCream, tracings: [Line] }\nchildren: { Line: { "
+                    + "extends: /mechanics/WhipCream/_tracing.yaml, children: { Path: { children: { Dots: { children: { "
+                    + dots
+                    + " } } } } } } }"
+            )
+        );
+        var step = (WhipCream)game.Cook.AwaitStep()!;
+        var tracing = Ready(game, step);
+
+        Assert.Null(step.Holder);
+        // Two segments of 51 dots, where the first ends on the dot that the second begins with.
+        Assert.Equal(101, tracing.PathPoints.Count);
+        Pipe(game, tracing, to: 1);
+        game.Finger.Lift();
+        game.WaitUntil(() => step.HasEnded);
+        Assert.Same(step.Tracings.Single(), tracing);
+    }
+
+    [Fact]
     public void An_intro_without_an_animation_zooms_back_at_once_and_warns()
     {
         using var game = TestGame.WithDish(
@@ -270,6 +301,28 @@ public sealed class WhipCreamTests
         Assert.Equal(0, hidden.Evaluate(0.44f).A, 0.01f);
         Assert.Equal(1, hidden.Evaluate(0.6f).A, 0.01f);
         Assert.Equal(0, guide.GetCurrentAlpha());
+    }
+
+    // 15 a second of the way to its target, so at 60 frames a second a quarter of it each frame.
+    [Fact]
+    public void The_canister_closes_in_on_its_target_each_frame_and_is_hidden_once_it_has_flown_away()
+    {
+        using var game = TestGame.WithNodes("Can: { active: false, CreamCanister: { entryDuration: 0.1 } }");
+        var canister = game.Find<CreamCanister>();
+        canister.Enter(Vector3.Zero);
+        game.Wait(0.3f);
+        Assert.True(canister.IsActive);
+        Assert.Equal(canister.Offset.XY, canister.WorldPosition.XY);
+
+        canister.SetTargetPosition(new Vector3(1, 0, 0));
+        var before = canister.WorldPosition.X;
+        game.Step();
+        Assert.Equal(before + (canister.TargetPosition.X - before) / 4, canister.WorldPosition.X, 3);
+
+        canister.FlyAway();
+        game.Wait(0.6f);
+        Assert.False(canister.Node.Active);
+        Assert.False(canister.IsActive);
     }
 
     [Fact]
