@@ -41,10 +41,23 @@ public sealed partial class WhipCreamTracing
         UpdateCreamLine();
     }
 
+    /// <summary>
+    /// Copies the cream into the line once there are two positions. The line holds the cream so far, and perhaps a
+    /// preview vertex after it, so a new position only takes the preview's place.
+    /// </summary>
     private void UpdateCreamLine()
     {
-        if (_creamLine is { } line && _creamPositions.Count >= 2)
+        if (_creamLine is not { } line || _creamPositions.Count < 2)
+            return;
+
+        var kept = _creamPositions.Count - 1;
+        if (line.Points.Count < kept)
+        {
             line.Points = [.. _creamPositions.Select(position => position.XY)];
+            return;
+        }
+        line.Points.RemoveRange(kept, line.Points.Count - kept);
+        line.Points.Add(_creamPositions[^1].XY);
     }
 
     /// <summary>One vertex more than the cream: from its end toward the next point, as far as the finger has come.</summary>
