@@ -161,9 +161,11 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
         }
     }
 
+    /// <summary>An intro that is cut short by another animation zooms back all the same, so the tracings still come.</summary>
     private async Task PlayIntroThenZoomAsync(Rig rig, string animation, Camera camera)
     {
-        if (await rig.PlayAsync(animation, Token, IntroTrack) && !_isCleanedUp)
+        await rig.PlayAsync(animation, Token, IntroTrack);
+        if (!_isCleanedUp && !Token.IsCancellationRequested)
             ZoomToNormal(camera);
     }
 
