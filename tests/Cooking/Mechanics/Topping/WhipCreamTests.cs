@@ -158,21 +158,37 @@ public sealed class WhipCreamTests
         Assert.All(tracings, tracing => Assert.True(tracing.ResultSprite!.Node.Active));
     }
 
-    [Fact]
-    public void A_skip_during_the_intro_ends_once_and_leaves_the_camera_at_its_usual_size()
+    // Skipped in the intro or while a tracing's picture fades in, the step ends once and starts nothing further.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skip_ends_the_step_once_starts_no_tracing_and_leaves_the_camera_at_its_usual_size(bool inIntro)
     {
         using var game = TestGame.AtDish(Mane);
         game.Cook.PlayStep();
         var step = (WhipCream)game.Cook.AwaitStep()!;
-        Assert.NotEqual(Camera.DefaultHalfHeight, Camera.Main.HalfHeight);
+        if (inIntro)
+            Assert.NotEqual(Camera.DefaultHalfHeight, Camera.Main.HalfHeight);
+        else
+        {
+            var first = Ready(game, step);
+            Pipe(game, first, to: 1);
+            game.Finger.Lift();
+            game.WaitUntil(() => first.ResultSprite!.Node.Active);
+            Assert.True(first.ResultSprite!.Alpha < 1);
+        }
 
+        step.SkipMechanic();
         step.SkipMechanic();
         game.Wait(3);
 
         Assert.True(step.HasEnded);
         Assert.Equal(Camera.DefaultHalfHeight, Camera.Main.HalfHeight);
         Assert.IsType<MechanicTemplate>(game.Cook.AwaitStep());
-        Assert.DoesNotContain(game.Logged, line => line.Message.StartsWith("[WhipCream] Started tracing"));
+        Assert.Equal(
+            inIntro ? 0 : 1,
+            game.Logged.Count(line => line.Message.StartsWith("[WhipCream] Started tracing"))
+        );
     }
 
     // A step that has nothing to trace, or a tracing that cannot start, must not leave the child waiting.
