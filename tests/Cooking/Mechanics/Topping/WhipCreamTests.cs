@@ -224,36 +224,53 @@ public sealed class WhipCreamTests
         game.TakeErrors();
     }
 
-    [Fact]
-    public void Without_a_holder_the_tracings_of_the_step_s_own_template_are_piped()
+    // Without a holder the step's own tracings run. A tracing needs only a path and a pointer: without an arrow the
+    // pointer turns, and a path of no dots is done at the first release.
+    [Theory]
+    [InlineData(false, 5, 101, "Arrow rotation")]
+    [InlineData(true, 5, 101, "Pointer rotation")]
+    [InlineData(true, 0, 0, "Need at least 4 control points")]
+    public void Without_a_holder_the_step_s_own_tracings_are_piped(
+        bool bare,
+        int controlPoints,
+        int points,
+        string line
+    )
     {
         var dots = string.Join(
             ", ",
-            new[] { "[-3, 0]", "[-2, 0]", "[0, 0.5]", "[2, 0]", "[3, 0]" }.Select(
-                (at, i) => $"d{i}: {{ position: {at} }}"
-            )
+            new[] { "[-3, 0]", "[-2, 0]", "[0, 0.5]", "[2, 0]", "[3, 0]" }
+                .Take(controlPoints)
+                .Select((at, i) => $"d{i}: {{ position: {at} }}")
         );
         using var game = TestGame.WithDish(
             "!DishData { type: MilkShake, mechanics: [!WhipCreamData {}] }",
             (
                 "mechanics/WhipCream/WhipCream.yaml",
                 "extends: /mechanics/_mechanic.yaml\nWhipCream: { type: WhipCream, tracings: [Line] }\nchildren: { Line: { "
-                    + "extends: /mechanics/WhipCream/_tracing.yaml, children: { Path: { children: { Dots: { children: { "
+                    + (bare ? BareTracing : "extends: /mechanics/WhipCream/_tracing.yaml")
+                    + ", children: { "
+                    + (bare ? BarePointer : "")
+                    + "Path: { WhipCreamShape: { isLooping: false, dotsContainer: Dots }, children: { Dots: { children: { "
                     + dots
                     + " } } } } } } }"
             )
         );
         var step = (WhipCream)game.Cook.AwaitStep()!;
-        var tracing = Ready(game, step);
+        var stroke = Ready(game, step);
 
         Assert.Null(step.Holder);
+        Assert.Same(step.Tracings.Single(), stroke);
         // Two segments of 51 dots, where the first ends on the dot that the second begins with.
-        Assert.Equal(101, tracing.PathPoints.Count);
-        Pipe(game, tracing, to: 1);
+        Assert.Equal(points, stroke.PathPoints.Count);
+        Pipe(game, stroke, to: 1);
         game.Finger.Lift();
         game.WaitUntil(() => step.HasEnded);
-        Assert.Same(step.Tracings.Single(), tracing);
+        Assert.Contains(game.Logged, logged => logged.Message.Contains(line));
     }
+
+    private const string BareTracing = "WhipCreamTracing: { shape: Path, pointer: Pointer }";
+    private const string BarePointer = "Pointer: { CircleCollider: { radius: 1 } }, ";
 
     [Fact]
     public void An_intro_without_an_animation_zooms_back_at_once_and_warns()
@@ -402,6 +419,8 @@ public sealed class WhipCreamTests
         var points = tracing.PathPoints;
         if (pressFirst)
             game.Finger.Press(game.OnScreen(tracing.Pointer!.XY));
+        if (points.Count == 0)
+            return;
         var last = (int)MathF.Ceiling(to * (points.Count - 1));
         for (var i = tracing.PassedCount; i <= last; i += 3)
             game.Finger.MoveTo(game.OnScreen(points[i].Position.XY), seconds: 0.05f);
