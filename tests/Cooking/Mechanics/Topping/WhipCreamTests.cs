@@ -392,12 +392,11 @@ public sealed class WhipCreamTests
                     + "{ dotsContainer: Dots }, children: { Dots: { children: { a: {}, b: {}, c: {} } } } } }"
             )
         );
-        var step = game.App.Content.Load<WhipCreamData>("/step.yaml");
+        WhipCreamData Load(string path) => game.App.Content.Load<WhipCreamData>(path);
 
-        Assert.Contains(step.FindFaults([]), found => found.Contains(fault));
-        Assert.Empty(
-            game.App.Content.Load<WhipCreamData>("/mechanics/WhipCream/_presets.yaml#milkshake").FindFaults([])
-        );
+        Assert.Contains(Load("/step.yaml").FindFaults([]), found => found.Contains(fault));
+        foreach (var preset in new[] { "milkshake", "cone", "mane" })
+            Assert.Empty(Load($"/mechanics/WhipCream/_presets.yaml#{preset}").FindFaults([]));
     }
 
     private static TestGame AtStep(string dish, out WhipCream step)
