@@ -194,19 +194,23 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
             return;
 
         fruit.Node.KillTweens();
-        fruit.Node.Scale(1, ScaleSeconds).Eased(Ease.InQuad);
         if (_view.IsFruitOverDropTarget(fruit.Node.Position) && _inputHandler?.IsEnabled == true)
         {
+            ShrinkBack(fruit);
             AcceptFruit(fruit);
             return;
         }
 
         Sounds.FruitReleaseSound.Play(this);
         JuicerLayersView.SetFruitSortingOrder(fruit, DefaultSortingOrder);
+        // The shelf stops what moves its items, so the fruit shrinks back once it is on its way home.
         _view.AddBackToShelf(fruit);
+        ShrinkBack(fruit);
         JuicerLayersLog.FruitReturned(fruit.Node.Name);
         _hintController?.RestartHint();
     }
+
+    private static void ShrinkBack(JuicerLayerItem fruit) => fruit.Node.Scale(1, ScaleSeconds).Eased(Ease.InQuad);
 
     private void AcceptFruit(JuicerLayerItem fruit)
     {
