@@ -72,7 +72,6 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
         _fruitItems = _view.CreateFruits(ingredients);
         _stateManager.Initialize(_fruitItems);
         Subscribe();
-        JuicerLayersLog.Beginning(ingredients.Count);
         if (FindObstacle() is { } log)
         {
             log();
@@ -82,6 +81,7 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
 
         _view.InitializePanel();
         _view.SlideIn(OnPanelIn);
+        JuicerLayersLog.Beginning(ingredients.Count);
     }
 
     public override void EndToCook()
