@@ -11,7 +11,8 @@ internal static class RollIceBallLog
             $"[RollIceBallView] Bone '{name}' not found in skeleton. Grab detection will use drag start position as fallback."
         );
 
-    public static void NothingToRoll(string why) => Log.Warning($"[RollIceBall] {why} The step hands on what it was given.");
+    public static void NothingToRoll(string why) =>
+        Log.Warning($"[RollIceBall] {why} The step hands on what it was given.");
 
     public static void Ready() => Log.Info("[RollIceBall] The scoop is in: input open");
 
