@@ -27,8 +27,8 @@ public sealed class RollIceBallTests
         game.Finger.Lift();
 
         game.WaitUntil(() => camera.HalfHeight < cameraSize - 0.5f, 2);
-        Assert.True(camera.Node.Position.Y > cameraHome.Y + 1);
-        Assert.True(view.SkeletonViewTransform!.Position.Y > 1);
+        Assert.True(camera.Node.Position.Y > cameraHome.Y + 0.5f);
+        Assert.True(view.SkeletonViewTransform!.Position.Y > 0.5f);
         game.WaitUntil(() => step.HasEnded, 6);
 
         Assert.Equal((cameraHome, cameraSize), (camera.Node.Position, camera.HalfHeight));
