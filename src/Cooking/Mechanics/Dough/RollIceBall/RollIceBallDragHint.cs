@@ -45,7 +45,7 @@ public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
         var segment = _hintData.EndToEndData;
         var (start, end) = (segment.StartPosition, segment.EndPosition);
         var moveTime = Vector2.Distance(start, end) / Settings.MovingSpeed;
-        _cursor.SetPosition(start);
+        _cursor.Node.Position = new Vector3(start, 0);
         if (_useGhost)
             ShowGhostItem(null!);
         else

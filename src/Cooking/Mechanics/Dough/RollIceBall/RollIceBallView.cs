@@ -51,6 +51,7 @@ public sealed partial class RollIceBallView : Component, IChecked
     private string _fillAnimName = "";
     private string _doneEventName = "";
     private string _activeSkinName = "";
+    private Playback? _appearance;
 
     public event Action? OnAppearanceComplete;
     public event Action? OnDoneEvent;
@@ -207,8 +208,6 @@ public sealed partial class RollIceBallView : Component, IChecked
         entry?.Completed += OnAppearanceAnimationComplete;
         _appearance = entry;
     }
-
-    private Playback? _appearance;
 
     private void OnAppearanceAnimationComplete()
     {
