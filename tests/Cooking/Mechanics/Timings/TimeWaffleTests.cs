@@ -69,13 +69,16 @@ public sealed class TimeWaffleTests
     {
         using var game = Ready(Waffle, out var step);
         var jug = Jugs(game)[0];
+        var home = jug.Node.Position;
         game.Finger.Press(jug.Node);
         game.Fingers[1].Press(jug.Node);
         game.Fingers[1].MoveTo(new Vector2(10, 10));
         game.Fingers[1].Lift();
+        Assert.Equal(home, jug.Node.Position);
 
         game.Finger.MoveTo(step.Vessel!.Node);
         game.Finger.Lift();
+        game.Wait(0.35f);
 
         Assert.True(jug.IsProcessed);
         Assert.True(Vector2.Distance(new Vector2(-2.6f, 2), jug.Node.XY) < 0.01f);
@@ -88,14 +91,15 @@ public sealed class TimeWaffleTests
         using var game = Ready(TwoJugs, out var step);
         var (first, second) = (Jugs(game)[0], Jugs(game)[1]);
         var home = second.Node.Position;
-        game.Finger.Tap(first.Node);
         game.Fingers[1].Press(second.Node);
         game.Fingers[1].MoveTo(new Vector2(400, 400));
+        Assert.True(Emitting(Assert.Single(game.App.Scenes.FindAll<DragParticles>())));
+        game.Finger.Tap(first.Node);
         game.Fingers[1].Lift();
         game.Wait(0.6f);
 
-        Assert.True(Vector3.Distance(home, second.Node.Position) < 0.01f);
-        Assert.All(game.App.Scenes.FindAll<DragParticles>(), trail => Assert.False(Emitting(trail)));
+        Assert.Equal((home, false, true), (second.Node.Position, second.IsProcessed, first.IsProcessed));
+        Assert.False(Emitting(game.App.Scenes.FindAll<DragParticles>()[0]));
         game.WaitUntil(() => !first.IsAnimating && step.IsReady, seconds: 4);
         game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 10);
 
