@@ -181,6 +181,43 @@ public sealed class TimeWaffleTests
         Assert.Equal(layers, step.Result.GetMonoLayers().Count);
     }
 
+    // The touch area grows with the picture that the jug leaves, up to a cap; without one, a plain circle.
+    [Theory]
+    [InlineData("wide.svg", 1.3f)]
+    [InlineData("small.svg", 0.5f)]
+    [InlineData(null, 1f)]
+    public void A_jug_s_touch_area_is_sized_by_its_picture(string? picture, float radius)
+    {
+        using var game = TestGame.WithFiles(
+            ("Test.scene.yaml", "children:\n  Jug: { CircleCollider: {}, Rig: {}, TimeWaffleItem: {} }"),
+            ("wide.svg", Square(292, 100)),
+            ("small.svg", Square(112, 112))
+        );
+        game.Open("Test");
+        List<Sprite> sprites = picture is null ? [] : [game.App.Content.Load<Sprite>(picture)];
+
+        game.Find("Jug").Require<TimeWaffleItem>().Init(new Ingredient(new IngredientData { Sprites = sprites }));
+
+        Assert.Equal(radius, game.Find("Jug").Require<CircleCollider>().Radius, 3);
+    }
+
+    [Fact]
+    public void An_iron_without_a_batter_animation_says_so_and_never_shuts()
+    {
+        using var game = TestGame.WithNodes(
+            "Iron: { Rig: { data: /mechanics/TimeWaffle/iron.rig.yaml }, TimeWaffleVessel: { container: ., closing: closing } }"
+        );
+        var iron = game.Find("Iron").Require<TimeWaffleVessel>();
+
+        game.Await(iron.PlayDoughAction());
+
+        Assert.Contains(
+            game.Logged,
+            line => line.Message.StartsWith("[TimeWaffleVessel] PlayDoughAction error: ", StringComparison.Ordinal)
+        );
+        Assert.Null(iron.Container!.Current(1));
+    }
+
     private static TestGame Ready(string dish, out TimeWaffle step)
     {
         var game = TestGame.AtStep(dish, MechanicType.TimeWaffle);
@@ -192,6 +229,9 @@ public sealed class TimeWaffleTests
 
     private static List<TimeWaffleItem> Jugs(TestGame game) =>
         [.. game.App.Scenes.FindAll<TimeWaffleItem>().OrderBy(jug => jug.Node.Name, StringComparer.Ordinal)];
+
+    private static string Square(int width, int height) =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {width} {height}\"><rect width=\"{width}\" height=\"{height}\"/></svg>";
 
     private static bool Emitting(DragParticles trail) =>
         trail.Node.GetAllInChildren<ParticleEmitter>().Any(emitter => emitter.IsEmitting);
