@@ -138,7 +138,7 @@ public sealed class TimeWaffleTests
 
         Assert.Equal(new Vector3(0.6f, -1.05f, 0), iron.Node.LocalPosition);
         Assert.All(Jugs(game), jug => Assert.Equal("pink", jug.Node.Require<Rig>().Skin));
-        Assert.Equal(["butter-whole"], step.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name));
+        Assert.Equal(["butter-pat"], step.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name));
         game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 10);
         var jugRig = Jugs(game)[0].Node.Require<Rig>().Data;
         var ghost = game
