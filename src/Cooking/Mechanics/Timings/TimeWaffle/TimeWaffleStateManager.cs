@@ -1,15 +1,16 @@
 using System.Runtime.CompilerServices;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>What batter the iron still waits for, which items are pouring, and which finger holds what.</summary>
-public sealed class TimeWaffleStateManager
+public sealed class TimeWaffleStateManager : ICarriedItemStates<TimeWaffleItem>
 {
     private readonly Queue<Ingredient> _ingredientQueue = [];
     private readonly HashSet<int> _animatingItemIds = [];
-    private readonly Dictionary<int, PointerState<TimeWaffleItem>> _pointerStates = [];
+    private readonly HeldItems<TimeWaffleItem> _pointerStates = new(TimeWaffleConstants.s_dragThreshold);
 
     public int RemainingIngredients => _ingredientQueue.Count;
     public bool HasAnimatingItems => _animatingItemIds.Count > 0;
@@ -44,38 +45,19 @@ public sealed class TimeWaffleStateManager
         && !HasAnimatingItems
         && !IsItemBeingControlled(alive);
 
-    public bool IsItemBeingControlled(TimeWaffleItem item) => _pointerStates.Values.Any(state => state.Item == item);
+    public bool IsItemBeingControlled(TimeWaffleItem item) => _pointerStates.IsHeld(item);
 
-    public bool TryRegisterPointerInteraction(int pointerId, Vector2 startPosition, TimeWaffleItem item)
-    {
-        if (!CanInteractWithItem(item) || _pointerStates.ContainsKey(pointerId))
-            return false;
+    public bool TryRegisterPointerInteraction(int pointerId, Vector2 startPosition, TimeWaffleItem item) =>
+        CanInteractWithItem(item) && _pointerStates.TryHold(pointerId, startPosition, item);
 
-        _pointerStates[pointerId] = new PointerState<TimeWaffleItem>
-        {
-            StartPosition = startPosition,
-            DeltaPosition = startPosition - item.Node.XY,
-            Item = item,
-        };
-        return true;
-    }
+    public bool TryUpdatePointerPosition(int pointerId, Vector2 currentPosition) =>
+        _pointerStates.TryMove(pointerId, currentPosition);
 
-    /// <summary>Once a finger has strayed past the threshold, its press is a drag for good.</summary>
-    public bool TryUpdatePointerPosition(int pointerId, Vector2 currentPosition)
-    {
-        if (!_pointerStates.TryGetValue(pointerId, out var state))
-            return false;
+    public PointerState<TimeWaffleItem>? GetPointerState(int pointerId) => _pointerStates.Of(pointerId);
 
-        state.IsDragging |=
-            Vector2.Distance(currentPosition, state.StartPosition) > TimeWaffleConstants.s_dragThreshold;
-        return true;
-    }
+    public void UnregisterPointer(int pointerId) => _pointerStates.Release(pointerId);
 
-    public PointerState<TimeWaffleItem>? GetPointerState(int pointerId) => _pointerStates.GetValueOrDefault(pointerId);
-
-    public void UnregisterPointer(int pointerId) => _pointerStates.Remove(pointerId);
-
-    public IReadOnlyCollection<PointerState<TimeWaffleItem>> GetAllActivePointerStates() => _pointerStates.Values;
+    public IReadOnlyCollection<PointerState<TimeWaffleItem>> GetAllActivePointerStates() => _pointerStates.All;
 
     public void ClearAllPointerStates() => _pointerStates.Clear();
 

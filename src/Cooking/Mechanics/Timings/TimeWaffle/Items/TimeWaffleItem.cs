@@ -6,7 +6,7 @@ using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>A bowl of batter that a finger carries, or a tap sends, to the waffle iron, where it pours.</summary>
-public sealed class TimeWaffleItem : HintableItem, IInteractableItem, IDraggedItem
+public sealed class TimeWaffleItem : HintableItem, IInteractableItem, IDraggedItem, ICarriedItem
 {
     private const float SkeletonSizePerRadius = 2.4f;
     private const float TexturePixelsPerRadius = 224;
