@@ -181,6 +181,27 @@ public sealed class TimeWaffleTests
         Assert.Equal(layers, step.Result.GetMonoLayers().Count);
     }
 
+    [Theory]
+    [InlineData("", "", "no batter")]
+    [InlineData("vessel: ~", "{}", "needs a waffle iron")]
+    [InlineData("", "{ animationData: ~ }", "a rig that pours")]
+    [InlineData("", "{ sprites: [] }", "the baked waffle")]
+    [InlineData("", "{ initialPosition: [0, 0, 0] }", "its place on the counter")]
+    [InlineData("", "{ ingredientDropSound: ~ }", "its own sounds")]
+    public void Data_that_would_strand_a_child_is_named(string settings, string jug, string fault)
+    {
+        using var game = TestGame.WithFiles(
+            ("step.yaml", $"!TimeWaffleData {{ extends: {Presets}#waffle, {settings} }}"),
+            ("jug.yaml", $"!IngredientData {{ extends: [{Presets}#jug, {Presets}#counter-1], {jug.Trim('{', '}')} }}")
+        );
+        var content = game.App.Content;
+        var step = content.Load<TimeWaffleData>("/step.yaml");
+        List<Ingredient> batter = jug == "" ? [] : [new(content.Load<IngredientData>("/jug.yaml"))];
+
+        Assert.Contains(step.FindFaults(batter), found => found.Contains(fault));
+        Assert.Empty(content.Load<DishData>("/restaurants/Kids/dishes/DogWaffle/dish.yaml").FindFaults());
+    }
+
     // The touch area grows with the picture that the jug leaves, up to a cap; without one, a plain circle.
     [Theory]
     [InlineData("wide.svg", 1.3f)]
