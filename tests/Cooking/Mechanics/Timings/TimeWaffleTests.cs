@@ -239,6 +239,30 @@ public sealed class TimeWaffleTests
         Assert.Null(iron.Container!.Current(1));
     }
 
+    // In the magic restaurant the picture is placed by the result's own place, elsewhere by the iron's skin.
+    [Theory]
+    [InlineData("DogWaffle", false)]
+    [InlineData("LovePotion", true)]
+    public void The_picture_lies_where_the_restaurant_puts_it(string dish, bool isMagic)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: {{dish}}
+            mechanics:
+              - !TimeWaffleData { extends: {{Presets}}#waffle }
+            """
+        );
+        var step = (TimeWaffle)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady, seconds: 5);
+
+        step.SkipMechanic();
+
+        var layer = Assert.Single(step.Result.GetMonoLayers()).Node;
+        var skin = game.Find("VesselSkin").LocalXY;
+        Assert.Equal(isMagic ? -step.Result.Node.LocalXY : new Vector2(-skin.X, skin.Y), layer.LocalXY);
+    }
+
     private static TestGame Ready(string dish, out TimeWaffle step)
     {
         var game = TestGame.AtStep(dish, MechanicType.TimeWaffle);
