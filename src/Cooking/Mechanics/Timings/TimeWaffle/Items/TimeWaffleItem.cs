@@ -56,8 +56,8 @@ public sealed class TimeWaffleItem : HintableItem, IInteractableItem, IDraggedIt
 
     public void Init(Ingredient ingredient)
     {
-        if (Node.Get<SkeletonTimeWaffleItemView>() is not { } skeletal || _view != skeletal)
-            _view = Node.Get<SkeletonTimeWaffleItemView>() ?? Node.Add<SkeletonTimeWaffleItemView>();
+        // Whatever view it woke with, a jug pours as a rig.
+        _view = Node.Get<SkeletonTimeWaffleItemView>() ?? Node.Add<SkeletonTimeWaffleItemView>();
         Ingredient = ingredient;
         _staticPosition = ingredient.InitialPosition;
         _view.Init(ingredient, ingredient.Scale);
