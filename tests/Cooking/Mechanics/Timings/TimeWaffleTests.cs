@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Timings;
 
@@ -261,6 +262,32 @@ public sealed class TimeWaffleTests
         var layer = Assert.Single(step.Result.GetMonoLayers()).Node;
         var skin = game.Find("VesselSkin").LocalXY;
         Assert.Equal(isMagic ? -step.Result.Node.LocalXY : new Vector2(-skin.X, skin.Y), layer.LocalXY);
+    }
+
+    // Without an iron of its own, the step takes over the one that the step before handed on.
+    [Fact]
+    public void An_iron_handed_on_by_the_step_before_is_taken_over_where_the_step_wants_it()
+    {
+        using var game = TestGame.WithNodes(
+            """
+            Skin: {}
+            Slots: {}
+            Counter: {}
+            Input: { extends: /scenes/game/result.yaml }
+            Iron: { extends: /mechanics/TimeWaffle/iron.yaml, active: false }
+            """
+        );
+        var (input, iron) = (game.Find("Input").Require<ResultContainer>(), game.Find("Iron"));
+        input.AddCurrentVessel(iron);
+        var data = new TimeWaffleData { IsUseCustomPosition = true, CustomVesselPosition = new Vector3(1, -1, 0) };
+        var view = new TimeWaffleView(data, result: null, CancellationToken.None, isMagic: false);
+        view.Initialize(game.Find("Skin"), game.Find("Slots"), game.Find("Counter"));
+
+        game.Await(view.ShowVessel(Vector3.Zero, 0, input));
+
+        Assert.Same(iron.Get<TimeWaffleVessel>(), view.TimeWaffleVessel);
+        Assert.True(iron.Active);
+        Assert.Equal(new Vector3(1, -1, 0), iron.LocalPosition);
     }
 
     private static TestGame Ready(string dish, out TimeWaffle step)
