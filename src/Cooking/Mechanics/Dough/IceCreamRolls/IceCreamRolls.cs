@@ -1,7 +1,7 @@
 using Tamsel.Cooking.Data;
-using Playback = Tamsel.Engine.Rigs.Playback;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Session;
+using Playback = Tamsel.Engine.Rigs.Playback;
 
 namespace Tamsel.Cooking.Mechanics.Dough;
 
@@ -139,7 +139,10 @@ public sealed class IceCreamRolls : GameMechanic<IceCreamRollsData, IceCreamRoll
 
     private void ApplyBuffetSkin()
     {
-        if (Data?.BuffetSkinData is not { } table || SessionData is not { SelectedBuffetColor: not BuffetResultColor.None } session)
+        if (
+            Data?.BuffetSkinData is not { } table
+            || SessionData is not { SelectedBuffetColor: not BuffetResultColor.None } session
+        )
             return;
 
         var color = session.SelectedBuffetColor;

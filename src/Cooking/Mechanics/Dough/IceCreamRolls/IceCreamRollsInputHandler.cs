@@ -3,7 +3,11 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Dough;
 
 /// <summary>One finger's press, moves and lift, as points of the world at the tuned depth.</summary>
-public sealed class IceCreamRollsInputHandler(InputController inputController, Camera camera, IceCreamRollsConfig config)
+public sealed class IceCreamRollsInputHandler(
+    InputController inputController,
+    Camera camera,
+    IceCreamRollsConfig config
+)
 {
     private readonly InputController _inputController =
         inputController ?? throw new ArgumentNullException(nameof(inputController));

@@ -73,7 +73,5 @@ public sealed class IceCreamRollsLane : Component
     }
 
     public Vector3? GetBoneWorldPosition() =>
-        _trackedBone is null || SkeletonView is null
-            ? null
-            : (_trackedBone.WorldPosition + _boneTrackOffset).WithZ(0);
+        _trackedBone is null || SkeletonView is null ? null : (_trackedBone.WorldPosition + _boneTrackOffset).WithZ(0);
 }
