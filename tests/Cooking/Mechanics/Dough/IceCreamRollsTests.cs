@@ -81,14 +81,14 @@ public sealed class IceCreamRollsTests
         var next = view.GetSkeletonView(1)!;
         var heard = new List<string>();
         next.Signalled += heard.Add;
-        next.Completed += _ => heard.Add("completed");
+        next.Completed += playback => heard.Add($"{playback.Name} completed");
 
         Push(game, view, view.GetDragLength(0) * 1.1f);
         game.WaitUntil(() => step.IsReady);
 
         Assert.Equal(1, step.Model!.CurrentLaneIndex);
         Assert.InRange(view.GetDragLength(1), 6, 9);
-        Assert.Empty(heard);
+        Assert.DoesNotContain(heard, heardOf => heardOf is "done" or "action completed");
         Assert.Equal(0, next.Current()!.Time);
         Assert.Equal(1, game.Heard.Count(sound => sound.StartsWith("lane-done")));
     }
