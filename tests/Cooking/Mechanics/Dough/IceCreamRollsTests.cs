@@ -135,7 +135,11 @@ public sealed class IceCreamRollsTests
     [Fact]
     public void A_colour_that_the_table_does_not_name_leaves_the_lanes_as_they_are_and_says_so()
     {
-        using var game = AtStep(out var step, BuffetResultColor.Yellow, skins: "[{ color: Pink, skinName: strawberry }]");
+        using var game = AtStep(
+            out var step,
+            BuffetResultColor.Yellow,
+            skins: "[{ color: Pink, skinName: strawberry }]"
+        );
 
         Assert.All(step.RollsView.Lanes, lane => Assert.Null(lane.SkeletonView!.Skin));
         Assert.Contains(game.Logged, line => line.Message.Contains("No skin mapping found for buffet color Yellow."));
