@@ -111,6 +111,24 @@ public sealed class WrapTests
     }
 
     [Fact]
+    public void An_ingredient_with_a_rig_of_its_own_is_rolled_in_its_skin_and_on_its_animation()
+    {
+        using var game = TestGame.AtStep("wrap-spring-roll", MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var rig = step.ProgressDriver!.SkeletonView!;
+
+        Assert.Equal("crispy", rig.Skin);
+        Assert.Equal("paper-flat", rig.FindSlot("paper")!.Attachment!.Name);
+        Assert.Equal(("roll-up", 0f, 0f), (rig.Current()!.Name, rig.Current()!.Time, rig.Current()!.TimeScale));
+        var (bottom, way) = Arrow(step);
+        game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.1f));
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.Null(rig.FindSlot("paper")!.Attachment);
+        Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+    }
+
+    [Fact]
     public void A_wrap_without_an_arrow_hands_on_what_it_was_given()
     {
         using var game = TestGame.WithDish(

@@ -248,6 +248,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         _isFinishCalled = true;
         Sounds.RollingLoopSound.Stop(this);
         ProgressDriver?.SetProgress(1);
+        _view?.FadeArrow(0, Data.ArrowFadeInDuration, from: null);
         AddResultPicture();
         WrapLog.Finished(Data.RollResultSprite is not null);
         _flyOutDelayTween = Tween.After(Data.FinalPauseDuration, StartFlyOut).Unscaled().For(this);

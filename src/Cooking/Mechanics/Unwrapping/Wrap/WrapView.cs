@@ -13,13 +13,15 @@ public sealed class WrapView
         _arrowRenderer?.Alpha = 0;
     }
 
+    /// <summary>From clear to the alpha, or, once the roll is done, from where it is to clear.</summary>
     /// <returns>The fade, or null without an arrow.</returns>
-    public Tween? FadeArrow(float targetAlpha, float duration)
+    public Tween? FadeArrow(float targetAlpha, float duration, float? from = 0)
     {
         if (_arrowRenderer.IfAlive() is not { } arrow)
             return null;
 
-        arrow.Alpha = 0;
+        if (from is { } start)
+            arrow.Alpha = start;
         return arrow.Fade(targetAlpha, duration).For(arrow.Node);
     }
 
