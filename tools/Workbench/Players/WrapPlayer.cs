@@ -8,7 +8,7 @@ internal sealed class WrapPlayer : Player<Wrap>
 {
     private const float RollSpeed = 2;
     private const float Overshoot = 0.5f;
-    private const float LookSeconds = 0.6f;
+    private const float LookSeconds = 1.2f;
 
     protected internal override void Play()
     {

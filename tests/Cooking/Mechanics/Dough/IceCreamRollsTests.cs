@@ -224,6 +224,33 @@ public sealed class IceCreamRollsTests
         Assert.Contains(game.Logged, line => line.Message.Contains("no lanes to roll"));
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("IceCreamRolls: { config: { doneEventName: finished } }", "has no 'finished' event, so it never ends")]
+    [InlineData("IceCreamRolls: { config: { rollingAnimationName: roll } }", "has no animation 'roll'")]
+    [InlineData(
+        "children: { View: { children: { Lane2: { IceCreamRollsLane: { trackBoneName: handle } } } } }",
+        "Lane 1's rig has no bone 'handle'"
+    )]
+    [InlineData("children: { View: { IceCreamRollsView: { lanes: [] } } }", "The view has no lanes.")]
+    public void A_template_that_would_strand_a_child_is_named(string change, string? fault)
+    {
+        using var game = TestGame.WithFiles(
+            ("rolls.yaml", $"extends: /mechanics/IceCreamRolls/IceCreamRolls.yaml\n{change}"),
+            ("step.yaml", "!IceCreamRollsData { laneCount: 0 }")
+        );
+        var rolls = game.App.Content.Load<Node>("/rolls.yaml").Instantiate().Require<IceCreamRolls>();
+
+        if (fault is null)
+            Assert.Empty(rolls.FindFaults());
+        else
+            Assert.Contains(rolls.FindFaults(), found => found.Contains(fault));
+        Assert.Contains(
+            "one lane at least",
+            game.App.Content.Load<IceCreamRollsData>("/step.yaml").FindFaults([]).Single()
+        );
+    }
+
     private static TestGame AtStep(
         out IceCreamRolls step,
         BuffetResultColor color = BuffetResultColor.None,

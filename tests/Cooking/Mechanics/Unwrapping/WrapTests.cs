@@ -153,6 +153,32 @@ public sealed class WrapTests
         Assert.Contains(game.Logged, line => line.Message.Contains("arrow's ends are missing"));
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("Wrap: { arrowTop: ~ }", "needs both ends of its arrow")]
+    [InlineData("children: { Arrow: { children: { Top: { position: [-2.7, 0] } } } }", "lie on each other")]
+    [InlineData("children: { Roll: { WrapProgressDriver: { animationName: twirl } } }", "no animation 'twirl'")]
+    public void A_template_that_would_strand_a_child_is_named(string change, string? fault)
+    {
+        using var game = TestGame.WithFiles(("wrap.yaml", $"extends: /mechanics/Wrap/Wrap.yaml\n{change}"));
+        var wrap = game.App.Content.Load<Node>("/wrap.yaml").Instantiate().Require<Wrap>();
+
+        if (fault is null)
+            Assert.Empty(wrap.FindFaults());
+        else
+            Assert.Contains(wrap.FindFaults(), found => found.Contains(fault));
+    }
+
+    [Fact]
+    public void A_record_without_its_picture_is_named()
+    {
+        using var game = TestGame.WithFiles(("step.yaml", "!WrapData { autoCompleteThreshold: 0 }"));
+        var faults = game.App.Content.Load<WrapData>("/step.yaml").FindFaults([]).ToList();
+
+        Assert.Contains(faults, found => found.Contains("needs a rollResultSprite"));
+        Assert.Contains(faults, found => found.Contains("autoCompleteThreshold"));
+    }
+
     private static TestGame AtStep(out Wrap step)
     {
         var game = TestGame.WithDish(

@@ -74,7 +74,7 @@ public sealed class IceCreamRollsView : Component
 
     public void ApplySkinToAllLanes(string? skinName)
     {
-        if (_lanes.Count == 0 || string.IsNullOrEmpty(skinName))
+        if (string.IsNullOrEmpty(skinName))
             return;
 
         _activeSkinName = skinName;
