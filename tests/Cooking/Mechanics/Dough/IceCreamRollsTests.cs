@@ -158,6 +158,31 @@ public sealed class IceCreamRollsTests
         Assert.Contains(game.Logged, line => line.Message.Contains("5 lanes were asked for"));
     }
 
+    // The question whether to leave lifts the finger: the lane stays where it was until the child comes back to it.
+    [Fact]
+    public void The_exit_popup_ends_a_push_in_progress()
+    {
+        using var game = AtStep(out var step);
+        var view = step.RollsView;
+        game.WaitUntil(() => step.IsReady);
+        var start = view.SpatulaVisual!.XY + Handle;
+        game.Finger.Press(game.OnScreen(start));
+        game.Finger.MoveTo(game.OnScreen(start + new Vector2(2, 0)));
+        var reached = step.Model!.CurrentProgress;
+
+        game.PressBack();
+        game.Finger.MoveTo(game.OnScreen(start + new Vector2(6, 0)));
+
+        Assert.False(step.Model.IsDragging);
+        Assert.Equal(reached, step.Model.CurrentProgress);
+        Assert.DoesNotContain("scrape-loop", game.Playing);
+        game.Finger.Lift();
+        game.Wait(1.5f);
+        game.Finger.Tap(game.Find("Stay"));
+        game.Wait(1);
+        game.Cook.Finish();
+    }
+
     [Fact]
     public void A_skip_in_the_middle_of_a_lane_stops_everything_and_ends_through_the_normal_ending()
     {

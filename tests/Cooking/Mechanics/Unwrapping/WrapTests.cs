@@ -97,6 +97,23 @@ public sealed class WrapTests
     }
 
     [Fact]
+    public void The_exit_popup_lets_go_of_the_roll()
+    {
+        using var game = AtStep(out var step);
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.3f));
+
+        game.PressBack();
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.8f));
+
+        Assert.False(step.IsHolding);
+        Assert.Equal(0.3f, step.CurrentProgress, 0.02f);
+        Assert.DoesNotContain("wrap-loop", game.Playing);
+        game.Finger.Lift();
+    }
+
+    [Fact]
     public void A_skip_leaves_the_rolled_picture_and_ends_once()
     {
         using var game = AtStep(out var step);
