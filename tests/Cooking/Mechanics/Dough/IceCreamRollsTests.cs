@@ -145,6 +145,19 @@ public sealed class IceCreamRollsTests
         Assert.Contains(game.Logged, line => line.Message.Contains("No skin mapping found for buffet color Yellow."));
     }
 
+    [Fact]
+    public void A_record_may_give_the_tray_its_own_picture_and_place()
+    {
+        using var game = TestGame.AtStep("ice-cream-rolls-pink-tray", MechanicType.IceCreamRolls);
+        var step = (IceCreamRolls)game.Cook.AwaitStep()!;
+        var tray = step.RollsView.Tray!;
+
+        Assert.Equal("tray-pink", tray.Sprite!.Name);
+        Assert.Equal(new Vector3(0, -0.4f, 0.5f), tray.Node.Position);
+        game.Cook.PlayStep();
+        Assert.True(step.HasEnded);
+    }
+
     // More lanes than the tray has could never all be rolled: the step rolls those it has, and ends.
     [Fact]
     public void A_lane_count_beyond_the_tray_is_cut_down_to_its_lanes()
