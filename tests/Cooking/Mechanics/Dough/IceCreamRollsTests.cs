@@ -93,6 +93,80 @@ public sealed class IceCreamRollsTests
         Assert.Equal(1, game.Heard.Count(sound => sound.StartsWith("lane-done")));
     }
 
+    // The spatula glides from the end of one lane to the start of the next, and then rides on that lane's bone.
+    [Fact]
+    public void The_spatula_glides_to_the_next_lane_instead_of_jumping()
+    {
+        using var game = AtStep(out var step);
+        var view = step.RollsView;
+        game.WaitUntil(() => step.IsReady);
+        Push(game, view, view.GetDragLength(0) * 1.1f, lift: false);
+        game.WaitUntil(() => view.IsResettingSpatula);
+        var (from, to) = (view.SpatulaVisual!.XY, view.Lanes[1].GetBoneWorldPosition()!.Value.XY);
+
+        game.Wait(0.15f);
+        var between = view.SpatulaVisual.XY;
+        game.Wait(0.3f);
+
+        Assert.InRange(between.Y, to.Y + 0.1f, from.Y - 0.1f);
+        Assert.False(view.IsResettingSpatula);
+        Assert.Equal(to, view.SpatulaVisual.XY);
+        game.Finger.Lift();
+    }
+
+    [Fact]
+    public void The_next_lane_s_arrow_pulses_and_is_not_drawn_while_the_spatula_is_held()
+    {
+        using var game = AtStep(out var step);
+        var view = step.RollsView;
+        game.WaitUntil(() => step.IsReady);
+        var arrow = view.Lanes[0].Arrow!;
+        var sizes = new List<float>();
+        for (var frame = 0; frame < 72; frame++)
+        {
+            game.Step();
+            sizes.Add(arrow.Node.LocalScale.X);
+        }
+        Assert.Equal(1.15f, sizes.Max(), 0.01f);
+        Assert.Equal(1, sizes.Min(), 0.02f);
+
+        game.Finger.Press(game.OnScreen(view.SpatulaVisual!.XY + Handle));
+        Assert.False(arrow.Enabled);
+        Assert.True(arrow.Node.Active);
+        game.Finger.Lift();
+        Assert.True(arrow.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 1)]
+    [InlineData(0.2f, 0.5f)]
+    public void The_hand_drags_a_share_of_the_lane_past_the_progress_and_never_beyond_its_end(float at, float share)
+    {
+        using var game = AtStep(out var step);
+        var lane = step.RollsView.Lanes[0];
+
+        var end = step.RollsView.GetHintDragEndWorld(0, at, step.Config.TutorialDragFraction);
+
+        Assert.Equal(Vector3.Lerp(lane.BoneStartWorld, lane.BoneEndWorld, share), end);
+    }
+
+    [Fact]
+    public void With_one_lane_the_first_done_leads_straight_to_the_chord_and_the_ending()
+    {
+        using var game = AtStep(out var step, laneCount: 1);
+        game.WaitUntil(() => step.IsReady);
+
+        Push(game, step.RollsView, step.RollsView.GetDragLength(0) * 0.9f, lift: false, seconds: 0.4f);
+        game.WaitUntil(() => step.Model!.Phase == IceCreamRollsPhase.Finishing);
+        Assert.Contains("final-chord", game.Heard);
+        game.Wait(0.45f);
+        Assert.False(step.HasEnded);
+        game.Wait(0.1f);
+
+        Assert.True(step.HasEnded);
+        game.Finger.Lift();
+    }
+
     // The wobble comes after 5 s and the hand after 8 s, counted from the last touch, whether it hit the spatula or not.
     [Fact]
     public void A_touch_beside_the_spatula_starts_no_drag_but_starts_the_idle_hints_over()
