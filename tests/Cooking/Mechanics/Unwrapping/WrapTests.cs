@@ -196,10 +196,20 @@ public sealed class WrapTests
         Assert.Contains(faults, found => found.Contains("autoCompleteThreshold"));
     }
 
-    private static TestGame AtStep(out Wrap step)
+    [Fact]
+    public void A_hint_delay_holds_the_hand_back_so_long()
+    {
+        using var game = AtStep(out _, ", hintDelay: 3");
+
+        game.Wait(1.5f);
+        Assert.False(HintsService.Instance!.IsShowing);
+        game.WaitUntil(() => HintsService.Instance.IsShowing, seconds: 3);
+    }
+
+    private static TestGame AtStep(out Wrap step, string settings = "")
     {
         var game = TestGame.WithDish(
-            $"!DishData {{ type: Cone, mechanics: [!WrapData {{ extends: {Cone} }}, "
+            $"!DishData {{ type: Cone, mechanics: [!WrapData {{ extends: {Cone}{settings} }}, "
                 + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
         );
         step = (Wrap)game.Cook.AwaitStep()!;
