@@ -71,7 +71,7 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
         _flowCts?.Cancel();
         _flowCts?.Dispose();
         _flowCts = null;
-        Speakers.StopAllOf(this);
+        Speakers.StopAllUnder(Node);
     }
 
     /// <summary>Ends at once; the bowl is not handed on, and goes with the step.</summary>
@@ -85,7 +85,7 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
         Hints.DisableAllHints();
         _swipeDetector?.Dispose();
         _flowCts?.Cancel();
-        Speakers.StopAllOf(this);
+        Speakers.StopAllUnder(Node);
         _state?.Transition(OpenPackIceState.Done);
         Input?.Destroy();
         InvokeEnding();
@@ -101,14 +101,14 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
         _spawner.ClearAllCubes();
         _spawner.RestoreLayerCollisions();
         _bowlInstance?.Node.Destroy();
-        Speakers.StopAllOf(this);
+        Speakers.StopAllUnder(Node);
         (_state, _ingredient, _swipeDetector, _bowlInstance) = (null, null, null, null);
         base.Destroy();
     }
 
     protected override void OnDestroy()
     {
-        Speakers.StopAllOf(this);
+        Speakers.StopAllUnder(Node);
         base.OnDestroy();
     }
 
