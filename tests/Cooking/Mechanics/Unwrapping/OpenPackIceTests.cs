@@ -139,7 +139,10 @@ public sealed class OpenPackIceTests
 
         Assert.Equal(cubes, spawner.SpawnedCubes.Count);
         Assert.All(spawner.SpawnedCubes, cube => Assert.Equal(game.Find("Cubes"), cube.Parent));
-        Assert.Equal(templates < 4 && kinds.Split(", ").Length > templates, game.Logged.Any(line => line.Message.Contains("has no prefab")));
+        Assert.Equal(
+            templates < 4 && kinds.Split(", ").Length > templates,
+            game.Logged.Any(line => line.Message.Contains("has no prefab"))
+        );
     }
 
     private static IceCubeTypeConfig Kind(string written) =>

@@ -59,7 +59,11 @@ public sealed class OpenPackSwipeDetectorTests
         Assert.Equal(0, still.Progress);
     }
 
-    private static TestGame Detector(OpenPackMechanicData tuning, out OpenPackSwipeDetector detector, out List<string> events)
+    private static TestGame Detector(
+        OpenPackMechanicData tuning,
+        out OpenPackSwipeDetector detector,
+        out List<string> events
+    )
     {
         var game = TestGame.WithNodes("Input: { InputController: {} }");
         detector = new OpenPackSwipeDetector(game.Find<InputController>(), tuning, Camera.Main);
@@ -75,9 +79,8 @@ public sealed class OpenPackSwipeDetectorTests
         foreach (var step in stroke.Split("; "))
         {
             var parts = step.Split(' ');
-            var point = parts.Length == 3
-                ? game.OnScreen(new Vector2(float.Parse(parts[1]), float.Parse(parts[2])))
-                : default;
+            var point =
+                parts.Length == 3 ? game.OnScreen(new Vector2(float.Parse(parts[1]), float.Parse(parts[2]))) : default;
             switch (parts[0])
             {
                 case "d":

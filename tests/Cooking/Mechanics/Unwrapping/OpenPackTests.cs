@@ -43,7 +43,10 @@ public sealed class OpenPackTests
         var view = step.PackView;
         game.WaitUntil(() => step.State == OpenPackState.WaitingForSwipe);
 
-        game.Finger.Drag(game.OnScreen(view.LineStartPosition + new Vector2(0, 3)), game.OnScreen(view.LineEndPosition + new Vector2(0, 3)));
+        game.Finger.Drag(
+            game.OnScreen(view.LineStartPosition + new Vector2(0, 3)),
+            game.OnScreen(view.LineEndPosition + new Vector2(0, 3))
+        );
         Swipe(game, view, from: 0.5f, to: 1);
         Assert.Equal(OpenPackState.WaitingForSwipe, step.State);
 
@@ -159,6 +162,9 @@ public sealed class OpenPackTests
     {
         var variants = decoration.Children.Where(child => child.Name.StartsWith(group)).ToList();
         Assert.Equal(3, variants.Count);
-        Assert.All(variants, variant => Assert.Equal(variant.Name == $"{group}{chosen.ToString()[^1]}", variant.Active));
+        Assert.All(
+            variants,
+            variant => Assert.Equal(variant.Name == $"{group}{chosen.ToString()[^1]}", variant.Active)
+        );
     }
 }

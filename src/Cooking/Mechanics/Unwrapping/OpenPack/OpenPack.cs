@@ -182,9 +182,8 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
         await _view.FadeOverlayOut(_data.FadeOverlayOutDuration);
 
         _state.Transition(OpenPackState.Opening);
-        var target = _data.AnimationPosition.LengthSquared() < 1e-10f
-            ? _ingredient!.AnimationPosition
-            : _data.AnimationPosition;
+        var target =
+            _data.AnimationPosition.LengthSquared() < 1e-10f ? _ingredient!.AnimationPosition : _data.AnimationPosition;
         await _view.MoveToAnimationPosition(target, _data.MoveToAnimationDuration, _data.MoveToAnimationEase, _token);
 
         _state.Transition(OpenPackState.Pouring);
@@ -192,7 +191,10 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
         var contents = _ingredient!.View;
         _view.PlayActionAnimation(
             _data.ActionAnimationName,
-            () => _view.ShowIngredientSprite(contents, _data.IngredientSpriteFadeDuration, _data.IngredientSpritePosition).Forget(),
+            () =>
+                _view
+                    .ShowIngredientSprite(contents, _data.IngredientSpriteFadeDuration, _data.IngredientSpritePosition)
+                    .Forget(),
             () => poured.TrySetResult()
         );
         await Wait.Seconds(PourSoundDelay, _token);

@@ -5,8 +5,7 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// <summary>What the pack step, its view and its decoration variants write to the log.</summary>
 internal static class OpenPackLog
 {
-    public static void Transition(OpenPackState from, OpenPackState to) =>
-        Log.Debug($"[OpenPackState] {from} → {to}");
+    public static void Transition(OpenPackState from, OpenPackState to) => Log.Debug($"[OpenPackState] {from} → {to}");
 
     public static void BackgroundNoiseInstantiated(bool hasCustomPosition) =>
         Log.Debug($"[OpenPack] Instantiated BackgroundNoise prefab. HasCustomPosition={hasCustomPosition}");

@@ -8,15 +8,10 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// rises behind it, the picture of what pours out, the step's background and a decoration. It only shows; the step
 /// calls it in the order of its story.
 /// </summary>
-public sealed class OpenPackView : Component, IPackLineView
+public sealed class OpenPackView : PackView
 {
     /// <summary>The rig's event at the moment the contents land.</summary>
     public const string EVENT_DONE = "done";
-
-    private const int ActionTrack = 0;
-
-    [Authored]
-    private Rig? _skeletalAnimation;
 
     // Played when the tuning names no animation.
     [Authored]
@@ -29,25 +24,7 @@ public sealed class OpenPackView : Component, IPackLineView
     private string _actionAnim = "";
 
     [Authored]
-    private string _cutLineSlot = "";
-
-    [Authored]
-    private string _scissorsFrontSlot = "";
-
-    [Authored]
-    private string _scissorsBackSlot = "";
-
-    [Authored]
-    private Node? _lineStart;
-
-    [Authored]
-    private Node? _lineEnd;
-
-    [Authored]
     private SpriteRenderer? _ingredientSpriteRenderer;
-
-    [Authored]
-    private SpriteRenderer? _fadeOverlay;
 
     [Authored]
     private SpriteRenderer? _mechanicsBackground;
@@ -55,18 +32,8 @@ public sealed class OpenPackView : Component, IPackLineView
     [Authored]
     private Node? _backgroundNoise;
 
-    public Rig? SkeletalAnimation => _skeletalAnimation.IfAlive();
-    public Node? LineStart => _lineStart.IfAlive();
-    public Node? LineEnd => _lineEnd.IfAlive();
     public Node? BackgroundNoise => _backgroundNoise.IfAlive();
     public SpriteRenderer? IngredientSprite => _ingredientSpriteRenderer.IfAlive();
-    public SpriteRenderer? FadeOverlay => _fadeOverlay.IfAlive();
-
-    public Vector2 LineStartPosition => LineStart?.XY ?? Vector2.Zero;
-    public Vector2 LineEndPosition => LineEnd?.XY ?? Vector2.Zero;
-
-    private PackToolSlots ToolSlots =>
-        field ??= new PackToolSlots(SkeletalAnimation, _cutLineSlot, _scissorsFrontSlot, _scissorsBackSlot);
 
     public void ReplaceSkeletonDataAsset(RigData? newAsset)
     {
@@ -217,11 +184,4 @@ public sealed class OpenPackView : Component, IPackLineView
         if (IngredientSprite is { } contents && newParent is not null)
             contents.Node.SetParent(newParent, keepWorld: true);
     }
-
-    protected override void OnDestroy() => StopCutLineAlphaOverride();
-
-    private Task MovePack(Vector3 position, float duration, Ease ease, CancellationToken token) =>
-        SkeletalAnimation is { Node: var pack }
-            ? pack.MoveLocal(position, duration).Eased(ease).Until(token)
-            : Task.CompletedTask;
 }

@@ -20,9 +20,11 @@ internal static class OpenPackIceLog
 
     public static void Cut() => Log.Info("[OpenPackIce] The pack is cut open");
 
-    public static void NoBowlToPreserve() => Log.Warning("[OpenPackIce] PreserveBowl enabled but bowl reference is null!");
+    public static void NoBowlToPreserve() =>
+        Log.Warning("[OpenPackIce] PreserveBowl enabled but bowl reference is null!");
 
-    public static void BowlPreserved() => Log.Info("[OpenPackIce] Bowl preserved with frozen ice cubes for next mechanic.");
+    public static void BowlPreserved() =>
+        Log.Info("[OpenPackIce] Bowl preserved with frozen ice cubes for next mechanic.");
 
     public static void Skipping() => Log.Info("[OpenPackIce] Skipping mechanic");
 
@@ -37,7 +39,8 @@ internal static class OpenPackIceLog
     public static void AllCubesSpawned(int count) =>
         Log.Info($"[IceCubeSpawner] All {count} ice cubes spawned in random order.");
 
-    public static void PrefabWithoutIceCube() => Log.Warning("[IceCubeSpawner] Prefab is missing the IceCube component!");
+    public static void PrefabWithoutIceCube() =>
+        Log.Warning("[IceCubeSpawner] Prefab is missing the IceCube component!");
 
     public static void CubesFrozen(int count) => Log.Debug($"[IceCubeSpawner] Froze {count} ice cubes.");
 

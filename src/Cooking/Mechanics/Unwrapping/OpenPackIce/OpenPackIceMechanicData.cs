@@ -4,30 +4,23 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// The tuning of a pack of ice cubes: how it comes up and is cut, how the cubes shoot out and settle in the bowl, and
 /// whether the bowl goes on to the next step.
 /// </summary>
-public sealed class OpenPackIceMechanicData : DataAsset, IPackSwipeTuning
+public sealed class OpenPackIceMechanicData : PackTuning
 {
-    public Vector3 ShowPosition { get; set; }
-    public float ShowDuration { get; set; } = 0.6f;
-    public Ease ShowEase { get; set; } = Ease.InSine;
-    public float CutLineSlotFadeDuration { get; set; } = 0.3f;
-    public float ScissorsSlotFadeDuration { get; set; } = 0.3f;
-    public float SwipeProgressThreshold { get; set; } = 0.3f;
-    public float SwipeLineRadius { get; set; } = 1.5f;
-    public float SwipeStartZonePercent { get; set; } = 0.3f;
     public float MoveToPourDuration { get; set; } = 0.5f;
     public Ease MoveToPourEase { get; set; } = Ease.InOutSine;
-    public float FadeOverlayAlpha { get; set; } = 0.8f;
-    public float FadeOverlayInDuration { get; set; } = 0.3f;
-    public float FadeOverlayOutDuration { get; set; } = 0.3f;
 
     [Authored]
     public string IdleAnimationName = "idle";
+
     [Authored]
     public string CutAnimationName = "cut";
+
     [Authored]
     public string ActionStartAnimationName = "ice-action-start";
+
     [Authored]
     public string ActionLoopAnimationName = "ice-action";
+
     [Authored]
     public string ActionFinalAnimationName = "ice-action-final";
 

@@ -6,40 +6,9 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// The pack of ice on the step's template: its rig with the cut line and the scissors, the ends of the line and the
 /// overlay behind it. It takes every duration, ease and name from the tuning, and every tween ends with the token.
 /// </summary>
-public sealed class OpenPackIceView : Component, IPackLineView
+public sealed class OpenPackIceView : PackView
 {
-    private const int ActionTrack = 0;
-
-    [Authored]
-    private Rig? _skeletalAnimation;
-
-    [Authored]
-    private string _cutLineSlot = "";
-
-    [Authored]
-    private string _scissorsFrontSlot = "";
-
-    [Authored]
-    private string _scissorsBackSlot = "";
-
-    [Authored]
-    private Node? _lineStart;
-
-    [Authored]
-    private Node? _lineEnd;
-
-    [Authored]
-    private SpriteRenderer? _fadeOverlay;
-
     private OpenPackIceMechanicData _config = new();
-
-    public Rig? SkeletalAnimation => _skeletalAnimation.IfAlive();
-    public SpriteRenderer? FadeOverlay => _fadeOverlay.IfAlive();
-    public Vector2 LineStartPosition => _lineStart.IfAlive()?.XY ?? Vector2.Zero;
-    public Vector2 LineEndPosition => _lineEnd.IfAlive()?.XY ?? Vector2.Zero;
-
-    private PackToolSlots ToolSlots =>
-        field ??= new PackToolSlots(SkeletalAnimation, _cutLineSlot, _scissorsFrontSlot, _scissorsBackSlot);
 
     public void Initialize(OpenPackIceMechanicData config)
     {
@@ -104,15 +73,8 @@ public sealed class OpenPackIceView : Component, IPackLineView
 
     public void PlayIdleAnimation() => SkeletalAnimation?.Loop(_config.IdleAnimationName, ActionTrack);
 
-    protected override void OnDestroy() => StopAllAlphaOverrides();
-
     private Task PlayOnceAsync(string animation, CancellationToken token) =>
         SkeletalAnimation is { } rig && animation is not ""
             ? rig.PlayAsync(animation, token, ActionTrack)
-            : Task.CompletedTask;
-
-    private Task MovePack(Vector3 position, float duration, Ease ease, CancellationToken token) =>
-        SkeletalAnimation is { Node: var pack }
-            ? pack.MoveLocal(position, duration).Eased(ease).Until(token)
             : Task.CompletedTask;
 }
