@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Unwrapping;
 using Tamsel.Cooking.Session;
 using Tamsel.Engine.Rigs;
@@ -99,6 +100,36 @@ public sealed class OpenPackTests
         Assert.Null(decoration.Parent);
         Assert.Equal(decoration, step.PackView.IngredientSprite!.Node.Parent);
         Assert.Contains(game.Logged, line => line.Message.Contains("passed as CurrentVessel"));
+    }
+
+    // A buffet step chose green before; the pack's own decoration is the green one, and the dish made so far goes on.
+    [Fact]
+    public void What_came_before_passes_through_and_the_decoration_takes_the_buffet_s_colour()
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: RolledIceCream, mechanics: [!MechanicTemplateData { ingredients: "
+                + "/ingredients/strawberry/strawberry-raw.svg }, !OpenPackData { extends: "
+                + "/mechanics/OpenPack/_presets.yaml#sprinkles, backgroundNoise: /noise.yaml }] }",
+            (
+                "noise.yaml",
+                "OpenPackBuffetColorSpawner: { colorPrefabs: [{ color: Pink, prefab: /pink.yaml }, { color: Green, prefab: /green.yaml }] }"
+            ),
+            ("pink.yaml", "name: pink"),
+            ("green.yaml", "name: green")
+        );
+        game.Cook.AwaitStep();
+        game.Cook.Session.SessionData.SetSelectedBuffetColor(BuffetResultColor.Green);
+        var template = game.Find<MechanicTemplate>();
+        game.Cook.PlayStep();
+        var given = template.Result.GetMonoLayers().Select(layer => layer.Sprite?.Name).ToList();
+        var step = (OpenPack)game.Cook.AwaitStep()!;
+
+        Assert.Equal("green", step.BackgroundNoise!.Require<OpenPackBuffetColorSpawner>().SpawnedInstance!.Name);
+        game.Cook.PlayStep();
+        game.WaitUntil(() => step.HasEnded);
+        Assert.NotEmpty(given);
+        Assert.Equal(given, step.Result.GetMonoLayers().Select(layer => layer.Sprite?.Name));
+        Assert.Null(step.Result.GetCurrentVessel());
     }
 
     [Fact]
