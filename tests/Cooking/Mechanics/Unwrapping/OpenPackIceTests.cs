@@ -56,15 +56,16 @@ public sealed class OpenPackIceTests
         using var game = TestGame.AtStep("open-pack-ice-fill", MechanicType.OpenPackIce);
         var step = (OpenPackIce)game.Cook.AwaitStep()!;
         var bowl = step.Bowl!;
-        var cubes = bowl.IceCubeContainer!;
+        var container = bowl.IceCubeContainer!;
         game.Cook.PlayStep();
         game.WaitUntil(() => step.HasEnded);
 
+        var cubes = container.Children.Where(child => child.Get<IceCube>() is not null).ToList();
         Assert.Equal(bowl.Node, step.Result.GetCurrentVessel());
-        Assert.Equal(bowl.Node, cubes.Parent);
-        Assert.Equal(18, cubes.Children.Count);
-        Assert.All(cubes.Children, cube => Assert.Equal(BodyKind.Static, cube.Require<RigidBody>().Kind));
-        Assert.All(cubes.Children, cube => Assert.False(cube.Require<Collider>().Enabled));
+        Assert.Equal(bowl.Node, container.Parent);
+        Assert.Equal(18, cubes.Count);
+        Assert.All(cubes, cube => Assert.Equal(BodyKind.Static, cube.Require<RigidBody>().Kind));
+        Assert.All(cubes, cube => Assert.False(cube.Require<Collider>().Enabled));
         Assert.False(bowl.Node.Find("Walls")!.Require<EdgeCollider>().Enabled);
 
         var fill = (Fill)game.Cook.AwaitStep()!;

@@ -39,6 +39,8 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
         _token = Token;
         (_inputController, _view) = (InputController, Node.Require<OpenPackView>());
         _state = new OpenPackStateManager();
+        if (Data.OpenPackMechanicData is null)
+            OpenPackLog.NoTuning();
         _data = Data.OpenPackMechanicData ?? new OpenPackMechanicData();
         if (_ingredient is not { ViewCount: > 0 })
         {

@@ -17,6 +17,9 @@ internal static class OpenPackLog
 
     public static void BackgroundNoiseDisabled() => Log.Debug("[OpenPackView] Background noise disabled.");
 
+    public static void NoTuning() =>
+        Log.Warning("[OpenPack] The step names no OpenPackMechanicData — the usual tuning is used.");
+
     public static void NothingToPour() => Log.Warning("[OpenPack] There is no ingredient to pour — ending the step.");
 
     public static void NoCutLine(Vector2 start, Vector2 end) =>

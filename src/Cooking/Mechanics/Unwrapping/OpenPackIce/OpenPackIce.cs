@@ -41,6 +41,8 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
         _ingredient = ingredients.FirstOrDefault();
         _inputController = InputController;
         _view ??= Node.Require<OpenPackIceView>();
+        if (Data.MechanicConfig is null)
+            OpenPackIceLog.NoTuning();
         _config = Data.MechanicConfig ?? new OpenPackIceMechanicData();
         _state = new OpenPackIceStateModel();
         if (Data.BowlPrefab is not { } bowlTemplate)

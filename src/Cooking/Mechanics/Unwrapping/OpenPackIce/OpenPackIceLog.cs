@@ -8,6 +8,9 @@ internal static class OpenPackIceLog
 
     public static void NoBowlPrefab() => Log.Error("[OpenPackIce] No BowlPrefab assigned in OpenPackIceData!");
 
+    public static void NoTuning() =>
+        Log.Warning("[OpenPackIce] The step names no MechanicConfig — the usual tuning is used, which pours no cubes.");
+
     public static void NothingToPour() =>
         Log.Warning("[OpenPackIce] There is no ingredient with ice cubes — ending the step.");
 
