@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Unwrapping;
 
@@ -12,8 +13,10 @@ public sealed class OpenPackIceTests
         using var game = AtStep("open-pack-ice", out var step);
         var bowl = step.Bowl!;
         game.WaitUntil(() => step.State == OpenPackIceState.WaitingForSwipe);
+        game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 10);
 
         Swipe(game, step.PackView);
+        Assert.False(HintsService.Instance!.IsShowing);
         game.WaitUntil(() => step.State == OpenPackIceState.Pouring);
         var pouring = game.App.Clock.Now;
         game.WaitUntil(() => step.Spawner.SpawnedCubes.Count == 2);
