@@ -1,0 +1,193 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Cutting;
+
+public sealed class KestrowTests
+{
+    private const string Dish = "kestrow";
+    private const float Stroke = 1.8f;
+
+    [Fact]
+    public void Swipes_cut_the_pieces_and_the_bowl_rises_once_both_halves_of_every_piece_have_landed()
+    {
+        using var game = Playing(out var step);
+        var tuning = step.Tuning!;
+        var bowl = step.BowlView!.BowlTransform!;
+        var fill = step.BowlView.BowlFill!;
+        var emptyFill = fill.LocalPosition.Y;
+
+        while (step.SlicedCount < tuning.ItemsToSlice)
+            SwipeAcross(game, NextPiece(game, step));
+        Assert.False(step.Spawner!.IsSpawning);
+        game.WaitUntil(() => step.State == KestrowState.Completing);
+
+        Assert.Equal(tuning.ItemsToSlice, step.LandedCount);
+        Assert.True(fill.LocalPosition.Y > emptyFill);
+        Assert.Equal(
+            tuning.ItemsToSlice,
+            game.Logged.Count(line => line.Message.StartsWith("[Kestrow] First half landed", StringComparison.Ordinal))
+        );
+        game.WaitUntil(() => step.State == KestrowState.Done);
+        Assert.Equal(tuning.BowlCenterPosition, bowl.LocalPosition);
+        game.Wait(tuning.FinishDelay - 0.1f);
+        Assert.False(step.HasEnded);
+        game.Wait(0.2f);
+        Assert.True(step.HasEnded);
+        Assert.Contains("rise", game.Heard);
+    }
+
+    [Fact]
+    public void A_press_on_a_piece_cuts_it_once_and_dragging_on_from_there_cuts_it_no_more()
+    {
+        using var game = Playing(out var step);
+        var piece = NextPiece(game, step);
+
+        game.Finger.Press(game.OnScreen(piece.Position.XY));
+        Assert.True(piece.IsSliced);
+        game.Finger.MoveTo(game.OnScreen(piece.Position.XY + new Vector2(1, 0)), 0.2f);
+        game.Finger.Lift();
+
+        Assert.Equal(1, step.SlicedCount);
+        Assert.Single(game.Heard, sound => sound.StartsWith("swish", StringComparison.Ordinal));
+    }
+
+    // Under the exit popup the app's touches are off: the blade must not cut behind it, and a swipe that was going on
+    // is over, so that moving on after the popup has gone cuts nothing until the finger presses again.
+    [Fact]
+    public void While_touches_are_switched_off_a_swipe_cuts_nothing_and_one_in_progress_ends()
+    {
+        using var game = Playing(out var step);
+        var piece = NextPiece(game, step);
+        var start = piece.Position.XY - new Vector2(Stroke, 0);
+        game.Finger.Press(game.OnScreen(start));
+        Assert.True(step.InputHandler!.IsDragging);
+
+        InputController.s_isEnabled = false;
+        game.Step();
+        Assert.False(step.InputHandler.IsDragging);
+        game.Finger.MoveTo(game.OnScreen(piece.Position.XY + new Vector2(Stroke, 0)), 0.1f);
+        Assert.False(piece.IsSliced);
+
+        InputController.s_isEnabled = true;
+        game.Finger.MoveTo(game.OnScreen(piece.Position.XY - new Vector2(Stroke, 0)), 0.1f);
+        game.Finger.Lift();
+        Assert.False(piece.IsSliced);
+        Assert.Equal(0, step.SlicedCount);
+    }
+
+    [Fact]
+    public void A_piece_still_down_in_the_bowl_cannot_be_cut()
+    {
+        using var game = Playing(out var step);
+        var piece = WaitFor(game, () => step.Spawner!.ActiveItems.FirstOrDefault(item => item.IsAlive()));
+        Assert.True(piece.Position.Y < step.Tuning!.MinSliceableY);
+
+        game.Finger.Tap(game.OnScreen(piece.Position.XY));
+
+        Assert.False(piece.IsSliced);
+        Assert.Contains(game.Logged, line => line.Message.StartsWith("[Kestrow] BLOCKED slice", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_idle_child_sees_the_pieces_slow_under_the_hand_and_a_touch_brings_them_back_to_speed()
+    {
+        using var game = Playing(out var step);
+        var hints = step.HintHandler!;
+        var restored = 0;
+        hints.OnTimeRestored += () => restored++;
+
+        game.WaitUntil(() => hints.IsTimeSlowed, seconds: 12);
+        Assert.True(hints.IsHintActive);
+        Assert.All(
+            step.Spawner!.ActiveItems.Where(item => item.IsAlive()),
+            item => Assert.Equal(KestrowItemSpawner.s_SLOW_TIME_SCALE, item.TimeScale)
+        );
+        game.WaitUntil(() => HintsService.Instance!.IsShowing);
+
+        game.Finger.Press(game.OnScreen(new Vector2(-6, -1)));
+        Assert.False(hints.IsTimeSlowed);
+        Assert.All(step.Spawner.ActiveItems.Where(item => item.IsAlive()), item => Assert.Equal(1, item.TimeScale));
+        Assert.Equal(0, restored);
+        game.Step();
+        Assert.Equal(1, restored);
+        game.Finger.Lift();
+        game.Wait(3);
+        Assert.False(hints.IsTimeSlowed);
+    }
+
+    [Fact]
+    public void A_skip_in_play_leaves_nothing_flying_or_falling_and_ends_at_once()
+    {
+        using var game = Playing(out var step);
+        SwipeAcross(game, NextPiece(game, step));
+        Assert.NotEmpty(game.App.Scenes.FindAll<KestrowFallingHalf>());
+
+        step.SkipMechanic();
+
+        Assert.True(step.HasEnded);
+        Assert.Equal(KestrowState.Done, step.State);
+        Assert.Empty(step.Spawner!.ActiveItems);
+        game.Step();
+        Assert.Empty(game.App.Scenes.FindAll<KestrowItem>());
+        Assert.Empty(game.App.Scenes.FindAll<KestrowFallingHalf>());
+        game.Cook.Finish();
+    }
+
+    [Theory]
+    [InlineData("kestrowMechanicData: /mechanics/Kestrow/tuning.yaml", "no ingredient has pieces")]
+    [InlineData("ingredients: [{ extends: /mechanics/Kestrow/_presets.yaml#orange }]", "no kestrowMechanicData")]
+    public void A_step_with_nothing_to_slice_hands_on_what_it_was_given(string settings, string why)
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
+                + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { "
+                + settings
+                + " }] }"
+        );
+        game.Cook.AwaitStep();
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.App.Scenes.Find<Kestrow>() is not null);
+        var step = game.Find<Kestrow>();
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.NotEmpty(step.Result.GetMonoLayers());
+        Assert.Contains(game.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(why));
+    }
+
+    private static TestGame Playing(out Kestrow step)
+    {
+        var game = TestGame.AtStep(Dish, MechanicType.Kestrow);
+        var found = (Kestrow)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => found.State == KestrowState.Playing);
+        step = found;
+        return game;
+    }
+
+    /// <summary>The oldest piece that has risen high enough to be cut.</summary>
+    private static KestrowItem NextPiece(TestGame game, Kestrow step) =>
+        WaitFor(game, () =>
+            step.Spawner!.ActiveItems.FirstOrDefault(item =>
+                item.IsAlive() && !item.IsSliced && item.Position.Y > step.Tuning!.MinSliceableY + 1
+            )
+        );
+
+    private static T WaitFor<T>(TestGame game, Func<T?> find)
+        where T : class
+    {
+        T? found = null;
+        game.WaitUntil(() => (found = find()) is not null);
+        return found!;
+    }
+
+    /// <summary>A quick stroke from left to right through where the piece is.</summary>
+    private static void SwipeAcross(TestGame game, KestrowItem piece)
+    {
+        var at = piece.Position.XY;
+        game.Finger.Press(game.OnScreen(at - new Vector2(Stroke, 0)));
+        game.Finger.MoveTo(game.OnScreen(at + new Vector2(Stroke, 0)), 0.1f);
+        game.Finger.Lift();
+    }
+}
