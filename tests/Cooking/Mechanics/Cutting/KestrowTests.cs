@@ -88,7 +88,10 @@ public sealed class KestrowTests
         game.Finger.Tap(game.OnScreen(piece.Position.XY));
 
         Assert.False(piece.IsSliced);
-        Assert.Contains(game.Logged, line => line.Message.StartsWith("[Kestrow] BLOCKED slice", StringComparison.Ordinal));
+        Assert.Contains(
+            game.Logged,
+            line => line.Message.StartsWith("[Kestrow] BLOCKED slice", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
@@ -168,10 +171,12 @@ public sealed class KestrowTests
 
     /// <summary>The oldest piece that has risen high enough to be cut.</summary>
     private static KestrowItem NextPiece(TestGame game, Kestrow step) =>
-        WaitFor(game, () =>
-            step.Spawner!.ActiveItems.FirstOrDefault(item =>
-                item.IsAlive() && !item.IsSliced && item.Position.Y > step.Tuning!.MinSliceableY + 1
-            )
+        WaitFor(
+            game,
+            () =>
+                step.Spawner!.ActiveItems.FirstOrDefault(item =>
+                    item.IsAlive() && !item.IsSliced && item.Position.Y > step.Tuning!.MinSliceableY + 1
+                )
         );
 
     private static T WaitFor<T>(TestGame game, Func<T?> find)
