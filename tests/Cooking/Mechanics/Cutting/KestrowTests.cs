@@ -136,6 +136,8 @@ public sealed class KestrowTests
         game.Step();
         Assert.Empty(game.App.Scenes.FindAll<KestrowItem>());
         Assert.Empty(game.App.Scenes.FindAll<KestrowFallingHalf>());
+        game.Wait(1);
+        Assert.Equal(0, step.LandedCount);
         game.Cook.Finish();
     }
 
@@ -158,6 +160,71 @@ public sealed class KestrowTests
 
         Assert.NotEmpty(step.Result.GetMonoLayers());
         Assert.Contains(game.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(why));
+    }
+
+    [Fact]
+    public void Throws_come_at_once_then_never_closer_than_the_shortest_wait_ten_times_apart_in_slow_motion_and_at_once_on_resuming()
+    {
+        using var game = Quick(out var step, itemsToSlice: 5);
+        var spawner = step.Spawner!;
+        Assert.Single(spawner.ActiveItems);
+
+        game.Wait(1);
+        Assert.Equal(4, spawner.ActiveItems.Count);
+        game.Wait(0.25f);
+        spawner.SlowDown();
+        game.Wait(2);
+        Assert.Equal(6, spawner.ActiveItems.Count);
+        Assert.All(spawner.ActiveItems, item => Assert.Equal(KestrowItemSpawner.s_SLOW_TIME_SCALE, item.TimeScale));
+
+        spawner.Resume();
+        game.Step(2);
+        Assert.Equal(7, spawner.ActiveItems.Count);
+        Assert.All(spawner.ActiveItems, item => Assert.Equal(1, item.TimeScale));
+    }
+
+    // Pieces that are cut after the last one that was asked for still fall into the bowl and count, once the bar has
+    // already gone: the bowl fills to the top and stays there, and the end comes once.
+    [Fact]
+    public void Pieces_cut_beyond_the_count_still_land_and_fill_the_bowl_to_the_top_and_the_end_comes_once()
+    {
+        using var game = Quick(out var step, itemsToSlice: 1);
+        var fill = step.BowlView!.BowlFill!;
+        game.WaitUntil(() => step.Spawner!.ActiveItems.Count(IsHigh(step)) >= 2);
+        var pieces = step.Spawner!.ActiveItems.Where(IsHigh(step)).Take(2).ToList();
+
+        pieces.ForEach(piece => SwipeAcross(game, piece));
+        Assert.Equal(2, step.SlicedCount);
+        game.WaitUntil(() => step.LandedCount == 2);
+        game.Wait(0.5f);
+
+        Assert.Equal(KestrowState.Completing, step.State);
+        Assert.Single(game.Logged, line => line.Message == "[KestrowState] Playing → Completing");
+        Assert.Equal(1.2f, fill.LocalPosition.Y, 0.01f);
+        game.WaitUntil(() => step.HasEnded);
+    }
+
+    private static Func<KestrowItem, bool> IsHigh(Kestrow step) =>
+        item => item.IsAlive() && !item.IsSliced && item.Position.Y > step.Tuning!.MinSliceableY + 1;
+
+    /// <summary>A step that asks for a wait of 0.2 s between throws, shorter than the shortest there is.</summary>
+    private static TestGame Quick(out Kestrow step, int itemsToSlice)
+    {
+        var game = TestGame.WithDish(
+            "!DishData { type: Sorbetto, mechanics: [!KestrowData { kestrowMechanicData: /quick.yaml, ingredients: "
+                + "[{ extends: /mechanics/Kestrow/_presets.yaml#orange }] }, !MechanicTemplateData { ingredients: "
+                + "/ingredients/strawberry/strawberry-raw.svg }] }",
+            (
+                "quick.yaml",
+                "!KestrowMechanicData { extends: /mechanics/Kestrow/tuning.yaml, itemsToSlice: "
+                    + itemsToSlice
+                    + ", spawnInterval: 0.2, spawnIntervalVariation: 0 }"
+            )
+        );
+        var found = (Kestrow)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => found.State == KestrowState.Playing);
+        step = found;
+        return game;
     }
 
     private static TestGame Playing(out Kestrow step)

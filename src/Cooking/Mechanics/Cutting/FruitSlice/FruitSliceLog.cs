@@ -14,6 +14,9 @@ internal static class FruitSliceLog
 
     public static void AnimatorDisabled(string name) => Log.Debug($"[SliceableItem] Disabled Animator on half: {name}");
 
+    public static void AnimationDisabled(string name) =>
+        Log.Debug($"[SliceableItem] Disabled Animation on half: {name}");
+
     public static void ItemRemovedFromHalf(string name) =>
         Log.Debug($"[SliceableItem] Removed SliceableItem from half: {name}");
 

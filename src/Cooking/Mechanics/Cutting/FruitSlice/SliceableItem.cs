@@ -1,4 +1,6 @@
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Rigs;
+using Tamsel.Toolkit.Motion;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
@@ -182,6 +184,10 @@ public sealed class SliceableItem : Component
         }
     }
 
+    /// <summary>The motions that play by themselves, beside a rig's.</summary>
+    private static IEnumerable<Component> LoopingMotions(Node half) =>
+        [.. half.GetAllInChildren<Pulse>(), .. half.GetAllInChildren<IdleBobbing>()];
+
     private void PrepareHalf(Node half, int direction)
     {
         half.Get<Collider>()?.Enabled = false;
@@ -190,6 +196,11 @@ public sealed class SliceableItem : Component
             rig.TimeScale = 0;
             FruitSliceLog.AnimatorDisabled(half.Name);
         });
+        foreach (var motion in LoopingMotions(half))
+        {
+            motion.Enabled = false;
+            FruitSliceLog.AnimationDisabled(half.Name);
+        }
         half.KillTweens();
         if (half.Get<SliceableItem>() is { } item)
         {

@@ -1,4 +1,6 @@
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Rigs;
+using Tamsel.Toolkit.Motion;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
@@ -184,6 +186,8 @@ public sealed class KestrowItem : Component
     private static void Quiet(Node half)
     {
         half.ForAllInChildren<Rig>(static rig => rig.TimeScale = 0, includeInactive: true);
+        half.ForAllInChildren<Pulse>(static motion => motion.Enabled = false, includeInactive: true);
+        half.ForAllInChildren<IdleBobbing>(static motion => motion.Enabled = false, includeInactive: true);
         half.KillTweens();
         half.Get<KestrowItem>()?.RemoveNow();
     }
