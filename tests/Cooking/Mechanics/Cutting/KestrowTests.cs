@@ -227,6 +227,50 @@ public sealed class KestrowTests
         return game;
     }
 
+    [Fact]
+    public void A_bowl_without_its_bar_hands_on_what_it_was_given()
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
+                + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { extends: "
+                + "/mechanics/Kestrow/_presets.yaml#fruit, ingredients: [{ extends: /mechanics/Kestrow/_presets.yaml#orange }] }] }",
+            ("mechanics/Kestrow/bar.yaml", "SpriteRenderer: {}")
+        );
+        game.Cook.AwaitStep();
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.App.Scenes.Find<Kestrow>() is not null);
+        var step = game.Find<Kestrow>();
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.NotEmpty(step.Result.GetMonoLayers());
+        Assert.Contains(game.Logged, line => line.Message.Contains("no progress bar"));
+    }
+
+    [Theory]
+    [InlineData(5, 12, "")]
+    [InlineData(0, 12, "one cut at least")]
+    [InlineData(5, 4, "never cut it")]
+    public void The_check_asks_for_a_cut_at_least_and_throws_that_rise_within_reach(
+        int itemsToSlice,
+        float slowestThrow,
+        string fault
+    )
+    {
+        var data = new KestrowData
+        {
+            KestrowMechanicData = new() { ItemsToSlice = itemsToSlice, LaunchVelocityYRange = new(slowestThrow, 16) },
+        };
+
+        var faults = data.FindFaults([]).ToList();
+
+        Assert.Contains("It has no ingredients.", faults);
+        if (fault == "")
+            Assert.Single(faults);
+        else
+            Assert.Contains(faults, line => line.Contains(fault));
+        Assert.Contains(new KestrowData().FindFaults([]), line => line.Contains("kestrowMechanicData"));
+    }
+
     private static TestGame Playing(out Kestrow step)
     {
         var game = TestGame.AtStep(Dish, MechanicType.Kestrow);

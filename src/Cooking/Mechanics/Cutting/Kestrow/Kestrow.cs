@@ -60,6 +60,14 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
         (_allSliced, _slicedCount, _landedCount) = (false, 0, 0);
         _itemsWithFirstHalfLanded.Clear();
         view.Initialize(data.BowlStartPosition, data.ItemsToSlice);
+        if (view.ProgressBar is null)
+        {
+            // Only a full bar ends the step.
+            KestrowLog.NothingToSlice("the view has no progress bar.");
+            EndOnNextFrameAsync().Forget();
+            return;
+        }
+
         if (Data.BowlBack is not null || Data.BowlFront is not null)
             view.ApplyBowlSprites(Data.BowlBack, Data.BowlFront, Data.BowlBackPosition, Data.BowlFrontPosition);
         if (ingredients is [{ ViewCount: > 0 } first, ..])
