@@ -141,16 +141,24 @@ public sealed class KestrowTests
         game.Cook.Finish();
     }
 
+    // Only a full bar ends the step, so a bowl without one is given nothing to work with too.
     [Theory]
-    [InlineData("kestrowMechanicData: /mechanics/Kestrow/tuning.yaml", "no ingredient has pieces")]
-    [InlineData("ingredients: [{ extends: /mechanics/Kestrow/_presets.yaml#orange }]", "no kestrowMechanicData")]
-    public void A_step_with_nothing_to_slice_hands_on_what_it_was_given(string settings, string why)
+    [InlineData("kestrowMechanicData: /mechanics/Kestrow/tuning.yaml", false, "no ingredient has pieces")]
+    [InlineData("ingredients: [{ extends: /mechanics/Kestrow/_presets.yaml#orange }]", false, "no kestrowMechanicData")]
+    [InlineData(
+        "extends: /mechanics/Kestrow/_presets.yaml#fruit, ingredients: [{ extends: /mechanics/Kestrow/_presets.yaml#orange }]",
+        true,
+        "no progress bar"
+    )]
+    public void A_step_with_nothing_to_slice_hands_on_what_it_was_given(string settings, bool withoutBar, string why)
     {
+        (string, string)[] bare = withoutBar ? [("mechanics/Kestrow/bar.yaml", "SpriteRenderer: {}")] : [];
         using var game = TestGame.WithDish(
             "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { "
                 + settings
-                + " }] }"
+                + " }] }",
+            bare
         );
         game.Cook.AwaitStep();
         game.Cook.PlayStep();
@@ -225,25 +233,6 @@ public sealed class KestrowTests
         game.WaitUntil(() => found.State == KestrowState.Playing);
         step = found;
         return game;
-    }
-
-    [Fact]
-    public void A_bowl_without_its_bar_hands_on_what_it_was_given()
-    {
-        using var game = TestGame.WithDish(
-            "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
-                + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { extends: "
-                + "/mechanics/Kestrow/_presets.yaml#fruit, ingredients: [{ extends: /mechanics/Kestrow/_presets.yaml#orange }] }] }",
-            ("mechanics/Kestrow/bar.yaml", "SpriteRenderer: {}")
-        );
-        game.Cook.AwaitStep();
-        game.Cook.PlayStep();
-        game.WaitUntil(() => game.App.Scenes.Find<Kestrow>() is not null);
-        var step = game.Find<Kestrow>();
-        game.WaitUntil(() => step.HasEnded);
-
-        Assert.NotEmpty(step.Result.GetMonoLayers());
-        Assert.Contains(game.Logged, line => line.Message.Contains("no progress bar"));
     }
 
     [Theory]

@@ -26,8 +26,7 @@ public sealed class SliceHalf : Component
     {
         (_velocity, _gravity, _camera) = (separationVelocity, gravity, camera);
         _spawnTime = Time.Now;
-        var speed = Chance.Between(MinSpin, MaxSpin);
-        _rotationSpeed = separationVelocity.X < 0 ? -speed : speed;
+        _rotationSpeed = ThrownFlight.SpinOf(separationVelocity, Chance.Between(MinSpin, MaxSpin));
         Node.Get<Collider>()?.Enabled = false;
         FruitSliceLog.HalfStarted(_physicsEnableDelay);
     }
@@ -37,12 +36,7 @@ public sealed class SliceHalf : Component
         if (!IsPhysicsEnabled && Time.Now > _spawnTime + _physicsEnableDelay)
             EnablePhysics();
         if (!IsPhysicsEnabled)
-        {
-            var dt = Time.Delta;
-            _velocity.Y -= _gravity * dt;
-            Node.XY += _velocity * dt;
-            Node.LocalRotation += _rotationSpeed * dt;
-        }
+            ThrownFlight.Step(Node, ref _velocity, _gravity, _rotationSpeed, Time.Delta);
         if (_camera is not null && Node.XY.Y < _camera.View.Min.Y - LostDepth)
             Node.Destroy();
     }

@@ -78,14 +78,8 @@ public sealed class SliceableItem : Component
         FruitSliceLog.ItemInitialized(Node.Name, _velocity, _rotationSpeed);
     }
 
-    public bool ContainsPoint(Vector3 worldPosition)
-    {
-        if (_collider is not null)
-            return _collider.Contains(worldPosition.XY);
-
-        var radius = _spriteRenderer is null ? 0.5f : (_spriteRenderer.Bounds.Size / 2).Length();
-        return Vector3.Distance(Node.Position, worldPosition) < radius;
-    }
+    public bool ContainsPoint(Vector3 worldPosition) =>
+        ThrownFlight.Contains(Node, _collider, _spriteRenderer, worldPosition);
 
     /// <summary>Once only. Where it is cut places the splash, not the halves.</summary>
     public void Slice(Vector3 slicePosition)
@@ -115,10 +109,7 @@ public sealed class SliceableItem : Component
         if (IsSliced)
             return;
 
-        var dt = Time.Delta;
-        _velocity.Y -= _gravity * dt;
-        Node.XY += _velocity * dt;
-        Node.LocalRotation += (_velocity.X >= 0 ? 1 : -1) * _rotationSpeed * dt;
+        ThrownFlight.Step(Node, ref _velocity, _gravity, ThrownFlight.SpinOf(_velocity, _rotationSpeed), Time.Delta);
         if (!_hasFallen && _camera is not null && Node.XY.Y < _camera.View.Min.Y - FallOffDepth)
         {
             _hasFallen = true;

@@ -38,8 +38,7 @@ public sealed class KestrowFallingHalf : Component
             onLandedInBowl
         );
         _hasLanded = false;
-        var speed = Chance.Between(MinSpin, MaxSpin);
-        _rotationSpeed = separationVelocity.X >= 0 ? speed : -speed;
+        _rotationSpeed = ThrownFlight.SpinOf(separationVelocity, Chance.Between(MinSpin, MaxSpin));
     }
 
     /// <summary>Nothing slows the halves; it is there for whoever would.</summary>
@@ -67,10 +66,7 @@ public sealed class KestrowFallingHalf : Component
         if (_hasLanded)
             return;
 
-        var dt = Time.Delta * _timeScaleMultiplier;
-        _velocity.Y -= _gravity * dt;
-        Node.XY += _velocity * dt;
-        Node.LocalRotation += _rotationSpeed * dt;
+        ThrownFlight.Step(Node, ref _velocity, _gravity, _rotationSpeed, Time.Delta * _timeScaleMultiplier);
         if (Node.XY.Y <= _bowlY)
         {
             _hasLanded = true;

@@ -86,14 +86,8 @@ public sealed class KestrowItem : Component
 
     public void SetTimeScale(float scale) => _timeScaleMultiplier = scale;
 
-    public bool ContainsPoint(Vector3 worldPosition)
-    {
-        if (_collider is not null)
-            return _collider.Contains(worldPosition.XY);
-
-        var radius = _spriteRenderer is null ? 0.5f : (_spriteRenderer.Bounds.Size / 2).Length();
-        return Vector3.Distance(Node.Position, worldPosition) < radius;
-    }
+    public bool ContainsPoint(Vector3 worldPosition) =>
+        ThrownFlight.Contains(Node, _collider, _spriteRenderer, worldPosition);
 
     /// <summary>Once only: the splash, the two halves, the word to the spawner, and the piece goes at the frame's end.</summary>
     public void Slice(Vector3 slicePosition)
@@ -130,10 +124,8 @@ public sealed class KestrowItem : Component
         if (IsSliced)
             return;
 
-        var dt = Time.Delta * _timeScaleMultiplier;
-        _velocity.Y -= _gravity * dt;
-        Node.XY += _velocity * dt;
-        Node.LocalRotation += (_velocity.X >= 0 ? 1 : -1) * _rotationSpeed * dt;
+        var spin = ThrownFlight.SpinOf(_velocity, _rotationSpeed);
+        ThrownFlight.Step(Node, ref _velocity, _gravity, spin, Time.Delta * _timeScaleMultiplier);
         if (!_hasFallen && _velocity.Y < 0 && _camera is not null && Node.XY.Y < _camera.View.Min.Y - FallOffDepth)
         {
             _hasFallen = true;
