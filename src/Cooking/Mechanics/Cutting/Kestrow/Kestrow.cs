@@ -99,6 +99,28 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
 
     public override void Destroy()
     {
+        Release();
+        base.Destroy();
+    }
+
+    protected override void OnDestroy()
+    {
+        Release();
+        base.OnDestroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_state?.Is(KestrowState.Playing) != true)
+            return;
+
+        _inputHandler!.Update();
+        _spawner!.CleanupDestroyedItems();
+    }
+
+    /// <summary>Lets go of the collaborators and the view; safe to repeat.</summary>
+    private void Release()
+    {
         if (_spawner is { } spawner)
         {
             spawner.OnItemSliced -= HandleItemSliced;
@@ -120,16 +142,6 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
             _view.Cleanup();
         }
         (_view, _state, _spawner, _inputHandler, _hintHandler, _data) = (null, null, null, null, null, null);
-        base.Destroy();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (_state?.Is(KestrowState.Playing) != true)
-            return;
-
-        _inputHandler!.Update();
-        _spawner!.CleanupDestroyedItems();
     }
 
     private string? FindObstacle() =>

@@ -78,7 +78,7 @@ public sealed class KestrowHintHandler(
     public void Dispose()
     {
         Disable();
-        Hints.DisableAllHints();
+        HintsService.Instance?.DisableAllHints();
     }
 
     private void RestartIdleMonitor()
