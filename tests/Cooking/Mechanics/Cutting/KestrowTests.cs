@@ -40,6 +40,29 @@ public sealed class KestrowTests
     }
 
     [Fact]
+    public void A_dish_may_bring_a_bowl_of_its_own_which_fills_with_its_fruit()
+    {
+        using var game = TestGame.AtStep("kestrow-bowl", MechanicType.Kestrow);
+        var step = (Kestrow)game.Cook.AwaitStep()!;
+        var bowl = step.BowlView!.BowlTransform!;
+        game.WaitUntil(() => step.State == KestrowState.Playing);
+
+        foreach (var part in new[] { "Back", "Front" })
+        {
+            var picture = bowl.Child(part)!.Require<SpriteRenderer>();
+            Assert.Equal($"bowl-teal-{part.ToLowerInvariant()}", picture.Sprite!.Name);
+            Assert.Equal(new Vector3(0, 0.5f, 0), picture.Node.LocalPosition);
+        }
+        Assert.All(
+            step.BowlView.BowlFill!.GetAllInChildren<SpriteRenderer>(),
+            picture => Assert.Equal("strawberry-cut-slice", picture.Sprite!.Name)
+        );
+        while (step.SlicedCount < step.Tuning!.ItemsToSlice)
+            SwipeAcross(game, NextPiece(game, step));
+        game.WaitUntil(() => step.HasEnded);
+    }
+
+    [Fact]
     public void A_press_on_a_piece_cuts_it_once_and_dragging_on_from_there_cuts_it_no_more()
     {
         using var game = Playing(out var step);
