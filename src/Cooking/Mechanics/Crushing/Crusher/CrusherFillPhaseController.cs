@@ -145,15 +145,14 @@ public sealed class CrusherFillPhaseController
 
     private void CreateExtendedItems()
     {
-        var filtered =
-            _selectedIngredients is not { Count: > 0 } chosen
-                ? CreateNonBuffetDraggableItems()
-                : _ingredients
-                    .Where(item =>
-                        item.BuffetIngredientType is not BuffetIngredientType.None
-                        && chosen.Contains(item.BuffetIngredientType)
-                    )
-                    .ToList();
+        var filtered = _selectedIngredients is not { Count: > 0 } chosen
+            ? CreateNonBuffetDraggableItems()
+            : _ingredients
+                .Where(item =>
+                    item.BuffetIngredientType is not BuffetIngredientType.None
+                    && chosen.Contains(item.BuffetIngredientType)
+                )
+                .ToList();
         InstantiateExtendedItems(filtered);
     }
 
@@ -213,7 +212,14 @@ public sealed class CrusherFillPhaseController
     private CrusherItem CreateSpriteItem(Ingredient ingredient, Vector3 position, int layer, int order)
     {
         var node = new Node("Item_" + ingredient.Name, _parent) { Position = position };
-        node.Add(new SpriteRenderer { Sprite = ingredient.View, SortingLayer = layer, Order = order });
+        node.Add(
+            new SpriteRenderer
+            {
+                Sprite = ingredient.View,
+                SortingLayer = layer,
+                Order = order,
+            }
+        );
         node.Add(new CircleCollider { Radius = _itemColliderRadius, IsTrigger = true });
         var item = node.Add(new CrusherItem());
         item.Setup(
@@ -286,13 +292,14 @@ public sealed class CrusherFillPhaseController
         item.Node.Get<HintableItem>()?.SetEligibility(false);
         _isItemAnimating = true;
         CrusherLog.Dropped(item, index);
-        Action onLanded = _isExtended && item.IsPrefabBased
-            ? () => PlaceTemplateItem(item, target, mapping)
-            : () =>
-            {
-                _isItemAnimating = false;
-                CheckIfAllPlaced();
-            };
+        Action onLanded =
+            _isExtended && item.IsPrefabBased
+                ? () => PlaceTemplateItem(item, target, mapping)
+                : () =>
+                {
+                    _isItemAnimating = false;
+                    CheckIfAllPlaced();
+                };
         item.DropToTarget(target, _bowlArea.HoverPosition, onLanded);
     }
 

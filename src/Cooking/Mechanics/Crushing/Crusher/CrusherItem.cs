@@ -182,7 +182,11 @@ public sealed class CrusherItem : Component
             : _initialWorldPosition;
         var seconds = _liftDuration + _returnDuration;
         _activeSequence = new Sequence(Node)
-            .Then(DragTransform.MoveThrough([home + Vector3.UnitY * _returnHoverHeight, home], seconds).Eased(Ease.OutSine))
+            .Then(
+                DragTransform
+                    .MoveThrough([home + Vector3.UnitY * _returnHoverHeight, home], seconds)
+                    .Eased(Ease.OutSine)
+            )
             .With(DragTransform.Scale(_initialScale, seconds).Eased(Ease.OutCubic))
             .At(_liftDuration, RestoreLayer);
         _activeSequence.OnComplete(() => onComplete?.Invoke());

@@ -8,7 +8,8 @@ internal static class CrusherLog
     public static void Initializing(bool isExtended) =>
         Log.Info($"[Crusher] Initializing {(isExtended ? "extended" : "standard")} blender");
 
-    public static void Beginning(int ingredients) => Log.Info($"[Crusher] Beginning cook with {ingredients} ingredients");
+    public static void Beginning(int ingredients) =>
+        Log.Info($"[Crusher] Beginning cook with {ingredients} ingredients");
 
     public static void NoBowlArea() => Log.Error("[Crusher] BowlArea not assigned!");
 

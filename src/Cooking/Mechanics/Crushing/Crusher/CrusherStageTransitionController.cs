@@ -55,7 +55,10 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         var moveSeconds = 0f;
         if (_plate is { } plate)
         {
-            _ = plate.Move(plate.Position with { X = rightX }, _plateExitDuration).Eased(Ease.InCubic).KilledBy(_destroyToken);
+            _ = plate
+                .Move(plate.Position with { X = rightX }, _plateExitDuration)
+                .Eased(Ease.InCubic)
+                .KilledBy(_destroyToken);
             plateSeconds = _plateExitDuration;
         }
         if (_crusherCenterTarget is { } center)
