@@ -109,14 +109,17 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 
     /// <summary>The items that the child may drag now, of both phases.</summary>
     public IEnumerable<CrusherItem> ItemsToDrop =>
-        (_fillPhaseController?.Items ?? [])
-            .Concat(_postFillPhaseController?.Items ?? [])
+        ItemsOf(_fillPhaseController?.IsTakingTouches, _fillPhaseController?.Items)
+            .Concat(ItemsOf(_postFillPhaseController?.IsTakingTouches, _postFillPhaseController?.Items))
             .Where(item => item.IsAlive() && item.Node.Active && !item.IsPlaced);
 
     /// <summary>Nothing flies or plays, so a press now is taken.</summary>
     public bool IsIdle =>
         _fillPhaseController is { IsAnimating: false, IsItemDragging: false }
         && _postFillPhaseController is null or { IsAnimating: false, IsItemDragging: false };
+
+    private static IEnumerable<CrusherItem> ItemsOf(bool? isTakingTouches, IReadOnlyList<CrusherItem>? items) =>
+        isTakingTouches is true ? items ?? [] : [];
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {

@@ -69,6 +69,10 @@ public sealed class CrusherFillPhaseController
 
     public bool IsComplete { get; private set; }
     public bool IsItemDragging => _draggingItem is { IsDragging: true };
+
+    /// <summary>Its items can be picked up: they are all out, and the phase has not ended.</summary>
+    public bool IsTakingTouches => _isSubscribed;
+
     public bool IsAnimating => _isItemAnimating;
     public IReadOnlyList<CrusherItem> Items => _items;
     public IReadOnlyList<SpriteRenderer> PlacedSprites => _placedSprites;

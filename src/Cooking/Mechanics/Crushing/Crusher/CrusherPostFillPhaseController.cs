@@ -64,6 +64,10 @@ public sealed class CrusherPostFillPhaseController(
 
     public bool IsComplete { get; private set; }
     public bool IsItemDragging => _draggingItem is { IsDragging: true };
+
+    /// <summary>Its items can be picked up: they are all out, and the phase has not ended.</summary>
+    public bool IsTakingTouches => _isSubscribed;
+
     public bool IsAnimating => _isAnimationPlaying;
     public IReadOnlyList<CrusherItem> Items => _items;
     public IReadOnlyList<SpriteRenderer> FillSprites => _fillSprites;
