@@ -146,6 +146,13 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             return;
         }
 
+        if (ingredients.Count == 0)
+        {
+            CrusherLog.NothingToBlend();
+            EndOnNextFrameAsync().Forget();
+            return;
+        }
+
         _ingredients = ingredients;
         CrusherLog.Beginning(ingredients.Count);
         _startButton?.Node.Active = false;

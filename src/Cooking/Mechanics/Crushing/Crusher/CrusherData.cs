@@ -39,13 +39,11 @@ public sealed class CrusherData() : MechanicData(MechanicType.Crusher)
             yield return "Its CrusherMechanicData has no slot mappings.";
         if (ingredients.Count == 0)
             yield return "It needs something to blend.";
-        var fillCount = IsMechanicsExtended
-            ? ingredients.Count(item => !item.CrusherSkeletonDraggable)
-            : ingredients.Count;
-        if (fillCount > settings.SlotMappings.Count)
-            yield return $"It has {fillCount} ingredients to drop and only {settings.SlotMappings.Count} places for them.";
-        if (IsMechanicsExtended && fillCount > settings.ExtendedSpawnPositions.Count)
-            yield return $"It has {fillCount} ingredients to drop and only {settings.ExtendedSpawnPositions.Count} places to start from.";
+        // The extended form takes at most as many of the buffet's kinds as it has places; the buffet offers three.
+        if (!IsMechanicsExtended && ingredients.Count > settings.SlotMappings.Count)
+            yield return $"It has {ingredients.Count} ingredients to drop and only {settings.SlotMappings.Count} places for them.";
+        if (IsMechanicsExtended && settings.ExtendedSpawnPositions.Count == 0)
+            yield return "The extended blender has no places to start its items from.";
         if (HasSkin && SkinName is "")
             yield return "It wears a skin, but names none.";
         if (ActionAnimationName is "")

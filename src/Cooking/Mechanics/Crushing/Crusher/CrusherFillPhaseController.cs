@@ -85,6 +85,11 @@ public sealed class CrusherFillPhaseController
         else
             CreateItems();
         SubscribeInput();
+        if (_items.Count == 0)
+        {
+            CrusherLog.NoFillItems();
+            Complete();
+        }
     }
 
     /// <summary>While the other phase holds or animates an item, a press here is not taken.</summary>

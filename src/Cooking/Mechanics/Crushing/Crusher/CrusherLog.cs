@@ -21,6 +21,11 @@ internal static class CrusherLog
 
     public static void NoSlotMappings() => Log.Error("[Crusher] CrusherMechanicData.SlotMappings is empty!");
 
+    public static void NothingToBlend() => Log.Warning("[Crusher] There is nothing to blend: ending the step");
+
+    public static void NoFillItems() =>
+        Log.Warning("[Crusher] No ingredient makes a fill item: the fill phase is complete without one");
+
     public static void MissingItems(int missing) =>
         Log.Warning(
             $"[Crusher] Not enough spawn points or slot mappings for all ingredients! Missing {missing} items."
