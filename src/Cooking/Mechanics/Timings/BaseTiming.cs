@@ -174,6 +174,14 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         PowerButton.Node.GetInParents<Pulse>()?.Stop();
     }
 
+    /// <summary>Gives the power button other faces, off and on, where they are given.</summary>
+    protected void WearPowerButton(Sprite? off, Sprite? on)
+    {
+        _powerButtonSprite = off ?? _powerButtonSprite;
+        PowerButton.Image?.Sprite = _powerButtonSprite;
+        PowerButton.PressedSprite = on ?? PowerButton.PressedSprite;
+    }
+
     protected void EnablePowerButton()
     {
         PowerButton.Image?.Sprite = _powerButtonSprite;

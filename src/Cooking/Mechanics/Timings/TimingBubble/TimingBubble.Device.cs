@@ -15,6 +15,8 @@ public sealed partial class TimingBubble
         ShowProduct();
         Result.Node.LocalPosition = Data.DishLocalPosition;
         Result.Node.Active = true;
+        if (Data.IsHot)
+            WearPowerButton(_hotSwitchSprite, _hotSwitchOnSprite);
         DisablePowerButton();
         if (Data.ContainerSettings is { } settings)
             ApplyContainerSettings(settings);

@@ -38,6 +38,13 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
     [Authored]
     private Node? _mask;
 
+    /// <summary>The switch's face for a hot box, which is otherwise a freezer's.</summary>
+    [Authored]
+    private Sprite? _hotSwitchSprite;
+
+    [Authored]
+    private Sprite? _hotSwitchOnSprite;
+
     private bool _halfwaySoundPlayed;
     private Node? _steamVFXInstance;
     private Node? _skeletonTemplateInstance;

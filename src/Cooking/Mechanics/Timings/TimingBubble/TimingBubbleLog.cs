@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 internal static class TimingBubbleLog
 {
     public static void NotABubbleProgress() =>
-        Log.Error("[TimingBubble] BubbleProgressPrefab не содержит компонент BubbleProgressSystem.");
+        Log.Error("[TimingBubble] The bubble progress template holds no BubbleProgressSystem component.");
 
     public static void Ending() => Log.Debug("[EndToCook] TimingBubble");
 }
