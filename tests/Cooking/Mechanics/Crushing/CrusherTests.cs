@@ -194,4 +194,44 @@ public sealed class CrusherTests
             line => line.Message.StartsWith("[CrusherMechanicData] No color combination found for None.")
         );
     }
+
+    [Fact]
+    public void The_extended_blender_wears_its_frozen_build_where_the_dish_puts_it_and_the_milkshake_its_skin()
+    {
+        using (var frozen = TestGame.AtStep("crusher-frozen", MechanicType.Crusher))
+        {
+            var step = (Crusher)frozen.Cook.AwaitStep()!;
+            Assert.Equal("frozen", step.SkeletonView.Skeleton!.Data!.AssetName);
+            AssertNear(new Vector2(4.2f, -0.8f), step.SkeletonView.Node.XY);
+            Assert.False(step.Node.Find("Plate", includeInactive: true)!.Active);
+        }
+
+        using var shake = TestGame.AtStep(Shake, MechanicType.Crusher);
+        var blender = ((Crusher)shake.Cook.AwaitStep()!).SkeletonView.Skeleton!;
+        Assert.Equal("mint", blender.Skin);
+    }
+
+    [Fact]
+    public void Outside_the_extended_form_another_build_a_new_place_and_no_plate_change_nothing()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: MilkShake
+            mechanics:
+              - !CrusherData
+                extends: /mechanics/Crusher/_presets.yaml#shake
+                replacementSkeletonData: /mechanics/Crusher/frozen.rig.yaml
+                changeCrusherPosition: true
+                skeletonViewPosition: [0, 0, 0]
+                disablePlate: true
+                ingredients: [/ingredients/strawberry/strawberry-whole.svg]
+            """
+        );
+        var step = (Crusher)game.Cook.AwaitStep()!;
+
+        Assert.Equal("blender", step.SkeletonView.Skeleton!.Data!.AssetName);
+        AssertNear(new Vector2(3.6f, -0.8f), step.SkeletonView.Node.XY);
+        Assert.True(step.Node.Find("Plate")!.Active);
+    }
 }
