@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Crushing;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
@@ -233,5 +234,24 @@ public sealed class CrusherTests
         Assert.Equal("blender", step.SkeletonView.Skeleton!.Data!.AssetName);
         AssertNear(new Vector2(3.6f, -0.8f), step.SkeletonView.Node.XY);
         Assert.True(step.Node.Find("Plate")!.Active);
+    }
+
+    [Fact]
+    public void The_hand_shows_what_is_left_to_drop_then_the_button_and_a_press_puts_it_away()
+    {
+        using var game = TestGame.AtStep(Shake, MechanicType.Crusher);
+        var step = AwaitBlender(game);
+        var hints = HintsService.Instance!;
+        game.WaitUntil(() => hints.IsShowing, seconds: 10);
+
+        var first = step.FillPhase!.Items[0];
+        DropAll(game, step, [first]);
+        Assert.False(first.Node.Require<HintableItem>().IsEligible);
+        DropAll(game, step);
+        game.WaitUntil(() => step.TimingPhase!.IsWaitingForPress);
+        game.WaitUntil(() => hints.IsShowing, seconds: 10);
+
+        game.Finger.Tap(step.StartButton!.Node);
+        Assert.False(hints.IsShowing);
     }
 }

@@ -121,23 +121,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private static IEnumerable<CrusherItem> ItemsOf(bool? isTakingTouches, IReadOnlyList<CrusherItem>? items) =>
         isTakingTouches is true ? items ?? [] : [];
 
-    public override void Init(MechanicData data, MechanicSounds? sounds)
-    {
-        base.Init(data, sounds);
-        (_inputController, _destroyToken, _mainCamera) = (InputController, Token, Camera.Main);
-        _isExtended = Data.IsMechanicsExtended;
-        (_actionAnimationName, _stage2AnimationName) = (Data.ActionAnimationName, Data.Stage2AnimationName);
-        CrusherLog.Initializing(_isExtended);
-        if (_isExtended)
-            ApplyExtendedLook();
-        if (Data is { HasSkin: true, SkinName: not "" })
-            _skeletonView?.SetSkin(Data.SkinName);
-        if (_skeletonView is null || _bowlArea is null)
-            return;
-
-        BuildControllers();
-    }
-
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         if (!ValidateSetup())
@@ -191,6 +174,23 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             _isTimingSubscribed = false;
             timing.Dispose();
         }
+    }
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        (_inputController, _destroyToken, _mainCamera) = (InputController, Token, Camera.Main);
+        _isExtended = Data.IsMechanicsExtended;
+        (_actionAnimationName, _stage2AnimationName) = (Data.ActionAnimationName, Data.Stage2AnimationName);
+        CrusherLog.Initializing(_isExtended);
+        if (_isExtended)
+            ApplyExtendedLook();
+        if (Data is { HasSkin: true, SkinName: not "" })
+            _skeletonView?.SetSkin(Data.SkinName);
+        if (_skeletonView is null || _bowlArea is null)
+            return;
+
+        BuildControllers();
     }
 
     /// <summary>
