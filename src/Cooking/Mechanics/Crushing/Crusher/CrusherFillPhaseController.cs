@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// The first phase: the ingredients stand beside the blender and the child drags each into the jug. Item i always lands
 /// on the place of slot mapping i, whichever goes first; one let go beside the jug flies home.
 /// </summary>
-public sealed class CrusherFillPhaseController
+public sealed class CrusherFillPhaseController : CrusherDragPhase
 {
     private const int ExtendedSpriteItemOrder = 5;
     private const int PlacedSpriteDefaultOrder = 10;
@@ -19,11 +19,8 @@ public sealed class CrusherFillPhaseController
     private readonly IReadOnlyList<CrusherSpawnPoint> _itemSpawnPoints;
     private readonly float _itemColliderRadius;
     private readonly int _dragSortingOrder;
-    private readonly float _dragSoundThreshold;
     private readonly CrusherSkeletonView _skeletonView;
     private readonly CrusherSounds? _mechanicSounds;
-    private readonly Camera _mainCamera;
-    private readonly InputController _inputController;
     private readonly bool _isExtended;
     private readonly IReadOnlyList<BuffetIngredientType>? _selectedIngredients;
     private readonly IReadOnlyList<Vector3>? _extendedSpawnPositions;
@@ -36,24 +33,15 @@ public sealed class CrusherFillPhaseController
 
     private List<Ingredient> _ingredients = [];
     private IReadOnlyList<CrusherSlotMapping> _slotMappings = [];
-    private readonly List<CrusherItem> _items = [];
     private readonly List<SpriteRenderer> _placedSprites = [];
-    private CrusherItem? _draggingItem;
-    private Vector2 _lastDragPos;
     private bool _isItemAnimating;
-    private Func<bool>? _isOtherControllerDragging;
-    private bool _isSubscribed;
 
     public CrusherFillPhaseController(CrusherFillContext context)
+        : base(context.InputController, context.MainCamera, context.DragSoundThreshold)
     {
         (_parent, _bowlArea, _itemSpawnPoints) = (context.Parent, context.BowlArea, context.ItemSpawnPoints);
         (_itemColliderRadius, _dragSortingOrder) = (context.ItemColliderRadius, context.DragSortingOrder);
-        (_dragSoundThreshold, _skeletonView) = (context.DragSoundThreshold, context.SkeletonView);
-        (_mechanicSounds, _mainCamera, _inputController) = (
-            context.MechanicSounds,
-            context.MainCamera,
-            context.InputController
-        );
+        (_skeletonView, _mechanicSounds) = (context.SkeletonView, context.MechanicSounds);
         (_isExtended, _selectedIngredients) = (context.IsExtended, context.SelectedIngredients);
         (_extendedSpawnPositions, _destroyToken, _grabScale) = (
             context.ExtendedSpawnPositions,
@@ -68,13 +56,8 @@ public sealed class CrusherFillPhaseController
     public event Action OnAllItemsPlaced = delegate { };
 
     public bool IsComplete { get; private set; }
-    public bool IsItemDragging => _draggingItem is { IsDragging: true };
-
-    /// <summary>Its items can be picked up: they are all out, and the phase has not ended.</summary>
-    public bool IsTakingTouches => _isSubscribed;
 
     public bool IsAnimating => _isItemAnimating;
-    public IReadOnlyList<CrusherItem> Items => _items;
     public IReadOnlyList<SpriteRenderer> PlacedSprites => _placedSprites;
 
     public void Setup(List<Ingredient> ingredients, IReadOnlyList<CrusherSlotMapping> slotMappings)
@@ -85,16 +68,12 @@ public sealed class CrusherFillPhaseController
         else
             CreateItems();
         SubscribeInput();
-        if (_items.Count == 0)
+        if (ItemList.Count == 0)
         {
             CrusherLog.NoFillItems();
             Complete();
         }
     }
-
-    /// <summary>While the other phase holds or animates an item, a press here is not taken.</summary>
-    public void SetSharedDragCheck(Func<bool> isOtherControllerDragging) =>
-        _isOtherControllerDragging = isOtherControllerDragging;
 
     public void Skip()
     {
@@ -102,7 +81,7 @@ public sealed class CrusherFillPhaseController
         if (IsComplete)
             return;
 
-        foreach (var item in _items.Where(item => item.IsAlive() && !item.IsPlaced))
+        foreach (var item in ItemList.Where(item => item.IsAlive() && !item.IsPlaced))
             item.Node.Active = false;
         Complete();
     }
@@ -111,30 +90,10 @@ public sealed class CrusherFillPhaseController
     {
         _isItemAnimating = false;
         UnsubscribeInput();
-        foreach (var item in _items.Where(item => item.IsAlive()))
+        foreach (var item in ItemList.Where(item => item.IsAlive()))
             item.Node.Destroy();
-        _items.Clear();
-        (_draggingItem, _slotMappings) = (null, []);
-    }
-
-    public void UnsubscribeInput()
-    {
-        if (!_isSubscribed)
-            return;
-
-        _inputController.OnHold -= HandlePointerDown;
-        _inputController.OnMove -= HandlePointerDrag;
-        _inputController.OnRelease -= HandlePointerUp;
-        _isSubscribed = false;
-    }
-
-    private void SubscribeInput()
-    {
-        UnsubscribeInput();
-        _inputController.OnHold += HandlePointerDown;
-        _inputController.OnMove += HandlePointerDrag;
-        _inputController.OnRelease += HandlePointerUp;
-        _isSubscribed = true;
+        ItemList.Clear();
+        (HeldItem, _slotMappings) = (null, []);
     }
 
     private void CreateItems()
@@ -148,7 +107,7 @@ public sealed class CrusherFillPhaseController
             var position = spawn.Point?.Position ?? _parent.Position;
             var item = CreateSpriteItem(ingredient, position, spawn.SortingLayerId, spawn.SortingOrder);
             item.SetGrabScale(_grabScale);
-            _items.Add(item);
+            ItemList.Add(item);
         }
     }
 
@@ -178,11 +137,11 @@ public sealed class CrusherFillPhaseController
         {
             var ingredient = filtered[i];
             if (ingredient.Prefabs is [var template, ..])
-                _items.Add(InstantiateTemplateItem(ingredient, template, positions[i]));
+                ItemList.Add(InstantiateTemplateItem(ingredient, template, positions[i]));
             else
             {
                 CrusherLog.NoTemplateForItem(ingredient);
-                _items.Add(CreateSpriteItem(ingredient, positions[i], 0, ExtendedSpriteItemOrder));
+                ItemList.Add(CreateSpriteItem(ingredient, positions[i], 0, ExtendedSpriteItemOrder));
             }
         }
         _ingredients = filtered;
@@ -243,45 +202,18 @@ public sealed class CrusherFillPhaseController
         return item;
     }
 
-    private Vector2 ToWorld(Vector2 screenPos) => _mainCamera.ScreenToWorld(screenPos).XY;
+    protected override bool IsBusy => _isItemAnimating;
 
-    private void HandlePointerDown(Vector2 screenPos)
+    protected override Node MovedPart(CrusherItem item) => item.DragTransform;
+
+    protected override void HandlePointerUp(Vector2 screenPos)
     {
-        if (IsItemDragging || _isItemAnimating || _isOtherControllerDragging?.Invoke() is true)
+        if (HeldItem is not { IsDragging: true } item)
             return;
 
-        var point = ToWorld(screenPos);
-        if (_items.Find(item => item.IsAlive() && !item.IsPlaced && item.ContainsPoint(point)) is not { } item)
-            return;
-
-        _draggingItem = item;
-        item.StartDrag();
-        _lastDragPos = point;
-        CrusherLog.Grabbed(item);
-        HintsService.Existing?.HandleUserActivity(screenPos);
-    }
-
-    private void HandlePointerDrag(Vector2 screenPos)
-    {
-        if (_draggingItem is not { IsDragging: true } item)
-            return;
-
-        var point = ToWorld(screenPos);
-        var delta = point - _lastDragPos;
-        var part = item.DragTransform;
-        part.Position += delta.WithZ(0);
-        item.SetDragMoving(delta.Length() > _dragSoundThreshold);
-        _lastDragPos = point;
-    }
-
-    private void HandlePointerUp(Vector2 screenPos)
-    {
-        if (_draggingItem is not { IsDragging: true } item)
-            return;
-
-        var index = _items.IndexOf(item);
+        var index = ItemList.IndexOf(item);
         var dropPoint = item.DragTransform.XY;
-        _draggingItem = null;
+        HeldItem = null;
         if (index >= 0 && _bowlArea.ContainsPoint(dropPoint) && index < _slotMappings.Count)
             Drop(item, index, screenPos);
         else
@@ -318,7 +250,7 @@ public sealed class CrusherFillPhaseController
         _isItemAnimating = false;
         if (item.HasBowlParts)
         {
-            var view = _mainCamera.View;
+            var view = MainCamera.View;
             var offscreenX = view.Max.X + view.Size.X / 4;
             item.FlyBowlOffscreen(item.Node.Position with { X = offscreenX }, BowlFlightSeconds);
         }
@@ -340,7 +272,7 @@ public sealed class CrusherFillPhaseController
 
     private void CheckIfAllPlaced()
     {
-        if (_items.All(item => item.IsPlaced))
+        if (ItemList.All(item => item.IsPlaced))
             Complete();
     }
 
@@ -348,7 +280,7 @@ public sealed class CrusherFillPhaseController
     {
         IsComplete = true;
         UnsubscribeInput();
-        CrusherLog.FillComplete(_items.Count);
+        CrusherLog.FillComplete(ItemList.Count);
         OnAllItemsPlaced();
     }
 }

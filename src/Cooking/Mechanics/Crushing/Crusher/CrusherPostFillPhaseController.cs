@@ -22,7 +22,7 @@ public sealed class CrusherPostFillPhaseController(
     float grabScale,
     SpriteRenderer? crusherResultSprite,
     CancellationToken destroyToken
-)
+) : CrusherDragPhase(inputController, mainCamera, dragSoundThreshold)
 {
     public const string ResultRevealingSubKey = "-crusher";
     private const string DoneEvent = "done";
@@ -41,35 +41,22 @@ public sealed class CrusherPostFillPhaseController(
     private readonly CrusherBowlArea _bowlArea = bowlArea;
     private readonly CrusherSkeletonView _skeletonView = skeletonView;
     private readonly CrusherSounds? _mechanicSounds = mechanicSounds;
-    private readonly Camera _mainCamera = mainCamera;
-    private readonly InputController _inputController = inputController;
     private readonly float _itemColliderRadius = itemColliderRadius;
     private readonly int _dragSortingOrder = dragSortingOrder;
-    private readonly float _dragSoundThreshold = dragSoundThreshold;
     private readonly float _grabScale = grabScale;
     private readonly SpriteRenderer? _crusherResultSprite = crusherResultSprite;
     private readonly CancellationToken _destroyToken = destroyToken;
-    private readonly List<CrusherItem> _items = [];
     private readonly List<SpriteRenderer> _fillSprites = [];
     private List<Ingredient> _postFillIngredients = [];
-    private CrusherItem? _draggingItem;
-    private Vector2 _lastDragPos;
     private int _placedCount;
     private bool _isAnimationPlaying;
-    private Func<bool>? _isOtherControllerDragging;
-    private bool _isSubscribed;
 
     /// <summary>Raised once, when the last placing animation has finished or the phase was skipped.</summary>
     public event Action OnAllPostFillItemsPlaced = delegate { };
 
     public bool IsComplete { get; private set; }
-    public bool IsItemDragging => _draggingItem is { IsDragging: true };
-
-    /// <summary>Its items can be picked up: they are all out, and the phase has not ended.</summary>
-    public bool IsTakingTouches => _isSubscribed;
 
     public bool IsAnimating => _isAnimationPlaying;
-    public IReadOnlyList<CrusherItem> Items => _items;
     public IReadOnlyList<SpriteRenderer> FillSprites => _fillSprites;
 
     /// <summary>Slides the items in; they can be grabbed once the last has arrived.</summary>
@@ -94,15 +81,12 @@ public sealed class CrusherPostFillPhaseController(
         SubscribeInput();
     }
 
-    public void SetSharedDragCheck(Func<bool> isOtherControllerDragging) =>
-        _isOtherControllerDragging = isOtherControllerDragging;
-
     public void Skip()
     {
         if (IsComplete)
             return;
 
-        foreach (var item in _items.Where(item => item.IsAlive()))
+        foreach (var item in ItemList.Where(item => item.IsAlive()))
             item.Node.Active = false;
         IsComplete = true;
         UnsubscribeInput();
@@ -112,40 +96,20 @@ public sealed class CrusherPostFillPhaseController(
     public void Dispose()
     {
         UnsubscribeInput();
-        foreach (var item in _items.Where(item => item.IsAlive()))
+        foreach (var item in ItemList.Where(item => item.IsAlive()))
             item.Node.Destroy();
-        _items.Clear();
-    }
-
-    public void UnsubscribeInput()
-    {
-        if (!_isSubscribed)
-            return;
-
-        _inputController.OnHold -= HandlePointerDown;
-        _inputController.OnMove -= HandlePointerDrag;
-        _inputController.OnRelease -= HandlePointerUp;
-        _isSubscribed = false;
-    }
-
-    private void SubscribeInput()
-    {
-        UnsubscribeInput();
-        _inputController.OnHold += HandlePointerDown;
-        _inputController.OnMove += HandlePointerDrag;
-        _inputController.OnRelease += HandlePointerUp;
-        _isSubscribed = true;
+        ItemList.Clear();
     }
 
     private async Task SpawnAndSlideItemsAsync()
     {
-        var startX = _mainCamera.View.At(new Vector2(StartViewportX, 0.5f)).X;
+        var startX = MainCamera.View.At(new Vector2(StartViewportX, 0.5f)).X;
         foreach (var ingredient in _postFillIngredients)
-            _items.Add(Spawn(ingredient, startX));
+            ItemList.Add(Spawn(ingredient, startX));
 
         await Wait.Frame(_destroyToken);
         _mechanicSounds?.SmallDishAppear.Play(_parent);
-        var slides = _items.Select(
+        var slides = ItemList.Select(
             (item, i) =>
                 item
                     .Node.Move(item.SourceIngredient!.InitialPosition, SlideSeconds)
@@ -154,7 +118,7 @@ public sealed class CrusherPostFillPhaseController(
                     .Until(_destroyToken)
         );
         await Task.WhenAll(slides);
-        foreach (var item in _items)
+        foreach (var item in ItemList)
             item.CaptureInitialPosition();
     }
 
@@ -193,48 +157,22 @@ public sealed class CrusherPostFillPhaseController(
         return item;
     }
 
-    private Vector2 ToWorld(Vector2 screenPos) => _mainCamera.ScreenToWorld(screenPos).XY;
+    protected override bool IsBusy => _isAnimationPlaying;
 
-    private void HandlePointerDown(Vector2 screenPos)
+    protected override Node MovedPart(CrusherItem item) => item.Node;
+
+    protected override void HandlePointerUp(Vector2 screenPos)
     {
-        if (IsItemDragging || _isAnimationPlaying || _isOtherControllerDragging?.Invoke() is true)
+        if (HeldItem is not { IsDragging: true } item)
             return;
 
-        var point = ToWorld(screenPos);
-        if (_items.Find(item => item.IsAlive() && !item.IsPlaced && item.ContainsPoint(point)) is not { } item)
-            return;
-
-        _draggingItem = item;
-        item.StartDrag();
-        _lastDragPos = point;
-        CrusherLog.Grabbed(item);
-        HintsService.Existing?.HandleUserActivity(screenPos);
-    }
-
-    private void HandlePointerDrag(Vector2 screenPos)
-    {
-        if (_draggingItem is not { IsDragging: true } item)
-            return;
-
-        var point = ToWorld(screenPos);
-        var delta = point - _lastDragPos;
-        item.Node.Position += delta.WithZ(0);
-        item.SetDragMoving(delta.Length() > _dragSoundThreshold);
-        _lastDragPos = point;
-    }
-
-    private void HandlePointerUp(Vector2 screenPos)
-    {
-        if (_draggingItem is not { IsDragging: true } item)
-            return;
-
-        _draggingItem = null;
+        HeldItem = null;
         if (_bowlArea.ContainsPoint(item.Node.XY))
         {
             HintsService.Existing?.HandleUserActivity(screenPos);
             item.Node.Get<HintableItem>()?.SetEligibility(false);
             item.MarkPlaced();
-            CrusherLog.Dropped(item, _items.IndexOf(item));
+            CrusherLog.Dropped(item, ItemList.IndexOf(item));
             PlayPostFillAnimationAsync(item).Forget();
         }
         else
