@@ -103,6 +103,7 @@ public sealed class CrusherTests
         game.Wait(1);
 
         Assert.Equal(1, endings);
+        Assert.DoesNotContain(game.Logged, line => line.Message == "[Crusher] Timing phase complete - ending mechanic");
         Assert.False(step.StartButton!.Node.Active);
         Assert.Contains("ding", game.Heard.Skip(heard));
         Assert.DoesNotContain("blender-loop", game.Playing);
