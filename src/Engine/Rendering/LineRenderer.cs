@@ -5,6 +5,8 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>A line through points, with round corners. Change the list at any time; the next frame shows it.</summary>
 public sealed class LineRenderer : Renderer
 {
+    private const float MinTextureScale = 0.01f;
+
     private readonly Ribbon _ribbon = new();
 
     [Authored]
@@ -36,6 +38,10 @@ public sealed class LineRenderer : Renderer
     [Authored]
     public bool Repeats { get; set; }
 
+    /// <summary>A repeating sprite comes this many times more often along the line.</summary>
+    [Authored]
+    public float TextureScale { get; set; } = 1;
+
     /// <summary>While set, a repeating sprite fits this many whole times along the line, stretched a little to do so.</summary>
     public int? Repetitions { get; set; }
 
@@ -56,7 +62,7 @@ public sealed class LineRenderer : Renderer
         var repeatLength =
             !Repeats || Sprite is null ? 0
             : Repetitions is > 0 and var times ? _ribbon.Length / times
-            : Width * Sprite.Size.X / Sprite.Size.Y;
+            : Width * Sprite.Size.X / Sprite.Size.Y / MathF.Max(TextureScale, MinTextureScale);
         App.Get<RibbonMesh>()
             .Draw(painter, _ribbon, new RibbonLook(Width, EndWidth ?? Width, Gradient, Sprite?.Texture, repeatLength));
     }

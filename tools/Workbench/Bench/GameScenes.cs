@@ -60,20 +60,26 @@ internal static class GameScenes
 
     private static bool IsChanging => SceneTransition.Instance.IsChanging;
 
-    /// <summary>For each mechanic, the restaurant's dish in which it comes soonest: the first of those alike.</summary>
+    /// <summary>
+    /// For each mechanic, the restaurant's dish in which it comes soonest, the first of those alike; for a mechanic that
+    /// no restaurant's dish plays yet, the fixture dish in which it comes soonest.
+    /// </summary>
     private static SortedDictionary<MechanicType, DishFile> FindFirstSteps()
     {
         using var game = new HeadlessGame();
         game.App.MakeCurrent();
         return new(
             DishFile
-                .All.Where(recipe => !recipe.IsFixture)
-                .SelectMany(recipe =>
+                .All.SelectMany(recipe =>
                     game.App.Content.Load<DishData>(recipe.File)
                         .Mechanics.Select((step, index) => (step.Type, Recipe: recipe, Index: index))
                 )
+                .Where(step => step.Type != MechanicType.MechanicTemplate)
                 .GroupBy(step => step.Type)
-                .ToDictionary(steps => steps.Key, steps => steps.MinBy(step => step.Index).Recipe)
+                .ToDictionary(
+                    steps => steps.Key,
+                    steps => steps.OrderBy(step => step.Recipe.IsFixture).ThenBy(step => step.Index).First().Recipe
+                )
         );
     }
 }
