@@ -143,6 +143,34 @@ public sealed class CrusherTests
     }
 
     [Fact]
+    public void A_blender_without_a_bowl_to_drop_into_says_so_and_ends()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: MilkShake
+            mechanics:
+              - !CrusherData
+                extends: /mechanics/Crusher/_presets.yaml#shake
+                ingredients: [/ingredients/strawberry/strawberry-whole.svg]
+              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+            """,
+            (
+                "mechanics/Crusher/Crusher.yaml",
+                """
+                extends: ../_mechanic.yaml
+                Crusher: { type: Crusher, viewType: Front, skeletonView: Blender }
+                children:
+                  Blender: { Rig: { data: /mechanics/Crusher/blender.rig.yaml }, CrusherSkeletonView: {} }
+                """
+            )
+        );
+
+        Assert.Equal(MechanicType.MechanicTemplate, game.Cook.AwaitStep()!.Type);
+        game.ExpectError("[Crusher] BowlArea not assigned!");
+    }
+
+    [Fact]
     public void After_the_buffet_only_the_chosen_bowls_come_then_the_milk_and_the_drink_turns_the_buffets_colour()
     {
         using var game = TestGame.AtDish(Buffet);

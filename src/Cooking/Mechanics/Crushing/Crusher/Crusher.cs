@@ -17,10 +17,10 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private const float DefaultGrabScale = 0.85f;
 
     [Authored]
-    private CrusherSkeletonView _skeletonView = null!;
+    private CrusherSkeletonView? _skeletonView;
 
     [Authored]
-    private CrusherBowlArea _bowlArea = null!;
+    private CrusherBowlArea? _bowlArea;
 
     [Authored]
     private List<CrusherSpawnPoint> _itemSpawnPoints = [];
@@ -99,8 +99,8 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private List<Ingredient> _ingredients = [];
     private bool _isTimingSubscribed;
 
-    public CrusherSkeletonView SkeletonView => _skeletonView;
-    public CrusherBowlArea BowlArea => _bowlArea;
+    public CrusherSkeletonView SkeletonView => _skeletonView!;
+    public CrusherBowlArea BowlArea => _bowlArea!;
     public Button? StartButton => _startButton;
     public Node? Lid => _lid;
     public CrusherFillPhaseController? FillPhase => _fillPhaseController;
@@ -187,10 +187,8 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             ApplyExtendedLook();
         if (Data is { HasSkin: true, SkinName: not "" })
             _skeletonView?.SetSkin(Data.SkinName);
-        if (_skeletonView is null || _bowlArea is null)
-            return;
-
-        BuildControllers();
+        if (_skeletonView is { } view && _bowlArea is { } bowl)
+            BuildControllers(view, bowl);
     }
 
     /// <summary>
@@ -236,7 +234,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             _plate.Active = false;
     }
 
-    private void BuildControllers()
+    private void BuildControllers(CrusherSkeletonView view, CrusherBowlArea bowl)
     {
         var settings = Data.CrusherMechanicData;
         var grabScale = settings?.GrabScale ?? DefaultGrabScale;
@@ -244,12 +242,12 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             new CrusherFillContext
             {
                 Parent = Node,
-                BowlArea = _bowlArea,
+                BowlArea = bowl,
                 ItemSpawnPoints = _itemSpawnPoints,
                 ItemColliderRadius = _itemColliderRadius,
                 DragSortingOrder = _dragSortingOrder,
                 DragSoundThreshold = _dragSoundThreshold,
-                SkeletonView = _skeletonView,
+                SkeletonView = view,
                 MechanicSounds = Sounds,
                 MainCamera = _mainCamera,
                 InputController = _inputController,
@@ -268,7 +266,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         _transitionController = new CrusherStageTransitionController(
             new CrusherTransitionContext
             {
-                SkeletonView = _skeletonView,
+                SkeletonView = view,
                 Plate = _plate,
                 CrusherCenterTarget = _crusherCenterTarget,
                 Lid = _lid,
@@ -293,7 +291,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 ProgressBar = _progressBar,
                 ActionAnimationName = _actionAnimationName,
                 ProgressBarFadeDuration = _progressBarFadeDuration,
-                SkeletonView = _skeletonView,
+                SkeletonView = view,
                 MechanicSounds = Sounds,
                 SoundParent = Node,
                 DestroyToken = _destroyToken,
@@ -307,8 +305,8 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 
         _postFillPhaseController = new CrusherPostFillPhaseController(
             Node,
-            _bowlArea,
-            _skeletonView,
+            bowl,
+            view,
             Sounds,
             _mainCamera,
             _inputController,
@@ -458,7 +456,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         if (subjects.Count == 0)
             return;
 
-        var target = HintableOf(_bowlArea.Node);
+        var target = HintableOf(_bowlArea!.Node);
         var pulse = new CrusherLongPulseHint(new BaseHintData(subjects));
         var drag = new CrusherFillDragHint(
             new ExpandedHintData(subjects, [target]),
