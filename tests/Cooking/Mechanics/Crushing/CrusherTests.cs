@@ -283,4 +283,24 @@ public sealed class CrusherTests
         game.Finger.Tap(step.StartButton!.Node);
         Assert.False(hints.IsShowing);
     }
+
+    [Fact]
+    public void A_finger_takes_the_pieces_out_of_their_bowl_which_flies_off_once_they_are_in_the_jug()
+    {
+        using var game = TestGame.AtStep(Buffet, MechanicType.Crusher);
+        var step = (Crusher)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.PostFillPhase!.IsTakingTouches && step.IsIdle);
+        var bowl = step.FillPhase!.Items[0];
+        var (pieces, home) = (bowl.DragTransform, bowl.DragTransform.LocalPosition);
+
+        game.Finger.Drag(game.OnScreen(pieces), game.OnScreen(new Vector2(-1, 3)));
+        game.WaitUntil(() => step.IsIdle);
+        Assert.True(Vector3.Distance(home, pieces.LocalPosition) < 0.01f);
+
+        game.Finger.Drag(pieces, step.BowlArea.Node);
+        game.WaitUntil(() => !bowl.Node.Active, seconds: 3);
+        var placed = step.FillPhase.PlacedSprites.Single();
+        Assert.Equal(step.SkeletonView.Node, placed.Node.Parent);
+        AssertNear(step.SkeletonView.GetBoneWorldPosition("place-1").XY, placed.Node.XY);
+    }
 }
