@@ -303,4 +303,25 @@ public sealed class CrusherTests
         Assert.Equal(step.SkeletonView.Node, placed.Node.Parent);
         AssertNear(step.SkeletonView.GetBoneWorldPosition("place-1").XY, placed.Node.XY);
     }
+
+    [Theory]
+    [InlineData("crusherMechanicData: ~", 1, "needs its CrusherMechanicData")]
+    [InlineData("crusherMechanicData: { slotMappings: [] }", 1, "no slot mappings")]
+    [InlineData("extends: /mechanics/Crusher/_presets.yaml#shake", 0, "needs something to blend")]
+    [InlineData("extends: /mechanics/Crusher/_presets.yaml#shake", 4, "only 3 places")]
+    [InlineData("extends: /mechanics/Crusher/_presets.yaml#shake, hasSkin: true", 1, "names none")]
+    [InlineData("extends: /mechanics/Crusher/_presets.yaml#shake, actionAnimationName: ''", 1, "action animation")]
+    public void Data_that_would_strand_a_child_is_named(string settings, int fruits, string fault)
+    {
+        using var game = TestGame.WithFiles(("step.yaml", $"!CrusherData {{ {settings} }}"));
+        var fruit = game.App.Content.Load<Ingredient>("/ingredients/strawberry/strawberry-whole.svg");
+        CrusherData Load(string path) => game.App.Content.Load<CrusherData>(path);
+
+        Assert.Contains(
+            Load("/step.yaml").FindFaults([.. Enumerable.Repeat(fruit, fruits)]),
+            found => found.Contains(fault)
+        );
+        foreach (var preset in new[] { "shake", "extended" })
+            Assert.Empty(Load($"/mechanics/Crusher/_presets.yaml#{preset}").FindFaults([fruit]));
+    }
 }
