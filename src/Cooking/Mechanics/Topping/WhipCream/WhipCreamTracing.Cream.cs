@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Extensions;
+
 namespace Tamsel.Cooking.Mechanics.Topping;
 
 // The cream line, its preview toward the finger, the arrow, the nozzle's animations and the two loops of sound.
@@ -16,7 +18,8 @@ public sealed partial class WhipCreamTracing
 
         (line.InWorld, line.Width, line.EndWidth, line.RoundEnds) = (true, _creamWidth, null, true);
         line.Points = [];
-        (line.SortingLayer, line.Order) = (_sortingLayer, _sortingOrder);
+        line.SortingLayer = SceneObjectExtension.SortingLayerOf(_sortingLayerName) ?? line.SortingLayer;
+        line.Order = _sortingOrder;
         if (_creamTexture is { } texture)
             line.Sprite = texture;
         // Tiled, the texture keeps its proportions, scaled along the line; otherwise it is laid so many times along it.
