@@ -290,6 +290,37 @@ public sealed class WhipCreamTests
     private const string BareTracing = "WhipCreamTracing: { shape: Path, pointer: Pointer }";
     private const string BarePointer = "Pointer: { CircleCollider: { radius: 1 } }, ";
 
+    // Tiled, the cream's texture keeps its proportions; per segment it comes once a segment; else once along it all.
+    [Theory]
+    [InlineData(LineTextureMode.Tile)]
+    [InlineData(LineTextureMode.Stretch)]
+    [InlineData(LineTextureMode.RepeatPerSegment)]
+    public void The_cream_s_texture_is_laid_along_its_line_as_its_mode_says(LineTextureMode mode)
+    {
+        using var game = BetweenTwoSteps(
+            "WhipCreamTracingsHolder: {}\nchildren: { S: { extends: /mechanics/WhipCream/_tracing.yaml, WhipCreamTracing: "
+                + $"{{ lineTextureMode: {mode}, textureScale: 2 }}, children: {{ Path: {{ children: {{ Dots: {{ children: "
+                + "{ a: { position: [-3, 0] }, b: { position: [-2, 0] }, c: { position: [2, 0] }, d: { position: [3, 0] } } "
+                + "} } } } } }"
+        );
+        game.Cook.PlayStep();
+        var tracing = Ready(game, (WhipCream)game.Cook.AwaitStep()!);
+
+        Pipe(game, tracing, to: 0.5f);
+        var line = tracing.CreamLine!;
+
+        Assert.Equal(
+            mode switch
+            {
+                LineTextureMode.Tile => null,
+                LineTextureMode.Stretch => 2,
+                _ => 2 * (line.Points.Count - 1),
+            },
+            line.Repetitions
+        );
+        Assert.Equal(2, mode is LineTextureMode.Tile ? line.TextureScale : 2);
+    }
+
     [Fact]
     public void An_intro_without_an_animation_zooms_back_at_once_and_warns()
     {
