@@ -15,6 +15,9 @@ public sealed class Slot : ITinted
         (_pose, _data, _index, _start) = (pose, data, index, start);
 
     public string Name => _data.Name;
+
+    /// <summary>The name of the attachment that it shows at rest, or null if it is empty then.</summary>
+    public string? AttachmentAtRest => _data.Shown;
     public Bone Bone => _pose.Bones[_data.Bone];
 
     public Attachment? Attachment
