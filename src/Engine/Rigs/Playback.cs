@@ -59,6 +59,17 @@ public sealed class Playback
         Rig.Advance(0);
     }
 
+    /// <summary>
+    /// Goes to a time and poses the rig at once, as though the way there had been heard: nothing is raised, then or at
+    /// the next update. It is for looking at a pose, as when measuring how far a bone travels.
+    /// </summary>
+    public void SeekQuietly(float time)
+    {
+        Time = time;
+        _heardUntil = _time + Tolerance;
+        Rig.Advance(0);
+    }
+
     internal void Advance(float seconds)
     {
         Age += seconds;

@@ -3,6 +3,7 @@ using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Layer;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Engine.Painting;
 using Tamsel.Toolkit.Motion;
 

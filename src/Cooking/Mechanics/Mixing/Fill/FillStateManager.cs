@@ -1,17 +1,18 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>What the fill step still waits for, what is on its way, and which finger holds what.</summary>
-public sealed class FillStateManager
+public sealed class FillStateManager : ICarriedItemStates<FillItem>
 {
     /// <summary>A finger must stray farther than this for its press to be a drag.</summary>
     public const float DragThreshold = 0.1f;
 
     private readonly Queue<Ingredient> _ingredientQueue = [];
     private readonly HashSet<FillItem> _animatingItems = [];
-    private readonly Dictionary<int, PointerState<FillItem>> _pointerStates = [];
+    private readonly HeldItems<FillItem> _pointerStates = new(DragThreshold);
 
     public int RemainingIngredients => _ingredientQueue.Count;
     public bool HasAnimatingItems => _animatingItems.Count > 0;
@@ -43,39 +44,21 @@ public sealed class FillStateManager
         && !HasAnimatingItems
         && !IsItemBeingControlled(alive);
 
-    public bool IsItemBeingControlled(FillItem item) => _pointerStates.Values.Any(state => state.Item == item);
+    public bool IsItemBeingControlled(FillItem item) => _pointerStates.IsHeld(item);
 
-    public bool TryRegisterPointerInteraction(int pointerId, Vector2 startPosition, FillItem item)
-    {
-        if (!CanInteractWithItem(item) || _pointerStates.ContainsKey(pointerId))
-            return false;
+    public bool TryRegisterPointerInteraction(int pointerId, Vector2 startPosition, FillItem item) =>
+        CanInteractWithItem(item) && _pointerStates.TryHold(pointerId, startPosition, item);
 
-        _pointerStates[pointerId] = new PointerState<FillItem>
-        {
-            StartPosition = startPosition,
-            DeltaPosition = startPosition - item.Node.XY,
-            Item = item,
-        };
-        return true;
-    }
+    public bool TryUpdatePointerPosition(int pointerId, Vector2 currentPosition) =>
+        _pointerStates.TryMove(pointerId, currentPosition);
 
-    /// <summary>Once a finger has strayed past the threshold, its press is a drag for good.</summary>
-    public bool TryUpdatePointerPosition(int pointerId, Vector2 currentPosition)
-    {
-        if (!_pointerStates.TryGetValue(pointerId, out var state))
-            return false;
+    public PointerState<FillItem>? GetPointerState(int pointerId) => _pointerStates.Of(pointerId);
 
-        state.IsDragging |= Vector2.Distance(currentPosition, state.StartPosition) > DragThreshold;
-        return true;
-    }
-
-    public PointerState<FillItem>? GetPointerState(int pointerId) => _pointerStates.GetValueOrDefault(pointerId);
-
-    public void UnregisterPointer(int pointerId) => _pointerStates.Remove(pointerId);
+    public void UnregisterPointer(int pointerId) => _pointerStates.Release(pointerId);
 
     public void ClearAllPointerStates() => _pointerStates.Clear();
 
-    public IReadOnlyCollection<PointerState<FillItem>> GetAllActivePointerStates() => _pointerStates.Values;
+    public IReadOnlyCollection<PointerState<FillItem>> GetAllActivePointerStates() => _pointerStates.All;
 
     public void Cleanup()
     {

@@ -6,7 +6,7 @@ using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>One ingredient that a finger carries, or a tap sends, into the vessel.</summary>
-public sealed class FillItem : HintableItem, IDraggedItem
+public sealed class FillItem : HintableItem, IDraggedItem, ICarriedItem
 {
     private const float SkeletonSizePerRadius = 2.4f;
     private const float TexturePixelsPerRadius = 224;

@@ -1,0 +1,302 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Cooking.Mechanics.Unwrapping;
+
+/// <summary>
+/// The child rolls the dish up along an arrow: the drag is taken near where the roll has come to, and its way along
+/// the arrow scrubs the roll's animation forwards, never back. Let go near the end and it rolls the rest by itself;
+/// then the rolled dish is the step's picture, and it flies off.
+/// </summary>
+public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
+{
+    private const float NoLength = 1e-5f;
+
+    [Authored]
+    private SpriteRenderer? _arrowRenderer;
+
+    [Authored]
+    private Node? _arrowBottom;
+
+    [Authored]
+    private Node? _arrowTop;
+
+    [Authored]
+    private Node? _rollRoot;
+
+    [Authored]
+    private Node? _flyOutTarget;
+
+    [Authored]
+    private WrapProgressDriver? _progressDriver;
+
+    private float _currentProgress;
+    private bool _isHolding;
+    private bool _isFinishCalled;
+    private float _arrowLength;
+    private Vector3 _arrowDir;
+    private InputController _inputController = null!;
+    private Camera? _camera;
+    private CancellationToken _destroyToken;
+    private Tween? _autoCompleteTween;
+    private Tween? _flyOutDelayTween;
+    private CancellationTokenSource? _hintCts;
+    private bool _isCleanedUp;
+    private WrapInputHandler? _inputHandler;
+    private WrapView? _view;
+    private List<Ingredient> _ingredients = [];
+
+    public float CurrentProgress => _currentProgress;
+    public bool IsHolding => _isHolding;
+    public bool IsFinishCalled => _isFinishCalled;
+    public bool IsAutoCompleting => _autoCompleteTween is { IsActive: true };
+    public Node? ArrowBottom => _arrowBottom.IfAlive();
+    public Node? ArrowTop => _arrowTop.IfAlive();
+    public Node? RollRoot => _rollRoot.IfAlive();
+    public WrapProgressDriver? ProgressDriver => _progressDriver.IfAlive();
+
+    /// <summary>Where the roll has come to on the arrow, which a touch must land near.</summary>
+    public Vector3 RollPoint =>
+        ArrowBottom is { } bottom && ArrowTop is { } top
+            ? bottom.Position + (top.Position - bottom.Position) * Numbers.Clamp01(_currentProgress)
+            : Vector3.Zero;
+
+    private bool HasArrowEnds => ArrowBottom is not null && ArrowTop is not null;
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        (_inputController, _camera, _destroyToken) = (InputController, Camera.MainOrNull, Token);
+        if (ArrowBottom is { } bottom && ArrowTop is { } top)
+        {
+            _arrowLength = Vector3.Distance(bottom.Position, top.Position);
+            if (_arrowLength > 0)
+                _arrowDir = _arrowLength <= NoLength ? Vector3.Zero : (top.Position - bottom.Position) / _arrowLength;
+        }
+        _inputHandler = new WrapInputHandler(_inputController, _camera);
+        _view = new WrapView(_arrowRenderer.IfAlive(), RollRoot, _flyOutTarget.IfAlive());
+    }
+
+    public override void BeginToCook(List<Ingredient> ingredients)
+    {
+        _ingredients = ingredients ?? [];
+        if (!HasArrowEnds || _arrowLength <= NoLength)
+        {
+            WrapLog.NoArrowEnds();
+            EndOnNextFrameAsync().Forget();
+            return;
+        }
+
+        ProgressDriver?.Init(_ingredients.FirstOrDefault());
+        if (_view!.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
+            fade.OnComplete(() => SetupHintAsync().Forget());
+        else
+            SetupHintAsync().Forget();
+        SubscribeInput();
+    }
+
+    public override void EndToCook() => Cleanup();
+
+    public IEnumerable<string> FindFaults()
+    {
+        if (ArrowBottom is not { } bottom || ArrowTop is not { } top)
+            yield return "It needs both ends of its arrow, arrowBottom and arrowTop, or nothing can be rolled.";
+        else if (Vector3.Distance(bottom.Position, top.Position) <= NoLength)
+            yield return "The ends of its arrow lie on each other, so there is no way to roll along.";
+        if (ProgressDriver is { SkeletonView: { } rig } driver && !rig.Has(driver.AnimationName))
+            yield return $"The roll's rig has no animation '{driver.AnimationName}'.";
+    }
+
+    public override void SkipMechanic()
+    {
+        if (HasEnded)
+            return;
+
+        WrapLog.Skipping();
+        IsSkipping = true;
+        AddResultPicture();
+        Cleanup();
+        InvokeEnding();
+    }
+
+    protected override void OnDestroy()
+    {
+        Cleanup();
+        base.OnDestroy();
+    }
+
+    /// <summary>A step without a way to roll hands on what it was given, once the session listens.</summary>
+    private async Task EndOnNextFrameAsync()
+    {
+        await Wait.Frame(Token);
+        AdoptInput();
+        InvokeEnding();
+    }
+
+    private async Task SetupHintAsync()
+    {
+        CancelHint();
+        var hintCts = _hintCts = CancellationTokenSource.CreateLinkedTokenSource(_destroyToken);
+        var token = hintCts.Token;
+        try
+        {
+            if (Data.HintDelay > 0)
+                await Wait.Seconds(Data.HintDelay, token);
+            var segment = new WrapHintSegment(_arrowBottom, _arrowTop);
+            var mover = new EndToEndDragHint(new EndToEndHintData([], segment));
+            await Hints.RegisterHintAsync([mover], _inputController, Data.Type, null, dismissOnEmptyTap: false);
+            token.ThrowIfCancellationRequested();
+            WrapLog.HintShown();
+            Hints.ShowHint(token).Forget();
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested) { }
+    }
+
+    private void SubscribeInput()
+    {
+        _inputHandler!.OnHold += HandleHold;
+        _inputHandler.OnMove += HandleMove;
+        _inputHandler.OnRelease += HandleRelease;
+        _inputHandler.Enable();
+    }
+
+    private void UnsubscribeInput()
+    {
+        if (_inputHandler is not { } input)
+            return;
+
+        input.OnHold -= HandleHold;
+        input.OnMove -= HandleMove;
+        input.OnRelease -= HandleRelease;
+        input.Disable();
+    }
+
+    private void HandleHold(Vector3 worldPos)
+    {
+        if (_isHolding || _isFinishCalled || !HasArrowEnds)
+            return;
+
+        if (Vector2.Distance(worldPos.XY, RollPoint.XY) > Data.GrabRadius)
+            return;
+
+        _isHolding = true;
+        _autoCompleteTween?.Kill();
+        _autoCompleteTween = null;
+        CancelHint();
+        Hints.DisableAllHints();
+        Sounds.RollingLoopSound.Play(this);
+        WrapLog.Grabbed(_currentProgress);
+    }
+
+    private void HandleMove(Vector3 worldPos)
+    {
+        if (!_isHolding || _isFinishCalled || !HasArrowEnds || _arrowLength <= 0)
+            return;
+
+        var t = Numbers.Clamp01(Vector3.Dot(worldPos - ArrowBottom!.Position, _arrowDir) / _arrowLength);
+        if (t > _currentProgress)
+        {
+            _currentProgress = t;
+            ProgressDriver?.SetProgress(t);
+        }
+        if (_currentProgress >= 1)
+            Finish();
+    }
+
+    private void HandleRelease(Vector3 worldPos)
+    {
+        if (!_isHolding)
+            return;
+
+        _isHolding = false;
+        Sounds.RollingLoopSound.Stop(this);
+        WrapLog.Released(_currentProgress);
+        if (_currentProgress >= Data.AutoCompleteThreshold && !_isFinishCalled)
+            AutoComplete();
+    }
+
+    private void CancelHint()
+    {
+        _hintCts?.Cancel();
+        _hintCts?.Dispose();
+        _hintCts = null;
+    }
+
+    private void AutoComplete()
+    {
+        WrapLog.AutoCompleting(_currentProgress);
+        _autoCompleteTween = Tween
+            .Value(_currentProgress, 1, Data.AutoCompleteDuration, SetProgress)
+            .Eased(Ease.OutQuad)
+            .For(this)
+            .OnComplete(Finish);
+
+        void SetProgress(float progress)
+        {
+            _currentProgress = progress;
+            ProgressDriver?.SetProgress(progress);
+        }
+    }
+
+    private void Finish()
+    {
+        if (_isFinishCalled)
+            return;
+
+        _isFinishCalled = true;
+        Sounds.RollingLoopSound.Stop(this);
+        ProgressDriver?.SetProgress(1);
+        _view?.FadeArrow(0, Data.ArrowFadeInDuration, from: null);
+        AddResultPicture();
+        WrapLog.Finished(Data.RollResultSprite is not null);
+        _flyOutDelayTween = Tween.After(Data.FinalPauseDuration, StartFlyOut).Unscaled().For(this);
+    }
+
+    private void AddResultPicture()
+    {
+        if (Data.RollResultSprite is { } picture)
+            Result.AddLayer(picture, Vector2.Zero);
+    }
+
+    private void StartFlyOut()
+    {
+        WrapLog.FlyingOut();
+        Sounds.FlyOutSound.Play(this);
+        if (_view?.StartFlyOut(Data.FlyOutDuration) is { } flight)
+            flight.For(this).OnComplete(EndAfterFlight);
+        else
+            EndAfterFlight();
+    }
+
+    private void EndAfterFlight()
+    {
+        Common.AllFinishSound.Play(this);
+        Cleanup();
+        InvokeEnding();
+    }
+
+    /// <summary>Runs once, whichever of the ending, the skip, the session or the destruction comes first.</summary>
+    private void Cleanup()
+    {
+        if (_isCleanedUp)
+            return;
+
+        _isCleanedUp = true;
+        UnsubscribeInput();
+        CancelHint();
+        HintsService.Instance?.DisableAllHints();
+        _flyOutDelayTween?.Kill();
+        _autoCompleteTween?.Kill();
+        _view?.Cleanup();
+        Sounds.RollingLoopSound.Stop(this);
+    }
+
+    /// <summary>The hand's stroke, from the arrow's bottom to its top, wherever those stand when it begins.</summary>
+    public sealed class WrapHintSegment(Node? start, Node? end) : IHintableSegment
+    {
+        public Vector2 StartPosition => start.IfAlive()?.XY ?? Vector2.Zero;
+        public Vector2 EndPosition => end.IfAlive()?.XY ?? Vector2.Zero;
+    }
+}

@@ -1,0 +1,42 @@
+using Tamsel.Cooking.Data;
+
+namespace Tamsel.Cooking.Mechanics.Unwrapping;
+
+/// <summary>A drag along an arrow rolls the dish up; let go near the end and it rolls the rest by itself.</summary>
+public sealed class WrapData() : MechanicData(MechanicType.Wrap)
+{
+    public bool HasInput { get; set; } = true;
+    public Sprite? FallbackDoughSprite { get; set; }
+
+    /// <summary>The rolled dish, which the step leaves when the roll is done or skipped.</summary>
+    public Sprite? RollResultSprite { get; set; }
+
+    public float ArrowFadeInDuration { get; set; } = 0.4f;
+    public float ArrowTargetAlpha { get; set; } = 1;
+
+    /// <summary>How near the point that the roll has reached a touch must land, in units of the world.</summary>
+    public float GrabRadius { get; set; } = 1.5f;
+
+    /// <summary>A release at or past this progress finishes the roll by itself.</summary>
+    public float AutoCompleteThreshold { get; set; } = 0.85f;
+    public float AutoCompleteDuration { get; set; } = 0.3f;
+
+    /// <summary>Between the finished roll and its flight away.</summary>
+    public float FinalPauseDuration { get; set; } = 0.3f;
+    public float FlyOutDuration { get; set; } = 0.5f;
+
+    /// <summary>Seconds before the hand shows the stroke; 0 shows it once the arrow is in.</summary>
+    public float HintDelay { get; set; }
+
+    public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
+    {
+        if (RollResultSprite is null)
+            yield return "It needs a rollResultSprite, or the rolled dish leaves no picture.";
+        if (GrabRadius <= 0)
+            yield return "Its grabRadius must be above 0, or the roll cannot be taken.";
+        if (AutoCompleteThreshold is <= 0 or > 1)
+            yield return "Its autoCompleteThreshold must lie above 0 and at most 1.";
+        if (ArrowFadeInDuration < 0 || AutoCompleteDuration < 0 || FinalPauseDuration < 0 || FlyOutDuration < 0)
+            yield return "Its durations cannot be negative.";
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tamsel.Cooking.Mechanics.Unwrapping;
+
+/// <summary>The arrow that fades in to show the way, and the roll that flies away once it is done.</summary>
+public sealed class WrapView
+{
+    private readonly SpriteRenderer? _arrowRenderer;
+    private readonly Node? _rollRoot;
+    private readonly Node? _flyOutTarget;
+
+    public WrapView(SpriteRenderer? arrowRenderer, Node? rollRoot, Node? flyOutTarget)
+    {
+        (_arrowRenderer, _rollRoot, _flyOutTarget) = (arrowRenderer, rollRoot, flyOutTarget);
+        _arrowRenderer?.Alpha = 0;
+    }
+
+    /// <summary>From clear to the alpha, or, once the roll is done, from where it is to clear.</summary>
+    /// <returns>The fade, or null without an arrow.</returns>
+    public Tween? FadeArrow(float targetAlpha, float duration, float? from = 0)
+    {
+        if (_arrowRenderer.IfAlive() is not { } arrow)
+            return null;
+
+        if (from is { } start)
+            arrow.Alpha = start;
+        return arrow.Fade(targetAlpha, duration).For(arrow.Node);
+    }
+
+    /// <returns>The flight, or null without a roll or a place to fly to.</returns>
+    public Tween? StartFlyOut(float duration)
+    {
+        if (_rollRoot.IfAlive() is not { } roll || _flyOutTarget.IfAlive() is not { } target)
+            return null;
+
+        return roll.Move(target.Position, duration).Eased(Ease.InBack);
+    }
+
+    public void Cleanup()
+    {
+        _rollRoot.IfAlive()?.KillTweens();
+        if (_arrowRenderer.IfAlive() is { } arrow)
+            Tween.KillAll(arrow);
+    }
+}

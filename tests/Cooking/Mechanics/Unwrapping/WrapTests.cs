@@ -1,0 +1,221 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Template;
+using Tamsel.Cooking.Mechanics.Unwrapping;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Unwrapping;
+
+public sealed class WrapTests
+{
+    private const string Cone = "/mechanics/Wrap/_presets.yaml#cone";
+
+    [Fact]
+    public void The_waffle_rolls_forwards_only_and_a_drag_to_the_arrow_s_end_finishes_it_at_once()
+    {
+        using var game = AtStep(out var step);
+        var rig = step.ProgressDriver!.SkeletonView!;
+        var (bottom, way) = Arrow(step);
+
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        Assert.Contains("wrap-loop", game.Playing);
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.4f));
+        Assert.Equal(0.4f, step.CurrentProgress, 0.02f);
+        Assert.Equal(rig.DurationOf("action") * step.CurrentProgress, rig.Current()!.Time, 0.001f);
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.1f));
+        Assert.Equal(0.4f, step.CurrentProgress, 0.02f);
+
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 1.2f));
+        Assert.True(step.IsFinishCalled);
+        Assert.Equal(1, step.CurrentProgress);
+        Assert.DoesNotContain("wrap-loop", game.Playing);
+        game.Finger.Lift();
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.Equal("waffle-cone", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+        Assert.Equal(Vector2.Zero, step.RollRoot!.XY);
+        Assert.Equal(["whoosh-out", "step-done"], game.Heard.TakeLast(2));
+    }
+
+    [Theory]
+    [InlineData(1.4f, true)]
+    [InlineData(1.6f, false)]
+    public void A_touch_takes_the_roll_only_within_reach_of_where_it_has_come_to(float away, bool takes)
+    {
+        using var game = AtStep(out var step);
+
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY + new Vector2(0, away)));
+
+        Assert.Equal(takes, step.IsHolding);
+    }
+
+    // Let go past the threshold (0.85), and the roll finishes by itself; before it, the roll waits where it is.
+    [Theory]
+    [InlineData(0.92f, true)]
+    [InlineData(0.6f, false)]
+    public void A_release_near_the_end_rolls_the_rest_by_itself(float share, bool finishes)
+    {
+        using var game = AtStep(out var step);
+        var (bottom, way) = Arrow(step);
+
+        game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * share));
+        game.Wait(0.4f);
+
+        Assert.Equal(finishes, step.IsFinishCalled);
+        Assert.Equal(finishes ? 1 : share, step.CurrentProgress, 0.02f);
+    }
+
+    [Fact]
+    public void A_grab_during_the_finish_by_itself_stops_it_where_it_has_come_to()
+    {
+        using var game = AtStep(out var step);
+        var (bottom, way) = Arrow(step);
+        game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 0.9f));
+        Assert.True(step.IsAutoCompleting);
+
+        game.Step(3);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        var reached = step.CurrentProgress;
+        game.Wait(0.5f);
+
+        Assert.False(step.IsAutoCompleting);
+        Assert.False(step.IsFinishCalled);
+        Assert.InRange(reached, 0.9f, 0.999f);
+        Assert.Equal(reached, step.CurrentProgress);
+    }
+
+    [Fact]
+    public void The_hand_shows_the_stroke_once_the_arrow_has_faded_in_and_a_grab_sends_it_away()
+    {
+        using var game = AtStep(out var step);
+        var arrow = game.Find("Arrow").Require<SpriteRenderer>();
+
+        game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 1);
+        Assert.Equal(1, arrow.Alpha);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+
+        Assert.False(HintsService.Instance!.IsShowing);
+    }
+
+    [Fact]
+    public void The_exit_popup_lets_go_of_the_roll()
+    {
+        using var game = AtStep(out var step);
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.3f));
+
+        game.PressBack();
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.8f));
+
+        Assert.False(step.IsHolding);
+        Assert.Equal(0.3f, step.CurrentProgress, 0.02f);
+        Assert.DoesNotContain("wrap-loop", game.Playing);
+        game.Finger.Lift();
+    }
+
+    [Fact]
+    public void A_skip_leaves_the_rolled_picture_and_ends_once()
+    {
+        using var game = AtStep(out var step);
+        var ended = 0;
+        step.OnEndCooking += _ => ended++;
+
+        step.SkipMechanic();
+        step.SkipMechanic();
+
+        Assert.Equal(1, ended);
+        Assert.Equal("waffle-cone", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+    }
+
+    [Fact]
+    public void An_ingredient_with_a_rig_of_its_own_is_rolled_in_its_skin_and_on_its_animation()
+    {
+        using var game = TestGame.AtStep("wrap-spring-roll", MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var rig = step.ProgressDriver!.SkeletonView!;
+
+        Assert.Equal("crispy", rig.Skin);
+        Assert.Equal("paper-flat", rig.FindSlot("paper")!.Attachment!.Name);
+        Assert.Equal(("roll-up", 0f, 0f), (rig.Current()!.Name, rig.Current()!.Time, rig.Current()!.TimeScale));
+        var (bottom, way) = Arrow(step);
+        game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.1f));
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.Null(rig.FindSlot("paper")!.Attachment);
+        Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+    }
+
+    [Fact]
+    public void A_wrap_without_an_arrow_hands_on_what_it_was_given()
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: Cone, mechanics: [!MechanicTemplateData { ingredients: "
+                + $"/ingredients/strawberry/strawberry-raw.svg }}, !WrapData {{ extends: {Cone} }}] }}",
+            (
+                "mechanics/Wrap/Wrap.yaml",
+                "extends: ../_mechanic.yaml\nWrap: { type: Wrap, progressDriver: Roll }\n"
+                    + "children: { Roll: { Rig: { data: cone.rig.yaml }, WrapProgressDriver: { skeletonView: . } } }"
+            )
+        );
+        game.Cook.AwaitStep();
+        var template = game.Find<MechanicTemplate>();
+        game.Cook.PlayStep();
+        var given = template.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name).ToList();
+        game.WaitUntil(() => game.App.Scenes.Find<Wrap>() is not null);
+        var step = game.Find<Wrap>();
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.NotEmpty(given);
+        Assert.Equal(given, step.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name));
+        Assert.Contains(game.Logged, line => line.Message.Contains("arrow's ends are missing"));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("Wrap: { arrowTop: ~ }", "needs both ends of its arrow")]
+    [InlineData("children: { Arrow: { children: { Top: { position: [-2.7, 0] } } } }", "lie on each other")]
+    [InlineData("children: { Roll: { WrapProgressDriver: { animationName: twirl } } }", "no animation 'twirl'")]
+    public void A_template_that_would_strand_a_child_is_named(string change, string? fault)
+    {
+        using var game = TestGame.WithFiles(("wrap.yaml", $"extends: /mechanics/Wrap/Wrap.yaml\n{change}"));
+        var wrap = game.App.Content.Load<Node>("/wrap.yaml").Instantiate().Require<Wrap>();
+
+        if (fault is null)
+            Assert.Empty(wrap.FindFaults());
+        else
+            Assert.Contains(wrap.FindFaults(), found => found.Contains(fault));
+    }
+
+    [Fact]
+    public void A_record_without_its_picture_is_named()
+    {
+        using var game = TestGame.WithFiles(("step.yaml", "!WrapData { autoCompleteThreshold: 0 }"));
+        var faults = game.App.Content.Load<WrapData>("/step.yaml").FindFaults([]).ToList();
+
+        Assert.Contains(faults, found => found.Contains("needs a rollResultSprite"));
+        Assert.Contains(faults, found => found.Contains("autoCompleteThreshold"));
+    }
+
+    [Fact]
+    public void A_hint_delay_holds_the_hand_back_so_long()
+    {
+        using var game = AtStep(out _, ", hintDelay: 3");
+
+        game.Wait(1.5f);
+        Assert.False(HintsService.Instance!.IsShowing);
+        game.WaitUntil(() => HintsService.Instance.IsShowing, seconds: 3);
+    }
+
+    private static TestGame AtStep(out Wrap step, string settings = "")
+    {
+        var game = TestGame.WithDish(
+            $"!DishData {{ type: Cone, mechanics: [!WrapData {{ extends: {Cone}{settings} }}, "
+                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+        );
+        step = (Wrap)game.Cook.AwaitStep()!;
+        return game;
+    }
+
+    private static (Vector2 Bottom, Vector2 Way) Arrow(Wrap step) =>
+        (step.ArrowBottom!.XY, step.ArrowTop!.XY - step.ArrowBottom.XY);
+}
