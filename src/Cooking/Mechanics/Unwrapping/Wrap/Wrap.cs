@@ -250,6 +250,9 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         _isFinishCalled = true;
         Sounds.RollingLoopSound.Stop(this);
         ProgressDriver?.SetProgress(1);
+
+        // An arrow left across the rolled dish would ask for a drag that no longer does anything.
+        _view?.FadeArrowOut(Data.ArrowFadeInDuration);
         AddResultPicture();
         WrapLog.Finished(Data.RollResultSprite is not null);
         _flyOutDelayTween = Tween.After(Data.FinalPauseDuration, StartFlyOut).Unscaled().For(this);

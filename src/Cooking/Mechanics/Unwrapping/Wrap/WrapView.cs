@@ -24,6 +24,9 @@ public sealed class WrapView
         return arrow.Fade(targetAlpha, duration);
     }
 
+    /// <summary>From where it is to clear, once there is nothing more to roll.</summary>
+    public void FadeArrowOut(float duration) => _arrowRenderer.IfAlive()?.Fade(0, duration);
+
     /// <returns>The flight, or null without a roll or a place to fly to.</returns>
     public Tween? StartFlyOut(float duration)
     {
