@@ -228,7 +228,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
 
     private void AutoComplete()
     {
-        WrapLog.AutoCompleting(_currentProgress);
+        if (!_isFinishCalled)
+            WrapLog.AutoCompleting(_currentProgress);
         _autoCompleteTween = Tween
             .Value(_currentProgress, 1, Data.AutoCompleteDuration, SetProgress)
             .Eased(Ease.OutQuad)
