@@ -11,6 +11,9 @@ public sealed class KestrowSounds : MechanicSounds
     public SoundEvent?[]? SliceSounds { get; set; }
     public SoundEvent? BowlRiseSound { get; set; }
     public SoundEvent? LandSound { get; set; }
+
+    /// <summary>The step throws its pieces without a sound; a table may still name one.</summary>
+    [OptionalSound]
     public SoundEvent? SpawnSound { get; set; }
 
     /// <summary>Null when there are none; an empty slot may be drawn.</summary>
