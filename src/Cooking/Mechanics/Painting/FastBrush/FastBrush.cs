@@ -500,13 +500,28 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         var (surface, baseAt) = (paintable.Position, _baseInstance?.Position ?? Vector3.Zero);
         paintable.Position = new Vector3(0, 0, surface.Z);
         _baseInstance?.Position = new Vector3(baseAt.X - surface.X, baseAt.Y - surface.Y, baseAt.Z);
+        ShiftLooseInputLayers(-surface.XY);
 
         Result.AddLayer(Snapshooter.GetSnapshot(Node, Vector2.Zero));
 
+        ShiftLooseInputLayers(surface.XY);
         paintable.Position = surface;
         _baseInstance?.Position = baseAt;
         PopExtraSnapshotLayers();
         paintable.Layer = layer;
+    }
+
+    /// <summary>
+    /// Without a base, what came before lies on the view itself; it goes with the surface, or the picture would show the
+    /// paint beside what it was painted on.
+    /// </summary>
+    private void ShiftLooseInputLayers(Vector2 by)
+    {
+        if (_baseInstance is not null)
+            return;
+
+        foreach (var layer in _inputLayers)
+            layer.IfAlive()?.XY += by;
     }
 
     private void PushExtraSnapshotLayers()
