@@ -325,7 +325,15 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     }
 
     /// <summary>One sequence that moves the surface and base sideways and the jars and brush up or down, all at once.</summary>
-    private Sequence Slide(float paintX, float baseX, float jarY, float customJarY, float brushY, float seconds, Ease ease)
+    private Sequence Slide(
+        float paintX,
+        float baseX,
+        float jarY,
+        float customJarY,
+        float brushY,
+        float seconds,
+        Ease ease
+    )
     {
         var sequence = new Sequence(Node);
         sequence.With(PaintableShape!.Node.MoveX(paintX, seconds).Eased(ease));
@@ -487,8 +495,12 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         InvokeEnding();
     }
 
-    /// <summary>The first ingredient's picture, where the surface stands.</summary>
-    private void AddPictureLayer() => Result.AddLayer(_ingredients[0].View, PaintableShape?.Node.XY ?? Vector2.Zero);
+    /// <summary>
+    /// The first ingredient's picture, where the surface was laid out: a skip during a slide leaves it in its place, not
+    /// on its way.
+    /// </summary>
+    private void AddPictureLayer() =>
+        Result.AddLayer(_ingredients[0].View, PaintableShape is null ? Vector2.Zero : _paintableTargetPos.XY);
 
     /// <summary>The painted surface and the base's parts, photographed with the surface at the middle.</summary>
     private void TakeResultSnapshot()
