@@ -210,6 +210,37 @@ public sealed class FastBrushTests
         Logged(game, "[FastBrush] The first ingredient has no picture to paint");
     }
 
+    [Theory]
+    [InlineData(0.75f, 70f, 3f, null)]
+    [InlineData(0f, 70f, 3f, "brush radius above 0")] // the brush would paint nothing
+    [InlineData(0.75f, 0f, 3f, "completion percent")] // enough would show before the first stroke
+    [InlineData(0.75f, 120f, 3f, "completion percent")] // enough would never show
+    [InlineData(0.75f, 70f, -1f, "cannot be negative")]
+    public void The_content_check_names_a_record_that_would_strand_a_child(
+        float radius,
+        float percent,
+        float extra,
+        string? fault
+    )
+    {
+        var data = new FastBrushData
+        {
+            FastBrushMechanicData = new FastBrushMechanicData
+            {
+                CompletionPercent = percent,
+                ExtraTimeAfterGoal = extra,
+            },
+        };
+
+        var faults = data.FindFaults([new Ingredient(new IngredientData { Radius = radius })]).ToList();
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        Assert.Contains("It has no ingredients.", data.FindFaults([]));
+    }
+
     private static void Logged(TestGame game, string text) =>
         Assert.Contains(game.Logged, line => line.Message.Contains(text, StringComparison.Ordinal));
 
