@@ -171,7 +171,7 @@ public sealed class CrusherTests
     }
 
     [Fact]
-    public void After_the_buffet_only_the_chosen_bowls_come_then_the_milk_and_the_drink_turns_the_buffets_colour()
+    public void After_the_buffet_only_the_chosen_bowls_come_then_the_milk_and_each_shows_in_the_jug_as_it_turns_the_buffets_colour()
     {
         using var game = TestGame.AtDish(Buffet);
         game.Cook.AwaitStep();
@@ -194,6 +194,11 @@ public sealed class CrusherTests
         game.Finger.Drag(milk.Node, step.BowlArea.Node);
         game.WaitUntil(() => step.TimingPhase!.IsWaitingForPress);
         Assert.True(step.Node.Find("Result", includeInactive: true)!.Active);
+        var rig = step.SkeletonView.Skeleton!;
+        Assert.Equal(
+            ["strawberry", "kiwi", null],
+            new[] { "chunk-1", "chunk-2", "chunk-3" }.Select(slot => rig.FindSlot(slot)!.Attachment?.Name)
+        );
 
         game.Finger.Tap(step.StartButton!.Node);
         game.WaitUntil(() => step.HasEnded);
