@@ -52,8 +52,7 @@ public static class SceneObjectExtension
         /// <summary>Changes nothing for a layer that does not exist.</summary>
         public void SetSortingLayer(string layerName, bool recursively = false)
         {
-            var layer = Array.IndexOf(SortingLayerNames, layerName);
-            if (layer >= 0)
+            if (SortingLayerOf(layerName) is { } layer)
                 Each<Renderer>(node, recursively, renderer => renderer.SortingLayer = layer);
         }
 
@@ -108,6 +107,10 @@ public static class SceneObjectExtension
     }
 
     public static bool IsSortingLayerValid(string layerName) => SortingLayerNames.Contains(layerName);
+
+    /// <summary>The number that the renderers know a sorting layer by; none for a layer that does not exist.</summary>
+    public static int? SortingLayerOf(string layerName) =>
+        Array.IndexOf(SortingLayerNames, layerName) is >= 0 and var layer ? layer : null;
 
     private static void Each<T>(Node node, bool recursively, Action<T> change, bool? onCanvas = null)
         where T : Component

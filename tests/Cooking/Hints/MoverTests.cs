@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Crushing;
 using Tamsel.Cooking.Mechanics.Layer;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Placing;

@@ -61,6 +61,8 @@ public sealed class WhipCreamTests
 
         Assert.Equal(passed, tracing.PassedCount);
         Assert.Equal(tracing.PathPoints[passed - 1].Position.XY, tracing.Pointer!.XY);
+        // The cream stays as the finger left it, its last reach toward the next point included.
+        Assert.Equal(tracing.CreamPointCount + 1, tracing.CreamLine!.Points.Count);
         Assert.Contains("can-idle-loop", game.Playing);
         Pipe(game, tracing, to: 1);
         game.WaitUntil(() => step.HasEnded);
@@ -204,12 +206,7 @@ public sealed class WhipCreamTests
     )]
     public void A_step_given_nothing_it_can_trace_hands_on_its_input_and_ends(string holder, string error)
     {
-        using var game = TestGame.WithDish(
-            "!DishData { type: MilkShake, mechanics: [!MechanicTemplateData { ingredients: "
-                + "/ingredients/strawberry/strawberry-raw.svg }, !WhipCreamData { tracingsHolderPrefab: /holder.yaml }, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }",
-            ("holder.yaml", holder)
-        );
+        using var game = BetweenTwoSteps(holder);
         game.Cook.AwaitStep();
         var template = game.Find<MechanicTemplate>();
         game.Cook.PlayStep();
@@ -222,6 +219,27 @@ public sealed class WhipCreamTests
         Assert.Equal(given, Pictures(step.Result));
         Assert.IsType<MechanicTemplate>(game.Cook.AwaitStep());
         game.TakeErrors();
+    }
+
+    // Skipped before its own ending comes on the next frame, it keeps the result that the skip handed over.
+    [Fact]
+    public void A_skip_before_a_failed_set_up_ends_keeps_what_it_handed_over()
+    {
+        using var game = BetweenTwoSteps("WhipCreamTracingsHolder: {}");
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.Logged.Any(line => line.Message.Contains("No WhipCreamTracing instances")));
+        game.ExpectError("No WhipCreamTracing instances");
+        var step = game.Find<WhipCream>();
+        ResultContainer? handed = null;
+        step.OnEndCooking += result => handed = result;
+
+        step.SkipMechanic();
+        game.Step();
+        game.Step();
+
+        Assert.NotNull(handed);
+        Assert.Same(handed, step.Result);
+        Assert.False(handed.IsDiscarded);
     }
 
     // Without a holder the step's own tracings run. A tracing needs only a path and a pointer: without an arrow the
@@ -271,6 +289,37 @@ public sealed class WhipCreamTests
 
     private const string BareTracing = "WhipCreamTracing: { shape: Path, pointer: Pointer }";
     private const string BarePointer = "Pointer: { CircleCollider: { radius: 1 } }, ";
+
+    // Tiled, the cream's texture keeps its proportions; per segment it comes once a segment; else once along it all.
+    [Theory]
+    [InlineData(LineTextureMode.Tile)]
+    [InlineData(LineTextureMode.Stretch)]
+    [InlineData(LineTextureMode.RepeatPerSegment)]
+    public void The_cream_s_texture_is_laid_along_its_line_as_its_mode_says(LineTextureMode mode)
+    {
+        using var game = BetweenTwoSteps(
+            "WhipCreamTracingsHolder: {}\nchildren: { S: { extends: /mechanics/WhipCream/_tracing.yaml, WhipCreamTracing: "
+                + $"{{ lineTextureMode: {mode}, textureScale: 2 }}, children: {{ Path: {{ children: {{ Dots: {{ children: "
+                + "{ a: { position: [-3, 0] }, b: { position: [-2, 0] }, c: { position: [2, 0] }, d: { position: [3, 0] } } "
+                + "} } } } } }"
+        );
+        game.Cook.PlayStep();
+        var tracing = Ready(game, (WhipCream)game.Cook.AwaitStep()!);
+
+        Pipe(game, tracing, to: 0.5f);
+        var line = tracing.CreamLine!;
+
+        Assert.Equal(
+            mode switch
+            {
+                LineTextureMode.Tile => null,
+                LineTextureMode.Stretch => 2,
+                _ => 2 * (line.Points.Count - 1),
+            },
+            line.Repetitions
+        );
+        Assert.Equal(2, mode is LineTextureMode.Tile ? line.TextureScale : 2);
+    }
 
     [Fact]
     public void An_intro_without_an_animation_zooms_back_at_once_and_warns()
@@ -379,6 +428,7 @@ public sealed class WhipCreamTests
     [InlineData("tracingsHolderPrefab: /empty.yaml", "has no tracing")]
     [InlineData("tracingsHolderPrefab: /short.yaml", "fewer than 4 control points")]
     [InlineData("tracingsHolderPrefab: /short.yaml", "has no pointer")]
+    [InlineData("tracingsHolderPrefab: /layered.yaml", "sorting layer 'Front'")]
     [InlineData("extends: /mechanics/WhipCream/_presets.yaml#mane, introZoomSize: 0", "above 0")]
     public void Data_that_would_strand_a_child_is_named(string settings, string fault)
     {
@@ -390,6 +440,11 @@ public sealed class WhipCreamTests
                 "short.yaml",
                 "WhipCreamTracingsHolder: {}\nchildren: { S: { WhipCreamTracing: { shape: . }, WhipCreamShape: "
                     + "{ dotsContainer: Dots }, children: { Dots: { children: { a: {}, b: {}, c: {} } } } } }"
+            ),
+            (
+                "layered.yaml",
+                "WhipCreamTracingsHolder: {}\nchildren: { S: { extends: /mechanics/WhipCream/_tracing.yaml, "
+                    + "WhipCreamTracing: { pointerSortingLayerName: Front } } }"
             )
         );
         WhipCreamData Load(string path) => game.App.Content.Load<WhipCreamData>(path);
@@ -398,6 +453,15 @@ public sealed class WhipCreamTests
         foreach (var preset in new[] { "milkshake", "cone", "mane" })
             Assert.Empty(Load($"/mechanics/WhipCream/_presets.yaml#{preset}").FindFaults([]));
     }
+
+    /// <summary>A dish whose whipped cream, with this holder, comes between two steps that leave pictures.</summary>
+    private static TestGame BetweenTwoSteps(string holder) =>
+        TestGame.WithDish(
+            "!DishData { type: MilkShake, mechanics: [!MechanicTemplateData { ingredients: "
+                + "/ingredients/strawberry/strawberry-raw.svg }, !WhipCreamData { tracingsHolderPrefab: /holder.yaml }, "
+                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }",
+            ("holder.yaml", holder)
+        );
 
     private static TestGame AtStep(string dish, out WhipCream step)
     {

@@ -90,9 +90,6 @@ internal static class JuicerLayersLog
     public static void TemplateAttachmentFound(string attachment, string slot, int index) =>
         Log.Debug($"[JuicerProcess] Template attachment '{attachment}' found in slot '{slot}' (index {index}).");
 
-    public static void AttachmentCopyNull() =>
-        Log.Warning("[JuicerProcess] Attachment copy returned null — using template.");
-
     public static void AttachmentCopyFailed(Exception error) =>
         Log.Warning("[JuicerProcess] Attachment copy failed: " + error.Message);
 

@@ -25,7 +25,7 @@ public sealed class JuicerLayersStateManager
     }
 
     /// <summary>A finger takes a fruit that is free, while the machine is idle, one fruit to a finger.</summary>
-    public bool TryRegisterPointer(int pointerId, Vector2 worldPosition, JuicerLayerItem? item)
+    public bool TryRegisterPointer(int pointerId, Vector2 worldPos, JuicerLayerItem? item)
     {
         if (
             item is null or { IsAnimating: true } or { IsProcessing: true }
@@ -37,8 +37,8 @@ public sealed class JuicerLayersStateManager
 
         _pointerStates[pointerId] = new PointerState<JuicerLayerItem>
         {
-            StartPosition = worldPosition,
-            DeltaPosition = worldPosition - item.Node.XY,
+            StartPosition = worldPos,
+            DeltaPosition = worldPos - item.Node.XY,
             Item = item,
         };
         return true;

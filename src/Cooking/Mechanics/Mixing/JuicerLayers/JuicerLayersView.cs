@@ -123,14 +123,14 @@ public sealed class JuicerLayersView : Component
             Shelf?.RemoveItem(fruit.Node);
     }
 
-    public static void UpdateFruitPosition(JuicerLayerItem? fruit, Vector2 worldPosition, Vector2 delta)
+    public static void UpdateFruitPosition(JuicerLayerItem? fruit, Vector2 worldPos, Vector2 delta)
     {
         if (fruit is not null)
-            fruit.Node.XY = worldPosition - delta;
+            fruit.Node.XY = worldPos - delta;
     }
 
-    public bool IsFruitOverDropTarget(Vector3 worldPosition) =>
-        DropTarget is { } funnel && Vector3.Distance(worldPosition, funnel.Position) <= _dropRadius;
+    public bool IsFruitOverDropTarget(Vector3 worldPos) =>
+        DropTarget is { } funnel && Vector3.Distance(worldPos, funnel.Position) <= _dropRadius;
 
     public void AddBackToShelf(JuicerLayerItem? fruit)
     {

@@ -27,7 +27,7 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
     private List<Ingredient> _ingredients = [];
 
     /// <summary>The tracings in the order they are done: the holder's, or else the step's own.</summary>
-    public IReadOnlyList<WhipCreamTracing?> Tracings => _instantiatedHolder?.Tracings ?? _tracings;
+    public IReadOnlyList<WhipCreamTracing?> Tracings => _tracings;
 
     public int CurrentTracingIndex => _currentTracingIndex;
 
@@ -118,17 +118,23 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
         }
 
         holder.Validate();
-        _instantiatedHolder = holder;
+        (_instantiatedHolder, _tracings) = (holder, [.. holder.Tracings]);
         // The session handed the step its choices before the holder existed.
         foreach (var consumer in holderNode.GetAllInChildren<ISessionDataConsumer>(includeInactive: true))
             consumer.InjectSessionData(SessionData);
         WhipCreamLog.HolderInstantiated(holder.Count);
     }
 
-    /// <summary>A step with nothing to trace hands on what it was given, once the session listens.</summary>
+    /// <summary>
+    /// A step with nothing to trace hands on what it was given, once the session listens; unless a skip has ended it
+    /// meanwhile, and the session holds the result that the skip handed over.
+    /// </summary>
     private async Task EndOnNextFrameAsync()
     {
         await Wait.Frame(Token);
+        if (HasEnded)
+            return;
+
         AdoptInput();
         InvokeEnding();
     }
@@ -260,10 +266,11 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
             camera.HalfHeight = Data.NormalZoomSize;
             WhipCreamLog.CameraRestored(Data.NormalZoomSize);
         }
+        // The step's own tracings stay with it; the holder's go with the holder.
         if (_instantiatedHolder is { } holder)
         {
             holder.Node.Destroy();
-            _instantiatedHolder = null;
+            (_instantiatedHolder, _tracings) = (null, []);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Extensions;
+
 namespace Tamsel.Cooking.Mechanics.Topping;
 
 // The cream line, its preview toward the finger, the arrow, the nozzle's animations and the two loops of sound.
@@ -16,15 +18,28 @@ public sealed partial class WhipCreamTracing
 
         (line.InWorld, line.Width, line.EndWidth, line.RoundEnds) = (true, _creamWidth, null, true);
         line.Points = [];
-        (line.SortingLayer, line.Order) = (_sortingLayer, _sortingOrder);
+        line.SortingLayer = SceneObjectExtension.SortingLayerOf(_sortingLayerName) ?? line.SortingLayer;
+        line.Order = _sortingOrder;
         if (_creamTexture is { } texture)
             line.Sprite = texture;
-        // Tiled, the texture keeps its proportions, scaled along the line; otherwise it is laid so many times along it.
         line.Repeats = true;
+        LayTexture(line);
+    }
+
+    /// <summary>
+    /// Tiled, the texture keeps its proportions and repeats along the line; repeated per segment, it comes once a
+    /// segment; otherwise it lies once along the whole line. In each mode <c>_textureScale</c> times as often.
+    /// </summary>
+    private void LayTexture(LineRenderer line)
+    {
         if (_lineTextureMode is LineTextureMode.Tile)
+        {
             (line.TextureScale, line.Repetitions) = (_textureScale, null);
-        else
-            line.Repetitions = Math.Max(1, (int)MathF.Round(_textureScale));
+            return;
+        }
+
+        var stretches = _lineTextureMode is LineTextureMode.RepeatPerSegment ? Math.Max(1, line.Points.Count - 1) : 1;
+        line.Repetitions = Math.Max(1, (int)MathF.Round(stretches * _textureScale));
     }
 
     private void AddCreamPoint(Vector3 position)
@@ -52,12 +67,13 @@ public sealed partial class WhipCreamTracing
 
         var kept = _creamPositions.Count - 1;
         if (line.Points.Count < kept)
-        {
             line.Points = [.. _creamPositions.Select(position => position.XY)];
-            return;
+        else
+        {
+            line.Points.RemoveRange(kept, line.Points.Count - kept);
+            line.Points.Add(_creamPositions[^1].XY);
         }
-        line.Points.RemoveRange(kept, line.Points.Count - kept);
-        line.Points.Add(_creamPositions[^1].XY);
+        LayTexture(line);
     }
 
     /// <summary>One vertex more than the cream: from its end toward the next point, as far as the finger has come.</summary>
@@ -73,7 +89,10 @@ public sealed partial class WhipCreamTracing
         var reach = Math.Clamp(Vector3.Dot(finger - last, direction), 0, MathF.Min(length, _dragOffset));
         var tip = (last + direction * reach).XY;
         if (line.Points.Count != _creamPositions.Count + 1)
+        {
             line.Points = [.. _creamPositions.Select(position => position.XY), tip];
+            LayTexture(line);
+        }
         else
             line.Points[^1] = tip;
     }
@@ -84,6 +103,7 @@ public sealed partial class WhipCreamTracing
             return;
 
         line.Points = [.. _creamPositions.Select(position => position.XY)];
+        LayTexture(line);
     }
 
     /// <summary>Along the last step of the stroke; before there is one, along the path's first.</summary>

@@ -47,7 +47,6 @@ public sealed partial class WhipCreamTracing
         StopActionSound();
         StopIdleSound();
         _isHolding = false;
-        CollapseLivePreview();
         foreach (var hint in HintSprites)
             hint.Fade(0, _tracingHintFadeOutDuration).Eased(Ease.InSine);
         if (_pointer is { } pointer)

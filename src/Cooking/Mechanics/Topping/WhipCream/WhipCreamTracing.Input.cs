@@ -133,7 +133,6 @@ public sealed partial class WhipCreamTracing
         PlayArrowFinishAnimation();
         _pointer?.KillTweens();
         PulsePointer();
-        CollapseLivePreview();
     }
 
     /// <summary>The path point nearest to a place, the earlier of equals.</summary>

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Extensions;
+
 namespace Tamsel.Cooking.Mechanics.Topping;
 
 /// <summary>
@@ -37,7 +39,7 @@ public sealed partial class WhipCreamTracing : Component
     private LineTextureMode _lineTextureMode = LineTextureMode.Tile;
 
     [Authored]
-    private int _sortingLayer;
+    private string _sortingLayerName = "Default";
 
     [Authored]
     private int _sortingOrder = 10;
@@ -80,7 +82,7 @@ public sealed partial class WhipCreamTracing : Component
     private float _dragOffset = 0.2f;
 
     [Authored]
-    private int _pointerSortingLayer;
+    private string _pointerSortingLayerName = "Default";
 
     [Authored]
     private int _pointerSortingOrder = 20;
@@ -211,6 +213,11 @@ public sealed partial class WhipCreamTracing : Component
             yield return $"The tracing '{Node.Name}' has no pointer to press.";
         else if (_pointer.GetInChildren<Collider>(includeInactive: true) is null)
             yield return $"The pointer of the tracing '{Node.Name}' has no collider.";
+        foreach (var layer in new[] { _sortingLayerName, _pointerSortingLayerName }.Distinct())
+        {
+            if (!SceneObjectExtension.IsSortingLayerValid(layer))
+                yield return $"The tracing '{Node.Name}' names a sorting layer '{layer}' that does not exist.";
+        }
         if (_creamSkeletonView?.Data is { } rig)
         {
             foreach (
@@ -281,7 +288,10 @@ public sealed partial class WhipCreamTracing : Component
         if (_pathPoints.Count > 0)
             pointer.Position = _pathPoints[0].Position.XY.WithZ(pointer.Position.Z);
         if (_pointerSprite is { } sprite)
-            (sprite.SortingLayer, sprite.Order, sprite.Alpha) = (_pointerSortingLayer, _pointerSortingOrder, 0);
+        {
+            sprite.SortingLayer = SceneObjectExtension.SortingLayerOf(_pointerSortingLayerName) ?? sprite.SortingLayer;
+            (sprite.Order, sprite.Alpha) = (_pointerSortingOrder, 0);
+        }
         pointer.LocalScale = Vector2.Zero;
 
         _creamPositions.Clear();

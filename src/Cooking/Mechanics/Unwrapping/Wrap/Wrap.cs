@@ -156,22 +156,12 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
 
     private void SubscribeInput()
     {
-        _inputHandler!.OnHold += HandleHold;
-        _inputHandler.OnMove += HandleMove;
-        _inputHandler.OnRelease += HandleRelease;
+        _inputHandler!.Listen(HandleHold, HandleMove, HandleRelease);
         _inputHandler.Enable();
     }
 
-    private void UnsubscribeInput()
-    {
-        if (_inputHandler is not { } input)
-            return;
-
-        input.OnHold -= HandleHold;
-        input.OnMove -= HandleMove;
-        input.OnRelease -= HandleRelease;
-        input.Disable();
-    }
+    /// <summary>Also stops the adapter taking touches.</summary>
+    private void UnsubscribeInput() => _inputHandler?.StopListening(HandleHold, HandleMove, HandleRelease);
 
     private void HandleHold(Vector3 worldPos)
     {

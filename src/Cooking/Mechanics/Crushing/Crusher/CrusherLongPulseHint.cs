@@ -1,4 +1,6 @@
-namespace Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Hints;
+
+namespace Tamsel.Cooking.Mechanics.Crushing;
 
 /// <summary>One of the eligible subjects shrinks and recovers, many times.</summary>
 public sealed class CrusherLongPulseHint(BaseHintData hintData) : PulseRandomSubjectHint(hintData)

@@ -1,4 +1,6 @@
-namespace Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Hints;
+
+namespace Tamsel.Cooking.Mechanics.Crushing;
 
 /// <summary>Drags the subject that a provider names, such as the one that has just pulsed; failing that, any.</summary>
 public sealed class CrusherFillDragHint(

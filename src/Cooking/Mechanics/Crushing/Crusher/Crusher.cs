@@ -1,0 +1,493 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Services;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Cooking.Mechanics.Crushing;
+
+/// <summary>
+/// The blender. The child drags the ingredients into its jug; then the plate goes, the blender comes to the middle,
+/// the lid drops on, and a press of the start button blends them while the bar fills. The extended form first takes
+/// what the child chose at the buffet, then the blender's own skeletal ingredients, and turns the drink to the
+/// buffet's colour as it blends. It leaves no picture: the next step brings its own.
+/// </summary>
+public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
+{
+    private const float DefaultGrabScale = 0.85f;
+
+    [Authored]
+    private CrusherSkeletonView? _skeletonView;
+
+    [Authored]
+    private CrusherBowlArea? _bowlArea;
+
+    [Authored]
+    private List<CrusherSpawnPoint> _itemSpawnPoints = [];
+
+    [Authored]
+    private float _itemColliderRadius = 0.3f;
+
+    [Authored]
+    private int _dragSortingOrder = 10;
+
+    [Authored]
+    private float _dragSoundThreshold = 0.005f;
+
+    [Authored]
+    private float _itemDropDuration = 0.35f;
+
+    [Authored]
+    private float _itemReturnDuration = 0.3f;
+
+    [Authored]
+    private float _itemLiftDuration = 0.1f;
+
+    [Authored]
+    private float _itemReturnHoverHeight = 2;
+
+    [Authored]
+    private Button? _startButton;
+
+    private string _actionAnimationName = "";
+
+    [Authored]
+    private SpriteRenderer? _crusherResultSprite;
+
+    [Authored]
+    private int _crusherResultSortingOrderOnTransition;
+
+    [Authored]
+    private Node? _plate;
+
+    [Authored]
+    private Node? _crusherCenterTarget;
+
+    [Authored]
+    private Node? _lid;
+
+    [Authored]
+    private TimeProgressBar? _progressBar;
+
+    [Authored]
+    private List<Node> _stage2Parts = [];
+
+    private string _stage2AnimationName = "";
+
+    [Authored]
+    private float _plateExitDuration = 0.5f;
+
+    [Authored]
+    private float _crusherMoveDuration = 0.6f;
+
+    [Authored]
+    private float _lidDropDuration = 0.7f;
+
+    [Authored]
+    private float _progressBarFadeDuration = 0.4f;
+
+    private InputController _inputController = null!;
+    private CancellationToken _destroyToken;
+    private Camera _mainCamera = null!;
+    private CrusherFillPhaseController? _fillPhaseController;
+    private CrusherStageTransitionController? _transitionController;
+    private CrusherTimingPhaseController? _timingPhaseController;
+    private CrusherPostFillPhaseController? _postFillPhaseController;
+    private bool _isExtended;
+    private bool _fillPhaseComplete;
+    private bool _postFillPhaseComplete;
+    private List<Ingredient> _ingredients = [];
+    private bool _isTimingSubscribed;
+
+    public CrusherSkeletonView SkeletonView => _skeletonView!;
+    public CrusherBowlArea BowlArea => _bowlArea!;
+    public Button? StartButton => _startButton;
+    public Node? Lid => _lid;
+    public CrusherFillPhaseController? FillPhase => _fillPhaseController;
+    public CrusherPostFillPhaseController? PostFillPhase => _postFillPhaseController;
+    public CrusherTimingPhaseController? TimingPhase => _timingPhaseController;
+
+    /// <summary>The items that the child may drag now, of both phases.</summary>
+    public IEnumerable<CrusherItem> ItemsToDrop =>
+        ItemsOf(_fillPhaseController?.IsTakingTouches, _fillPhaseController?.Items)
+            .Concat(ItemsOf(_postFillPhaseController?.IsTakingTouches, _postFillPhaseController?.Items))
+            .Where(item => item.IsAlive() && item.Node.Active && !item.IsPlaced);
+
+    /// <summary>Nothing flies or plays, so a press now is taken.</summary>
+    public bool IsIdle =>
+        _fillPhaseController is { IsAnimating: false, IsItemDragging: false }
+        && _postFillPhaseController is null or { IsAnimating: false, IsItemDragging: false };
+
+    private static IEnumerable<CrusherItem> ItemsOf(bool? isTakingTouches, IReadOnlyList<CrusherItem>? items) =>
+        isTakingTouches is true ? items ?? [] : [];
+
+    public override void BeginToCook(List<Ingredient> ingredients)
+    {
+        if (!ValidateSetup())
+        {
+            EndOnNextFrameAsync().Forget();
+            return;
+        }
+
+        if (ingredients.Count == 0)
+        {
+            CrusherLog.NothingToBlend();
+            EndOnNextFrameAsync().Forget();
+            return;
+        }
+
+        _ingredients = ingredients;
+        CrusherLog.Beginning(ingredients.Count);
+        _startButton?.Node.Active = false;
+        _progressBar?.Node.Active = false;
+        _lid?.Active = false;
+        _fillPhaseController!.OnAllItemsPlaced += OnFillPhaseComplete;
+        _fillPhaseController.Setup(ingredients, Data.CrusherMechanicData!.SlotMappings);
+        if (_isExtended && _postFillPhaseController is { } postFill)
+        {
+            postFill.OnAllPostFillItemsPlaced += OnPostFillPhaseComplete;
+            if (!HasBuffetChoices)
+                StartPostFillSetupAsync().Forget();
+        }
+        SetupFillHintsAsync().Forget();
+    }
+
+    public override void EndToCook()
+    {
+        CrusherLog.Ending();
+        DisableHints();
+        _skeletonView?.StopColorUpdate();
+        _skeletonView?.StopAttachmentOverride();
+        if (_fillPhaseController is { } fill)
+        {
+            fill.OnAllItemsPlaced -= OnFillPhaseComplete;
+            fill.Dispose();
+        }
+        if (_postFillPhaseController is { } postFill)
+        {
+            postFill.OnAllPostFillItemsPlaced -= OnPostFillPhaseComplete;
+            postFill.Dispose();
+        }
+        if (_timingPhaseController is { } timing)
+        {
+            timing.OnComplete -= OnTimingPhaseComplete;
+            _isTimingSubscribed = false;
+            timing.Dispose();
+        }
+    }
+
+    public override void Init(MechanicData data, MechanicSounds? sounds)
+    {
+        base.Init(data, sounds);
+        (_inputController, _destroyToken, _mainCamera) = (InputController, Token, Camera.Main);
+        _isExtended = Data.IsMechanicsExtended;
+        (_actionAnimationName, _stage2AnimationName) = (Data.ActionAnimationName, Data.Stage2AnimationName);
+        CrusherLog.Initializing(_isExtended);
+        if (_isExtended)
+            ApplyExtendedLook();
+        if (Data is { HasSkin: true, SkinName: not "" })
+            _skeletonView?.SetSkin(Data.SkinName);
+        if (_skeletonView is { } view && _bowlArea is { } bowl)
+            BuildControllers(view, bowl);
+    }
+
+    /// <summary>
+    /// Ends at once, then lets the phase under way finish in its own way. The blending that a skip completes raises
+    /// no second ending: the step has ended already, and on a dish's last step that would start its finale twice.
+    /// </summary>
+    public override void SkipMechanic()
+    {
+        if (HasEnded)
+            return;
+
+        base.SkipMechanic();
+        var skippedFill = false;
+        if (_fillPhaseController is { IsComplete: false } fill)
+        {
+            fill.Skip();
+            skippedFill = true;
+        }
+        if (_isExtended && _postFillPhaseController is { IsComplete: false } postFill)
+        {
+            postFill.Skip();
+            return;
+        }
+        if (skippedFill)
+            return;
+
+        if (_timingPhaseController is { } timing)
+        {
+            UnsubscribeTiming();
+            timing.Skip();
+        }
+    }
+
+    private bool HasBuffetChoices => SessionData is { SelectedIngredients.Count: > 0 };
+
+    private void ApplyExtendedLook()
+    {
+        if (Data.ReplacementSkeletonData is { } replacement)
+            _skeletonView?.ReplaceSkeletonData(replacement);
+        if (Data.ChangeCrusherPosition && _skeletonView is not null)
+            _skeletonView.Node.Position = Data.SkeletonViewPosition;
+        if (Data.DisablePlate && _plate is not null)
+            _plate.Active = false;
+    }
+
+    private void BuildControllers(CrusherSkeletonView view, CrusherBowlArea bowl)
+    {
+        var settings = Data.CrusherMechanicData;
+        var grabScale = settings?.GrabScale ?? DefaultGrabScale;
+        _fillPhaseController = new CrusherFillPhaseController(
+            new CrusherFillContext
+            {
+                Parent = Node,
+                BowlArea = bowl,
+                ItemSpawnPoints = _itemSpawnPoints,
+                ItemColliderRadius = _itemColliderRadius,
+                DragSortingOrder = _dragSortingOrder,
+                DragSoundThreshold = _dragSoundThreshold,
+                SkeletonView = view,
+                MechanicSounds = Sounds,
+                MainCamera = _mainCamera,
+                InputController = _inputController,
+                IsExtended = _isExtended,
+                SelectedIngredients = _isExtended ? SessionData?.SelectedIngredients : null,
+                ExtendedSpawnPositions = _isExtended ? settings?.ExtendedSpawnPositions : null,
+                DestroyToken = _destroyToken,
+                GrabScale = grabScale,
+                ItemDropDuration = _itemDropDuration,
+                ItemReturnDuration = _itemReturnDuration,
+                ItemLiftDuration = _itemLiftDuration,
+                ItemReturnHoverHeight = _itemReturnHoverHeight,
+            }
+        );
+        var buffetColor = SessionData?.SelectedBuffetColor ?? BuffetResultColor.None;
+        _transitionController = new CrusherStageTransitionController(
+            new CrusherTransitionContext
+            {
+                SkeletonView = view,
+                Plate = _plate,
+                CrusherCenterTarget = _crusherCenterTarget,
+                Lid = _lid,
+                Stage2Parts = _stage2Parts,
+                Stage2AnimationName = _stage2AnimationName,
+                PlateExitDuration = _plateExitDuration,
+                CrusherMoveDuration = _crusherMoveDuration,
+                LidDropDuration = _lidDropDuration,
+                MechanicData = settings,
+                MechanicSounds = Sounds,
+                SoundParent = Node,
+                MainCamera = _mainCamera,
+                DestroyToken = _destroyToken,
+                BuffetResultColor = buffetColor,
+                IsExtended = _isExtended,
+            }
+        );
+        _timingPhaseController = new CrusherTimingPhaseController(
+            new CrusherTimingContext
+            {
+                StartButton = _startButton,
+                ProgressBar = _progressBar,
+                ActionAnimationName = _actionAnimationName,
+                ProgressBarFadeDuration = _progressBarFadeDuration,
+                SkeletonView = view,
+                MechanicSounds = Sounds,
+                SoundParent = Node,
+                DestroyToken = _destroyToken,
+                TargetLiquidSlotColors = settings?.GetLiquidSlotColors(buffetColor),
+                IsExtended = _isExtended,
+                SlotMappings = settings?.SlotMappings ?? [],
+            }
+        );
+        if (!_isExtended)
+            return;
+
+        _postFillPhaseController = new CrusherPostFillPhaseController(
+            Node,
+            bowl,
+            view,
+            Sounds,
+            _mainCamera,
+            _inputController,
+            _itemColliderRadius,
+            _dragSortingOrder,
+            _dragSoundThreshold,
+            grabScale,
+            _crusherResultSprite,
+            _destroyToken
+        );
+        var (fill, postFill) = (_fillPhaseController, _postFillPhaseController);
+        fill.SetSharedDragCheck(() => postFill.IsItemDragging || postFill.IsAnimating);
+        postFill.SetSharedDragCheck(() => fill.IsItemDragging || fill.IsAnimating);
+    }
+
+    private bool ValidateSetup()
+    {
+        var failure =
+            _bowlArea is null ? CrusherLog.NoBowlArea
+            : _itemSpawnPoints is not { Count: > 0 } ? CrusherLog.NoSpawnPoints
+            : _skeletonView is null ? CrusherLog.NoSkeletonView
+            : Data.CrusherMechanicData is null ? CrusherLog.NoMechanicData
+            : Data.CrusherMechanicData.SlotMappings.Count == 0 ? CrusherLog.NoSlotMappings
+            : (Action?)null;
+        failure?.Invoke();
+        return failure is null;
+    }
+
+    /// <summary>A step that cannot begin hands on what it was given, once the session listens.</summary>
+    private async Task EndOnNextFrameAsync()
+    {
+        await Wait.Frame(Token);
+        AdoptInput();
+        InvokeEnding();
+    }
+
+    private void OnFillPhaseComplete()
+    {
+        _fillPhaseController!.OnAllItemsPlaced -= OnFillPhaseComplete;
+        _fillPhaseComplete = true;
+        if (HasBuffetChoices && _postFillPhaseController is not null)
+            StartPostFillSetupAsync().Forget();
+        else
+            TryStartTimingPhase();
+    }
+
+    private async Task StartPostFillSetupAsync()
+    {
+        try
+        {
+            await _postFillPhaseController!.SetupAsync(_ingredients);
+            SetupPostFillHintsAsync().Forget();
+        }
+        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
+        catch (Exception error)
+        {
+            CrusherLog.PostFillSetupFailed(error);
+        }
+    }
+
+    private void OnPostFillPhaseComplete()
+    {
+        _postFillPhaseController!.OnAllPostFillItemsPlaced -= OnPostFillPhaseComplete;
+        _postFillPhaseComplete = true;
+        TryStartTimingPhase();
+    }
+
+    private void TryStartTimingPhase()
+    {
+        if (_fillPhaseComplete && (!_isExtended || _postFillPhaseController is null || _postFillPhaseComplete))
+            StartTimingPhaseAsync().Forget();
+    }
+
+    private async Task StartTimingPhaseAsync()
+    {
+        try
+        {
+            CrusherLog.TimingPhaseStarting();
+            DisableHints();
+            var placedSprites = _isExtended ? _fillPhaseController!.PlacedSprites : null;
+            var fillSprites = _isExtended ? _postFillPhaseController?.FillSprites : null;
+            _crusherResultSprite?.Order = _crusherResultSortingOrderOnTransition;
+            await _transitionController!.PlayTransitionAsync(_fillPhaseController!.Items, placedSprites, fillSprites);
+            await _timingPhaseController!.ShowProgressBarAsync();
+            _timingPhaseController.OnComplete += OnTimingPhaseComplete;
+            _isTimingSubscribed = true;
+            _timingPhaseController.ShowStartButton();
+            SetupTimingHintsAsync().Forget();
+        }
+        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
+        catch (Exception error)
+        {
+            CrusherLog.TimingStartFailed(error);
+        }
+    }
+
+    private void OnTimingPhaseComplete()
+    {
+        UnsubscribeTiming();
+        CrusherLog.Complete();
+        InvokeEnding();
+    }
+
+    private void UnsubscribeTiming()
+    {
+        if (_isTimingSubscribed && _timingPhaseController is { } timing)
+            timing.OnComplete -= OnTimingPhaseComplete;
+        _isTimingSubscribed = false;
+    }
+
+    private async Task SetupFillHintsAsync()
+    {
+        try
+        {
+            await Wait.Frame(_destroyToken);
+            await RegisterDragHintsAsync([.. _fillPhaseController!.Items]);
+        }
+        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
+        catch (Exception error)
+        {
+            CrusherLog.FillHintsFailed(error);
+        }
+    }
+
+    private async Task SetupPostFillHintsAsync()
+    {
+        try
+        {
+            await Wait.Frame(_destroyToken);
+            if (_postFillPhaseController is not { } postFill)
+                return;
+
+            var waiting = _fillPhaseController!.Items.Where(item => !item.IsPlaced);
+            await RegisterDragHintsAsync([.. waiting, .. postFill.Items]);
+        }
+        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
+        catch (Exception error)
+        {
+            CrusherLog.PostFillHintsFailed(error);
+        }
+    }
+
+    /// <summary>An item pulses a while, then the hand drags that very item into the jug.</summary>
+    private async Task RegisterDragHintsAsync(List<CrusherItem> items)
+    {
+        var subjects = items.Select(item => HintableOf(item.Node)).ToList();
+        if (subjects.Count == 0)
+            return;
+
+        var target = HintableOf(_bowlArea!.Node);
+        var pulse = new CrusherLongPulseHint(new BaseHintData(subjects));
+        var drag = new CrusherFillDragHint(
+            new ExpandedHintData(subjects, [target]),
+            isDismissible: true,
+            () => pulse.LastUsedSubject
+        );
+        IHintMover[] movers = [pulse, drag];
+        await Hints.RegisterHintAsync(movers, _inputController, MechanicType.None, null, dismissOnEmptyTap: true);
+        Hints.RegisterAutoHints(movers);
+    }
+
+    private async Task SetupTimingHintsAsync()
+    {
+        try
+        {
+            await Wait.Frame(_destroyToken);
+            if (_startButton is not { } button)
+                return;
+
+            var hintData = new BaseHintData([HintableOf(button.Node)]);
+            IHintMover[] movers = [new CrusherLongPulseHint(hintData), new TapHint(hintData)];
+            await Hints.RegisterHintAsync(movers, _inputController, MechanicType.None, null, dismissOnEmptyTap: true);
+        }
+        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
+        catch (Exception error)
+        {
+            CrusherLog.TimingHintsFailed(error);
+        }
+    }
+
+    private static HintableItem HintableOf(Node node) => node.Get<HintableItem>() ?? node.Add(new HintableItem());
+
+    private void DisableHints() => HintsService.Existing?.DisableAllHints();
+}

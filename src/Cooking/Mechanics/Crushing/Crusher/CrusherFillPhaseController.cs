@@ -1,0 +1,286 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Mechanics.Crushing;
+
+/// <summary>
+/// The first phase: the ingredients stand beside the blender and the child drags each into the jug. Item i always lands
+/// on the place of slot mapping i, whichever goes first; one let go beside the jug flies home.
+/// </summary>
+public sealed class CrusherFillPhaseController : CrusherDragPhase
+{
+    private const int ExtendedSpriteItemOrder = 5;
+    private const int PlacedSpriteDefaultOrder = 10;
+    private const float BowlFlightSeconds = 0.5f;
+
+    private readonly Node _parent;
+    private readonly CrusherBowlArea _bowlArea;
+    private readonly IReadOnlyList<CrusherSpawnPoint> _itemSpawnPoints;
+    private readonly float _itemColliderRadius;
+    private readonly int _dragSortingOrder;
+    private readonly CrusherSkeletonView _skeletonView;
+    private readonly CrusherSounds? _mechanicSounds;
+    private readonly bool _isExtended;
+    private readonly IReadOnlyList<BuffetIngredientType>? _selectedIngredients;
+    private readonly IReadOnlyList<Vector3>? _extendedSpawnPositions;
+    private readonly CancellationToken _destroyToken;
+    private readonly float _grabScale;
+    private readonly float _itemDropDuration;
+    private readonly float _itemReturnDuration;
+    private readonly float _itemLiftDuration;
+    private readonly float _itemReturnHoverHeight;
+
+    private List<Ingredient> _ingredients = [];
+    private IReadOnlyList<CrusherSlotMapping> _slotMappings = [];
+    private readonly List<SpriteRenderer> _placedSprites = [];
+    private bool _isItemAnimating;
+
+    public CrusherFillPhaseController(CrusherFillContext context)
+        : base(context.InputController, context.MainCamera, context.DragSoundThreshold)
+    {
+        (_parent, _bowlArea, _itemSpawnPoints) = (context.Parent, context.BowlArea, context.ItemSpawnPoints);
+        (_itemColliderRadius, _dragSortingOrder) = (context.ItemColliderRadius, context.DragSortingOrder);
+        (_skeletonView, _mechanicSounds) = (context.SkeletonView, context.MechanicSounds);
+        (_isExtended, _selectedIngredients) = (context.IsExtended, context.SelectedIngredients);
+        (_extendedSpawnPositions, _destroyToken, _grabScale) = (
+            context.ExtendedSpawnPositions,
+            context.DestroyToken,
+            context.GrabScale
+        );
+        (_itemDropDuration, _itemReturnDuration) = (context.ItemDropDuration, context.ItemReturnDuration);
+        (_itemLiftDuration, _itemReturnHoverHeight) = (context.ItemLiftDuration, context.ItemReturnHoverHeight);
+    }
+
+    /// <summary>Raised once, when every item is in the blender or the phase was skipped.</summary>
+    public event Action OnAllItemsPlaced = delegate { };
+
+    public bool IsComplete { get; private set; }
+
+    public bool IsAnimating => _isItemAnimating;
+    public IReadOnlyList<SpriteRenderer> PlacedSprites => _placedSprites;
+
+    public void Setup(List<Ingredient> ingredients, IReadOnlyList<CrusherSlotMapping> slotMappings)
+    {
+        (_ingredients, _slotMappings, IsComplete) = (ingredients, slotMappings, false);
+        if (_isExtended)
+            CreateExtendedItems();
+        else
+            CreateItems();
+        SubscribeInput();
+        if (ItemList.Count == 0)
+        {
+            CrusherLog.NoFillItems();
+            Complete();
+        }
+    }
+
+    public void Skip()
+    {
+        _isItemAnimating = false;
+        if (IsComplete)
+            return;
+
+        foreach (var item in ItemList.Where(item => item.IsAlive() && !item.IsPlaced))
+            item.Node.Active = false;
+        Complete();
+    }
+
+    public void Dispose()
+    {
+        _isItemAnimating = false;
+        UnsubscribeInput();
+        foreach (var item in ItemList.Where(item => item.IsAlive()))
+            item.Node.Destroy();
+        ItemList.Clear();
+        (HeldItem, _slotMappings) = (null, []);
+    }
+
+    private void CreateItems()
+    {
+        var count = Math.Min(_ingredients.Count, Math.Min(_itemSpawnPoints.Count, _slotMappings.Count));
+        if (count < _ingredients.Count)
+            CrusherLog.MissingItems(_ingredients.Count - count);
+        for (var i = 0; i < count; i++)
+        {
+            var (ingredient, spawn) = (_ingredients[i], _itemSpawnPoints[i]);
+            var position = spawn.Point?.Position ?? _parent.Position;
+            var item = CreateSpriteItem(ingredient, position, spawn.SortingLayerId, spawn.SortingOrder);
+            item.SetGrabScale(_grabScale);
+            ItemList.Add(item);
+        }
+    }
+
+    private void CreateExtendedItems()
+    {
+        var filtered = _selectedIngredients is not { Count: > 0 } chosen
+            ? CreateNonBuffetDraggableItems()
+            : _ingredients
+                .Where(item =>
+                    item.BuffetIngredientType is not BuffetIngredientType.None
+                    && chosen.Contains(item.BuffetIngredientType)
+                )
+                .ToList();
+        InstantiateExtendedItems(filtered);
+    }
+
+    private List<Ingredient> CreateNonBuffetDraggableItems() =>
+        [.. _ingredients.Where(item => !item.CrusherSkeletonDraggable)];
+
+    private void InstantiateExtendedItems(List<Ingredient> filtered)
+    {
+        IReadOnlyList<Vector3> positions = _extendedSpawnPositions is { Count: > 0 } extended
+            ? extended
+            : [.. _itemSpawnPoints.Select(spawn => spawn.Point?.Position ?? _parent.Position)];
+        var count = Math.Min(filtered.Count, Math.Min(positions.Count, _slotMappings.Count));
+        for (var i = 0; i < count; i++)
+        {
+            var ingredient = filtered[i];
+            if (ingredient.Prefabs is [var template, ..])
+                ItemList.Add(InstantiateTemplateItem(ingredient, template, positions[i]));
+            else
+            {
+                CrusherLog.NoTemplateForItem(ingredient);
+                ItemList.Add(CreateSpriteItem(ingredient, positions[i], 0, ExtendedSpriteItemOrder));
+            }
+        }
+        _ingredients = filtered;
+    }
+
+    private CrusherItem InstantiateTemplateItem(Ingredient ingredient, Node template, Vector3 position)
+    {
+        var node = template.Instantiate(_parent);
+        node.Name = "Item_" + ingredient.Name;
+        node.Position = position;
+        if (node.Get<Collider>() is null)
+            node.Add(new CircleCollider { Radius = _itemColliderRadius, IsTrigger = true });
+        if (
+            ingredient is { FillIngredientIsUseSkinName: true, FillIngredientSkinName: not "" }
+            && node.GetInChildren<Engine.Rigs.Rig>() is { } rig
+        )
+        {
+            rig.Skin = ingredient.FillIngredientSkinName;
+            rig.ResetSlots();
+        }
+        var item = node.Get<CrusherItem>() ?? node.Add(new CrusherItem());
+        item.SetupFromPrefab(
+            ingredient,
+            _mechanicSounds,
+            _dragSortingOrder,
+            _itemDropDuration,
+            _itemReturnDuration,
+            _itemLiftDuration,
+            _itemReturnHoverHeight
+        );
+        item.SetGrabScale(_grabScale);
+        item.CaptureInitialPosition();
+        return item;
+    }
+
+    private CrusherItem CreateSpriteItem(Ingredient ingredient, Vector3 position, int layer, int order)
+    {
+        var node = new Node("Item_" + ingredient.Name, _parent) { Position = position };
+        node.Add(
+            new SpriteRenderer
+            {
+                Sprite = ingredient.View,
+                SortingLayer = layer,
+                Order = order,
+            }
+        );
+        node.Add(new CircleCollider { Radius = _itemColliderRadius, IsTrigger = true });
+        var item = node.Add(new CrusherItem());
+        item.Setup(
+            ingredient.View,
+            _mechanicSounds,
+            _dragSortingOrder,
+            _itemDropDuration,
+            _itemReturnDuration,
+            _itemLiftDuration,
+            _itemReturnHoverHeight
+        );
+        return item;
+    }
+
+    protected override bool IsBusy => _isItemAnimating;
+
+    protected override Node MovedPart(CrusherItem item) => item.DragTransform;
+
+    protected override void HandlePointerUp(Vector2 screenPos)
+    {
+        if (HeldItem is not { IsDragging: true } item)
+            return;
+
+        var index = ItemList.IndexOf(item);
+        var dropPoint = item.DragTransform.XY;
+        HeldItem = null;
+        if (index >= 0 && _bowlArea.ContainsPoint(dropPoint) && index < _slotMappings.Count)
+            Drop(item, index, screenPos);
+        else
+        {
+            CrusherLog.Returned(item);
+            _isItemAnimating = true;
+            item.ReturnToOrigin(() => _isItemAnimating = false);
+        }
+    }
+
+    private void Drop(CrusherItem item, int index, Vector2 screenPos)
+    {
+        HintsService.Existing?.HandleUserActivity(screenPos);
+        var mapping = _slotMappings[index];
+        var bone = _skeletonView.GetBoneWorldPosition(mapping.BoneName);
+        var target = bone + mapping.PositionOffset.WithZ(0);
+        item.Node.Get<HintableItem>()?.SetEligibility(false);
+        _isItemAnimating = true;
+        CrusherLog.Dropped(item, index);
+        Action onLanded =
+            _isExtended && item.IsPrefabBased
+                ? () => PlaceTemplateItem(item, target, mapping)
+                : () =>
+                {
+                    _isItemAnimating = false;
+                    CheckIfAllPlaced();
+                };
+        item.DropToTarget(target, _bowlArea.HoverPosition, onLanded);
+    }
+
+    /// <summary>A template item pours: its small bowl flies off and a flat picture of it stays in the jug.</summary>
+    private void PlaceTemplateItem(CrusherItem item, Vector3 target, CrusherSlotMapping mapping)
+    {
+        _isItemAnimating = false;
+        if (item.HasBowlParts)
+        {
+            var view = MainCamera.View;
+            var offscreenX = view.Max.X + view.Size.X / 4;
+            item.FlyBowlOffscreen(item.Node.Position with { X = offscreenX }, BowlFlightSeconds);
+        }
+        else
+            item.Node.Active = false;
+
+        if (item.SourceIngredient is { } ingredient)
+        {
+            var placed = new Node("PlacedSprite_" + ingredient.Name);
+            placed.SetParent(_skeletonView.Node, keepWorld: true);
+            placed.Position = target;
+            if (ingredient.HasRotation)
+                placed.Rotation = ingredient.ShapesItemRotation;
+            var order = mapping.UseCustomSortingOrder ? mapping.SortingOrder : PlacedSpriteDefaultOrder;
+            _placedSprites.Add(placed.Add(new SpriteRenderer { Sprite = ingredient.View, Order = order }));
+        }
+        CheckIfAllPlaced();
+    }
+
+    private void CheckIfAllPlaced()
+    {
+        if (ItemList.All(item => item.IsPlaced))
+            Complete();
+    }
+
+    private void Complete()
+    {
+        IsComplete = true;
+        UnsubscribeInput();
+        CrusherLog.FillComplete(ItemList.Count);
+        OnAllItemsPlaced();
+    }
+}
