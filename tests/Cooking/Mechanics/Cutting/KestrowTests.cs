@@ -119,8 +119,11 @@ public sealed class KestrowTests
         );
     }
 
-    [Fact]
-    public void An_idle_child_sees_the_pieces_slow_under_the_hand_and_a_touch_brings_them_back_to_speed()
+    // A press on the home button cuts nothing, but it is a touch all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_idle_child_sees_the_pieces_slow_under_the_hand_and_a_touch_brings_them_back_to_speed(bool onHome)
     {
         using var game = Playing(out var step);
         var hints = step.HintHandler!;
@@ -135,8 +138,12 @@ public sealed class KestrowTests
         );
         game.WaitUntil(() => HintsService.Instance!.IsShowing);
 
-        game.Finger.Press(game.OnScreen(new Vector2(-6, -1)));
+        if (onHome)
+            game.Finger.Press(game.Find("Home"));
+        else
+            game.Finger.Press(game.OnScreen(new Vector2(-6, -1)));
         Assert.False(hints.IsTimeSlowed);
+        Assert.Equal(onHome, !step.InputHandler!.IsDragging);
         Assert.All(step.Spawner.ActiveItems.Where(item => item.IsAlive()), item => Assert.Equal(1, item.TimeScale));
         Assert.Equal(0, restored);
         game.Step();
