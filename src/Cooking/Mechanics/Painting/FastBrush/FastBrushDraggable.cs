@@ -72,12 +72,12 @@ public sealed class FastBrushDraggable : Component
         _scaleTween = Node.Scale(_originalLocalScale * HeldScale, PickUpSeconds).Eased(Ease.OutBack);
     }
 
-    public void SetWorldPosition(Vector2 fingerWorld)
+    public void SetWorldPosition(Vector2 fingerWorldPos)
     {
         if (!IsHeld)
             return;
 
-        Node.XY = fingerWorld;
+        Node.XY = fingerWorldPos;
         PaintAtTip();
     }
 
@@ -90,14 +90,14 @@ public sealed class FastBrushDraggable : Component
         DabAt(BrushTipWorldPosition);
     }
 
-    public void Drop(Vector3 jarWorld, float duration, Action? onArrived)
+    public void Drop(Vector3 jarWorldPos, float duration, Action? onArrived)
     {
         (IsHeld, IsReturning) = (false, true);
         SetRevealBrushActive(false);
         _scaleTween?.Kill();
         _scaleTween = Node.Scale(_originalLocalScale, PutDownSeconds).Eased(Ease.InSine);
         _returnPosTween?.Kill();
-        _returnPosTween = Node.Move(jarWorld with { Z = Node.Position.Z }, duration)
+        _returnPosTween = Node.Move(jarWorldPos with { Z = Node.Position.Z }, duration)
             .Eased(Ease.OutQuad)
             .OnComplete(() =>
             {
