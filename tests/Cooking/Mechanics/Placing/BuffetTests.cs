@@ -125,6 +125,49 @@ public sealed class BuffetTests
     }
 
     [Fact]
+    public void A_bowl_still_carried_when_the_last_slot_fills_goes_home_and_input_stops()
+    {
+        using var game = Ready();
+        var step = game.Find<Buffet>();
+        var cookie = Item(game, "sandwich");
+        Place(game, "strawberry", "Left");
+        Place(game, "banana", "Middle");
+
+        game.Fingers[1].Press(cookie.Node);
+        game.Fingers[1].MoveTo(game.OnScreen(new Vector2(4, 0.5f)));
+        game.Finger.Drag(Item(game, "kiwi").Node, Slot(game, "Right").Node);
+        game.Wait(0.4f);
+        Assert.Equal(BuffetPhase.Finishing, step.Phase);
+        game.Fingers[1].MoveTo(Slot(game, "Right").Node);
+        game.Fingers[1].Lift();
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+
+        AssertAt(cookie.HomePosition, cookie);
+        Assert.Equal(Item(game, "kiwi"), Slot(game, "Right").OccupiedItem);
+        Assert.Equal(
+            [BuffetIngredientType.Strawberry, BuffetIngredientType.Banana, BuffetIngredientType.Kiwi],
+            Choices(game).SelectedIngredients
+        );
+    }
+
+    [Fact]
+    public void The_record_gives_the_tray_its_picture_and_place_and_the_slots_stay_where_they_are()
+    {
+        using var game = TestGame.AtStep("buffet-board", MechanicType.Buffet);
+        var step = game.Find<Buffet>();
+        game.WaitUntil(() => step.IsReady);
+        var board = step.BuffetView.Board!;
+
+        Assert.Equal(("tray-mint", new Vector2(0, -2.6f)), (board.Sprite!.Name, board.Node.XY));
+        Assert.Equal(new Vector2(-3.3f, -2.2f), Slot(game, "Left").Node.XY);
+        Place(game, "kiwi", "Left");
+        Place(game, "banana", "Middle");
+        Place(game, "strawberry", "Right");
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+        Assert.Equal(BuffetResultColor.Yellow, Choices(game).SelectedBuffetColor);
+    }
+
+    [Fact]
     public void A_skip_ends_at_once_and_saves_nothing()
     {
         using var game = Ready();
