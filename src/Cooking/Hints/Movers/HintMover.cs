@@ -113,7 +113,8 @@ public abstract partial class HintMover<T>(T hintData, bool isDismissible = true
         ghost.Active = true;
     }
 
-    private Node NewGhostItem() =>
+    /// <summary>A bare, hidden ghost under the hand, on the layer that the hints' touch probe passes over.</summary>
+    protected Node NewGhostItem() =>
         new(GhostName, _cursor.Node)
         {
             LocalPosition = Vector3.Zero,

@@ -93,19 +93,22 @@ public sealed class IceCreamRollsTests
         Assert.Equal(1, game.Heard.Count(sound => sound.StartsWith("lane-done")));
     }
 
-    // The spatula glides from the end of one lane to the start of the next, and then rides on that lane's bone.
-    [Fact]
-    public void The_spatula_glides_to_the_next_lane_instead_of_jumping()
+    // The spatula glides from the end of one lane to the start of the next, and then rides on that lane's bone; also
+    // when one quick swipe passes "done" and the lane's end in the same move.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0)]
+    public void The_spatula_glides_to_the_next_lane_instead_of_jumping(float swipeSeconds)
     {
         using var game = AtStep(out var step);
         var view = step.RollsView;
         game.WaitUntil(() => step.IsReady);
-        Push(game, view, view.GetDragLength(0) * 1.1f, lift: false);
+        Push(game, view, view.GetDragLength(0) * 1.1f, lift: false, seconds: swipeSeconds);
         game.WaitUntil(() => view.IsResettingSpatula);
-        var (from, to) = (view.SpatulaVisual!.XY, view.Lanes[1].GetBoneWorldPosition()!.Value.XY);
+        var (from, to) = (view.Lanes[0].BoneEndWorld.XY, view.Lanes[1].GetBoneWorldPosition()!.Value.XY);
 
         game.Wait(0.15f);
-        var between = view.SpatulaVisual.XY;
+        var between = view.SpatulaVisual!.XY;
         game.Wait(0.3f);
 
         Assert.InRange(between.Y, to.Y + 0.1f, from.Y - 0.1f);

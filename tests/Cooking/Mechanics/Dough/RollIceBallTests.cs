@@ -156,6 +156,33 @@ public sealed class RollIceBallTests
         Assert.Null(step.ScoopView.IngredientSpriteInstance);
     }
 
+    // What the adapter hands the step: points of the world's middle plane, and none while it is off.
+    [Fact]
+    public void The_finger_reaches_the_step_on_the_world_s_middle_plane_and_only_while_taken()
+    {
+        using var game = AtStroke(out _);
+        var input = game.Find<Tamsel.Cooking.Services.InputController>();
+        var adapter = new RollIceBallInputHandler(input, Camera.Main);
+        var held = new List<Vector3>();
+        adapter.OnHold += held.Add;
+        var (off, on) = (new Vector2(-2, 3), new Vector2(2, 3));
+
+        game.Finger.Tap(game.OnScreen(off));
+        adapter.Enable();
+        adapter.Enable();
+        game.Finger.Tap(game.OnScreen(on));
+        adapter.Disable();
+        game.Finger.Tap(game.OnScreen(off));
+
+        var point = Assert.Single(held);
+        Assert.Equal(0, point.Z);
+        Assert.InRange(Vector2.Distance(point.XY, on), 0, 0.01f);
+        Assert.Equal(
+            "camera",
+            Assert.Throws<ArgumentNullException>(() => new RollIceBallInputHandler(input, null!)).ParamName
+        );
+    }
+
     [Fact]
     public void Left_alone_the_scoop_swells_and_a_hand_with_a_ghost_scoop_draws_the_whole_stroke()
     {

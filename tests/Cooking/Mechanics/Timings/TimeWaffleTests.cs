@@ -20,6 +20,7 @@ public sealed class TimeWaffleTests
         var lid = iron.Container!;
         var bar = step.ProgressBar!;
         var parked = bar.Node.LocalPosition.Y;
+        var waffleSize = iron.WaffleSprite!.Node.LocalScale;
 
         game.Heard.Clear();
         game.Finger.Tap(Jugs(game)[0].Node);
@@ -33,6 +34,8 @@ public sealed class TimeWaffleTests
         Assert.Equal(Masking.None, iron.WaffleSprite.Masking);
         Assert.Equal(new Vector2(5.97f, -0.21f), iron.Plate!.Node.LocalXY);
         Assert.True(iron.Steam!.Node.Active);
+        game.Wait(0.1f);
+        Assert.Equal(waffleSize, iron.WaffleSprite.Node.LocalScale);
         Assert.Equal(0, lid.FindSlot("batter")!.Alpha);
         game.WaitUntil(() => step.HasEnded, seconds: 3);
 

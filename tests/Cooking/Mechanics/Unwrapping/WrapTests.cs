@@ -113,18 +113,31 @@ public sealed class WrapTests
         game.Finger.Lift();
     }
 
-    [Fact]
-    public void A_skip_leaves_the_rolled_picture_and_ends_once()
+    // Skipped before a touch, or once the roll is done and waits to fly off: one picture, one ending, and no hand after.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_leaves_the_rolled_picture_once_and_ends_once(bool afterTheRoll)
     {
         using var game = AtStep(out var step);
         var ended = 0;
         step.OnEndCooking += _ => ended++;
+        if (afterTheRoll)
+        {
+            var (bottom, way) = Arrow(step);
+            game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.1f));
+            Assert.True(step.IsFinishCalled);
+        }
+        Assert.False(step.HasEnded);
 
         step.SkipMechanic();
         step.SkipMechanic();
+        var left = step.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name).ToList();
+        game.Wait(1);
 
         Assert.Equal(1, ended);
-        Assert.Equal("waffle-cone", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+        Assert.Equal(["waffle-cone"], left);
+        Assert.False(HintsService.Instance!.IsShowing);
     }
 
     [Fact]

@@ -116,7 +116,10 @@ public sealed class IceCreamRollsView : Component
             return;
 
         rig.ScrubTo(animationName, progress);
-        UpdateBoneTracking();
+
+        // A scrub past the lane's end may already have sent the spatula gliding to the next lane.
+        if (!_isResettingSpatula)
+            UpdateBoneTracking();
     }
 
     public void UpdateBoneTracking()

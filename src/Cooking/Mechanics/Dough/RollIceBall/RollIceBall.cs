@@ -254,26 +254,10 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
         InvokeEnding();
     }
 
-    private void SubscribeInput()
-    {
-        if (_inputHandler is not { } input)
-            return;
+    private void SubscribeInput() => _inputHandler?.Listen(HandleHold, HandleMove, HandleRelease);
 
-        input.OnHold += HandleHold;
-        input.OnMove += HandleMove;
-        input.OnRelease += HandleRelease;
-    }
-
-    private void UnsubscribeInput()
-    {
-        if (_inputHandler is not { } input)
-            return;
-
-        input.OnHold -= HandleHold;
-        input.OnMove -= HandleMove;
-        input.OnRelease -= HandleRelease;
-        input.Disable();
-    }
+    /// <summary>Also stops the adapter taking touches.</summary>
+    private void UnsubscribeInput() => _inputHandler?.StopListening(HandleHold, HandleMove, HandleRelease);
 
     /// <summary>Safe to run again: from the ending, a skip, the finish and the step's destruction.</summary>
     private void Cleanup()

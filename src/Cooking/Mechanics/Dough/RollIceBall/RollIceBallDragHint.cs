@@ -10,7 +10,6 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
 {
     private const float NoProgress = 0.0001f;
-    private const string GhostName = "GhostItem";
 
     private readonly RollIceBallView _view;
     private readonly RollIceBallModel _model;
@@ -36,12 +35,7 @@ public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
     {
         await base.Show(cursor, token);
         _useGhost = _model.Progress <= NoProgress;
-        using var stop = token.Register(() =>
-        {
-            if (_useGhost)
-                PutGhostAway();
-            _cursor.ForceHide();
-        });
+        using var stop = token.Register(PutAllAway);
         var segment = _hintData.EndToEndData;
         var (start, end) = (segment.StartPosition, segment.EndPosition);
         var moveTime = Vector2.Distance(start, end) / Settings.MovingSpeed;
@@ -51,39 +45,27 @@ public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
         else
             PutGhostAway();
 
-        try
+        await GuardedAsync(() => DrawStrokeAsync(end, moveTime, token), PutAllAway, token);
+    }
+
+    /// <summary>The hand presses, draws to the end while the ghost scrapes, lets go and leaves.</summary>
+    private async Task DrawStrokeAsync(Vector2 end, float moveTime, CancellationToken token)
+    {
+        await PressAsync(token);
+        var move = MoveCursor(end, moveTime);
+        if (_useGhost)
+            ScrubGhost(moveTime);
+        await move.Until(token);
+        _cursor.PlayReleaseAnimation();
+        if (_useGhost)
+            await ReleaseGhostItemAsync(token);
+        await Wait.Seconds(Settings.ReleaseTime, token);
+        if (_useGhost)
         {
-            await _cursor.Show(token);
-            _cursor.PlayDragAnimation();
-            await Wait.Seconds(Settings.HoldTime, token);
-            var move = MoveCursor(end, moveTime);
-            if (_useGhost)
-                ScrubGhost(moveTime);
-            await move.Until(token);
-            _cursor.PlayReleaseAnimation();
-            if (_useGhost)
-                await ReleaseGhostItemAsync(token);
-            await Wait.Seconds(Settings.ReleaseTime, token);
-            if (_useGhost)
-            {
-                StopGhostScrub();
-                HideGhostItemAsync(token).Forget();
-            }
-            await _cursor.Hide(token);
+            StopGhostScrub();
+            HideGhostItemAsync(token).Forget();
         }
-        catch (Exception) when (!token.IsCancellationRequested)
-        {
-            if (_useGhost)
-                PutGhostAway();
-            _cursor.ForceHide();
-        }
-        catch (OperationCanceledException)
-        {
-            if (_useGhost)
-                PutGhostAway();
-            _cursor.ForceHide();
-            throw;
-        }
+        await _cursor.Hide(token);
     }
 
     /// <summary>A ghost of the scoop beside it, dressed as it is now; the item is not used.</summary>
@@ -91,7 +73,7 @@ public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
     {
         _storedSlotColors.Clear();
         UnhookGhostUpdate();
-        var ghost = _ghostItem.IfAlive() ?? (_ghostItem = NewGhost());
+        var ghost = _ghostItem.IfAlive() ?? (_ghostItem = NewGhostItem());
         if (_view.SkeletonView is not { } scoop)
             return;
 
@@ -119,14 +101,6 @@ public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
         ghost.Active = true;
         rig.Posing += OnGhostSkeletonUpdate;
     }
-
-    private Node NewGhost() =>
-        new(GhostName, _cursor.Node)
-        {
-            LocalPosition = Vector3.Zero,
-            Active = false,
-            Layer = (int)LogicLayer.HintIgnore,
-        };
 
     private void CopyAttachmentsAndColorsToGhost(Rig scoop, Rig ghost)
     {
@@ -190,6 +164,14 @@ public sealed class RollIceBallDragHint : HintMover<EndToEndHintData>
     {
         StopGhostScrub();
         ForceHideGhostItem();
+    }
+
+    /// <summary>At a stop or a failure: the hand and, when it was shown, the ghost go at once.</summary>
+    private void PutAllAway()
+    {
+        if (_useGhost)
+            PutGhostAway();
+        _cursor.ForceHide();
     }
 
     private void UnhookGhostUpdate() => GhostSkeletonView?.Posing -= OnGhostSkeletonUpdate;

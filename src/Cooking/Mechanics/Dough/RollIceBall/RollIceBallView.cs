@@ -235,11 +235,11 @@ public sealed partial class RollIceBallView : Component, IChecked
 
     private void UpdateBoneTracking()
     {
-        if (_trackedBone is not { } bone || _spoonGrabTarget.IfAlive() is not { } target || SkeletonView is null)
+        if (_trackedBone is not { } bone || _spoonGrabTarget.IfAlive() is not { } target || SkeletonView is not { } rig)
             return;
 
-        var point = bone.WorldPosition + _boneTrackOffset;
-        target.Position = new Vector3(point, target.Position.Z);
+        // The bone's point lies in the rig's plane.
+        target.Position = new Vector3(bone.WorldPosition + _boneTrackOffset, rig.Node.Position.Z);
     }
 
     private void HandleSkeletonEvent(string name)

@@ -59,7 +59,7 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
     private Curve _spawnAnimationCurve = null!;
 
     private readonly List<SpriteFillItemView> _spriteFillItemViews = [];
-    private readonly HashSet<FillItem> _currentlyHeldItems = [];
+    private readonly CarriedItemHands<FillItem> _currentlyHeldItems = new();
     private readonly List<string> _placedIngredientNames = [];
 
     private FillStateManager _stateManager = null!;
@@ -299,29 +299,20 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
     private void HandleItemInteractionStarted(PointerEventArgs<FillItem> e)
     {
         FillLog.InteractionStarted(e.PointerId);
-        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
-
-        _currentlyHeldItems.Add(item);
-        item.OnInteractionStarted();
+        _currentlyHeldItems.Take(e);
     }
 
-    /// <summary>The item follows the finger from its first move; only the release tells a drag from a tap.</summary>
-    private void HandleItemDragUpdate(PointerEventArgs<FillItem> e)
-    {
-        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
-
-        _animationManager.UpdateItemDragPosition(item.Node, e.WorldPosition, e.State.DeltaPosition);
-        item.OnDragUpdated();
-    }
+    private void HandleItemDragUpdate(PointerEventArgs<FillItem> e) =>
+        _currentlyHeldItems.Follow(
+            e,
+            (item, finger, hold) => _animationManager.UpdateItemDragPosition(item.Node, finger, hold)
+        );
 
     private void HandleItemInteractionEnded(PointerEventArgs<FillItem> e)
     {
-        if (e.State is not { IsValid: true, Item: var item })
+        if (_currentlyHeldItems.LetGo(e) is not { } item)
             return;
 
-        _currentlyHeldItems.Remove(item);
         if (item.IsProcessed)
             return;
 
@@ -341,7 +332,7 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
     private void HandleDragRelease(FillItem item)
     {
         FillLog.DragReleased();
-        if (item.IsMoving || item.IsAnimating)
+        if (!CarriedItemHands<FillItem>.IsAtRest(item))
             return;
 
         if (IsItemInVessel(item.Node))
@@ -352,15 +343,11 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
 
     private void HandleTapRelease(FillItem item)
     {
-        if (item.IsAlive() && !item.IsMoving && !item.IsAnimating)
+        if (CarriedItemHands<FillItem>.IsAtRest(item))
             AnimateItemToSlotAsync(item, isDrag: false).Forget();
     }
 
-    private static void ReturnItemToOrigin(FillItem? item)
-    {
-        if (item.IfAlive() is { IsAnimating: false } resting)
-            resting.MoveBack();
-    }
+    private static void ReturnItemToOrigin(FillItem? item) => CarriedItemHands<FillItem>.SendHome(item);
 
     /// <summary>The circle of the item touches the vessel, or with the record's choice, any slot.</summary>
     private bool IsItemInVessel(Node? item)
@@ -517,12 +504,7 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
 
     private void ReturnAllCurrentlyHeldItems()
     {
-        foreach (var item in _currentlyHeldItems.Where(item => item.IsAlive() && !item.IsProcessed))
-        {
-            ReturnItemToOrigin(item);
-            item.OnInteractionEnded();
-        }
-        _currentlyHeldItems.Clear();
+        _currentlyHeldItems.SendAllHome();
         _stateManager.ClearAllPointerStates();
     }
 }

@@ -13,7 +13,6 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
 
     private const float ZStep = 0.01f;
     private const float FlightLift = 3;
-    private const float SmallestRotation = 0.001f;
 
     private readonly FillStateManager _stateManager =
         stateManager ?? throw new ArgumentNullException(nameof(stateManager));
@@ -72,13 +71,13 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
 
     public Slot CreateSlotPlaceholder(Node template, FillVessel fillVessel, Vector3 position, float rotation)
     {
-        var node = template.Instantiate(fillVessel.Container);
-        var slot = node.Add(new Slot());
-        node.LocalPosition = position;
-        if (MathF.Abs(rotation) > SmallestRotation)
-            node.Rotation = rotation;
-        fillVessel.Slots.Add(slot);
-        return slot;
+        return CarriedItemFlight.CreatePlaceholder(
+            template,
+            fillVessel.Container,
+            fillVessel.Slots,
+            position,
+            rotation
+        );
     }
 
     /// <summary>A rig flies straight, then drops to the depth at which it stacks, and acts there.</summary>
@@ -128,17 +127,8 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
     }
 
     /// <summary>When the item's action is over, it is no longer in flight, and then the step hears of it.</summary>
-    public void SetupSlotCallbacks(FillItem item, Action<FillItem>? onComplete)
-    {
-        item.OnAnimationFinished += Finished;
-
-        void Finished(FillItem finished)
-        {
-            finished.OnAnimationFinished -= Finished;
-            _stateManager.SetItemAnimating(finished, false);
-            onComplete?.Invoke(finished);
-        }
-    }
+    public void SetupSlotCallbacks(FillItem item, Action<FillItem>? onComplete) =>
+        CarriedItemFlight.WhenFinished(item, _stateManager, onComplete);
 
     /// <summary>Only its tween ends it.</summary>
     public async Task MoveItemAsync(FillItem? item, Vector3 targetPosition, float duration, bool withJumpMove)
@@ -149,28 +139,19 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
             return;
         }
 
-        var arrived = new TaskCompletionSource();
         try
         {
-            if (withJumpMove)
-                item.JumpTo(targetPosition, duration, arrived.SetResult);
-            else
-                item.MoveTo(targetPosition, duration, arrived.SetResult);
-            await arrived.Task;
+            await CarriedItemFlight.MoveAsync(item, targetPosition, duration, withJumpMove);
         }
         catch (Exception error)
         {
             FillLog.MoveFailed(error);
-            arrived.TrySetException(error);
             throw;
         }
     }
 
-    public void UpdateItemDragPosition(Node? item, Vector2 worldPosition, Vector2 deltaPosition)
-    {
-        if (item.IfAlive() is { } node)
-            node.Position = (worldPosition - deltaPosition).WithZ(CarriedZ);
-    }
+    public void UpdateItemDragPosition(Node? item, Vector2 worldPosition, Vector2 deltaPosition) =>
+        CarriedItemFlight.FollowFinger(item, worldPosition, deltaPosition, CarriedZ);
 
     /// <summary>Lowers the depth for the next item to land, and lifts the flight above the counter.</summary>
     public Vector3 ChangeAnimationZPos(Vector3 position)

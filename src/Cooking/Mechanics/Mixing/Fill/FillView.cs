@@ -10,10 +10,7 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// <summary>The fill step on screen: its vessel, slots, plate and ingredients, the combo, and the picture it leaves.</summary>
 public sealed class FillView
 {
-    private const float EntranceSpeed = 15;
-    private const float InheritedEntranceSpeed = 5;
     private const float GlideSpeed = 30;
-    private const float ExitSpeed = 15;
     private const float ComboFadeSeconds = 0.5f;
     private const float ComboOverlayDepth = 0.01f;
     private const float FinalFadeSeconds = 0.3f;
@@ -220,16 +217,7 @@ public sealed class FillView
         return renderer.Fade(1, FinalFadeSeconds).Until(_destroyToken);
     }
 
-    public Task MoveOutFinish() =>
-        FillVessel is { } vessel
-            ? StaticTools.MoveToDestinationAsync(
-                vessel.Node,
-                StaticTools.GetOffScreenPosition(vessel.Node, ScreenSide.Bottom),
-                Ease.InOutBack,
-                ExitSpeed,
-                token: _destroyToken
-            )
-            : Task.CompletedTask;
+    public Task MoveOutFinish() => CarriedItemStage.ExitAsync(FillVessel?.Node, _destroyToken);
 
     private FillVessel CreateVessel(FillVessel template, Vector3 vesselPosition, ResultContainer? input)
     {
@@ -237,10 +225,7 @@ public sealed class FillView
         FillVessel = vessel;
         var start = vessel.Node.LocalPosition;
         if (_mechanicData.IsVesselShowAnimated)
-        {
-            vessel.Node.Active = false;
-            start = StaticTools.GetOffScreenPosition(vessel.Node, ScreenSide.Left);
-        }
+            start = CarriedItemStage.HideForEntrance(vessel.Node);
         PlaceVessel(vesselPosition);
         SetUpResultDisplay(vessel, input);
         if (_mechanicData.IsVesselShowAnimated)
@@ -303,11 +288,8 @@ public sealed class FillView
 
     private Task MoveInElements()
     {
-        var vessel = FillVessel!.Node;
-        var (target, speed) = _mechanicData.IsUseCustomPosition
-            ? (_mechanicData.CustomVesselPosition, _vesselFromInput ? InheritedEntranceSpeed : EntranceSpeed)
-            : (_defaultPosition, EntranceSpeed);
-        return StaticTools.MoveToDestinationAsync(vessel, target, Ease.OutBack, speed, token: _destroyToken);
+        var custom = _mechanicData.IsUseCustomPosition ? _mechanicData.CustomVesselPosition : (Vector3?)null;
+        return CarriedItemStage.EnterAsync(FillVessel!.Node, _defaultPosition, custom, _vesselFromInput, _destroyToken);
     }
 
     /// <summary>It stands where its data puts it, in the group of its side of the screen.</summary>
@@ -330,14 +312,7 @@ public sealed class FillView
     private static void ReplaceCollider(Node node, IngredientData data)
     {
         node.Get<Collider>()?.Enabled = false;
-        _ = data.ColliderType switch
-        {
-            ColliderType.Box => node.Add(new BoxCollider { Offset = data.ColliderOffset, Size = data.ColliderSize }),
-            ColliderType.Circle => node.Add(new CircleCollider()),
-            ColliderType.Capsule => node.Add(new CapsuleCollider()),
-            ColliderType.Polygon => node.Add(new PolygonCollider()),
-            _ => (Collider?)null,
-        };
+        CarriedItemStage.AddColliderByType(node, data);
     }
 
     private void ApplySkins(Rig? rig, Ingredient ingredient)
@@ -386,8 +361,5 @@ public sealed class FillView
             });
     }
 
-    private Vector2 LayerOffset() =>
-        IsMagic && _resultContainer is { } result
-            ? -result.Node.LocalXY
-            : new Vector2(-_vesselSkin.LocalXY.X, _vesselSkin.LocalXY.Y);
+    private Vector2 LayerOffset() => CarriedItemStage.ResultLayerOffset(IsMagic, _resultContainer, _vesselSkin);
 }

@@ -54,7 +54,7 @@ public sealed class TimeWaffle : GameMechanic<TimeWaffleData, TimeWaffleSounds>
     [Authored]
     private Curve _spawnCurve = null!;
 
-    private readonly HashSet<TimeWaffleItem> _currentlyHeldItems = [];
+    private readonly CarriedItemHands<TimeWaffleItem> _currentlyHeldItems = new();
 
     private TimeProgressBar? _progressBar;
     private Vector3 _progressBarTargetPos;
@@ -275,29 +275,17 @@ public sealed class TimeWaffle : GameMechanic<TimeWaffleData, TimeWaffleSounds>
     private void HandleItemInteractionStarted(PointerEventArgs<TimeWaffleItem> e)
     {
         TimeWaffleLog.InteractionStarted(e.PointerId);
-        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
-
-        _currentlyHeldItems.Add(item);
-        item.OnInteractionStarted();
+        _currentlyHeldItems.Take(e);
     }
 
-    /// <summary>The bowl follows the finger from its first move; only the release tells a drag from a tap.</summary>
-    private void HandleItemDragUpdate(PointerEventArgs<TimeWaffleItem> e)
-    {
-        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
-
-        _animationManager.UpdateItemDragPosition(item, e.WorldPosition, e.State.DeltaPosition);
-        item.OnDragUpdated();
-    }
+    private void HandleItemDragUpdate(PointerEventArgs<TimeWaffleItem> e) =>
+        _currentlyHeldItems.Follow(e, _animationManager.UpdateItemDragPosition);
 
     private void HandleItemInteractionEnded(PointerEventArgs<TimeWaffleItem> e)
     {
-        if (e.State is not { IsValid: true, Item: var item })
+        if (_currentlyHeldItems.LetGo(e) is not { } item)
             return;
 
-        _currentlyHeldItems.Remove(item);
         if (_stateManager.HasAnimatingItems)
         {
             // Its trail ends with it, though another bowl is pouring.
@@ -318,7 +306,7 @@ public sealed class TimeWaffle : GameMechanic<TimeWaffleData, TimeWaffleSounds>
 
     private void HandleDragRelease(TimeWaffleItem item)
     {
-        if (item.IsMoving || item.IsAnimating)
+        if (!CarriedItemHands<TimeWaffleItem>.IsAtRest(item))
             return;
 
         if (IsItemInVessel(item))
@@ -330,15 +318,11 @@ public sealed class TimeWaffle : GameMechanic<TimeWaffleData, TimeWaffleSounds>
     /// <summary>A tap pours the batter as a drop on the iron does.</summary>
     private void HandleTapRelease(TimeWaffleItem item)
     {
-        if (item.IsAlive() && !item.IsMoving && !item.IsAnimating)
+        if (CarriedItemHands<TimeWaffleItem>.IsAtRest(item))
             AnimateItemToSlotAsync(item, isDrag: false).Forget();
     }
 
-    private static void ReturnItemToOrigin(TimeWaffleItem? item)
-    {
-        if (item.IfAlive() is { IsAnimating: false } resting)
-            resting.MoveBack(withWrongAnim: false);
-    }
+    private static void ReturnItemToOrigin(TimeWaffleItem? item) => CarriedItemHands<TimeWaffleItem>.SendHome(item);
 
     /// <summary>The circle of the bowl touches the iron.</summary>
     private bool IsItemInVessel(TimeWaffleItem? item)
@@ -434,12 +418,7 @@ public sealed class TimeWaffle : GameMechanic<TimeWaffleData, TimeWaffleSounds>
 
     private void CleanupInputHandling()
     {
-        foreach (var item in _currentlyHeldItems.Where(item => item.IsAlive() && !item.IsProcessed))
-        {
-            ReturnItemToOrigin(item);
-            item.OnInteractionEnded();
-        }
-        _currentlyHeldItems.Clear();
+        _currentlyHeldItems.SendAllHome();
         _stateManager.ClearAllPointerStates();
         UnsubscribeFromInputEvents();
         _inputHandler.Cleanup();

@@ -7,8 +7,6 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>Carries one bowl of batter to the iron and pours it, each placed one lying nearer than the one before.</summary>
 public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManager)
 {
-    private const float SmallestRotation = 0.001f;
-
     private readonly TimeWaffleStateManager _stateManager =
         stateManager ?? throw new ArgumentNullException(nameof(stateManager));
 
@@ -72,13 +70,7 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
         var parent =
             vessel.Container?.Node
             ?? throw new InvalidOperationException($"{vessel.Node.Name} has no container to pour into.");
-        var node = template.Instantiate(parent);
-        var slot = node.Add(new Slot());
-        node.LocalPosition = position;
-        if (MathF.Abs(rotation) > SmallestRotation)
-            node.Rotation = rotation;
-        vessel.Slots.Add(slot);
-        return slot;
+        return CarriedItemFlight.CreatePlaceholder(template, parent, vessel.Slots, position, rotation);
     }
 
     /// <summary>The bowl goes to its pour position, then down to the depth at which it lies, and pours.</summary>
@@ -108,17 +100,8 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
     }
 
     /// <summary>When the pour is over, the item is no longer animating, and then the step hears of it.</summary>
-    public void SetupSlotCallbacks(TimeWaffleItem item, Action<TimeWaffleItem>? onComplete)
-    {
-        item.OnAnimationFinished += Finished;
-
-        void Finished(TimeWaffleItem finished)
-        {
-            finished.OnAnimationFinished -= Finished;
-            _stateManager.SetItemAnimating(finished, false);
-            onComplete?.Invoke(finished);
-        }
-    }
+    public void SetupSlotCallbacks(TimeWaffleItem item, Action<TimeWaffleItem>? onComplete) =>
+        CarriedItemFlight.WhenFinished(item, _stateManager, onComplete);
 
     /// <summary>Only its tween ends it.</summary>
     public async Task MoveItemAsync(TimeWaffleItem? item, Vector3 targetPosition, float duration, bool withJumpMove)
@@ -129,28 +112,19 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
             return;
         }
 
-        var arrived = new TaskCompletionSource();
         try
         {
-            if (withJumpMove)
-                item.JumpTo(targetPosition, duration, arrived.SetResult);
-            else
-                item.MoveTo(targetPosition, duration, arrived.SetResult);
-            await arrived.Task;
+            await CarriedItemFlight.MoveAsync(item, targetPosition, duration, withJumpMove);
         }
         catch (Exception error)
         {
             TimeWaffleLog.MoveFailed(error);
-            arrived.TrySetException(error);
             throw;
         }
     }
 
-    public void UpdateItemDragPosition(TimeWaffleItem? item, Vector2 worldPosition, Vector2 deltaPosition)
-    {
-        if (item.IfAlive() is { } alive)
-            alive.Node.Position = (worldPosition - deltaPosition).WithZ(s_dragZPosition);
-    }
+    public void UpdateItemDragPosition(TimeWaffleItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>
+        CarriedItemFlight.FollowFinger(item?.Node, worldPosition, deltaPosition, s_dragZPosition);
 
     /// <summary>Lowers the depth for the next item, and lifts the pour above the counter.</summary>
     public Vector3 ChangeAnimationZPos(Vector3 basePosition)

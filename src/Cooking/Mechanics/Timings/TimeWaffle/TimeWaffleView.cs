@@ -11,10 +11,7 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>The waffle step on screen: its iron, slots and batter, the picture it starts from, and the one it leaves.</summary>
 public sealed class TimeWaffleView
 {
-    private const float EntranceSpeed = 15;
-    private const float InheritedEntranceSpeed = 5;
     private const float GlideSpeed = 30;
-    private const float ExitSpeed = 15;
 
     private readonly TimeWaffleData _mechanicData;
     private readonly ResultContainer? _resultContainer;
@@ -134,16 +131,7 @@ public sealed class TimeWaffleView
             result.AddLayer(picture, LayerOffset());
     }
 
-    public Task MoveOutFinish() =>
-        _timeWaffleVessel is { } iron
-            ? StaticTools.MoveToDestinationAsync(
-                iron.Node,
-                StaticTools.GetOffScreenPosition(iron.Node, ScreenSide.Bottom),
-                Ease.InOutBack,
-                ExitSpeed,
-                token: _destroyToken
-            )
-            : Task.CompletedTask;
+    public Task MoveOutFinish() => CarriedItemStage.ExitAsync(_timeWaffleVessel?.Node, _destroyToken);
 
     private void CreateVesselInstance(TimeWaffleVessel template, Vector3 vesselPosition, Action afterCreation)
     {
@@ -151,10 +139,7 @@ public sealed class TimeWaffleView
         _timeWaffleVessel = iron;
         var start = iron.Node.LocalPosition;
         if (_mechanicData.IsVesselShowAnimated)
-        {
-            iron.Node.Active = false;
-            start = StaticTools.GetOffScreenPosition(iron.Node, ScreenSide.Left);
-        }
+            start = CarriedItemStage.HideForEntrance(iron.Node);
         AdjustPosition(vesselPosition);
         afterCreation();
         if (_mechanicData.IsVesselShowAnimated)
@@ -180,11 +165,9 @@ public sealed class TimeWaffleView
         if (_timeWaffleVessel is not { } iron)
             return Task.CompletedTask;
 
-        var inherited = _input?.GetCurrentVessel()?.Get<TimeWaffleVessel>() is not null;
-        var (target, speed) = _mechanicData.IsUseCustomPosition
-            ? (_mechanicData.CustomVesselPosition, inherited ? InheritedEntranceSpeed : EntranceSpeed)
-            : (_defaultPosition, EntranceSpeed);
-        return StaticTools.MoveToDestinationAsync(iron.Node, target, Ease.OutBack, speed, token: _destroyToken);
+        var isHandedOn = _input?.GetCurrentVessel()?.Get<TimeWaffleVessel>() is not null;
+        var custom = _mechanicData.IsUseCustomPosition ? _mechanicData.CustomVesselPosition : (Vector3?)null;
+        return CarriedItemStage.EnterAsync(iron.Node, _defaultPosition, custom, isHandedOn, _destroyToken);
     }
 
     private void PositionSlotsContainer(float yOffset)
@@ -250,14 +233,7 @@ public sealed class TimeWaffleView
     }
 
     private static void AddColliderByType(Node node, IngredientData data) =>
-        _ = data.ColliderType switch
-        {
-            ColliderType.Box => node.Add(new BoxCollider { Offset = data.ColliderOffset, Size = data.ColliderSize }),
-            ColliderType.Circle => node.Add(new CircleCollider()),
-            ColliderType.Capsule => node.Add(new CapsuleCollider()),
-            ColliderType.Polygon => node.Add(new PolygonCollider()),
-            _ => (Collider?)null,
-        };
+        CarriedItemStage.AddColliderByType(node, data);
 
     private void ApplyCustomSkin(Node node)
     {
@@ -268,8 +244,5 @@ public sealed class TimeWaffleView
         rig.ResetSlots();
     }
 
-    private Vector2 LayerOffset() =>
-        IsMagic && _resultContainer is { } result
-            ? -result.Node.LocalXY
-            : new Vector2(-_vesselSkin.LocalXY.X, _vesselSkin.LocalXY.Y);
+    private Vector2 LayerOffset() => CarriedItemStage.ResultLayerOffset(IsMagic, _resultContainer, _vesselSkin);
 }

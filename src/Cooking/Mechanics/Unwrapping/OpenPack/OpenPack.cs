@@ -171,7 +171,6 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
 
         Hints.DisableAllHints();
         _swipeDetector?.Deactivate();
-        ReportCorrect();
         CutAndActionSequenceAsync().Forget();
     }
 

@@ -111,6 +111,7 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
     protected override void OnDestroy()
     {
         Speakers.StopAllUnder(Node);
+        Node.Get<SpriteRenderer>()?.Sprite = null;
         base.OnDestroy();
     }
 
@@ -182,7 +183,6 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
 
         Hints.DisableAllHints();
         _swipeDetector?.Deactivate();
-        ReportCorrect();
         RunCutAndPourAsync(_flowCts?.Token ?? Token).Forget();
     }
 

@@ -109,6 +109,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
             yield return $"The roll's rig has no animation '{driver.AnimationName}'.";
     }
 
+    /// <summary>Leaves the rolled picture, unless the finished roll has left it already.</summary>
     public override void SkipMechanic()
     {
         if (HasEnded)
@@ -116,7 +117,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
 
         WrapLog.Skipping();
         IsSkipping = true;
-        AddResultPicture();
+        if (!_isFinishCalled)
+            AddResultPicture();
         Cleanup();
         InvokeEnding();
     }
@@ -156,22 +158,12 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
 
     private void SubscribeInput()
     {
-        _inputHandler!.OnHold += HandleHold;
-        _inputHandler.OnMove += HandleMove;
-        _inputHandler.OnRelease += HandleRelease;
+        _inputHandler!.Listen(HandleHold, HandleMove, HandleRelease);
         _inputHandler.Enable();
     }
 
-    private void UnsubscribeInput()
-    {
-        if (_inputHandler is not { } input)
-            return;
-
-        input.OnHold -= HandleHold;
-        input.OnMove -= HandleMove;
-        input.OnRelease -= HandleRelease;
-        input.Disable();
-    }
+    /// <summary>Also stops the adapter taking touches.</summary>
+    private void UnsubscribeInput() => _inputHandler?.StopListening(HandleHold, HandleMove, HandleRelease);
 
     private void HandleHold(Vector3 worldPos)
     {
@@ -213,7 +205,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         _isHolding = false;
         Sounds.RollingLoopSound.Stop(this);
         WrapLog.Released(_currentProgress);
-        if (_currentProgress >= Data.AutoCompleteThreshold && !_isFinishCalled)
+        if (_currentProgress >= Data.AutoCompleteThreshold)
             AutoComplete();
     }
 
@@ -226,7 +218,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
 
     private void AutoComplete()
     {
-        WrapLog.AutoCompleting(_currentProgress);
+        if (!_isFinishCalled)
+            WrapLog.AutoCompleting(_currentProgress);
         _autoCompleteTween = Tween
             .Value(_currentProgress, 1, Data.AutoCompleteDuration, SetProgress)
             .Eased(Ease.OutQuad)
@@ -248,7 +241,9 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         _isFinishCalled = true;
         Sounds.RollingLoopSound.Stop(this);
         ProgressDriver?.SetProgress(1);
-        _view?.FadeArrow(0, Data.ArrowFadeInDuration, from: null);
+
+        // An arrow left across the rolled dish would ask for a drag that no longer does anything.
+        _view?.FadeArrowOut(Data.ArrowFadeInDuration);
         AddResultPicture();
         WrapLog.Finished(Data.RollResultSprite is not null);
         _flyOutDelayTween = Tween.After(Data.FinalPauseDuration, StartFlyOut).Unscaled().For(this);

@@ -13,17 +13,19 @@ public sealed class WrapView
         _arrowRenderer?.Alpha = 0;
     }
 
-    /// <summary>From clear to the alpha, or, once the roll is done, from where it is to clear.</summary>
+    /// <summary>From clear to the alpha.</summary>
     /// <returns>The fade, or null without an arrow.</returns>
-    public Tween? FadeArrow(float targetAlpha, float duration, float? from = 0)
+    public Tween? FadeArrow(float targetAlpha, float duration)
     {
         if (_arrowRenderer.IfAlive() is not { } arrow)
             return null;
 
-        if (from is { } start)
-            arrow.Alpha = start;
-        return arrow.Fade(targetAlpha, duration).For(arrow.Node);
+        arrow.Alpha = 0;
+        return arrow.Fade(targetAlpha, duration);
     }
+
+    /// <summary>From where it is to clear, once there is nothing more to roll.</summary>
+    public void FadeArrowOut(float duration) => _arrowRenderer.IfAlive()?.Fade(0, duration);
 
     /// <returns>The flight, or null without a roll or a place to fly to.</returns>
     public Tween? StartFlyOut(float duration)

@@ -17,9 +17,6 @@ public class TimeWaffleVessel : Component
     private const float JumpSeconds = 0.3f;
     private const float JumpPower = 1;
     private const float PlateSeconds = 0.5f;
-    private const float LandingSquashSeconds = 0.3f;
-
-    private static readonly Vector2 LandingSquash = new(0.08f, -0.1f);
 
     private static readonly Vector3 WaffleLanding = new(5.9f, 0, 0);
     private static readonly Vector3 PlatePlace = new(5.97f, -0.21f, 0);
@@ -186,7 +183,6 @@ public class TimeWaffleVessel : Component
 
         void Land()
         {
-            _ = _waffleSprite?.Node.PunchScale(LandingSquash, LandingSquashSeconds, vibrato: 2);
             IsCompleted = true;
             TimeWaffle?.GameCompletion();
         }

@@ -1,0 +1,64 @@
+using Tamsel.Cooking.Services;
+
+namespace Tamsel.Cooking.Mechanics.Shared;
+
+/// <summary>
+/// The items that fingers hold now in a carrying step: one taken starts its trail and follows its finger from the first
+/// move; one let go leaves the hand; when the step stops listening, all still held go home.
+/// </summary>
+public sealed class CarriedItemHands<TItem>
+    where TItem : CarriedItem<TItem>
+{
+    private readonly HashSet<TItem> _currentlyHeldItems = [];
+
+    /// <summary>A finger has taken an item not yet placed: it is in hand, and its trail starts.</summary>
+    public void Take(PointerEventArgs<TItem> e)
+    {
+        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
+            return;
+
+        _currentlyHeldItems.Add(item);
+        item.OnInteractionStarted();
+    }
+
+    /// <summary>The item keeps its hold under the finger; only the release tells a drag from a tap.</summary>
+    public void Follow(PointerEventArgs<TItem> e, Action<TItem, Vector2, Vector2> moveItem)
+    {
+        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
+            return;
+
+        moveItem(item, e.WorldPosition, e.State.DeltaPosition);
+        item.OnDragUpdated();
+    }
+
+    /// <summary>The lifted finger's item, out of the hand; none when the finger held nothing.</summary>
+    public TItem? LetGo(PointerEventArgs<TItem> e)
+    {
+        if (e.State is not { IsValid: true, Item: var item })
+            return null;
+
+        _currentlyHeldItems.Remove(item);
+        return item;
+    }
+
+    /// <summary>Every item still in a hand and not placed goes home, its trail ended.</summary>
+    public void SendAllHome()
+    {
+        foreach (var item in _currentlyHeldItems.Where(item => item.IsAlive() && !item.IsProcessed))
+        {
+            SendHome(item);
+            item.OnInteractionEnded();
+        }
+        _currentlyHeldItems.Clear();
+    }
+
+    /// <summary>An item at rest in the vessel's way hops back to where it stood.</summary>
+    public static void SendHome(TItem? item)
+    {
+        if (item.IfAlive() is { IsAnimating: false } resting)
+            resting.MoveBack(withWrongAnim: false);
+    }
+
+    /// <summary>It stands ready for the vessel: neither hopping home nor on its way.</summary>
+    public static bool IsAtRest(TItem? item) => item.IfAlive() is { IsMoving: false, IsAnimating: false };
+}
