@@ -77,24 +77,26 @@ public sealed class KestrowTests
         Assert.Single(game.Heard, sound => sound.StartsWith("swish", StringComparison.Ordinal));
     }
 
-    // Under the exit popup the app's touches are off: the blade must not cut behind it, and a swipe that was going on
-    // is over, so that moving on after the popup has gone cuts nothing until the finger presses again.
+    // The exit popup switches the app's touches off: the blade must not cut behind it, and a swipe that was going on
+    // is over, so that moving on once the popup has gone cuts nothing until the finger presses again.
     [Fact]
-    public void While_touches_are_switched_off_a_swipe_cuts_nothing_and_one_in_progress_ends()
+    public void Under_the_exit_popup_a_swipe_cuts_nothing_and_one_in_progress_ends()
     {
         using var game = Playing(out var step);
         var piece = NextPiece(game, step);
-        var start = piece.Position.XY - new Vector2(Stroke, 0);
-        game.Finger.Press(game.OnScreen(start));
+        game.Finger.Press(game.OnScreen(piece.Position.XY - new Vector2(Stroke, 0)));
         Assert.True(step.InputHandler!.IsDragging);
 
-        InputController.s_isEnabled = false;
+        game.PressBack();
         game.Step();
+        Assert.False(InputController.s_isEnabled);
         Assert.False(step.InputHandler.IsDragging);
         game.Finger.MoveTo(game.OnScreen(piece.Position.XY + new Vector2(Stroke, 0)), 0.1f);
         Assert.False(piece.IsSliced);
 
-        InputController.s_isEnabled = true;
+        // Gone while the finger is still down, as when another finger taps to stay.
+        game.Cook.Session.PopupExit!.HidePopUp();
+        Assert.True(InputController.s_isEnabled);
         game.Finger.MoveTo(game.OnScreen(piece.Position.XY - new Vector2(Stroke, 0)), 0.1f);
         game.Finger.Lift();
         Assert.False(piece.IsSliced);
@@ -117,8 +119,11 @@ public sealed class KestrowTests
         );
     }
 
-    [Fact]
-    public void An_idle_child_sees_the_pieces_slow_under_the_hand_and_a_touch_brings_them_back_to_speed()
+    // A press on the home button cuts nothing, but it is a touch all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_idle_child_sees_the_pieces_slow_under_the_hand_and_a_touch_brings_them_back_to_speed(bool onHome)
     {
         using var game = Playing(out var step);
         var hints = step.HintHandler!;
@@ -133,8 +138,12 @@ public sealed class KestrowTests
         );
         game.WaitUntil(() => HintsService.Instance!.IsShowing);
 
-        game.Finger.Press(game.OnScreen(new Vector2(-6, -1)));
+        if (onHome)
+            game.Finger.Press(game.Find("Home"));
+        else
+            game.Finger.Press(game.OnScreen(new Vector2(-6, -1)));
         Assert.False(hints.IsTimeSlowed);
+        Assert.Equal(onHome, !step.InputHandler!.IsDragging);
         Assert.All(step.Spawner.ActiveItems.Where(item => item.IsAlive()), item => Assert.Equal(1, item.TimeScale));
         Assert.Equal(0, restored);
         game.Step();
@@ -175,22 +184,29 @@ public sealed class KestrowTests
     )]
     public void A_step_with_nothing_to_slice_hands_on_what_it_was_given(string settings, bool withoutBar, string why)
     {
-        (string, string)[] bare = withoutBar ? [("mechanics/Kestrow/bar.yaml", "SpriteRenderer: {}")] : [];
-        using var game = TestGame.WithDish(
-            "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
-                + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { "
-                + settings
-                + " }] }",
-            bare
-        );
-        game.Cook.AwaitStep();
-        game.Cook.PlayStep();
-        game.WaitUntil(() => game.App.Scenes.Find<Kestrow>() is not null);
+        using var game = WithNothingToSlice(settings, withoutBar);
         var step = game.Find<Kestrow>();
         game.WaitUntil(() => step.HasEnded);
 
         Assert.NotEmpty(step.Result.GetMonoLayers());
         Assert.Contains(game.Logged, line => line.Level == LogLevel.Warning && line.Message.Contains(why));
+    }
+
+    // The step ends a frame after it began; a skip in between must neither lose the picture it was given nor end it
+    // twice.
+    [Fact]
+    public void A_skip_before_a_step_with_nothing_to_slice_has_ended_hands_on_what_it_was_given()
+    {
+        using var game = WithNothingToSlice("kestrowMechanicData: /mechanics/Kestrow/tuning.yaml");
+        var step = game.Find<Kestrow>();
+        Assert.False(step.HasEnded);
+
+        step.SkipMechanic();
+        game.Step(3);
+
+        Assert.True(step.HasEnded);
+        Assert.False(step.Result.IsDiscarded);
+        Assert.NotEmpty(step.Result.GetMonoLayers());
     }
 
     [Fact]
@@ -281,6 +297,23 @@ public sealed class KestrowTests
         else
             Assert.Contains(faults, line => line.Contains(fault));
         Assert.Contains(new KestrowData().FindFaults([]), line => line.Contains("kestrowMechanicData"));
+    }
+
+    /// <summary>A picture made in the step before, and the fruit step begun without what it needs.</summary>
+    private static TestGame WithNothingToSlice(string settings, bool withoutBar = false)
+    {
+        (string, string)[] bare = withoutBar ? [("mechanics/Kestrow/bar.yaml", "SpriteRenderer: {}")] : [];
+        var game = TestGame.WithDish(
+            "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
+                + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { "
+                + settings
+                + " }] }",
+            bare
+        );
+        game.Cook.AwaitStep();
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.App.Scenes.Find<Kestrow>() is not null);
+        return game;
     }
 
     private static TestGame Playing(out Kestrow step)

@@ -88,10 +88,17 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
             return;
 
         IsSkipping = true;
+        if (_spawner is null)
+        {
+            // It never played: what it was given goes on, skipped or not.
+            HandOnInput();
+            return;
+        }
+
         _inputHandler?.Disable();
         _hintHandler?.Disable();
-        _spawner?.StopSpawning();
-        _spawner?.DestroyAllItems();
+        _spawner.StopSpawning();
+        _spawner.DestroyAllItems();
         _state?.Transition(KestrowState.Done);
         Input?.Destroy();
         InvokeEnding();
@@ -155,6 +162,15 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
     private async Task EndOnNextFrameAsync()
     {
         await Wait.Frame(Token);
+        HandOnInput();
+    }
+
+    /// <summary>Once only, and not after the step was unloaded: a skip may have come first.</summary>
+    private void HandOnInput()
+    {
+        if (HasEnded || Token.IsCancellationRequested)
+            return;
+
         AdoptInput();
         InvokeEnding();
     }

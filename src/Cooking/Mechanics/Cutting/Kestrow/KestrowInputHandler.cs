@@ -101,11 +101,11 @@ public sealed class KestrowInputHandler
 
     private void Press(Vector3 point)
     {
-        // The home button and its kin take their own presses.
+        OnPlayerTouched?.Invoke();
+        // The home button and its kin take their own presses: no swipe starts there.
         if (Pointers.Selected?.Get<Button>() is not null)
             return;
 
-        OnPlayerTouched?.Invoke();
         _isDragging = true;
         _slicedThisSwipe.Clear();
         _trailPoints.Clear();
