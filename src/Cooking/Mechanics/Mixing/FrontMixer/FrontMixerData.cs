@@ -58,7 +58,9 @@ public sealed class FrontMixerData() : MechanicData(MechanicType.FrontMixer)
             yield return "Its vessel is not one that is seen from the front.";
         if ((StageOneCanvas is null) != (OutputCanvas is null))
             yield return "It needs both a first stage and an output picture, or neither.";
-        foreach (var name in MixerMachine.Animations.Where(name => MixerRig is { } rig && rig.FindAnimation(name) is null))
+        foreach (
+            var name in MixerMachine.Animations.Where(name => MixerRig is { } rig && rig.FindAnimation(name) is null)
+        )
             yield return $"Its mixer's rig has no animation '{name}'.";
     }
 }
