@@ -171,7 +171,7 @@ public sealed class CrusherTests
     }
 
     [Fact]
-    public void After_the_buffet_only_the_chosen_bowls_come_then_the_milk_and_the_drink_turns_the_buffets_colour()
+    public void After_the_buffet_only_the_chosen_bowls_come_then_the_milk_and_each_shows_in_the_jug_as_it_turns_the_buffets_colour()
     {
         using var game = TestGame.AtDish(Buffet);
         game.Cook.AwaitStep();
@@ -194,6 +194,11 @@ public sealed class CrusherTests
         game.Finger.Drag(milk.Node, step.BowlArea.Node);
         game.WaitUntil(() => step.TimingPhase!.IsWaitingForPress);
         Assert.True(step.Node.Find("Result", includeInactive: true)!.Active);
+        var rig = step.SkeletonView.Skeleton!;
+        Assert.Equal(
+            ["strawberry", "kiwi", null],
+            new[] { "chunk-1", "chunk-2", "chunk-3" }.Select(slot => rig.FindSlot(slot)!.Attachment?.Name)
+        );
 
         game.Finger.Tap(step.StartButton!.Node);
         game.WaitUntil(() => step.HasEnded);
@@ -226,7 +231,7 @@ public sealed class CrusherTests
     }
 
     [Fact]
-    public void The_extended_blender_wears_its_frozen_build_where_the_dish_puts_it_and_the_milkshake_its_skin()
+    public void The_extended_blender_wears_its_frozen_build_where_the_dish_puts_it_and_shows_its_pieces_and_the_milkshake_its_skin()
     {
         using (var frozen = TestGame.AtStep("crusher-frozen", MechanicType.Crusher))
         {
@@ -234,6 +239,15 @@ public sealed class CrusherTests
             Assert.Equal("frozen", step.SkeletonView.Skeleton!.Data!.AssetName);
             AssertNear(new Vector2(4.2f, -0.8f), step.SkeletonView.Node.XY);
             Assert.False(step.Node.Find("Plate", includeInactive: true)!.Active);
+
+            frozen.WaitUntil(() => step.PostFillPhase!.IsTakingTouches && step.IsIdle);
+            DropAll(frozen, step);
+            frozen.WaitUntil(() => step.TimingPhase!.IsWaitingForPress);
+            var rig = step.SkeletonView.Skeleton!;
+            Assert.Equal(
+                ["chocolate", "sandwich-cookie"],
+                new[] { "chunk-1", "chunk-2" }.Select(slot => rig.FindSlot(slot)!.Attachment?.Name)
+            );
         }
 
         using var shake = TestGame.AtStep(Shake, MechanicType.Crusher);

@@ -29,7 +29,7 @@ public sealed class CrusherPostFillPhaseController(
     private const float SlideSeconds = 0.4f;
     private const float SlideStagger = 0.15f;
     private const float StartViewportX = 1.3f;
-    private const float PlacingOrder = 12;
+    private const int PlacingOrder = 12;
     private const float PlacingScaleSeconds = 0.15f;
     private const float PlacingMoveSeconds = 0.35f;
     private const float DropSeconds = 0.35f;
@@ -186,14 +186,14 @@ public sealed class CrusherPostFillPhaseController(
     {
         _isAnimationPlaying = true;
         var ingredient = item.SourceIngredient!;
-        item.SetSortingOrder((int)PlacingOrder);
+        item.SetSortingOrder(PlacingOrder);
         item.RestoreScale(PlacingScaleSeconds);
         await item.Node.Move(ingredient.AnimationPosition, PlacingMoveSeconds).Eased(Ease.InQuart).Until(_destroyToken);
         if (item.Skeleton is { } rig)
             await PlayActionAsync(item, rig, ingredient);
 
         item.Node.Active = false;
-        CreateFillSprites(ingredient, (int)PlacingOrder);
+        CreateFillSprites(ingredient, PlacingOrder);
         _isAnimationPlaying = false;
         _placedCount++;
         CheckIfAllPlaced();

@@ -82,7 +82,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     )
     {
         _lidRestPosition = _skeletonView.Node.Position + lidOffset;
-        SetupSkeletalAnimation();
+        SetupSkeletalAnimation(items);
         EnableStage2Parts();
         HidePlacedItems(items);
         HideSprites(placedSprites);
@@ -91,7 +91,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     }
 
     /// <summary>The jug shows its own full look: the mapped slots, and the liquid's colours.</summary>
-    public void SetupSkeletalAnimation()
+    public void SetupSkeletalAnimation(IReadOnlyList<CrusherItem> items)
     {
         var mappings = _mechanicData?.SlotMappings ?? [];
         if (mappings.Count > 0)
@@ -101,8 +101,8 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         if (_mechanicData is not { } settings)
             return;
 
-        if (!_isExtended && mappings.Count > 0)
-            _skeletonView.StartAttachmentOverride(mappings);
+        if (mappings.Count > 0)
+            _skeletonView.StartAttachmentOverride(_isExtended ? ChosenPieces(items, mappings) : mappings);
         if (_isExtended && settings.HasColorCombinations)
         {
             if (settings.DefaultLiquidSlotColors.Count > 0)
@@ -114,6 +114,28 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         if (colors.Count > 0)
             _skeletonView.StartColorUpdate(colors, ColorBlendSeconds);
     }
+
+    /// <summary>
+    /// The extended jug took what the child chose, so each place that took a piece shows that very piece, named for its
+    /// kind, and the others stay empty: the pieces do not vanish when the lid goes on.
+    /// </summary>
+    private static List<CrusherSlotMapping> ChosenPieces(
+        IReadOnlyList<CrusherItem> items,
+        IReadOnlyList<CrusherSlotMapping> mappings
+    ) =>
+        [
+            .. mappings
+                .Take(items.Count)
+                .Select((mapping, i) => mapping with { AttachmentName = PieceOf(items[i], mapping) }),
+        ];
+
+    private static string PieceOf(CrusherItem item, CrusherSlotMapping mapping) =>
+        !item.IsPlaced ? ""
+        : item.SourceIngredient is { BuffetIngredientType: not BuffetIngredientType.None and var kind } ? Kebab(kind)
+        : mapping.AttachmentName;
+
+    private static string Kebab(BuffetIngredientType kind) =>
+        string.Concat(kind.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? $"-{c}" : $"{c}")).ToLowerInvariant();
 
     private void EnableStage2Parts()
     {
