@@ -91,6 +91,7 @@ public sealed class OpenPackTests
         var decoration = step.BackgroundNoise!;
 
         Assert.False(step.PackView.BackgroundNoise!.Active);
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains("MechanicSessionData is not assigned"));
         AssertOnlyShown(decoration, "Horn", session.SelectedIceCreamForm);
         AssertOnlyShown(decoration, "Eyes", session.SelectedIceCreamSubForm);
         game.Cook.PlayStep();

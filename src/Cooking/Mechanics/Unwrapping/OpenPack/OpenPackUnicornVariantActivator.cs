@@ -21,14 +21,17 @@ public sealed class OpenPackUnicornVariantActivator : Component, ISessionDataCon
             ApplyVariants();
     }
 
+    // A step instantiates the unicorn before handing it the session, so it is enabled first and dressed on injection.
     protected override void OnEnable()
     {
+        if (_sessionData is not null)
+            ApplyVariants();
+    }
+
+    protected override void OnStart()
+    {
         if (_sessionData is null)
-        {
             OpenPackLog.UnicornNoSessionData();
-            return;
-        }
-        ApplyVariants();
     }
 
     private void ApplyVariants()
