@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Services;
 
@@ -196,6 +197,53 @@ public sealed class FrontMixerTests
         check.CheckYaml("mixer.yaml");
 
         Assert.Contains("never reach the liquid", Assert.Single(check.Faults).Message);
+    }
+
+    // The cauldron has a tool of its own, which the hint's ghost wears too; the bakery's mixer stays the mixer.
+    [Theory]
+    [InlineData(DishType.LovePotion, "cauldron-spoon", "magic")]
+    [InlineData(DishType.StrawberryCake, "mixer", "bakery")]
+    public void Each_vessel_is_stirred_with_its_own_tool_in_the_colours_of_what_is_in_it(
+        DishType dish,
+        string tool,
+        string skin
+    )
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.FrontMixer);
+        var machine = game.Find<FrontMixer>().MixerMachine;
+        var rig = machine.Node.Require<Rig>();
+        Assert.Equal(tool, rig.Data!.AssetName);
+        Assert.Equal(skin, rig.Skin);
+
+        game.WaitUntil(() => game.App.Scenes.Find("GhostItem") is not null, seconds: 10);
+        var ghost = game.Find("GhostItem").Require<Rig>();
+        Assert.Same(rig.Data, ghost.Data);
+        Assert.Equal(skin, ghost.Skin);
+
+        game.Cook.Hand.Press(Handle);
+        game.Cook.Hand.MoveTo(new Vector2(7, -5), speed: 25);
+        game.Wait(1);
+        var splash = rig.FindSlot("splash")!;
+        Assert.True(machine.IsMixing && splash.Alpha > 0);
+        Assert.NotEqual(Color.White, splash.Color.WithAlpha(1));
+        Assert.Equal(splash.Color.WithAlpha(1), rig.FindSlot("drop-1")!.Color.WithAlpha(1));
+    }
+
+    [Fact]
+    public void A_stirring_tool_must_play_every_animation_of_the_mixer_and_the_potions_does()
+    {
+        using var game = TestGame.WithFiles(
+            ("step.yaml", "!FrontMixerData { mixerRig: /mechanics/Fill/vessels/fire.rig.yaml }")
+        );
+        var mushroom = game.App.Content.Load<Ingredient>("/ingredients/mushroom/mushroom-raw.svg");
+        FrontMixerData Load(string path) => game.App.Content.Load<FrontMixerData>(path);
+        string[] lacking = ["idle-clean", "idle-dirty", "action", "final"];
+
+        Assert.Equal(
+            lacking.Select(name => $"Its mixer's rig has no animation '{name}'."),
+            Load("/step.yaml").FindFaults([mushroom])
+        );
+        Assert.Empty(Load("/mechanics/FrontMixer/_presets.yaml#potion").FindFaults([mushroom]));
     }
 
     [Fact]

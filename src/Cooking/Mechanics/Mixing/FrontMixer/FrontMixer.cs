@@ -128,6 +128,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             throw new InvalidOperationException("MixerMachine component is required");
 
         MixerMachine.MechanicSounds = Sounds;
+        if (Data.MixerRig is { } tool)
+            MixerMachine.Wear(tool);
         if (Data.IsShowInsideMask)
             MixerMachine.ApplyMaskInteraction(Masking.Inside);
         var z = Data.HasCustomMixerMachineZ ? Data.MixerMachineZPosition : (float?)null;

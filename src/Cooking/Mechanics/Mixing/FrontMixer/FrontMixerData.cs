@@ -23,6 +23,10 @@ public sealed class FrontMixerData() : MechanicData(MechanicType.FrontMixer)
     public Sprite? FinalCanvas { get; init; }
 
     public MixerMachineSettings? MixerMachineSettings { get; init; }
+
+    /// <summary>A tool of the vessel's own in place of the template's mixer: the same slots, animations and grip.</summary>
+    public RigData? MixerRig { get; init; }
+
     public bool TurnOffPreservedVesselSlots { get; init; }
 
     /// <summary>The content before mixing is the top layer of the step before, where it lay.</summary>
@@ -54,5 +58,9 @@ public sealed class FrontMixerData() : MechanicData(MechanicType.FrontMixer)
             yield return "Its vessel is not one that is seen from the front.";
         if ((StageOneCanvas is null) != (OutputCanvas is null))
             yield return "It needs both a first stage and an output picture, or neither.";
+        foreach (
+            var name in MixerMachine.Animations.Where(name => MixerRig is { } rig && rig.FindAnimation(name) is null)
+        )
+            yield return $"Its mixer's rig has no animation '{name}'.";
     }
 }

@@ -92,6 +92,9 @@ public sealed partial class MixerMachine
     [Authored]
     private AudioClip? _pulseSound;
 
+    /// <summary>What it plays: a rig that stands in for the mixer's needs all of them.</summary>
+    internal static readonly string[] Animations = [IdleClean, IdleDirty, Stirring, Final];
+
     private readonly Color[] _colors = new Color[StirringColors];
     private SkeletonFillVessel? _skeletonVessel;
     private Ingredient? _colorIngredient;
@@ -105,6 +108,9 @@ public sealed partial class MixerMachine
     /// <summary>The vessel, when it is the cauldron, and the ingredient whose colours the mixture takes.</summary>
     public void InjectVessel(SkeletonFillVessel? vessel, Ingredient? colorIngredient) =>
         (_skeletonVessel, _colorIngredient) = (vessel, colorIngredient);
+
+    /// <summary>A tool of another shape, for a vessel of its own; the restaurant's skin is put on it afterwards.</summary>
+    public void Wear(RigData rig) => _mixerAnimation.Data = rig;
 
     /// <summary>It fades away over its final animation.</summary>
     public Task FadeSkeleton(float seconds, CancellationToken token) =>
