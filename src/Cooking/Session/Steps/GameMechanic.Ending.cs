@@ -29,6 +29,17 @@ public abstract partial class GameMechanic<TData, TSounds>
         OnEndCooking?.Invoke(Result);
     }
 
+    /// <summary>
+    /// For a step given nothing to work with: it hands on what it was given at once, and ends on the next frame, once
+    /// the session listens. A skip in between ends it with the same result.
+    /// </summary>
+    protected async Task EndOnNextFrameAsync()
+    {
+        AdoptInput();
+        if (!await Wait.Frame(Token).WasCancelled())
+            InvokeEnding();
+    }
+
     /// <summary>Hands the result over. Only the first call counts, and none after the step was unloaded.</summary>
     protected void InvokeEnding()
     {

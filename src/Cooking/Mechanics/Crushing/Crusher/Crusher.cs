@@ -335,14 +335,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         return failure is null;
     }
 
-    /// <summary>A step that cannot begin hands on what it was given, once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private void OnFillPhaseComplete()
     {
         _fillPhaseController!.OnAllItemsPlaced -= OnFillPhaseComplete;

@@ -158,13 +158,6 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
         : !_ingredients.Exists(static ingredient => ingredient.Prefabs.Count > 0) ? "no ingredient has pieces to throw."
         : null;
 
-    /// <summary>A step with nothing to slice hands on what it was given, once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        HandOnInput();
-    }
-
     /// <summary>Once only, and not after the step was unloaded: a skip may have come first.</summary>
     private void HandOnInput()
     {

@@ -118,14 +118,6 @@ public sealed class IceCreamRolls : GameMechanic<IceCreamRollsData, IceCreamRoll
         return Math.Min(record.LaneCount, lanes);
     }
 
-    /// <summary>A step with nothing to roll hands on what it was given, once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private void ApplyTrayData()
     {
         if (Data is not { } record)

@@ -97,14 +97,6 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
         : _view.SkeletonView is null ? "It has no scoop to roll with."
         : null;
 
-    /// <summary>Once the session listens, the step hands on what it was given.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private void HandleAppearanceComplete()
     {
         _view.OnAppearanceComplete -= HandleAppearanceComplete;

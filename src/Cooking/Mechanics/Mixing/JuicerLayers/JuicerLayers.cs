@@ -125,14 +125,6 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
         : _view.DropTarget is null ? JuicerLayersLog.NoFunnel
         : null;
 
-    /// <summary>With nothing to juice, the step hands its input on once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        AdoptInput();
-        if (!await Wait.Frame(Token).WasCancelled())
-            InvokeEnding();
-    }
-
     private void ApplyGlassMask()
     {
         if (_view.Node.GetInChildren<JuicerSpriteMaskController>() is { } mask && SessionData is { } session)

@@ -167,14 +167,6 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         }
     }
 
-    /// <summary>A step with nothing to paint hands on what it was given, once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private void LayOut(FastBrushView view)
     {
         if (Data.PaintablePosition.LengthSquared() >= UnsetPosition)

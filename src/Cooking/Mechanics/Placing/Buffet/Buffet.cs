@@ -108,14 +108,6 @@ public sealed class Buffet : GameMechanic<BuffetData, BuffetSounds>
         _model?.Reset();
     }
 
-    /// <summary>With nothing to place, the step hands on what it was given once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        AdoptInput();
-        if (!await Wait.Frame(Token).WasCancelled())
-            InvokeEnding();
-    }
-
     private void ApplyBoard()
     {
         if (_view.Board is not { } board)

@@ -109,14 +109,6 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
         _interactionController.OnItemReturned += HandleItemReturned;
     }
 
-    /// <summary>With nothing to choose from, the step hands its input on once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        AdoptInput();
-        if (!await Wait.Frame(Token).WasCancelled())
-            InvokeEnding();
-    }
-
     private async Task StartMechanicFlow()
     {
         MoveTo(ChooseOnePanelState.PanelAppearing);

@@ -125,20 +125,6 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
         WhipCreamLog.HolderInstantiated(holder.Count);
     }
 
-    /// <summary>
-    /// A step with nothing to trace hands on what it was given, once the session listens; unless a skip has ended it
-    /// meanwhile, and the session holds the result that the skip handed over.
-    /// </summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        if (HasEnded)
-            return;
-
-        AdoptInput();
-        InvokeEnding();
-    }
-
     /// <summary>Seen from farther away while the intro plays, then eased back in before the first tracing.</summary>
     private void PlayIntroSequence()
     {

@@ -90,14 +90,6 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
         base.Destroy();
     }
 
-    /// <summary>A step with nothing to pour, or no line to cut along, hands on what it was given once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private void SetupBackgroundNoise()
     {
         if (Data.BackgroundNoise is not { } template)

@@ -115,14 +115,6 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
         base.OnDestroy();
     }
 
-    /// <summary>A step with no bowl, no ice or no line to cut along hands on what it was given once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private async Task RunFlowAsync(CancellationToken token)
     {
         try

@@ -137,14 +137,6 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
         _view.PlayStartIdle(_config!);
     }
 
-    /// <summary>A step with nothing to tap hands on what it was given, once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private async Task RunAsync(CancellationToken token)
     {
         try

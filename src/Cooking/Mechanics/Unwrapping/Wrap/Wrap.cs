@@ -129,14 +129,6 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         base.OnDestroy();
     }
 
-    /// <summary>A step without a way to roll hands on what it was given, once the session listens.</summary>
-    private async Task EndOnNextFrameAsync()
-    {
-        await Wait.Frame(Token);
-        AdoptInput();
-        InvokeEnding();
-    }
-
     private async Task SetupHintAsync()
     {
         CancelHint();
