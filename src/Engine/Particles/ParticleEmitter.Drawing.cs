@@ -4,6 +4,8 @@ public sealed partial class ParticleEmitter
 {
     private const float SwaysPerSecond = 0.5f;
 
+    private readonly QuadBatch _batch = new();
+
     public override Rect LocalBounds
     {
         get
@@ -19,6 +21,7 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    // A material paints each picture by its own place, so particles that wear one are drawn one by one.
     internal override void Draw(Painter painter)
     {
         var toLocal = Node.WorldToLocal;
@@ -28,8 +31,12 @@ public sealed partial class ParticleEmitter
                 continue;
 
             var tint = particle.Color * (ColorOverLife?.Evaluate(particle.Life) ?? Color.White);
-            painter.DrawTexture(sprite.Texture, sprite.Bounds, PlacementOf(particle, toLocal), tint);
+            if (Material is null)
+                _batch.Add(painter, sprite.Texture, sprite.Bounds, PlacementOf(particle, toLocal), tint);
+            else
+                painter.DrawTexture(sprite.Texture, sprite.Bounds, PlacementOf(particle, toLocal), tint);
         }
+        _batch.Draw(painter);
     }
 
     private static float Wave(in Particle particle, float perSecond) =>
