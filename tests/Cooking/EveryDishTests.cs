@@ -3,14 +3,16 @@ using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking;
 
-// A class for each screen, since the cases of one class do not run side by side.
-public abstract class EveryDishTests(ScreenShape screen, int seed)
+// A class for each screen and half of the dishes, since the cases of one class do not run side by side.
+public static class EveryDishTests
 {
-    public static TheoryData<string> Dishes => [.. DishFile.All.Select(recipe => recipe.Name)];
+    public static TheoryData<string> FirstHalf => Half(0);
+    public static TheoryData<string> SecondHalf => Half(1);
 
-    [Theory]
-    [MemberData(nameof(Dishes))]
-    public void A_child_can_cook_it_to_the_end(string dish)
+    private static TheoryData<string> Half(int half) =>
+        [.. DishFile.All.Where((_, index) => index % 2 == half).Select(recipe => recipe.Name)];
+
+    private static void CookToTheEnd(string dish, ScreenShape screen, int seed)
     {
         var report = CookReport.Of(DishFile.Find(dish)!, new GameSetup { Screen = screen, Seed = seed });
 
@@ -19,7 +21,31 @@ public abstract class EveryDishTests(ScreenShape screen, int seed)
             Assert.Empty(report.StepsOffPace);
     }
 
-    public sealed class OnATablet() : EveryDishTests(ScreenShape.Tablet, seed: 0);
+    public sealed class OnATablet
+    {
+        [Theory]
+        [MemberData(nameof(FirstHalf), MemberType = typeof(EveryDishTests))]
+        public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Tablet, seed: 0);
+    }
 
-    public sealed class OnAPhone() : EveryDishTests(ScreenShape.Phone, seed: 1);
+    public sealed class OnATabletToo
+    {
+        [Theory]
+        [MemberData(nameof(SecondHalf), MemberType = typeof(EveryDishTests))]
+        public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Tablet, seed: 0);
+    }
+
+    public sealed class OnAPhone
+    {
+        [Theory]
+        [MemberData(nameof(FirstHalf), MemberType = typeof(EveryDishTests))]
+        public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Phone, seed: 1);
+    }
+
+    public sealed class OnAPhoneToo
+    {
+        [Theory]
+        [MemberData(nameof(SecondHalf), MemberType = typeof(EveryDishTests))]
+        public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Phone, seed: 1);
+    }
 }

@@ -224,5 +224,8 @@ public sealed partial class GameController
     }
 
     private List<Ingredient> StepIngredients(MechanicData step) =>
-        _currentShape.Value == ShapeType.None ? Dish.GetList(step) : Dish.GetList(step, _currentShape.Value);
+        DishData.ForIceCreamForm(
+            _currentShape.Value == ShapeType.None ? Dish.GetList(step) : Dish.GetList(step, _currentShape.Value),
+            _mechanicSessionData.SelectedIceCreamForm
+        );
 }

@@ -39,6 +39,41 @@ public sealed class DishDataTests
         );
     }
 
+    [Theory]
+    [InlineData(0, IceCreamForm.None, "plain heart paw")]
+    [InlineData(0, IceCreamForm.Heart, "plain heart")]
+    [InlineData(0, IceCreamForm.Star, "plain")]
+    [InlineData(1, IceCreamForm.Star, "heart paw")]
+    public void Pictures_drawn_for_another_ice_cream_form_are_left_out_but_a_step_never_loses_them_all(
+        int step,
+        IceCreamForm chosen,
+        string names
+    )
+    {
+        using var game = TestGame.WithFiles(
+            (
+                "dish.yaml",
+                """
+                !DishData
+                type: Eskimo
+                mechanics:
+                  - !PlainFill
+                    ingredients:
+                      - { name: plain }
+                      - { name: heart, iceCreamForm: Heart }
+                      - { name: paw, iceCreamForm: Paw }
+                  - !PlainFill { ingredients: [{ name: heart, iceCreamForm: Heart }, { name: paw, iceCreamForm: Paw }] }
+                """
+            )
+        );
+        var dish = game.App.Content.Load<DishData>("dish.yaml");
+
+        Assert.Equal(
+            names,
+            string.Join(' ', DishData.ForIceCreamForm(dish.GetList(dish.GetMechanicData(step)), chosen))
+        );
+    }
+
     private sealed class PlainFill() : MechanicData(MechanicType.Fill);
 
     private sealed class PlainMixer() : MechanicData(MechanicType.Mixer);

@@ -32,6 +32,17 @@ public sealed class DishData : DataAsset, IChecked
             : all;
     }
 
+    /// <summary>
+    /// The ingredients without those drawn for another ice-cream form than the one the child chose, unless that would
+    /// leave none: a step that offers the forms keeps them all.
+    /// </summary>
+    public static List<Ingredient> ForIceCreamForm(List<Ingredient> all, IceCreamForm form) =>
+        form is not IceCreamForm.None
+        && all.FindAll(entry => entry.Data.IceCreamForm is IceCreamForm.None || entry.Data.IceCreamForm == form)
+            is [_, ..] fitting
+            ? fitting
+            : all;
+
     public bool IsItLastMechanic(int index) => index + 1 == Mechanics.Count;
 
     public MechanicData GetMechanicData(int index) => Mechanics[index];

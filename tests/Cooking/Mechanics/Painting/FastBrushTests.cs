@@ -177,6 +177,28 @@ public sealed class FastBrushTests
         Assert.Equal(FastBrushGameState.Done, step.State);
     }
 
+    [Theory]
+    [InlineData(false)] // in the pause after the whole picture shows
+    [InlineData(true)] // while everything slides out
+    public void A_skip_while_the_brush_step_completes_hands_over_one_picture_and_nothing_more_slides(bool sliding)
+    {
+        using var game = TestGame.AtStep(Bar, MechanicType.FastBrush);
+        var step = Ready(game);
+        var surface = step.BrushView!.PaintableShape.Node;
+
+        game.Finger.Press(step.BrushView.Brush.Node);
+        PaintRows(game, step, until: () => step.State is FastBrushGameState.Completing);
+        game.WaitUntil(() => sliding ? step.State is FastBrushGameState.Done : !step.BrushView.Brush.IsReturning, 2);
+        var stands = surface.XY;
+        step.SkipMechanic();
+        game.Wait(1.2f);
+
+        Assert.True(step.HasEnded);
+        Assert.Single(step.Result.GetMonoLayers());
+        if (!sliding)
+            Assert.Equal(stands, surface.XY);
+    }
+
     [Fact]
     public void What_came_before_lies_under_the_paint_each_layer_nearer_the_camera_and_is_in_the_photograph()
     {

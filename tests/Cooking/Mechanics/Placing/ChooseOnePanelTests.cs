@@ -1,6 +1,8 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Dough;
+using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
@@ -54,6 +56,22 @@ public sealed class ChooseOnePanelTests
             (IceCreamForm.Horn2, IceCreamForm.Eyes3),
             (Choices(game).SelectedIceCreamForm, Choices(game).SelectedIceCreamSubForm)
         );
+    }
+
+    [Fact]
+    public void The_mould_chosen_for_an_eskimo_is_the_pop_that_freezes_and_the_coat_that_is_brushed_over_it()
+    {
+        using var game = Ready("Eskimo");
+        game.Finger.Drag(Item(game, IceCreamForm.Paw).Node, to: Silhouette(game).Node);
+        game.WaitUntil(() => game.Find<ChooseOnePanel>().HasEnded, seconds: 3);
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.TimingBubble);
+        Assert.Equal("pop-paw-filled", Picture(game.Find<TimingBubble>().Result.Node, "Filled"));
+        var brush = (FastBrush)game.Cook.CookUpTo(step => step.Type == MechanicType.FastBrush);
+        game.WaitUntil(() => brush.IsReady, seconds: 3);
+
+        Assert.Equal("pop-paw-coat", brush.BrushView!.PaintableShape.Sprite!.Name);
+        Assert.Equal("pop-paw-pop", Picture(brush.BaseInstance!, "Pop"));
     }
 
     [Fact]
@@ -390,6 +408,9 @@ public sealed class ChooseOnePanelTests
 
     private static SilhouetteFeedback Silhouette(TestGame game) =>
         game.App.Scenes.FindAll<ChooseOnePanel>().Last(step => !step.HasEnded).PanelView.Silhouette!;
+
+    private static string? Picture(Node under, string name) =>
+        under.GetAllInChildren<SpriteRenderer>().First(renderer => renderer.Node.Name == name).Sprite?.Name;
 
     private static MechanicSessionData Choices(TestGame game) => game.Cook.Session.SessionData;
 }

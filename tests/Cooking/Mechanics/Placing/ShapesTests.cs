@@ -69,6 +69,36 @@ public sealed class ShapesTests
     }
 
     [Fact]
+    public void Loose_pieces_go_on_stacked_as_the_step_drew_them_not_in_the_order_the_child_laid_them()
+    {
+        // As a sandwich's top slice, laid before the filling, must still cover it in the oven.
+        using var game = Dish(
+            $"resultAsTexture: false, pieces: [{{ sprite: {Kiwi}, at: [[0, 0]] }}, "
+                + "{ sprite: /ingredients/strawberry/strawberry-raw.svg, at: [[0.5, 0]] }, "
+                + "{ sprite: /ingredients/banana/banana-raw.svg, at: [[1, 0]] }]"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var slots = game.App.Scenes.FindAll<ShapesSlot>();
+        string[] laid = ["banana-raw", "kiwi-raw", "strawberry-raw"];
+
+        foreach (var type in laid)
+        {
+            game.Finger.Drag(Entry(game, type), to: slots.Single(slot => slot.KeyName == type).Node);
+            game.Wait(1);
+        }
+        var drawn = slots
+            .Select(slot => slot.Item!.Node)
+            .OrderByDescending(piece => piece.Position.Z)
+            .Select(piece => piece.Require<SpriteRenderer>().Sprite!.Name)
+            .ToList();
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+
+        Assert.NotEqual(laid, drawn);
+        Assert.Equal(drawn, step.Result.GetIngredients().Select(piece => piece.Sprite!.Name));
+    }
+
+    [Fact]
     public void A_step_that_a_child_began_at_its_last_slot_is_finished_by_the_player()
     {
         // Far from the shelf, so that a piece brought to the full slot is long on its way back.

@@ -112,7 +112,10 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         }
     }
 
-    /// <summary>Ends at once with the result that the record asks for; nothing more is revealed, nothing slides.</summary>
+    /// <summary>
+    /// Ends at once with the result that the record asks for; nothing more is revealed, nothing slides. A completion
+    /// that has already taken its result stops there, and hands that one over.
+    /// </summary>
     public override void SkipMechanic()
     {
         if (HasEnded)
@@ -121,9 +124,10 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         IsSkipping = true;
         _inputHandler?.Disable();
         StopScratchSound();
+        var isResultTaken = _state.Is(FastBrushGameState.Done);
         _state.Transition(FastBrushGameState.Done);
         UnsubscribeProgressEvents();
-        if (_ingredients.Count > 0)
+        if (!isResultTaken && _ingredients.Count > 0)
         {
             if (!Data.ResultAsTexture)
                 AddPictureLayer();
@@ -469,12 +473,21 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
             await Wait.Until(() => !held.IsReturning, Token);
         }
 
+        // A skip during any of these waits has ended the step with its own result.
+        if (IsSkipping)
+            return;
+
         Brush?.RevealAll(PaintableShape!.Node.XY);
         await Wait.Frame(Token);
+        if (IsSkipping)
+            return;
+
         _painting.HideContour(_contour);
         Sounds.FinishSound.Play(this);
         Common.AllFinishSound.Play(this);
         await Wait.Seconds(FinishPauseSeconds, Token);
+        if (IsSkipping)
+            return;
 
         _state.Transition(FastBrushGameState.Done);
         if (Data.ResultAsTexture)

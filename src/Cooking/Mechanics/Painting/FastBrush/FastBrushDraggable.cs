@@ -174,11 +174,11 @@ public sealed class FastBrushDraggable : Component
 
     protected override void OnDestroy() => KillAllTweens();
 
-    // The surface lies flat, so the dab is made at its depth, whatever the brush's own.
+    // The dab is made on the surface, at its depth, whatever the brush's own.
     private void DabAt(Vector2 world)
     {
-        _ = _paintZ;
-        _paintSphere!.Lift();
+        _paintSphere!.Node.Position = world.WithZ(_paintZ);
+        _paintSphere.Lift();
         _paintSphere.StrokeTo(world);
         _paintSphere.Lift();
     }

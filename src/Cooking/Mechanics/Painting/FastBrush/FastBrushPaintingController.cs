@@ -7,7 +7,8 @@ public sealed class FastBrushPaintingController
 
     /// <summary>
     /// The surface starts bare and white paint brings the picture out wherever the brush dabs; the surface is then its
-    /// own counter of what still differs from the picture. Without a picture it waits until the token ends.
+    /// own counter of what still differs from the picture, inside the picture itself. Without a picture it waits until
+    /// the token ends.
     /// </summary>
     /// <remarks>The picture's sprite keeps a hundred texels to a unit of the world, so the surface keeps its scale.</remarks>
     public async Task<Paintable> InitAsync(Paintable paintable, Sprite? picture, CancellationToken token)
@@ -15,11 +16,12 @@ public sealed class FastBrushPaintingController
         paintable.Node.Active = true;
         paintable.Clear();
         paintable.Enabled = true;
+        paintable.Sprite = picture;
         paintable.Color = Color.Parse("#FFFFFF");
-        while (picture is null)
+        paintable.Mask = picture;
+        while (paintable.Sprite is null)
             await Wait.Frame(token);
 
-        paintable.Sprite = picture;
         paintable.MakeCoat();
         return paintable;
     }

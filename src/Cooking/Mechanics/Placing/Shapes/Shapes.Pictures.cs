@@ -97,7 +97,10 @@ public sealed partial class Shapes
                 Result.AddLayer(picture, under.XY);
         }
         _resultItems.ForEach(piece => piece.Get<ShapesItem>()?.BakeMirror());
-        foreach (var piece in _resultItems.Concat(_slots.GetBuffetSpawnerChildren()))
+        // Stacked as they are drawn here, back first, not in the order the child laid them: a cover laid early still
+        // covers what goes under it.
+        var backToFront = _resultItems.OrderByDescending(piece => piece.Position.Z);
+        foreach (var piece in backToFront.Concat(_slots.GetBuffetSpawnerChildren()))
         {
             Result.AddIngredient(piece);
             piece.Layer = 0;
