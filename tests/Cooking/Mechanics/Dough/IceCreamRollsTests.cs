@@ -256,8 +256,7 @@ public sealed class IceCreamRollsTests
         var view = step.RollsView;
         game.WaitUntil(() => step.IsReady);
         var start = view.SpatulaVisual!.XY + Handle;
-        game.Finger.Press(game.OnScreen(start));
-        game.Finger.MoveTo(game.OnScreen(start + new Vector2(2, 0)));
+        Push(game, view, 2, lift: false, seconds: 0.5f);
         var reached = step.Model!.CurrentProgress;
 
         game.PressBack();
@@ -277,11 +276,8 @@ public sealed class IceCreamRollsTests
     public void A_skip_in_the_middle_of_a_lane_stops_everything_and_ends_through_the_normal_ending()
     {
         using var game = AtStep(out var step);
-        var view = step.RollsView;
         game.WaitUntil(() => step.IsReady);
-        var start = view.SpatulaVisual!.XY + Handle;
-        game.Finger.Press(game.OnScreen(start));
-        game.Finger.MoveTo(game.OnScreen(start + new Vector2(2, 0)));
+        Push(game, step.RollsView, 2, lift: false, seconds: 0.5f);
 
         step.SkipMechanic();
 
