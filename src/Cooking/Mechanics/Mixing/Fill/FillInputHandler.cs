@@ -8,9 +8,4 @@ public sealed class FillInputHandler(
     FillStateManager stateManager,
     InputController inputController,
     Camera? camera = null
-)
-    : CarriedItemInputHandler<FillItem>(
-        stateManager ?? throw new ArgumentNullException(nameof(stateManager)),
-        inputController,
-        camera
-    );
+) : CarriedItemInputHandler<FillItem>(stateManager, inputController, camera);

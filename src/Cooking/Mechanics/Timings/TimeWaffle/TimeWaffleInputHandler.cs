@@ -8,9 +8,4 @@ public sealed class TimeWaffleInputHandler(
     TimeWaffleStateManager stateManager,
     InputController inputController,
     Camera? gameCamera = null
-)
-    : CarriedItemInputHandler<TimeWaffleItem>(
-        stateManager ?? throw new ArgumentNullException(nameof(stateManager)),
-        inputController,
-        gameCamera
-    );
+) : CarriedItemInputHandler<TimeWaffleItem>(stateManager, inputController, gameCamera);
