@@ -24,24 +24,20 @@ public sealed class DishData : DataAsset, IChecked
         ];
 
     /// <summary>The step's ingredients without those of other forms, unless that would leave none.</summary>
-    public List<Ingredient> GetList(MechanicData mechanic, ShapeType form)
-    {
-        var all = GetList(mechanic);
-        return all.FindAll(entry => entry.Form == ShapeType.None || entry.Form == form) is [_, ..] fitting
-            ? fitting
-            : all;
-    }
+    public List<Ingredient> GetList(MechanicData mechanic, ShapeType form) =>
+        Fitting(GetList(mechanic), entry => entry.Form == ShapeType.None || entry.Form == form);
 
     /// <summary>
     /// The ingredients without those drawn for another ice-cream form than the one the child chose, unless that would
     /// leave none: a step that offers the forms keeps them all.
     /// </summary>
     public static List<Ingredient> ForIceCreamForm(List<Ingredient> all, IceCreamForm form) =>
-        form is not IceCreamForm.None
-        && all.FindAll(entry => entry.Data.IceCreamForm is IceCreamForm.None || entry.Data.IceCreamForm == form)
-            is [_, ..] fitting
-            ? fitting
-            : all;
+        form is IceCreamForm.None
+            ? all
+            : Fitting(all, entry => entry.Data.IceCreamForm is IceCreamForm.None || entry.Data.IceCreamForm == form);
+
+    private static List<Ingredient> Fitting(List<Ingredient> all, Predicate<Ingredient> fits) =>
+        all.FindAll(fits) is [_, ..] fitting ? fitting : all;
 
     public bool IsItLastMechanic(int index) => index + 1 == Mechanics.Count;
 
