@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
@@ -215,6 +216,30 @@ public sealed class SessionTests
         Assert.True(snapshot.IsDestroyed);
         Assert.False(DataFiles.Exists(Picture));
         Assert.False(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Fact]
+    public void A_finished_dish_leaves_its_kitchen_to_the_collector_once_the_table_is_back()
+    {
+        using var game = new TestGame();
+        var kitchen = Cooked(game);
+        AssertBackInRestaurant(game);
+
+        for (var round = 0; round < 2; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        Assert.False(kitchen.TryGetTarget(out _));
+    }
+
+    // Apart, so that nothing of the test's own holds the kitchen.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<GameController> Cooked(TestGame game)
+    {
+        var cook = new Cook(game, DishFile.Find(Fixture)!);
+        cook.Finish();
+        return new(cook.Session);
     }
 
     [Theory]

@@ -59,6 +59,10 @@ public sealed class EscapeController : ComponentSingleton<EscapeController>
     /// <summary>Kept for the cooking scene's button bar; the key itself does not use it.</summary>
     public void SetGUIController(GUIGontroller guiController) => _guiController = guiController;
 
+    protected override void OnAwakened() => App.Scenes.Unloaded += ForgetLeftScene;
+
+    protected override void OnDestroyed() => App.Scenes.Unloaded -= ForgetLeftScene;
+
     public void OnClickEscapeButton()
     {
         if (!_canTapBack)
@@ -116,6 +120,17 @@ public sealed class EscapeController : ComponentSingleton<EscapeController>
             dishes.HidePopup();
         else
             _gameMenuController.IfAlive()?.GoToHub();
+    }
+
+    // The controllers of a scene that has closed would otherwise keep much of it alive until a scene of the same kind
+    // opens: the kitchen of the last dish, with what the child made, through the table and into the next dish.
+    private void ForgetLeftScene(Scene _)
+    {
+        _gameController = _gameController.IfAlive();
+        _gameMenuController = _gameMenuController.IfAlive();
+        _popupCharacters = _popupCharacters.IfAlive();
+        _popupDishes = _popupDishes.IfAlive();
+        _guiController = _guiController.IfAlive();
     }
 
     private async Task LockOutAsync()
