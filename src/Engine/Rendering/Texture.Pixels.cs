@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -21,29 +22,38 @@ public abstract partial class Texture
     }
 
     /// <summary>The alpha of every pixel, row by row from the bottom.</summary>
-    public unsafe byte[] ReadAlpha()
+    public byte[] ReadAlpha()
     {
-        var info = new SKImageInfo(Width, Height, SKColorType.Alpha8);
-        var alpha = new byte[info.BytesSize];
-        if (alpha.Length == 0)
-            return alpha;
+        var alpha = new byte[AlphaInfo.BytesSize];
+        ReadAlpha(alpha);
+        return alpha;
+    }
+
+    private SKImageInfo AlphaInfo => new(Width, Height, SKColorType.Alpha8);
+
+    private unsafe void ReadAlpha(Span<byte> alpha)
+    {
+        if (alpha.IsEmpty)
+            return;
 
         // Drawn straight into the array that is answered, with no native buffer to copy it from.
+        var info = AlphaInfo;
         fixed (byte* pixels = alpha)
         {
             if (CopyAlpha(info, (nint)pixels))
             {
                 TurnUpsideDown(alpha, Width);
-                return alpha;
+                return;
             }
 
+            // A lent array still holds what it was last lent for.
+            alpha.Clear();
             using var surface = SKSurface.Create(info, (nint)pixels, info.RowBytes);
             var canvas = surface.Canvas;
             canvas.Scale(1, -1, 0, Height / 2f);
             DrawOn(canvas, 1);
             canvas.Flush();
         }
-        return alpha;
     }
 
     /// <summary>
@@ -53,25 +63,42 @@ public abstract partial class Texture
     /// </summary>
     private protected virtual bool CopyAlpha(SKImageInfo info, nint pixels) => false;
 
-    private static void TurnUpsideDown(byte[] rows, int width)
+    private static void TurnUpsideDown(Span<byte> rows, int width)
     {
         var row = new byte[width];
         for (int top = 0, bottom = rows.Length - width; top < bottom; top += width, bottom -= width)
         {
-            rows.AsSpan(top, width).CopyTo(row);
-            rows.AsSpan(bottom, width).CopyTo(rows.AsSpan(top, width));
-            row.CopyTo(rows.AsSpan(bottom, width));
+            rows.Slice(top, width).CopyTo(row);
+            rows.Slice(bottom, width).CopyTo(rows.Slice(top, width));
+            row.CopyTo(rows.Slice(bottom, width));
         }
     }
 
     /// <summary>Around the pixels with more than so much alpha; null if there are none. It reads every pixel.</summary>
     public Rect? FindVisibleArea(float aboveAlpha = 0)
     {
-        var (alpha, limit) = (ReadAlpha(), (byte)(Numbers.Clamp01(aboveAlpha) * byte.MaxValue));
+        // The alpha is read into a lent array: a photograph of a dish is a million pixels, and each table and step that
+        // measured one left as many bytes among the large objects, which wait for a full collection.
+        var size = AlphaInfo.BytesSize;
+        var lent = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            var alpha = lent.AsSpan(0, size);
+            ReadAlpha(alpha);
+            return VisibleArea(alpha, (byte)(Numbers.Clamp01(aboveAlpha) * byte.MaxValue));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(lent);
+        }
+    }
+
+    private Rect? VisibleArea(ReadOnlySpan<byte> alpha, byte limit)
+    {
         Rect? area = null;
         for (var y = 0; y < Height; y++)
         {
-            var row = alpha.AsSpan(y * Width, Width);
+            var row = alpha.Slice(y * Width, Width);
             if (row.IndexOfAnyExceptInRange((byte)0, limit) is not (>= 0 and var first))
                 continue;
 

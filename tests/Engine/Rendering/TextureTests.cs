@@ -277,6 +277,25 @@ public sealed class TextureTests
         }
     }
 
+    [Fact]
+    public void The_visible_area_is_read_through_a_lent_array_that_leaves_nothing_of_one_picture_in_the_next()
+    {
+        using var game = Swatches.Scene();
+        var whole = game.App.Content.Load<Sprite>("white.svg").Texture;
+        var quarter = game.App.Content.Load<Sprite>("quarter.svg").Texture;
+        var photograph = PixelTexture.FromPixels(
+            "Photograph",
+            1024,
+            1024,
+            (x, y) => new Color(1, 1, 1, x < 10 ? 1 : 0)
+        );
+
+        Assert.Equal(new Rect(Vector2.Zero, new Vector2(100)), whole.FindVisibleArea());
+        Assert.Equal(new Rect(new Vector2(50), new Vector2(100)), quarter.FindVisibleArea());
+        Assert.Equal(new Rect(Vector2.Zero, new Vector2(10, 1024)), photograph.FindVisibleArea());
+        Assert.InRange(Garbage.Of(() => photograph.FindVisibleArea()), 0, 64 << 10);
+    }
+
     // Without a window the density is 0. The pictures at scales from 1 to 2 weigh some 690 kB together, the largest
     // 160 kB, which a coarser window's room must still hold. A window of 0.63 has its pictures made at 0.625, with 0.69
     // times the pixels of those for 0.75.
