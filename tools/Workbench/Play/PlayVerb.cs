@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Tamsel.Cooking;
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Session;
 using Tamsel.Desktop;
 using Tamsel.Workbench.Kitchen;
 
