@@ -28,14 +28,27 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
             Hand.Tap(button);
             for (var piece = index; piece < Pieces && spots.Count > 0; piece += buttons.Count)
             {
+                var spot = Barest(spots, button.Node.Name, before);
+                if (IsFull(spot, button, before))
+                    break;
                 Wait(GlanceSeconds);
-                Hand.Tap(Barest(spots, button.Node.Name, before));
+                Hand.Tap(spot);
             }
         }
         Wait(LookSeconds);
         if (Mechanic.FinishButton.IsShown)
             Hand.Tap(Mechanic.FinishButton);
     }
+
+    /// <summary>
+    /// A child stops putting a topping once even the barest spot lies nearer to a piece put here than the topping's
+    /// spacing: a small top holds a few, spaced as the dish asks, and a pizza all that the hand means to put.
+    /// </summary>
+    private bool IsFull(Vector2 spot, TapItem button, HashSet<SpriteRenderer> before) =>
+        Mechanic
+            .Result.GetIngredients()
+            .Where(piece => !before.Contains(piece))
+            .Any(piece => Vector2.Distance(spot, piece.Bounds.Center) < button.Distance);
 
     /// <summary>
     /// Where a child puts the next piece: the spot farthest from all that this step has put, wherever the taps before
