@@ -15,6 +15,9 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     /// <summary>How much nearer than it is a piece of the kind being put seems.</summary>
     private const float OwnKindNearness = 0.15f;
 
+    /// <summary>Of a topping's spacing, how much it keeps from pieces of another kind.</summary>
+    private const float OtherKindRoom = 0.5f;
+
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
@@ -41,14 +44,18 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     }
 
     /// <summary>
-    /// A child stops putting a topping once even the barest spot lies nearer to a piece put here than the topping's
-    /// spacing: a small top holds a few, spaced as the dish asks, and a pizza all that the hand means to put.
+    /// A child stops putting a topping once even the barest spot lies nearer to a piece of its kind than the topping's
+    /// spacing, or half as near to another kind: a small top holds a few of each, spaced as the dish asks, and a pizza
+    /// all that the hand means to put.
     /// </summary>
     private bool IsFull(Vector2 spot, TapItem button, HashSet<SpriteRenderer> before) =>
         Mechanic
             .Result.GetIngredients()
             .Where(piece => !before.Contains(piece))
-            .Any(piece => Vector2.Distance(spot, piece.Bounds.Center) < button.Distance);
+            .Any(piece =>
+                Vector2.Distance(spot, piece.Bounds.Center)
+                < button.Distance * (piece.Node.Name == button.Node.Name ? 1 : OtherKindRoom)
+            );
 
     /// <summary>
     /// Where a child puts the next piece: the spot farthest from all that this step has put, wherever the taps before
