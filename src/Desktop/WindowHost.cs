@@ -11,7 +11,7 @@ public static class WindowHost
 {
     private const int IconSide = 128;
 
-    /// <param name="start">Called once with the new app, before its first frame.</param>
+    /// <param name="start">Called once with the new app, before its first picture and before it has a voice.</param>
     /// <exception cref="LaunchException">There is no display, or no place for the data.</exception>
     public static int Run(Launch launch, ContentLibrary content, Action<App> start)
     {
@@ -22,12 +22,14 @@ public static class WindowHost
         var options = Prepare(launch, content);
         using var window = OpenWindow(launch, options.Logger);
         using var app = new App(options);
-        using var audio = AudioOutput.TryOpen(app);
         using var signals = new QuitSignals();
         new DesktopDevice(launch.Language, launch.Link).ProvideTo(app);
         app.Screen.Turned += () => window.TakeShape(app.Screen.Size);
         ShowIconAsync(window, icon).Forget();
         start(app);
+
+        // After the start, which may run frames of its own before the first picture: those are not heard.
+        using var audio = AudioOutput.TryOpen(app);
         FaultWitness.Watch(options.Logger, () => Loop(app, window));
         return Commands.Success;
     }

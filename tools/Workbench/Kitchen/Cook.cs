@@ -79,6 +79,17 @@ public sealed class Cook
         throw new StuckException("the dish has no such step");
     }
 
+    /// <summary>
+    /// Opens the cooking scene on a dish, and plays the steps before one of them, from 0, which is then uncovered and
+    /// untouched: it is handed what the child's own steps would have left.
+    /// </summary>
+    public static Cook OpenAt(HeadlessGame game, DishFile recipe, int step)
+    {
+        var cook = new Cook(game, recipe);
+        cook.CookUpTo(_ => cook.Session.StepIndex >= step);
+        return cook;
+    }
+
     /// <summary>Plays all the steps that are left, and watches the end until the dish is saved.</summary>
     public void Finish()
     {

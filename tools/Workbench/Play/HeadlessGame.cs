@@ -12,13 +12,16 @@ public class HeadlessGame : IDisposable
     // is not outrun by the game's own time-outs.
     private const int OutsideFrameMilliseconds = 4;
 
-    private readonly ScratchFolder _scratch = new();
+    // Null for a window's app, which the game only drives for a while.
+    private readonly ScratchFolder? _scratch;
+    private readonly RecordingDevice? _device;
     private readonly List<(LogLevel Level, string Message)> _log = [];
     private readonly List<string> _errors = [];
 
     public HeadlessGame(GameSetup? setup = null)
     {
         setup ??= new GameSetup();
+        _scratch = new ScratchFolder();
         var options = new AppOptions
         {
             Content = setup.Content,
@@ -31,10 +34,22 @@ public class HeadlessGame : IDisposable
         };
         options.Logger.Written += Record;
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
-        Device = setup.Device ?? new RecordingDevice();
-        Device.ProvideTo(App);
-        App.Get<AudioSystem>().Started += playback => Heard.Add(playback.Clip.Family);
-        Fingers = [.. Enumerable.Range(0, FingerCount).Select(id => new Finger(this, id))];
+        _device = setup.Device ?? new RecordingDevice();
+        _device.ProvideTo(App);
+        App.Get<AudioSystem>().Started += Hear;
+        Fingers = MakeFingers();
+    }
+
+    /// <summary>
+    /// Drives the app of a window between two of its pictures, as fast as it can, through the same fingers. The app
+    /// and its device stay the window's, and go on when this is disposed.
+    /// </summary>
+    public HeadlessGame(App app)
+    {
+        App = app;
+        App.Options.Logger.Written += Record;
+        App.Get<AudioSystem>().Started += Hear;
+        Fingers = MakeFingers();
     }
 
     /// <summary>Raised after each frame.</summary>
@@ -44,7 +59,8 @@ public class HeadlessGame : IDisposable
     public event Action<int, Vector2>? Pressing;
 
     public App App { get; }
-    public RecordingDevice Device { get; }
+    public RecordingDevice Device =>
+        _device ?? throw new InvalidOperationException("A window's app has the window's device.");
     public IReadOnlyList<Finger> Fingers { get; }
     public Finger Finger => Fingers[0];
     public IReadOnlyList<(LogLevel Level, string Message)> Logged => _log;
@@ -180,9 +196,20 @@ public class HeadlessGame : IDisposable
 
     public virtual void Dispose()
     {
+        if (_scratch is null)
+        {
+            App.Options.Logger.Written -= Record;
+            App.Get<AudioSystem>().Started -= Hear;
+            return;
+        }
+
         App.Dispose();
         _scratch.Dispose();
     }
+
+    private Finger[] MakeFingers() => [.. Enumerable.Range(0, FingerCount).Select(id => new Finger(this, id))];
+
+    private void Hear(Engine.Audio.Playback playback) => Heard.Add(playback.Clip.Family);
 
     private void Record(LogLevel level, string message)
     {

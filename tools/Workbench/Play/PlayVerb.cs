@@ -1,7 +1,6 @@
 using System.CommandLine;
 using Tamsel.Cooking;
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Session;
 using Tamsel.Desktop;
 using Tamsel.Workbench.Kitchen;
 
@@ -15,7 +14,8 @@ internal static class PlayVerb
         Option<int> step = new("--step")
         {
             HelpName = "N",
-            Description = "Skip the dish's steps before this one, from 0.",
+            Description =
+                "Start at this step, from 0, once the automatic players have cooked the ones before off screen.",
         };
         var dish = CookVerb.DishArgument(ArgumentArity.ZeroOrOne);
         Command verb = new("play", "Play in the window, with a scratch data folder unless --data names one.")
@@ -30,7 +30,7 @@ internal static class PlayVerb
             using var scratch = new ScratchFolder();
             var launch = options.Read(given, scratch.Path) with { IsAuthoring = true };
             if (given.GetValue(dish) is [var recipe])
-                return Play(launch, app => CookAsync(app, recipe, given.GetValue(step)).Forget());
+                return Play(launch, app => Order(app, recipe, given.GetValue(step)));
             return Play(
                 launch,
                 given.GetValue(scene) is { } name ? app => OpenAsync(app, name).Forget() : app => Game.Start(app)
@@ -55,15 +55,29 @@ internal static class PlayVerb
         return hasFailed ? Commands.Failure : Commands.Success;
     }
 
-    private static async Task CookAsync(App app, DishFile recipe, int firstStep)
+    /// <summary>
+    /// Opens the dish, at a later step after the automatic players have cooked the ones before off screen, before the
+    /// first picture: so the step is handed what a child's own cooking would have left.
+    /// </summary>
+    private static void Order(App app, DishFile recipe, int firstStep)
     {
-        recipe.Order(app);
-        await OpenAsync(app, nameof(State.GameScene));
-        while (app.Scenes.Find<GameController>() is { } session && session.StepIndex < firstStep)
+        if (firstStep <= 0)
         {
-            if (session.IsUncovered)
-                session.SkipMechanic();
-            await Wait.Frame();
+            recipe.Order(app);
+            OpenAsync(app, nameof(State.GameScene)).Forget();
+            return;
+        }
+
+        using var game = new HeadlessGame(app);
+        try
+        {
+            Cook.OpenAt(game, recipe, firstStep);
+            Log.Info($"The steps of {recipe} before step {firstStep} are cooked.");
+        }
+        catch (StuckException exception)
+        {
+            Log.Error($"{recipe} does not get to step {firstStep}: {exception.Message}");
+            app.Quit();
         }
     }
 
