@@ -15,9 +15,6 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     /// <summary>How much nearer than it is a piece of the kind being put seems.</summary>
     private const float OwnKindNearness = 0.15f;
 
-    /// <summary>Of a topping's spacing, how much it keeps from pieces of another kind.</summary>
-    private const float OtherKindRoom = 0.5f;
-
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
@@ -31,31 +28,14 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
             Hand.Tap(button);
             for (var piece = index; piece < Pieces && spots.Count > 0; piece += buttons.Count)
             {
-                var spot = Barest(spots, button.Node.Name, before);
-                if (IsFull(spot, button, before))
-                    break;
                 Wait(GlanceSeconds);
-                Hand.Tap(spot);
+                Hand.Tap(Barest(spots, button.Node.Name, before));
             }
         }
         Wait(LookSeconds);
         if (Mechanic.FinishButton.IsShown)
             Hand.Tap(Mechanic.FinishButton);
     }
-
-    /// <summary>
-    /// A child stops putting a topping once even the barest spot lies nearer to a piece of its kind than the topping's
-    /// spacing, or half as near to another kind: a small top holds a few of each, spaced as the dish asks, and a pizza
-    /// all that the hand means to put.
-    /// </summary>
-    private bool IsFull(Vector2 spot, TapItem button, HashSet<SpriteRenderer> before) =>
-        Mechanic
-            .Result.GetIngredients()
-            .Where(piece => !before.Contains(piece))
-            .Any(piece =>
-                Vector2.Distance(spot, piece.Bounds.Center)
-                < button.Distance * (piece.Node.Name == button.Node.Name ? 1 : OtherKindRoom)
-            );
 
     /// <summary>
     /// Where a child puts the next piece: the spot farthest from all that this step has put, wherever the taps before
