@@ -163,7 +163,8 @@ public sealed class GraterTests
 
         Assert.Equal(tuning.SlidePointA.Y, seen.Max(), 0.05f);
         Assert.Equal(tuning.SlidePointB.Y, seen.Min(), 0.05f);
-        var turnsAtTheFoot = seen.Zip(seen.Skip(1), seen.Skip(2)).Count(turn => turn.Second < turn.First && turn.Second < turn.Third);
+        var turnsAtTheFoot = seen.Zip(seen.Skip(1), seen.Skip(2))
+            .Count(turn => turn.Second < turn.First && turn.Second < turn.Third);
         Assert.Equal(tuning.HintCycles, turnsAtTheFoot);
     }
 
@@ -171,15 +172,15 @@ public sealed class GraterTests
     [InlineData("", null)]
     [InlineData(", graterMechanicsData: ~", "needs its tuning")]
     [InlineData(", pileSpriteHolder: ~", "pictures of its pieces")]
-    [InlineData(", graterMechanicsData: !GraterMechanicsData { slidePointA: [1, 1], slidePointB: [1, 1] }", "way to rub")]
+    [InlineData(
+        ", graterMechanicsData: !GraterMechanicsData { slidePointA: [1, 1], slidePointB: [1, 1] }",
+        "way to rub"
+    )]
     [InlineData(", graterMechanicsData: !GraterMechanicsData { totalDistance: 0 }", "must end")]
     public void A_step_that_would_strand_a_child_is_named(string change, string? fault)
     {
         using var game = TestGame.WithFiles(
-            (
-                "step.yaml",
-                "!GraterData { extends: /mechanics/Grater/_presets.yaml#cheese" + change + " }"
-            )
+            ("step.yaml", "!GraterData { extends: /mechanics/Grater/_presets.yaml#cheese" + change + " }")
         );
         var data = game.App.Content.Load<GraterData>("/step.yaml");
         var product = game.App.Content.Load<IngredientData>("/mechanics/Grater/_presets.yaml#cheese-block");

@@ -24,7 +24,8 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
     private float _lastGratingTime;
     private SoundEvent? _currentGratingSound;
 
-    public float Progress => _data is { TotalDistance: > 0 } data ? Math.Clamp(_totalMovement / data.TotalDistance, 0, 1) : 0;
+    public float Progress =>
+        _data is { TotalDistance: > 0 } data ? Math.Clamp(_totalMovement / data.TotalDistance, 0, 1) : 0;
 
     public bool IsComplete => _isComplete;
 

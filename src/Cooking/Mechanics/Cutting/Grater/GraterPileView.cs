@@ -76,7 +76,9 @@ public sealed class GraterPileView : Component
         var renderer = piece.Add<SpriteRenderer>();
         (renderer.Sprite, renderer.Color, renderer.Order) = (sprite, _particleColor, index);
         piece.Position = CalculateConicalPosition(index);
-        piece.LocalScale = new Vector2(data.ParticleScale * (1 + Chance.Between(-data.ScaleVariation, data.ScaleVariation)));
+        piece.LocalScale = new Vector2(
+            data.ParticleScale * (1 + Chance.Between(-data.ScaleVariation, data.ScaleVariation))
+        );
         if (data.RandomRotation)
             piece.Rotation = Chance.Between(0f, 360f);
         _particles.Add(piece);
@@ -98,7 +100,8 @@ public sealed class GraterPileView : Component
         var data = _data!;
         var t = (float)index / Math.Max(data.MaxParticles - 1, 1);
         var height = data.PileHeight * MathF.Sqrt(t);
-        var halfWidth = data.PileBaseWidth * (1 - ConeTopNarrowing * height / MathF.Max(data.PileHeight, MinPileHeight)) * 0.5f;
+        var halfWidth =
+            data.PileBaseWidth * (1 - ConeTopNarrowing * height / MathF.Max(data.PileHeight, MinPileHeight)) * 0.5f;
         var x = Chance.Between(-halfWidth, halfWidth);
         var jitterX = Chance.Between(-data.PositionJitter, data.PositionJitter);
         var jitterY = Chance.Between(-0.5f * data.PositionJitter, 0.5f * data.PositionJitter);
