@@ -74,12 +74,8 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
     public override void EndToCook() => GraterLog.EndToCook();
 
     /// <summary>Ends at once, without the fly-out or its sounds; the pile stays until the step is gone.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         _inputHandler?.Cleanup();
         Hints.DisableAllHints();
         InvokeEnding();
