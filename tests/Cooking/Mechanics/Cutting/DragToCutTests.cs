@@ -50,11 +50,7 @@ public sealed class DragToCutTests
     [InlineData(0.15f, false, false)]
     [InlineData(0.3f, true, false)]
     [InlineData(0.5f, true, true)]
-    public void The_knife_tilts_after_a_moment_on_the_line_and_cuts_a_moment_later(
-        float seconds,
-        bool tilted,
-        bool cut
-    )
+    public void The_knife_tilts_after_a_moment_on_the_line_and_cuts_a_moment_later(float seconds, bool tilted, bool cut)
     {
         using var game = TestGame.AtStep("drag-to-cut", MechanicType.DragToCut);
         var step = game.Find<DragToCut>();
@@ -75,7 +71,10 @@ public sealed class DragToCutTests
         game.Wait(0.4f);
 
         Assert.Equal(tilted, tilt > 10);
-        Assert.Equal(cut, step.Line != line || game.Heard.Any(sound => sound.StartsWith("snap", StringComparison.Ordinal)));
+        Assert.Equal(
+            cut,
+            step.Line != line || game.Heard.Any(sound => sound.StartsWith("snap", StringComparison.Ordinal))
+        );
         Assert.Equal(0, Numbers.Turn(rest, knife.LocalRotation), 0.5f);
     }
 

@@ -248,8 +248,7 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
     private bool CheckGameOver() => _itemIndex >= _ingredients.Count - 1;
 
-    private void AnimationFinishIteration() =>
-        CutPieces.FlyOut(_parts!, FlyOutDistance, FlyOutSeconds, Ease.OutSine);
+    private void AnimationFinishIteration() => CutPieces.FlyOut(_parts!, FlyOutDistance, FlyOutSeconds, Ease.OutSine);
 
     private void DestroyAllParts()
     {
