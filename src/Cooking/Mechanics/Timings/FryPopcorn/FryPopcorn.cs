@@ -50,12 +50,14 @@ public sealed partial class FryPopcorn : GameMechanic<FryPopcornData, PopcornSou
     public override void EndToCook() { }
 
     /// <summary>Pops what is left at once, blows the lid away and ends now.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded || _view is not { } view || _state is not { } state)
+        if (_view is not { } view || _state is not { } state)
+        {
+            EndAsSkipped();
             return;
+        }
 
-        IsSkipping = true;
         UnsubscribeBubbleEvents();
         view.BubbleProgress.Stop();
         StopMachineSounds();
