@@ -82,12 +82,9 @@ public sealed class Filling : GameMechanic<FillingData, FillingSounds>
     }
 
     /// <summary>Ends at once; the result holds the colours already passed on.</summary>
-    public override void SkipMechanic()
-    {
-        FillingLog.Skipping();
-        IsSkipping = true;
-        InvokeEnding();
-    }
+    protected override void OnSkip() => InvokeEnding();
+
+    protected override void LogSkip() => FillingLog.Skipping();
 
     protected override void OnDestroy()
     {
