@@ -81,12 +81,8 @@ public sealed partial class DrawingMulti : GameMechanic<DrawMultiData, DrawSound
         OnNextMechanic(SecondsBeforeSnapshot).Forget();
     }
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         _isInputEnabled = false;
         Hints.DisableAllHints();
         UnsubscribeInput();
