@@ -206,7 +206,7 @@ public sealed class SlicerPad : GameMechanic<SlicerPadData, SlicerPadSounds>
         puff.Node.LocalScale = new Vector2(PuffStartScale);
         puff.Node.Active = true;
         puff.Alpha = 1;
-        new Sequence(puff.Node)
+        new Sequence(puff)
             .Then(puff.Node.Scale(PuffEndScale, Data.EffectFadeOutDuration).Eased(Ease.OutQuad))
             .With(puff.Fade(0, Data.EffectFadeOutDuration).Eased(Ease.InQuad))
             .OnComplete(() => puff.Node.IfAlive()?.Active = false);
