@@ -14,5 +14,6 @@ public sealed class PluckFromTwigPointerState
 
     public bool HasLeaf => Leaf is not null;
 
-    public void Reset() => (Leaf, PointerStartWorld, PointerStartTime, IsTornAndFollowing) = (null, Vector3.Zero, 0, false);
+    public void Reset() =>
+        (Leaf, PointerStartWorld, PointerStartTime, IsTornAndFollowing) = (null, Vector3.Zero, 0, false);
 }

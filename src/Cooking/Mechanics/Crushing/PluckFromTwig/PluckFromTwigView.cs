@@ -103,11 +103,12 @@ public sealed class PluckFromTwigView : Component
     public Vector3 ScreenToWorld(Vector2 screenPos) => (_camera ?? Camera.Main).ScreenToWorld(screenPos).XY.WithZ(0);
 
     public PluckableLeaf? GetLeafAtPosition(Vector2 worldPosition) =>
-        _leaves.Where(leaf => leaf.IsAlive()).FirstOrDefault(leaf => !leaf.IsPlucked && leaf.ContainsPoint(worldPosition));
+        _leaves
+            .Where(leaf => leaf.IsAlive())
+            .FirstOrDefault(leaf => !leaf.IsPlucked && leaf.ContainsPoint(worldPosition));
 
     public PluckableLeaf? GetRandomUnpluckedLeaf() =>
-        _leaves.Where(leaf => leaf.IsAlive()).Where(leaf => !leaf.IsPlucked).ToList()
-            is [_, ..] left
+        _leaves.Where(leaf => leaf.IsAlive()).Where(leaf => !leaf.IsPlucked).ToList() is [_, ..] left
             ? Chance.Pick(left)
             : null;
 
@@ -146,7 +147,10 @@ public sealed class PluckFromTwigView : Component
         }
         var targets = _targets is null
             ? []
-            : _targets.Positions.Where(slot => slot.IsAlive()).Select(slot => slot.Get<HintableItem>() ?? slot.Add<HintableItem>()).ToList();
+            : _targets
+                .Positions.Where(slot => slot.IsAlive())
+                .Select(slot => slot.Get<HintableItem>() ?? slot.Add<HintableItem>())
+                .ToList();
         return (subjects, targets);
     }
 

@@ -197,5 +197,6 @@ public sealed class PluckableLeaf : Component
         OnPlucked?.Invoke(this);
     }
 
-    private void ResetVisuals() => (Node.LocalRotation, Node.LocalScale) = (_originalLocalRotation, _originalLocalScale);
+    private void ResetVisuals() =>
+        (Node.LocalRotation, Node.LocalScale) = (_originalLocalRotation, _originalLocalScale);
 }
