@@ -1,0 +1,7 @@
+namespace Tamsel.Cooking.Mechanics.Crushing;
+
+public enum PluckFromTwigState
+{
+    Idle = 0,
+    Complete = 1,
+}
