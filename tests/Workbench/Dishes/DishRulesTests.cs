@@ -1,3 +1,4 @@
+using Tamsel.Workbench;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Kitchen;
 
@@ -33,6 +34,25 @@ public sealed class DishRulesTests
     }
 
     [Fact]
+    public void A_dish_icon_copied_from_another_dish_is_told_and_only_the_copy()
+    {
+        var (drawn, copy) = DishFile.All.Where(recipe => !recipe.IsFixture).Select(IconOf).Take(2).ToArray() switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException("The game has fewer than two dishes."),
+        };
+        var picture = File.ReadAllText(Path.Combine(Repository.ContentFolder, drawn));
+        using var game = TestGame.WithFiles((copy, picture));
+        var check = new ContentCheck();
+
+        DishRules.Check(check, game.App.Content.Library);
+
+        var fault = Assert.Single(check.Faults, fault => fault.Message.Contains("icon of its own"));
+        Assert.Equal(copy, fault.Place.File);
+        Assert.Contains(drawn, fault.Message);
+    }
+
+    [Fact]
     public void A_step_that_no_finger_can_end_is_reported_as_stuck()
     {
         using var game = TestGame.WithDish(Dish);
@@ -43,4 +63,7 @@ public sealed class DishRulesTests
 
         Assert.Equal("step 0, MechanicTemplate, does not end", stuck.Message);
     }
+
+    private static string IconOf(DishFile recipe) =>
+        Path.GetDirectoryName(recipe.File)!.Replace('\\', '/') + "/icon.svg";
 }
