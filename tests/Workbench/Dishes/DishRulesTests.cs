@@ -53,6 +53,22 @@ public sealed class DishRulesTests
     }
 
     [Fact]
+    public void A_missing_picture_is_told_once_by_its_own_name_and_not_by_what_follows_from_it()
+    {
+        const string Lost =
+            "!DishData { type: Pancakes, mechanics: [!SliceData { ingredients: "
+            + "{ extends: /mechanics/Slice/_presets.yaml#five, sprites: /ingredients/lost/lost-big.svg } }] }";
+        using var game = TestGame.WithFiles(("dishes/lost.yaml", Lost));
+        var check = new ContentCheck();
+
+        check.CheckYaml("dishes/lost.yaml");
+
+        Assert.Empty(check.Faults);
+        Assert.Single(game.Logged, line => line.Message.Contains("lost-big.svg"));
+        game.ExpectError("There is no file 'ingredients/lost/lost-big.svg'. What needs it is left out.");
+    }
+
+    [Fact]
     public void A_step_that_no_finger_can_end_is_reported_as_stuck()
     {
         using var game = TestGame.WithDish(Dish);
