@@ -16,6 +16,10 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 {
     private const float DefaultGrabScale = 0.85f;
 
+    /// <summary>The step's numbers, read where they are used.</summary>
+    [Authored]
+    private CrusherTuning _tuning = new();
+
     [Authored]
     private CrusherSkeletonView? _skeletonView;
 
@@ -24,27 +28,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 
     [Authored]
     private List<CrusherSpawnPoint> _itemSpawnPoints = [];
-
-    [Authored]
-    private float _itemColliderRadius = 0.3f;
-
-    [Authored]
-    private int _dragSortingOrder = 10;
-
-    [Authored]
-    private float _dragSoundThreshold = 0.005f;
-
-    [Authored]
-    private float _itemDropDuration = 0.35f;
-
-    [Authored]
-    private float _itemReturnDuration = 0.3f;
-
-    [Authored]
-    private float _itemLiftDuration = 0.1f;
-
-    [Authored]
-    private float _itemReturnHoverHeight = 2;
 
     [Authored]
     private Button? _startButton;
@@ -73,18 +56,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private List<Node> _stage2Parts = [];
 
     private string _stage2AnimationName = "";
-
-    [Authored]
-    private float _plateExitDuration = 0.5f;
-
-    [Authored]
-    private float _crusherMoveDuration = 0.6f;
-
-    [Authored]
-    private float _lidDropDuration = 0.7f;
-
-    [Authored]
-    private float _progressBarFadeDuration = 0.4f;
 
     private InputController _inputController = null!;
     private CancellationToken _destroyToken;
@@ -241,9 +212,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 Parent = Node,
                 BowlArea = bowl,
                 ItemSpawnPoints = _itemSpawnPoints,
-                ItemColliderRadius = _itemColliderRadius,
-                DragSortingOrder = _dragSortingOrder,
-                DragSoundThreshold = _dragSoundThreshold,
+                Tuning = _tuning,
                 SkeletonView = view,
                 MechanicSounds = Sounds,
                 MainCamera = _mainCamera,
@@ -253,10 +222,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 ExtendedSpawnPositions = _isExtended ? settings?.ExtendedSpawnPositions : null,
                 DestroyToken = _destroyToken,
                 GrabScale = grabScale,
-                ItemDropDuration = _itemDropDuration,
-                ItemReturnDuration = _itemReturnDuration,
-                ItemLiftDuration = _itemLiftDuration,
-                ItemReturnHoverHeight = _itemReturnHoverHeight,
             }
         );
         var buffetColor = SessionData?.SelectedBuffetColor ?? BuffetResultColor.None;
@@ -269,9 +234,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 Lid = _lid,
                 Stage2Parts = _stage2Parts,
                 Stage2AnimationName = _stage2AnimationName,
-                PlateExitDuration = _plateExitDuration,
-                CrusherMoveDuration = _crusherMoveDuration,
-                LidDropDuration = _lidDropDuration,
+                Tuning = _tuning,
                 MechanicData = settings,
                 MechanicSounds = Sounds,
                 SoundParent = Node,
@@ -287,7 +250,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 StartButton = _startButton,
                 ProgressBar = _progressBar,
                 ActionAnimationName = _actionAnimationName,
-                ProgressBarFadeDuration = _progressBarFadeDuration,
+                Tuning = _tuning,
                 SkeletonView = view,
                 MechanicSounds = Sounds,
                 SoundParent = Node,
@@ -307,9 +270,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             Sounds,
             _mainCamera,
             _inputController,
-            _itemColliderRadius,
-            _dragSortingOrder,
-            _dragSoundThreshold,
+            _tuning,
             grabScale,
             _crusherResultSprite,
             _destroyToken
