@@ -19,6 +19,7 @@ public sealed partial class HouseRulesTests
         "Mixing/Mixer",
         "Mixing/Whisk",
         "Painting/Draw",
+        "Painting/DrawMulti",
         "Placing/Grab",
         "Placing/MAS",
         "Placing/Shapes",

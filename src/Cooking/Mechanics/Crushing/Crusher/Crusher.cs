@@ -64,6 +64,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private CrusherStageTransitionController? _transitionController;
     private CrusherTimingPhaseController? _timingPhaseController;
     private CrusherPostFillPhaseController? _postFillPhaseController;
+    private CrusherHintController? _hints;
     private bool _isExtended;
     private bool _fillPhaseComplete;
     private bool _postFillPhaseComplete;
@@ -120,7 +121,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             if (!HasBuffetChoices)
                 StartPostFillSetupAsync().Forget();
         }
-        SetupFillHintsAsync().Forget();
+        _hints!.SetupFillHintsAsync(_fillPhaseController.Items).Forget();
     }
 
     public override void EndToCook()
@@ -206,6 +207,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     {
         var settings = Data.CrusherMechanicData;
         var grabScale = settings?.GrabScale ?? DefaultGrabScale;
+        _hints = new CrusherHintController(Hints, _inputController, bowl.Node, _startButton, _destroyToken);
         _fillPhaseController = new CrusherFillPhaseController(
             new CrusherFillContext
             {
@@ -308,7 +310,13 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         try
         {
             await _postFillPhaseController!.SetupAsync(_ingredients);
-            SetupPostFillHintsAsync().Forget();
+            _hints!
+                .SetupPostFillHintsAsync(() =>
+                    _postFillPhaseController is { } postFill
+                        ? [.. _fillPhaseController!.Items.Where(item => !item.IsPlaced), .. postFill.Items]
+                        : null
+                )
+                .Forget();
         }
         catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
         catch (Exception error)
@@ -344,7 +352,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             _timingPhaseController.OnComplete += OnTimingPhaseComplete;
             _isTimingSubscribed = true;
             _timingPhaseController.ShowStartButton();
-            SetupTimingHintsAsync().Forget();
+            _hints!.SetupTimingHintsAsync().Forget();
         }
         catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
         catch (Exception error)
@@ -367,77 +375,5 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         _isTimingSubscribed = false;
     }
 
-    private async Task SetupFillHintsAsync()
-    {
-        try
-        {
-            await Wait.Frame(_destroyToken);
-            await RegisterDragHintsAsync([.. _fillPhaseController!.Items]);
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.FillHintsFailed(error);
-        }
-    }
-
-    private async Task SetupPostFillHintsAsync()
-    {
-        try
-        {
-            await Wait.Frame(_destroyToken);
-            if (_postFillPhaseController is not { } postFill)
-                return;
-
-            var waiting = _fillPhaseController!.Items.Where(item => !item.IsPlaced);
-            await RegisterDragHintsAsync([.. waiting, .. postFill.Items]);
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.PostFillHintsFailed(error);
-        }
-    }
-
-    /// <summary>An item pulses a while, then the hand drags that very item into the jug.</summary>
-    private async Task RegisterDragHintsAsync(List<CrusherItem> items)
-    {
-        var subjects = items.Select(item => HintableOf(item.Node)).ToList();
-        if (subjects.Count == 0)
-            return;
-
-        var target = HintableOf(_bowlArea!.Node);
-        var pulse = new CrusherLongPulseHint(new BaseHintData(subjects));
-        var drag = new CrusherFillDragHint(
-            new ExpandedHintData(subjects, [target]),
-            isDismissible: true,
-            () => pulse.LastUsedSubject
-        );
-        IHintMover[] movers = [pulse, drag];
-        await Hints.RegisterHintAsync(movers, _inputController, MechanicType.None, null, dismissOnEmptyTap: true);
-        Hints.RegisterAutoHints(movers);
-    }
-
-    private async Task SetupTimingHintsAsync()
-    {
-        try
-        {
-            await Wait.Frame(_destroyToken);
-            if (_startButton is not { } button)
-                return;
-
-            var hintData = new BaseHintData([HintableOf(button.Node)]);
-            IHintMover[] movers = [new CrusherLongPulseHint(hintData), new TapHint(hintData)];
-            await Hints.RegisterHintAsync(movers, _inputController, MechanicType.None, null, dismissOnEmptyTap: true);
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.TimingHintsFailed(error);
-        }
-    }
-
-    private static HintableItem HintableOf(Node node) => node.Get<HintableItem>() ?? node.Add(new HintableItem());
-
-    private void DisableHints() => HintsService.Existing?.DisableAllHints();
+    private static void DisableHints() => CrusherHintController.DisableHints();
 }
