@@ -93,6 +93,12 @@ public sealed class ContentStore(ContentLibrary library)
 
     internal object? Find(string key) => _instances.GetValueOrDefault(key);
 
+    /// <summary>How many entries have been left out so far for a file they need that is missing.</summary>
+    internal int LeftOutCount { get; private set; }
+
+    /// <summary>An entry needs a file that is missing, and goes without it.</summary>
+    internal void CountLeftOut() => LeftOutCount++;
+
     /// <summary>Says something of the content once, however often it is met again.</summary>
     internal void SayOnce(LogLevel level, string message)
     {

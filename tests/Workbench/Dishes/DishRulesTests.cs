@@ -1,3 +1,4 @@
+using Tamsel.Workbench;
 using Tamsel.Workbench.Checks;
 using Tamsel.Workbench.Kitchen;
 
@@ -33,6 +34,41 @@ public sealed class DishRulesTests
     }
 
     [Fact]
+    public void A_dish_icon_copied_from_another_dish_is_told_and_only_the_copy()
+    {
+        var (drawn, copy) = DishFile.All.Where(recipe => !recipe.IsFixture).Select(IconOf).Take(2).ToArray() switch
+        {
+            [var first, var second] => (first, second),
+            _ => throw new InvalidOperationException("The game has fewer than two dishes."),
+        };
+        var picture = File.ReadAllText(Path.Combine(Repository.ContentFolder, drawn));
+        using var game = TestGame.WithFiles((copy, picture));
+        var check = new ContentCheck();
+
+        DishRules.Check(check, game.App.Content.Library);
+
+        var fault = Assert.Single(check.Faults, fault => fault.Message.Contains("icon of its own"));
+        Assert.Equal(copy, fault.Place.File);
+        Assert.Contains(drawn, fault.Message);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_told_once_by_its_own_name_and_not_by_what_follows_from_it()
+    {
+        const string Lost =
+            "!DishData { type: Pancakes, mechanics: [!SliceData { ingredients: "
+            + "{ extends: /mechanics/Slice/_presets.yaml#five, sprites: /ingredients/lost/lost-big.svg } }] }";
+        using var game = TestGame.WithFiles(("dishes/lost.yaml", Lost));
+        var check = new ContentCheck();
+
+        check.CheckYaml("dishes/lost.yaml");
+
+        Assert.Empty(check.Faults);
+        Assert.Single(game.Logged, line => line.Message.Contains("lost-big.svg"));
+        game.ExpectError("There is no file 'ingredients/lost/lost-big.svg'. What needs it is left out.");
+    }
+
+    [Fact]
     public void A_step_that_no_finger_can_end_is_reported_as_stuck()
     {
         using var game = TestGame.WithDish(Dish);
@@ -43,4 +79,7 @@ public sealed class DishRulesTests
 
         Assert.Equal("step 0, MechanicTemplate, does not end", stuck.Message);
     }
+
+    private static string IconOf(DishFile recipe) =>
+        Path.GetDirectoryName(recipe.File)!.Replace('\\', '/') + "/icon.svg";
 }

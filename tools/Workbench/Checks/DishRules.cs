@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Kitchen;
@@ -11,8 +12,31 @@ internal static class DishRules
 
     public static void Check(ContentCheck check, ContentLibrary library)
     {
-        foreach (var recipe in DishFile.AllIn(library))
+        var recipes = DishFile.AllIn(library);
+        foreach (var recipe in recipes)
             check.Try(new Place(recipe.File), () => check.Report(new Place(recipe.File), FindFaults(recipe)));
+        ReportCopiedIcons(check, library, recipes.Where(recipe => !recipe.IsFixture));
+    }
+
+    /// <summary>A dish's icon is drawn for it: one that is the very file of another dish's is a copy left behind.</summary>
+    private static void ReportCopiedIcons(ContentCheck check, ContentLibrary library, IEnumerable<DishFile> recipes)
+    {
+        var drawnFor = new Dictionary<string, string>();
+        foreach (var recipe in recipes)
+        {
+            var icon = Path.GetDirectoryName(recipe.File)!.Replace('\\', '/') + "/icon.svg";
+            if (library.Locate(icon) is null)
+                continue;
+
+            var picture = Convert.ToHexString(SHA256.HashData(library.ReadBytes(icon)));
+            if (drawnFor.TryGetValue(picture, out var first))
+                check.Report(
+                    new Place(icon),
+                    [$"It is the same picture as {first}: the dish needs an icon of its own."]
+                );
+            else
+                drawnFor[picture] = icon;
+        }
     }
 
     private static IEnumerable<string> FindFaults(DishFile recipe)

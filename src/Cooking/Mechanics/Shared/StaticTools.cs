@@ -13,7 +13,7 @@ public static class StaticTools
     {
         if (Camera.MainOrNull is not { } camera)
         {
-            Log.Error("No main camera found!");
+            MechanicKitLog.NoMainCamera();
             return Vector3.Zero;
         }
 
@@ -89,7 +89,7 @@ public static class StaticTools
         if (node.IsAlive())
             return node.MoveLocal(goal, Vector3.Distance(node.LocalPosition, goal) / speed);
 
-        Log.Error("[StaticTools] The object to be moved is missing.");
+        MechanicKitLog.NothingToMove();
         return null;
     }
 }

@@ -173,6 +173,7 @@ public sealed partial class ContentReader
         if (!faults.Exists(fault => fault.IsMissingFile))
             return true;
 
+        Content.CountLeftOut();
         foreach (var fault in faults.Distinct())
         {
             var at = fault.Place == entry ? "" : $", at {entry},";

@@ -16,6 +16,10 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 {
     private const float DefaultGrabScale = 0.85f;
 
+    /// <summary>The step's numbers, read where they are used.</summary>
+    [Authored]
+    private CrusherTuning _tuning = new();
+
     [Authored]
     private CrusherSkeletonView? _skeletonView;
 
@@ -24,27 +28,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 
     [Authored]
     private List<CrusherSpawnPoint> _itemSpawnPoints = [];
-
-    [Authored]
-    private float _itemColliderRadius = 0.3f;
-
-    [Authored]
-    private int _dragSortingOrder = 10;
-
-    [Authored]
-    private float _dragSoundThreshold = 0.005f;
-
-    [Authored]
-    private float _itemDropDuration = 0.35f;
-
-    [Authored]
-    private float _itemReturnDuration = 0.3f;
-
-    [Authored]
-    private float _itemLiftDuration = 0.1f;
-
-    [Authored]
-    private float _itemReturnHoverHeight = 2;
 
     [Authored]
     private Button? _startButton;
@@ -74,18 +57,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
 
     private string _stage2AnimationName = "";
 
-    [Authored]
-    private float _plateExitDuration = 0.5f;
-
-    [Authored]
-    private float _crusherMoveDuration = 0.6f;
-
-    [Authored]
-    private float _lidDropDuration = 0.7f;
-
-    [Authored]
-    private float _progressBarFadeDuration = 0.4f;
-
     private InputController _inputController = null!;
     private CancellationToken _destroyToken;
     private Camera _mainCamera = null!;
@@ -93,6 +64,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private CrusherStageTransitionController? _transitionController;
     private CrusherTimingPhaseController? _timingPhaseController;
     private CrusherPostFillPhaseController? _postFillPhaseController;
+    private CrusherHintController? _hints;
     private bool _isExtended;
     private bool _fillPhaseComplete;
     private bool _postFillPhaseComplete;
@@ -149,7 +121,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             if (!HasBuffetChoices)
                 StartPostFillSetupAsync().Forget();
         }
-        SetupFillHintsAsync().Forget();
+        _hints!.SetupFillHintsAsync(_fillPhaseController.Items).Forget();
     }
 
     public override void EndToCook()
@@ -235,15 +207,14 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     {
         var settings = Data.CrusherMechanicData;
         var grabScale = settings?.GrabScale ?? DefaultGrabScale;
+        _hints = new CrusherHintController(Hints, _inputController, bowl.Node, _startButton, _destroyToken);
         _fillPhaseController = new CrusherFillPhaseController(
             new CrusherFillContext
             {
                 Parent = Node,
                 BowlArea = bowl,
                 ItemSpawnPoints = _itemSpawnPoints,
-                ItemColliderRadius = _itemColliderRadius,
-                DragSortingOrder = _dragSortingOrder,
-                DragSoundThreshold = _dragSoundThreshold,
+                Tuning = _tuning,
                 SkeletonView = view,
                 MechanicSounds = Sounds,
                 MainCamera = _mainCamera,
@@ -253,10 +224,6 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 ExtendedSpawnPositions = _isExtended ? settings?.ExtendedSpawnPositions : null,
                 DestroyToken = _destroyToken,
                 GrabScale = grabScale,
-                ItemDropDuration = _itemDropDuration,
-                ItemReturnDuration = _itemReturnDuration,
-                ItemLiftDuration = _itemLiftDuration,
-                ItemReturnHoverHeight = _itemReturnHoverHeight,
             }
         );
         var buffetColor = SessionData?.SelectedBuffetColor ?? BuffetResultColor.None;
@@ -269,9 +236,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 Lid = _lid,
                 Stage2Parts = _stage2Parts,
                 Stage2AnimationName = _stage2AnimationName,
-                PlateExitDuration = _plateExitDuration,
-                CrusherMoveDuration = _crusherMoveDuration,
-                LidDropDuration = _lidDropDuration,
+                Tuning = _tuning,
                 MechanicData = settings,
                 MechanicSounds = Sounds,
                 SoundParent = Node,
@@ -287,7 +252,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
                 StartButton = _startButton,
                 ProgressBar = _progressBar,
                 ActionAnimationName = _actionAnimationName,
-                ProgressBarFadeDuration = _progressBarFadeDuration,
+                Tuning = _tuning,
                 SkeletonView = view,
                 MechanicSounds = Sounds,
                 SoundParent = Node,
@@ -307,9 +272,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             Sounds,
             _mainCamera,
             _inputController,
-            _itemColliderRadius,
-            _dragSortingOrder,
-            _dragSoundThreshold,
+            _tuning,
             grabScale,
             _crusherResultSprite,
             _destroyToken
@@ -347,7 +310,13 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         try
         {
             await _postFillPhaseController!.SetupAsync(_ingredients);
-            SetupPostFillHintsAsync().Forget();
+            _hints!
+                .SetupPostFillHintsAsync(() =>
+                    _postFillPhaseController is { } postFill
+                        ? [.. _fillPhaseController!.Items.Where(item => !item.IsPlaced), .. postFill.Items]
+                        : null
+                )
+                .Forget();
         }
         catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
         catch (Exception error)
@@ -383,7 +352,7 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             _timingPhaseController.OnComplete += OnTimingPhaseComplete;
             _isTimingSubscribed = true;
             _timingPhaseController.ShowStartButton();
-            SetupTimingHintsAsync().Forget();
+            _hints!.SetupTimingHintsAsync().Forget();
         }
         catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
         catch (Exception error)
@@ -406,77 +375,5 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
         _isTimingSubscribed = false;
     }
 
-    private async Task SetupFillHintsAsync()
-    {
-        try
-        {
-            await Wait.Frame(_destroyToken);
-            await RegisterDragHintsAsync([.. _fillPhaseController!.Items]);
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.FillHintsFailed(error);
-        }
-    }
-
-    private async Task SetupPostFillHintsAsync()
-    {
-        try
-        {
-            await Wait.Frame(_destroyToken);
-            if (_postFillPhaseController is not { } postFill)
-                return;
-
-            var waiting = _fillPhaseController!.Items.Where(item => !item.IsPlaced);
-            await RegisterDragHintsAsync([.. waiting, .. postFill.Items]);
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.PostFillHintsFailed(error);
-        }
-    }
-
-    /// <summary>An item pulses a while, then the hand drags that very item into the jug.</summary>
-    private async Task RegisterDragHintsAsync(List<CrusherItem> items)
-    {
-        var subjects = items.Select(item => HintableOf(item.Node)).ToList();
-        if (subjects.Count == 0)
-            return;
-
-        var target = HintableOf(_bowlArea!.Node);
-        var pulse = new CrusherLongPulseHint(new BaseHintData(subjects));
-        var drag = new CrusherFillDragHint(
-            new ExpandedHintData(subjects, [target]),
-            isDismissible: true,
-            () => pulse.LastUsedSubject
-        );
-        IHintMover[] movers = [pulse, drag];
-        await Hints.RegisterHintAsync(movers, _inputController, MechanicType.None, null, dismissOnEmptyTap: true);
-        Hints.RegisterAutoHints(movers);
-    }
-
-    private async Task SetupTimingHintsAsync()
-    {
-        try
-        {
-            await Wait.Frame(_destroyToken);
-            if (_startButton is not { } button)
-                return;
-
-            var hintData = new BaseHintData([HintableOf(button.Node)]);
-            IHintMover[] movers = [new CrusherLongPulseHint(hintData), new TapHint(hintData)];
-            await Hints.RegisterHintAsync(movers, _inputController, MechanicType.None, null, dismissOnEmptyTap: true);
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.TimingHintsFailed(error);
-        }
-    }
-
-    private static HintableItem HintableOf(Node node) => node.Get<HintableItem>() ?? node.Add(new HintableItem());
-
-    private void DisableHints() => HintsService.Existing?.DisableAllHints();
+    private static void DisableHints() => CrusherHintController.DisableHints();
 }

@@ -9,9 +9,7 @@ public sealed record CrusherFillContext
     public required Node Parent { get; init; }
     public required CrusherBowlArea BowlArea { get; init; }
     public required IReadOnlyList<CrusherSpawnPoint> ItemSpawnPoints { get; init; }
-    public float ItemColliderRadius { get; init; }
-    public int DragSortingOrder { get; init; }
-    public float DragSoundThreshold { get; init; }
+    public CrusherTuning Tuning { get; init; } = new();
     public required CrusherSkeletonView SkeletonView { get; init; }
     public CrusherSounds? MechanicSounds { get; init; }
     public required Camera MainCamera { get; init; }
@@ -21,8 +19,4 @@ public sealed record CrusherFillContext
     public IReadOnlyList<Vector3>? ExtendedSpawnPositions { get; init; }
     public CancellationToken DestroyToken { get; init; }
     public float GrabScale { get; init; }
-    public float ItemDropDuration { get; init; }
-    public float ItemReturnDuration { get; init; }
-    public float ItemLiftDuration { get; init; }
-    public float ItemReturnHoverHeight { get; init; }
 }

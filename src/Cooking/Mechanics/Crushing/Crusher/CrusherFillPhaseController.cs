@@ -17,8 +17,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     private readonly Node _parent;
     private readonly CrusherBowlArea _bowlArea;
     private readonly IReadOnlyList<CrusherSpawnPoint> _itemSpawnPoints;
-    private readonly float _itemColliderRadius;
-    private readonly int _dragSortingOrder;
+    private readonly CrusherTuning _tuning;
     private readonly CrusherSkeletonView _skeletonView;
     private readonly CrusherSounds? _mechanicSounds;
     private readonly bool _isExtended;
@@ -26,10 +25,6 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     private readonly IReadOnlyList<Vector3>? _extendedSpawnPositions;
     private readonly CancellationToken _destroyToken;
     private readonly float _grabScale;
-    private readonly float _itemDropDuration;
-    private readonly float _itemReturnDuration;
-    private readonly float _itemLiftDuration;
-    private readonly float _itemReturnHoverHeight;
 
     private List<Ingredient> _ingredients = [];
     private IReadOnlyList<CrusherSlotMapping> _slotMappings = [];
@@ -37,10 +32,10 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     private bool _isItemAnimating;
 
     public CrusherFillPhaseController(CrusherFillContext context)
-        : base(context.InputController, context.MainCamera, context.DragSoundThreshold)
+        : base(context.InputController, context.MainCamera, context.Tuning.DragSoundThreshold)
     {
         (_parent, _bowlArea, _itemSpawnPoints) = (context.Parent, context.BowlArea, context.ItemSpawnPoints);
-        (_itemColliderRadius, _dragSortingOrder) = (context.ItemColliderRadius, context.DragSortingOrder);
+        _tuning = context.Tuning;
         (_skeletonView, _mechanicSounds) = (context.SkeletonView, context.MechanicSounds);
         (_isExtended, _selectedIngredients) = (context.IsExtended, context.SelectedIngredients);
         (_extendedSpawnPositions, _destroyToken, _grabScale) = (
@@ -48,8 +43,6 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
             context.DestroyToken,
             context.GrabScale
         );
-        (_itemDropDuration, _itemReturnDuration) = (context.ItemDropDuration, context.ItemReturnDuration);
-        (_itemLiftDuration, _itemReturnHoverHeight) = (context.ItemLiftDuration, context.ItemReturnHoverHeight);
     }
 
     /// <summary>Raised once, when every item is in the blender or the phase was skipped.</summary>
@@ -153,7 +146,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
         node.Name = "Item_" + ingredient.Name;
         node.Position = position;
         if (node.Get<Collider>() is null)
-            node.Add(new CircleCollider { Radius = _itemColliderRadius, IsTrigger = true });
+            node.Add(new CircleCollider { Radius = _tuning.ItemColliderRadius, IsTrigger = true });
         if (
             ingredient is { FillIngredientIsUseSkinName: true, FillIngredientSkinName: not "" }
             && node.GetInChildren<Engine.Rigs.Rig>() is { } rig
@@ -163,15 +156,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
             rig.ResetSlots();
         }
         var item = node.Get<CrusherItem>() ?? node.Add(new CrusherItem());
-        item.SetupFromPrefab(
-            ingredient,
-            _mechanicSounds,
-            _dragSortingOrder,
-            _itemDropDuration,
-            _itemReturnDuration,
-            _itemLiftDuration,
-            _itemReturnHoverHeight
-        );
+        item.SetupFromPrefab(ingredient, _mechanicSounds, _tuning);
         item.SetGrabScale(_grabScale);
         item.CaptureInitialPosition();
         return item;
@@ -188,17 +173,9 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
                 Order = order,
             }
         );
-        node.Add(new CircleCollider { Radius = _itemColliderRadius, IsTrigger = true });
+        node.Add(new CircleCollider { Radius = _tuning.ItemColliderRadius, IsTrigger = true });
         var item = node.Add(new CrusherItem());
-        item.Setup(
-            ingredient.View,
-            _mechanicSounds,
-            _dragSortingOrder,
-            _itemDropDuration,
-            _itemReturnDuration,
-            _itemLiftDuration,
-            _itemReturnHoverHeight
-        );
+        item.Setup(ingredient.View, _mechanicSounds, _tuning);
         return item;
     }
 

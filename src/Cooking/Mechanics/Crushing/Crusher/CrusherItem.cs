@@ -26,28 +26,16 @@ public sealed class CrusherItem : Component
     [Authored]
     private float _grabScale = 0.85f;
 
-    [Authored]
-    private float _dropDuration = 0.35f;
-
-    [Authored]
-    private float _returnDuration = 0.3f;
-
-    [Authored]
-    private float _liftDuration = 0.1f;
-
-    [Authored]
-    private float _returnHoverHeight = 2;
-
     private Vector3 _initialWorldPosition;
     private Vector2 _initialScale = Vector2.One;
     private Vector3 _ingredientsInitialLocalPos;
     private int[] _ingredientsInitialSortingOrders = [];
     private int _initialSortingLayerID;
     private int _initialSortingOrder;
-    private int _dragSortingOrder;
     private Collider? _collider;
     private Sequence? _activeSequence;
     private CrusherSounds? _sounds;
+    private CrusherTuning _tuning = new();
     private bool _isDragSoundPlaying;
     private SortingGroup? _sortingGroup;
     private int _initialSortingGroupOrder;
@@ -73,35 +61,19 @@ public sealed class CrusherItem : Component
 
     protected override void OnDestroy() => KillActive();
 
-    public void Setup(
-        Sprite? sprite,
-        CrusherSounds? sounds,
-        int dragSortingOrder,
-        float dropDuration,
-        float returnDuration,
-        float liftDuration,
-        float returnHoverHeight
-    )
+    public void Setup(Sprite? sprite, CrusherSounds? sounds, CrusherTuning tuning)
     {
         CaptureOnCreation();
         _spriteRenderer?.Sprite = sprite;
-        KeepSettings(sounds, dragSortingOrder, dropDuration, returnDuration, liftDuration, returnHoverHeight);
+        (_sounds, _tuning) = (sounds, tuning);
         (IsPlaced, IsDragging, IsPrefabBased) = (false, false, false);
     }
 
-    public void SetupFromPrefab(
-        Ingredient ingredient,
-        CrusherSounds? sounds,
-        int dragSortingOrder,
-        float dropDuration,
-        float returnDuration,
-        float liftDuration,
-        float returnHoverHeight
-    )
+    public void SetupFromPrefab(Ingredient ingredient, CrusherSounds? sounds, CrusherTuning tuning)
     {
         CaptureOnCreation();
         SourceIngredient = ingredient;
-        KeepSettings(sounds, dragSortingOrder, dropDuration, returnDuration, liftDuration, returnHoverHeight);
+        (_sounds, _tuning) = (sounds, tuning);
         (IsPlaced, IsDragging, IsPrefabBased) = (false, false, true);
         _sortingGroup = Node.Get<SortingGroup>();
         _initialSortingGroupOrder = _sortingGroup?.Order ?? 0;
@@ -129,7 +101,7 @@ public sealed class CrusherItem : Component
 
         KillActive();
         IsDragging = true;
-        SetDragSortingOrder(_dragSortingOrder);
+        SetDragSortingOrder(_tuning.DragSortingOrder);
         DragTransform.Scale(_initialScale * _grabScale, GrabSeconds).Eased(Ease.OutBack);
         _sounds?.ItemGrabSound.Play(this);
     }
@@ -160,9 +132,9 @@ public sealed class CrusherItem : Component
         StopDragSound();
         DragTransform.Scale(_initialScale, UngrabSeconds);
         var flight = DragTransform
-            .MoveThrough([hoverWorldPos, targetWorldPos], _liftDuration + _dropDuration)
+            .MoveThrough([hoverWorldPos, targetWorldPos], _tuning.ItemLiftDuration + _tuning.ItemDropDuration)
             .Eased(Ease.OutSine);
-        _activeSequence = new Sequence(Node).Then(flight).At(_liftDuration, RestoreLayer);
+        _activeSequence = new Sequence(Node).Then(flight).At(_tuning.ItemLiftDuration, RestoreLayer);
         _activeSequence.OnComplete(() =>
         {
             _sounds?.ItemDropSound.Play(this);
@@ -180,15 +152,15 @@ public sealed class CrusherItem : Component
         var home = _ingredientsVisual is not null
             ? Vector2.Transform(_ingredientsInitialLocalPos.XY, Node.LocalToWorld).WithZ(DragTransform.Position.Z)
             : _initialWorldPosition;
-        var seconds = _liftDuration + _returnDuration;
+        var seconds = _tuning.ItemLiftDuration + _tuning.ItemReturnDuration;
         _activeSequence = new Sequence(Node)
             .Then(
                 DragTransform
-                    .MoveThrough([home + Vector3.UnitY * _returnHoverHeight, home], seconds)
+                    .MoveThrough([home + Vector3.UnitY * _tuning.ItemReturnHoverHeight, home], seconds)
                     .Eased(Ease.OutSine)
             )
             .With(DragTransform.Scale(_initialScale, seconds).Eased(Ease.OutCubic))
-            .At(_liftDuration, RestoreLayer);
+            .At(_tuning.ItemLiftDuration, RestoreLayer);
         _activeSequence.OnComplete(() => onComplete?.Invoke());
     }
 
@@ -293,23 +265,6 @@ public sealed class CrusherItem : Component
         if (_spriteRenderer is { } sprite)
             (_initialSortingLayerID, _initialSortingOrder) = (sprite.SortingLayer, sprite.Order);
     }
-
-    private void KeepSettings(
-        CrusherSounds? sounds,
-        int dragSortingOrder,
-        float dropDuration,
-        float returnDuration,
-        float liftDuration,
-        float returnHoverHeight
-    ) =>
-        (_sounds, _dragSortingOrder, _dropDuration, _returnDuration, _liftDuration, _returnHoverHeight) = (
-            sounds,
-            dragSortingOrder,
-            dropDuration,
-            returnDuration,
-            liftDuration,
-            returnHoverHeight
-        );
 
     private void StopDragSound()
     {

@@ -16,13 +16,11 @@ public sealed class CrusherPostFillPhaseController(
     CrusherSounds? mechanicSounds,
     Camera mainCamera,
     InputController inputController,
-    float itemColliderRadius,
-    int dragSortingOrder,
-    float dragSoundThreshold,
+    CrusherTuning tuning,
     float grabScale,
     SpriteRenderer? crusherResultSprite,
     CancellationToken destroyToken
-) : CrusherDragPhase(inputController, mainCamera, dragSoundThreshold)
+) : CrusherDragPhase(inputController, mainCamera, tuning.DragSoundThreshold)
 {
     public const string ResultRevealingSubKey = "-crusher";
     private const string DoneEvent = "done";
@@ -32,17 +30,12 @@ public sealed class CrusherPostFillPhaseController(
     private const int PlacingOrder = 12;
     private const float PlacingScaleSeconds = 0.15f;
     private const float PlacingMoveSeconds = 0.35f;
-    private const float DropSeconds = 0.35f;
-    private const float ReturnSeconds = 0.3f;
-    private const float LiftSeconds = 0.1f;
-    private const float ReturnHoverHeight = 2;
 
     private readonly Node _parent = parent;
     private readonly CrusherBowlArea _bowlArea = bowlArea;
     private readonly CrusherSkeletonView _skeletonView = skeletonView;
     private readonly CrusherSounds? _mechanicSounds = mechanicSounds;
-    private readonly float _itemColliderRadius = itemColliderRadius;
-    private readonly int _dragSortingOrder = dragSortingOrder;
+    private readonly CrusherTuning _tuning = tuning;
     private readonly float _grabScale = grabScale;
     private readonly SpriteRenderer? _crusherResultSprite = crusherResultSprite;
     private readonly CancellationToken _destroyToken = destroyToken;
@@ -142,17 +135,9 @@ public sealed class CrusherPostFillPhaseController(
         }
         rig?.Loop(ingredient.IsSubKeyForIdle ? "idle" + ingredient.SubKey : "idle");
         if (node.Get<Collider>() is null)
-            node.Add(new CircleCollider { Radius = _itemColliderRadius, IsTrigger = true });
+            node.Add(new CircleCollider { Radius = _tuning.ItemColliderRadius, IsTrigger = true });
         var item = node.Get<CrusherItem>() ?? node.Add(new CrusherItem());
-        item.SetupFromPrefab(
-            ingredient,
-            _mechanicSounds,
-            _dragSortingOrder,
-            DropSeconds,
-            ReturnSeconds,
-            LiftSeconds,
-            ReturnHoverHeight
-        );
+        item.SetupFromPrefab(ingredient, _mechanicSounds, _tuning);
         item.SetGrabScale(_grabScale);
         return item;
     }

@@ -9,7 +9,7 @@ public sealed record CrusherTimingContext
     public Button? StartButton { get; init; }
     public TimeProgressBar? ProgressBar { get; init; }
     public string ActionAnimationName { get; init; } = "";
-    public float ProgressBarFadeDuration { get; init; }
+    public CrusherTuning Tuning { get; init; } = new();
     public required CrusherSkeletonView SkeletonView { get; init; }
     public CrusherSounds? MechanicSounds { get; init; }
     public required Node SoundParent { get; init; }

@@ -13,7 +13,7 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
     private readonly Button? _startButton = context.StartButton;
     private readonly TimeProgressBar? _progressBar = context.ProgressBar;
     private readonly string _actionAnimationName = context.ActionAnimationName;
-    private readonly float _progressBarFadeDuration = context.ProgressBarFadeDuration;
+    private readonly CrusherTuning _tuning = context.Tuning;
     private readonly CrusherSkeletonView _skeletonView = context.SkeletonView;
     private readonly CrusherSounds? _mechanicSounds = context.MechanicSounds;
     private readonly Node _soundParent = context.SoundParent;
@@ -45,7 +45,9 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
             sprite.Alpha = 0;
         bar.Node.Active = true;
         _mechanicSounds?.ProgressBarAppearSound.Play(_soundParent);
-        await Task.WhenAll(sprites.Select(sprite => sprite.Fade(1, _progressBarFadeDuration).Until(_destroyToken)));
+        await Task.WhenAll(
+            sprites.Select(sprite => sprite.Fade(1, _tuning.ProgressBarFadeDuration).Until(_destroyToken))
+        );
     }
 
     public void ShowStartButton()

@@ -11,9 +11,7 @@ public sealed record CrusherTransitionContext
     public Node? Lid { get; init; }
     public IReadOnlyList<Node> Stage2Parts { get; init; } = [];
     public string Stage2AnimationName { get; init; } = "";
-    public float PlateExitDuration { get; init; }
-    public float CrusherMoveDuration { get; init; }
-    public float LidDropDuration { get; init; }
+    public CrusherTuning Tuning { get; init; } = new();
     public CrusherMechanicData? MechanicData { get; init; }
     public CrusherSounds? MechanicSounds { get; init; }
     public required Node SoundParent { get; init; }

@@ -102,4 +102,7 @@ internal static class FrontMixerLog
 
     public static void HoldEvent(int pointerId, Vector2 position) =>
         Log.Debug($"[FrontMixerInputHandler] Hold event: {pointerId} at {position}");
+
+    public static void QueuedActionFailed(Exception error) =>
+        Log.Error("Error executing queued action: " + error.Message);
 }

@@ -31,7 +31,7 @@ public sealed class VantleMainThreadDispatcher : ComponentSingleton<VantleMainTh
             }
             catch (Exception exception)
             {
-                Log.Error("Error executing queued action: " + exception.Message);
+                FrontMixerLog.QueuedActionFailed(exception);
             }
         }
     }

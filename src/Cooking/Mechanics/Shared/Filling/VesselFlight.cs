@@ -11,17 +11,18 @@ public sealed record VesselFlightTuning(float Seconds, float CarriedZ, float ZSt
 /// Carries the items of a step that fills a vessel: one follows its finger, one released flies into the vessel, and
 /// each that lands there lies a little nearer than the one before.
 /// </summary>
-public abstract class VesselFlight<TItem>(CarriedItemStates<TItem> states, VesselFlightTuning tuning)
+public abstract class VesselFlight<TItem>(CarriedItemStates<TItem> stateManager, VesselFlightTuning tuning)
     where TItem : CarriedItem<TItem>
 {
     private float _currentZDepth;
 
-    protected CarriedItemStates<TItem> States => states;
+    protected CarriedItemStates<TItem> States { get; } =
+        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
     protected VesselFlightTuning Tuning => tuning;
 
     /// <summary>When the item's action is over, it is no longer in flight, and then the step hears of it.</summary>
     public void SetupSlotCallbacks(TItem item, Action<TItem>? onComplete) =>
-        CarriedItemFlight.WhenFinished(item, states, onComplete);
+        CarriedItemFlight.WhenFinished(item, States, onComplete);
 
     /// <summary>Only its tween ends it.</summary>
     public async Task MoveItemAsync(TItem? item, Vector3 targetPosition, float duration, bool withJumpMove)

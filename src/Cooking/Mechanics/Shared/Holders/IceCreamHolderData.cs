@@ -19,7 +19,7 @@ public sealed class IceCreamHolderData : DataAsset
         if (_entries.Find(entry => entry.Holder == holder) is { } entry)
             return entry.HolderPrefab;
 
-        Log.Warning($"[IceCreamHolderData] No holder template for IceCreamHolder: {holder}");
+        MechanicKitLog.NoHolderTemplate(holder);
         return null;
     }
 }

@@ -62,7 +62,7 @@ public sealed class ItemShelf : Component
             return;
 
         _homePositions.Remove(item);
-        Log.Debug($"[ItemShelf] Item removed. Remaining: {ItemCount}");
+        MechanicKitLog.ShelfItemRemoved(ItemCount);
         OnItemRemoved?.Invoke(item);
         if (_autoCenterOnRemove)
             Arrange(isAnimated: true);

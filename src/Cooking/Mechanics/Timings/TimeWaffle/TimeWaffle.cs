@@ -112,6 +112,11 @@ public sealed class TimeWaffle : VesselFilling<TimeWaffleData, TimeWaffleSounds,
     protected override void CleanupSystems()
     {
         base.CleanupSystems();
+        if (Vessel is { } iron)
+        {
+            iron.OnBatterSettled -= ActivateProgressBar;
+            iron.OnWaffleLanded -= GameCompletion;
+        }
         if (_progressBar is not { } bar)
             return;
 
@@ -142,7 +147,11 @@ public sealed class TimeWaffle : VesselFilling<TimeWaffleData, TimeWaffleSounds,
         Sounds.BigDishAppearSound.Play(this);
         await _view.ShowVessel(_vesselPosition, _yOffSet, Input);
         if (Vessel is { } iron)
-            (iron.TimeWaffleSounds, iron.TimeWaffle) = (Sounds, this);
+        {
+            (iron.TimeWaffleSounds, iron.StepToken) = (Sounds, Token);
+            iron.OnBatterSettled += ActivateProgressBar;
+            iron.OnWaffleLanded += GameCompletion;
+        }
         _view.CreateSlots();
     }
 

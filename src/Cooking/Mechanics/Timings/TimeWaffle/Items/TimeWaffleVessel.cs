@@ -69,7 +69,15 @@ public class TimeWaffleVessel : Component
     public string? SteamIdle { get; private set; }
 
     public TimeWaffleSounds TimeWaffleSounds { get; set; } = new();
-    public TimeWaffle? TimeWaffle { get; set; }
+
+    /// <summary>The step's own token, which ends the iron's waits with the step; without one, the iron's.</summary>
+    public CancellationToken StepToken { get; set; }
+
+    /// <summary>The batter has spread and settled: the bar may come down, and the lid shuts.</summary>
+    public event Action? OnBatterSettled;
+
+    /// <summary>The waffle has landed on the plate.</summary>
+    public event Action? OnWaffleLanded;
 
     /// <summary>The waffle has landed on the plate.</summary>
     public bool IsCompleted { get; private set; }
@@ -77,7 +85,7 @@ public class TimeWaffleVessel : Component
     public SpriteRenderer? WaffleSprite => _waffleSprite;
     public SpriteRenderer? Plate => _plate;
 
-    private CancellationToken Token => TimeWaffle?.Token ?? DestroyToken;
+    private CancellationToken Token => StepToken.CanBeCanceled ? StepToken : DestroyToken;
 
     public virtual void ReactToIngredient(TimeWaffleItem item, Action? actionOnComplete)
     {
@@ -98,7 +106,7 @@ public class TimeWaffleVessel : Component
                 container.Queue(DoughIdle, loop: true, track: DoughTrack);
             }
             await Wait.Seconds(DoughActionSeconds() + DoughSettleSeconds, Token);
-            TimeWaffle?.ActivateProgressBar();
+            OnBatterSettled?.Invoke();
             PlayClosing();
         }
         catch (OperationCanceledException) when (Token.IsCancellationRequested) { }
@@ -183,7 +191,7 @@ public class TimeWaffleVessel : Component
         void Land()
         {
             IsCompleted = true;
-            TimeWaffle?.GameCompletion();
+            OnWaffleLanded?.Invoke();
         }
     }
 
