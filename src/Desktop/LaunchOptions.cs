@@ -23,7 +23,11 @@ public sealed class LaunchOptions
         "Server addresses and keys."
     );
     private readonly Option<string> _link = Described<string>("--link", "URL", "Start as if opened by this link.");
-    private readonly Option<bool> _verbose = Described<bool>("--verbose", null, "Show the whole log on the console.");
+    private readonly Option<bool> _verbose = Described<bool>(
+        "--verbose",
+        null,
+        "Write the whole log, traces of every frame too, to the console and game.log."
+    );
 
     /// <summary>Adds the options to a command.</summary>
     public LaunchOptions(Command command)

@@ -82,9 +82,10 @@ public static class WindowHost
 
     private static Logger OpenLog(Launch launch)
     {
-        var logger = new Logger();
-        logger.Written += new ConsoleLog(Console.Error, launch.IsVerbose ? LogLevel.Debug : LogLevel.Warning).Write;
-        logger.Written += new LogFile(launch.DataFolder, launch.IsVerbose ? LogLevel.Debug : LogLevel.Info).Write;
+        var isVerbose = launch.IsVerbose || launch.Settings.IsVerbose;
+        var logger = new Logger { Threshold = isVerbose ? LogLevel.Trace : LogLevel.Debug };
+        logger.Written += new ConsoleLog(Console.Error, isVerbose ? LogLevel.Trace : LogLevel.Warning).Write;
+        logger.Written += new LogFile(launch.DataFolder, isVerbose ? LogLevel.Trace : LogLevel.Info).Write;
         logger.Write(LogLevel.Info, $"{Game.Title} starts, with its data in {launch.DataFolder}.");
         return logger;
     }

@@ -3,6 +3,9 @@ namespace Tamsel.Engine;
 /// <summary>The current app's log. An error fails any test or workbench run that did not expect it.</summary>
 public static class Log
 {
+    /// <summary>For a line of every frame: the logger drops it unless it was asked for the whole log.</summary>
+    public static void Trace(string message) => App.Current.Log.Write(LogLevel.Trace, message);
+
     public static void Debug(string message) => App.Current.Log.Write(LogLevel.Debug, message);
 
     public static void Info(string message) => App.Current.Log.Write(LogLevel.Info, message);

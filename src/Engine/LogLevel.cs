@@ -2,7 +2,10 @@ namespace Tamsel.Engine;
 
 public enum LogLevel
 {
-    /// <summary>Chatter that helps only while tracing a fault: kept out of the log unless it is asked for.</summary>
+    /// <summary>A line for every frame or every move of a finger: dropped unless the whole log is asked for.</summary>
+    Trace,
+
+    /// <summary>A line for every touch and every decision, in the log file only when it is asked for.</summary>
     Debug,
     Info,
     Warning,

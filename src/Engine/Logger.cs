@@ -9,7 +9,7 @@ public sealed class Logger
 
     public event Action<LogLevel, string>? Written;
 
-    /// <summary>Lines below this level are dropped before anyone hears them.</summary>
+    /// <summary>Lines below this level are dropped before anyone hears them: traces, unless they are asked for.</summary>
     public LogLevel Threshold { get; set; } = LogLevel.Debug;
 
     public void Write(LogLevel level, string message)

@@ -36,11 +36,20 @@ public sealed class CommandLineTests
         Assert.Contains("no display", File.ReadAllText(Path.Combine(folder.Path, "game.log")));
     }
 
-    [Fact]
-    public void A_second_game_on_the_same_data_says_so_and_leaves_it_alone()
+    // What is done to the lock's file while the first game runs does not let a second one in.
+    [Theory]
+    [InlineData("")]
+    [InlineData("deleted")]
+    [InlineData("made a folder")]
+    public void A_second_game_on_the_same_data_says_so_and_leaves_it_alone(string lockFile)
     {
         using var folder = new ScratchFolder();
         using var first = DataFolder.Claim(folder.Path);
+        var held = Path.Combine(folder.Path, "game.lock");
+        if (lockFile.Length > 0)
+            File.Delete(held);
+        if (lockFile == "made a folder")
+            Directory.CreateDirectory(held);
 
         using var second = ChildProcess.Own(
             "TamselCooking",
@@ -50,6 +59,19 @@ public sealed class CommandLineTests
 
         Assert.Equal(1, second.WaitForExit());
         Assert.Contains("already", Assert.Single(second.Lines));
+        Assert.False(File.Exists(Path.Combine(folder.Path, "game.log")));
+    }
+
+    [Fact]
+    public void A_lock_that_cannot_be_taken_refuses_the_start_in_one_line()
+    {
+        using var folder = new ScratchFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, "game.lock", "inside"));
+
+        using var game = ChildProcess.Own("TamselCooking", ["--data", folder.Path], ("SDL_VIDEO_DRIVER", "offscreen"));
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains("game.lock", Assert.Single(game.Lines));
         Assert.False(File.Exists(Path.Combine(folder.Path, "game.log")));
     }
 

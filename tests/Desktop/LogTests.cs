@@ -22,16 +22,35 @@ public sealed class LogTests
     [Theory]
     [InlineData(LogLevel.Info, new[] { "kept" })]
     [InlineData(LogLevel.Debug, new[] { "chatter", "kept" })]
+    [InlineData(LogLevel.Trace, new[] { "frame", "chatter", "kept" })]
     public void The_log_file_leaves_out_chatter_unless_it_is_asked_for(LogLevel lowest, string[] expected)
     {
         using var folder = new ScratchFolder();
         var log = new LogFile(folder.Path, lowest);
 
+        log.Write(LogLevel.Trace, "frame");
         log.Write(LogLevel.Debug, "chatter");
         log.Write(LogLevel.Info, "kept");
 
         var lines = File.ReadLines(Path.Combine(folder.Path, "game.log"));
         Assert.Equal(expected, lines.Select(line => line.Split(' ').Last()));
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "chatter" })]
+    [InlineData(true, new[] { "frame", "chatter" })]
+    public void A_trace_is_dropped_before_anyone_hears_it_unless_traces_are_asked_for(bool isTracing, string[] heard)
+    {
+        var logger = new Logger();
+        if (isTracing)
+            logger.Threshold = LogLevel.Trace;
+        List<string> lines = [];
+        logger.Written += (_, message) => lines.Add(message);
+
+        logger.Write(LogLevel.Trace, "frame");
+        logger.Write(LogLevel.Debug, "chatter");
+
+        Assert.Equal(heard, lines);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class RealWindowTests
     [InlineData("SDL_OPENGL_LIBRARY", "no-such-library.so", "drawn by the processor", "There is no OpenGL")]
     // The test's display refuses indirect contexts, so OpenGL fails only as the context is made.
     [InlineData("LIBGL_ALWAYS_INDIRECT", "1", "drawn by the processor", "OpenGL failed as it started")]
+    // An OpenGL too old to draw with starts, and then is given up with what it is.
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "1.0", "drawn by the processor", "slow. It offers OpenGL 1.0")]
     public void The_tomato_follows_a_drag_in_a_resized_window(
         string variable,
         string value,

@@ -1,6 +1,9 @@
 namespace Tamsel.Cooking.Hints;
 
-/// <summary>What the hint service writes to the log: all of it a trace of the idle time, the presses and the hints.</summary>
+/// <summary>
+/// What the hint service writes to the log: the idle time, the presses and the hints. The hit test of every touch and
+/// its release are traces.
+/// </summary>
 internal static class HintsLog
 {
     public static void Inactive(float seconds) =>
@@ -20,13 +23,13 @@ internal static class HintsLog
 
     public static void ShowCancelled() => Log.Debug("ShowHint was cancelled.");
 
-    public static void Hit(Collider? hit) => Log.Debug($"=== === === )OnUserActivity( hit: {hit}");
+    public static void Hit(Collider? hit) => Log.Trace($"=== === === )OnUserActivity( hit: {hit}");
 
-    public static void Touched(string name) => Log.Debug($"OnUserActivity touched [{name}]");
+    public static void Touched(string name) => Log.Trace($"OnUserActivity touched [{name}]");
 
-    public static void Released(bool isShowing) => Log.Debug($"--- OnUserInactivity1 _isShowing: {isShowing}");
+    public static void Released(bool isShowing) => Log.Trace($"--- OnUserInactivity1 _isShowing: {isShowing}");
 
-    public static void ReleaseCounted() => Log.Debug("--- OnUserInactivity2");
+    public static void ReleaseCounted() => Log.Trace("--- OnUserInactivity2");
 
     public static void TooManyWrong(bool isShowing, int count) =>
         Log.Debug($"HandleWrongActionsAsync22 _isShowing: {isShowing} _wrongActionsCount: {count}");

@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Tamsel.Desktop.Windowing;
 
 internal sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* context, GlSurface surface)
     : Display(window)
 {
     private const int ChannelBits = 8;
+    private const uint GlRenderer = 0x1F01;
+    private const uint GlVersion = 0x1F02;
 
     private bool? _isTimed;
 
@@ -31,7 +35,7 @@ internal sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* c
             return new GlDisplay(window, context, surface);
         }
 
-        whyNot = Fault(trap) ?? ("OpenGL could not start", SDL_GetError() ?? "");
+        whyNot = Fault(trap) ?? ("OpenGL could not start", Reason(context));
         surface?.Dispose();
         if (context is not null)
             SDL_GL_DestroyContext(context);
@@ -52,6 +56,24 @@ internal sealed unsafe class GlDisplay(SDL_Window* window, SDL_GLContextState* c
         _isTimed = isTimed;
         surface.Flush(wait: isTimed);
         SDL_GL_SwapWindow(Window);
+    }
+
+    /// <summary>What the system said; where it said nothing, which OpenGL it gave, too old or too poor to draw with.</summary>
+    private static string Reason(SDL_GLContextState* context)
+    {
+        if (SDL_GetError() is { Length: > 0 } said)
+            return said;
+        if (context is null)
+            return "The system gave no reason.";
+
+        var getString = (delegate* unmanaged[Cdecl]<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string? Ask(uint name) =>
+            getString is null ? null
+            : Marshal.PtrToStringUTF8((nint)getString(name)) is { Length: > 0 } text ? text
+            : null;
+        return Ask(GlVersion) is { } version
+            ? $"It offers OpenGL {version} on {Ask(GlRenderer) ?? "an unknown renderer"}, which cannot draw the game."
+            : "It offers an OpenGL that does not say its version.";
     }
 
     private static (string, string)? Fault(XErrorTrap trap) =>

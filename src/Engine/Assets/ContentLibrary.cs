@@ -73,6 +73,11 @@ public sealed class ContentLibrary
     public T ParsedFrom<T>(Entry entry, Func<Entry, T> parse)
         where T : class => (T)_parsedEntries.GetValue(entry, key => parse(key));
 
+    /// <summary>The entries of YAML that lies outside the library, such as a copy that a program carries.</summary>
+    /// <param name="file">Where the faults are said to lie.</param>
+    /// <exception cref="ContentException">It is no YAML.</exception>
+    public static Entry ParseYaml(string file, byte[] bytes) => YamlParser.Parse(file, bytes);
+
     /// <summary>A YAML file or one of its top-level entries, with every <c>extends</c> worked in.</summary>
     public Entry Document(string path) => Extension.Document(this, path, []);
 

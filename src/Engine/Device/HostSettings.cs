@@ -1,8 +1,8 @@
 namespace Tamsel.Engine.Device;
 
 /// <summary>
-/// Every address and key of the world outside. All are empty by default, and an empty address means no request.
-/// <c>settings.sample.yaml</c> says what each is for.
+/// Every address and key of the world outside, and how much the log says. All are empty by default, and an empty
+/// address means no request. <c>settings.sample.yaml</c> says what each is for.
 /// </summary>
 public sealed class HostSettings
 {
@@ -26,6 +26,9 @@ public sealed class HostSettings
 
     /// <summary>A secret: never log it.</summary>
     public string AttributionKey { get; init; } = "";
+
+    /// <summary>The whole log, traces of every frame too, as <c>--verbose</c> asks for it.</summary>
+    public bool IsVerbose { get; init; }
 
     public IEnumerable<string> Servers =>
         [StatisticsServer, ExperimentServer, VersionServer, ShelfServer, ParentsServer, ContentServer];

@@ -95,12 +95,15 @@ internal sealed class PreferenceStore : IFrameSystem, IDisposable
         }
     }
 
-    /// <summary>False for a file that is not a JSON object, which holds nothing to keep.</summary>
+    /// <summary>
+    /// False for a file that is not a JSON object, which holds nothing to keep. However deep a value is nested, it is
+    /// one damaged value of the file, and not a damaged file.
+    /// </summary>
     private static bool TryParse(string? text, [NotNullWhen(true)] out JsonDocument? file)
     {
         try
         {
-            file = JsonDocument.Parse(text ?? "", new() { AllowTrailingCommas = true });
+            file = JsonDocument.Parse(text ?? "", new() { AllowTrailingCommas = true, MaxDepth = int.MaxValue });
             if (file.RootElement.ValueKind == JsonValueKind.Object)
                 return true;
 

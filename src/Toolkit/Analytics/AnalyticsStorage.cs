@@ -79,13 +79,16 @@ internal sealed partial class AnalyticsStorage : IAnalyticsStorage
         {
             await MigrateFromPrefsAsync();
             var loaded = await LoadEventsFromDiskAsync();
-            var kept = CleanupExpiredEvents(loaded);
+            var fresh = CleanupExpiredEvents(loaded);
+            var kept = KeepNewest(fresh);
             // An event added while the files were read, and written after they were listed, waits on the disk for the
             // next start.
             lock (_lock)
                 _cachedEvents = kept.ToDictionary(stored => stored.InternalId);
-            if (loaded.Count > kept.Count)
-                AnalyticsStorageLog.CleanedUp(loaded.Count - kept.Count);
+            if (loaded.Count > fresh.Count)
+                AnalyticsStorageLog.CleanedUp(loaded.Count - fresh.Count);
+            if (fresh.Count > kept.Count)
+                AnalyticsStorageLog.EvictedAtStart(fresh.Count - kept.Count);
             AnalyticsStorageLog.Initialized(GetEventCount());
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
@@ -107,6 +110,15 @@ internal sealed partial class AnalyticsStorage : IAnalyticsStorage
                 DeleteEventFileAsync(stored.InternalId).Forget();
         }
         return kept;
+    }
+
+    /// <summary>The newest hundred, as a queue that was full when it was read; deletes the others.</summary>
+    private static List<AnalyticsEvent> KeepNewest(List<AnalyticsEvent> events)
+    {
+        var newestFirst = events.OrderByDescending(stored => stored.Timestamp).ToList();
+        foreach (var oldest in newestFirst.Skip(s_maxEventsStored))
+            DeleteEventFileAsync(oldest.InternalId).Forget();
+        return [.. newestFirst.Take(s_maxEventsStored)];
     }
 
     // Called under the lock. Of events with one time, the first met goes.

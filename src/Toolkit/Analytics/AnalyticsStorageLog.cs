@@ -37,6 +37,9 @@ internal static class AnalyticsStorageLog
     public static void Evicted(string? eventType) =>
         MMPLog.Log($"Storage limit reached. Removed oldest event: {eventType}");
 
+    public static void EvictedAtStart(int count) =>
+        MMPLog.Log($"Storage limit reached. Removed the {count} oldest events of those found.");
+
     public static void Saving(AnalyticsEvent analyticsEvent) =>
         MMPLog.Log($"Saving {analyticsEvent.EventType}: {JsonSerializer.Serialize(analyticsEvent, s_indented)}");
 

@@ -22,6 +22,12 @@ internal sealed class Term
             throw Place.Fault($"'{Name}' has no English text.");
     }
 
+    private Term(Term whole, string code)
+    {
+        (Name, Place) = (whole.Name, whole.Place);
+        _texts[code] = whole._texts[code];
+    }
+
     public string Name { get; }
     public Place Place { get; }
 
@@ -33,6 +39,9 @@ internal sealed class Term
 
     /// <summary>Null where the language has no text of its own.</summary>
     public Translation? Own(Language language) => _texts.TryGetValue(language.Code, out var text) ? text : null;
+
+    /// <summary>The same term with its English text alone.</summary>
+    public Term InEnglishOnly() => new(this, LanguageTable.English.Code);
 
     /// <summary>English stands in for a language that it lacks.</summary>
     public Translation In(Language language) =>

@@ -104,6 +104,7 @@ public sealed class InputTests
             """
         );
         game.Step();
+        game.App.Log.Threshold = LogLevel.Trace;
 
         Assert.Same(game.Find("Tray").Get<SpriteRenderer>(), Recorder.Hit<SpriteRenderer>(new(2, 0)));
         Assert.Null(Recorder.Hit<Camera>(new(-2, 0)));

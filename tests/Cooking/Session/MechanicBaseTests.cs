@@ -12,6 +12,8 @@ public sealed class MechanicBaseTests
 
     private static DishFile Dish => DishFile.Find("template")!;
 
+    private static bool IsSkipLine(string line) => line.Contains("SKIPPING") || line.Contains("Skipping mechanic");
+
     [Fact]
     public void Without_the_final_effect_the_last_step_celebrates_for_two_and_a_half_seconds_before_it_ends()
     {
@@ -30,6 +32,31 @@ public sealed class MechanicBaseTests
         Assert.Contains(game.Logged, line => line.Message == "[GameMechanic] Playing celebration prefab");
         game.Cook.Finish();
         Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Theory]
+    [InlineData("template", MechanicType.MechanicTemplate, "==SKIPPING==  Mechanic [MechanicTemplate]")]
+    [InlineData("salt", MechanicType.Salt, "==SKIPPING==  Mechanic [Salt]")]
+    [InlineData("fill", MechanicType.Fill, "[Fill] Skipping mechanic")]
+    [InlineData("soup-pot", MechanicType.Soup, "==SKIPPING== Mechanic [Soup]")]
+    public void A_skip_writes_one_line_and_ends_the_step_once_however_often_it_comes(
+        string dish,
+        MechanicType mechanic,
+        string line
+    )
+    {
+        using var game = TestGame.AtStep(dish, mechanic);
+        var (step, endings) = (game.Cook.AwaitStep()!, 0);
+        step.OnEndCooking += _ => endings++;
+
+        step.SkipMechanic();
+        step.SkipMechanic();
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+        step.SkipMechanic();
+        game.Wait(0.5f);
+
+        Assert.Equal(1, endings);
+        Assert.Equal([line], game.Logged.Select(entry => entry.Message).Where(IsSkipLine));
     }
 
     [Fact]

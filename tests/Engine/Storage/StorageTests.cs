@@ -78,8 +78,11 @@ public sealed class StorageTests : IDisposable
     [InlineData("\"Floats\":{\"volume\":0.5},", "", "volume")]
     [InlineData("{\"dishes\":3,\"cooked\":2}", "[3,2]", "dishes cooked")]
     [InlineData("{\"name\":\"Pizza\"}", "null", "name")]
+    [InlineData("\"name\":\"Pizza\"", "\"name\":{deep}", "name")]
     public void A_damaged_value_counts_as_none_and_the_rest_is_kept(string part, string damage, string lost)
     {
+        // Nested further than a JSON reader goes by itself, yet valid JSON.
+        damage = damage.Replace("{deep}", new string('[', 100) + new string(']', 100));
         const string Whole =
             "{\"Ints\":{\"dishes\":3,\"cooked\":2},\"Floats\":{\"volume\":0.5},\"Strings\":{\"name\":\"Pizza\"}}";
         Assert.Contains(part, Whole);

@@ -172,6 +172,23 @@ public sealed class EventPipelineTests : ServedTests
     }
 
     [Fact]
+    public void A_start_that_finds_more_than_a_hundred_events_keeps_the_newest_hundred()
+    {
+        const int Found = 150;
+        for (var age = 1; age <= Found; age++)
+            Leave($"old{age}", Start - age);
+
+        using TestGame game = new(Setup);
+        game.WaitUntil(() => Sender.GetPendingEventCount() > 0);
+        Assert.Equal(AnalyticsStorage.MaxEventsStored, Sender.GetPendingEventCount());
+        Flush(game);
+
+        string[] newest = [.. Enumerable.Range(1, AnalyticsStorage.MaxEventsStored).Select(age => $"old{age}")];
+        Assert.Equal(newest.Order(), Servers.Statistics.EventTypes.Order());
+        Assert.Empty(Files);
+    }
+
+    [Fact]
     public void A_start_drops_events_older_than_a_week_and_sets_a_broken_file_aside_once()
     {
         Leave("expired", Start - 604801);

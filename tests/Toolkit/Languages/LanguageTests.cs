@@ -1,4 +1,7 @@
+using Tamsel.Cooking;
+using Tamsel.Cooking.Hub;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Toolkit.Languages;
 
@@ -145,5 +148,59 @@ public sealed class LanguageTests
         check.CheckYaml(file);
 
         Assert.Contains(fault, Assert.Single(check.Faults).Message);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("damaged")]
+    public void A_text_file_that_is_missing_or_damaged_shows_in_English_and_is_named_once(string fault)
+    {
+        using var content = new ScratchFolder();
+        LayContentWithout(content.Path, "text/onboarding.yaml");
+        if (fault == "damaged")
+            content.Write("text/onboarding.yaml", "!Terms\nterms:\n  onboarding/button-next: { en: [Next");
+        ContentLibrary library = new(
+            [content.Path, Repository.FixtureFolder],
+            [.. Game.Assemblies, typeof(Repository).Assembly]
+        );
+        using var game = new TestGame(
+            new GameSetup
+            {
+                Content = library,
+                Device = new() { Language = "de" },
+            }
+        );
+        Prefs.SetInt(RestaurantIntroService.ShownKey, 1);
+
+        game.Open("Onboarding");
+        game.Wait(1);
+
+        var next = game.App.Scenes.FindAll<Localize>().First(localize => localize.Term == "onboarding/button-next");
+        Assert.Equal("Next", next.Node.Require<Label>().Text);
+        Assert.Single(
+            game.Logged,
+            line => line.Level == LogLevel.Warning && line.Message.Contains("text/onboarding.yaml")
+        );
+    }
+
+    /// <summary>The game's content but for one file, as links to what the repository holds.</summary>
+    private static void LayContentWithout(string folder, string missing)
+    {
+        var (from, to) = (Repository.ContentFolder, folder);
+        foreach (var step in missing.Split('/'))
+        {
+            Directory.CreateDirectory(to);
+            foreach (
+                var entry in Directory.EnumerateFileSystemEntries(from).Where(entry => Path.GetFileName(entry) != step)
+            )
+            {
+                var link = Path.Combine(to, Path.GetFileName(entry));
+                if (Directory.Exists(entry))
+                    Directory.CreateSymbolicLink(link, entry);
+                else
+                    File.CreateSymbolicLink(link, entry);
+            }
+            (from, to) = (Path.Combine(from, step), Path.Combine(to, step));
+        }
     }
 }

@@ -33,6 +33,8 @@ public class HeadlessGame : IDisposable
             IsAuthoring = setup.IsAuthoring,
         };
         options.Logger.Written += Record;
+        if (setup.Settings.IsVerbose)
+            options.Logger.Threshold = LogLevel.Trace;
         App = new App(options with { StartDate = setup.StartDate ?? options.StartDate });
         _device = setup.Device ?? new RecordingDevice();
         _device.ProvideTo(App);

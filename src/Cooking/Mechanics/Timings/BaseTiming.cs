@@ -61,15 +61,12 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         CreateHintAsync().Forget();
     }
 
-    public override void EndToCook() { }
-
     /// <summary>Ends as a full bar would, one second later, with every picture cooked.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (IsDone || HasEnded)
+        if (IsDone)
             return;
 
-        IsSkipping = true;
         OnTick(ProgressBar.TotalTime, 1);
         OnTimeDoneHandler();
     }

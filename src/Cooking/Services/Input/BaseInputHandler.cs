@@ -25,13 +25,13 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
     {
         if (IsEnabled)
         {
-            Log.Warning($"{GetType().Name} already enabled");
+            BaseInputHandlerLog.AlreadyEnabled(GetType().Name);
             return;
         }
 
         SubscribeToInputEvents();
         IsEnabled = true;
-        Log.Debug($"[{GetType().Name}] Input handling enabled");
+        BaseInputHandlerLog.Enabled(GetType().Name);
     }
 
     public virtual void Disable()
@@ -43,7 +43,7 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
         IsEnabled = false;
         UnsubscribeFromInputEvents();
         OnDisabled();
-        Log.Debug($"[{GetType().Name}] Input handling disabled");
+        BaseInputHandlerLog.Disabled(GetType().Name);
     }
 
     public virtual void Cleanup()
@@ -58,23 +58,23 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
     {
         if (Colliders.At(worldPosition)?.Node is not { } hit)
         {
-            Log.Debug($"[BaseInputHandler] No collider hit at position {worldPosition}");
+            BaseInputHandlerLog.NothingHit(worldPosition);
             return null;
         }
 
         var type = typeof(T).Name;
-        Log.Debug($"[BaseInputHandler] Hit object: {hit.Name}, looking for component: {type}");
+        BaseInputHandlerLog.Hit(hit.Name, type);
         if (hit.Get<T>() is { } own)
         {
-            Log.Debug($"[BaseInputHandler] Found component {type} on {hit.Name}");
+            BaseInputHandlerLog.FoundOn(hit.Name, type);
             return own;
         }
         if (hit.Parent?.GetInParents<T>() is { } inParent)
         {
-            Log.Debug($"[BaseInputHandler] Found component {type} in parent of {hit.Name}");
+            BaseInputHandlerLog.FoundAbove(hit.Name, type);
             return inParent;
         }
-        Log.Debug($"[BaseInputHandler] Component {type} NOT found on {hit.Name} or its parents");
+        BaseInputHandlerLog.NotFound(hit.Name, type);
         return null;
     }
 
@@ -111,7 +111,7 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
         if (_gameCamera.IfAlive() is { } camera)
             return camera.ScreenToWorld(screenPosition).XY;
 
-        Log.Warning($"[{GetType().Name}] The game camera is missing, so the main camera is used");
+        BaseInputHandlerLog.NoGameCamera(GetType().Name);
         return Camera.Main.ScreenToWorld(screenPosition).XY;
     }
 

@@ -7,7 +7,7 @@ public abstract partial class GameMechanic<TData, TSounds>
     public event Action<ResultContainer>? OnEndCooking;
 
     public bool HasEnded { get; private set; }
-    public bool IsSkipping { get; protected set; }
+    public bool IsSkipping { get; private set; }
 
     /// <summary>A pending tween before the step ends, which a mechanic may keep; the base only kills it.</summary>
     protected Sequence? FinishDelay { get; set; }
@@ -18,14 +18,37 @@ public abstract partial class GameMechanic<TData, TSounds>
 
     private bool CanEnd => !HasEnded && !Token.IsCancellationRequested;
 
-    /// <summary>Ends with the result as it is, and without a celebration. Nearly every mechanic overrides this.</summary>
-    public virtual void SkipMechanic()
+    /// <summary>
+    /// Ends the step at once, through <see cref="OnSkip"/>. Only the first skip of a step that has not ended counts, and
+    /// each writes one line.
+    /// </summary>
+    public void SkipMechanic()
+    {
+        if (!CanEnd || IsSkipping)
+            return;
+
+        IsSkipping = true;
+        LogSkip();
+        OnSkip();
+    }
+
+    /// <summary>
+    /// What a skip does. The default hands the result on as it stands, without a celebration or the dish's final
+    /// effect, even on the last step. A step brings its result to the finished state at once and ends with
+    /// <see cref="InvokeEnding"/>, at once or after a last move; <see cref="IsSkipping"/> is already set.
+    /// </summary>
+    protected virtual void OnSkip() => EndAsSkipped();
+
+    /// <summary>The line of a skip; a step whose skip is worded otherwise writes its own instead.</summary>
+    protected virtual void LogSkip() => GameMechanicLog.Skipping(Type);
+
+    /// <summary>Hands the result on at once, as the default skip does.</summary>
+    protected void EndAsSkipped()
     {
         if (!CanEnd)
             return;
 
-        (IsSkipping, HasEnded) = (true, true);
-        Log.Debug($"==SKIPPING==  Mechanic [{Type}]");
+        HasEnded = true;
         OnEndCooking?.Invoke(Result);
     }
 
@@ -51,14 +74,12 @@ public abstract partial class GameMechanic<TData, TSounds>
             OnEndCooking?.Invoke(Result);
         else if (App.Scenes.Find<IDishFinale>() is { } finale && finale.IsFinalEffectsEnabled())
         {
-            Log.Debug(
-                "[GameMechanic] Final effects enabled - playing final effect sequence (celebration will play when character is scaled)"
-            );
+            GameMechanicLog.FinalEffectPlays();
             finale.PlayFinalEffectWithResult(Result);
         }
         else
         {
-            Log.Debug("[GameMechanic] Final effects disabled - using old flow with celebration");
+            GameMechanicLog.CelebrationPlays();
             CelebrateAndEndAsync().Forget();
         }
     }
@@ -86,7 +107,7 @@ public abstract partial class GameMechanic<TData, TSounds>
     /// <summary>For a step that cannot be played: logs an error and ends, handing its input on.</summary>
     protected void GiveUp(string reason)
     {
-        Log.Error($"[{GetType().Name}] {reason}");
+        GameMechanicLog.GivingUp(GetType().Name, reason);
         AdoptInput();
         InvokeEnding();
     }
@@ -95,10 +116,10 @@ public abstract partial class GameMechanic<TData, TSounds>
     {
         Common.FinishCelebrationSound.Play(this);
         if (_celebration is null)
-            Log.Warning("[GameMechanic] Celebration prefab not assigned!");
+            GameMechanicLog.NoCelebration();
         else
         {
-            Log.Debug("[GameMechanic] Playing celebration prefab");
+            GameMechanicLog.Celebrating();
             _celebration.Active = true;
         }
 

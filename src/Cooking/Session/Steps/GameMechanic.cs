@@ -102,8 +102,11 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
 
     public abstract void BeginToCook(List<Ingredient> ingredients);
 
-    /// <summary>Tweens of the step's nodes, its loops of sound and waits on <see cref="Token"/> need no stopping.</summary>
-    public abstract void EndToCook();
+    /// <summary>
+    /// After the step has ended and the next has covered it. Tweens of the step's nodes, its loops of sound and waits on
+    /// <see cref="Token"/> need no stopping; a step overrides it only to let go of what it holds outside them.
+    /// </summary>
+    public virtual void EndToCook() { }
 
     /// <summary>An override releases what it owns outside the step's node, and calls this last.</summary>
     public virtual void Destroy()

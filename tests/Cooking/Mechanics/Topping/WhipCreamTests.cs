@@ -274,6 +274,7 @@ public sealed class WhipCreamTests
                     + " } } } } } } }"
             )
         );
+        game.App.Log.Threshold = LogLevel.Trace;
         var step = (WhipCream)game.Cook.AwaitStep()!;
         var stroke = Ready(game, step);
 

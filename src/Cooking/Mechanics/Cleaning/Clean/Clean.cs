@@ -88,9 +88,8 @@ public sealed partial class Clean : GameMechanic<CleanData, CleanSounds>
 
     public override void EndToCook() => CleanLog.Ending();
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        IsSkipping = true;
         RemoveInputHandlers();
         _template.Node.KillTweens();
         InvokeEnding();

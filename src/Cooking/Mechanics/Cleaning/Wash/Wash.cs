@@ -94,9 +94,8 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
 
     public override void EndToCook() => WashLog.Ending();
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        IsSkipping = true;
         UnhookItems();
         _washItems = [];
         _targetController?.Disable();

@@ -63,11 +63,7 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     public override void EndToCook() => BreakLog.Ending();
 
     /// <summary>Ends as the step stands: nothing more is drawn into the result.</summary>
-    public override void SkipMechanic()
-    {
-        IsSkipping = true;
-        InvokeEnding();
-    }
+    protected override void OnSkip() => InvokeEnding();
 
     public override void Destroy()
     {

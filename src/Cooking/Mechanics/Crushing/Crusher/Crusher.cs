@@ -195,12 +195,9 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     /// Ends at once, then lets the phase under way finish in its own way. The blending that a skip completes raises
     /// no second ending: the step has ended already, and on a dish's last step that would start its finale twice.
     /// </summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        base.SkipMechanic();
+        EndAsSkipped();
         var skippedFill = false;
         if (_fillPhaseController is { IsComplete: false } fill)
         {

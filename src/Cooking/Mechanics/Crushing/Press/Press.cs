@@ -67,11 +67,7 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
 
     public override void EndToCook() => PressLog.Ending();
 
-    public override void SkipMechanic()
-    {
-        IsSkipping = true;
-        Finish();
-    }
+    protected override void OnSkip() => Finish();
 
     protected override void OnDestroy()
     {

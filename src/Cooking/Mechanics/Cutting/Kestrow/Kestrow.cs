@@ -79,15 +79,9 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
         IntroSequenceAsync().Forget();
     }
 
-    public override void EndToCook() { }
-
     /// <summary>Ends at once, with nothing left flying or falling.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         if (_spawner is null)
         {
             // It never played: what it was given goes on, skipped or not.

@@ -75,9 +75,8 @@ public sealed class IceCreamRolls : GameMechanic<IceCreamRollsData, IceCreamRoll
     public override void EndToCook() => Cleanup();
 
     /// <summary>Through the normal ending, so that a last step still gets its final effect.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        IsSkipping = true;
         Cleanup();
         InvokeEnding();
     }

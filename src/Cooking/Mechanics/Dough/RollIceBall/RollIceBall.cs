@@ -73,9 +73,8 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
 
     public override void EndToCook() => Cleanup();
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        IsSkipping = true;
         Cleanup();
         InvokeEnding();
     }

@@ -46,11 +46,7 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
             Begin(ingredients[0]);
     }
 
-    public override void SkipMechanic()
-    {
-        IsSkipping = true;
-        End();
-    }
+    protected override void OnSkip() => End();
 
     public override void EndToCook()
     {

@@ -98,17 +98,14 @@ public sealed class Fill : GameMechanic<FillData, FillSounds>
         BeginToCookAsync().Forget();
     }
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
-        FillLog.Skipping();
         StopAllSoundsInHierarchy();
         SaveMechanicResult();
         InvokeEnding();
     }
+
+    protected override void LogSkip() => FillLog.Skipping();
 
     public override void EndToCook()
     {

@@ -91,12 +91,12 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         base.Destroy();
     }
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (_isFinishing || HasEnded)
+        if (_isFinishing)
             return;
 
-        (_isFinishing, IsSkipping) = (true, true);
+        _isFinishing = true;
         _vessel?.PauseAnimation();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterSkipping);
         InvokeEnding();

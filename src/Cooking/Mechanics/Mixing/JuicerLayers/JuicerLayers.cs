@@ -94,12 +94,8 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
     /// The fruits not yet juiced pour their colours, in the order of the list, up to three layers in all; what was
     /// juiced before stays as it was.
     /// </summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         var added = 0;
         if (Data.SaveColorOrder)
         {

@@ -106,11 +106,7 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
 
     public override void EndToCook() => MixerLog.Ending();
 
-    public override void SkipMechanic()
-    {
-        IsSkipping = true;
-        InvokeEnding();
-    }
+    protected override void OnSkip() => InvokeEnding();
 
     public override void Destroy()
     {

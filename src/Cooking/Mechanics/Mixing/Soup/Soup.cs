@@ -89,17 +89,17 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
     }
 
     /// <summary>A skipped pot shows its soup at once, so that the next step has it to cook.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded || IsFinished)
+        if (IsFinished)
             return;
 
-        SoupLog.Skipping(Type);
-        IsSkipping = true;
         if (PackManager.GetSprite(Data.MixingSprite) is { } soup)
             _vessel.ShowSoupAtOnce(soup);
         Finish();
     }
+
+    protected override void LogSkip() => SoupLog.Skipping(Type);
 
     protected override void OnWake()
     {

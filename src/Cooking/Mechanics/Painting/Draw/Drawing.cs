@@ -110,12 +110,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     }
 
     /// <summary>The round under way counts as painted, even untouched; the rounds after it are left out.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         StopListening();
         _drawSoundPlayer.OnRelease(_lastTouch);
         _tool?.PutAway();

@@ -116,12 +116,8 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     /// Ends at once with the result that the record asks for; nothing more is revealed, nothing slides. A completion
     /// that has already taken its result stops there, and hands that one over.
     /// </summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         _inputHandler?.Disable();
         StopScratchSound();
         var isResultTaken = _state.Is(FastBrushGameState.Done);

@@ -78,13 +78,8 @@ public sealed class Buffet : GameMechanic<BuffetData, BuffetSounds>
     }
 
     /// <summary>Stops at once; the session keeps whatever it held.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        BuffetLog.Skipping();
-        IsSkipping = true;
         Cleanup();
         InvokeEnding();
     }

@@ -57,6 +57,4 @@ internal static class BuffetLog
         Log.Warning("[Buffet] There are no ingredients or no slots — ending the step");
 
     public static void EndToCook() => Log.Debug("[EndToCook] Buffet");
-
-    public static void Skipping() => Log.Info("[Buffet] Skipping mechanic");
 }

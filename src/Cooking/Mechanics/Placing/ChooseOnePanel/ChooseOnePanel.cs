@@ -62,12 +62,8 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
 
     public override void EndToCook() => ChooseOnePanelLog.Ending();
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         _inputHandler?.Disable();
         _hintController?.DisableHints();
         // A choice already made stands; before one, the first item stands in for it.

@@ -52,12 +52,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
             GiveUp("There is nothing to put on the dish.");
     }
 
-    public sealed override void SkipMechanic()
-    {
-        Log.Info($"==SKIPPING==  Mechanic [{Type}]");
-        IsSkipping = true;
-        Finish();
-    }
+    protected sealed override void OnSkip() => Finish();
 
     public void Finish()
     {

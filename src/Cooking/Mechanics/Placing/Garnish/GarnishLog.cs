@@ -36,7 +36,5 @@ internal static class GarnishLog
 
     public static void CameraRestored(float size) => Log.Info($"[Garnish] Cleanup: Camera restored to {size}");
 
-    public static void Skipping(object type) => Log.Info($"==SKIPPING==  Mechanic [{type}]");
-
     public static void Ending() => Log.Info("[EndToCook] Garnish");
 }

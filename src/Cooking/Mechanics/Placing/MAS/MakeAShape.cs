@@ -92,12 +92,11 @@ public sealed partial class MakeAShape : GameMechanic<MASData, MasSounds>
 
     public override void EndToCook() => MakeAShapeLog.Ending();
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded || _ingredients is not [var first, ..])
+        if (_ingredients is not [var first, ..])
             return;
 
-        IsSkipping = true;
         // A step that is already revealing its shape has handed it on.
         if (!_isFinishing)
         {

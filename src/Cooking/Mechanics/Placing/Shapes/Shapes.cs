@@ -79,11 +79,7 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         }
     }
 
-    public override void SkipMechanic()
-    {
-        IsSkipping = true;
-        Finish();
-    }
+    protected override void OnSkip() => Finish();
 
     /// <summary>The set of slots for the form of the first ingredient.</summary>
     public Node? GetSlotsSet()

@@ -29,7 +29,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
-        Log.Debug("[Init] " + data.Type);
+        MechanicTemplateLog.Initialised(data.Type);
     }
 
     public override void BeginToCook(List<Ingredient> ingredients)
@@ -48,9 +48,8 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
         OfferHints(Hint.Tap([Item]));
     }
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        IsSkipping = true;
         Item.KillTweens();
         Item.XY = Data.Place;
         SaveResult();
@@ -59,7 +58,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
 
     public override void EndToCook()
     {
-        Log.Debug("[EndToCook] MyMechanic");
+        MechanicTemplateLog.Ending();
         Input?.Destroy();
     }
 
@@ -71,12 +70,16 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
         if (_touchArea.Contains(Camera.Main.ScreenToWorld(screenPoint).XY))
             HopAsync().Forget();
         else
+        {
+            MechanicTemplateLog.Missed();
             ReportWrong();
+        }
     }
 
     private async Task HopAsync()
     {
         InputController.OnHold -= OnHold;
+        MechanicTemplateLog.Hopping();
         Hints.DisableAllHints();
         Sounds.HopSound.Play(this);
         await Item.Jump(Data.Place, HopHeight, HopSeconds).Until(Token);

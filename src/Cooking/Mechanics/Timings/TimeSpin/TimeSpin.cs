@@ -62,12 +62,8 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
 
     public override void EndToCook() => TimingsLog.SpinEnding();
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         _isCooking = false;
         HandOnDish();
         InvokeEnding();

@@ -102,16 +102,13 @@ public sealed class TimeWaffle : GameMechanic<TimeWaffleData, TimeWaffleSounds>
         BeginToCookAsync().Forget();
     }
 
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
-        TimeWaffleLog.Skipping();
         SaveMechanicResult();
         InvokeEnding();
     }
+
+    protected override void LogSkip() => TimeWaffleLog.Skipping();
 
     public override void EndToCook()
     {

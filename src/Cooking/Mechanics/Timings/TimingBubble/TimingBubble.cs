@@ -107,12 +107,11 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
     }
 
     /// <summary>Jumps to the finish: cooked as at the bar's end, the door's new look in place, the product out.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (IsDone || HasEnded)
+        if (IsDone)
             return;
 
-        IsSkipping = true;
         OnTick(ProgressBar.TotalTime, 1);
         Result.Node.KillTweens();
         Result.Node.LocalPosition = Data.ProductEndLocalPosition;

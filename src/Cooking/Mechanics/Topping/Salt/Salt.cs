@@ -67,12 +67,8 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
     public override void EndToCook() => SaltLog.EndingToCook();
 
     /// <summary>Hands the dish on as it is now, without a transform, and lets go of the container if it is held.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        IsSkipping = true;
         StopListenInput();
         Container?.Abandon();
         PlayFinish().Forget();

@@ -83,16 +83,13 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
     }
 
     /// <summary>Ends at once, wherever it is: in the intro, in a stroke or in a picture's fade.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        WhipCreamLog.Skipping();
-        IsSkipping = true;
         Cleanup();
         InvokeEnding();
     }
+
+    protected override void LogSkip() => WhipCreamLog.Skipping();
 
     protected override void OnDestroy()
     {

@@ -58,15 +58,15 @@ internal static class WhipCreamLog
     public static void DragStarted() => Log.Debug("[WhipCreamTracing] Drag started (collider hit)");
 
     public static void ArrowRotation(float world, float parent, float local, Vector2 direction) =>
-        Log.Debug(
+        Log.Trace(
             $"[WhipCreamTracing] Arrow rotation: world={world}°, parent={parent}°, local={local}° (direction: {direction})"
         );
 
     public static void ArrowWorldRotation(float angle, Vector2 direction) =>
-        Log.Debug($"[WhipCreamTracing] Arrow world rotation: {angle}° (direction: {direction})");
+        Log.Trace($"[WhipCreamTracing] Arrow world rotation: {angle}° (direction: {direction})");
 
     public static void PointerRotation(float angle, Vector2 direction) =>
-        Log.Debug($"[WhipCreamTracing] Pointer rotation: {angle}° (direction: {direction})");
+        Log.Trace($"[WhipCreamTracing] Pointer rotation: {angle}° (direction: {direction})");
 
     public static void TracingFinished() => Log.Info("[WhipCreamTracing] Tracing complete!");
 

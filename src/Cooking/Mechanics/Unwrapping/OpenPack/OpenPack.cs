@@ -66,13 +66,8 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
     public override void EndToCook() { }
 
     /// <summary>Ends at once; the decoration still goes on when the step hands it on.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        OpenPackLog.Skipping();
-        IsSkipping = true;
         Hints.DisableAllHints();
         _swipeDetector?.Deactivate();
         _state?.Transition(OpenPackState.Done);

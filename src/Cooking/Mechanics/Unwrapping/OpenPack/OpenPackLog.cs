@@ -27,8 +27,6 @@ internal static class OpenPackLog
 
     public static void Cut() => Log.Info("[OpenPack] The pack is cut open");
 
-    public static void Skipping() => Log.Info("[OpenPack] Skipping mechanic");
-
     public static void UnicornNoSessionData() =>
         Log.Warning("[OpenPackUnicornVariantActivator] MechanicSessionData is not assigned.");
 

@@ -77,13 +77,8 @@ public sealed class OpenPackIce : GameMechanic<OpenPackIceData, OpenPackIceSound
     }
 
     /// <summary>Ends at once; the bowl is not handed on, and goes with the step.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        OpenPackIceLog.Skipping();
-        IsSkipping = true;
         Hints.DisableAllHints();
         _swipeDetector?.Dispose();
         _flowCts?.Cancel();

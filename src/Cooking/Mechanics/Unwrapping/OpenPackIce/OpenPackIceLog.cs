@@ -29,8 +29,6 @@ internal static class OpenPackIceLog
     public static void BowlPreserved() =>
         Log.Info("[OpenPackIce] Bowl preserved with frozen ice cubes for next mechanic.");
 
-    public static void Skipping() => Log.Info("[OpenPackIce] Skipping mechanic");
-
     public static void SpawnerMissingReferences() =>
         Log.Error("[IceCubeSpawner] Missing required references (SpawnPoint or TargetPoint)!");
 

@@ -72,13 +72,8 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
     }
 
     /// <summary>Ends at once, and leaves no picture.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        TapToOpenLog.Skipping();
-        IsSkipping = true;
         Cleanup();
         InvokeEnding();
     }

@@ -54,8 +54,6 @@ internal static class TapToOpenLog
 
     public static void EndToCook() => Log.Debug("[TapToOpen] EndToCook");
 
-    public static void Skipping() => Log.Info("[TapToOpen] Skipping mechanic");
-
     public static void NoSkinMapping(IceCreamForm form) =>
         Log.Warning($"[TapToOpenConfig] No skin mapping found for IceCreamForm: {form}. Falling back to enum name.");
 

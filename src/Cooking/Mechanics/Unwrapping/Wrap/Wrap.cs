@@ -110,13 +110,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     }
 
     /// <summary>Leaves the rolled picture, unless the finished roll has left it already.</summary>
-    public override void SkipMechanic()
+    protected override void OnSkip()
     {
-        if (HasEnded)
-            return;
-
-        WrapLog.Skipping();
-        IsSkipping = true;
         if (!_isFinishCalled)
             AddResultPicture();
         Cleanup();

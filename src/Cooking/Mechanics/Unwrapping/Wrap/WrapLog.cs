@@ -19,6 +19,4 @@ internal static class WrapLog
     public static void FlyingOut() => Log.Debug("[Wrap] The roll flies out");
 
     public static void HintShown() => Log.Debug("[Wrap] The hand shows the stroke");
-
-    public static void Skipping() => Log.Info("[Wrap] Skipping mechanic");
 }
