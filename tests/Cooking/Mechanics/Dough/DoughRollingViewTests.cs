@@ -46,6 +46,11 @@ public sealed class DoughRollingViewTests
         Assert.InRange(box.Size.X, 1.6f, 2.2f);
         Assert.True(box.Size.Y > 2.6f);
         Assert.Null(stream.Attachment);
+        game.PressKey(' ');
+        Assert.Contains(
+            game.Logged,
+            line => line.Message == "[DEBUG] Drop slot 'drop-fill' is INACTIVE (attachment: null, tracking: False)"
+        );
         var landed = new List<Color>();
         bottle.OnDoneEventWithColor += (_, color) => landed.Add(color);
         bottle.PlayAnimation(null);

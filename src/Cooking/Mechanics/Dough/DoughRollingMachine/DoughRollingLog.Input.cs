@@ -21,12 +21,12 @@ internal static partial class DoughRollingLog
         Log.Debug("[DoughRollingInputHandler] Failed to register interaction for " + itemName);
 
     public static void PointerMove(Vector2 position, int pointerId) =>
-        Log.Debug($"[DoughRollingInputHandler] >>> ProcessPointerMove - Position: {position}, PointerId: {pointerId}");
+        Log.Trace($"[DoughRollingInputHandler] >>> ProcessPointerMove - Position: {position}, PointerId: {pointerId}");
 
-    public static void DragUpdateSent() => Log.Debug("[DoughRollingInputHandler] Drag update sent");
+    public static void DragUpdateSent() => Log.Trace("[DoughRollingInputHandler] Drag update sent");
 
     public static void NoStateForPointer(int pointerId) =>
-        Log.Debug($"[DoughRollingInputHandler] No valid state for pointer {pointerId}");
+        Log.Trace($"[DoughRollingInputHandler] No valid state for pointer {pointerId}");
 
     public static void PointerUp(Vector2 position, int pointerId) =>
         Log.Debug($"[DoughRollingInputHandler] >>> ProcessPointerUp - Position: {position}, PointerId: {pointerId}");

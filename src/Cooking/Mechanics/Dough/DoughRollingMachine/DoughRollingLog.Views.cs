@@ -138,6 +138,17 @@ internal static partial class DoughRollingLog
 
     public static void ItemPlaced() => Log.Debug("[DoughRollingItemView] Item placed in target");
 
+    public static void DropSlotState(string slot, string? attachment, bool isVisible) =>
+        Log.Debug(
+            $"[DEBUG] Drop slot '{slot}' is {(attachment is null ? "INACTIVE" : "ACTIVE")} (attachment: {attachment ?? "null"}, tracking: {isVisible})"
+        );
+
+    public static void CannotCheckDropSlot() =>
+        Log.Debug("[DEBUG] Cannot check drop slot - skeleton not valid or drop slot name is empty");
+
+    public static void DropSlotNotFound(string slot) =>
+        Log.Debug("[DEBUG] Drop slot '" + slot + "' NOT FOUND in skeleton");
+
     public static void SlotColliderMissing() => Log.Warning("[DoughRollingSlotView] Collider is null");
 
     public static void SlotHighlight(bool highlighted) => Log.Debug($"[DoughRollingSlotView] Highlight: {highlighted}");

@@ -115,8 +115,11 @@ public sealed class DoughRollingMachine : GameMechanic<DoughRollingData, DoughRo
         StartAfterDelayAsync().Forget();
     }
 
-    /// <summary>Ends at once, as a finish does; the rounds rolled out so far are the result.</summary>
-    public override void SkipMechanic() => InvokeEnding();
+    /// <summary>Ends at once, as a finish does, so that a last step still has its effect; the rounds rolled out so far are the result.</summary>
+    protected override void OnSkip() => InvokeEnding();
+
+    // A skip is an ending like any other, and says nothing of its own.
+    protected override void LogSkip() { }
 
     public override void EndToCook() => Cleanup();
 

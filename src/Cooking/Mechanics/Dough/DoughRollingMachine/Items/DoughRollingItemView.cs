@@ -285,6 +285,13 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
 
     protected override void OnDisable() => Unhook();
 
+    // For whoever draws a bottle: the space bar tells whether its stream is shown.
+    protected override void OnUpdate()
+    {
+        if (Touches.WasKeyPressed(' '))
+            LogDropSlotState();
+    }
+
     private void ChoosePicture(string subKey)
     {
         if (subKey.Length == 0)
@@ -321,6 +328,16 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
             DoughRollingLog.NoBottleColor(ingredient.Name);
             _currentColor = Color.White;
         }
+    }
+
+    private void LogDropSlotState()
+    {
+        if (!IsSkeletonValid || _dropSlotName.Length == 0)
+            DoughRollingLog.CannotCheckDropSlot();
+        else if (_skeletonView!.FindSlot(_dropSlotName) is not { } drop)
+            DoughRollingLog.DropSlotNotFound(_dropSlotName);
+        else
+            DoughRollingLog.DropSlotState(_dropSlotName, drop.Attachment?.Name, _isDropSlotVisible);
     }
 
     private void HandleDone()
