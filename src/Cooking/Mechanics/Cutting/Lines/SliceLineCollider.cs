@@ -7,6 +7,7 @@ public sealed class SliceLineCollider : Component
     private float _colliderWidth = 0.3f;
 
     private SlicePair _slicePair;
+    private DraggableKnife? _knife;
 
     /// <summary>Raised once when the line is cut.</summary>
     public event Action? OnCutRequested;
@@ -37,7 +38,12 @@ public sealed class SliceLineCollider : Component
         Node.Rotation = float.RadiansToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X));
         (Collider.Size, Collider.Offset) = (new Vector2(slicePair.Length, _colliderWidth), Vector2.Zero);
         Node.Active = true;
+
+        // A blade that already rests where the line is laid starts its hold at once.
+        _knife?.CheckForOverlappingSliceLine(this);
     }
+
+    public void SetKnife(DraggableKnife knife) => _knife = knife;
 
     public void TriggerCut()
     {

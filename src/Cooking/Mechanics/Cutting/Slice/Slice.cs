@@ -176,11 +176,7 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
     private void DoCut()
     {
         var line = _currentSliceItem!.GetCurrentSlicePair();
-        var piece = _parts!
-            .Children.Where(child => child.Get<RigidBody>() is { Kind: BodyKind.Static })
-            .Select(child => child.Get<Sliceable>())
-            .LastOrDefault();
-        if (piece is null)
+        if (CutPieces.LastStill(_parts!) is not { } piece)
             return;
 
         // The face of the last cut lies on the slice that this cut takes off.
@@ -193,15 +189,9 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
     /// <summary>Pushes each cut-off slice away to the right; the rest lies still, to be cut again.</summary>
     private void SendEventSlice(IReadOnlyList<Sliceable> pieces)
     {
-        foreach (var slice in pieces.SkipLast(1))
-        {
-            slice.Body.GravityScale = 0;
-            slice.Body.AddImpulse(new Vector2(SlicePushStrength, 0));
-            slice.Body.Drag = SliceDrag;
-        }
+        CutPieces.PushAway(pieces, SlicePushStrength, SliceDrag);
         if (pieces is [.., var rest])
         {
-            rest.Body.Kind = BodyKind.Static;
             rest.Sliced += SendEventSlice;
             OpenFace(rest, pieces.Count > 1 ? pieces[0] : null);
         }
@@ -258,20 +248,12 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
     private bool CheckGameOver() => _itemIndex >= _ingredients.Count - 1;
 
-    private void AnimationFinishIteration()
-    {
-        foreach (var child in _parts?.Children ?? [])
-            child.MoveX(child.LocalXY.X + FlyOutDistance, FlyOutSeconds).Eased(Ease.OutSine);
-    }
+    private void AnimationFinishIteration() => CutPieces.FlyOut(_parts!, FlyOutDistance, FlyOutSeconds, Ease.OutSine);
 
     private void DestroyAllParts()
     {
         _openFace = null;
-        foreach (var child in _parts?.Children.ToList() ?? [])
-        {
-            child.KillTweens();
-            child.Destroy();
-        }
+        CutPieces.DestroyAll(_parts!);
     }
 
     private void Finish()
