@@ -4,33 +4,33 @@ using Tamsel.Workbench.Kitchen;
 namespace Tamsel.Workbench.Players;
 
 /// <summary>
-/// Pours a bottle into the machine each round, dragging one onto the hopper and tapping the next, as a child might,
-/// and presses the lantern once the dough has its colour.
+/// Each round pours a bottle into the machine, dragging one onto the hopper and tapping the next, as a child might,
+/// and presses the lantern as soon as it glows.
 /// </summary>
 internal sealed class DoughRollingMachinePlayer : Player<DoughRollingMachine>
 {
-    private const float LookSeconds = 0.4f;
+    private const float LookSeconds = 0.3f;
 
     protected internal override void Play()
     {
-        for (var turn = 0; ; turn++)
+        while (true)
         {
             Wait(LookSeconds);
-            if (Mechanic.StateMachine is { CanPressButton: true } && Mechanic.PowerButton is { } button)
-            {
-                WaitUntil(() => Mechanic.IsReady);
-                Hand.Tap(button);
-                continue;
-            }
-            if (!Mechanic.IsReady || Mechanic.StateMachine is { HasItemAnimated: true })
+            if (Mechanic is not { StateMachine: { } machine, Iterations: { } rounds })
                 continue;
 
-            var bottles = Mechanic.Bottles;
-            var bottle = bottles[turn % bottles.Count];
-            if (turn % 2 == 0 && Mechanic.DropSlot is { } slot)
-                Hand.Drag(bottle, slot);
-            else
-                Hand.Tap(bottle);
+            if (machine.CanPressButton && Mechanic.PowerButton is { } button)
+                Hand.Tap(button);
+            else if (Mechanic.IsReady && !machine.HasItemAnimated && Mechanic.Bottles is { Count: > 0 } bottles)
+                Pour(bottles[rounds.CurrentIteration % bottles.Count], asDrag: rounds.CurrentIteration % 2 == 0);
         }
+    }
+
+    private void Pour(DoughRollingItem bottle, bool asDrag)
+    {
+        if (asDrag && Mechanic.DropSlot is { } slot)
+            Hand.Drag(bottle, slot);
+        else
+            Hand.Tap(bottle);
     }
 }
