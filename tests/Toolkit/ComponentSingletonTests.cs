@@ -24,9 +24,15 @@ public sealed class ComponentSingletonTests
     {
         using var game = new TestGame();
 
-        Bell.Instance!.Node.DestroyNow();
+        var made = Bell.Instance!;
+        Assert.Equal("__Bell (Singleton)", made.Node.Name);
+        Assert.Same(made, Bell.Instance);
 
+        made.Node.DestroyNow();
+
+        Assert.True(Bell.IsDestroyed);
         Assert.Null(Bell.Instance);
+        Assert.Empty(game.App.Scenes.FindAll<Bell>());
     }
 
     private sealed class Bell : ComponentSingleton<Bell>

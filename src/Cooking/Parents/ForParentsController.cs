@@ -19,8 +19,8 @@ public sealed class ForParentsController : Component
     private const float LeaveSeconds = 1;
     private const float LyingRightPadding = 32;
 
-    /// <summary>As wide as the left, so that the page stands free of both edges and in the middle.</summary>
-    private const float UprightRightPadding = 16;
+    /// <summary>Upright, the pages' cards keep their own margins and the page runs to the right edge.</summary>
+    private const float UprightRightPadding = 0;
 
     [Authored]
     private ForParentsSettings _settings = null!;

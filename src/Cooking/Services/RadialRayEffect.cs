@@ -1,14 +1,23 @@
 namespace Tamsel.Cooking.Services;
 
-/// <summary>Turns or swings the rays behind something that shines, and may pulse them.</summary>
+/// <summary>
+/// Turns or swings the rays behind something that shines, and may pulse them: two loops that step
+/// <see cref="targetFrameRate"/> times a second of game time, so that a slowed game slows the rays too.
+/// </summary>
 public sealed class RadialRayEffect : Component
 {
-    /// <summary>Degrees a second; 0 also stops the swing.</summary>
+    private const float MillisecondsPerSecond = 1000;
+
+    /// <summary>Degrees a second; 0 turns rotation off.</summary>
     [Authored]
     private float _rotationSpeed = 30;
 
     [Authored]
     private bool _useLocalSpace = true;
+
+    /// <summary>A flat picture turns about z; an axis that points away from the camera turns it the other way.</summary>
+    [Authored]
+    private Vector3 _rotationAxis = Vector3.UnitZ;
 
     [Authored]
     private bool _pulseEffect;
@@ -17,6 +26,7 @@ public sealed class RadialRayEffect : Component
     [Authored]
     private float _pulseSpeed = 2;
 
+    /// <summary>A share of the scale the rays had when they were enabled.</summary>
     [Authored]
     private float _pulseIntensity = 0.3f;
 
@@ -24,6 +34,7 @@ public sealed class RadialRayEffect : Component
     [Authored]
     private bool _oscillateRotation;
 
+    /// <summary>Degrees.</summary>
     [Authored]
     private float _oscillationRange = 90;
 
@@ -31,9 +42,19 @@ public sealed class RadialRayEffect : Component
     [Authored]
     private float _oscillationSpeed = 1;
 
+    /// <summary>Steps a second of both loops.</summary>
+    [Authored]
+    private int targetFrameRate = 60;
+
+    /// <summary>The master switch of both loops.</summary>
+    [Authored]
+    private bool _isActive = true;
+
     private Vector2 _originalScale;
     private float _baseRotation;
-    private bool _isRunning;
+    private CancellationTokenSource? _cancellationTokenSource;
+
+    private float StepMilliseconds => MillisecondsPerSecond / targetFrameRate;
 
     private float Angle
     {
@@ -47,31 +68,74 @@ public sealed class RadialRayEffect : Component
         }
     }
 
-    /// <summary>Needed only for rays that had no size when they were enabled.</summary>
-    public void StartEffects() => _isRunning = true;
+    /// <summary>Starts the loops again; needed only for rays that had no size when they were enabled.</summary>
+    public void StartEffects()
+    {
+        if (!_isActive)
+            return;
 
-    public void StopEffects() => _isRunning = false;
+        StopEffects();
+        _cancellationTokenSource = CancellationTokenSource.CreateLinkedTokenSource(RunToken);
+        var token = _cancellationTokenSource.Token;
+        if (_rotationSpeed != 0)
+            RunLoop(RotateStep, token).Forget();
+        // Pulsing about no size would hold rays that someone else is growing at nothing.
+        if (_pulseEffect && _originalScale != Vector2.Zero)
+            RunLoop(PulseStep, token).Forget();
+    }
+
+    public void StopEffects()
+    {
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = null;
+    }
 
     protected override void OnEnable()
     {
         (_originalScale, _baseRotation) = (Node.LocalScale, Angle);
-        _isRunning = _originalScale != Vector2.Zero;
+        if (_originalScale != Vector2.Zero)
+            StartEffects();
     }
 
-    protected override void OnUpdate()
+    protected override void OnDisable() => StopEffects();
+
+    protected override void OnDestroy() => StopEffects();
+
+    /// <summary>Runs a step, waits a step's whole milliseconds, and again, until a step says to end.</summary>
+    private async Task RunLoop(Func<bool> step, CancellationToken token)
     {
-        if (!_isRunning)
-            return;
-
-        if (_rotationSpeed != 0)
-            Angle = _oscillateRotation
-                ? _baseRotation + _oscillationRange * Wave(_oscillationSpeed)
-                : Angle + _rotationSpeed * Time.Delta;
-
-        // Rays that began without a size are being grown by someone else.
-        if (_pulseEffect && _originalScale != Vector2.Zero)
-            Node.LocalScale = _originalScale * (1 + _pulseIntensity * Wave(_pulseSpeed));
+        var wait = (int)StepMilliseconds / MillisecondsPerSecond;
+        try
+        {
+            while (!token.IsCancellationRequested && _isActive && step())
+                await Wait.Seconds(wait, token);
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopped: the rays stay where they are.
+        }
     }
 
-    private static float Wave(float speed) => (float)Math.Sin(Time.Now * speed);
+    private bool RotateStep()
+    {
+        if (_rotationSpeed == 0)
+            return false;
+
+        Angle = _oscillateRotation
+            ? _baseRotation + _oscillationRange * Wave(_oscillationSpeed)
+            : Angle + MathF.Sign(_rotationAxis.Z) * _rotationSpeed * StepMilliseconds / MillisecondsPerSecond;
+        return true;
+    }
+
+    private bool PulseStep()
+    {
+        if (!_pulseEffect)
+            return false;
+
+        Node.LocalScale = _originalScale * (1 + _pulseIntensity * Wave(_pulseSpeed));
+        return true;
+    }
+
+    private static float Wave(float speed) => MathF.Sin(Time.Now * speed);
 }

@@ -154,7 +154,7 @@ public class LinkOpener : Component
     {
         if (Find(linkId) is { } entry)
         {
-            LinksLog.StoreChosen(Context.PlatformString);
+            LinksLog.StoreChosen(Context.TargetStore.ToString());
             return entry.Address;
         }
 

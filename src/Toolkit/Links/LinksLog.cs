@@ -7,9 +7,9 @@ internal static class LinksLog
 {
     public static void RateUsClicked(string url) => Log.Debug($"rate_us click url: {url}");
 
-    public static void StoreChosen(string platform)
+    public static void StoreChosen(string store)
     {
-        Log.Debug($"=== STORE: {platform}");
+        Log.Debug($"=== STORE: {store}");
         Log.Debug("A link is opened by the address for this store; one meant for another store may not open here.");
     }
 

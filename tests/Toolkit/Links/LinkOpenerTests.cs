@@ -84,7 +84,7 @@ public sealed class LinkOpenerTests
         game.Wait(0.5f);
 
         Assert.Equal(["https://example.org/a"], game.Device.OpenedUrls);
-        Assert.Contains(game.Logged, line => line.Message == "=== STORE: android");
+        Assert.Contains(game.Logged, line => line.Message == "=== STORE: STORE_AMAZON");
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed partial class Ingredient
     public Vector2 OffsetColliderForScale => Data.OffsetColliderForScale;
     public float FinalSpriteRotation => Data.FinalSpriteRotation;
     public float ShapesItemRotation => Data.ShapesItemRotation;
-    public float GraterProductRotation => Data.ProductRotation;
+    public Vector3 GraterProductRotation => Data.ProductRotation;
 
     public string FillIngredientSkinName => Data.SkinName;
     public bool FillIngredientIsUseSkinName => Data.IsUseSkinName;

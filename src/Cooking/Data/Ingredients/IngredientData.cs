@@ -58,7 +58,7 @@ public sealed class IngredientData : DataAsset
     public float StartOffset { get; init; } = 2.1f;
     public int SlicesCount { get; init; } = 4;
     public float SlicesOffset { get; init; } = 1.5f;
-    public float ProductRotation { get; init; }
+    public Vector3 ProductRotation { get; init; }
 
     // Shapes into slots.
     public string SlotSuffix { get; init; } = "";
