@@ -51,8 +51,13 @@ internal static class DishRules
         if (mechanic.Type != step.Type)
             yield return $"The mechanic in {file} has the type {mechanic.Type}.";
         if (GameModel.FindReference(pack.PackReference, step, mechanic.ViewType) is null)
-            yield return $"{pack.Type} has no background for it.";
+            yield return $"{pack.Type} has no background for it among its {ListOf(step, mechanic)}.";
         if (!Player.Knows(mechanic))
             yield return $"{mechanic.GetType().Name} has no player.";
     }
+
+    private static string ListOf(MechanicData step, ICookable mechanic) =>
+        ((step as ViewTypedMechanicData)?.ViewType ?? mechanic.ViewType) == MechanicViewType.Front
+            ? "frontBackgroundReferences"
+            : "backgroundReferences";
 }

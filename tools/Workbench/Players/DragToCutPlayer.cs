@@ -3,16 +3,20 @@ using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Workbench.Players;
 
-/// <summary>Takes the knife by its handle and holds the blade on each line until it cuts, never letting go.</summary>
+/// <summary>
+/// Takes the knife by its handle and lays the blade on each line until it cuts, never letting go. It watches the blade,
+/// not its own finger, so that a knife taken anywhere on its handle still comes onto the line.
+/// </summary>
 internal sealed class DragToCutPlayer : Player<DragToCut>
 {
-    /// <summary>From the knife's hold point down to the middle of its blade, as its template lays them.</summary>
-    private static readonly Vector2 HoldAboveBlade = new(0, 2.15f);
+    /// <summary>Long enough for the blade to meet a line that it was laid on.</summary>
+    private const float SettleSeconds = 0.15f;
 
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.Knife is not null);
         var knife = Mechanic.Knife!;
+        var blade = knife.CuttingEdgeCollider!;
         while (true)
         {
             WaitUntil(() => Mechanic.Line is not null);
@@ -23,8 +27,9 @@ internal sealed class DragToCutPlayer : Player<DragToCut>
                     Hand.Lift();
                 Hand.Press(knife.HoldPositionTransform.XY);
             }
-            Hand.MoveTo(line.Middle + HoldAboveBlade);
-            WaitUntil(() => Mechanic.Line != line || !knife.IsDragging);
+            Hand.MoveTo(Hand.Position + line.Middle - blade.Bounds.Center);
+            Wait(SettleSeconds);
+            WaitUntil(() => Mechanic.Line != line || !knife.IsDragging || knife.CutDetector?.CurrentLine is null);
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Tamsel.Cooking.Data;
 
-/// <summary>The background of one kind of step. One without a type serves every kind that has none of its own.</summary>
+/// <summary>The background of one kind of step.</summary>
 [Shorthand(nameof(MechanicBg))]
 public sealed class BackgroundReference
 {
@@ -10,9 +10,9 @@ public sealed class BackgroundReference
     public MechanicType Type { get; set; }
     public required AssetRef<Sprite> MechanicBg { get; set; }
 
-    /// <summary>The first entry of the type, else the first without one.</summary>
+    /// <summary>The first entry of the type; a kind of step without one has no background.</summary>
     public static BackgroundReference? Find(List<BackgroundReference> references, MechanicType type) =>
-        references.Find(entry => entry.Type == type) ?? references.Find(entry => entry.Type == MechanicType.None);
+        references.Find(entry => entry.Type == type);
 
     public void SetName() => Name = Type.ToString();
 }

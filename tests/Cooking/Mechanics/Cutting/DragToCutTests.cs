@@ -183,6 +183,47 @@ public sealed class DragToCutTests
         Assert.Equal(2, game.Heard.Count(sound => sound.StartsWith("snap", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void The_player_lays_the_blade_on_each_line_from_wherever_the_handle_was_taken()
+    {
+        using var game = TestGame.AtStep("drag-to-cut", MechanicType.DragToCut);
+        var step = game.Find<DragToCut>();
+        game.WaitUntil(() => step.Line is not null);
+
+        // Taken near the edge of its handle, the knife hangs a blade's width beside the finger.
+        game.Finger.Press(game.OnScreen(step.Knife!.HoldPositionTransform.XY + new Vector2(-0.8f, 0)));
+        game.Wait(0.2f);
+        Assert.True(step.Knife.IsDragging);
+        game.Cook.PlayStep();
+        Assert.True(step.HasEnded);
+    }
+
+    [Theory]
+    [InlineData(true, 0.2f, 0.2f, "")]
+    [InlineData(false, 0, 0, "knifeData")]
+    [InlineData(true, -0.1f, 0.2f, "holdDuration")]
+    [InlineData(true, 0.2f, -0.1f, "tiltDuration")]
+    public void A_knife_step_without_ingredients_or_with_a_knife_that_never_cuts_is_a_fault(
+        bool withKnife,
+        float hold,
+        float tilt,
+        string fault
+    )
+    {
+        var data = new DragToCutData
+        {
+            KnifeData = withKnife ? new() { HoldDuration = hold, TiltDuration = tilt } : null,
+        };
+
+        var faults = data.FindFaults([]).ToList();
+
+        Assert.Contains("It has no ingredients.", faults);
+        if (fault == "")
+            Assert.Single(faults);
+        else
+            Assert.Contains(faults, line => line.Contains(fault, StringComparison.Ordinal));
+    }
+
     private static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 0.05f
     );

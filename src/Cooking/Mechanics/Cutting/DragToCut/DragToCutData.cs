@@ -16,8 +16,6 @@ public sealed class DragToCutData() : MechanicData(MechanicType.DragToCut)
     {
         foreach (var fault in base.FindFaults(ingredients).Concat(ingredients.SelectMany(CutLines.FindFaults)))
             yield return fault;
-        if (ingredients.Count == 0)
-            yield return "It has no ingredients to cut.";
         if (KnifeData is not { } knife)
         {
             yield return "It needs the knife's tuning: knifeData.";
