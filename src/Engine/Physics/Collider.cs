@@ -42,6 +42,18 @@ public abstract partial class Collider : Component
         set => Reshape(ref field, value);
     }
 
+    /// <summary>The surface last given to it; setting one sets its bounce and friction.</summary>
+    public PhysicsMaterial? Material
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                (Bounce, Friction) = (value.Bounciness, value.Friction);
+        }
+    }
+
     /// <summary>The body that carries this collider: the nearest on or above its node.</summary>
     public RigidBody? Body => Node.GetInParents<RigidBody>();
 

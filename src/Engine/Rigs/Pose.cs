@@ -11,7 +11,7 @@ internal sealed class Pose
     private readonly float[] _beneath;
     private readonly Attachment?[] _keptAttachments;
     private readonly Attachment?[] _attachments;
-    private readonly Slot[] _drawOrder;
+    private readonly RigSlot[] _drawOrder;
     private bool _hasChanged = true;
 
     public Pose(Rig rig, RigBuild build)
@@ -23,17 +23,17 @@ internal sealed class Pose
         foreach (var bone in build.Bones)
             Bones.Add(new Bone(this, bone, Bones.Count, Bones.ElementAtOrDefault(bone.Parent)));
         foreach (var slot in build.Slots)
-            Slots.Add(new Slot(this, slot, Slots.Count, build.StartOfSlot(Slots.Count)));
+            Slots.Add(new RigSlot(this, slot, Slots.Count, build.StartOfSlot(Slots.Count)));
         _drawOrder = [.. Slots];
     }
 
     public Rig Rig { get; }
     public List<Bone> Bones { get; } = [];
-    public List<Slot> Slots { get; } = [];
+    public List<RigSlot> Slots { get; } = [];
     public Skin? Skin { get; set; }
     public bool IsPosing { get; private set; }
 
-    public Slot[] DrawOrder
+    public RigSlot[] DrawOrder
     {
         get
         {

@@ -39,10 +39,10 @@ public sealed partial class Rig : Renderer, IChecked
     public float PixelsPerUnit { get; set; } = Sprite.DefaultPixelsPerUnit;
 
     public IReadOnlyList<Bone> Bones => Pose.Bones;
-    public IReadOnlyList<Slot> Slots => Pose.Slots;
+    public IReadOnlyList<RigSlot> Slots => Pose.Slots;
 
     /// <summary>The slots as they lie now, from back to front.</summary>
-    public IReadOnlyList<Slot> DrawOrder => Pose.DrawOrder;
+    public IReadOnlyList<RigSlot> DrawOrder => Pose.DrawOrder;
 
     /// <summary>Around the attachments in the present pose.</summary>
     public override Rect LocalBounds
@@ -77,7 +77,7 @@ public sealed partial class Rig : Renderer, IChecked
         return null;
     }
 
-    public Slot? FindSlot(string? name)
+    public RigSlot? FindSlot(string? name)
     {
         foreach (var slot in Pose.Slots)
         {

@@ -35,7 +35,15 @@ internal static class GameScenes
             new(Map, OpenMap),
             new($"{PackType.Pizzeria}", game => Enter(game, PackType.Pizzeria)),
             .. FirstSteps.Value.Select(step => Step(step.Key, step.Value)),
+            .. Played(),
         ];
+
+    /// <summary>Steps whose frames cost most while they are played, timed in play.</summary>
+    private static IEnumerable<BenchScene> Played()
+    {
+        if (FirstSteps.Value.TryGetValue(MechanicType.FryPopcorn, out var popcorn))
+            yield return PopcornMachine.Scene(popcorn);
+    }
 
     private static void OpenMap(HeadlessGame game)
     {

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Engine.UI;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Workbench.Players;
@@ -40,28 +41,9 @@ internal sealed class FrontTimeOvenPlayer : Player<FrontTimeOven>
     }
 }
 
-/// <summary>Switches the device on, then bursts the lowest bubble on screen, as a child would, until the bar is full.</summary>
-internal sealed class TimingBubblePlayer : Player<TimingBubble>
+internal sealed class TimingBubblePlayer : BubblePlayer<TimingBubble>
 {
-    private const float LookSeconds = 0.4f;
+    protected override Button? PowerButton => Mechanic.PowerButton;
 
-    protected internal override void Play()
-    {
-        WaitUntil(() => Mechanic.PowerButton.Interactable || Mechanic.IsWorking);
-        if (!Mechanic.IsWorking)
-            Hand.Tap(Mechanic.PowerButton);
-        while (true)
-        {
-            WaitUntil(() => LowestBubble() is not null);
-            Hand.Tap(LowestBubble()!);
-            Wait(LookSeconds);
-        }
-    }
-
-    private BubbleItem? LowestBubble() =>
-        FindAll<BubbleItem>()
-            .Where(bubble => bubble.Node.IsActiveInScene && bubble.Node.Position.Y > BottomOfPlay)
-            .MinBy(bubble => bubble.Node.Position.Y);
-
-    private static float BottomOfPlay => -3;
+    protected override bool IsSwitchedOn => Mechanic.IsWorking;
 }

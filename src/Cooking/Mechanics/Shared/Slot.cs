@@ -2,10 +2,7 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Shared;
 
-/// <summary>
-/// A place for an ingredient to be dropped. Rigs have slots too, so a file that names this type says
-/// <c>using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;</c>
-/// </summary>
+/// <summary>A place for an ingredient to be dropped. A rig's slot is a <see cref="RigSlot"/>.</summary>
 public sealed class Slot : Component
 {
     /// <summary>What belongs here.</summary>

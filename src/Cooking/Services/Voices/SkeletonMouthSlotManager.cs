@@ -6,8 +6,8 @@ namespace Tamsel.Cooking.Services;
 /// </summary>
 public sealed class SkeletonMouthSlotManager
 {
-    private readonly List<Slot> _mouthSlots = [];
-    private readonly Dictionary<Slot, Attachment?> _originalAttachments = [];
+    private readonly List<RigSlot> _mouthSlots = [];
+    private readonly Dictionary<RigSlot, Attachment?> _originalAttachments = [];
     private bool _isSpeaking;
 
     public bool IsInitialized => _mouthSlots.Count > 0;

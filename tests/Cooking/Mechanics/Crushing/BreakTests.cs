@@ -1,7 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Crushing;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Physics;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
 

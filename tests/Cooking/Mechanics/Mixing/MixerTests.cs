@@ -1,5 +1,5 @@
 using Tamsel.Cooking.Mechanics.Mixing;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
 

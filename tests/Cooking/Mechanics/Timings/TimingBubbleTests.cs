@@ -20,7 +20,7 @@ public sealed class TimingBubbleTests
 
         var started = game.App.Clock.Now;
         while (freezer.IsWorking && game.App.Clock.Now - started < 20)
-            BurstLowest(game);
+            RisingBubbles.BurstLowest(game);
 
         var seconds = game.App.Clock.Now - started;
         Assert.InRange(seconds, 3, 12);
@@ -48,7 +48,7 @@ public sealed class TimingBubbleTests
         game.Wait(1);
         Assert.All(rises.Zip(heights), pair => Assert.True(pair.First.Position.Y - pair.Second < 0.3f));
 
-        BurstLowest(game);
+        RisingBubbles.BurstLowest(game);
         Assert.False(freezer.BubbleProgress.IsHintActive);
         game.WaitUntil(() => freezer.HasEnded, 20);
         Assert.Equal(1, freezer.BubbleProgress.PoppedCount);
@@ -72,7 +72,7 @@ public sealed class TimingBubbleTests
             var now = rising.Children.Where(bubble => bubble.Active && bubble.Position.Y < bottom).ToHashSet();
             launched += now.Count(bubble => !below.Contains(bubble));
             below = now;
-            if (Visible(rising, bottom + 0.3f).FirstOrDefault() is { } low)
+            if (RisingBubbles.Visible(rising, bottom + 0.3f).FirstOrDefault() is { } low)
                 game.Finger.Tap(low);
             else
                 game.Step();
@@ -111,7 +111,7 @@ public sealed class TimingBubbleTests
         Assert.Contains("door-close", game.Heard);
         game.Finger.Tap(box.PowerButton.Node);
         while (box.IsWorking)
-            BurstLowest(game);
+            RisingBubbles.BurstLowest(game);
 
         game.WaitUntil(() => box.HasEnded, 3);
         Assert.Equal(5.2f, door.LocalPosition.X, 0.01f);
@@ -202,20 +202,4 @@ public sealed class TimingBubbleTests
         game.Cook.PlayStep();
         Assert.EndsWith("hot-box-door-glowing", box.Door.Door.Sprite!.Name);
     }
-
-    private static void BurstLowest(TestGame game)
-    {
-        var rising = game.Find("Rising");
-        var bottom = -Camera.Main.View.Max.Y;
-        if (!game.TryWaitUntil(() => Visible(rising, bottom + 1).Any(), 3))
-            return;
-
-        game.Finger.Tap(Visible(rising, bottom + 1).MinBy(bubble => bubble.Position.Y)!);
-        game.Wait(0.2f);
-    }
-
-    private static IEnumerable<Node> Visible(Node rising, float above) =>
-        rising.Children.Where(bubble =>
-            bubble.Active && bubble.Get<CircleCollider>()!.Enabled && bubble.Position.Y > above
-        );
 }

@@ -69,7 +69,7 @@ public sealed class OpenPackTests
     {
         using var game = AtStep(out var step);
         var rig = step.PackView.SkeletalAnimation!;
-        Slot[] tools = [rig.FindSlot("cut-line")!, rig.FindSlot("scissors-front")!, rig.FindSlot("scissors-back")!];
+        RigSlot[] tools = [rig.FindSlot("cut-line")!, rig.FindSlot("scissors-front")!, rig.FindSlot("scissors-back")!];
 
         // The cut keys the scissors fully shown; the view still hides them while the line fades in.
         rig.Play("cut");

@@ -53,7 +53,7 @@ public sealed class DoughRollingDragHint(ExpandedHintData hintData, bool isDismi
         return false;
     }
 
-    private void CopySlot(Slot slot, Rig ghost)
+    private void CopySlot(RigSlot slot, Rig ghost)
     {
         if (ghost.FindSlot(slot.Name) is not { } copy)
             return;

@@ -1,5 +1,4 @@
 using Tamsel.Cooking.Mechanics.Shared;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 

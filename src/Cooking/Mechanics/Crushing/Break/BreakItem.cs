@@ -1,7 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Physics;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 

@@ -17,9 +17,9 @@ public sealed class CrusherSkeletonView : Component
     private bool _isHooked;
 
     /// <summary>A slot's colour on its way from what it had to what the blend wants.</summary>
-    public readonly record struct CachedSlotColor(Slot? Slot, Color FromColor, Color TargetColor);
+    public readonly record struct CachedSlotColor(RigSlot? Slot, Color FromColor, Color TargetColor);
 
-    public readonly record struct CachedSlotAttachment(Slot? Slot, Attachment? Attachment);
+    public readonly record struct CachedSlotAttachment(RigSlot? Slot, Attachment? Attachment);
 
     public Rig? Skeleton => _skeletalAnimation ??= Node.Get<Rig>();
 

@@ -1,34 +1,20 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-/// <summary>Each ingredient goes into the vessel once. Rigged ones stand on the counter, plain pictures on a plate.</summary>
-public sealed class FillData() : MechanicData(MechanicType.Fill)
+/// <summary>
+/// Each ingredient goes into the vessel once. Rigged ones stand on the counter, plain pictures on a plate. The slots lie
+/// around the vessel, for <see cref="IsDetectViaCollider"/>; the picture handed on holds the contents, and the vessel
+/// itself if it is a cauldron or was inherited.
+/// </summary>
+public sealed class FillData() : VesselFillingData(MechanicType.Fill)
 {
     /// <summary>Without one, the step fills the vessel that the step before left.</summary>
     public FillVessel? Vessel { get; init; }
 
-    /// <summary>Its children are slots around the vessel, for <see cref="IsDetectViaCollider"/>.</summary>
-    public Node? Slots { get; init; }
-    public FillPlate? SmallPlate { get; init; }
-
-    /// <summary>Lies in a new vessel from the start, in place of the input's top layer.</summary>
-    public Sprite? InputCanvas { get; init; }
-    public bool HasInput { get; init; } = true;
-    public bool HasInputFromResult { get; init; } = true;
-
-    /// <summary>Hands on a picture of the contents, and the vessel itself if it is a cauldron or was inherited.</summary>
-    public bool ResultAsTexture { get; init; } = true;
-
     /// <summary>The vessel is in that picture too.</summary>
     public bool IsIncludeVesselResult { get; init; }
-
-    public bool IsUseCustomSkinName { get; init; }
-    public string CustomSkinName { get; init; } = "white";
-    public bool IsUseCustomPosition { get; init; }
-    public Vector3 CustomVesselPosition { get; init; }
-    public bool IsVesselShowAnimated { get; init; }
-    public bool IsVesselHideAnimated { get; init; }
 
     /// <summary>The dough starts hidden, <see cref="DeepYPosition"/> lower, and rises with the first ingredient.</summary>
     public bool IsFillFormTextureAnimated { get; init; }

@@ -8,16 +8,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 /// </summary>
 internal static class FillLog
 {
-    public static void Initializing(MechanicType type) => Log.Debug($"[Fill] Initializing mechanic: {type}");
-
-    public static void InputSubscribed() => Log.Debug("[Fill] Input events subscribed successfully");
-
-    public static void InputUnsubscribed() => Log.Debug("[Fill] Input events unsubscribed");
-
-    public static void Beginning(int ingredients) => Log.Info($"[Fill] Beginning cook with {ingredients} ingredients");
-
-    public static void BeginningFailed(Exception error) => Log.Warning($"Error beginning cook: {error.Message}");
-
     public static void ColorOrdersNotPreserved() =>
         Log.Debug("[Fill] PreserveInputColorOrders is disabled, skipping color data copy");
 
@@ -29,42 +19,18 @@ internal static class FillLog
     public static void ColorOrdersCopied(IReadOnlyList<string> ids) =>
         Log.Debug($"[Fill] Copied {ids.Count} color orders from input to result: {string.Join(", ", ids)}");
 
-    public static void EnvironmentCancelled() => Log.Debug("Game environment creation was cancelled");
-
-    public static void EnvironmentFailed(Exception error) =>
-        Log.Error($"Error creating game environment: {error.Message}");
-
-    public static void HintsFailed(Exception error) => Log.Error($"Error setting up hint system: {error.Message}");
-
     public static void MovedIntoScreen() => Log.Debug("[Fill] Moved into screen");
 
     public static void VesselMovedIntoScreen() => Log.Debug("[Fill] Moved into screen VESSEL");
 
-    public static void Ready() => Log.Info("[Fill] Setup complete, ready for player interaction");
-
-    public static void InteractionStarted(int pointerId) =>
-        Log.Debug($"Item interaction started for pointer {pointerId}");
-
     public static void Released(bool isDrag, FillItem item) =>
         Log.Debug(isDrag ? $"[Fill] Dragging item {item.Node.Name}" : $"[Fill] Tap item {item.Node.Name}");
-
-    public static void DragReleased() => Log.Debug("ITEM DRAG RELEASED");
 
     public static void FlightFailed(Exception error) => Log.Error($"Error animating item to slot: {error.Message}");
 
     public static void Placed(int remaining) => Log.Debug($"Item placed: {remaining} ingredients remaining");
 
     public static void HidingPlate(int count) => Log.Debug($"[Fill] Hiding plate: {count}");
-
-    public static void AllPlaced() => Log.Info("[Fill] All ingredients placed - completing mechanic");
-
-    public static void Finishing() => Log.Info("[Fill] Finishing mechanic");
-
-    public static void Skipping() => Log.Info("[Fill] Skipping mechanic");
-
-    public static void Ending() => Log.Debug("[Fill] Ending cook - cleaning up");
-
-    public static void CleanedUp() => Log.Debug("[Fill] Systems cleaned up successfully");
 
     public static void NoSlotLayout() => Log.Warning("[Fill] The step's data defines no slot layout template");
 
@@ -75,11 +41,7 @@ internal static class FillLog
 
     public static void NullItemNotAnimated() => Log.Warning("Cannot animate null item to slot");
 
-    public static void NullItemNotMoved() => Log.Warning("Cannot move null item");
-
     public static void SlotAnimationFailed(Exception error) => Log.Error($"Error in slot animation: {error.Message}");
-
-    public static void MoveFailed(Exception error) => Log.Error($"Error in MoveItemAsync: {error.Message}");
 
     public static void PlateFull(FillItem item) =>
         Log.Error(

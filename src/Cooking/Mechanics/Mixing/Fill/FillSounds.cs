@@ -1,11 +1,6 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
-public sealed class FillSounds : MechanicSounds
-{
-    public SoundEvent? BigDishAppearSound { get; set; }
-    public SoundEvent? BigDishDisappearSound { get; set; }
-    public SoundEvent? SmallDishAppearSound { get; set; }
-    public SoundEvent? SmallDishDisappearSound { get; set; }
-}
+public sealed class FillSounds : VesselFillingSounds;

@@ -3,7 +3,6 @@ using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 

@@ -1,6 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 

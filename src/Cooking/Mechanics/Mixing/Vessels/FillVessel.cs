@@ -1,5 +1,5 @@
 using Tamsel.Cooking.Data;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 

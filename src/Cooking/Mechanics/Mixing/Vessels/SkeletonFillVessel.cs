@@ -1,5 +1,4 @@
 using Tamsel.Cooking.Data;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
 

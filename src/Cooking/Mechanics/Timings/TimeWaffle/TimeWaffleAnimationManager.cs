@@ -1,16 +1,18 @@
 using Tamsel.Cooking.Mechanics.Shared;
 using static Tamsel.Cooking.Mechanics.Timings.TimeWaffleConstants;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>Carries one bowl of batter to the iron and pours it, each placed one lying nearer than the one before.</summary>
 public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManager)
+    : VesselFlight<TimeWaffleItem>(stateManager, FlightTuning)
 {
-    private readonly TimeWaffleStateManager _stateManager =
-        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
-
-    private float _currentZDepth;
+    private static readonly VesselFlightTuning FlightTuning = new(
+        s_defaultAnimationDuration,
+        s_dragZPosition,
+        s_animationZIncrement,
+        Lift: -s_customAnimationZOverride
+    );
 
     /// <summary>Ends when the item has reached the iron and begun to pour; <paramref name="onComplete"/> runs when the pour is over.</summary>
     public async Task AnimateItemToSlot(
@@ -29,15 +31,11 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
 
         try
         {
-            _stateManager.SetItemAnimating(item, true);
-            _currentZDepth -= s_animationZIncrement;
+            States.SetItemAnimating(item, true);
             var ingredient = item.Ingredient;
-            var pourPosition = ingredient.AnimationPosition with
-            {
-                Z = ingredient.AnimationPosition.Z + s_customAnimationZOverride,
-            };
-            var finalItemPosition = StaticTools.IncrementZPosition(ingredient.AnimationPosition, _currentZDepth);
-            var placeholderPosition = StaticTools.IncrementZPosition(ingredient.FinalSpritePosition, _currentZDepth);
+            var pourPosition = ChangeAnimationZPos(ingredient.AnimationPosition);
+            var finalItemPosition = ChangeFinalZPos(ingredient.AnimationPosition);
+            var placeholderPosition = ChangeFinalZPos(ingredient.FinalSpritePosition);
             var placeholder = CreateSlotPlaceholder(
                 vesselItemTemplate,
                 timeWaffleVessel,
@@ -56,12 +54,12 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
                 );
             else
                 // Without a rig nothing would ever end the pour; the item stays where it is, free again.
-                _stateManager.SetItemAnimating(item, false);
+                States.SetItemAnimating(item, false);
         }
         catch (Exception error)
         {
             TimeWaffleLog.FlightFailed(error);
-            _stateManager.SetItemAnimating(item, false);
+            States.SetItemAnimating(item, false);
         }
     }
 
@@ -87,7 +85,7 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
         try
         {
             item.SetVessel(vessel);
-            await MoveItemAsync(item, pourPosition, s_defaultAnimationDuration, withJumpMove: false);
+            await MoveItemAsync(item, pourPosition, Tuning.Seconds, withJumpMove: false);
             item.Node.LocalPosition = finalItemPosition;
             SetupSlotCallbacks(item, onComplete);
             item.SetToSlot(placeholder);
@@ -95,46 +93,7 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
         catch (Exception error)
         {
             TimeWaffleLog.SlotAnimationFailed(error);
-            _stateManager.SetItemAnimating(item, false);
+            States.SetItemAnimating(item, false);
         }
     }
-
-    /// <summary>When the pour is over, the item is no longer animating, and then the step hears of it.</summary>
-    public void SetupSlotCallbacks(TimeWaffleItem item, Action<TimeWaffleItem>? onComplete) =>
-        CarriedItemFlight.WhenFinished(item, _stateManager, onComplete);
-
-    /// <summary>Only its tween ends it.</summary>
-    public async Task MoveItemAsync(TimeWaffleItem? item, Vector3 targetPosition, float duration, bool withJumpMove)
-    {
-        if (item is null)
-        {
-            TimeWaffleLog.NullItemNotMoved();
-            return;
-        }
-
-        try
-        {
-            await CarriedItemFlight.MoveAsync(item, targetPosition, duration, withJumpMove);
-        }
-        catch (Exception error)
-        {
-            TimeWaffleLog.MoveFailed(error);
-            throw;
-        }
-    }
-
-    public void UpdateItemDragPosition(TimeWaffleItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>
-        CarriedItemFlight.FollowFinger(item?.Node, worldPosition, deltaPosition, s_dragZPosition);
-
-    /// <summary>Lowers the depth for the next item, and lifts the pour above the counter.</summary>
-    public Vector3 ChangeAnimationZPos(Vector3 basePosition)
-    {
-        _currentZDepth -= s_animationZIncrement;
-        return basePosition with { Z = basePosition.Z + s_customAnimationZOverride };
-    }
-
-    public Vector3 ChangeFinalZPos(Vector3 basePosition) =>
-        StaticTools.IncrementZPosition(basePosition, _currentZDepth);
-
-    public void ResetZDepth() => _currentZDepth = 0;
 }

@@ -1,33 +1,16 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
-/// <summary>Batter goes into a waffle iron, which shuts, bakes and opens on a waffle.</summary>
-public sealed class TimeWaffleData() : MechanicData(MechanicType.TimeWaffle)
+/// <summary>
+/// Batter goes into a waffle iron, which shuts, bakes and opens on a waffle. The slots stand over the iron, and the
+/// picture handed on holds what they show.
+/// </summary>
+public sealed class TimeWaffleData() : VesselFillingData(MechanicType.TimeWaffle)
 {
-    /// <summary>Lies in a new iron from the start, in place of the input's top layer.</summary>
-    public Sprite? InputCanvas { get; init; }
-
     /// <summary>Without one, the step takes the iron that the step before left.</summary>
     public TimeWaffleVessel? Vessel { get; init; }
-
-    /// <summary>Its children become the slots over the iron.</summary>
-    public Node? Slots { get; init; }
-
-    public FillPlate? SmallPlate { get; init; }
-    public bool HasInput { get; init; } = true;
-
-    /// <summary>Hands on a picture of what the slots in the iron show.</summary>
-    public bool ResultAsTexture { get; init; } = true;
-
-    public bool HasInputFromResult { get; init; } = true;
-    public bool IsUseCustomSkinName { get; init; }
-    public string CustomSkinName { get; init; } = "white";
-    public bool IsUseCustomPosition { get; init; }
-    public Vector3 CustomVesselPosition { get; init; }
-    public bool IsVesselShowAnimated { get; init; }
-    public bool IsVesselHideAnimated { get; init; }
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

@@ -4,7 +4,6 @@ using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 using static Tamsel.Cooking.Mechanics.Timings.TimeWaffleConstants;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 

@@ -1,6 +1,5 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
-using Slot = Tamsel.Cooking.Mechanics.Shared.Slot;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 

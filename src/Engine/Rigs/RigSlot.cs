@@ -4,14 +4,14 @@ namespace Tamsel.Engine.Rigs;
 /// A place on a bone that shows one attachment in one colour. What code sets here stays, but is covered for as long as
 /// an animation has keys for it; to win over those, set it in <see cref="Rig.Posing"/> or <see cref="Rig.Posed"/>.
 /// </summary>
-public sealed class Slot : ITinted
+public sealed class RigSlot : ITinted
 {
     private readonly Pose _pose;
     private readonly SlotData _data;
     private readonly int _index;
     private readonly int _start;
 
-    internal Slot(Pose pose, SlotData data, int index, int start) =>
+    internal RigSlot(Pose pose, SlotData data, int index, int start) =>
         (_pose, _data, _index, _start) = (pose, data, index, start);
 
     public string Name => _data.Name;
@@ -88,5 +88,5 @@ public sealed class Slot : ITinted
 
     public override string ToString() => Name;
 
-    internal bool LiesBehind(Slot other) => Order == other.Order ? _index < other._index : Order < other.Order;
+    internal bool LiesBehind(RigSlot other) => Order == other.Order ? _index < other._index : Order < other.Order;
 }

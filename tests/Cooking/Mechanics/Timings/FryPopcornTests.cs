@@ -1,0 +1,88 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Timings;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Timings;
+
+public sealed class FryPopcornTests
+{
+    private const string Machine = "fry-popcorn";
+
+    [Fact]
+    public void Each_burst_pops_two_kernels_until_the_machine_is_full_then_the_lid_blows_and_a_burst_flies_out()
+    {
+        using var game = TestGame.AtStep(Machine, MechanicType.FryPopcorn);
+        var machine = game.Find<FryPopcorn>();
+        var lid = machine.Machine.Lid!;
+        game.WaitUntil(() => machine.Machine.PowerButton!.Interactable);
+        game.Finger.Tap(machine.Machine.PowerButton!.Node);
+        Assert.Equal(FryPopcornState.Cooking, machine.State);
+        Assert.Contains("pops-closed-loop", game.Playing);
+
+        for (var burst = 1; burst <= 3; burst++)
+        {
+            var before = machine.Machine.BubbleProgress.PoppedCount;
+            RisingBubbles.BurstLowest(game);
+            Assert.Equal(before + 1, machine.Machine.BubbleProgress.PoppedCount);
+            Assert.Equal(2 * machine.Machine.BubbleProgress.PoppedCount, machine.SpawnedCount);
+        }
+        Assert.All(machine.SpawnedKernels, kernel => Assert.True(kernel.IsPopped));
+
+        while (machine.State == FryPopcornState.Cooking)
+            RisingBubbles.BurstLowest(game);
+        Assert.Equal(20, machine.SpawnedCount);
+        game.WaitUntil(() => lid.HasBlasted, 2);
+        Assert.DoesNotContain("pops-closed-loop", game.Playing);
+        Assert.Contains("pops-open-loop", game.Playing);
+        game.WaitUntil(() => machine.State == FryPopcornState.Done, 4);
+        Assert.Equal(60, machine.SpawnedKernels.Count);
+        Assert.All(machine.SpawnedKernels.Take(20), kernel => Assert.True(kernel.IsCelebrating));
+        Assert.All(machine.SpawnedKernels.Skip(20), kernel => Assert.False(kernel.IsCelebrating));
+        Assert.False(lid.Node.Active);
+        Assert.Contains("lid-fly", game.Heard);
+        Assert.Contains("pop-burst", game.Heard);
+
+        game.WaitUntil(() => machine.HasEnded, 1.5f);
+        Assert.Empty(machine.Result.GetMonoLayers());
+    }
+
+    // Left alone, the bar fills by time; what has not popped yet pops in threes, a moment apart, before the lid goes.
+    [Fact]
+    public void Without_a_burst_the_machine_still_finishes_and_pops_what_is_missing_three_at_a_time()
+    {
+        using var game = TestGame.AtStep(Machine, MechanicType.FryPopcorn);
+        var machine = game.Find<FryPopcorn>();
+        game.WaitUntil(() => machine.Machine.PowerButton!.Interactable);
+        game.Finger.Tap(machine.Machine.PowerButton!.Node);
+        RisingBubbles.BurstLowest(game);
+        Assert.Equal(2, machine.SpawnedCount);
+
+        // The first three pop as the bar fills, the rest a pass at a time.
+        game.WaitUntil(() => machine.State == FryPopcornState.Completing, 21);
+        var counts = new List<int> { machine.SpawnedCount };
+        while (!machine.Machine.Lid!.HasBlasted)
+        {
+            game.Step();
+            if (machine.SpawnedCount != counts[^1])
+                counts.Add(machine.SpawnedCount);
+        }
+
+        Assert.Equal([5, 8, 11, 14, 17, 20], counts);
+        game.WaitUntil(() => machine.HasEnded, 4);
+    }
+
+    [Fact]
+    public void A_skip_before_the_switch_pops_every_kernel_at_once_and_ends_without_bubbles()
+    {
+        using var game = TestGame.AtStep(Machine, MechanicType.FryPopcorn);
+        var machine = game.Find<FryPopcorn>();
+
+        machine.SkipMechanic();
+        Assert.Equal(FryPopcornState.Done, machine.State);
+        Assert.Equal(20, machine.SpawnedCount);
+        Assert.True(machine.HasEnded);
+        Assert.True(machine.Machine.Lid!.HasBlasted);
+        Assert.False(machine.Machine.BubbleProgress.IsCounting);
+        game.Wait(1);
+        Assert.Empty(game.TakeErrors());
+    }
+}
