@@ -75,10 +75,13 @@ public sealed class RestaurantPackLoader : Component
         OnPackReady?.Invoke();
     }
 
-    /// <summary>The download manager tries again by itself; the badges wait for it as they did at the start.</summary>
+    /// <summary>
+    /// The download manager tries again by itself, and has said why it failed; the badges wait for it as they did at the
+    /// start.
+    /// </summary>
     public void FailHandler(string key)
     {
-        Log.Warning($"[RestaurantPackLoader] FailHandler key: {key} packType: {PackName}");
+        Log.Debug($"[RestaurantPackLoader] FailHandler key: {key} packType: {PackName}");
         if (key != PackName)
             return;
 

@@ -14,7 +14,7 @@ internal sealed class Coat : IDisposable
 
     public Coat(Sprite sprite, Sprite? mask)
     {
-        (_sprite, _mask, Tally) = (sprite, mask, new Tally(sprite.Texture, mask?.Texture));
+        (_sprite, _mask, Tally, Picture) = (sprite, mask, new Tally(sprite.Texture, mask?.Texture), sprite);
         var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
         ToNode = Matrix3x2.CreateScale(sprite.Size / size) * Matrix3x2.CreateTranslation(sprite.Bounds.Min);
         for (var bottom = 0; bottom < size.Y; bottom += Tile.Side)
@@ -26,6 +26,9 @@ internal sealed class Coat : IDisposable
 
     public Tally Tally { get; }
 
+    /// <summary>What is drawn through the paint; at first the sprite that it was made for.</summary>
+    public Sprite Picture { get; set; }
+
     /// <summary>From texels to the space of the sprite's node.</summary>
     public Matrix3x2 ToNode { get; }
 
@@ -34,6 +37,11 @@ internal sealed class Coat : IDisposable
         foreach (var tile in _tiles)
             tile.Apply(dab, Tally);
     }
+
+    /// <summary>Whether a picture lies in the same frame at the same detail, so that the paint fits it.</summary>
+    public bool Fits(Sprite picture) =>
+        picture.Bounds == _sprite.Bounds
+        && (picture.Texture.Width, picture.Texture.Height) == (_sprite.Texture.Width, _sprite.Texture.Height);
 
     public void MakeTexels() => _tiles.ForEach(tile => tile.MakeTexels());
 
@@ -46,7 +54,7 @@ internal sealed class Coat : IDisposable
     public void Draw(Painter painter, PaintMode mode)
     {
         using var mask = _mask is null ? default : painter.Stretch(_mask.Texture, _sprite.Bounds);
-        using var picture = painter.Stretch(_sprite.Texture, _sprite.Bounds);
+        using var picture = painter.Stretch(Picture.Texture, _sprite.Bounds);
         if (picture.Handle == 0)
             return;
 

@@ -7,6 +7,7 @@ namespace Tamsel.Engine.Painting;
 public sealed class Paintable : Renderer
 {
     private Coat? _coat;
+    private Sprite? _sprite;
 
     /// <summary>Raised after a stroke that has raised <see cref="Painted"/>.</summary>
     public event Action? Changed;
@@ -14,15 +15,15 @@ public sealed class Paintable : Renderer
     [Authored]
     public Sprite? Sprite
     {
-        get;
+        get => _sprite;
         set
         {
             // The same sprite again keeps its coat, which is dear to make, and only takes the paint off.
-            if (value == field)
+            if (value == _sprite)
                 Clear();
             else
                 DropCoat();
-            field = value;
+            _sprite = value;
         }
     }
 
@@ -69,6 +70,21 @@ public sealed class Paintable : Renderer
     {
         if (Coat is { } coat)
             Apply(coat, new Stroke(LocalBounds.Min, LocalBounds.Max, LocalBounds.Size.Length()), coat.ToNode);
+    }
+
+    /// <summary>
+    /// Shows another picture through the paint that is on, which stays: the same thing in another colour, of the same
+    /// frame and shape. A picture of another frame is set as <see cref="Sprite"/> is, and takes the paint off.
+    /// </summary>
+    public void ShowThrough(Sprite sprite)
+    {
+        if (_coat is not { } coat || !coat.Fits(sprite))
+        {
+            Sprite = sprite;
+            return;
+        }
+
+        (coat.Picture, _sprite) = (sprite, sprite);
     }
 
     /// <summary>Takes all paint off.</summary>

@@ -4,7 +4,7 @@ using SkiaSharp.HarfBuzz;
 
 namespace Tamsel.Engine.Text;
 
-/// <summary>One weight of a system font, ready for shaping and drawing.</summary>
+/// <summary>One weight of a font, ready for shaping and drawing.</summary>
 internal sealed class Typeface : IDisposable
 {
     /// <summary>All text is set at this size and then scaled, so its shape never depends on how large it shows.</summary>
@@ -36,7 +36,26 @@ internal sealed class Typeface : IDisposable
         var weight = isBold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium;
         using var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
         using var styles = SKFontManager.Default.GetFontStyles(family);
-        return styles.Count > 0 && styles.CreateTypeface(style) is { } typeface ? new Typeface(typeface) : null;
+        return styles.Count > 0 ? Of(styles.CreateTypeface(style)) : null;
+    }
+
+    /// <summary>Null if the file is no font.</summary>
+    public static Typeface? FromFile(string path) => Of(SKTypeface.FromFile(path));
+
+    /// <summary>Whatever the system draws with when asked for nothing in particular; null if it has no font at all.</summary>
+    public static Typeface? SystemDefault() => Of(SKFontManager.Default.MatchFamily(null));
+
+    private static Typeface? Of(SKTypeface? typeface)
+    {
+        if (typeface is null)
+            return null;
+
+        using var stream = typeface.OpenStream(out _);
+        if (stream is not null && stream.Length > 0)
+            return new Typeface(typeface);
+
+        typeface.Dispose();
+        return null;
     }
 
     public bool Has(int character) => _shaper.TryGetNominalGlyph(character, out _);

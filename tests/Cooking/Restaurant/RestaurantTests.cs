@@ -63,30 +63,35 @@ public sealed class RestaurantTests
         Assert.Equal(dish.Type, Progress.GetCurrentDishType());
     }
 
-    [Fact]
-    public void Nothing_is_cooked_until_the_download_has_succeeded()
+    [Theory]
+    [InlineData(ServerMood.Slow)]
+    [InlineData(ServerMood.Trickle)]
+    public void An_installed_restaurant_cooks_at_once_whatever_its_download_does(ServerMood archives)
     {
         using var server = new LoopbackServer();
         using var game = new TestGame(new GameSetup { Settings = new() { ContentServer = server.Address } });
         Assert.NotNull(CdnLoader.Instance);
         game.Step();
         server.Publish(Downloads.Current.RemotePath, "Sweets", game.App.Content.Library, ["restaurants/Sweets"]);
-        server.Mood = ServerMood.Slow;
+        server.Received += request => server.Mood = request.Path.EndsWith(".zip") ? archives : ServerMood.Well;
+
         game.Enter(PackType.Sweets);
         var dish = game.Dish(DishType.Pancakes);
-        game.TapAndWait(dish.Node);
-        game.TapAndWait(game.Find("MenuButton"));
-        Assert.Equal((DishType.None, CdnStatus.ReadyToLoad), (Progress.GetCurrentDishType(), dish.DishStatus!.Status));
-        Assert.False(game.Find<PopupDishes>().IsOpened);
-
-        server.Mood = ServerMood.Well;
-        game.WaitUntil(() => dish.IsLoaded, 60);
-        Assert.Contains(server.Requests, request => request.Path.EndsWith("/Sweets.zip"));
+        Assert.True(dish.IsLoaded);
+        game.WaitUntil(() => server.Requests.Any(request => request.Path.EndsWith("/Sweets.zip")));
         game.Finger.Tap(dish.Node);
         Assert.Equal(DishType.Pancakes, Progress.GetCurrentDishType());
+    }
+
+    [Fact]
+    public void A_loading_badge_shows_its_disc_and_spinner()
+    {
+        using var game = new TestGame();
+        game.Enter(PackType.Sweets);
+        var dish = game.Dish(DishType.Pancakes);
 
         game.Table.SetTableDishStatus(CdnStatus.Loading);
-        var badge = dish.DishStatus.Node;
+        var badge = dish.DishStatus!.Node;
         Assert.All(["Disc", "Spinner"], part => Assert.Equal(1, badge.Child(part)!.Require<Image>().Alpha));
     }
 

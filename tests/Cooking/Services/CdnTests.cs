@@ -60,6 +60,60 @@ public sealed class CdnTests : IDisposable
         Assert.Single(game.Logged, line => line.Level >= LogLevel.Warning && line.Message.Contains("Sushi"));
     }
 
+    [Theory]
+    [InlineData(ServerMood.Trickle, "within")]
+    [InlineData(ServerMood.Slow, "within")]
+    public void An_installed_restaurant_plays_at_once_and_an_archive_that_cannot_come_in_time_gives_way(
+        ServerMood archives,
+        string reason
+    )
+    {
+        using var game = Start();
+        Publish("Sushi");
+        _server.Received += request => _server.Mood = request.Path.EndsWith(".zip") ? archives : ServerMood.Well;
+
+        CdnManager.Instance.PreloadBundle("Sushi").Forget();
+        Assert.Equal(["Sushi 1", "Sushi loaded"], _events);
+        game.Wait(Patience);
+
+        Assert.Contains(_server.Requests, request => request.Path.EndsWith("/Sushi.zip"));
+        var gaveWay = Assert.Single(
+            game.Logged,
+            line => line.Level >= LogLevel.Warning && line.Message.Contains("Sushi")
+        );
+        Assert.Contains(reason, gaveWay.Message);
+        Assert.DoesNotContain(game.Logged, line => line.Message.Contains("[Sushi] has been DOWNLOADED"));
+    }
+
+    [Fact]
+    public void An_archive_that_stalls_is_given_up_once_each_time_and_fetched_again_ever_later()
+    {
+        using var game = Start();
+        Publish("Noodles");
+        _server.Received += StallArchives;
+        CdnManager.Instance.PreloadBundle("Noodles").Forget();
+
+        game.WaitUntil(() => _events.Contains("Noodles failed"), Patience);
+        game.Step(2);
+        Assert.Single(_events, e => e == "Noodles failed");
+        game.Wait(Patience);
+        Assert.InRange(_server.Requests.Count(request => request.Path.EndsWith("/Noodles.zip")), 3, 6);
+        var said = Assert.Single(
+            game.Logged,
+            line => line.Level >= LogLevel.Warning && line.Message.Contains("Noodles")
+        );
+        Assert.EndsWith("stalled.", said.Message);
+        game.TakeErrors("Noodles");
+
+        _server.Received -= StallArchives;
+        _server.Mood = ServerMood.Well;
+        game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);
+        Assert.Equal("Noodles loaded", _events[^1]);
+
+        void StallArchives(ServedRequest request) =>
+            _server.Mood = request.Path.EndsWith(".zip", StringComparison.Ordinal) ? ServerMood.Slow : ServerMood.Well;
+    }
+
     [Fact]
     public void Labels_are_downloaded_one_after_the_other_and_once_each()
     {
@@ -90,6 +144,7 @@ public sealed class CdnTests : IDisposable
         game.WaitUntil(() => _events.Any(e => e.EndsWith("failed")), Patience);
         Assert.StartsWith("Noodles 0.24", _events[0]);
         Assert.InRange(game.App.Clock.Now, 8, 9);
+        game.ExpectError("stalled");
         _server.Received -= StallArchives;
         _server.Mood = ServerMood.Well;
         game.WaitUntil(CdnManager.Instance.IsQueueEmpty, Patience);

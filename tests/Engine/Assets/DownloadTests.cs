@@ -8,6 +8,9 @@ public sealed class DownloadTests : IDisposable
     private const string Label = "Noodles";
     private const string Stall = "restaurants/Noodles/stall.yaml";
 
+    // Where a file's entry in the directory of a zip archive keeps the size that it unpacks to.
+    private const int UnpackedSizeAt = 24;
+
     private readonly LoopbackServer _server = new();
     private readonly ScratchFolder _data = new();
 
@@ -110,6 +113,36 @@ public sealed class DownloadTests : IDisposable
         Publish(Stall, stray);
 
         AssertRefused(game, "does not belong");
+    }
+
+    [Fact]
+    public void An_archive_that_unpacks_to_more_than_its_manifest_says_is_refused_unwritten()
+    {
+        using var game = Start();
+        var archive = LabelServing.Pack([(Stall, new byte[4 << 20])]);
+        _server.Publish(Downloads.Current.RemotePath, Label, archive);
+        var honest = LabelManifest.Of(archive);
+        _server.Answer(
+            "/Noodles.json",
+            ServedReply.Text($$"""{"Size":{{archive.Length}},"Sha256":"{{honest.Sha256}}","Unpacked":9}""")
+        );
+
+        AssertRefused(game, "unpacks to more");
+    }
+
+    [Fact]
+    public void An_archive_refused_as_it_is_written_takes_away_what_it_wrote()
+    {
+        using var game = Start();
+        var archive = LabelServing.Pack([
+            (Stall, "name: Wok"u8.ToArray()),
+            ("restaurants/Noodles/b.yaml", "b: 1"u8.ToArray()),
+        ]);
+        // The directory of the archive says that its last file is a byte longer than it is.
+        archive[archive.AsSpan().LastIndexOf("PK\u0001\u0002"u8) + UnpackedSizeAt]++;
+        _server.Publish(Downloads.Current.RemotePath, Label, archive);
+
+        AssertRefused(game, "b.yaml");
     }
 
     [Fact]

@@ -32,6 +32,35 @@ public sealed class DownloadWritingTests : IDisposable
     }
 
     [Fact]
+    public void Files_with_nothing_in_them_still_move_the_progress_on()
+    {
+        using var game = new TestGame(
+            new GameSetup
+            {
+                DataFolder = _data.Path,
+                Settings = new() { ContentServer = _server.Address },
+            }
+        );
+        var files = Enumerable.Range(0, FileCount).Select(i => ($"restaurants/{Label}/{i}.yaml", Array.Empty<byte>()));
+        _server.Publish(Downloads.Current.RemotePath, Label, LabelServing.Pack(files));
+
+        var download = Downloads.Current.Start(Label);
+        List<float> seen = [];
+        game.WaitUntil(
+            () =>
+            {
+                seen.Add(download.Progress);
+                return download.IsDone;
+            },
+            600
+        );
+
+        Assert.True(download.HasSucceeded);
+        Assert.Contains(seen, progress => progress is > 0.5f and < 1);
+        Assert.Equal(seen.Order(), seen);
+    }
+
+    [Fact]
     public void An_aborted_download_stops_writing_and_quitting_does_not_wait_for_it()
     {
         var game = Start();

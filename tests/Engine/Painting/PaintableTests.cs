@@ -51,6 +51,21 @@ public sealed class PaintableTests
     }
 
     [Fact]
+    public void Another_picture_of_the_same_frame_shows_through_the_paint_and_any_other_takes_it_off()
+    {
+        using var game = Swatches.Scene("It: { scale: 4, Paintable: { sprite: frame.svg, mode: Reveal } }");
+        var picture = game.Find<Paintable>();
+        picture.Paint(new Vector2(-1.6f, 0), 0.3f);
+        var painted = picture.Painted;
+
+        picture.ShowThrough(game.App.Content.Load<Sprite>("/white.svg"));
+        Assert.Equal(("W.", painted), (game.Colors((-1.6f, 0), (1.6f, 0)), picture.Painted));
+
+        picture.ShowThrough(game.App.Content.Load<Sprite>("/ingredients/tomato/tomato-whole.svg"));
+        Assert.Equal(0, picture.Painted);
+    }
+
+    [Fact]
     public void The_brush_stays_round_on_a_turned_and_stretched_picture()
     {
         using var game = Swatches.Scene("It: { rotation: 30, scale: [-6, 3], Paintable: { sprite: white.svg } }");

@@ -14,9 +14,10 @@ public sealed class MakersServersTests : ServedTests
         using TestGame game = new(Setup with { Settings = settings });
         Assert.NotNull(CdnLoader.Instance);
         game.Step();
+        // Installed, it plays at once, and is fetched behind the install.
         var download = Downloads.Current.Start("Sushi");
-        game.Await(download.Completion);
-        Assert.True(download.HasSucceeded, download.Error?.Message);
+        Assert.True(download.HasSucceeded);
+        game.WaitUntil(() => !Downloads.Current.PlaysFromInstall("Sushi"), seconds: 60);
         Assert.Contains(Servers.Server.Requests, request => request.Path.EndsWith("/Sushi.zip"));
     }
 

@@ -56,6 +56,8 @@ internal static class ShotVerb
                 game.Wait(given.GetValue(after));
                 game.SavePicture(given.GetRequiredValue(output).FullName);
             }
+            foreach (var (_, warning) in game.Logged.Where(line => line.Level == LogLevel.Warning))
+                Console.Error.WriteLine(warning);
             return Verbs.Conclude(game.TakeErrors());
         });
         return verb;

@@ -15,6 +15,8 @@ public sealed class LoopbackServer : IDisposable
         .. "\u001b[2J\r\nError: forged\n<html>{[\"rubbish"u8,
     ]);
 
+    private static readonly TimeSpan TrickleGap = TimeSpan.FromSeconds(1);
+
     private readonly TcpListener _listener;
     private readonly ConcurrentDictionary<string, Func<ServedRequest, ServedReply>> _routes = new();
     private readonly ConcurrentQueue<ServedRequest> _requests = new();
@@ -93,11 +95,16 @@ public sealed class LoopbackServer : IDisposable
         _requests.Enqueue(request);
         Received?.Invoke(request);
         var reply = Mood == ServerMood.Rubbish ? Rubbish : ReplyTo(request);
-        var half = reply.Body.Length / 2;
-        stream.Write([.. reply.Head(), .. reply.Body.AsSpan(..half)]);
+        var sent = Mood == ServerMood.Trickle ? 0 : reply.Body.Length / 2;
+        stream.Write([.. reply.Head(), .. reply.Body.AsSpan(..sent)]);
+        for (; Mood == ServerMood.Trickle && sent < reply.Body.Length; sent++)
+        {
+            stream.Write(reply.Body.AsSpan(sent, 1));
+            Thread.Sleep(TrickleGap);
+        }
         SpinWait.SpinUntil(() => Mood != ServerMood.Slow);
         if (Mood != ServerMood.Down)
-            stream.Write(reply.Body.AsSpan(half..));
+            stream.Write(reply.Body.AsSpan(sent..));
     }
 
     private ServedReply ReplyTo(ServedRequest request)

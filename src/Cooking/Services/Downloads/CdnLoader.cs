@@ -12,6 +12,9 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
 
     private const float KilobytesPerByte = 1f / 1024;
 
+    // Why a download that the manager gave up as stalled failed; its label waits a while before it is fetched again.
+    private const string Stalled = "Its download stalled.";
+
     /// <summary>
     /// Where remote content is looked for: the content server at first, and once the loader has started, the place on
     /// it for this app, platform and build.
@@ -25,6 +28,7 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
     // The reason for which each failing label was last reported; it is reported again only for another reason.
     private readonly Dictionary<string, string> _reportedFailures = [];
     private CancellationTokenSource? _cts;
+    private string? _label;
 
     private static string EngineVersion => $"{typeof(App).Assembly.GetName().Version}";
 
@@ -69,6 +73,7 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
         }
 
         var token = (_cts = new CancellationTokenSource()).Token;
+        _label = label;
         var download = Downloads.Current.Start(label, token);
         while (!download.IsDone)
         {
@@ -86,21 +91,24 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
         else if (token.IsCancellationRequested)
         {
             CdnLog.Cancelled();
+            Failed(label, new DownloadException(label, Stalled).Message);
             onFail();
         }
         else
         {
-            var error = download.Error?.Message ?? "";
-            CdnLog.PreloadFailed(label, error, IsNewFailure(label, error));
+            Failed(label, download.Error?.Message ?? new DownloadException(label, "").Message);
             onFail();
         }
     }
 
+    /// <summary>Called when the download stalls, or the loader ends: its label waits a while before it is tried again.</summary>
     public void Abort()
     {
         if (_cts is not { IsCancellationRequested: false } cts)
             return;
 
+        if (_label is { } label)
+            Downloads.Current.GiveUp(label, Stalled);
         cts.Cancel();
         cts.Dispose();
         _cts = null;
@@ -143,6 +151,9 @@ public sealed class CdnLoader : ComponentSingleton<CdnLoader>
         _reportedFailures.Remove(label);
         onComplete(label);
     }
+
+    private void Failed(string label, string reason) =>
+        CdnLog.PreloadFailed(label, reason, IsNewFailure(label, reason));
 
     private bool IsNewFailure(string label, string reason)
     {

@@ -45,6 +45,8 @@ internal static class CdnLog
 
     public static void Downloaded(string key) => Log.Info($"= Bundle: [{key}] has been DOWNLOADED =");
 
+    public static void Installed(string key) => Log.Info($"= Bundle: [{key}] plays from what is installed =");
+
     public static void FailedItem(string key) => Log.Debug($"=== OnFail _queue item: {key}");
 
     public static void FailInvoked(bool isNew) =>

@@ -31,6 +31,9 @@ public sealed class CdnManager
     // Whether the last download failed, so that a failure is written once until a download succeeds.
     private bool _isFailing;
 
+    // Counts the downloads begun, and those given up as stalled: a download that has been given up fails only once.
+    private int _attempt;
+
     public static CdnManager Instance => App.Current.Get<CdnManager>();
 
     /// <summary>The progress of the current download, from 0 to 1, whenever it has risen.</summary>
@@ -90,9 +93,17 @@ public sealed class CdnManager
 
     private async Task DownloadBundle(string key)
     {
+        var attempt = ++_attempt;
         if (CdnLoader.Instance is { } loader)
-            await loader.PreloadAddressableAsync(key, ShowProgress, OnComplete, OnFail);
+            await loader.PreloadAddressableAsync(key, ShowProgress, OnComplete, OnFailOf(attempt));
     }
+
+    private Action OnFailOf(int attempt) =>
+        () =>
+        {
+            if (attempt == _attempt)
+                OnFail();
+        };
 
     /// <summary>Heard in every frame of a download: a download whose progress stands still for too long is given up.</summary>
     private void ShowProgress(float progress)
@@ -100,6 +111,7 @@ public sealed class CdnManager
         _delayTime += Time.Delta;
         if (_delayTime >= s_waitingTime && progress == _previousProgress)
         {
+            _attempt++;
             CdnLoader.Instance?.Abort();
             OnFail();
             return;
@@ -122,7 +134,10 @@ public sealed class CdnManager
         var name = path.Split('.')[0];
         var key = name[(name.LastIndexOf('/') + 1)..];
         _onLoading?.Invoke(1, _currentBundleKey!);
-        CdnLog.Downloaded(key);
+        if (Downloads.Current.PlaysFromInstall(key))
+            CdnLog.Installed(key);
+        else
+            CdnLog.Downloaded(key);
 
         (_isLoading, _isFailing) = (false, false);
         _onBundleLoaded?.Invoke(key);

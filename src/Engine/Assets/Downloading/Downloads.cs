@@ -2,14 +2,18 @@ namespace Tamsel.Engine.Assets;
 
 /// <summary>
 /// Fetches the labels of the <see cref="Catalog"/> from the content server. Without such a server every label is local.
-/// For a local or cached label all of this is done at once and asks nothing of the network. A label whose folders are
-/// installed is fetched too, but when its server fails it plays from the install instead. Quitting calls off what is
-/// under way.
+/// For a local, cached or installed label all of this is done at once and asks nothing of the network; an installed
+/// label is fetched behind the install, once a run, and when that fails or takes too long it plays from the install.
+/// Quitting calls off what is under way.
 /// </summary>
 public sealed class Downloads : IDisposable
 {
     private const string Folder = "downloads";
-    private const float TimeoutSeconds = 15 * 60;
+
+    // An archive that does not come at this pace, after a first while, gives way: bytes that still trickle in do not
+    // keep it going for ever.
+    private const float PatienceSeconds = 30;
+    private const float SlowestBytesPerSecond = 16 << 10;
 
     // A server that does not answer this soon is failing, and an installed label then plays without it.
     private const float ManifestTimeoutSeconds = 8;
@@ -17,8 +21,8 @@ public sealed class Downloads : IDisposable
     // The archive's bytes fetched make the first half of the progress, its files written the second.
     private const float FetchedShare = 0.5f;
 
-    // An archive that fails its checksum waits so long, and twice as long after each further failure, before it is
-    // fetched again: a server that keeps sending a bad one is not asked for its megabytes at every retry.
+    // An archive that fails its checksum, stalls or takes too long waits so long, and twice as long after each further
+    // failure, before it is fetched again: a server that keeps failing is not asked for its megabytes at every retry.
     private const float FirstPauseSeconds = 5;
     private const float LongestPauseSeconds = 10 * 60;
 
@@ -28,42 +32,65 @@ public sealed class Downloads : IDisposable
     private readonly CancellationTokenSource _quitting = new();
     private readonly Dictionary<string, Task> _batches = [];
     private readonly Dictionary<string, Refusal> _refusals = [];
+    private readonly Dictionary<string, LabelManifest> _manifests = [];
 
-    // Labels that the server failed while their folders are installed: they play from the install for the rest of the run.
-    private readonly HashSet<string> _installedInstead = [];
+    // Installed labels that are being fetched behind the install, and those whose fetch failed: these are not fetched
+    // again in this run.
+    private readonly Dictionary<string, Download> _behind = [];
+    private readonly HashSet<string> _gaveWay = [];
 
     public static Downloads Current => App.Current.Get<Downloads>();
 
     /// <summary>Where the labels lie: the content server itself, until the game sets its own place under it.</summary>
     public string RemotePath { get; set; } = HostSettings.Current.ContentServer;
 
-    /// <summary>True if the label is local, was fetched whole from this remote path, or plays from the install.</summary>
+    /// <summary>True if the label is local, is installed, or was fetched whole from this remote path.</summary>
     public bool IsAtHand(string label) =>
         HostSettings.Current.ContentServer.Length == 0
         || Catalog.Current.FoldersOf(label).Count == 0
-        || _installedInstead.Contains(label)
-        || DataFiles.ReadText(ReceiptOf(label)) == RemotePath;
+        || IsInstalled(label)
+        || IsReceived(label);
 
-    /// <summary>How many bytes are still to be fetched.</summary>
-    /// <exception cref="DownloadException">The server did not say, and the label is not installed.</exception>
+    /// <summary>True if the label plays from what is installed, not having been fetched from this remote path.</summary>
+    public bool PlaysFromInstall(string label) =>
+        HostSettings.Current.ContentServer.Length > 0
+        && Catalog.Current.FoldersOf(label).Count > 0
+        && IsInstalled(label)
+        && !IsReceived(label);
+
+    /// <summary>How many bytes are still to be fetched; none for an installed label, which is fetched behind it.</summary>
+    /// <exception cref="DownloadException">The server did not say.</exception>
     public async Task<long> SizeAsync(string label, CancellationToken token = default)
     {
-        if (IsAtHand(label))
-            return 0;
-
-        try
-        {
+        if (!IsAtHand(label))
             return (await FetchManifestAsync(label, token)).Size;
-        }
-        catch (DownloadException exception) when (PlaysFromInstall(label, exception))
-        {
-            return 0;
-        }
+
+        FetchBehind(label);
+        return 0;
     }
 
-    /// <summary>Done only once every file of the label is on the disk. One that is called off stops writing.</summary>
-    public Download Start(string label, CancellationToken token = default) =>
-        new(download => IsAtHand(label) ? Task.CompletedTask : FetchOrInstalledAsync(label, download, token));
+    /// <summary>
+    /// Done only once every file of the label is on the disk; at once for an installed label, which is fetched behind
+    /// it. One that is called off stops writing.
+    /// </summary>
+    public Download Start(string label, CancellationToken token = default)
+    {
+        if (!IsAtHand(label))
+            return new(download => FetchAsync(label, download, token));
+
+        FetchBehind(label);
+        return new(_ => Task.CompletedTask);
+    }
+
+    /// <summary>
+    /// Gives up the label's download, which stalled, as its caller calls it off: like an archive that fails its
+    /// checksum, it is fetched again only after a pause that grows with each failure, unless its manifest changes.
+    /// </summary>
+    public void GiveUp(string label, string reason)
+    {
+        if (_manifests.GetValueOrDefault(label) is { } manifest)
+            Refuse(label, manifest, reason);
+    }
 
     /// <summary>Calls off the downloads, and waits a moment for a file that is being written.</summary>
     public void Dispose()
@@ -105,24 +132,34 @@ public sealed class Downloads : IDisposable
 
     private static string ReceiptOf(string label) => $"{Folder}/{label}.receipt";
 
-    private async Task FetchOrInstalledAsync(string label, Download download, CancellationToken token)
+    private static bool IsInstalled(string label) =>
+        Catalog.Current.FoldersOf(label) is [_, ..] folders && folders.All(App.Current.Options.Content.HasFolder);
+
+    private bool IsReceived(string label) => DataFiles.ReadText(ReceiptOf(label)) == RemotePath;
+
+    /// <summary>Fetches an installed label behind the install, once a run; says once why that failed.</summary>
+    private void FetchBehind(string label)
+    {
+        if (PlaysFromInstall(label) && !_gaveWay.Contains(label) && !_behind.ContainsKey(label))
+            _behind[label] = new Download(download => FetchBehindAsync(label, download));
+    }
+
+    private async Task FetchBehindAsync(string label, Download download)
     {
         try
         {
-            await FetchAsync(label, download, token);
+            await FetchAsync(label, download, CancellationToken.None);
         }
-        catch (DownloadException exception) when (PlaysFromInstall(label, exception)) { }
-    }
-
-    /// <summary>Whether a label that its server failed is installed, and so plays; says so the first time.</summary>
-    private bool PlaysFromInstall(string label, DownloadException failure)
-    {
-        if (!Catalog.Current.FoldersOf(label).All(App.Current.Options.Content.HasFolder))
-            return false;
-
-        if (_installedInstead.Add(label))
+        catch (DownloadException failure)
+        {
+            _gaveWay.Add(label);
             Log.Warning($"{failure.Message.TrimEnd('.')}; it plays from what is installed.");
-        return true;
+        }
+        catch (OperationCanceledException) { }
+        finally
+        {
+            _behind.Remove(label);
+        }
     }
 
     private async Task FetchAsync(string label, Download download, CancellationToken callersToken)
@@ -132,21 +169,26 @@ public sealed class Downloads : IDisposable
         var (origin, folders) = (RemotePath, Catalog.Current.FoldersOf(label));
         await Outside(_batches.GetValueOrDefault(label), token);
 
-        var manifest = await FetchManifestAsync(label, token);
+        var manifest = _manifests[label] = await FetchManifestAsync(label, token);
         if (_refusals.GetValueOrDefault(label) is { } refusal && refusal.Holds(manifest))
             throw new DownloadException(label, refusal.Reason);
 
+        var patience = PatienceSeconds + manifest.Size / SlowestBytesPerSecond;
         HttpRequest request = new(Urls.Join(origin, $"{label}.zip"))
         {
             MaxBytes = manifest.Size,
-            TimeoutSeconds = TimeoutSeconds,
+            TimeoutSeconds = patience,
             Received = (bytes, _) => download.Report(FetchedShare * bytes / manifest.Size),
         };
-        var archive = Successful(label, await Http.SendAsync(request, token)).Bytes;
+        var asked = Time.RealNow;
+        var reply = await Http.SendAsync(request, token);
+        if (!reply.IsSuccess && Time.RealNow - asked >= patience)
+            throw Refuse(label, manifest, $"Its archive did not come within {patience:F0} seconds.");
+        var archive = Successful(label, reply).Bytes;
         await CheckSumAsync(label, archive, manifest, token);
         try
         {
-            var unpacked = await Wait.OnPool(() => LabelArchive.Open(archive, folders), token);
+            var unpacked = await Wait.OnPool(() => LabelArchive.Open(archive, folders, manifest.Unpacked), token);
             await WriteAsync(label, unpacked, download, token);
         }
         catch (InvalidDataException exception)
@@ -163,22 +205,22 @@ public sealed class Downloads : IDisposable
 
     private async Task CheckSumAsync(string label, byte[] archive, LabelManifest manifest, CancellationToken token)
     {
-        var sum = await Wait.OnPool(() => LabelManifest.Of(archive).Sha256, token);
-        if (sum.Equals(manifest.Sha256, StringComparison.OrdinalIgnoreCase))
-            return;
+        var sum = await Wait.OnPool(() => LabelManifest.Sha256Of(archive), token);
+        if (!sum.Equals(manifest.Sha256, StringComparison.OrdinalIgnoreCase))
+            throw Refuse(label, manifest, "The archive does not match its checksum.");
+    }
 
-        var refusal = Refusal.After(
-            _refusals.GetValueOrDefault(label),
-            manifest,
-            "The archive does not match its checksum."
-        );
-        _refusals[label] = refusal;
-        throw new DownloadException(label, refusal.Reason);
+    /// <summary>Holds the label back from its next tries, for longer after each failure.</summary>
+    private DownloadException Refuse(string label, LabelManifest manifest, string reason)
+    {
+        var refusal = _refusals[label] = Refusal.After(_refusals.GetValueOrDefault(label), manifest, reason);
+        return new DownloadException(label, refusal.Reason);
     }
 
     /// <summary>
     /// A batch a frame without a window. In one, each batch is written on the pool, and remembered until it has ended:
-    /// it lets go of the archive then, and the next run of its label and quitting wait for it.
+    /// it lets go of the archive then, and the next run of its label and quitting wait for it. An archive that cannot be
+    /// written whole takes away what it wrote.
     /// </summary>
     private async Task WriteAsync(string label, LabelArchive archive, Download download, CancellationToken token)
     {
@@ -201,10 +243,25 @@ public sealed class Downloads : IDisposable
                 download.Report(FetchedShare + (1 - FetchedShare) * archive.WrittenShare);
             }
         }
+        catch (Exception exception) when (exception is InvalidDataException || AtomicFile.IsDiskFault(exception))
+        {
+            TakeAway(archive, folder);
+            throw;
+        }
         finally
         {
             _ = batch.ContinueWith(_ => archive.Dispose(), TaskScheduler.Default);
         }
+    }
+
+    // What a disk that fails stops it from taking away belongs to no label, for no receipt names it.
+    private static void TakeAway(LabelArchive archive, string folder)
+    {
+        try
+        {
+            archive.TakeAway(folder, App.Current.Options.DataFolder);
+        }
+        catch (Exception exception) when (AtomicFile.IsDiskFault(exception)) { }
     }
 
     /// <summary>Ends when the task has, with its fault if it had one; none ends at once.</summary>
@@ -218,7 +275,7 @@ public sealed class Downloads : IDisposable
     {
         HttpRequest request = new(Urls.Join(RemotePath, $"{label}.json")) { TimeoutSeconds = ManifestTimeoutSeconds };
         var reply = Successful(label, await Http.SendAsync(request, token));
-        return Json.TryRead<LabelManifest>(reply.Text, out var read) && read.Size is > 0 and <= LabelArchive.MaxBytes
+        return Json.TryRead<LabelManifest>(reply.Text, out var read) && read.MakesSense
             ? read
             : throw new DownloadException(label, "Its manifest makes no sense.");
     }

@@ -27,17 +27,20 @@ internal sealed class LabelArchive : IDisposable
     public long UnpackedBytes { get; }
     public bool IsWritten => _next == _files.Count;
 
-    /// <summary>The share of its bytes written so far, from 0 to 1.</summary>
-    public float WrittenShare =>
-        UnpackedBytes == 0
-            ? IsWritten
-                ? 1
-                : 0
-            : (float)((double)_written / UnpackedBytes);
+    /// <summary>
+    /// The share of it written so far, from 0 to 1: by bytes, and by files as well, so that files with nothing in them
+    /// still move it on.
+    /// </summary>
+    public float WrittenShare => IsWritten ? 1 : (float)((double)(_written + _next) / (UnpackedBytes + _files.Count));
 
     /// <summary>Safe on any thread.</summary>
-    /// <exception cref="InvalidDataException">It is damaged, too large, or has a file outside its folders.</exception>
-    public static LabelArchive Open(byte[] archive, IReadOnlyList<string> folders)
+    /// <param name="archive">The archive.</param>
+    /// <param name="folders">Where its files must lie.</param>
+    /// <param name="most">What its manifest says that it unpacks to: it may unpack to no more, nor ever to more than
+    /// <see cref="MaxBytes"/>.</param>
+    /// <exception cref="InvalidDataException">It is damaged, larger than it should be, or has a file outside its
+    /// folders.</exception>
+    public static LabelArchive Open(byte[] archive, IReadOnlyList<string> folders, long most = MaxBytes)
     {
         var zip = new ZipArchive(new MemoryStream(archive));
         try
@@ -46,8 +49,10 @@ internal sealed class LabelArchive : IDisposable
             if (files.Find(file => !LiesIn(folders, file.FullName)) is { } stray)
                 throw new InvalidDataException($"'{stray.FullName}' does not belong to it.");
             var bytes = files.Sum(file => (double)(ulong)file.Length);
-            if (bytes > MaxBytes)
-                throw new InvalidDataException("The archive unpacks to too much.");
+            if (bytes > Math.Min(most, MaxBytes))
+                throw new InvalidDataException(
+                    $"The archive unpacks to more than the {most} bytes that its manifest says."
+                );
             return new LabelArchive(zip, files, (long)bytes);
         }
         catch
@@ -83,7 +88,34 @@ internal sealed class LabelArchive : IDisposable
         }
     }
 
+    /// <summary>Deletes the files that it has written, and the folders that that leaves empty inside another.</summary>
+    /// <param name="folder">Where the content's paths begin.</param>
+    /// <param name="within">The folder that is kept, however empty.</param>
+    /// <exception cref="IOException">The disk will not.</exception>
+    public void TakeAway(string folder, string within)
+    {
+        var kept = Path.TrimEndingDirectorySeparator(Path.GetFullPath(within));
+        foreach (var file in _files.Take(_next).Select(file => Path.GetFullPath(Path.Combine(folder, file.FullName))))
+        {
+            File.Delete(file);
+            for (
+                var parent = Path.GetDirectoryName(file);
+                IsEmptyInside(kept, parent);
+                parent = Path.GetDirectoryName(parent)
+            )
+                Directory.Delete(parent!);
+        }
+        (_next, _written) = (0, 0);
+    }
+
     public void Dispose() => _zip.Dispose();
+
+    private static bool IsEmptyInside(string kept, string? folder) =>
+        folder is not null
+        && folder.Length > kept.Length
+        && folder.StartsWith(kept + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        && Directory.Exists(folder)
+        && !Directory.EnumerateFileSystemEntries(folder).Any();
 
     private static byte[] Read(ZipArchiveEntry file)
     {
