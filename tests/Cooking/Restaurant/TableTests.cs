@@ -59,14 +59,18 @@ public sealed class TableTests
     [InlineData("{}")]
     [InlineData("{ Sushi: dishes/Sushi/icon.svg }")]
     [InlineData("{ Sushi: dishes/Sushi/icon.svg, Ramen: dishes/Ramen/icon.svg }")]
-    public void A_short_table_stands_still_in_the_middle(string previews)
+    [InlineData("{ Sushi: dishes/Sushi/icon.svg, Ramen: dishes/Ramen/icon.svg, FaGao: dishes/FaGao/icon.svg }")]
+    public void A_short_table_stands_still_in_the_middle_in_its_order(string previews)
     {
         using var game = InRoom($"previews: {previews}").Enter(PackType.Sushi);
+        var plates = game.Table.Plates;
+        Assert.Equal(plates, plates.OrderBy(plate => plate.Node.XY.X));
 
         game.Finger.Drag(new Vector2(400, 150), new Vector2(1200, 150));
         game.Wait(1);
 
-        Assert.Equal(0, game.Table.Plates.Sum(plate => plate.Node.XY.X), 0.01f);
+        Assert.Equal(0, plates.Sum(plate => plate.Node.XY.X), 0.01f);
+        Assert.Equal(plates, plates.OrderBy(plate => plate.Node.XY.X));
     }
 
     [Theory]

@@ -33,8 +33,14 @@ internal static class DishRules
             yield return $"{dish} belongs in {folder}/dishes/{dish}.";
         if (pack.PackReference.GetDishReference(dish)?.Path != recipe.File)
             yield return $"The dishRefs of {folder}/pack.yaml do not lead {dish} to this file.";
-        if (!Content.Load<CharScenePackData>($"{folder}/restaurant.yaml").HasPreview(dish))
+        var restaurant = Content.Load<CharScenePackData>($"{folder}/restaurant.yaml");
+        if (!restaurant.HasPreview(dish))
             yield return $"{dish} is not among the previews of {folder}/restaurant.yaml.";
+        else if (
+            Content.Load<DishData>(recipe.File).Mechanics[^1].Type == MechanicType.BoiledOut
+            && !restaurant.ShouldUseReadyIcon(dish)
+        )
+            yield return $"{dish} ends with BoiledOut, which leaves no picture: without useReadyIcon and a readyIcon in {folder}/restaurant.yaml its photograph is blank.";
         if (!Content.Load<DishManifest>(DishManifest.Address).GetDishesInPack(recipe.Pack).Contains(dish))
             yield return $"{dish} is not listed under {recipe.Pack} in {DishManifest.Address}.";
     }

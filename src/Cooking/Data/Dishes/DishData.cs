@@ -60,9 +60,17 @@ public sealed class DishData : DataAsset, IChecked
                     (step, index) =>
                         step.FindFaults(GetList(step)).Select(fault => $"Step {index}, {step.Type}: {fault}")
                 )
-                .Concat(FindLingeringOverlays());
+                .Concat(FindLingeringOverlays())
+                .Concat(FindStepsLeftWithoutPicture());
 
     protected override void OnLoaded() => SetCounts();
+
+    /// <summary>Pulling pieces out of a pot leaves no picture, so a step after it that works on one needs its own.</summary>
+    private IEnumerable<string> FindStepsLeftWithoutPicture() =>
+        from index in Enumerable.Range(1, Math.Max(Mechanics.Count - 1, 0))
+        where
+            Mechanics[index - 1].Type == MechanicType.BoiledOut && Mechanics[index] is ICanvasData { InputCanvas: null }
+        select $"Step {index} works on what the step before made, and BoiledOut leaves nothing: give it an inputCanvas.";
 
     private IEnumerable<string> FindLingeringOverlays() =>
         from index in Enumerable.Range(0, Mechanics.Count - 1)

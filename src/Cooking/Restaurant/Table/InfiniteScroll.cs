@@ -3,7 +3,8 @@ namespace Tamsel.Cooking.Restaurant;
 /// <summary>
 /// A row without an end: the item that leaves the view on one side comes round to the other, one a frame, on the side
 /// towards which the row moves. Items hang from the content's left edge; a row narrower than the view stands clamped
-/// in its middle.
+/// in its middle, whole and in order: it is neither centred on an item nor wrapped, either of which would bring an item
+/// round in view.
 /// </summary>
 public class InfiniteScroll : ScrollView
 {
@@ -32,6 +33,9 @@ public class InfiniteScroll : ScrollView
     private float ViewHalfWidth => Viewport.Width * 0.5f;
 
     public IReadOnlyList<IScrollable> Items => _items;
+
+    /// <summary>The view holds the whole row, as the last lay-out from the start found.</summary>
+    private bool IsShort => Movement == ScrollMovement.Clamped;
 
     /// <summary>Where the finger was at the start of the drag, or at its last step that moved the row.</summary>
     protected Vector2 LastDragPosition => _lastDragPos;
@@ -98,6 +102,8 @@ public class InfiniteScroll : ScrollView
             InfiniteScrollLog.IndexNotFound(index, _items.Count);
             return;
         }
+        if (IsShort)
+            return;
         ContentX = -_items[index].PositionX;
         AdjustByAutoscrolling();
     }
@@ -138,7 +144,7 @@ public class InfiniteScroll : ScrollView
     /// <summary>Moves at most one item round, from the edge that the row moves away from.</summary>
     public virtual void ScrollingHandler(Vector2 _)
     {
-        if (_items.Count == 0)
+        if (_items.Count == 0 || IsShort)
             return;
 
         var (first, last) = (_items[0], _items[^1]);

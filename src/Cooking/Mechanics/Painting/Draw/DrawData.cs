@@ -3,7 +3,7 @@ using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Painting;
 
-public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw)
+public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw), ICanvasData
 {
     public override bool FitsOutlines => true;
 

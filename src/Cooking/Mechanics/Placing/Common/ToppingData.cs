@@ -4,7 +4,7 @@ using Tamsel.Engine.Physics;
 namespace Tamsel.Cooking.Mechanics.Placing;
 
 /// <summary>A step in which the child puts as many pieces on the dish as they like.</summary>
-public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(type)
+public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(type), ICanvasData
 {
     public override bool FitsOutlines => true;
 
