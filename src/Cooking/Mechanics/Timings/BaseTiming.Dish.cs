@@ -26,6 +26,8 @@ public abstract partial class BaseTiming<TData, TSounds>
         Result.AddLayer(raw);
     }
 
+    protected void ClearUpgradables() => _upgradables.Clear();
+
     protected virtual void InitUpdradables()
     {
         _upgradables.Clear();
@@ -48,14 +50,22 @@ public abstract partial class BaseTiming<TData, TSounds>
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 
-    protected void AddUpgradable(Node? picture, Ingredient? cooked, float scale = 1)
+    protected void AddUpgradable(Node? picture, Ingredient? cooked, float scale = 1, bool inheritSorting = false)
     {
         if (picture is null || cooked is null)
             return;
 
         var item = picture.GetOrAdd<UpgradableItem>();
         var view = CookedViewOf(picture, cooked);
-        item.Init(ProgressBar.TotalTime, cooked.CookingTime, cooked.UpgradeTime, view, scale, false, CrossFadeUpgrade);
+        item.Init(
+            ProgressBar.TotalTime,
+            cooked.CookingTime,
+            cooked.UpgradeTime,
+            view,
+            scale,
+            inheritSorting,
+            CrossFadeUpgrade
+        );
         _upgradables.Add(item);
     }
 

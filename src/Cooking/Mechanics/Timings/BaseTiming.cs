@@ -101,6 +101,14 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         SubscribeBar();
     }
 
+    /// <summary>The bar of a bubble step, which its bubbles fill by hand; as it fills, the pictures cook.</summary>
+    protected void TakeBarOf(BubbleProgressSystem bubbles)
+    {
+        ProgressBar = bubbles.ProgressBar;
+        ProgressBar.InitManualMode(isGreenByDefault: true);
+        ProgressBar.OnTick += OnTick;
+    }
+
     /// <summary>A bar that is still to be initialised, once.</summary>
     protected TimeProgressBar InstantiateBar() =>
         ProgressBar = (_barTemplate ?? throw new InvalidOperationException($"{Node} has no barTemplate.")).Instantiate(

@@ -13,4 +13,8 @@ internal static class TimingsLog
     public static void DoorTouched() => Log.Debug("[OnHold] FRONT TimeOven");
 
     public static void SpinFinished() => Log.Debug("Finish");
+
+    /// <summary>A dish named a template for the bubbles that holds none; the step keeps its own.</summary>
+    public static void NotABubbleProgress(string step) =>
+        Log.Error($"[{step}] BubbleProgressPrefab не содержит компонент BubbleProgressSystem.");
 }

@@ -154,7 +154,7 @@ public sealed class TimingBubbleTests
             """
         );
         var freezer = (TimingBubble)game.Cook.AwaitStep()!;
-        game.ExpectError("[TimingBubble] The bubble progress template holds no BubbleProgressSystem component.");
+        game.ExpectError("[TimingBubble] BubbleProgressPrefab не содержит компонент BubbleProgressSystem.");
         Assert.False(freezer.PowerButton.Node.GetInParents<Tamsel.Toolkit.Motion.Pulse>()!.Node.Active);
 
         game.WaitUntil(() => freezer.IsWorking, 3);

@@ -12,14 +12,9 @@ public sealed partial class TimeHob
     private const float DefaultPanRadius = 3.5f;
     private const float DishNearer = 0.2f;
     private const float OilNearer = 0.1f;
-    private const float BubbleZ = -8.9f;
-    private const float SmallestBubble = 0.5f;
-    private const float GrowSeconds = 0.5f;
-    private const float SpriteBubblePause = 0.1f;
-    private const float SkeletonBubblePause = 0.4f;
 
     private readonly List<TimeHobItem> _list = [];
-    private readonly Stack<OilBubbleItem> _pool = [];
+    private OilBubbles? _oilBubbles;
     private CancellationTokenSource? _bubbling;
 
     [Authored]
@@ -139,58 +134,17 @@ public sealed partial class TimeHob
 
     private async Task BubbleAsync(CancellationToken token)
     {
+        var bubbles = _oilBubbles ??= new OilBubbles(
+            _oilBubbleContainer,
+            Data.CustomOilBubblePrefab ?? _oilBubbleItemTemplate,
+            Data.BubbleSlotColorsData,
+            Data.HasVariableBubbleScale,
+            Token
+        );
         while (!token.IsCancellationRequested)
-        {
-            var bubble = _pool.TryPop(out var spare)
-                ? spare
-                : (Data.CustomOilBubblePrefab ?? _oilBubbleItemTemplate).Instantiate(_oilBubbleContainer);
-            bubble.Node.SetParent(_oilBubbleContainer);
-            if (bubble is OilBubbleItemSkeleton skeleton && Data.BubbleSlotColorsData is { } colors)
-                skeleton.SetBubbleSlotColorsData(colors);
-            bubble.Init();
-            bubble.Node.Position = GetPosition();
-            var scale = Data.HasVariableBubbleScale ? Chance.Between(SmallestBubble, 1) : 1;
-            if (bubble is OilBubbleItemSkeleton grown)
-            {
-                if (Data.HasVariableBubbleScale)
-                    grown.Node.LocalScale = new Vector2(scale);
-                if (grown.SkeletonView is null)
-                    HideBubble(grown);
-                else
-                    PlaySkeletonAnimation(grown, token).Forget();
-            }
-            else
-            {
-                _ = bubble
-                    .Node.Scale(scale, GrowSeconds)
-                    .From(Vector2.Zero)
-                    .Eased(Ease.Linear)
-                    .OnComplete(() => HideBubble(bubble));
-            }
-
-            await Wait.Seconds(bubble is OilBubbleItemSkeleton ? SkeletonBubblePause : SpriteBubblePause, token);
-        }
+            await Wait.Seconds(bubbles.Show(GetPosition()), token);
     }
 
-    /// <summary>Anywhere within the pan's pouring circle, at the front.</summary>
-    private Vector3 GetPosition()
-    {
-        var radius = _pourArea?.Radius ?? DefaultPanRadius;
-        Vector2 offset;
-        do offset = new Vector2(Chance.Between(-radius, radius), Chance.Between(-radius, radius));
-        while (offset.Length() > radius);
-        return (_oilBubbleContainer.XY + offset).WithZ(BubbleZ);
-    }
-
-    private async Task PlaySkeletonAnimation(OilBubbleItemSkeleton bubble, CancellationToken token)
-    {
-        var rig = bubble.SkeletonView!;
-        var first = rig.Data?.Animations.FirstOrDefault();
-        rig.Play(first?.Name);
-        if (rig.Current() is not null && first is not null)
-            await Wait.Seconds(first.Duration, token);
-        HideBubble(bubble);
-    }
-
-    private void HideBubble(OilBubbleItem bubble) => bubble.Hide(() => _pool.Push(bubble));
+    /// <summary>Anywhere within the pan's pouring circle.</summary>
+    private Vector2 GetPosition() => OilBubbles.InCircle(_oilBubbleContainer.XY, _pourArea?.Radius ?? DefaultPanRadius);
 }

@@ -69,7 +69,7 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         StopBubbling();
         (_rawDish, _dish) = (null, null);
         _list.Clear();
-        _pool.Clear();
+        _oilBubbles?.Clear();
         foreach (var bubble in _oilBubbleContainer.Children.ToList())
         {
             bubble.KillTweens();

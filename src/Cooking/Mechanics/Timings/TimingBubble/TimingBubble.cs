@@ -62,11 +62,12 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
 
     protected override void SetProgressBar()
     {
-        if (Data.BubbleProgressPrefab is { } template && _bubbleProgress.Node.Parent is { } parent)
-            UseBubbleProgressOf(template.Instantiate(parent));
-        ProgressBar = _bubbleProgress.ProgressBar;
-        ProgressBar.InitManualMode(isGreenByDefault: true);
-        ProgressBar.OnTick += OnTick;
+        _bubbleProgress = BubbleProgressTemplate.Replace(
+            _bubbleProgress,
+            Data.BubbleProgressPrefab,
+            nameof(TimingBubble)
+        );
+        TakeBarOf(_bubbleProgress);
     }
 
     protected override Task CreateHintAsync() => Data.HasIntroEffect ? IntroThenButtonAsync() : OfferPowerButtonAsync();
@@ -135,19 +136,6 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
         _fridgeInstance?.DestroyNow();
         (_steamVFXInstance, _skeletonTemplateInstance, _fridgeInstance, _productCrossfade) = (null, null, null, null);
         base.Destroy();
-    }
-
-    private void UseBubbleProgressOf(Node instance)
-    {
-        if (instance.GetInChildren<BubbleProgressSystem>(includeInactive: true) is not { } own)
-        {
-            TimingBubbleLog.NotABubbleProgress();
-            instance.DestroyNow();
-            return;
-        }
-
-        _bubbleProgress.Node.DestroyNow();
-        _bubbleProgress = own;
     }
 
     private Task OfferPowerButtonAsync()

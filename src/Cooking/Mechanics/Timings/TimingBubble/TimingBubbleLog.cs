@@ -3,8 +3,5 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>What the freezer and the hot box write to the log.</summary>
 internal static class TimingBubbleLog
 {
-    public static void NotABubbleProgress() =>
-        Log.Error("[TimingBubble] The bubble progress template holds no BubbleProgressSystem component.");
-
     public static void Ending() => Log.Debug("[EndToCook] TimingBubble");
 }
