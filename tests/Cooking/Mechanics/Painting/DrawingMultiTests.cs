@@ -34,6 +34,23 @@ public sealed class DrawingMultiTests
         Assert.DoesNotContain("icing-loop", game.Playing);
     }
 
+    [Theory]
+    [InlineData(-1.45f, true)]
+    [InlineData(-1.9f, false)]
+    public void A_finger_that_comes_down_just_off_a_cookie_still_paints_it(float fromCentre, bool paints)
+    {
+        using var game = Ready(Fixture);
+        var step = game.Find<DrawingMulti>();
+        var middle = step.Cookies.First().XY + new Vector2(0, -0.18f);
+
+        game.Finger.Press(game.OnScreen(middle + new Vector2(fromCentre, 0)));
+        game.Wait(0.2f);
+        game.Finger.MoveTo(game.OnScreen(middle + new Vector2(-0.5f, 0)));
+        game.Wait(0.2f);
+
+        Assert.Equal(paints, step.Surfaces.First().IsPaintedAt(middle + new Vector2(-0.5f, 0)));
+    }
+
     [Fact]
     public void A_colour_picked_later_turns_the_cookies_begun_to_it_and_keeps_their_paint()
     {

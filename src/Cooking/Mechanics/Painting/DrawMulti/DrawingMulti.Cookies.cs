@@ -13,6 +13,9 @@ public sealed partial class DrawingMulti
     private const float SilhouetteDepth = -0.1f;
     private const float ResultDepth = -0.2f;
 
+    // A finger that comes down just off a cookie's edge still takes it, as a child's often does.
+    private const float TouchReach = 0.35f;
+
     private readonly CookieData[] _cookies = new CookieData[DrawMultiData.Cookies];
     private List<Ingredient> _ingredients = [];
 
@@ -70,7 +73,7 @@ public sealed partial class DrawingMulti
         return node;
     }
 
-    /// <summary>The first cookie, in order, that is not painted and whose picture is under the point; -1 if none.</summary>
+    /// <summary>The first cookie, in order, that is not painted and whose picture is at the point or near it; -1 if none.</summary>
     private int GetCookieAtPosition(Vector2 world)
     {
         for (var index = 0; index < _cookies.Length; index++)
@@ -80,7 +83,7 @@ public sealed partial class DrawingMulti
                 continue;
 
             var area = cookie.BaseSprite.Get<Collider>() ?? cookie.BaseSprite.Add(new PolygonCollider());
-            if (area.Contains(world))
+            if (area.Reaches(world, TouchReach))
                 return index;
         }
         return -1;
