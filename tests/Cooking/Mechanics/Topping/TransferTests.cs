@@ -19,6 +19,8 @@ public sealed class TransferTests
         var (a, b, c) = (step.Items[0], step.Items[1], step.Items[2]);
         var slots = step.SlotArea!.Slots;
 
+        Assert.Equal(["Green", "Pink", "Yellow"], step.Items.Select(item => item.ColorTypeId).Order());
+        Assert.Equal(["Crescent", "Flower", "Purse"], step.Items.Select(item => item.ShapeId).Order());
         Assert.All(
             step.Items,
             item =>
