@@ -58,6 +58,13 @@ internal sealed class ChildProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Ends the program at once, as a crash or a kill does, and waits until it has ended.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
     public void Dispose()
     {
         _process.Kill();

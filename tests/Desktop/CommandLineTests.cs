@@ -62,6 +62,26 @@ public sealed class CommandLineTests
         Assert.False(File.Exists(Path.Combine(folder.Path, "game.log")));
     }
 
+    [WindowFact]
+    public void A_game_that_is_killed_leaves_its_data_to_the_next()
+    {
+        using var display = new VirtualDisplay();
+        using var folder = new ScratchFolder();
+        using (
+            var killed = ChildProcess.Own(
+                "TamselCooking",
+                ["--data", folder.Path],
+                [.. display.Environment, ("SDL_AUDIO_DRIVER", "dummy")]
+            )
+        )
+        {
+            killed.WaitUntil(() => File.Exists(Path.Combine(folder.Path, "game.log")), "game that runs");
+            killed.Kill();
+        }
+
+        using var next = DataFolder.Claim(folder.Path);
+    }
+
     [Fact]
     public void A_lock_that_cannot_be_taken_refuses_the_start_in_one_line()
     {

@@ -6,7 +6,7 @@ namespace Tamsel.Workbench.Players;
 /// <summary>Carries the dumplings into the basket, now with a tap, now with a drag, as a child would.</summary>
 internal sealed class TransferPlayer : Player<Transfer>
 {
-    private const float LookSeconds = 0.5f;
+    private const float LookSeconds = 0.9f;
 
     protected internal override void Play()
     {

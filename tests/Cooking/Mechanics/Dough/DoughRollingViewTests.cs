@@ -1,0 +1,126 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Dough;
+
+namespace Tamsel.Tests.Cooking.Mechanics.Dough;
+
+/// <summary>How the bottles and the machine look: their colours, their touch areas and the fade of the dough.</summary>
+public sealed class DoughRollingViewTests
+{
+    private const string Folder = "/mechanics/DoughRollingMachine";
+
+    // The tuning's bottle colours come first, then the ingredient's own, then plain white.
+    [Theory]
+    [InlineData("Green", "", "7CCB52")]
+    [InlineData("Blue", "3366FF", "3366FF")]
+    [InlineData("", "", "FFFFFF")]
+    public void A_bottle_takes_its_colour_from_the_tuning_else_its_ingredient_else_white(
+        string colorType,
+        string gradient,
+        string expected
+    )
+    {
+        using var game = TestGame.WithNodes(
+            "Bottle: { BoxCollider: {}, Rig: {}, DoughRollingItemView: {}, DoughRollingItem: {} }"
+        );
+        var bottle = Bottle(game, colorType, gradient);
+        game.Step();
+
+        var batter = bottle.View!.Skeleton!.FindSlot("batter")!;
+        Assert.Equal(Color.Parse(expected), bottle.View.CurrentColor);
+        Assert.Equal(Color.Parse(expected).WithAlpha(batter.Alpha), batter.Color);
+        Assert.Equal(gradient == "" ? Color.White : Color.Parse(gradient), bottle.GetColor());
+        if (expected == "FFFFFF")
+            Assert.Contains(game.Logged, line => line.Message.Contains("has no color mapping or Gradient set!"));
+    }
+
+    [Fact]
+    public void A_bottle_s_touch_area_covers_its_picture_and_its_stream_shows_only_while_it_pours()
+    {
+        using var game = TestGame.WithNodes(
+            "Bottle: { BoxCollider: {}, Rig: {}, DoughRollingItemView: {}, DoughRollingItem: {} }"
+        );
+        var bottle = Bottle(game, "Pink", "");
+        var box = bottle.Node.Require<BoxCollider>();
+        var stream = bottle.View!.Skeleton!.FindSlot("drop-fill")!;
+
+        Assert.InRange(box.Size.X, 1.6f, 2.2f);
+        Assert.True(box.Size.Y > 2.6f);
+        Assert.Null(stream.Attachment);
+        game.PressKey(' ');
+        Assert.Contains(
+            game.Logged,
+            line => line.Message == "[DEBUG] Drop slot 'drop-fill' is INACTIVE (attachment: null, tracking: False)"
+        );
+        var landed = new List<Color>();
+        bottle.OnDoneEventWithColor += (_, color) => landed.Add(color);
+        bottle.PlayAnimation(null);
+        game.Wait(0.3f);
+        Assert.NotNull(stream.Attachment);
+        Assert.Equal(bottle.View.CurrentColor.WithAlpha(1), stream.Color);
+        game.WaitUntil(() => landed.Count == 1, seconds: 2);
+
+        Assert.Null(stream.Attachment);
+        Assert.True(bottle.IsAnimating);
+        game.WaitUntil(() => !bottle.IsAnimating, seconds: 2);
+    }
+
+    // The dough and the round's sheet go from their colours along a smooth curve; no fade paints them at once.
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0f, false)]
+    public void The_dough_and_the_round_s_sheet_fade_to_the_poured_colour(float seconds, bool fades)
+    {
+        using var game = TestGame.WithNodes(
+            "Machine: { Rig: { data: /mechanics/DoughRollingMachine/machine.rig.yaml }, RollingMachineView: {} }"
+        );
+        var data = game.App.Content.Load<DoughRollingMachineData>($"{Folder}/data.yaml");
+        data.ColorFadeDuration = seconds;
+        var view = game.Find("Machine").Require<RollingMachineView>();
+        view.Init(
+            data,
+            data.DoughFallAnimations,
+            data.DoughActionAnimations,
+            data.DoughIdleAnimations,
+            data.FinalAnimation
+        );
+        view.SetInputSlotColors();
+        var (plain, green) = (Color.Parse("F6E8C8"), Color.Parse("7CCB52"));
+
+        view.SetInputSlotColors("green", 0);
+        Assert.Equal(fades, view.IsFading);
+        if (fades)
+        {
+            game.Wait(0.15f);
+            Assert.InRange(
+                view.SlotColors["dough"].G,
+                green.G + 0.3f * (plain.G - green.G),
+                green.G + 0.7f * (plain.G - green.G)
+            );
+            Assert.InRange(view.SlotColors["sheet-1"].R, green.R + 0.01f, 1 - 0.01f);
+            game.Wait(0.2f);
+        }
+
+        Assert.False(view.IsFading);
+        Assert.Equal((green, green), (view.SlotColors["dough"], view.SlotColors["sheet-1"]));
+        view.SetInputSlotColors();
+        Assert.Equal((plain, green), (view.SlotColors["dough"], view.SlotColors["sheet-1"]));
+    }
+
+    private static DoughRollingItem Bottle(TestGame game, string colorType, string gradient)
+    {
+        var content = game.App.Content;
+        var data = content.Load<DoughRollingMachineData>($"{Folder}/data.yaml");
+        var ingredient = new Ingredient(
+            new IngredientData
+            {
+                DynamicColorType = colorType,
+                AnimationData = content.Load<RigData>($"{Folder}/bottle.rig.yaml"),
+                Color = gradient == "" ? new Gradient() : new Gradient { Colors = [Color.Parse(gradient)] },
+                InitialPosition = new Vector3(1, 0, 0),
+            }
+        );
+        var bottle = game.Find("Bottle").Require<DoughRollingItem>();
+        bottle.Init(ingredient, Vector3.Zero, data.DropSlotName, data.GetBottleSlotNames(), "action", "idle", data);
+        return bottle;
+    }
+}
