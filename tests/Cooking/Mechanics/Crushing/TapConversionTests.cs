@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Crushing;
 using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
@@ -116,6 +117,36 @@ public sealed class TapConversionTests
 
         Assert.True(step.HasEnded);
         Assert.Empty(step.Result.DumplingInfoList);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(", tapConversionMechanicData: ~", "tapConversionMechanicData")]
+    [InlineData(
+        ", tapConversionMechanicData: { extends: \"#settings\", doughItemPrefab: /mechanics/Filling/round.yaml }",
+        "TapConversionDoughItem"
+    )]
+    [InlineData(
+        ", tapConversionMechanicData: { extends: \"#settings\", puffAnimationName: pop }",
+        "no animation 'pop'"
+    )]
+    public void A_step_that_would_strand_a_child_is_named(string change, string? fault)
+    {
+        using var game = TestGame.WithFiles(
+            (
+                "step.yaml",
+                $"!TapConversionData {{ extends: {Presets}#tap{change.Replace("#settings", Presets + "#settings")} }}"
+            )
+        );
+        var data = game.App.Content.Load<TapConversionData>("/step.yaml");
+        var meat = game.App.Content.Load<IngredientData>($"{Presets}#meat");
+
+        var faults = data.FindFaults([new Ingredient(meat)]).ToList();
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
     }
 
     private static TestGame Start(int pieces, string settings)

@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Topping;
@@ -142,6 +143,25 @@ public sealed class FillingTests
         Assert.Equal("idle-empty", game.Find("GhostItem").Require<Rig>().Current()!.Name);
         game.WaitUntil(() => Vector2.Distance(hand.XY, step.Targets[2].Node.XY) < 0.05f, seconds: 5);
         Assert.False(step.Targets[2].HasFilling);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(", flattenedDoughPrefab: ~", "flattenedDoughPrefab")]
+    [InlineData(", flattenedDoughPrefab: /mechanics/TapConversion/puff.yaml", "collider")]
+    [InlineData(", fillingMechanicData: ~", "fillingMechanicData")]
+    public void A_step_that_would_strand_a_child_is_named(string change, string? fault)
+    {
+        using var game = TestGame.WithFiles(("step.yaml", $"!FillingData {{ extends: {Presets}#filling{change} }}"));
+        var data = game.App.Content.Load<FillingData>("/step.yaml");
+        var meat = game.App.Content.Load<IngredientData>($"{Presets}#meat");
+
+        var faults = data.FindFaults([new Ingredient(meat)]).ToList();
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
     }
 
     private static IEnumerable<string> Ids(string ids) => ids.Split(' ', StringSplitOptions.RemoveEmptyEntries);

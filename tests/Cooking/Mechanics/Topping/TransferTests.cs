@@ -115,6 +115,29 @@ public sealed class TransferTests
         Assert.Empty(step.Result.DumplingInfoList);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData(", slotsPrefab: ~", "slotsPrefab")]
+    [InlineData(", slotsPrefab: /mechanics/Transfer/item.yaml", "TransferSlotArea")]
+    [InlineData(", slotsPrefab: /empty-board.yaml", "no slot")]
+    [InlineData(", itemPrefab: /mechanics/Transfer/slots.yaml", "TransferItem")]
+    public void A_step_that_would_strand_a_child_is_named(string change, string? fault)
+    {
+        using var game = TestGame.WithFiles(
+            ("step.yaml", $"!TransferData {{ extends: {Presets}#transfer{change} }}"),
+            ("empty-board.yaml", "{ TransferSlotArea: {}, CircleCollider: { radius: 2, isTrigger: true } }")
+        );
+        var data = game.App.Content.Load<TransferData>("/step.yaml");
+        var dumpling = game.App.Content.Load<IngredientData>($"{Presets}#dumpling");
+
+        var faults = data.FindFaults([new Ingredient(dumpling)]).ToList();
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+    }
+
     /// <summary>A step that hands on so many pink crescents, then the transfer step with so many places.</summary>
     private static TestGame Start(int places, int dumplings)
     {
