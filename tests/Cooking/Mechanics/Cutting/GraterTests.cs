@@ -204,9 +204,11 @@ public sealed class GraterTests
     /// <summary>Up and down a frame at a time, stopping in the frame that grates the last of it.</summary>
     private static void RubUntilComplete(TestGame game, Grater step)
     {
+        const int Enough = 60 * 60;
         var tuning = step.Tuning!;
         for (var frame = 0; !step.IsComplete; frame++)
         {
+            Assert.True(frame < Enough, "A minute of rubbing does not grate it all.");
             var t = (frame % 30) / 15f;
             var along = t <= 1 ? t : 2 - t;
             game.Finger.MoveTo(game.OnScreen(Vector2.Lerp(tuning.SlidePointA, tuning.SlidePointB, along)), 0);

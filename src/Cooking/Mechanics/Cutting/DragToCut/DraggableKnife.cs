@@ -84,7 +84,7 @@ public sealed class DraggableKnife : Component
 
     public void ResetState()
     {
-        _inputHandler?.Drop();
+        _inputHandler?.Reset();
         _cutDetector?.Reset();
         _animator?.ResetVisuals();
     }

@@ -108,11 +108,8 @@ public sealed class KnifeInputHandler(
         _snapTween = null;
     }
 
-    /// <summary>Stops a slide; a drag goes on.</summary>
-    public void Reset() => KillSnapIfActive();
-
-    /// <summary>Ends a drag without telling anyone.</summary>
-    public void Drop()
+    /// <summary>Stops a slide and ends a drag, without telling anyone.</summary>
+    public void Reset()
     {
         KillSnapIfActive();
         _isDragging = false;
