@@ -37,7 +37,7 @@ public sealed class DoughRollingMachineTests
         Assert.Equal(State.Completed, step.StateMachine!.CurrentState);
         Assert.All(["sheet-1", "sheet-2", "sheet-3"], name => Assert.NotNull(sheets.FindSlot(name)!.Attachment));
         string[] timeline = ["pick-up", "batter-squeeze", "lantern-press", "rolling-out", "dough-plop", "step-done"];
-        Assert.Equal(timeline, game.Heard.Where(timeline.Contains).Distinct());
+        Assert.Equal(timeline, game.Heard.Select(OfVariant).Where(timeline.Contains).Distinct());
     }
 
     [Fact]
@@ -243,6 +243,10 @@ public sealed class DoughRollingMachineTests
                 line => line.Message == "[RollingMachineView] No mapping found for iteration 3, color type: Green"
             );
     }
+
+    // Which sound a variant is of: dough-plop-2 is a dough-plop.
+    private static string OfVariant(string clip) =>
+        clip.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9').TrimEnd('-');
 
     private static void PourAndRoll(TestGame game, DoughRollingMachine step, DoughRollingItem bottle)
     {
