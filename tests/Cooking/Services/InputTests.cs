@@ -74,6 +74,25 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void A_finger_lifted_while_the_switch_is_off_is_let_go_once_it_is_on_again()
+    {
+        using var game = Kitchen(oneTouch: false);
+        var handler = new Recorder(game);
+        game.Fingers[0].Press(Left);
+        game.Fingers[1].Press(Right);
+
+        InputController.s_isEnabled = false;
+        game.Fingers[0].Lift();
+        game.Step(2);
+        InputController.s_isEnabled = true;
+        game.Step();
+        game.Fingers[1].MoveTo(Left, 0);
+        game.Fingers[0].Press(Right);
+
+        Assert.Equal("down 0, down 1, up 0, move 1, down 0", handler.Heard);
+    }
+
+    [Fact]
     public void A_handler_that_is_disabled_drops_what_each_finger_holds()
     {
         using var game = Kitchen();

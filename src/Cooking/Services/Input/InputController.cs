@@ -48,10 +48,10 @@ public sealed class InputController : Component
 
     protected override void OnUpdate()
     {
-        // A finger lifted meanwhile is not seen: it stays down until something else releases it.
         if (!s_isEnabled)
             return;
 
+        ReleaseFingersLiftedUnheard();
         foreach (var touch in Touches.All)
         {
             if (touch.Phase == TouchPhase.Began)
@@ -61,6 +61,32 @@ public sealed class InputController : Component
             if (touch.IsLifted)
                 Release(touch.Id, touch.Position);
         }
+    }
+
+    /// <summary>
+    /// A finger lifted while the switch was off is let go where it was last heard, once the switch is on again, and
+    /// before a new press of the same finger: else what it held would stay in its hand for good, and a step that waits
+    /// for it could never end.
+    /// </summary>
+    private void ReleaseFingersLiftedUnheard()
+    {
+        foreach (var (id, position) in _activeTouches.ToArray())
+        {
+            if (IsStillDown(id))
+                continue;
+            Raise(OnReleaseTouch, OnRelease, id, position);
+            _activeTouches.Remove(id);
+        }
+    }
+
+    private static bool IsStillDown(int id)
+    {
+        foreach (var touch in Touches.All)
+        {
+            if (touch.Id == id && touch.Phase != TouchPhase.Began)
+                return true;
+        }
+        return false;
     }
 
     protected override void OnFocusChanged(bool hasFocus)

@@ -56,6 +56,26 @@ public sealed class BreakTests
     }
 
     [Fact]
+    public void An_egg_held_while_the_tray_slides_in_goes_home_onto_the_tray_where_it_stands_now()
+    {
+        using var game = Cooking($"{{ {Pan}, isVesselShowAnimated: true }}");
+        game.WaitUntil(() => game.App.Scenes.Find<BreakItem>() is { Position.X: < 8 });
+        var egg = game.Find<BreakItem>().Node;
+        var start = game.OnScreen(egg);
+
+        game.Finger.Press(start);
+        game.Wait(2);
+        game.Finger.MoveTo(start + new Vector2(0, -200), 0.2f);
+        game.Finger.Lift();
+        game.Wait(3);
+
+        // The tablet shows 1.6 times its half height to each side.
+        var halfWidth = Camera.DefaultHalfHeight * 1.6f;
+        Assert.InRange(egg.XY.X, -halfWidth, halfWidth);
+        Assert.Equal(0, Filled(game));
+    }
+
+    [Fact]
     public void With_more_eggs_than_slots_the_step_says_so_and_ends()
     {
         using var game = Cooking($"{{ {Pan}, ingredients: {{ quantity: 3 }} }}");

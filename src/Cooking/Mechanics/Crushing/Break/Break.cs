@@ -154,12 +154,18 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
         return onTray;
     }
 
-    // Homes taken while the tray still slid in would lie off the screen; an item in a finger's hold keeps its own.
+    // Homes taken while the tray still slid in would lie off the screen. An item in a finger's hold, or on its way,
+    // takes the home it had on the tray where the tray now stands.
     private void UpdateStaticPositions()
     {
         var held = _currentItems.Values.Select(grip => grip.Item).ToHashSet();
-        foreach (var item in _hintableItems.OfType<BreakItem>().Where(item => !item.IsMoving && !held.Contains(item)))
-            item.UpdateStaticPosition();
+        foreach (var item in _hintableItems.OfType<BreakItem>())
+        {
+            if (item.IsMoving || held.Contains(item))
+                item.FollowHome();
+            else
+                item.UpdateStaticPosition();
+        }
     }
 
     private void OnSetHandler(BreakItem item)

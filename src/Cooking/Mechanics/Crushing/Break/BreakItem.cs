@@ -39,6 +39,9 @@ public sealed class BreakItem : HintableItem
     private float _offsetYMax = 6.5f;
 
     private Vector3 _staticPosition;
+
+    // Its home as it lies on what it stands on, which may still be sliding in.
+    private Vector2 _homeOnParent;
     private Sequence? _sequence;
     private Ingredient _ingredient = null!;
     private Slot? _slot;
@@ -79,7 +82,18 @@ public sealed class BreakItem : HintableItem
         _rig.Loop(s_idle);
     }
 
-    public void UpdateStaticPosition() => _staticPosition = Node.Position;
+    public void UpdateStaticPosition()
+    {
+        _staticPosition = Node.Position;
+        _homeOnParent = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
+    }
+
+    /// <summary>For an item held while what it stands on moved: its home goes with it, not where it was taken.</summary>
+    public void FollowHome()
+    {
+        if (Node.Parent is { } parent)
+            _staticPosition = new Vector3(parent.ToWorld(_homeOnParent), _staticPosition.Z);
+    }
 
     public void Hold()
     {
