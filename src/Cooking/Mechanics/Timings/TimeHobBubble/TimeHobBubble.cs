@@ -115,17 +115,6 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
         InitDelay(EndingSeconds, InvokeEnding).Forget();
     }
 
-    /// <summary>Cooked as at the bar's end; it still ends a second later.</summary>
-    protected override void OnSkip()
-    {
-        _bubblesRunning = false;
-        if (IsDone)
-            return;
-
-        OnTick(ProgressBar.TotalTime, 1);
-        OnTimeDoneHandler();
-    }
-
     public override void EndToCook() => TimeHobBubbleLog.Ending();
 
     public override void Destroy()
