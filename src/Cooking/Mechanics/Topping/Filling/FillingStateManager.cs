@@ -12,18 +12,17 @@ public sealed class FillingStateManager
 
     // In the order they were added, which decides between overlapping rounds.
     private readonly List<FillingFlattenedDough> _targetDoughs = [];
+    private readonly HashSet<FillingFlattenedDough> _filledRounds = [];
     private FillingSpoon? _spoon;
     private FillingMeatPile? _meatPile;
-    private int _totalTargets;
-    private int _filledTargets;
     private bool _isSpoonAnimating;
     private float _dragThreshold;
 
     public bool IsSpoonAnimating => _isSpoonAnimating;
-    public bool IsComplete => _filledTargets >= _totalTargets;
-    public int RemainingTargets => _totalTargets - _filledTargets;
-    public int FilledTargets => _filledTargets;
-    public int TotalTargets => _totalTargets;
+    public bool IsComplete => FilledTargets >= TotalTargets;
+    public int RemainingTargets => TotalTargets - FilledTargets;
+    public int FilledTargets => _filledRounds.Count;
+    public int TotalTargets => _targetDoughs.Count;
     public FillingSpoon? Spoon => _spoon;
     public FillingMeatPile? MeatPile => _meatPile;
     public bool HasActivePointers => _pointerStates.Count > 0;
@@ -40,10 +39,11 @@ public sealed class FillingStateManager
         (_spoon, _meatPile, _dragThreshold) = (spoon, meatPile, dragThreshold);
         _targetDoughs.Clear();
         _pointerStates.Clear();
-        (_totalTargets, _filledTargets, _isSpoonAnimating) = (targets.Count, 0, false);
+        _filledRounds.Clear();
+        _isSpoonAnimating = false;
         foreach (var target in targets.Where(target => !_targetDoughs.Contains(target)))
             _targetDoughs.Add(target);
-        FillingInputLog.StateInitialized(_totalTargets);
+        FillingInputLog.StateInitialized(TotalTargets);
     }
 
     public bool TryRegisterPointerInteraction(int pointerId, Vector2 startPosition, FillingSpoon spoon)
@@ -112,11 +112,10 @@ public sealed class FillingStateManager
 
     public void MarkTargetFilled(FillingFlattenedDough? round)
     {
-        if (!round.IsAlive() || !_targetDoughs.Contains(round))
+        if (!round.IsAlive() || !_targetDoughs.Contains(round) || !_filledRounds.Add(round))
             return;
 
-        _filledTargets++;
-        FillingInputLog.TargetFilled(_filledTargets, _totalTargets);
+        FillingInputLog.TargetFilled(FilledTargets, TotalTargets);
     }
 
     /// <summary>The first round, in the order they were added, that is still empty and under the point.</summary>
@@ -128,7 +127,8 @@ public sealed class FillingStateManager
         _pointerStates.Clear();
         _targetDoughs.Clear();
         (_spoon, _meatPile) = (null, null);
-        (_totalTargets, _filledTargets, _isSpoonAnimating) = (0, 0, false);
+        _filledRounds.Clear();
+        _isSpoonAnimating = false;
         FillingInputLog.StateCleaned();
     }
 }
