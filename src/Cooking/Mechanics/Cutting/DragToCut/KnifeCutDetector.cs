@@ -70,7 +70,7 @@ public sealed class KnifeCutDetector(Collider? cuttingEdgeCollider)
     {
         if (line.IsCut || _cuttingEdgeCollider is null || line.Node.Get<BoxCollider>() is not { IsRunning: true } box)
             return;
-        if (Touch(_cuttingEdgeCollider.Bounds, box.Bounds))
+        if (_cuttingEdgeCollider.Bounds.Overlaps(box.Bounds))
             Meet(line);
     }
 
@@ -87,8 +87,4 @@ public sealed class KnifeCutDetector(Collider? cuttingEdgeCollider)
     public void Reset() => (_currentLine, _overlapTimer, _isTilted) = (null, 0, false);
 
     private void Meet(SliceLineCollider line) => (_currentLine, _overlapTimer) = (line, 0);
-
-    /// <summary>Bounds that overlap or only touch.</summary>
-    private static bool Touch(Rect a, Rect b) =>
-        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
 }
