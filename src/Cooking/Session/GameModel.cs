@@ -81,9 +81,12 @@ public sealed class GameModel : Component
         MechanicViewType viewType
     )
     {
-        var isFront = ((step as ViewTypedMechanicData)?.ViewType ?? viewType) == MechanicViewType.Front;
-        return BackgroundReference.Find(isFront ? front : top, step.Type);
+        return BackgroundReference.Find(IsFront(step, viewType) ? front : top, step.Type);
     }
+
+    /// <summary>Whether a step takes its background from the front list: the record's view, else the template's.</summary>
+    public static bool IsFront(MechanicData step, MechanicViewType viewType) =>
+        ((step as ViewTypedMechanicData)?.ViewType ?? viewType) == MechanicViewType.Front;
 
     /// <summary>The asset's path, which names the picture within its file too.</summary>
     private static string KeyOf(BackgroundReference reference) => reference.MechanicBg.Path;

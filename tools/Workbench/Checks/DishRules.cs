@@ -87,7 +87,5 @@ internal static class DishRules
     }
 
     private static string ListOf(MechanicData step, ICookable mechanic) =>
-        ((step as ViewTypedMechanicData)?.ViewType ?? mechanic.ViewType) == MechanicViewType.Front
-            ? "frontBackgroundReferences"
-            : "backgroundReferences";
+        GameModel.IsFront(step, mechanic.ViewType) ? "frontBackgroundReferences" : "backgroundReferences";
 }
