@@ -27,6 +27,9 @@ public sealed class InputController : Component
 
     private readonly OrderedDictionary<int, Vector2> _activeTouches = [];
 
+    // Fingers can be lifted unheard only while the switch is off.
+    private bool _wasSilenced;
+
     /// <summary>Set with the scene, and never changed.</summary>
     public bool HasOneTouchBehaviour => _hasOneTouchBehaviour;
 
@@ -49,9 +52,16 @@ public sealed class InputController : Component
     protected override void OnUpdate()
     {
         if (!s_isEnabled)
+        {
+            _wasSilenced = true;
             return;
+        }
 
-        ReleaseFingersLiftedUnheard();
+        if (_wasSilenced)
+        {
+            _wasSilenced = false;
+            ReleaseFingersLiftedUnheard();
+        }
         foreach (var touch in Touches.All)
         {
             if (touch.Phase == TouchPhase.Began)
