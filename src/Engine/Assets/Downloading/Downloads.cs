@@ -53,10 +53,7 @@ public sealed class Downloads : IDisposable
 
     /// <summary>True if the label plays from what is installed, not having been fetched from this remote path.</summary>
     public bool PlaysFromInstall(string label) =>
-        HostSettings.Current.ContentServer.Length > 0
-        && Catalog.Current.FoldersOf(label).Count > 0
-        && IsInstalled(label)
-        && !IsReceived(label);
+        HostSettings.Current.ContentServer.Length > 0 && IsInstalled(label) && !IsReceived(label);
 
     /// <summary>How many bytes are still to be fetched; none for an installed label, which is fetched behind it.</summary>
     /// <exception cref="DownloadException">The server did not say.</exception>
