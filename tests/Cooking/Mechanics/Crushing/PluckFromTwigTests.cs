@@ -141,6 +141,24 @@ public sealed class PluckFromTwigTests
         Assert.Empty(game.Find("Slots").Children.SelectMany(slot => slot.Children));
     }
 
+    [Fact]
+    public void A_raised_flower_stays_on_top_while_torn_and_comes_back_to_its_own_order_under_a_slot_of_the_bowl()
+    {
+        using var game = Plucking(out var step);
+        var leaf = step.Twig.Leaves[0];
+        var picture = leaf.Node.Get<SpriteRenderer>()!;
+        var order = picture.Order;
+        var grip = leaf.Node.XY + Head;
+
+        game.Finger.Press(game.OnScreen(grip));
+        game.Finger.MoveTo(game.OnScreen(grip + new Vector2(1, 1)), 0.2f);
+        Assert.True(leaf.IsPlucked);
+        Assert.Equal(order + step.Data.PluckFromTwigMechanicsData!.DragSortingOrderBoost, picture.Order);
+
+        leaf.Node.SetParent(game.Find("Slots").Children[0]);
+        Assert.Equal(order, picture.Order);
+    }
+
     [Theory]
     [InlineData("lavender", 0.5f, "")]
     [InlineData("none", 0.5f, "twigPrefab")]
