@@ -21,6 +21,21 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    /// <summary>Round each particle as it lies in the world, so a turned emitter's bounds do not grow by its turn.</summary>
+    public override Rect Bounds
+    {
+        get
+        {
+            Rect? bounds = null;
+            foreach (ref readonly var particle in Particles)
+            {
+                var own = WorldBoundsOf(particle);
+                bounds = bounds?.Including(own) ?? own;
+            }
+            return bounds ?? LocalBounds.Transformed(Node.LocalToWorld);
+        }
+    }
+
     // A material paints each picture by its own place, so particles that wear one are drawn one by one.
     internal override void Draw(Painter painter)
     {

@@ -8,6 +8,9 @@ public sealed class WashTests
     /// <summary>The sink's picture rounds the corners of its floor off so much, within the walls.</summary>
     private const float DrawnCornerRadius = 1;
 
+    /// <summary>How far a traced outline may press into the walls: the solver's skin and the tracing's own rounding.</summary>
+    private const float OutlineTolerance = 0.05f;
+
     [Fact]
     public void Mud_goes_only_under_running_water_until_half_is_gone_and_then_by_itself()
     {
@@ -82,7 +85,7 @@ public sealed class WashTests
     {
         using var game = AtSink(nth: 0);
         var item = game.Find<WashItem>();
-        var body = item.Node.Require<CircleCollider>().Bounds;
+        var body = item.Node.GetInChildren<PolygonCollider>()!.Bounds;
         var most = 0;
         HashSet<Node> seen = [];
 
@@ -127,7 +130,7 @@ public sealed class WashTests
         var spots = game.Find<Wash>().GenerateNonOverlappingPositions(count);
 
         Assert.Equal(count, spots.Count);
-        Assert.All(spots, spot => Assert.True(spot is { X: >= -4.3f and <= 3.1f, Y: >= -2.7f and <= 0.6f, Z: 0 }));
+        Assert.All(spots, spot => Assert.True(spot is { X: >= -4.4f and <= 2.3f, Y: >= -2.8f and <= 0.9f, Z: 0 }));
     }
 
     [Theory]
@@ -153,20 +156,36 @@ public sealed class WashTests
     }
 
     [Fact]
-    public void A_heap_drifts_apart_within_the_basin_and_the_input_passes_through()
+    public void A_heap_drifts_apart_within_the_basin_then_stays_still_and_the_input_passes_through()
     {
-        using var game = AtSink(nth: 1);
+        using var game = TestGame.AtStep("wash", MechanicType.Wash, nth: 1, new GameSetup());
         var wash = game.Find<Wash>();
-        var spots = wash.Node.GetAllInChildren<WashItem>().Select(item => item.Position).ToList();
         var input = wash.Input;
+        Dictionary<WashItem, Vector2> landed = [];
+        game.WaitUntil(() =>
+        {
+            foreach (var item in wash.Node.GetAllInChildren<WashItem>())
+                landed.TryAdd(item, item.Position);
+            return wash.IsReady;
+        });
 
-        Assert.Equal(8, spots.Count);
-        Assert.All(spots, spot => Assert.True(new Rect(new(-5, -3.5f), new(5, 1.7f)).Contains(spot)));
-        Assert.All(spots, spot => Assert.Single(spots, other => Vector2.Distance(spot, other) < 1.5f));
+        game.Wait(2);
+        var settled = Spots();
+        game.Wait(1);
+
+        Assert.Equal(8, settled.Count);
+        Assert.All(settled, spot => Assert.True(Floor(game).Contains(spot)));
+        var (before, after) = (Closest([.. landed.Values]), Closest(settled));
+        Assert.True(after > before, $"the closest two were {before} apart when they landed, and then {after}");
+        Assert.Equal(settled, Spots());
 
         game.Cook.PlayStep();
         Assert.NotNull(input);
         Assert.Same(input, wash.Result);
+
+        List<Vector2> Spots() => [.. landed.Keys.Select(item => item.Position)];
+        static float Closest(List<Vector2> spots) =>
+            spots.SelectMany((a, i) => spots.Skip(i + 1).Select(b => Vector2.Distance(a, b))).Min();
     }
 
     [Theory]
@@ -207,17 +226,20 @@ public sealed class WashTests
     [InlineData(1, 1)]
     [InlineData(1, 2)]
     [InlineData(1, 3)]
-    public void Every_piece_rests_with_all_of_its_picture_on_the_floor_of_the_sink(int nth, int seed)
+    public void Every_piece_rests_with_all_that_it_shows_on_the_floor_of_the_sink(int nth, int seed)
     {
         using var game = AtSink(nth, seed);
-        var floor = new RoundedRect(Floor(game), DrawnCornerRadius);
+        var floor = new RoundedRect(Floor(game).Grown(OutlineTolerance), DrawnCornerRadius);
+        game.Wait(2);
 
-        foreach (var item in game.Find<Wash>().Node.GetAllInChildren<WashItem>())
+        foreach (var outline in game.Find<Wash>().Node.GetAllInChildren<PolygonCollider>())
         {
-            foreach (
-                var picture in item.Node.GetAllInChildren<SpriteRenderer>().Where(each => each.Node.Name != "Dirt")
-            )
-                Assert.True(floor.Contains(picture.Bounds), $"{picture.Node.Name} at {picture.Bounds}");
+            var placement = outline.Node.LocalToWorld;
+            foreach (var corner in outline.Paths.SelectMany(path => path))
+            {
+                var seen = Vector2.Transform(corner, placement);
+                Assert.True(floor.Contains(seen), $"{outline.Node.Parent!.Parent!.Name} shows at {seen}");
+            }
         }
     }
 

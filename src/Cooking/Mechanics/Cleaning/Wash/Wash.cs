@@ -50,14 +50,6 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     [Authored]
     private float _floorCornerRadius;
 
-    /// <summary>The longer side of a piece when there are few of them, before the ingredient's own scale.</summary>
-    [Authored]
-    private float _largestItem = 3;
-
-    /// <summary>The square units that the pieces share, so that many of them come out smaller.</summary>
-    [Authored]
-    private float _room = 40;
-
     private WashItem?[] _washItems = [];
     private int _washedIngredients;
     private TargetController? _targetController;
@@ -152,12 +144,11 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     private async Task<List<WashItem>> SpawnAsync(List<Ingredient> pieces)
     {
         var spots = Data.IsRandomizeSpawn ? GenerateNonOverlappingPositions(pieces.Count) : null;
-        var size = MathF.Min(_largestItem, MathF.Sqrt(_room / pieces.Count));
         List<WashItem> targets = [];
         for (var i = 0; i < pieces.Count && !IsSkipping; i++)
         {
             var item = _washItems[i] = _washItemPrefab.Instantiate(_itemsContainer);
-            item.Fit(size, Floor);
+            item.DripWithin(Floor);
             if (spots is null)
                 item.Initialize(pieces[i], layer: i + 1);
             else
@@ -208,7 +199,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
 
     private void PokeItem(Vector2 screenPoint)
     {
-        if (Colliders.At(Camera.Main.ScreenToWorld(screenPoint).XY)?.Node.Get<WashItem>() is { } item)
+        if (Colliders.At(Camera.Main.ScreenToWorld(screenPoint).XY)?.Node.GetInParents<WashItem>() is { } item)
             item.Poke();
     }
 }

@@ -120,10 +120,10 @@ public sealed partial class WashItem
         return new(x, y);
     }
 
-    // Its body's: the pictures are squares with room round what they show, and the body is a round within them.
+    // Its outline's, which fits what the picture shows, inside the square that the picture is drawn in.
     private (Vector2 Centre, Vector2 Extent) ItemBounds()
     {
-        var bounds = _collider?.Bounds ?? _spriteRenderer.Bounds;
+        var bounds = _polygonCollider?.Bounds ?? _spriteRenderer.Bounds;
         return (bounds.Center, bounds.Size / 2);
     }
 }

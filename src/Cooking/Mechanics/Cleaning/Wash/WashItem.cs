@@ -16,7 +16,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private const int TiltLimit = 15;
     private const float AppearSeconds = 0.2f;
     private const float DriftSeconds = 2;
-    private const float BodyShare = 0.45f;
     private const float WobbleSeconds = 0.45f;
     private const int WobbleSwings = 6;
 
@@ -68,7 +67,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private SoundEvent? _washedSound;
 
     private RigidBody? _body;
-    private Collider? _collider;
+    private PolygonCollider? _polygonCollider;
     private float _dirtColorAlpha = 1;
     private bool _isAlreadyWashed;
     private Vector3 _spawnScale = Vector3.One;
@@ -78,13 +77,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private bool _isFirstPass;
     private bool _isAutoFading;
 
-    /// <summary>Of its longer side, before the ingredient's own scale.</summary>
-    private float _size = 1;
-
-    /// <summary>Around its picture and shadow at rest, from its place.</summary>
-    private Rect _drawn;
-
-    /// <summary>The floor of the sink, on which all of it shows.</summary>
+    /// <summary>The floor of the sink, within which the mud that runs off it ends.</summary>
     private RoundedRect? _floor;
 
     /// <summary>Called once, when the item becomes washed.</summary>
@@ -95,8 +88,8 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     /// <summary>The dirt left, from 1 down to 0.</summary>
     public float Dirt => _dirtColorAlpha;
 
-    /// <summary>How large the item is drawn, and the floor that all of it, and the mud that runs off it, stays on.</summary>
-    public void Fit(float size, RoundedRect floor) => (_size, _floor) = (size, floor);
+    /// <summary>The floor that the mud running off it stays on.</summary>
+    public void DripWithin(RoundedRect floor) => _floor = floor;
 
     public void Initialize(Ingredient ingredient, int layer, Vector3 spawnPosition)
     {
@@ -136,7 +129,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     {
         _isWashing = _isAutoFading = false;
         StopWaterDrops(forceImmediate: true);
-        (_dirt, _body, _collider) = (null, null, null);
+        (_dirt, _body, _polygonCollider) = (null, null, null);
         Node.Destroy();
     }
 
@@ -148,9 +141,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
             AutoWashingCor();
     }
 
-    // Late, after its neighbours and the walls have pushed it, and before it is drawn.
-    protected override void OnLateUpdate() => StayInRoom();
-
     protected override void OnDestroy()
     {
         StopWaterDrops(forceImmediate: true);
@@ -161,13 +151,12 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     {
         var sprite = _spriteRenderer.Sprite = _shadow.Sprite = ingredient.GetViewAt(CleanView);
         Node.Require<SortingGroup>().Order = 2 * layer - 1;
-        _collider = Node.Require<CircleCollider>();
-        _collider.Enabled = false;
-        _body = Node.Require<RigidBody>();
-        (_body.Kind, _body.GravityScale, _body.Drag) = (BodyKind.Dynamic, 0, 1);
+        var picture = _spriteRenderer.Node;
+        _polygonCollider = picture.Get<PolygonCollider>() ?? picture.Add(new PolygonCollider());
+        _polygonCollider.Enabled = false;
+        _body = Node.Get<RigidBody>() ?? Node.Add(new RigidBody());
+        (_body.Kind, _body.GravityScale, _body.Drag, _body.AngularDrag) = (BodyKind.Dynamic, 0, 1, 0);
         _dirt?.SetSprite(sprite, ingredient.ViewCount > DirtView ? ingredient.GetViewAt(DirtView) : null);
-        _size *= ingredient.Scale;
-        ((CircleCollider)_collider).Radius = _size * BodyShare;
     }
 
     private void SetRandomPositionAndRotation() =>
@@ -176,10 +165,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private void Place()
     {
         ApplyRandomRotationAndScale();
-        var drawn = _spriteRenderer.Bounds.Including(_shadow.Bounds);
-        _drawn = new(drawn.Min - Node.XY, drawn.Max - Node.XY);
         _dirt?.DripWithin(_floor);
-        StayInRoom();
         ShowIngredient();
     }
 
@@ -187,15 +173,13 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     {
         _look.LocalRotation = Chance.Between(LeastTilt, TiltLimit);
         _spawnScale = Chance.Value < 0.5f ? new(-1, 1, 1) : Vector3.One;
-        var sprite = _spriteRenderer.Sprite!;
-        var scale = _size / MathF.Max(sprite.Size.X, sprite.Size.Y);
-        _spriteRenderer.Node.LocalScale = _shadow.Node.LocalScale = new(_spawnScale.X * scale, _spawnScale.Y * scale);
+        _spriteRenderer.Node.LocalScale = _shadow.Node.LocalScale = new(_spawnScale.X, _spawnScale.Y);
     }
 
     private void ShowIngredient()
     {
         _look.Scale(1, AppearSeconds).From(Vector2.Zero).Eased(Ease.OutBack);
-        _collider!.Enabled = true;
+        _polygonCollider!.Enabled = true;
         Tween.After(DriftSeconds, DisablePhysics).For(this);
     }
 
@@ -240,13 +224,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     {
         _dirtColorAlpha = MathF.Max(0, _dirtColorAlpha - Time.Delta * _speedChangeAlpha);
         _dirt?.Washing(_dirtColorAlpha, isRunningOff: _dirtColorAlpha > 0);
-    }
-
-    private void StayInRoom()
-    {
-        var move = _floor?.MoveWithin(new Rect(Node.XY + _drawn.Min, Node.XY + _drawn.Max)) ?? Vector2.Zero;
-        if (move != Vector2.Zero)
-            Node.XY += move;
     }
 
     private void Wobble()

@@ -20,7 +20,7 @@ public sealed class WashTrigger : Component
 
     private static void OnEntered(Collider other)
     {
-        if (other.Node.Get<WashItem>() is not { } item)
+        if (other.Node.GetInParents<WashItem>() is not { } item)
             return;
         item.StartWashing();
         item.StartWaterDrops();
@@ -28,7 +28,7 @@ public sealed class WashTrigger : Component
 
     private static void OnExited(Collider other)
     {
-        if (other.Node.Get<WashItem>() is not { } item)
+        if (other.Node.GetInParents<WashItem>() is not { } item)
             return;
         item.StopWashing();
         item.StopWaterDrops();
