@@ -45,21 +45,24 @@ public sealed partial class Rig : Renderer, IChecked
     public IReadOnlyList<RigSlot> DrawOrder => Pose.DrawOrder;
 
     /// <summary>Around the attachments in the present pose.</summary>
-    public override Rect LocalBounds
-    {
-        get
-        {
-            Rect? bounds = null;
-            foreach (var slot in Pose.Slots)
-            {
-                if (slot.Attachment is not { Ink.Width: > 0 } shown || slot.Alpha <= 0)
-                    continue;
+    public override Rect LocalBounds => AttachmentBounds(withUnseen: false) ?? default;
 
-                var own = shown.Ink.Transformed(shown.Placement * slot.Bone.ToRig);
-                bounds = bounds?.Including(own) ?? own;
-            }
-            return bounds ?? default;
+    /// <summary>
+    /// Around the attachments in the present pose, in the node's space; with <paramref name="withUnseen"/> also around
+    /// those of slots faded out. None when no slot shows a picture.
+    /// </summary>
+    public Rect? AttachmentBounds(bool withUnseen)
+    {
+        Rect? bounds = null;
+        foreach (var slot in Pose.Slots)
+        {
+            if (slot.Attachment is not { Ink.Width: > 0 } shown || (slot.Alpha <= 0 && !withUnseen))
+                continue;
+
+            var own = shown.Ink.Transformed(shown.Placement * slot.Bone.ToRig);
+            bounds = bounds?.Including(own) ?? own;
         }
+        return bounds;
     }
 
     internal Matrix3x2 RootToNode =>

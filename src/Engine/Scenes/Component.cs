@@ -65,11 +65,20 @@ public abstract class Component : Mortal
 
     protected virtual void OnQuit() { }
 
+    /// <summary>Its node has just gone under another parent, or to the top of its scene.</summary>
+    protected virtual void OnParentChanged() { }
+
     /// <summary>Runs on all of a subtree that has just become active, before any of it wakes.</summary>
     internal virtual void Prepare() { }
 
     /// <param name="keepsPlace">The node already lies where it is meant to be in the world.</param>
     internal virtual void NoteNewParent(bool keepsPlace) { }
+
+    internal void AnnounceNewParent()
+    {
+        if (IsAwake && !_isLeaving)
+            Guard.Run(this, static component => component.OnParentChanged());
+    }
 
     internal void WakeOnce()
     {

@@ -54,6 +54,8 @@ public sealed partial class Node
         for (var i = 0; i < _components.Count; i++)
             _components[i].NoteNewParent(isPlaced);
         RefreshActivity();
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].AnnounceNewParent();
     }
 
     /// <summary>Lifts this node out of its scene, so that it lives until the app ends.</summary>

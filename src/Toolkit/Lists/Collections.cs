@@ -7,7 +7,7 @@ public static class Collections
     /// Fisher-Yates from the end: every order is equally likely. Each call has a generator of its own, seeded from the
     /// app's, so that a seeded game still replays.
     /// </summary>
-    public static void Shuffle<T>(List<T> list)
+    public static void Shuffle<T>(IList<T> list)
     {
         var random = new Random(Chance.Between(0, int.MaxValue));
         var n = list.Count;

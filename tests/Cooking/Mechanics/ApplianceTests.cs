@@ -23,6 +23,20 @@ public sealed class ApplianceTests
         Assert.DoesNotContain("oven-fire-loop", game.Playing);
     }
 
+    // The playroom bakes cookies on the tray they were laid on; the pizzeria slides its pizza in on the peel.
+    [Theory]
+    [InlineData("VeggiePizza", "peel")]
+    [InlineData("MonsterCookies", "baking-tray")]
+    public void The_oven_carries_the_dish_in_on_its_restaurants_own_pallet(string dish, string pallet)
+    {
+        using var game = TestGame.WithDish($"!DishData {{ type: {dish}, mechanics: [!TimeOvenData {{}}] }}");
+        var oven = (TimeOven)game.Cook.AwaitStep()!;
+
+        var carrier = oven.Result.Node.Parent!.Require<SpriteRenderer>();
+
+        Assert.Equal(pallet, carrier.Sprite!.Name);
+    }
+
     [Fact]
     public void An_oven_with_nothing_in_it_still_lights_and_ends()
     {

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Lists;
+
 namespace Tamsel.Cooking.Data;
 
 /// <summary>The shape ids that dumplings can have.</summary>
@@ -20,11 +22,7 @@ public sealed class ShapeTypesRegistry : IdRegistry
     public string[] GetShuffledShapes(int count)
     {
         var shapes = Repeat(count);
-        for (var end = shapes.Length; end >= 2; end--)
-        {
-            var pick = Chance.Between(0, end);
-            (shapes[end - 1], shapes[pick]) = (shapes[pick], shapes[end - 1]);
-        }
+        Collections.Shuffle(shapes);
         return shapes;
     }
 }

@@ -8,6 +8,10 @@ public sealed class KitchenwareData
     public Color PowerButtonColor { get; set; } = Color.Black;
     public Sprite? OvenBack { get; set; }
     public Sprite? OvenFront { get; set; }
+
+    /// <summary>What the side oven carries the dish in on, in place of its peel: a tray where nothing is a pizza.</summary>
+    public Sprite? OvenPallet { get; set; }
+
     public Sprite? Hob { get; set; }
     public Sprite? HobShadow { get; set; }
     public Sprite? CuttingBoard { get; set; }

@@ -141,6 +141,43 @@ public sealed class PluckFromTwigTests
         Assert.Empty(game.Find("Slots").Children.SelectMany(slot => slot.Children));
     }
 
+    [Fact]
+    public void A_raised_flower_stays_on_top_while_torn_and_comes_back_to_its_own_order_under_a_slot_of_the_bowl()
+    {
+        using var game = Plucking(out var step);
+        var leaf = step.Twig.Leaves[0];
+        var picture = leaf.Node.Get<SpriteRenderer>()!;
+        var order = picture.Order;
+        var grip = leaf.Node.XY + Head;
+
+        game.Finger.Press(game.OnScreen(grip));
+        game.Finger.MoveTo(game.OnScreen(grip + new Vector2(1, 1)), 0.2f);
+        Assert.True(leaf.IsPlucked);
+        Assert.Equal(order + step.Data.PluckFromTwigMechanicsData!.DragSortingOrderBoost, picture.Order);
+
+        leaf.Node.SetParent(game.Find("Slots").Children[0]);
+        Assert.Equal(order, picture.Order);
+    }
+
+    [Fact]
+    public void A_twig_with_an_intro_slides_in_from_its_start_and_the_bowl_wears_the_pictures_of_the_dish()
+    {
+        using var game = TestGame.AtDish("pluck-from-twig-intro");
+        game.WaitUntil(() => game.Cook.Session.CurrentMechanic is PluckFromTwig);
+        var step = (PluckFromTwig)game.Cook.Session.CurrentMechanic!;
+        var twig = step.Twig.Body!.Node;
+        Assert.True(twig.XY.X < -8, "the twig starts off to the left");
+        Assert.Equal("bowl-in-body", step.Twig.BowlBackSpriteRenderer!.Sprite!.Name);
+        Assert.Equal("bowl-front", step.Twig.BowlFrontSpriteRenderer!.Sprite!.Name);
+
+        game.Cook.AwaitStep();
+        Assert.True(twig.XY.X > -8, "the twig has slid in");
+        var leaf = step.Twig.Leaves[0];
+        game.Finger.Tap(game.OnScreen(leaf.Node.XY + Head));
+        game.Wait(0.7f);
+        Assert.True(leaf.IsPlucked);
+    }
+
     [Theory]
     [InlineData("lavender", 0.5f, "")]
     [InlineData("none", 0.5f, "twigPrefab")]

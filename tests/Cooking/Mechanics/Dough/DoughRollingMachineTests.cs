@@ -48,8 +48,10 @@ public sealed class DoughRollingMachineTests
         var button = step.PowerButton!;
         var plain = dough.Color;
         Assert.False(button.Interactable);
+        game.Heard.Clear();
 
         game.Finger.Tap(step.Bottles[0].Node);
+        Assert.Single(game.Heard, clip => OfVariant(clip) == "pick-up");
         game.WaitUntil(() => step.MachineView.IsFading, seconds: 3);
         game.Wait(0.15f);
         var green = BatterColor(step, "Green");

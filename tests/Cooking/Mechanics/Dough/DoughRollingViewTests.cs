@@ -27,10 +27,55 @@ public sealed class DoughRollingViewTests
 
         var batter = bottle.View!.Skeleton!.FindSlot("batter")!;
         Assert.Equal(Color.Parse(expected), bottle.View.CurrentColor);
-        Assert.Equal(Color.Parse(expected).WithAlpha(batter.Alpha), batter.Color);
+        Assert.Equal(Color.Parse(expected), batter.Color);
         Assert.Equal(gradient == "" ? Color.White : Color.Parse(gradient), bottle.GetColor());
         if (expected == "FFFFFF")
             Assert.Contains(game.Logged, line => line.Message.Contains("has no color mapping or Gradient set!"));
+
+        // What an animation sets on the batter, its alpha too, gives way to the bottle's colour by the next drawing,
+        // also once the rig has built its skeleton anew.
+        batter.Color = Color.Parse("20406080");
+        game.Step();
+        Assert.Equal(Color.Parse(expected), batter.Color);
+        bottle.View.SetupSkeletalAnimation(bottle.Ingredient!.AnimationData!);
+        var rebuilt = bottle.View.Skeleton.FindSlot("batter")!;
+        rebuilt.Color = Color.Parse("20406080");
+        game.Step();
+        Assert.Equal(Color.Parse(expected), rebuilt.Color);
+    }
+
+    // The touch area is fitted at rest to every picture of the rig, the stream's too, which stays hidden until a pour.
+    [Fact]
+    public void A_bottle_s_touch_area_takes_in_its_hidden_stream_and_a_rig_from_the_template_still_shows_its_label()
+    {
+        using var game = TestGame.WithNodes(
+            $$"""
+            Bottle: { BoxCollider: {}, Rig: {}, DoughRollingItemView: {}, DoughRollingItem: {} }
+            Plain: { BoxCollider: {}, Rig: { data: {{Folder}}/bottle.rig.yaml }, DoughRollingItemView: {}, DoughRollingItem: {} }
+            """
+        );
+        var bottle = Bottle(game, "Pink", "");
+        var rig = bottle.View!.Skeleton!;
+        var box = bottle.Node.Require<BoxCollider>();
+        var stream = rig.FindSlot("drop-fill")!;
+        stream.Attachment = stream.FindAttachment(stream.AttachmentAtRest);
+        var whole = rig.AttachmentBounds(withUnseen: true)!.Value;
+
+        Assert.True(whole.Size.Y > rig.LocalBounds.Size.Y + 0.1f);
+        Assert.True(Vector2.Distance(whole.Size, box.Size) < 0.01f);
+        Assert.True(Vector2.Distance(whole.Center, box.Offset) < 0.01f);
+
+        var plain = game.Find("Plain").Require<DoughRollingItem>();
+        plain.Init(
+            new Ingredient(new IngredientData { SubKey = "item-sea", InitialPosition = new Vector3(2, 0, 0) }),
+            Vector3.Zero,
+            "drop-fill",
+            [],
+            "action",
+            "idle",
+            null
+        );
+        Assert.Equal("item-sea", plain.View!.Skeleton!.FindSlot("item")!.Attachment!.Name);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed class PluckFromTwig : GameMechanic<PluckFromTwigData, PluckFromTwi
         _inputReader.Enable();
 
         foreach (var leaf in _view.Leaves.Where(leaf => leaf.IsAlive()))
-            PluckFromTwigView.SubscribeLeafEvents(leaf, OnLeafPlucked, OnLeafReleased);
+            PluckFromTwigView.SubscribeLeafEvents(leaf, OnLeafPlucked);
         _stateManager.OnAllLeavesPlucked += OnAllLeavesPluckedHandler;
         _inputHandler.OnLeafReadyToFly += OnLeafReadyToFly;
         _inputHandler.OnTapToAnimate += OnTapToAnimate;
@@ -54,7 +54,7 @@ public sealed class PluckFromTwig : GameMechanic<PluckFromTwigData, PluckFromTwi
     {
         _inputReader?.Cleanup();
         foreach (var leaf in _view.Leaves)
-            PluckFromTwigView.UnsubscribeLeafEvents(leaf, OnLeafPlucked, OnLeafReleased);
+            PluckFromTwigView.UnsubscribeLeafEvents(leaf, OnLeafPlucked);
         _stateManager.OnAllLeavesPlucked -= OnAllLeavesPluckedHandler;
         _inputHandler.OnLeafReadyToFly -= OnLeafReadyToFly;
         _inputHandler.OnTapToAnimate -= OnTapToAnimate;
@@ -93,8 +93,6 @@ public sealed class PluckFromTwig : GameMechanic<PluckFromTwigData, PluckFromTwi
         Hints.HandlePlayerActionAsync(_destroyToken, PlayerActionType.Correct).Forget();
         _stateManager.HandleLeafPlucked(leaf);
     }
-
-    private void OnLeafReleased(PluckableLeaf leaf) { }
 
     private void OnAllLeavesPluckedHandler() => _pendingFinish = true;
 

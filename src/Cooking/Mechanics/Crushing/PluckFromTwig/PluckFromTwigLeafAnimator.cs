@@ -53,6 +53,7 @@ public sealed class PluckFromTwigLeafAnimator
             node.Move(slot.Position, _data.AutoFlyDuration).Eased(_data.FlyEase),
             node.Rotate(slot.Rotation, _data.AutoFlyDuration).Eased(_data.FlyEase)
         );
-        leaf.SetParent(slot);
+        node.SetParent(slot);
+        leaf.RestoreSortingOrder();
     }
 }

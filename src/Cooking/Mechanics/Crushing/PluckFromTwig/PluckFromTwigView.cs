@@ -112,10 +112,11 @@ public sealed class PluckFromTwigView : Component
             ? Chance.Pick(left)
             : null;
 
+    /// <summary>A listener for the tear, and for the end of each drag when there is one.</summary>
     public static void SubscribeLeafEvents(
         PluckableLeaf leaf,
         Action<PluckableLeaf> onPlucked,
-        Action<PluckableLeaf> onReleased
+        Action<PluckableLeaf>? onReleased = null
     )
     {
         leaf.OnPlucked += onPlucked;
@@ -125,7 +126,7 @@ public sealed class PluckFromTwigView : Component
     public static void UnsubscribeLeafEvents(
         PluckableLeaf? leaf,
         Action<PluckableLeaf> onPlucked,
-        Action<PluckableLeaf> onReleased
+        Action<PluckableLeaf>? onReleased = null
     )
     {
         if (leaf.IfAlive() is not { } alive)

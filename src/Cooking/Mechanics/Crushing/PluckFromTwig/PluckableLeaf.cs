@@ -158,17 +158,17 @@ public sealed class PluckableLeaf : Component
         _spriteRenderer.Order = _originalSortingOrder;
     }
 
-    /// <summary>Lays it in a slot of the bowl; a raised leaf comes back to its own order there.</summary>
-    public void SetParent(Node slot)
-    {
-        Node.SetParent(slot);
-        RestoreSortingOrder();
-    }
-
     protected override void OnWake()
     {
         _collider ??= Node.Get<Collider>();
         _spriteRenderer ??= Node.Get<SpriteRenderer>();
+    }
+
+    /// <summary>A raised leaf laid in a slot of the bowl comes back to its own order there.</summary>
+    protected override void OnParentChanged()
+    {
+        if (_isSortingOrderBoosted && Node.Parent is not null)
+            RestoreSortingOrder();
     }
 
     private void ApplyPullVisuals(Vector2 direction, float intensity)

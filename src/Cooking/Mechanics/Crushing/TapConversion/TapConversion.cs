@@ -3,6 +3,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.Lists;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
@@ -143,11 +144,7 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
         }
 
         var fallback = Enumerable.Range(0, count).Select(i => $"Shape{i % FallbackShapeCount + 1}").ToArray();
-        for (var n = fallback.Length; n >= 2; n--)
-        {
-            var j = Chance.Between(0, n);
-            (fallback[n - 1], fallback[j]) = (fallback[j], fallback[n - 1]);
-        }
+        Collections.Shuffle(fallback);
         TapConversionLog.FallbackShapes(fallback);
         return fallback;
     }

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
@@ -29,11 +30,11 @@ public sealed class TapConversionMechanicData : DataAsset
 
     /// <summary>The first mapping's picture for exactly this colour, or none.</summary>
     public Sprite? GetDoughBaseSprite(string? colorTypeId) =>
-        DoughBaseMappings?.FirstOrDefault(mapping => Same(mapping.ColorTypeId, colorTypeId))?.DoughBaseSprite;
+        DumplingPictures.FirstWithId(DoughBaseMappings, mapping => mapping.ColorTypeId, colorTypeId)?.DoughBaseSprite;
 
     /// <summary>Of the first mapping of exactly this shape, its first picture of exactly this colour, or none.</summary>
     public Sprite? GetDumplingSprite(string? shapeId, string? colorTypeId) =>
-        ShapeMappings?.FirstOrDefault(mapping => Same(mapping.ShapeId, shapeId))?.GetDumplingSprite(colorTypeId);
-
-    private static bool Same(string? id, string? other) => string.Equals(id, other, StringComparison.Ordinal);
+        DumplingPictures
+            .FirstWithId(ShapeMappings, mapping => mapping.ShapeId, shapeId)
+            ?.GetDumplingSprite(colorTypeId);
 }

@@ -22,6 +22,9 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
     private float _totalMovement;
     private bool _isComplete;
     private float _lastGratingTime;
+
+    /// <summary>Particles and sound run: a stillness stops them once, and the next rub starts them again.</summary>
+    private bool _isGrating;
     private SoundEvent? _currentGratingSound;
 
     public float Progress =>
@@ -95,11 +98,12 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
 
     protected override void OnUpdate()
     {
-        if (_inputHandler is not { IsDragging: true } || _lastGratingTime <= 0)
+        if (!_isGrating || _inputHandler is not { IsDragging: true } || _lastGratingTime <= 0)
             return;
 
         if (Time.Now - _lastGratingTime > ParticleStopDelay)
         {
+            _isGrating = false;
             _view?.StopGratingParticles();
             StopGratingSound();
         }
@@ -163,7 +167,7 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
             return;
 
         view.StartGratingParticles();
-        _lastGratingTime = Time.Now;
+        (_lastGratingTime, _isGrating) = (Time.Now, true);
         view.MoveProduct(deltaY);
         _totalMovement += absDelta;
         var progress = Progress;

@@ -152,8 +152,7 @@ public sealed class SlicerPadInputHandler : BaseInputHandler
         if (BladeFrame.IsOffBlade(move, blade, _angleToleranceDegrees))
             return;
 
-        _currentAxisOffset = Math.Clamp(_currentAxisOffset + Vector2.Dot(move, blade), _minDragOffset, _maxDragOffset);
-        UpdateProductPosition();
+        MoveProduct(Vector2.Dot(move, blade));
         _detector.ProcessCycleDetection(_currentAxisOffset);
     }
 

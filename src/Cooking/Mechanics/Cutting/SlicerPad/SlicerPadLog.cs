@@ -27,7 +27,7 @@ internal static class SlicerPadLog
 
     public static void Sliced(int cycles, int required) => Log.Debug($"[SlicerPad] Slice {cycles}/{required}");
 
-    public static void AllSliced() => Log.Info("[SlicerPad] All cycles complete");
+    public static void AllSliced() => Log.Debug("[SlicerPad] All cycles complete");
 
     public static void AdvanceBeforeInit() =>
         Log.Warning("[SlicerPadProductView] AdvanceMask called before Init — coverage values are zero.");

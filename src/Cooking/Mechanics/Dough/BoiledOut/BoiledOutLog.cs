@@ -34,17 +34,4 @@ internal static class BoiledOutLog
 
     public static void AnimationNotFound(string animation, string item) =>
         Log.Warning($"[BoiledOutItem] Animation '{animation}' not found on {item}");
-
-    public static void SlotAlreadyOccupied(string slot) =>
-        Log.Warning($"[BoiledOutSlot] Slot {slot} is already occupied!");
-
-    public static void SlotOccupied(string slot, string item) =>
-        Log.Debug($"[BoiledOutSlot] Slot {slot} occupied by {item}");
-
-    public static void SlotsFound(int slots) => Log.Debug($"[BoiledOutSlotArea] Initialized with {slots} slots");
-
-    public static void SpawnStarting(float offset) =>
-        Log.Debug($"[BoiledOutSlotArea] Starting spawn animation with Y offset: {offset}");
-
-    public static void SpawnDone() => Log.Debug("[BoiledOutSlotArea] Spawn animation completed");
 }

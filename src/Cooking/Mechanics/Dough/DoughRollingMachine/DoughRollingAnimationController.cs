@@ -6,14 +6,14 @@ public sealed class DoughRollingAnimationController(DoughRollingStateManager sta
     private readonly DoughRollingStateManager _stateManager =
         stateManager ?? throw new ArgumentNullException(nameof(stateManager));
 
-    public static void UpdateItemDragPosition(DoughRollingItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>
+    public void UpdateItemDragPosition(DoughRollingItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>
         item?.UpdateDragPosition(worldPosition, deltaPosition);
 
     /// <summary>The bottle's centre, not its outline, lies in the slot.</summary>
-    public static bool IsItemOverSlot(DoughRollingItem? item, DoughRollingSlotView? slot) =>
+    public bool IsItemOverSlot(DoughRollingItem? item, DoughRollingSlotView? slot) =>
         item is not null && slot is not null && slot.IsItemCenterOverSlot(item);
 
-    public static void ReturnItemToOrigin(DoughRollingItem? item, Action? onComplete)
+    public void ReturnItemToOrigin(DoughRollingItem? item, Action? onComplete)
     {
         if (item is null || item.IsMoving)
             return;

@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Mechanics.Dough;
@@ -11,7 +12,7 @@ public sealed class DoughRollingInteractionController
     private readonly IDoughRollingMachineStateMachine _stateMachine;
     private readonly DoughRollingAnimationController _animationController;
     private readonly DoughRollingStateManager _stateManager;
-    private readonly HashSet<DoughRollingItem> _currentlyHeldItems = [];
+    private readonly CarriedItemHands<DoughRollingItem> _currentlyHeldItems = new();
     private DoughRollingSlotView? _dropSlot;
 
     public DoughRollingInteractionController(
@@ -29,7 +30,7 @@ public sealed class DoughRollingInteractionController
     /// <summary>A bottle has been to the machine and is home again.</summary>
     public event Action<DoughRollingItem>? OnItemPlacedInTarget;
 
-    public IReadOnlyCollection<DoughRollingItem> CurrentlyHeldItems => _currentlyHeldItems;
+    public IReadOnlyCollection<DoughRollingItem> CurrentlyHeldItems => _currentlyHeldItems.Held;
 
     public void SetDropSlot(DoughRollingSlotView? slot)
     {
@@ -44,32 +45,25 @@ public sealed class DoughRollingInteractionController
             DoughRollingLog.InteractionBlocked();
             return;
         }
-        if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
-
-        _currentlyHeldItems.Add(item);
-        item.PlayTapSound();
-        item.OnInteractionStarted();
-        DoughRollingLog.HeldItemStarted(item.Node.Name);
+        if (_currentlyHeldItems.Take(e, inHand: item => item.PlayTapSound()) is { } item)
+            DoughRollingLog.HeldItemStarted(item.Node.Name);
     }
 
     /// <summary>The bottle follows from the first move on; only the release tells a drag from a tap.</summary>
     public void HandleDragUpdate(PointerEventArgs<DoughRollingItem> e)
     {
-        if (!_stateMachine.CanDrag || e.State is not { IsValid: true, Item: { IsProcessed: false } item })
+        if (!_stateMachine.CanDrag)
             return;
 
-        DoughRollingAnimationController.UpdateItemDragPosition(item, e.WorldPosition, e.State.DeltaPosition);
-        item.OnDragUpdated();
-        _dropSlot?.SetHighlight(DoughRollingAnimationController.IsItemOverSlot(item, _dropSlot));
+        if (_currentlyHeldItems.Follow(e, _animationController.UpdateItemDragPosition) is { } item)
+            _dropSlot?.SetHighlight(_animationController.IsItemOverSlot(item, _dropSlot));
     }
 
     public void HandleInteractionEnded(PointerEventArgs<DoughRollingItem> e)
     {
-        if (e.State is not { IsValid: true, Item: var item })
+        if (_currentlyHeldItems.LetGo(e) is not { } item)
             return;
 
-        _currentlyHeldItems.Remove(item);
         if (!_stateMachine.CanDrag || _stateManager.HasAnimatingItems || item.IsProcessed)
             ReturnItemToOrigin(item);
         else if (e.State.IsDragging)
@@ -84,12 +78,7 @@ public sealed class DoughRollingInteractionController
     /// <summary>Every bottle still in a hand hops home at once; those on their trip go on.</summary>
     public void ForceReturnAllHeldItems()
     {
-        foreach (var item in _currentlyHeldItems.Where(item => item.IsAlive()))
-        {
-            item.ForceMoveBack(null);
-            item.OnInteractionEnded();
-        }
-        _currentlyHeldItems.Clear();
+        _currentlyHeldItems.SendAllHome(item => item.ForceMoveBack(null));
         DoughRollingLog.AllHeldForceReturned();
     }
 
@@ -101,10 +90,10 @@ public sealed class DoughRollingInteractionController
         DoughRollingLog.InteractionControllerCleanedUp();
     }
 
-    private static void ReturnItemToOrigin(DoughRollingItem? item)
+    private void ReturnItemToOrigin(DoughRollingItem? item)
     {
-        if (item.IfAlive() is { IsAnimating: false, IsMoving: false } resting)
-            DoughRollingAnimationController.ReturnItemToOrigin(resting, null);
+        if (CarriedItemHands<DoughRollingItem>.IsAtRest(item))
+            _animationController.ReturnItemToOrigin(item, null);
     }
 
     private void ReleaseDragged(DoughRollingItem item)
@@ -112,7 +101,7 @@ public sealed class DoughRollingInteractionController
         if (item.IsMoving || item.IsAnimating)
             return;
 
-        if (_dropSlot is not { } slot || !DoughRollingAnimationController.IsItemOverSlot(item, slot))
+        if (_dropSlot is not { } slot || !_animationController.IsItemOverSlot(item, slot))
         {
             ReturnItemToOrigin(item);
             return;

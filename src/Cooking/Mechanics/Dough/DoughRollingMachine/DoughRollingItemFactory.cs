@@ -77,7 +77,13 @@ public sealed class DoughRollingItemFactory
             return null;
         }
 
-        var node = _draggableItemPrefab!.Instantiate(_itemsContainer);
+        if (_draggableItemPrefab is null)
+        {
+            DoughRollingLog.ItemPrefabMissing();
+            return null;
+        }
+
+        var node = _draggableItemPrefab.Instantiate(_itemsContainer);
         var item = node.Get<DoughRollingItem>() ?? node.Add(new DoughRollingItem());
         item.Init(
             ingredient,

@@ -81,11 +81,12 @@ public sealed class DoughRollingIterationController
         _machineView?.TransferInputToOutput(_currentIteration, _machineView.CurrentColorTypeId);
         OnColorTransferred?.Invoke(_currentDynamicColorType ?? "");
         DoughRollingLog.ColorTransferredToOutput(_currentDynamicColorType, _currentIteration);
-        DoughRollingLog.PlayingRolloutFor(_currentIteration);
+        var round = _currentIteration;
         if (_machineView is { } view)
-            view.PlayActionAnimation(_currentIteration, OnRolloutComplete);
+            view.PlayActionAnimation(round, OnRolloutComplete);
         else
             OnRolloutComplete();
+        DoughRollingLog.PlayingRolloutFor(round);
     }
 
     public void PlayFinalAnimation(Action onComplete)

@@ -9,8 +9,6 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 /// </summary>
 public sealed class DoughRollingMachineData : DataAsset
 {
-    private const int ColoredRounds = 3;
-
     /// <summary>The ids that the colours below are written for; the step reads it nowhere.</summary>
     public ColorTypesRegistry? ColorTypesRegistry { get; set; }
 
@@ -87,9 +85,6 @@ public sealed class DoughRollingMachineData : DataAsset
     public string? GetActionAnimation(int iteration) => At(DoughActionAnimations, iteration);
 
     public string? GetIdleAnimation(int iteration) => At(DoughIdleAnimations, iteration);
-
-    /// <summary>Whether a round past the third would go without colours.</summary>
-    public static bool IsColoredRound(int iteration) => iteration is >= 0 and < ColoredRounds;
 
     private static ColorTypeSlotMapping? FirstMatch(List<ColorTypeSlotMapping>? mappings, string? colorType) =>
         mappings?.Find(mapping => mapping?.MatchesColorType(colorType) is true);

@@ -15,6 +15,7 @@ public sealed class RollingMachineView : Component
     private readonly Dictionary<string, Color> _slotColors = [];
     private readonly Dictionary<string, Color> _startSlotColors = [];
     private readonly Dictionary<string, Color> _targetSlotColors = [];
+    private readonly SlotsByName _slots = new();
     private DoughRollingMachineData? _machineData;
     private string?[]? _fallAnimations;
     private string?[]? _actionAnimations;
@@ -90,10 +91,10 @@ public sealed class RollingMachineView : Component
     /// <summary>Paints one slot; a slot that the skeleton lacks is passed over.</summary>
     public void ApplyColorToSlot(string? slotName, Color color)
     {
-        if (string.IsNullOrEmpty(slotName) || _skeletonView is not { Data: not null } rig)
+        if (_skeletonView is not { Data: not null } rig)
             return;
 
-        rig.FindSlot(slotName)?.Color = color;
+        _slots.Of(rig, slotName)?.Color = color;
     }
 
     public void ReapplyAllColors()

@@ -7,28 +7,36 @@ namespace Tamsel.Cooking.Mechanics.Shared;
 /// move; one let go leaves the hand; when the step stops listening, all still held go home.
 /// </summary>
 public sealed class CarriedItemHands<TItem>
-    where TItem : CarriedItem<TItem>
+    where TItem : Component, ICarriedItem
 {
     private readonly HashSet<TItem> _currentlyHeldItems = [];
 
-    /// <summary>A finger has taken an item not yet placed: it is in hand, and its trail starts.</summary>
-    public void Take(PointerEventArgs<TItem> e)
+    public IReadOnlyCollection<TItem> Held => _currentlyHeldItems;
+
+    /// <summary>
+    /// A finger has taken an item not yet placed: it is in hand, and its trail starts. <paramref name="inHand"/> runs
+    /// once it is in hand, before its trail starts. None when the finger holds nothing that may be taken.
+    /// </summary>
+    public TItem? Take(PointerEventArgs<TItem> e, Action<TItem>? inHand = null)
     {
         if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
+            return null;
 
         _currentlyHeldItems.Add(item);
+        inHand?.Invoke(item);
         item.OnInteractionStarted();
+        return item;
     }
 
     /// <summary>The item keeps its hold under the finger; only the release tells a drag from a tap.</summary>
-    public void Follow(PointerEventArgs<TItem> e, Action<TItem, Vector2, Vector2> moveItem)
+    public TItem? Follow(PointerEventArgs<TItem> e, Action<TItem, Vector2, Vector2> moveItem)
     {
         if (e.State is not { IsValid: true, Item: { IsProcessed: false } item })
-            return;
+            return null;
 
         moveItem(item, e.WorldPosition, e.State.DeltaPosition);
         item.OnDragUpdated();
+        return item;
     }
 
     /// <summary>The lifted finger's item, out of the hand; none when the finger held nothing.</summary>
@@ -41,22 +49,15 @@ public sealed class CarriedItemHands<TItem>
         return item;
     }
 
-    /// <summary>Every item still in a hand and not placed goes home, its trail ended.</summary>
-    public void SendAllHome()
+    /// <summary>Every item still in a hand and not placed is sent home, its trail ended.</summary>
+    public void SendAllHome(Action<TItem> sendHome)
     {
         foreach (var item in _currentlyHeldItems.Where(item => item.IsAlive() && !item.IsProcessed))
         {
-            SendHome(item);
+            sendHome(item);
             item.OnInteractionEnded();
         }
         _currentlyHeldItems.Clear();
-    }
-
-    /// <summary>An item at rest in the vessel's way hops back to where it stood.</summary>
-    public static void SendHome(TItem? item)
-    {
-        if (item.IfAlive() is { IsAnimating: false } resting)
-            resting.MoveBack(withWrongAnim: false);
     }
 
     /// <summary>It stands ready for the vessel: neither hopping home nor on its way.</summary>

@@ -9,5 +9,17 @@ public interface ICarriedItem
     /// <summary>It is on its way into the vessel, or acting there.</summary>
     bool IsAnimating { get; }
 
+    /// <summary>It is spent, and never picked up again.</summary>
+    bool IsProcessed { get; }
+
     void PlayTapSound();
+
+    /// <summary>A finger has taken it.</summary>
+    void OnInteractionStarted();
+
+    /// <summary>It has followed its finger.</summary>
+    void OnDragUpdated();
+
+    /// <summary>Its finger has let it go.</summary>
+    void OnInteractionEnded();
 }

@@ -248,7 +248,12 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
             AnimateItemToSlotAsync(item, isDrag: false).Forget();
     }
 
-    private static void ReturnItemToOrigin(TItem? item) => CarriedItemHands<TItem>.SendHome(item);
+    /// <summary>An item at rest in the vessel's way hops back to where it stood.</summary>
+    private static void ReturnItemToOrigin(TItem? item)
+    {
+        if (item.IfAlive() is { IsAnimating: false } resting)
+            resting.MoveBack(withWrongAnim: false);
+    }
 
     private async Task AnimateItemToSlotAsync(TItem item, bool isDrag)
     {
@@ -294,7 +299,7 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
 
     private void ReturnAllCurrentlyHeldItems()
     {
-        _currentlyHeldItems.SendAllHome();
+        _currentlyHeldItems.SendAllHome(ReturnItemToOrigin);
         States.ClearAllPointerStates();
     }
 }

@@ -34,6 +34,8 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
         base.ShowDish();
         _ovenBack.Sprite = Kitchenware.OvenBack ?? _ovenBack.Sprite;
         _ovenFront.Sprite = Kitchenware.OvenFront ?? _ovenFront.Sprite;
+        var pallet = _ovenPallet.Require<SpriteRenderer>();
+        pallet.Sprite = Kitchenware.OvenPallet ?? pallet.Sprite;
         Result.Node.SetParent(_ovenPallet, keepWorld: false);
         (Result.Node.LocalPosition, Result.Node.LocalScale) = (Vector3.Zero, new Vector2(Data.Scale));
         PutIn();

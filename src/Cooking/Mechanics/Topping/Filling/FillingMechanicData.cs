@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Topping;
 
@@ -44,7 +45,5 @@ public sealed class FillingMechanicData : DataAsset
 
     /// <summary>The first mapping's picture for exactly this id, or none.</summary>
     public Sprite? GetDoughSpriteForColor(string colorTypeId) =>
-        ColorSpriteMappings
-            ?.FirstOrDefault(mapping => string.Equals(mapping.ColorTypeId, colorTypeId, StringComparison.Ordinal))
-            ?.DoughSprite;
+        DumplingPictures.FirstWithId(ColorSpriteMappings, mapping => mapping.ColorTypeId, colorTypeId)?.DoughSprite;
 }

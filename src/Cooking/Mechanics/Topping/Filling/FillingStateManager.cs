@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 
 namespace Tamsel.Cooking.Mechanics.Topping;
@@ -8,7 +9,7 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 /// </summary>
 public sealed class FillingStateManager
 {
-    private readonly Dictionary<int, PointerState<FillingSpoon>> _pointerStates = [];
+    private HeldItems<FillingSpoon> _pointerStates = new(FillingConstants.DefaultDragThreshold);
 
     // In the order they were added, which decides between overlapping rounds.
     private readonly List<FillingFlattenedDough> _targetDoughs = [];
@@ -16,7 +17,6 @@ public sealed class FillingStateManager
     private FillingSpoon? _spoon;
     private FillingMeatPile? _meatPile;
     private bool _isSpoonAnimating;
-    private float _dragThreshold;
 
     public bool IsSpoonAnimating => _isSpoonAnimating;
     public bool IsComplete => FilledTargets >= TotalTargets;
@@ -25,7 +25,7 @@ public sealed class FillingStateManager
     public int TotalTargets => _targetDoughs.Count;
     public FillingSpoon? Spoon => _spoon;
     public FillingMeatPile? MeatPile => _meatPile;
-    public bool HasActivePointers => _pointerStates.Count > 0;
+    public bool HasActivePointers => _pointerStates.All.Count > 0;
 
     public IEnumerable<FillingFlattenedDough> GetAllTargets() => _targetDoughs;
 
@@ -36,9 +36,9 @@ public sealed class FillingStateManager
         float dragThreshold
     )
     {
-        (_spoon, _meatPile, _dragThreshold) = (spoon, meatPile, dragThreshold);
+        (_spoon, _meatPile) = (spoon, meatPile);
+        _pointerStates = new HeldItems<FillingSpoon>(dragThreshold);
         _targetDoughs.Clear();
-        _pointerStates.Clear();
         _filledRounds.Clear();
         _isSpoonAnimating = false;
         foreach (var target in targets.Where(target => !_targetDoughs.Contains(target)))
@@ -58,18 +58,12 @@ public sealed class FillingStateManager
             FillingInputLog.CannotRegisterWrongSpoon();
             return false;
         }
-        if (_pointerStates.ContainsKey(pointerId))
+        if (!_pointerStates.TryHold(pointerId, startPosition, spoon))
         {
             FillingInputLog.CannotRegisterTwice();
             return false;
         }
 
-        _pointerStates[pointerId] = new PointerState<FillingSpoon>
-        {
-            StartPosition = startPosition,
-            DeltaPosition = startPosition - spoon.Node.XY,
-            Item = spoon,
-        };
         FillingInputLog.Registered(pointerId);
         return true;
     }
@@ -77,24 +71,20 @@ public sealed class FillingStateManager
     /// <summary>False for a finger not on the spoon. Past the threshold a press becomes a drag, and stays one.</summary>
     public bool TryUpdatePointerPosition(int pointerId, Vector2 currentPosition)
     {
-        if (GetPointerState(pointerId) is not { } state)
+        var wasDragging = GetPointerState(pointerId)?.IsDragging == true;
+        if (!_pointerStates.TryMove(pointerId, currentPosition))
             return false;
-        if (state.IsDragging)
-            return true;
 
-        if (Vector2.Distance(currentPosition, state.StartPosition) > _dragThreshold)
-        {
-            state.IsDragging = true;
+        if (!wasDragging && GetPointerState(pointerId)!.IsDragging)
             FillingInputLog.StartedDragging(pointerId);
-        }
         return true;
     }
 
-    public PointerState<FillingSpoon>? GetPointerState(int pointerId) => _pointerStates.GetValueOrDefault(pointerId);
+    public PointerState<FillingSpoon>? GetPointerState(int pointerId) => _pointerStates.Of(pointerId);
 
     public void UnregisterPointer(int pointerId)
     {
-        _pointerStates.Remove(pointerId);
+        _pointerStates.Release(pointerId);
         FillingInputLog.Unregistered(pointerId);
     }
 

@@ -34,7 +34,7 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
     protected override void ProcessPointerDown(Vector2 worldPosition, int pointerId)
     {
         var state = GetOrCreatePointerState(pointerId);
-        (state.LastWorldPosition, state.DragStartPosition) = (worldPosition, worldPosition);
+        (state.LastWorldPosition, state.DragStartPosition) = (Point(worldPosition), Point(worldPosition));
         (state.PointerDownTime, state.IsDragConfirmed) = (Time.Now, false);
         state.DraggedItem = null;
         if (GetItemAtPosition(worldPosition) is { IsDragging: false } item)
@@ -49,10 +49,10 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
         if (GetPointerState(pointerId) is not { DraggedItem: { } item } state)
             return;
 
-        state.LastWorldPosition = worldPosition;
+        state.LastWorldPosition = Point(worldPosition);
         if (!state.IsDragConfirmed)
         {
-            if (Vector2.Distance(worldPosition, state.DragStartPosition) < TapDistanceThreshold)
+            if (Vector3.Distance(state.LastWorldPosition, state.DragStartPosition) < TapDistanceThreshold)
                 return;
 
             state.IsDragConfirmed = true;
@@ -81,7 +81,7 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
     protected override void OnForceReleasePointer(int pointerId, TransferPointerState state)
     {
         if (state.HasActiveDrag)
-            HandleDragEnd(state.DraggedItem!, state.LastWorldPosition);
+            HandleDragEnd(state.DraggedItem!, state.LastWorldPosition.XY);
     }
 
     /// <summary>The first dumpling still on its plate under the point, in the order they were made.</summary>
@@ -126,6 +126,6 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
         TransferPartsLog.DragReturned();
     }
 
-    // The slots lie at no depth that a finger knows.
+    // A finger's point lies at no depth of its own.
     private static Vector3 Point(Vector2 world) => new(world, 0);
 }

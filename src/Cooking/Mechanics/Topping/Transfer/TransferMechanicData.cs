@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Topping;
@@ -45,10 +46,7 @@ public sealed class TransferMechanicData : DataAsset
             TransferPartsLog.NoShapeMappings();
             return null;
         }
-        if (
-            ShapeMappings.FirstOrDefault(mapping => string.Equals(mapping.ShapeId, shapeId, StringComparison.Ordinal))
-            is not { } shape
-        )
+        if (DumplingPictures.FirstWithId(ShapeMappings, mapping => mapping.ShapeId, shapeId) is not { } shape)
         {
             TransferPartsLog.NoShape(shapeId);
             return null;

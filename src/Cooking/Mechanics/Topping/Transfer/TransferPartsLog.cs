@@ -36,16 +36,4 @@ internal static class TransferPartsLog
     public static void ItemPlacing(string slot) => Log.Debug("[TransferItem] Placing in slot " + slot);
 
     public static void ItemReturning() => Log.Debug("[TransferItem] Returning to plate");
-
-    public static void SlotTaken(string slot) => Log.Warning("[TransferSlot] Slot " + slot + " is already occupied!");
-
-    public static void SlotOccupied(string slot, string item) =>
-        Log.Debug("[TransferSlot] Slot " + slot + " occupied by " + item);
-
-    public static void AreaInitialized(int count) => Log.Debug($"[TransferSlotArea] Initialized with {count} slots");
-
-    public static void SpawnStarting(float yOffset) =>
-        Log.Debug($"[TransferSlotArea] Starting spawn animation with Y offset: {yOffset}");
-
-    public static void SpawnCompleted() => Log.Debug("[TransferSlotArea] Spawn animation completed");
 }

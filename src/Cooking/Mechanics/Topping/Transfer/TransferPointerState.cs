@@ -4,8 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Topping;
 public sealed class TransferPointerState
 {
     public TransferItem? DraggedItem { get; set; }
-    public Vector2 LastWorldPosition { get; set; }
-    public Vector2 DragStartPosition { get; set; }
+    public Vector3 LastWorldPosition { get; set; }
+    public Vector3 DragStartPosition { get; set; }
 
     /// <summary>Game time of the press, in seconds.</summary>
     public float PointerDownTime { get; set; }

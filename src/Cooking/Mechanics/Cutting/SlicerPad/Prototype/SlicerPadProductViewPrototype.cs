@@ -20,8 +20,6 @@ public sealed class SlicerPadProductViewPrototype : Component
     private float _currentCoverage;
 
     public float CurrentCoverage => _currentCoverage;
-    public float InitialMaskCoverage => _initialMaskCoverage;
-    public float MaxMaskCoverage => _maxMaskCoverage;
 
     /// <summary>A band over the bottom share of the product's height, in its own frame.</summary>
     public void ApplyMask(float coverage)

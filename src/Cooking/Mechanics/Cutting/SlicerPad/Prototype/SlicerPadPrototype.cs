@@ -196,11 +196,7 @@ public sealed class SlicerPadPrototype : Component
 
     private void OnCycleComplete(int cycles)
     {
-        _productView?.ApplyMask(
-            _productView.InitialMaskCoverage
-                + (_productView.MaxMaskCoverage - _productView.InitialMaskCoverage)
-                    * Math.Clamp((float)cycles / _requiredCycles, 0, 1)
-        );
+        _productView?.AdvanceMask((float)cycles / _requiredCycles);
         SpawnSlice(cycles - 1);
         if (cycles >= _requiredCycles)
             StartFinish();

@@ -40,12 +40,12 @@ internal static class SlicerPadPrototypeLog
     public static void SliceSpawned(int slice, Vector3 target) =>
         Log.Debug($"[SlicerPadPrototype] Slice {slice} spawned → {target}");
 
-    public static void AllComplete() => Log.Info("[SlicerPadPrototype] ✅ All cycles complete — starting finish.");
+    public static void AllComplete() => Log.Debug("[SlicerPadPrototype] ✅ All cycles complete — starting finish.");
 
     public static void NoFlyOut() =>
         Log.Warning("[SlicerPadPrototype] _slicerRoot or _flyOutTarget is null — skipped.");
 
-    public static void Done() => Log.Info("[SlicerPadPrototype] 🎉 Done. In production → InvokeEnding().");
+    public static void Done() => Log.Debug("[SlicerPadPrototype] 🎉 Done. In production → InvokeEnding().");
 
-    public static void Reset() => Log.Info("[SlicerPadPrototype] Reset complete.");
+    public static void Reset() => Log.Debug("[SlicerPadPrototype] Reset complete.");
 }

@@ -8,7 +8,7 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 /// A bottle of coloured batter beside the machine. Sent on its trip, it travels to the filling point, pours, says when
 /// its batter lands, and hops home, ready to pour again in any round.
 /// </summary>
-public sealed class DoughRollingItem : HintableItem, IInteractableItem
+public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarriedItem
 {
     [Authored]
     private DoughRollingItemView? _view;

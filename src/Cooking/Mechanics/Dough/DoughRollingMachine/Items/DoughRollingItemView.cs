@@ -24,6 +24,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     private string? _actionAnimation;
     private string? _idleAnimation;
     private bool _isHooked;
+    private readonly SlotsByName _slots = new();
 
     /// <summary>The batter lands, with the bottle's colour.</summary>
     public event Action<Color>? OnDoneEventTriggered;
@@ -31,7 +32,6 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     public Node Transform => Node;
     public Rig? Skeleton => _skeletonView;
     public Color CurrentColor => _currentColor;
-    public bool IsDropSlotVisible => _isDropSlotVisible;
 
     /// <summary>A rig with its skeleton built.</summary>
     public bool IsSkeletonValid => _skeletonView.IfAlive() is { Data: not null };
@@ -58,12 +58,10 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         (_dropSlotName, _colorSlotNames) = (dropSlotName ?? "", colorSlotNames ?? []);
         (_actionAnimation, _idleAnimation) = (actionAnimation, idleAnimation);
         if (ingredient.AnimationData is { } skeletonData)
-        {
             SetupSkeletalAnimation(skeletonData);
-            ChoosePicture(ingredient.SubKey);
-        }
         else
             DoughRollingLog.NoAnimationData(ingredient.Name);
+        ChoosePicture(ingredient.SubKey);
 
         TakeBottleColor(ingredient, machineData);
         SetDropSlotVisibility(false);
@@ -76,7 +74,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         _skeletonView ??= Node.Get<Rig>() ?? Node.Add(new Rig());
         _skeletonView.Data = skeletonData;
-        if (_dropSlotName.Length > 0 && _skeletonView.FindSlot(_dropSlotName) is { } drop)
+        if (_dropSlotName.Length > 0 && _slots.Of(_skeletonView, _dropSlotName) is { } drop)
         {
             _dropSlotAttachment = drop.Attachment;
             DoughRollingLog.DropAttachmentStored(drop.Attachment?.Name ?? "null");
@@ -85,7 +83,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         UpdateColliderBounds();
     }
 
-    /// <summary>The touch area takes the box around the pictures at rest.</summary>
+    /// <summary>The touch area takes the box around the pictures at rest, the stream's among them.</summary>
     public void UpdateColliderBounds()
     {
         if (!IsSkeletonValid)
@@ -99,8 +97,9 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
             return;
         }
 
-        var bounds = _skeletonView!.LocalBounds;
-        if (bounds.Width <= 0 && bounds.Height <= 0)
+        // Every picture of the pose at rest counts, the stream's too, though it is hidden before the first pour.
+        _skeletonView!.Advance(0);
+        if (_skeletonView.AttachmentBounds(withUnseen: true) is not { } bounds)
         {
             DoughRollingLog.NoAttachmentsForBounds();
             return;
@@ -132,7 +131,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
             DoughRollingLog.SlotNameEmpty();
             return;
         }
-        if (_skeletonView!.FindSlot(slotName) is not { } slot)
+        if (_slots.Of(_skeletonView!, slotName) is not { } slot)
         {
             DoughRollingLog.SlotMissing(slotName);
             return;
@@ -155,13 +154,10 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         if (_skeletonView is not { } rig)
             return;
 
-        if (_isDropSlotVisible && rig.FindSlot(_dropSlotName) is { } drop)
+        if (_isDropSlotVisible && _slots.Of(rig, _dropSlotName) is { } drop)
             drop.Color = _currentColor.WithAlpha(1);
         foreach (var name in _colorSlotNames)
-        {
-            if (name.Length > 0 && rig.FindSlot(name) is { } slot)
-                slot.Color = _currentColor.WithAlpha(slot.Alpha);
-        }
+            _slots.Of(rig, name)?.Color = _currentColor;
     }
 
     /// <summary>After every pose: animations never change the batter's colour.</summary>
@@ -174,7 +170,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     public void SetDropSlotVisibility(bool visible)
     {
         _isDropSlotVisible = visible;
-        if (!IsSkeletonValid || _dropSlotName.Length == 0 || _skeletonView!.FindSlot(_dropSlotName) is not { } drop)
+        if (!IsSkeletonValid || _dropSlotName.Length == 0 || _slots.Of(_skeletonView!, _dropSlotName) is not { } drop)
             return;
 
         if (visible)
@@ -192,7 +188,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
 
     public void ApplyColorToDropSlot(Color color)
     {
-        if (!IsSkeletonValid || _skeletonView!.FindSlot(_dropSlotName) is not { } drop)
+        if (!IsSkeletonValid || _slots.Of(_skeletonView!, _dropSlotName) is not { } drop)
             return;
 
         drop.Color = color.WithAlpha(drop.Alpha);
@@ -297,7 +293,8 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         if (subKey.Length == 0)
             return;
 
-        if (_skeletonView!.FindSlot(ItemSlotName) is not { } item)
+        // A bottle without a rig of its own keeps the template's, and chooses its picture there.
+        if (!IsSkeletonValid || _slots.Of(_skeletonView!, ItemSlotName) is not { } item)
             DoughRollingLog.ItemSlotMissing();
         else if (item.Show(subKey))
             DoughRollingLog.AttachmentSet(subKey);
@@ -334,7 +331,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         if (!IsSkeletonValid || _dropSlotName.Length == 0)
             DoughRollingLog.CannotCheckDropSlot();
-        else if (_skeletonView!.FindSlot(_dropSlotName) is not { } drop)
+        else if (_slots.Of(_skeletonView!, _dropSlotName) is not { } drop)
             DoughRollingLog.DropSlotNotFound(_dropSlotName);
         else
             DoughRollingLog.DropSlotState(_dropSlotName, drop.Attachment?.Name, _isDropSlotVisible);
