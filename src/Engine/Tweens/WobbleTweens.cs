@@ -39,6 +39,15 @@ public static class WobbleTweens
             float randomness = Randomness,
             bool fadesOut = true
         ) => node.ShakePosition(new Vector2(strength), seconds, vibrato, randomness, fadesOut);
+
+        /// <summary>Rocks the node's turn about its own, by up to so many degrees.</summary>
+        public Tween ShakeRotation(
+            float degrees,
+            float seconds,
+            int vibrato = Vibrato,
+            float randomness = Randomness,
+            bool fadesOut = true
+        ) => OfRotation(node, Shake(new Vector2(degrees, 0), seconds, vibrato, randomness, fadesOut));
     }
 
     private static Wobble OfPosition(Node node, Swings swings) =>

@@ -43,6 +43,8 @@ internal static class GameScenes
     {
         if (FirstSteps.Value.TryGetValue(MechanicType.FryPopcorn, out var popcorn))
             yield return PopcornMachine.Scene(popcorn);
+        if (FirstSteps.Value.TryGetValue(MechanicType.Steamer, out var steamer))
+            yield return SteamerCooking.Scene(steamer);
     }
 
     private static void OpenMap(HeadlessGame game)
