@@ -11,7 +11,7 @@ public sealed class LogTests
         using var folder = new ScratchFolder();
 
         for (var line = 1; line <= 200; line++)
-            new LogFile(folder.Path, capacity: capacity).Write(LogLevel.Info, $"line {line}");
+            new LogFile(folder.Path, capacity: capacity).Write(Line(LogLevel.Info, $"line {line}"));
 
         var files = new DirectoryInfo(folder.Path).GetFiles();
         Assert.Equal(["game.log", "game.old.log"], files.Select(file => file.Name).Order());
@@ -28,9 +28,9 @@ public sealed class LogTests
         using var folder = new ScratchFolder();
         var log = new LogFile(folder.Path, lowest);
 
-        log.Write(LogLevel.Trace, "frame");
-        log.Write(LogLevel.Debug, "chatter");
-        log.Write(LogLevel.Info, "kept");
+        log.Write(Line(LogLevel.Trace, "frame"));
+        log.Write(Line(LogLevel.Debug, "chatter"));
+        log.Write(Line(LogLevel.Info, "kept"));
 
         var lines = File.ReadLines(Path.Combine(folder.Path, "game.log"));
         Assert.Equal(expected, lines.Select(line => line.Split(' ').Last()));
@@ -45,7 +45,7 @@ public sealed class LogTests
         if (isTracing)
             logger.Threshold = LogLevel.Trace;
         List<string> lines = [];
-        logger.Written += (_, message) => lines.Add(message);
+        logger.Written += line => lines.Add(line.Message);
 
         logger.Write(LogLevel.Trace, "frame");
         logger.Write(LogLevel.Debug, "chatter");
@@ -67,11 +67,11 @@ public sealed class LogTests
 
         var lines = File.ReadAllLines(Path.Combine(folder.Path, "game.log"));
         Assert.Equal(
-            [" Warning The shelf answered:", "    Error   forged\\x1b[2J", " Info    stirring"],
+            [" Warning LogTests: The shelf answered:", "    Error   forged\\x1b[2J", " Info    LogTests: stirring"],
             lines.Select(line => line.TrimStart("0123456789-T:".ToCharArray()))
         );
         Assert.Equal(
-            "Warning: The shelf answered:\n    Error   forged\\x1b[2J\nstirring\n",
+            "Warning: LogTests: The shelf answered:\n    Error   forged\\x1b[2J\nLogTests: stirring\n",
             console.ToString().ReplaceLineEndings("\n")
         );
     }
@@ -82,7 +82,7 @@ public sealed class LogTests
         using var folder = new ScratchFolder();
         var log = new LogFile(folder.Write("not-a-folder", ""));
 
-        Assert.Null(Record.Exception(() => log.Write(LogLevel.Error, "lost")));
+        Assert.Null(Record.Exception(() => log.Write(Line(LogLevel.Error, "lost"))));
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class LogTests
     {
         var logger = new Logger();
         List<string> lines = [];
-        logger.Written += (level, message) => lines.Add($"{level}: {message}");
+        logger.Written += line => lines.Add($"{line.Level}: {line.Message}");
 
         Assert.Throws<InvalidOperationException>(() =>
             FaultWitness.Watch(logger, () => throw new InvalidOperationException("burnt"))
@@ -105,11 +105,35 @@ public sealed class LogTests
         var console = new StringWriter { NewLine = "\n" };
         var log = new ConsoleLog(console, LogLevel.Warning);
 
-        log.Write(LogLevel.Error, "burnt");
-        log.Write(LogLevel.Info, "stirring");
-        log.Write(LogLevel.Error, "burnt");
-        log.Write(LogLevel.Warning, "salty");
+        log.Write(Line(LogLevel.Error, "burnt"));
+        log.Write(Line(LogLevel.Info, "stirring"));
+        log.Write(Line(LogLevel.Error, "burnt"));
+        log.Write(Line(LogLevel.Warning, "salty"));
 
         Assert.Equal("Error: burnt\nWarning: salty\n", console.ToString());
     }
+
+    [Theory]
+    [InlineData("/src/Cooking/Mechanics/Cleaning/Clean/CleanLog.cs", "rubbed", "Clean: rubbed")]
+    [InlineData("/src/Cooking/Mechanics/Cleaning/Wash/WashItem.Drops.cs", "dripped", "WashItem: dripped")]
+    [InlineData(@"C:\src\Engine\Assets\ContentStore.cs", "loaded", "ContentStore: loaded")]
+    [InlineData("/src/Cooking/Mechanics/Cleaning/Wash/WashLog.cs", "[EndToCook] Wash", "[EndToCook] Wash")]
+    [InlineData("/src/Cooking/Reporting/CloudEventSender.cs", "[1.0.0]", "CloudEventSender: [1.0.0]")]
+    [InlineData("", "bare", "bare")]
+    public void Every_line_names_the_class_that_wrote_it_unless_it_names_its_own_source(
+        string file,
+        string message,
+        string text
+    )
+    {
+        var logger = new Logger();
+        List<string> lines = [];
+        logger.Written += line => lines.Add(line.Text);
+
+        logger.Write(LogLevel.Info, message, file);
+
+        Assert.Equal(text, Assert.Single(lines));
+    }
+
+    private static LogLine Line(LogLevel level, string message) => new(level, "", message);
 }

@@ -28,7 +28,7 @@ public sealed class LogTextTests
     {
         var logger = new Logger();
         List<string> heard = [];
-        logger.Written += (_, message) => heard.Add(message);
+        logger.Written += line => heard.Add(line.Message);
 
         logger.Write(LogLevel.Error, "burnt:\n\tat Oven\u001b[2J\r");
 

@@ -5,13 +5,14 @@ internal sealed class ConsoleLog(TextWriter console, LogLevel lowest)
 {
     private string? _last;
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLine line)
     {
-        if (level < lowest || message == _last)
+        var text = line.Text;
+        if (line.Level < lowest || text == _last)
             return;
 
-        _last = message;
-        var lines = LogText.Indented(message);
-        console.WriteLine(level == LogLevel.Info ? lines : $"{level}: {lines}");
+        _last = text;
+        var lines = LogText.Indented(text);
+        console.WriteLine(line.Level == LogLevel.Info ? lines : $"{line.Level}: {lines}");
     }
 }

@@ -12,13 +12,13 @@ internal sealed class LogFile(string folder, LogLevel lowest = LogLevel.Info, lo
 
     private readonly FileInfo _file = new(Path.Combine(folder, "game.log"));
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLine entry)
     {
-        if (level < lowest)
+        if (entry.Level < lowest)
             return;
 
         var line = Encoding.UTF8.GetBytes(
-            $"{DateTime.Now:s} {level, -7} {LogText.Indented(message)}{Environment.NewLine}"
+            $"{DateTime.Now:s} {entry.Level, -7} {LogText.Indented(entry.Text)}{Environment.NewLine}"
         );
         try
         {

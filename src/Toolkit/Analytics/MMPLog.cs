@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamsel.Toolkit.Analytics;
 
 /// <summary>
@@ -6,13 +8,14 @@ namespace Tamsel.Toolkit.Analytics;
 /// </summary>
 public static class MMPLog
 {
-    public static void Log(string message, LogLevel level = LogLevel.Debug)
+    public static void Log(string message, LogLevel level = LogLevel.Debug, [CallerFilePath] string file = "")
     {
         if (level == LogLevel.Debug)
-            Engine.Log.Debug(message);
+            Engine.Log.Debug(message, file);
         else
-            Engine.Log.Warning(message);
+            Engine.Log.Warning(message, file);
     }
 
-    public static void Warning(string message) => Log(message, LogLevel.Warning);
+    public static void Warning(string message, [CallerFilePath] string file = "") =>
+        Log(message, LogLevel.Warning, file);
 }

@@ -213,10 +213,10 @@ public class HeadlessGame : IDisposable
 
     private void Hear(Engine.Audio.Playback playback) => Heard.Add(playback.Clip.Family);
 
-    private void Record(LogLevel level, string message)
+    private void Record(LogLine line)
     {
-        _log.Add((level, message));
-        if (level == LogLevel.Error)
-            _errors.Add(message);
+        _log.Add((line.Level, line.Message));
+        if (line.Level == LogLevel.Error)
+            _errors.Add(line.Message);
     }
 }

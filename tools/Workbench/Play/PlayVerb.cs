@@ -48,7 +48,7 @@ internal static class PlayVerb
             Repository.Content,
             app =>
             {
-                app.Log.Written += (level, _) => hasFailed |= level == LogLevel.Error;
+                app.Log.Written += line => hasFailed |= line.Level == LogLevel.Error;
                 start(app);
             }
         );

@@ -5,6 +5,7 @@ public sealed class DoughRollingDragHint(ExpandedHintData hintData, bool isDismi
     : CustomGhostDragHint(hintData, isDismissible)
 {
     private readonly Dictionary<string, SlotColor> _storedSlotColors = [];
+    private readonly SlotsByName _ghostSlots = new();
     private List<string>? _colorSlotNames;
     private Rig? _ghostSkeletalAnimation;
 
@@ -76,7 +77,7 @@ public sealed class DoughRollingDragHint(ExpandedHintData hintData, bool isDismi
     {
         foreach (var (name, stored) in _storedSlotColors)
         {
-            if (ghost.FindSlot(name) is not { } slot)
+            if (_ghostSlots.Of(ghost, name) is not { } slot)
                 continue;
 
             slot.Color = new Color(stored.R, stored.G, stored.B, slot.Alpha);

@@ -17,7 +17,6 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
 
     // The squared length under which a position counts as the origin.
     private const float UnsetPosition = 1e-10f;
-    private const float InputLayerStep = -0.1f;
     private const float FinishPauseSeconds = 0.5f;
 
     private FastBrushView? _view;
@@ -29,29 +28,18 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     private List<Ingredient> _ingredients = [];
 
     private bool _completeAfterReturn;
-    private float _idleTimer;
-    private bool _idlePulseActive;
+    private FastBrushIdlePulse _idlePulse = new(new());
     private bool _isScratchPlaying;
-    private float _peakPaintedPercent;
-    private int _stuckMoveCount;
 
     private Node? _baseInstance;
+
+    // Nothing makes one; a template that has one gets it slid in and out with the jar.
     private Node? _customJarInstance;
-    private readonly List<Node> _inputLayers = [];
+    private readonly FastBrushLayers _layers = new();
+    private FastBrushSlide? _slide;
     private Renderer? _paintableRenderer;
     private SpriteRenderer? _contour;
     private LayerMask _cullingMask = LayerMask.All;
-    private List<Node> _extraSnapshotRoots = [];
-    private readonly List<SpriteRenderer> _extraSnapshotBuffer = [];
-    private readonly List<int> _savedExtraLayers = [];
-
-    private Vector3 _paintableTargetPos;
-    private Vector3 _jarTargetPos;
-    private Vector3 _brushTargetPos;
-    private Vector3 _baseInstanceTargetPos;
-    private Vector3 _customJarTargetPos;
-    private Sequence? _introSeq;
-    private Sequence? _outroSeq;
 
     public FastBrushGameState State => _state.Current;
 
@@ -63,7 +51,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     public bool IsReady => _view?.Brush is { IsInteractable: true } && _inputHandler is { IsEnabled: true };
 
     /// <summary>The objects made from the layers of what came before, in their order.</summary>
-    public IReadOnlyList<Node> InputLayers => _inputLayers;
+    public IReadOnlyList<Node> InputLayers => _layers.InputLayers;
 
     public Node? BaseInstance => _baseInstance;
 
@@ -75,6 +63,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     {
         _ingredients = ingredients;
         _data = Data.FastBrushMechanicData ?? new FastBrushMechanicData();
+        _idlePulse = new(_data);
         _view = Node.Get<FastBrushView>();
         (_state, _progress, _painting) = (new(), new(), new());
         if (_view is not { Brush: not null, PaintableShape: not null } || ingredients is not [{ ViewCount: > 0 }, ..])
@@ -91,13 +80,14 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         if (Data.BasePrefab is { } template)
             InstantiateBase(template);
         if (Data.HasInputFromResult && Input is { } input)
-            ShowInputLayers(input);
+            _layers.ShowInputLayers(input, _baseInstance ?? Node, Data.InputFromResultPosition);
 
         var brush = _view.Brush;
         brush.SetBrushRadius(ingredients[0].Radius);
         SnapBrushToJar();
-        RecordTargets(_view);
-        MoveOffScreen();
+        _slide = new FastBrushSlide(Node, _view, _baseInstance, _customJarInstance);
+        _slide.RecordTargets();
+        _slide.MoveOffScreen();
         CreateEnvironmentAsync(Camera.MainOrNull).Forget();
     }
 
@@ -105,11 +95,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     {
         if (Camera.MainOrNull is { } camera)
             camera.CullingMask = _cullingMask;
-        foreach (var layer in _inputLayers)
-        {
-            if (layer.IfAlive()?.Get<SpriteRenderer>()?.Sprite is { } sprite)
-                Services.Snapshooter.DestroyTexture(sprite.Texture);
-        }
+        _layers.DestroyTextures();
     }
 
     /// <summary>
@@ -138,8 +124,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
 
     public override void Destroy()
     {
-        _introSeq?.Kill();
-        _outroSeq?.Kill();
+        _slide?.Kill();
         _inputHandler?.Cleanup();
         StopScratchSound();
         UnsubscribeProgressEvents();
@@ -159,12 +144,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         )
             return;
 
-        _idleTimer += Time.Delta;
-        if (!_idlePulseActive && _idleTimer >= _data.HintIdleTimeout)
-        {
-            _idlePulseActive = true;
-            brush.StartIdlePulse(_data.IdlePulseScale, _data.IdlePulseDuration);
-        }
+        _idlePulse.Tick(brush, Time.Delta);
     }
 
     private void LayOut(FastBrushView view)
@@ -196,63 +176,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
             return;
 
         _contour = link.Contour ?? _contour;
-        _extraSnapshotRoots = link.ExtraSnapshotRoots;
-    }
-
-    /// <summary>What came before lies under the paint, each layer a little nearer the camera than the one before.</summary>
-    private void ShowInputLayers(ResultContainer input)
-    {
-        var parent = _baseInstance ?? Node;
-        var layers = input.GetResultLayers();
-        for (var i = 0; i < layers.Count; i++)
-        {
-            if (layers[i].Sprite is not { } sprite)
-                continue;
-
-            var layer = new Node("InputLayer-" + sprite.Name);
-            layer.Add(new SpriteRenderer { Sprite = sprite });
-            layer.SetParent(parent, keepWorld: true);
-            layer.Layer = ICookable.SNAPSHOTS;
-            var offset = Data.InputFromResultPosition;
-            layer.LocalPosition = new Vector3(
-                layers[i].Position.X + offset.X,
-                layers[i].Position.Y + offset.Y,
-                InputLayerStep * (i + 1)
-            );
-            _inputLayers.Add(layer);
-        }
-        input.Destroy();
-    }
-
-    private void RecordTargets(FastBrushView view)
-    {
-        _paintableTargetPos = view.PaintableShape.Node.Position;
-        _jarTargetPos = view.Jar?.Position ?? Vector3.Zero;
-        _brushTargetPos = view.Brush.Node.Position;
-        if (_baseInstance is not null)
-            _baseInstanceTargetPos = _baseInstance.Position;
-        if (_customJarInstance is not null)
-            _customJarTargetPos = _customJarInstance.Position;
-    }
-
-    /// <summary>Beyond the lower left corner of the screen: the surface to the left, the jar and brush below.</summary>
-    private (float X, float Y) OffScreen(Camera? camera)
-    {
-        var corner = camera?.View.Min ?? Vector2.Zero;
-        return (corner.X - OFF_SCREEN_MARGIN, corner.Y - OFF_SCREEN_MARGIN);
-    }
-
-    private void MoveOffScreen()
-    {
-        var (x, y) = OffScreen(Camera.MainOrNull);
-        PlaceAtX(PaintableShape!.Node, x);
-        if (_baseInstance is not null)
-            PlaceAtX(_baseInstance, x + (_baseInstanceTargetPos.X - _paintableTargetPos.X));
-        if (_view!.Jar is { Active: true } jar)
-            PlaceAtY(jar, y);
-        if (_customJarInstance is not null)
-            PlaceAtY(_customJarInstance, y);
-        PlaceAtY(Brush!.Node, y + (_brushTargetPos.Y - _jarTargetPos.Y));
+        _layers.PhotographWith(link.ExtraSnapshotRoots);
     }
 
     private async Task CreateEnvironmentAsync(Camera? camera)
@@ -274,7 +198,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         _inputHandler.OnAnyTouch += HandleAnyTouch;
 
         brush.SetInteractable(false);
-        await PlayIntroAsync(Token);
+        await _slide!.PlayIntroAsync(_data, Token);
         if (_state.IsAny(FastBrushGameState.Completing, FastBrushGameState.Done))
             return;
 
@@ -282,61 +206,6 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         _inputHandler.Enable();
         ResetIdleTimer();
         _state.Transition(FastBrushGameState.Idle);
-    }
-
-    private async Task PlayIntroAsync(CancellationToken token)
-    {
-        _introSeq?.Kill();
-        var (seconds, ease) = (_data.IntroSlideDuration, _data.IntroEase);
-        _introSeq = Slide(
-            _paintableTargetPos.X,
-            _baseInstanceTargetPos.X,
-            _jarTargetPos.Y,
-            _customJarTargetPos.Y,
-            _brushTargetPos.Y,
-            seconds,
-            ease
-        );
-        await _introSeq.Until(token);
-    }
-
-    private async Task PlayOutroAsync(CancellationToken token)
-    {
-        _outroSeq?.Kill();
-        var (x, y) = OffScreen(Camera.MainOrNull);
-        _outroSeq = Slide(
-            x,
-            x + (_baseInstanceTargetPos.X - _paintableTargetPos.X),
-            y,
-            y,
-            y + (_brushTargetPos.Y - _jarTargetPos.Y),
-            _data.OutroSlideDuration,
-            _data.OutroEase
-        );
-        await _outroSeq.Until(token);
-    }
-
-    /// <summary>One sequence that moves the surface and base sideways and the jars and brush up or down, all at once.</summary>
-    private Sequence Slide(
-        float paintX,
-        float baseX,
-        float jarY,
-        float customJarY,
-        float brushY,
-        float seconds,
-        Ease ease
-    )
-    {
-        var sequence = new Sequence(Node);
-        sequence.With(PaintableShape!.Node.MoveX(paintX, seconds).Eased(ease));
-        if (_baseInstance is not null)
-            sequence.With(_baseInstance.MoveX(baseX, seconds).Eased(ease));
-        if (_view?.Jar is { Active: true } jar)
-            sequence.With(jar.MoveY(jarY, seconds).Eased(ease));
-        if (_customJarInstance is not null)
-            sequence.With(_customJarInstance.MoveY(customJarY, seconds).Eased(ease));
-        sequence.With(Brush!.Node.MoveY(brushY, seconds).Eased(ease));
-        return sequence;
     }
 
     private void HandleAnyTouch() => ResetIdleTimer();
@@ -349,7 +218,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
             return;
 
         Sounds.BrushGrabSound.Play(Brush);
-        StopIdlePulse();
+        _idlePulse.Stop(Brush);
     }
 
     private void HandleBrushMoved(Vector2 position)
@@ -368,25 +237,8 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         else
             StopScratchSound();
         _progress.Check();
-        if (_progress.IsGoalReached)
-            WatchForPlateau();
-    }
-
-    /// <summary>Once enough shows, so many moves in a row that bring out nearly nothing count as all of it.</summary>
-    private void WatchForPlateau()
-    {
-        var percent = _progress.PaintedPercent;
-        if (percent >= _peakPaintedPercent + PROGRESS_DELTA_MIN)
-        {
-            (_peakPaintedPercent, _stuckMoveCount) = (percent, 0);
-            return;
-        }
-
-        if (++_stuckMoveCount != STUCK_MOVE_THRESHOLD)
-            return;
-
-        FastBrushLog.Plateau(STUCK_MOVE_THRESHOLD, _peakPaintedPercent);
-        HandleFullyCovered();
+        if (_progress.IsGoalReached && _progress.HasPlateaued())
+            HandleFullyCovered();
     }
 
     private void HandleGoalReached()
@@ -491,7 +343,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         else
             AddPictureLayer();
         Brush?.SetInteractable(false);
-        await PlayOutroAsync(Token);
+        await _slide!.PlayOutroAsync(_data, Token);
         Input?.Destroy();
         InvokeEnding();
     }
@@ -501,67 +353,11 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     /// on its way.
     /// </summary>
     private void AddPictureLayer() =>
-        Result.AddLayer(_ingredients[0].View, PaintableShape is null ? Vector2.Zero : _paintableTargetPos.XY);
+        Result.AddLayer(_ingredients[0].View, PaintableShape is null ? Vector2.Zero : _slide!.PaintableTarget.XY);
 
     /// <summary>The painted surface and the base's parts, photographed with the surface at the middle.</summary>
-    private void TakeResultSnapshot()
-    {
-        var paintable = PaintableShape!.Node;
-        var layer = paintable.Layer;
-        paintable.Layer = ICookable.SNAPSHOTS;
-        PushExtraSnapshotLayers();
-        var (surface, baseAt) = (paintable.Position, _baseInstance?.Position ?? Vector3.Zero);
-        paintable.Position = new Vector3(0, 0, surface.Z);
-        _baseInstance?.Position = new Vector3(baseAt.X - surface.X, baseAt.Y - surface.Y, baseAt.Z);
-        ShiftLooseInputLayers(-surface.XY);
-
-        Result.AddLayer(Snapshooter.GetSnapshot(Node, Vector2.Zero));
-
-        ShiftLooseInputLayers(surface.XY);
-        paintable.Position = surface;
-        _baseInstance?.Position = baseAt;
-        PopExtraSnapshotLayers();
-        paintable.Layer = layer;
-    }
-
-    /// <summary>
-    /// Without a base, what came before lies on the view itself; it goes with the surface, or the picture would show the
-    /// paint beside what it was painted on.
-    /// </summary>
-    private void ShiftLooseInputLayers(Vector2 by)
-    {
-        if (_baseInstance is not null)
-            return;
-
-        foreach (var layer in _inputLayers)
-            layer.IfAlive()?.XY += by;
-    }
-
-    private void PushExtraSnapshotLayers()
-    {
-        if (_extraSnapshotRoots.Count == 0)
-            return;
-
-        _extraSnapshotBuffer.Clear();
-        _savedExtraLayers.Clear();
-        foreach (var root in _extraSnapshotRoots)
-        {
-            foreach (var renderer in root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            {
-                _extraSnapshotBuffer.Add(renderer);
-                _savedExtraLayers.Add(renderer.Node.Layer);
-                renderer.Node.Layer = ICookable.SNAPSHOTS;
-            }
-        }
-    }
-
-    private void PopExtraSnapshotLayers()
-    {
-        for (var i = 0; i < _extraSnapshotBuffer.Count; i++)
-            _extraSnapshotBuffer[i].IfAlive()?.Node.Layer = _savedExtraLayers[i];
-        _extraSnapshotBuffer.Clear();
-        _savedExtraLayers.Clear();
-    }
+    private void TakeResultSnapshot() =>
+        Result.AddLayer(_layers.TakeResultSnapshot(Snapshooter, Node, PaintableShape!.Node, _baseInstance));
 
     private void SnapBrushToJar()
     {
@@ -572,18 +368,10 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     private Vector3 JarPos() =>
         new(Data.BrushPosition.X, Data.BrushPosition.Y, Brush?.Node.Position.Z ?? Data.BrushPosition.Z);
 
-    private static void PlaceAtX(Node node, float x) => node.Position = node.Position with { X = x };
-
-    private static void PlaceAtY(Node node, float y) => node.Position = node.Position with { Y = y };
-
-    private bool IsBrushTipOverPaintable()
-    {
-        if (_paintableRenderer is not { } renderer || Brush is not { } brush)
-            return false;
-
-        var (bounds, tip) = (renderer.Bounds, brush.BrushTipWorldPosition);
-        return tip.X >= bounds.Min.X && tip.X <= bounds.Max.X && tip.Y >= bounds.Min.Y && tip.Y <= bounds.Max.Y;
-    }
+    private bool IsBrushTipOverPaintable() =>
+        _paintableRenderer is { } renderer
+        && Brush is { } brush
+        && renderer.Bounds.Contains(brush.BrushTipWorldPosition);
 
     private void StopScratchSound()
     {
@@ -594,18 +382,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         Sounds.BrushLoopSound.Stop((Mortal?)Brush ?? this);
     }
 
-    private void StopIdlePulse()
-    {
-        _idlePulseActive = false;
-        Brush?.StopIdlePulse();
-    }
-
-    private void ResetIdleTimer()
-    {
-        _idleTimer = 0;
-        if (_idlePulseActive)
-            StopIdlePulse();
-    }
+    private void ResetIdleTimer() => _idlePulse.Reset(Brush);
 
     private void UnsubscribeProgressEvents()
     {

@@ -10,6 +10,8 @@ public sealed class FastBrushProgressTracker
     private bool _goalTriggered;
     private bool _coverTriggered;
     private float _lastLoggedPercent = -1;
+    private float _peakPaintedPercent;
+    private int _stuckMoveCount;
 
     public event Action? OnGoalReached;
     public event Action? OnFullyCovered;
@@ -50,5 +52,25 @@ public sealed class FastBrushProgressTracker
             FastBrushLog.GoalReached(percent, _completionPercent);
             OnGoalReached?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// Once enough shows, so many moves in a row that bring out nearly nothing count as all of it: true at the move
+    /// that makes them so many.
+    /// </summary>
+    public bool HasPlateaued()
+    {
+        var percent = PaintedPercent;
+        if (percent >= _peakPaintedPercent + FastBrush.PROGRESS_DELTA_MIN)
+        {
+            (_peakPaintedPercent, _stuckMoveCount) = (percent, 0);
+            return false;
+        }
+
+        if (++_stuckMoveCount != FastBrush.STUCK_MOVE_THRESHOLD)
+            return false;
+
+        FastBrushLog.Plateau(FastBrush.STUCK_MOVE_THRESHOLD, _peakPaintedPercent);
+        return true;
     }
 }

@@ -355,8 +355,9 @@ public sealed class Steamer : GameMechanic<SteamerData, SteamerSounds>
                 continue;
 
             var copy = new Node("DumplingSnapshot_" + dumpling.Node.Name, container) { Layer = ICookable.SNAPSHOTS };
-            (copy.XY, copy.Rotation, copy.LocalScale) = (
-                dumpling.Node.XY,
+            // Its depth too, so the dumplings behind stay behind in the picture.
+            (copy.Position, copy.Rotation, copy.LocalScale) = (
+                dumpling.Node.Position,
                 dumpling.Node.Rotation,
                 dumpling.Node.LocalScale * scale
             );

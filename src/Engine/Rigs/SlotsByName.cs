@@ -1,10 +1,10 @@
-namespace Tamsel.Cooking.Mechanics.Dough;
+namespace Tamsel.Engine.Rigs;
 
 /// <summary>
 /// A rig's slots under the names asked for, each looked up once for every skeleton the rig builds, so that what paints
 /// them on every pose does not search the rig again.
 /// </summary>
-internal sealed class SlotsByName
+public sealed class SlotsByName
 {
     private readonly Dictionary<string, RigSlot?> _found = [];
     private IReadOnlyList<RigSlot>? _builtFrom;
