@@ -164,6 +164,24 @@ public sealed class FillingTests
             Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
     }
 
+    // A round listed twice, or told twice that it is filled, still counts once: the step neither waits for a round
+    // that is not there nor ends while one is empty.
+    [Fact]
+    public void A_round_counts_once_however_often_it_is_listed_or_filled()
+    {
+        using var game = Start(2, "", "");
+        var step = game.Find<Filling>();
+        var (first, second) = (step.Targets[0], step.Targets[1]);
+        var state = new FillingStateManager();
+        state.Initialize(step.Spoon, step.MeatPile, [first, first, second], FillingConstants.DefaultDragThreshold);
+
+        state.MarkTargetFilled(first);
+        state.MarkTargetFilled(first);
+        Assert.Equal((2, 1, false), (state.TotalTargets, state.FilledTargets, state.IsComplete));
+        state.MarkTargetFilled(second);
+        Assert.True(state.IsComplete);
+    }
+
     private static IEnumerable<string> Ids(string ids) => ids.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>A dish of a step that hands on those colours, then the filling step with so many rounds.</summary>
