@@ -107,6 +107,30 @@ public sealed class FillingTests
         Assert.Empty(step.Result.GetMonoLayers());
     }
 
+    // The bowl leaves only once the spoon is home from the last round; the end follows its exit by 0.1 s and the delay.
+    [Fact]
+    public void The_bowl_leaves_after_the_spoon_is_home_and_the_step_ends_a_little_after()
+    {
+        using var game = Start(1, "", "");
+        var step = game.Find<Filling>();
+        var bowl = step.Node.Find("Bowl")!;
+        var round = step.Targets[0];
+
+        game.Finger.Press(game.OnScreen(step.Spoon!.Node.XY + Grip));
+        game.Finger.MoveTo(game.OnScreen(round.Node.XY + Grip));
+        game.Finger.Lift();
+        game.WaitUntil(() => round.HasFilling, seconds: 3);
+        Assert.Equal(Vector2.Zero, bowl.LocalXY);
+        game.WaitUntil(() => !step.State!.IsSpoonAnimating, seconds: 3);
+        var home = game.App.Clock.Now;
+        Assert.Equal(Vector2.Zero, bowl.LocalXY);
+
+        game.WaitUntil(() => bowl.LocalXY == new Vector2(0, 10), seconds: 1);
+        Assert.InRange(game.App.Clock.Now - home, 0.46f, 0.54f);
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+        Assert.InRange(game.App.Clock.Now - home, 1.58f, 1.66f);
+    }
+
     [Fact]
     public void A_skip_ends_at_once_with_the_colours_and_the_bowl_where_it_was()
     {
