@@ -10,7 +10,7 @@ public sealed class TracingAheadTests
     [InlineData("slice", MechanicType.Slice, true)]
     [InlineData("garnish", MechanicType.Garnish, true)]
     [InlineData("draw", MechanicType.Draw, true)]
-    [InlineData("wash", MechanicType.Wash, false)]
+    [InlineData("wash", MechanicType.Wash, true)]
     [InlineData("soup-pot", MechanicType.Soup, false)]
     public void In_a_window_only_a_step_that_fits_outlines_has_its_ingredients_traced_before_the_first_touch(
         string dish,

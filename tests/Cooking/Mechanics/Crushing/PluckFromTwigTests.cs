@@ -68,6 +68,26 @@ public sealed class PluckFromTwigTests
     }
 
     [Fact]
+    public void A_finger_that_came_down_beside_the_twig_takes_no_flower_as_it_slides_over_them()
+    {
+        using var game = Plucking(out var step);
+        var leaves = step.Twig.Leaves;
+        var rests = leaves.Select(leaf => leaf.Node.Position).ToList();
+        var below = leaves[0].Node.XY + new Vector2(0, -2.5f);
+
+        game.Finger.Press(game.OnScreen(below));
+        foreach (var leaf in leaves)
+            game.Finger.MoveTo(game.OnScreen(leaf.Node.XY + Head), 0.1f);
+        game.Finger.MoveTo(game.OnScreen(leaves[^1].Node.XY + Head + new Vector2(0, 2)), 0.2f);
+        game.Finger.Lift();
+        game.Wait(0.5f);
+
+        Assert.All(leaves, leaf => Assert.False(leaf.IsPlucked));
+        Assert.Equal(rests, leaves.Select(leaf => leaf.Node.Position));
+        Assert.DoesNotContain("stretch-loop", game.Heard);
+    }
+
+    [Fact]
     public void The_last_flower_still_in_the_air_holds_the_finish_until_it_lands()
     {
         using var game = Plucking(out var step);

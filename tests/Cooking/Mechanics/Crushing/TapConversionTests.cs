@@ -149,6 +149,27 @@ public sealed class TapConversionTests
             Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
     }
 
+    // After the last fold: the finish sound at once, the records a tenth of a second later, the end after the delay.
+    [Fact]
+    public void The_records_follow_the_last_fold_by_a_tenth_of_a_second_and_the_end_follows_the_delay()
+    {
+        using var game = Start(2, "");
+        var step = game.Find<TapConversion>();
+        foreach (var piece in step.Items)
+        {
+            game.Finger.Tap(piece.Node);
+            game.WaitUntil(() => piece.IsConverted, seconds: 1);
+        }
+        var folded = game.App.Clock.Now;
+        Assert.Contains("step-done", game.Heard);
+        Assert.Empty(step.Result.DumplingInfoList);
+
+        game.WaitUntil(() => step.Result.DumplingInfoList.Count == 2, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - folded, 0.08f, 0.14f);
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+        Assert.InRange(game.App.Clock.Now - folded, 1.08f, 1.16f);
+    }
+
     private static TestGame Start(int pieces, string settings)
     {
         var places = new[] { "[-5, -2, 0]", "[-1.5, -2, 0]", "[2, -2, 0]", "[-3.3, 1.6, 0]" };

@@ -184,6 +184,31 @@ public sealed class DragToCutTests
     }
 
     [Fact]
+    public void Letting_go_on_the_line_restarts_the_hold_and_taking_the_knife_again_there_counts_it_afresh()
+    {
+        using var game = TestGame.AtStep("drag-to-cut", MechanicType.DragToCut);
+        var step = game.Find<DragToCut>();
+        TakeKnife(game, step);
+        game.WaitUntil(() => step.Line is not null);
+        var line = step.Line!.Value;
+        HoldBladeOn(game, line, seconds: 0.15f);
+        var detector = step.Knife!.CutDetector!;
+        Assert.NotNull(detector.CurrentLine);
+
+        game.Finger.Lift();
+        game.Wait(0.3f);
+        Assert.Equal(0, detector.OverlapTimer);
+
+        game.Finger.Press(game.OnScreen(step.Knife.HoldPositionTransform));
+        game.Wait(0.15f);
+        Assert.NotNull(detector.CurrentLine);
+        Assert.InRange(detector.OverlapTimer, 0.01f, 0.17f);
+        Assert.Equal(line, step.Line);
+        game.Wait(0.4f);
+        Assert.Contains(game.Heard, sound => sound.StartsWith("snap", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_player_lays_the_blade_on_each_line_from_wherever_the_handle_was_taken()
     {
         using var game = TestGame.AtStep("drag-to-cut", MechanicType.DragToCut);

@@ -91,6 +91,27 @@ public sealed class BoiledOutTests
     }
 
     [Fact]
+    public void A_finger_lifted_as_its_piece_pops_out_over_the_row_puts_it_in_one_slot_and_counts_it_once()
+    {
+        using var game = Ready(Fixture);
+        var step = game.Find<BoiledOut>();
+        var item = step.Items[^1];
+        var over = item.Node.XY + new Vector2(2.05f, 3.7f);
+        Assert.True(step.SlotArea!.ContainsPoint(over));
+
+        // The pop and the lift come in two frames in a row, before the piece flies to its slot.
+        game.Finger.Press(game.OnScreen(item.Node.XY));
+        game.Finger.MoveTo(game.OnScreen(over), seconds: 0);
+        game.Finger.Lift();
+        game.Wait(1);
+
+        Assert.True(item.IsPlaced);
+        Assert.Equal(1, step.SlotArea.OccupiedSlotsCount);
+        Assert.DoesNotContain(game.Logged, line => line.Message.EndsWith("is already occupied!"));
+        Assert.False(step.HasEnded);
+    }
+
+    [Fact]
     public void With_more_pieces_than_slots_the_step_ends_when_the_last_slot_is_taken()
     {
         using var game = Ready("boiled-out-crowded");

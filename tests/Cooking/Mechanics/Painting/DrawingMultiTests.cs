@@ -35,9 +35,10 @@ public sealed class DrawingMultiTests
     }
 
     [Theory]
-    [InlineData(-1.45f, true)]
+    [InlineData(-0.9f, true)]
+    [InlineData(-1.45f, false)]
     [InlineData(-1.9f, false)]
-    public void A_finger_that_comes_down_just_off_a_cookie_still_paints_it(float fromCentre, bool paints)
+    public void Only_a_finger_that_comes_down_on_a_cookie_paints_it(float fromCentre, bool paints)
     {
         using var game = Ready(Fixture);
         var step = game.Find<DrawingMulti>();

@@ -107,6 +107,30 @@ public sealed class FillingTests
         Assert.Empty(step.Result.GetMonoLayers());
     }
 
+    // The bowl leaves only once the spoon is home from the last round; the end follows its exit by 0.1 s and the delay.
+    [Fact]
+    public void The_bowl_leaves_after_the_spoon_is_home_and_the_step_ends_a_little_after()
+    {
+        using var game = Start(1, "", "");
+        var step = game.Find<Filling>();
+        var bowl = step.Node.Find("Bowl")!;
+        var round = step.Targets[0];
+
+        game.Finger.Press(game.OnScreen(step.Spoon!.Node.XY + Grip));
+        game.Finger.MoveTo(game.OnScreen(round.Node.XY + Grip));
+        game.Finger.Lift();
+        game.WaitUntil(() => round.HasFilling, seconds: 3);
+        Assert.Equal(Vector2.Zero, bowl.LocalXY);
+        game.WaitUntil(() => !step.State!.IsSpoonAnimating, seconds: 3);
+        var home = game.App.Clock.Now;
+        Assert.Equal(Vector2.Zero, bowl.LocalXY);
+
+        game.WaitUntil(() => bowl.LocalXY == new Vector2(0, 10), seconds: 1);
+        Assert.InRange(game.App.Clock.Now - home, 0.46f, 0.54f);
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+        Assert.InRange(game.App.Clock.Now - home, 1.58f, 1.66f);
+    }
+
     [Fact]
     public void A_skip_ends_at_once_with_the_colours_and_the_bowl_where_it_was()
     {
@@ -162,6 +186,24 @@ public sealed class FillingTests
             Assert.Empty(faults);
         else
             Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+    }
+
+    // A round listed twice, or told twice that it is filled, still counts once: the step neither waits for a round
+    // that is not there nor ends while one is empty.
+    [Fact]
+    public void A_round_counts_once_however_often_it_is_listed_or_filled()
+    {
+        using var game = Start(2, "", "");
+        var step = game.Find<Filling>();
+        var (first, second) = (step.Targets[0], step.Targets[1]);
+        var state = new FillingStateManager();
+        state.Initialize(step.Spoon, step.MeatPile, [first, first, second], FillingConstants.DefaultDragThreshold);
+
+        state.MarkTargetFilled(first);
+        state.MarkTargetFilled(first);
+        Assert.Equal((2, 1, false), (state.TotalTargets, state.FilledTargets, state.IsComplete));
+        state.MarkTargetFilled(second);
+        Assert.True(state.IsComplete);
     }
 
     private static IEnumerable<string> Ids(string ids) => ids.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -138,6 +138,26 @@ public sealed class TransferTests
             Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
     }
 
+    // The basket slides away, then the records are written at once and the step ends after its pause and delay.
+    [Fact]
+    public void The_basket_slides_away_before_the_dumplings_are_written_and_the_step_ends()
+    {
+        using var game = Start(3, dumplings: 3);
+        var step = game.Find<Transfer>();
+        var basket = step.SlotArea!.Node.Parent!;
+        var top = basket.LocalXY.Y;
+        foreach (var item in step.Items)
+            game.Finger.Tap(item.Node);
+        var placed = game.App.Clock.Now;
+
+        game.WaitUntil(() => step.Result.DumplingInfoList.Count == 3, seconds: 2);
+        Assert.InRange(game.App.Clock.Now - placed, 0.48f, 0.56f);
+        Assert.Equal(top - 9, basket.LocalXY.Y, 3);
+        Assert.Contains("step-done", game.Heard);
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+        Assert.InRange(game.App.Clock.Now - placed, 1.78f, 1.86f);
+    }
+
     /// <summary>A step that hands on so many pink crescents, then the transfer step with so many places.</summary>
     private static TestGame Start(int places, int dumplings)
     {

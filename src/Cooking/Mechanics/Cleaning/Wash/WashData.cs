@@ -11,6 +11,8 @@ public sealed class WashData() : MechanicData(MechanicType.Wash)
     /// <summary>The items get spots that lie apart. Otherwise they land anywhere, and shove each other aside.</summary>
     public bool IsRandomizeSpawn { get; init; }
 
+    public override bool FitsOutlines => true;
+
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
         if (ingredients.Sum(ingredient => ingredient.Quantity) is < 1 or > MostPieces)

@@ -25,7 +25,7 @@ internal static class BoiledOutLog
 
     public static void HintsFailed(string message) => Log.Error($"[BoiledOut] Error setting up hints: {message}");
 
-    public static void Ended() => Log.Info("[EndToCook] BoiledOut");
+    public static void Ended() => Log.Debug("[EndToCook] BoiledOut");
 
     public static void NoBone(string item) => Log.Warning($"[BoiledOutItem] Skeleton or bone name not set on {item}");
 

@@ -175,7 +175,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         ShowShelf(round.Ingredient);
         if (Data.IsShowingAnimated && _templates.Children is [.., var topObject])
             await AnimateLayer(topObject, token);
-        await StartPaintingAsync(round, token);
+        StartPainting(round);
         _currentIteration++;
         ShowWhereToPaint(round.Ingredient);
     }
@@ -222,7 +222,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _shelf.Show();
     }
 
-    private async Task StartPaintingAsync(Round round, CancellationToken token)
+    private void StartPainting(Round round)
     {
         var (ingredient, picture, _, place) = round;
         _easel.XY = place;
@@ -232,22 +232,19 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
         _tool?.Dip(ingredient.FirstColor);
         SetBrush(ingredient);
-        await InitPaintableAsync(PaintableShape, picture, token);
+        InitPaintable(PaintableShape, picture);
     }
 
     /// <summary>
-    /// A clean surface that reveals the picture, counted against its own shape; once it is ready, the fingers are
-    /// listened to.
+    /// A clean surface that reveals the picture, counted against its own shape; it is ready at once, and the fingers
+    /// are listened to.
     /// </summary>
-    private async Task InitPaintableAsync(Paintable paintable, Sprite texture, CancellationToken token)
+    private void InitPaintable(Paintable paintable, Sprite texture)
     {
         paintable.Node.Active = true;
         paintable.Clear();
         (paintable.Sprite, paintable.Color) = (texture, Color.White);
         paintable.MakeCoat();
-        while (paintable.Sprite is null)
-            await Wait.Frame(token);
-
         StartListening();
         _isPressed = false;
     }

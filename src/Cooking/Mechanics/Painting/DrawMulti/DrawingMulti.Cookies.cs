@@ -13,9 +13,6 @@ public sealed partial class DrawingMulti
     private const float SilhouetteDepth = -0.1f;
     private const float ResultDepth = -0.2f;
 
-    // A finger that comes down just off a cookie's edge still takes it, as a child's often does.
-    private const float TouchReach = 0.35f;
-
     private readonly CookieData[] _cookies = new CookieData[DrawMultiData.Cookies];
     private List<Ingredient> _ingredients = [];
 
@@ -35,6 +32,7 @@ public sealed partial class DrawingMulti
             var place = Data.CookiePosition(index) + Data.DishOffset;
             var baseSprite = CreateSpriteObject($"BaseCookie-{index}", Data.BaseCookies(index), place, _templates);
             baseSprite.Get<SpriteRenderer>()!.Order = BaseOrder;
+            baseSprite.Add(new PolygonCollider());
             var silhouette = CreateSpriteObject($"Silhouette-{index}", Data.Silhouette(index), place, _templates);
             silhouette.Position = place.WithZ(SilhouetteDepth);
             silhouette.Get<SpriteRenderer>()!.Order = SilhouetteOrder;
@@ -73,7 +71,7 @@ public sealed partial class DrawingMulti
         return node;
     }
 
-    /// <summary>The first cookie, in order, that is not painted and whose picture is at the point or near it; -1 if none.</summary>
+    /// <summary>The first cookie, in order, that is not painted and whose picture is at the point; -1 if none.</summary>
     private int GetCookieAtPosition(Vector2 world)
     {
         for (var index = 0; index < _cookies.Length; index++)
@@ -82,8 +80,7 @@ public sealed partial class DrawingMulti
             if (cookie.IsPainted)
                 continue;
 
-            var area = cookie.BaseSprite.Get<Collider>() ?? cookie.BaseSprite.Add(new PolygonCollider());
-            if (area.Reaches(world, TouchReach))
+            if (cookie.BaseSprite.Get<Collider>()?.Contains(world) == true)
                 return index;
         }
         return -1;
@@ -118,8 +115,6 @@ public sealed partial class DrawingMulti
         cookie.PaintableObject.Active = true;
         paintable.Clear();
         (paintable.Sprite, paintable.Color) = (picture, Color.White);
-        while (paintable.Sprite is null)
-            await Wait.Frame(token);
 
         // The surface has the picture's own size, a hundred texels to a unit, as the snapshot's pictures have.
         paintable.MakeCoat();
@@ -150,7 +145,6 @@ public sealed partial class DrawingMulti
             var picture = ActiveIngredient.GetViewAt(cookie.ShapeIndex);
             cookie.ResultRenderer.Sprite = picture;
             cookie.Paintable.ShowThrough(picture);
-            cookie.SoundPlayer.Init(picture, Sounds.SauceSound);
             DrawingMultiLog.UpdatedCookie(cookie.ShapeIndex);
         }
     }

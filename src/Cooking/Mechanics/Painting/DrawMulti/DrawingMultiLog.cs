@@ -15,7 +15,7 @@ internal static class DrawingMultiLog
         Log.Debug($"[DrawingMulti] GetShelfIconAtPosition returned: {index}");
 
     public static void ColorSelected(int index, int from, int to) =>
-        Log.Info($"[DrawingMulti] Selected shelf icon {index}! Changing color from {from} to {to}");
+        Log.Debug($"[DrawingMulti] Selected shelf icon {index}! Changing color from {from} to {to}");
 
     public static void PaintableReady(int cookie, int total, int count, float ratio) =>
         Log.Debug(
@@ -35,7 +35,7 @@ internal static class DrawingMultiLog
         Log.Debug($"[DrawingMulti] Cookie {cookie} - Count: {count}, Total: {total}, Ratio: {ratio}");
 
     public static void PaintedShare(int cookie, float ratio) =>
-        Log.Info($"[DrawingMulti] Cookie {cookie} painted: {(1 - ratio) * 100}% (inverted from Ratio: {ratio})");
+        Log.Debug($"[DrawingMulti] Cookie {cookie} painted: {(1 - ratio) * 100}% (inverted from Ratio: {ratio})");
 
-    public static void Ended() => Log.Info("[EndToCook] DrawingMulti");
+    public static void Ended() => Log.Debug("[EndToCook] DrawingMulti");
 }

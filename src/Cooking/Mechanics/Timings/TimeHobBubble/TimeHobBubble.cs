@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
@@ -67,8 +68,10 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
             AddUpgradable(_dishRenderer.Node, cooked, inheritSorting: true);
     }
 
+    /// <summary>The button takes its hint item, comes alive and pulses, and the hint taps it.</summary>
     protected override Task CreateHintAsync()
     {
+        PowerButton.Node.GetOrAdd<HintableItem>();
         EnablePowerButton();
         return base.CreateHintAsync();
     }

@@ -5,5 +5,5 @@ internal static class PutAndSpreadLog
 {
     public static void NotAssigned(string name) => Log.Error($"[PutAndSpread] {name} not assigned!");
 
-    public static void Ended() => Log.Info("[EndToCook] PutAndSpread");
+    public static void Ended() => Log.Debug("[EndToCook] PutAndSpread");
 }
