@@ -98,7 +98,13 @@ public sealed class SteamerTests
         game.Finger.Press(start);
         game.Finger.MoveTo(start + new Vector2(pixels, 0));
         if (overBasket)
-            game.Finger.MoveTo(game.OnScreen(step.Slot!.XY));
+        {
+            // Once it is a drag, the lid's middle jumps under the finger.
+            var over = step.Slot!.XY + new Vector2(0.4f, 0.2f);
+            game.Finger.MoveTo(game.OnScreen(over));
+            Assert.Equal(over.X, lid.LidObject!.XY.X, 1);
+            Assert.Equal(over.Y, lid.LidObject.XY.Y, 1);
+        }
         game.Finger.Lift();
         game.Wait(0.5f);
 
@@ -114,6 +120,24 @@ public sealed class SteamerTests
                 == (isPlaced ? 1 : 2),
             seconds: 1
         );
+    }
+
+    // One finger at a time: a second one ends the first finger's touch where it is, and a touch that had not yet
+    // moved is a tap.
+    [Fact]
+    public void A_second_finger_ends_the_touch_on_the_lid_as_a_tap()
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+
+        game.Fingers[0].Press(step.Lid!.LidObject!);
+        game.Fingers[1].Press(game.OnScreen(new Vector2(5.5f, 3)));
+        game.Wait(0.5f);
+
+        Assert.True(step.Lid.IsLidPlaced);
+        Assert.Equal(SteamerStage.Stage2_Cooking, step.StateMachine!.CurrentStage);
+        game.Fingers[1].Lift();
+        game.Fingers[0].Lift();
     }
 
     [Fact]
