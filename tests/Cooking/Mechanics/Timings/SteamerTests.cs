@@ -229,6 +229,48 @@ public sealed class SteamerTests
         Assert.Equal(4, step.Result.DumplingInfoList.Count);
     }
 
+    // The last step of its dish, skipped while the lid lifts or while the bar still runs: the ending that follows the
+    // skip writes nothing more into what was handed on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_late_in_the_steaming_hands_on_each_dumpling_once(bool whileCooking)
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer, nth: 1);
+        var step = AwaitSteamer(game);
+        game.Finger.Tap(step.Lid!.LidObject!);
+        game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Stage2_Cooking, seconds: 1);
+        game.Finger.Tap(step.PowerButton!.Node);
+        if (whileCooking)
+            game.Wait(2);
+        else
+            game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Completed, seconds: 8);
+
+        game.Cook.Session.SkipMechanic();
+        game.Wait(4);
+
+        Assert.True(step.HasEnded);
+        Assert.Equal(3, step.Result.DumplingInfoList.Count);
+    }
+
+    // A second finger ends the first one's touch in one-touch mode: a touch on the lid that had not moved is a tap.
+    [Fact]
+    public void A_second_finger_lets_go_of_the_lid_as_a_tap()
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+        var lid = step.Lid!;
+
+        game.Fingers[0].Press(game.OnScreen(lid.LidObject!));
+        game.Fingers[1].Press(game.OnScreen(new Vector2(-4.4f, 3.5f)));
+        game.Wait(0.5f);
+
+        Assert.True(lid.IsLidPlaced);
+        Assert.Equal(Placed(step), lid.LidObject!.LocalPosition);
+        game.Fingers[1].Lift();
+        game.Fingers[0].Lift();
+    }
+
     [Fact]
     public void A_child_who_waits_is_shown_the_lid_carried_then_the_button()
     {
