@@ -98,7 +98,13 @@ public sealed class SteamerTests
         game.Finger.Press(start);
         game.Finger.MoveTo(start + new Vector2(pixels, 0));
         if (overBasket)
-            game.Finger.MoveTo(game.OnScreen(step.Slot!.XY));
+        {
+            // Once it is a drag, the lid's middle jumps under the finger.
+            var over = step.Slot!.XY + new Vector2(0.4f, 0.2f);
+            game.Finger.MoveTo(game.OnScreen(over));
+            Assert.Equal(over.X, lid.LidObject!.XY.X, 1);
+            Assert.Equal(over.Y, lid.LidObject.XY.Y, 1);
+        }
         game.Finger.Lift();
         game.Wait(0.5f);
 
@@ -114,6 +120,24 @@ public sealed class SteamerTests
                 == (isPlaced ? 1 : 2),
             seconds: 1
         );
+    }
+
+    // One finger at a time: a second one ends the first finger's touch where it is, and a touch that had not yet
+    // moved is a tap.
+    [Fact]
+    public void A_second_finger_ends_the_touch_on_the_lid_as_a_tap()
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+
+        game.Fingers[0].Press(step.Lid!.LidObject!);
+        game.Fingers[1].Press(game.OnScreen(new Vector2(5.5f, 3)));
+        game.Wait(0.5f);
+
+        Assert.True(step.Lid.IsLidPlaced);
+        Assert.Equal(SteamerStage.Stage2_Cooking, step.StateMachine!.CurrentStage);
+        game.Fingers[1].Lift();
+        game.Fingers[0].Lift();
     }
 
     [Fact]
@@ -203,6 +227,48 @@ public sealed class SteamerTests
         Assert.All(step.DumplingManager!.Dumplings, dumpling => Assert.False(dumpling.IsCooked));
         Assert.Single(step.Result.GetMonoLayers());
         Assert.Equal(4, step.Result.DumplingInfoList.Count);
+    }
+
+    // The last step of its dish, skipped while the lid lifts or while the bar still runs: the ending that follows the
+    // skip writes nothing more into what was handed on.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_late_in_the_steaming_hands_on_each_dumpling_once(bool whileCooking)
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer, nth: 1);
+        var step = AwaitSteamer(game);
+        game.Finger.Tap(step.Lid!.LidObject!);
+        game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Stage2_Cooking, seconds: 1);
+        game.Finger.Tap(step.PowerButton!.Node);
+        if (whileCooking)
+            game.Wait(2);
+        else
+            game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Completed, seconds: 8);
+
+        game.Cook.Session.SkipMechanic();
+        game.Wait(4);
+
+        Assert.True(step.HasEnded);
+        Assert.Equal(3, step.Result.DumplingInfoList.Count);
+    }
+
+    // A second finger ends the first one's touch in one-touch mode: a touch on the lid that had not moved is a tap.
+    [Fact]
+    public void A_second_finger_lets_go_of_the_lid_as_a_tap()
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+        var lid = step.Lid!;
+
+        game.Fingers[0].Press(game.OnScreen(lid.LidObject!));
+        game.Fingers[1].Press(game.OnScreen(new Vector2(-4.4f, 3.5f)));
+        game.Wait(0.5f);
+
+        Assert.True(lid.IsLidPlaced);
+        Assert.Equal(Placed(step), lid.LidObject!.LocalPosition);
+        game.Fingers[1].Lift();
+        game.Fingers[0].Lift();
     }
 
     [Fact]

@@ -118,9 +118,7 @@ public sealed class Steamer : GameMechanic<SteamerData, SteamerSounds>
     /// <summary>The dumplings are handed on as they stand, raw or steamed, and the step ends at once.</summary>
     protected override void OnSkip()
     {
-        // Once written, at the end of the cooking, the dumplings are not written twice.
-        if (!_isResultWritten)
-            TakeSnapshot();
+        TakeSnapshot();
         InvokeEnding();
     }
 
@@ -334,8 +332,12 @@ public sealed class Steamer : GameMechanic<SteamerData, SteamerSounds>
         await InitDelay(DelayBeforeTransition, InvokeEnding);
     }
 
+    /// <summary>Once: an ending that runs on after a skip adds no second picture and no dumpling twice.</summary>
     private void TakeSnapshot()
     {
+        if (_isResultWritten)
+            return;
+
         _isResultWritten = true;
         if (!Data.ResultAsTexture)
             SteamerLog.NoSnapshotAsked();

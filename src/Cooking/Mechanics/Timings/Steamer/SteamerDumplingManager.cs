@@ -82,7 +82,7 @@ public sealed class SteamerDumplingManager : ISteamerDumplingManager
         foreach (var dumpling in Live)
         {
             var steam = steamTemplate.Instantiate(dumpling.Node);
-            (steam.XY, steam.LocalRotation, steam.LocalScale) = (dumpling.Node.XY, 0, Vector2.One * SteamScale);
+            (steam.XY, steam.Rotation, steam.LocalScale) = (dumpling.Node.XY, 0, Vector2.One * SteamScale);
             if (animation is not null && steam.Get<Rig>() is { } rig)
                 rig.Loop(animation);
             _dumplingsSteamVFX.Add(steam);

@@ -121,9 +121,7 @@ public sealed class SteamerMechanicData : DataAsset
             return null;
         }
 
-        var shape = ShapeMappings.FirstOrDefault(mapping =>
-            string.Equals(mapping.ShapeId, shapeId, StringComparison.Ordinal)
-        );
+        var shape = DumplingPictures.FirstWithId(ShapeMappings, mapping => mapping.ShapeId, shapeId);
         if (shape is null)
             SteamerPartsLog.NoShapeMapping(shapeId);
         return shape;

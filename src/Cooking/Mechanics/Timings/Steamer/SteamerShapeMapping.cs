@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Mechanics.Shared;
+
 namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>The dumplings of one shape, by colour.</summary>
@@ -19,7 +21,5 @@ public sealed class SteamerShapeMapping
     public Sprite? GetCookedSprite(string? colorTypeId) => Find(colorTypeId)?.CookedSprite;
 
     private SteamerColorMapping? Find(string? colorTypeId) =>
-        _colorMappings?.FirstOrDefault(mapping =>
-            string.Equals(mapping.ColorTypeId, colorTypeId, StringComparison.Ordinal)
-        );
+        DumplingPictures.FirstWithId(_colorMappings, mapping => mapping.ColorTypeId, colorTypeId);
 }

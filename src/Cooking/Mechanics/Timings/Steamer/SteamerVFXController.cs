@@ -64,7 +64,7 @@ public sealed class SteamerVFXController : ISteamerVFXController
     private static Node Steam(Node template, Node parent, string? animation)
     {
         var steam = template.Instantiate(parent);
-        (steam.XY, steam.LocalRotation) = (parent.XY, 0);
+        (steam.XY, steam.Rotation) = (parent.XY, 0);
         if (animation is not null && steam.Get<Rig>() is { } rig)
             rig.Loop(animation);
         return steam;
