@@ -136,13 +136,61 @@ public sealed class DrawingTests
     }
 
     [Fact]
-    public void A_spread_with_nothing_under_it_ends_the_step()
+    public void A_spread_with_nothing_under_it_is_painted_as_it_is()
     {
-        using var game = TestGame.WithDish(Dish($"ingredients: [{Sauce}]"));
+        using var game = Start($"ingredients: [{Sauce}]");
+        var step = game.Find<Drawing>();
 
-        game.WaitUntil(() => game.Cook.Session.CurrentMechanic is { HasEnded: true });
+        game.Cook.PlayStep();
 
-        game.ExpectError("nothing to spread on");
+        Assert.Equal(["sauce-spread"], step.Result.GetMonoLayers().Select(layer => layer.Sprite?.Name));
+    }
+
+    [Fact]
+    public void Every_spread_is_painted_even_where_the_dish_leaves_no_room_so_far_in()
+    {
+        using var game = Start(
+            $"inputCanvas: /ingredients/tomato/tomato-cooked.svg, spreadMargin: 0.3, spreadStep: 0.3, ingredients: [{Sauce}, {Sauce}, {Sauce}, {Sauce}]"
+        );
+        var step = game.Find<Drawing>();
+
+        game.Cook.PlayStep();
+
+        Assert.Equal(5, step.Result.GetMonoLayers().Count);
+    }
+
+    [Fact]
+    public void The_canvas_falls_in_at_once_and_each_round_after_on_the_picture_of_the_one_before()
+    {
+        using var game = TestGame.WithDish(
+            Dish(
+                $"inputCanvas: /ingredients/dough/round-raw.svg, isShowingAnimated: true, ingredients: [{Tomato}, {Tomato}]"
+            )
+        );
+        var step = (Drawing)game.Cook.AwaitStep()!;
+        game.Wait(0.6f);
+        Assert.True(step.IsPainting);
+
+        step.PaintableShape.PaintAll();
+        game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.WaitUntil(() => step.IsPainting);
+
+        Assert.Equal("Template-tomato-whole", step.Canvas.Children[^1].Name);
+    }
+
+    [Fact]
+    public void Left_alone_the_hand_paints_along_the_path_that_the_shared_hint_settings_give_the_step()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        var path = game.App.Content.Load<HintSettings>("/hints/settings.yaml").GetHintPath(MechanicType.Draw);
+        Assert.NotNull(path);
+        var hand = game.Find<HintCursorView>().Node;
+
+        foreach (var point in path)
+            Assert.True(
+                game.TryWaitUntil(() => hand.Active && Vector2.Distance(hand.XY, point) < 0.2f, 12),
+                $"{point}"
+            );
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public sealed class DrawByPrefabPathHint(DrawHintData hintData) : HintMover<Draw
     {
         await base.Show(cursor, token);
         using var stop = HideAtCancel(token, hide: ForceHide);
-        var path = _hintData.Path ?? Settings.GetHintPath(_hintData.MechType);
+        var path = Settings.GetHintPath(_hintData.MechType);
         if (!_hintPaintableShape.IsAlive() || _hintData.ResultTexture is not { } texture || path is not [var first, ..])
             return;
 

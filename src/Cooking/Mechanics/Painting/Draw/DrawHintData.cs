@@ -8,9 +8,6 @@ public class DrawHintData(IReadOnlyList<HintableItem> subjects, Brush brush, Spr
 {
     public Brush Brush => brush;
 
-    /// <summary>A way that fits this picture, in place of the one that the settings hold.</summary>
-    public IReadOnlyList<Vector2>? Path { get; init; }
-
     /// <summary>The picture that the child's painting will reveal.</summary>
     public Sprite? ResultTexture => resultTexture;
 }

@@ -3,11 +3,10 @@ using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Painting;
 
-// What is painted on. Each layer is in the result, and has a twin on the screen.
+// What is painted on. Each layer is in the result, and has a twin on the screen; the top layer gets its twin when a
+// round is laid on it.
 public sealed partial class Drawing
 {
-    // Long enough for the cover over the first round to lift.
-    private const float SecondsBeforeFall = 0.7f;
     private const float FallStageSeconds = 0.25f;
     private const float TemplateDepth = 0.1f;
 
@@ -20,75 +19,109 @@ public sealed partial class Drawing
     [Authored]
     private SpreadCutter _cutter = null!;
 
+    /// <summary>The pictures under the paint, bottom first.</summary>
+    public Node Canvas => _templates;
+
+    /// <summary>The outline that spreads cover, found at the first spread; null until then, or if there is none.</summary>
+    private Silhouette? _spreadShape;
+    private bool _isSpreadShapeFound;
+    private float _spreadMargin;
+
     private void LayCanvas()
     {
         _templates.XY += Data.TemplateOffset;
-        if (Data.InputCanvas is null || Data.HasExtraInput)
-            LayInput();
-        else
+        _spreadMargin = Data.SpreadMargin;
+        if (Data.InputCanvas is not { } canvas)
+        {
+            LayInput(templatesTop: false);
+        }
+        else if (!Data.HasExtraInput)
+        {
             Input?.DestroyCurrentVessel();
-
-        if (Data.InputCanvas is { } canvas)
-            AddLayer(canvas, Data.ExtraTemplateOffset);
-
-        // Laid on what the step before made, the canvas shows only as its template; its layer is handed on hidden.
-        if (Data.InputCanvas is not null && Data.HasExtraInput)
+            Result.AddLayer(canvas, Vector2.Zero);
+        }
+        else
+        {
+            // Laid on what the step before made, the canvas shows only as the template of its round; its layer is
+            // handed on hidden.
+            LayInput(templatesTop: true);
+            Result.AddLayer(canvas, Data.ExtraTemplateOffset);
             Result.GetTopLayerObject()!.Active = false;
+        }
         PreserveInputLists();
     }
 
-    private void LayInput()
+    /// <summary>The layers of the step before; the top one gets its template with the first round, unless asked now.</summary>
+    private void LayInput(bool templatesTop)
     {
         if (Input is not { } input)
             return;
 
         Result.AddCurrentVessel(input.GetCurrentVessel());
-        foreach (var layer in input.GetMonoLayers())
-            AddLayer(layer.Sprite!, layer.Node.XY);
-        if (input.GetIngredients() is not [_, ..] pieces)
-            return;
+        var layers = input.GetMonoLayers().Select(layer => (layer.Sprite!, layer.Node.XY)).ToList();
 
         // Loose pieces would lie on top of the paint in the next step, so they become a layer under it.
-        input.Node.Active = true;
-        AddLayer(new Sprite(Snapshooter.GetSnapshotOf(pieces.Select(piece => piece.Node))), Vector2.Zero);
-        input.Node.Active = false;
-    }
+        if (input.GetIngredients() is [_, ..] pieces)
+        {
+            input.Node.Active = true;
+            layers.Add((new Sprite(Snapshooter.GetSnapshotOf(pieces.Select(piece => piece.Node))), Vector2.Zero));
+            input.Node.Active = false;
+        }
 
-    private void AddLayer(Sprite sprite, Vector2 position)
-    {
-        Result.AddLayer(sprite, position);
-        GetTemplate(sprite, position);
+        for (var index = 0; index < layers.Count; index++)
+        {
+            var (sprite, position) = layers[index];
+            Result.AddLayer(sprite, position);
+            if (templatesTop || index < layers.Count - 1)
+                GetTemplate(sprite, position);
+        }
     }
 
     /// <summary>Each template lies a little nearer than the one before it.</summary>
-    private Node GetTemplate(Sprite sprite, Vector2 position)
+    private Node GetTemplate(Sprite? sprite, Vector2 position)
     {
-        var template = new Node($"Template-{sprite.Name}", _templates);
+        var template = new Node($"Template-{sprite?.Name}", _templates);
         template.LocalPosition = position.WithZ(-TemplateDepth * _templates.Children.Count);
         template.Add(new SpriteRenderer { Sprite = sprite });
         return template;
     }
 
-    /// <summary>Cuts every spread now, under the cover. One that has no room on the dish gets no round.</summary>
-    private void PlanRounds(List<Ingredient> ingredients)
+    /// <summary>
+    /// The result's top layer, as the template on which the round is painted, and where it lies. The picture of the
+    /// round before, now that its layer shows, leaves the easel.
+    /// </summary>
+    private (Node Top, Vector2 Offset) LayTopLayer()
     {
-        var place = Data.DishOffset + (_templates.Children.LastOrDefault()?.LocalXY ?? Vector2.Zero);
-        var margin = Data.SpreadMargin;
-        Silhouette? shape = null;
-        foreach (var ingredient in ingredients)
-        {
-            var (picture, finished) = (ingredient.View, ingredient.GetViewAt(Data.HasManyIngredients ? 1 : 0));
-            if (!SpreadCutter.IsSpread(picture))
-            {
-                _rounds.Add(new Round(ingredient, picture, finished, place));
-                continue;
-            }
+        if (Result.GetTopLayerObject() is not { } layer)
+            return (new Node("Top", _templates), Vector2.Zero);
 
-            shape ??= FindSpreadShape(place, leastFrame: picture.Size.X);
-            if (shape is not null && shape.PointsWithin(margin + DrawData.LeastMargin).Any())
-                _rounds.Add(CutRound(ingredient, finished, shape, margin));
-            margin += Data.SpreadStep;
-        }
+        var offset = layer.XY;
+        var top = GetTemplate(layer.Get<SpriteRenderer>()?.Sprite, offset);
+        (_resultPainting.Alpha, _finalPainting.Alpha) = (0, 0);
+        return (top, offset);
+    }
+
+    /// <summary>
+    /// What this round reveals, and where. A spread is cut to the outline of the dish, each a little further inside
+    /// than the one before; where the dish leaves no room so far in, it goes as far in as there is room.
+    /// </summary>
+    private Round PlanRound(Ingredient ingredient, Vector2 offset)
+    {
+        var place = Data.DishOffset + offset;
+        var (picture, finished) = (ingredient.View, ingredient.GetViewAt(Data.HasManyIngredients ? 1 : 0));
+        if (!SpreadCutter.IsSpread(picture))
+            return new Round(ingredient, picture, finished, place);
+
+        if (!_isSpreadShapeFound)
+            (_spreadShape, _isSpreadShapeFound) = (FindSpreadShape(place, leastFrame: picture.Size.X), true);
+        var margin = _spreadMargin;
+        _spreadMargin += Data.SpreadStep;
+        if (_spreadShape is not { } shape)
+            return new Round(ingredient, picture, finished, place);
+
+        while (margin > DrawData.LeastMargin && !shape.PointsWithin(margin + DrawData.LeastMargin).Any())
+            margin = Math.Max(margin - Data.SpreadStep, DrawData.LeastMargin);
+        return CutRound(ingredient, finished, shape, margin);
     }
 
     private Round CutRound(Ingredient ingredient, Sprite finished, Silhouette shape, float margin)
@@ -113,14 +146,13 @@ public sealed partial class Drawing
         return shape;
     }
 
-    private async Task AnimateLayer(Node topObject, CancellationToken token)
+    private async Task AnimateLayer(Node top, CancellationToken token)
     {
-        var top = topObject;
+        Sounds.CakeFallSound.Play(this);
+        top.Active = false;
         var home = top.LocalXY;
         top.LocalPosition = StaticTools.GetOffScreenPosition(top, ScreenSide.Top);
-        if (_currentIteration == 0)
-            await Wait.Seconds(SecondsBeforeFall, token);
-        Sounds.CakeFallSound.Play(this);
+        top.Active = true;
         foreach (var (height, width) in Fall[..^1])
         {
             _ = top.ScaleX(width, FallStageSeconds).Eased(Ease.InSine);
@@ -133,22 +165,23 @@ public sealed partial class Drawing
         _ = top.MoveLocalY(home.Y + Fall[^1].Height, FallStageSeconds).Eased(Ease.InSine);
     }
 
-    /// <summary>Moves a round's picture from the easel onto the canvas.</summary>
+    /// <summary>The round's picture becomes a layer of the result, where it lies on the canvas.</summary>
     private void Keep(Round round)
     {
         _keptRounds++;
-        (PaintableShape.Sprite, _resultPainting.Alpha, _finalPainting.Alpha) = (null, 0, 0);
+        PaintableShape.Sprite = null;
         var place = round.Place - _templates.XY;
-        var template = GetTemplate(round.Finished, place);
+        if (!SpreadCutter.IsSpread(round.Finished))
+        {
+            Result.AddLayer(round.Finished, place);
+            return;
+        }
 
         // A cut spread goes with this step, but a snapshot of it lasts as long as the dish.
-        if (SpreadCutter.IsSpread(round.Finished))
-        {
-            template.XY = place;
-            Result.AddLayer(new Sprite(Snapshooter.GetSnapshotOf(template)) { Name = round.Finished.Name });
-            template.LocalXY = place;
-        }
-        else
-            Result.AddLayer(round.Finished, place);
+        var sheet = new Node("Spread");
+        sheet.Add(new SpriteRenderer { Sprite = round.Finished });
+        sheet.XY = place;
+        Result.AddLayer(new Sprite(Snapshooter.GetSnapshotOf(sheet)) { Name = round.Finished.Name });
+        sheet.DestroyNow();
     }
 }

@@ -15,16 +15,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     private const float CrossfadeSeconds = 0.5f;
     private const float SecondsBetweenRounds = 1;
 
-    // The hint's zigzag, in shares of the picture.
-    private static readonly Vector2[] HintPath =
-    [
-        new(0.25f, 0.72f),
-        new(0.75f, 0.72f),
-        new(0.2f, 0.45f),
-        new(0.8f, 0.45f),
-        new(0.35f, 0.22f),
-    ];
-
     [Authored]
     private SpriteRenderer _board = null!;
 
@@ -71,7 +61,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     [Authored]
     private MechanicParticles _splash = null!;
 
-    private readonly List<Round> _rounds = [];
+    private List<Ingredient> _ingredients = [];
+    private Round? _round;
     private DrawTool? _tool;
     private Brush? _brush;
     private Vector2 _lastTouch;
@@ -98,14 +89,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         if (Data.Board is not null)
             _board.Sprite = Data.Board;
         _board.Node.XY += Data.BoardOffset;
+        _ingredients = OfChosenColor(ingredients);
         LayCanvas();
-        PlanRounds(OfChosenColor(ingredients));
-        if (_rounds.Count == 0)
-        {
-            GiveUp("There is nothing to spread on.");
-            return;
-        }
-
         CreateEnvironmentAsync().Forget();
     }
 
@@ -117,9 +102,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool?.PutAway();
 
         // A round already kept, in the pause before the next, is not handed on twice.
-        var current = Math.Max(_currentIteration - 1, 0);
-        if (current >= _keptRounds)
-            Keep(_rounds[current]);
+        if (_round is { } round && Math.Max(_currentIteration - 1, 0) >= _keptRounds)
+            Keep(round);
         OnNextMechanic();
     }
 
@@ -154,30 +138,38 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         return [ingredients[0]];
     }
 
-    /// <summary>The first round; once it is laid out, the hint, which is made once, for its picture.</summary>
+    /// <summary>
+    /// The first round; once it is laid out, the hint, which is made once, for its picture. The hand follows the way
+    /// that the settings hold for this step.
+    /// </summary>
     private async Task CreateEnvironmentAsync()
     {
-        var first = _rounds[0];
         await InitIterationAsync(Token);
         if (HasEnded || Token.IsCancellationRequested)
             return;
 
-        var path = Array.ConvertAll(HintPath, BoundsOf(first.Picture, first.Place).At);
-        OfferHints(
-            new DrawByPrefabPathHint(new(Hint.Items(_hintPaintableShape), _hintBrush, first.Picture) { Path = path })
-        );
+        OfferHints(new DrawByPrefabPathHint(new(Hint.Items(_hintPaintableShape), _hintBrush, _resultPainting.Sprite)));
     }
 
-    /// <summary>Lays out the next round: its shelf, its canvas, its surface, and where to paint.</summary>
+    /// <summary>
+    /// Lays out the next round on what the result holds now: its shelf and tool, the top layer as the canvas (which
+    /// may fall in), the ingredient's picture on it, the surface, and where to paint.
+    /// </summary>
     private async Task InitIterationAsync(CancellationToken token)
     {
-        var round = _rounds[_currentIteration];
-        ShowShelf(round.Ingredient);
-        if (Data.IsShowingAnimated && _templates.Children is [.., var topObject])
-            await AnimateLayer(topObject, token);
+        var ingredient = _ingredients[_currentIteration];
+        ShowShelf(ingredient);
+        TakeTool(ingredient);
+        SetBrush(ingredient);
+        var (top, offset) = LayTopLayer();
+        var round = PlanRound(ingredient, offset);
+        if (Data.IsShowingAnimated)
+            await AnimateLayer(top, token);
+
+        _round = round;
         StartPainting(round);
         _currentIteration++;
-        ShowWhereToPaint(round.Ingredient);
+        ShowWhereToPaint(ingredient);
     }
 
     /// <summary>The shelf goes, the round's picture moves from the easel onto the canvas, and after a pause the next.</summary>
@@ -187,7 +179,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _isPressed = true;
         Sounds.ShelfDisappearSound.Play(_shelf);
         _shelf.Hide();
-        Keep(_rounds[_currentIteration - 1]);
+        Keep(_round!);
         NextAfterPauseAsync().Forget();
     }
 
@@ -197,7 +189,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         if (IsSkipping || Token.IsCancellationRequested)
             return;
 
-        if (_currentIteration == _rounds.Count)
+        if (_currentIteration == _ingredients.Count)
             OnNextMechanic();
         else
             InitIterationAsync(Token).Forget();
@@ -209,9 +201,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         InvokeEnding();
     }
 
-    private static Rect BoundsOf(Sprite picture, Vector2 place) =>
-        new(place - picture.Size / 2, place + picture.Size / 2);
-
     private void ShowShelf(Ingredient ingredient)
     {
         _icon.Sprite = ingredient.Icon;
@@ -222,16 +211,20 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _shelf.Show();
     }
 
-    private void StartPainting(Round round)
+    private void TakeTool(Ingredient ingredient)
     {
-        var (ingredient, picture, _, place) = round;
-        _easel.XY = place;
-        _resultPainting.Sprite = picture;
-        _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         _tool?.Node.Destroy();
         _tool = (ingredient.Prefabs.FirstOrDefault() ?? _defaultTool).Instantiate(Node).Get<DrawTool>();
         _tool?.Dip(ingredient.FirstColor);
-        SetBrush(ingredient);
+    }
+
+    /// <summary>The surfaces go where the round is painted, and the picture waits, unseen, for the paint.</summary>
+    private void StartPainting(Round round)
+    {
+        var (_, picture, _, place) = round;
+        _easel.XY = place;
+        (_resultPainting.Sprite, _resultPainting.Alpha) = (picture, 0);
+        _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         InitPaintable(PaintableShape, picture);
     }
 
@@ -325,7 +318,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         StopListening();
         PlayParticle(screenPosition);
         _tool?.PutAway();
-        PaintedAsync(_rounds[_currentIteration - 1]).Forget();
+        PaintedAsync(_round!).Forget();
         _areaHint.HideAsync(Data.CustomHint).Forget();
         Hints.DisableAllHints();
     }
@@ -349,7 +342,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     private void PlayParticle(Vector2 screenPosition)
     {
-        _splash.SetStartColor(_rounds[_currentIteration - 1].Ingredient.FirstColor);
+        _splash.SetStartColor(_round!.Ingredient.FirstColor);
         _splash.Play(Camera.Main.ScreenToWorld(screenPosition).XY);
     }
 
@@ -357,8 +350,12 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     {
         (_finalPainting.Sprite, _finalPainting.Node.Active) = (round.Finished, true);
         await _finalPainting.Fade(1, CrossfadeSeconds).Delayed(CrossfadeSeconds).Eased(Ease.InSine).Until(Token);
-        if (!IsSkipping && !Token.IsCancellationRequested)
-            Finish();
+        if (IsSkipping || Token.IsCancellationRequested)
+            return;
+
+        (_resultPainting.Sprite, _resultPainting.Alpha) = (round.Finished, 1);
+        (_finalPainting.Alpha, _finalPainting.Node.Active) = (0, false);
+        Finish();
     }
 
     /// <param name="Picture">What the finger reveals.</param>
