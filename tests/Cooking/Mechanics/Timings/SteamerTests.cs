@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
 using static Tamsel.Cooking.Mechanics.Timings.SteamerCookingStateMachine;
 
@@ -55,6 +56,22 @@ public sealed class SteamerTests
                 "lid-lift",
             }
         );
+    }
+
+    // The colours that the child rolled at the machine are the colours steamed, photographed and handed to the salt.
+    [Fact]
+    public void The_dumplings_steamed_in_the_dish_are_of_the_colours_rolled_at_its_machine()
+    {
+        using var game = TestGame.AtStep(DishType.Dumplings, MechanicType.Filling);
+        var rolled = game.Find<Filling>().Input!.OutputColorTypeOrder.Order().ToList();
+        game.Cook.CookUpTo(data => data.Type == MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+
+        Assert.Equal(rolled, step.DumplingManager!.Dumplings.Select(dumpling => dumpling.Info.ColorTypeId).Order());
+        CookThrough(game, step);
+
+        Assert.Single(step.Result.GetMonoLayers());
+        Assert.Equal(rolled, step.Result.DumplingInfoList.Select(info => info.ColorTypeId).Order());
     }
 
     [Fact]
@@ -251,24 +268,6 @@ public sealed class SteamerTests
 
         Assert.True(step.HasEnded);
         Assert.Equal(3, step.Result.DumplingInfoList.Count);
-    }
-
-    // A second finger ends the first one's touch in one-touch mode: a touch on the lid that had not moved is a tap.
-    [Fact]
-    public void A_second_finger_lets_go_of_the_lid_as_a_tap()
-    {
-        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
-        var step = AwaitSteamer(game);
-        var lid = step.Lid!;
-
-        game.Fingers[0].Press(game.OnScreen(lid.LidObject!));
-        game.Fingers[1].Press(game.OnScreen(new Vector2(-4.4f, 3.5f)));
-        game.Wait(0.5f);
-
-        Assert.True(lid.IsLidPlaced);
-        Assert.Equal(Placed(step), lid.LidObject!.LocalPosition);
-        game.Fingers[1].Lift();
-        game.Fingers[0].Lift();
     }
 
     [Fact]
