@@ -108,14 +108,17 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     /// </summary>
     public virtual void EndToCook() { }
 
-    /// <summary>An override releases what it owns outside the step's node, and calls this last.</summary>
+    /// <summary>
+    /// An override releases what it owns outside the step's node, and calls this last. The step is gone before the
+    /// next one begins, so that nothing of its own clean-up, such as turning the hints off, reaches the next step.
+    /// </summary>
     public virtual void Destroy()
     {
         _life.Cancel();
         Background.Sprite = null;
         KillFinishDelay();
         Node.Active = false;
-        Node.Destroy();
+        Node.DestroyNow();
     }
 
     /// <summary>Replaces the step's hints. The session turns them off when the step is over.</summary>

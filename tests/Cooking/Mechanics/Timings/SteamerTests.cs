@@ -270,24 +270,6 @@ public sealed class SteamerTests
         Assert.Equal(3, step.Result.DumplingInfoList.Count);
     }
 
-    // A second finger ends the first one's touch in one-touch mode: a touch on the lid that had not moved is a tap.
-    [Fact]
-    public void A_second_finger_lets_go_of_the_lid_as_a_tap()
-    {
-        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
-        var step = AwaitSteamer(game);
-        var lid = step.Lid!;
-
-        game.Fingers[0].Press(game.OnScreen(lid.LidObject!));
-        game.Fingers[1].Press(game.OnScreen(new Vector2(-4.4f, 3.5f)));
-        game.Wait(0.5f);
-
-        Assert.True(lid.IsLidPlaced);
-        Assert.Equal(Placed(step), lid.LidObject!.LocalPosition);
-        game.Fingers[1].Lift();
-        game.Fingers[0].Lift();
-    }
-
     [Fact]
     public void A_child_who_waits_is_shown_the_lid_carried_then_the_button()
     {

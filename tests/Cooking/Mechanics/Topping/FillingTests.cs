@@ -169,6 +169,20 @@ public sealed class FillingTests
         Assert.False(step.Targets[2].HasFilling);
     }
 
+    // The machine that rolled the dough cleans up once more as it goes, after this step has begun: that must not take
+    // this step's hand away.
+    [Fact]
+    public void After_the_dough_machine_a_child_who_waits_is_shown_the_spoon()
+    {
+        using var game = TestGame.AtStep(DishType.Dumplings, MechanicType.Filling);
+        var step = game.Find<Filling>();
+        game.WaitUntil(() => step.IsReady);
+
+        var hand = game.Find<HintCursorView>().Node;
+        game.WaitUntil(() => hand.Active, seconds: 10);
+        Assert.InRange(Vector2.Distance(hand.XY, step.Spoon!.Node.XY), 0, 0.05f);
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData(", flattenedDoughPrefab: ~", "flattenedDoughPrefab")]
