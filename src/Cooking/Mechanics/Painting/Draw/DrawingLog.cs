@@ -11,7 +11,7 @@ internal static class DrawingLog
     public static void NoIngredientOfColor(BuffetResultColor color) =>
         Log.Warning($"[Drawing] No ingredient matches BuffetColor={color}, using first ingredient.");
 
-    public static void Ended() => Log.Info("[EndToCook] Draw");
+    public static void Ended() => Log.Debug("[EndToCook] Draw");
 
     public static void InvalidWorldPoint(Vector3 point) =>
         Log.Error($"[DrawAreaHint] CreateLine: Invalid world point {point}");
