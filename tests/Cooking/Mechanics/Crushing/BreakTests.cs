@@ -195,13 +195,13 @@ public sealed class BreakTests
         var picture = step(game).Subtree().First(node => node.Name == "Skin").Require<SpriteRenderer>();
         var middle = picture.Node.XY;
         var painted = new HashSet<Vector2>();
-        for (var x = -Reach; x <= Reach; x++)
-            for (var y = -Reach; y <= Reach; y++)
-            {
-                var offset = new Vector2(x, y) * Pitch;
-                if (picture.AlphaAt(middle + offset) > 0)
-                    painted.Add(new Vector2(x, y) * Pitch);
-            }
+        foreach (var x in Enumerable.Range(-Reach, 2 * Reach + 1))
+        foreach (var y in Enumerable.Range(-Reach, 2 * Reach + 1))
+        {
+            var offset = new Vector2(x, y) * Pitch;
+            if (picture.AlphaAt(middle + offset) > 0)
+                painted.Add(offset);
+        }
         return painted;
     }
 
