@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Crushing;
+using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Physics;
 
@@ -166,6 +167,42 @@ public sealed class BreakTests
 
         Assert.True(frames > 120);
         Assert.Empty(offScreen);
+    }
+
+    [Fact]
+    public void Eggs_to_be_mixed_crack_into_a_deep_bowl_that_the_mixer_shows_the_same_way_up()
+    {
+        var cracked = BowlAt(MechanicType.Break, game => game.Find<Break>().Node);
+        var mixed = BowlAt(MechanicType.Mixer, game => game.Find<Mixer>().Node);
+
+        // Its outer wall shows under the rim, so that it reads as a bowl and not as a plate.
+        Assert.True(Below(cracked) > Above(cracked) + 0.3f, $"{Below(cracked)} below, {Above(cracked)} above");
+        Assert.True(cracked.Count > 1000);
+        var differing = cracked.Except(mixed).Count() + mixed.Except(cracked).Count();
+        Assert.True(differing < cracked.Count / 100, $"{differing} of {cracked.Count} points differ");
+
+        static float Below(HashSet<Vector2> painted) => -painted.Min(point => point.Y);
+        static float Above(HashSet<Vector2> painted) => painted.Max(point => point.Y);
+    }
+
+    // Where the vessel's picture is painted, about its middle, on a grid of a fifth of a unit.
+    private static HashSet<Vector2> BowlAt(MechanicType mechanic, Func<TestGame, Node> step)
+    {
+        const int Reach = 25;
+        const float Pitch = 0.2f;
+        using var game = TestGame.AtStep(DishType.Pancakes, mechanic);
+        game.Wait(1.5f);
+        var picture = step(game).Subtree().First(node => node.Name == "Skin").Require<SpriteRenderer>();
+        var middle = picture.Node.XY;
+        var painted = new HashSet<Vector2>();
+        foreach (var x in Enumerable.Range(-Reach, 2 * Reach + 1))
+        foreach (var y in Enumerable.Range(-Reach, 2 * Reach + 1))
+        {
+            var offset = new Vector2(x, y) * Pitch;
+            if (picture.AlphaAt(middle + offset) > 0)
+                painted.Add(offset);
+        }
+        return painted;
     }
 
     private static IEnumerable<Vector2> JustOutside(Rect view)
