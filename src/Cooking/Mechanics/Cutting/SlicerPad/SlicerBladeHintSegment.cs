@@ -16,7 +16,7 @@ public sealed class SlicerBladeHintSegment : IHintableSegment
     {
         (_slicerRoot, _product) = (slicerRoot, product);
         (_startOffset, _endOffset) = (data.MinDragOffset, data.MaxDragOffset);
-        _localDir = BladeFrame.Turned(Vector2.UnitX, data.BladeAngle);
+        _localDir = Vector2.FromAngle(data.BladeAngle);
     }
 
     public Vector2 StartPosition => WorldPositionAtOffset(_startOffset);

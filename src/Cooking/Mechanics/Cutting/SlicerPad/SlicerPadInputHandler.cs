@@ -54,8 +54,8 @@ public sealed class SlicerPadInputHandler : BaseInputHandler
         (_sliceOnForwardStroke, _sliceForwardIsPositive) = (data.SliceOnForwardStroke, data.SliceForwardIsPositive);
         (_bladeAngle, _minDragOffset, _maxDragOffset) = (data.BladeAngle, data.MinDragOffset, data.MaxDragOffset);
         _bladeRotation = _bladeAngle;
-        _localDir = BladeFrame.Turned(Vector2.UnitX, _bladeRotation);
-        _perpDir = BladeFrame.Turned(Vector2.UnitY, _bladeRotation);
+        _localDir = Vector2.FromAngle(_bladeRotation);
+        _perpDir = Vector2.UnitY.Rotated(_bladeRotation);
         var start = 0f;
         if (product is not null)
         {
@@ -148,7 +148,7 @@ public sealed class SlicerPadInputHandler : BaseInputHandler
         if (move.LengthSquared() < _minDeltaSq)
             return;
 
-        var blade = _slicerRoot is null ? _localDir : BladeFrame.Turned(_localDir, _slicerRoot.Rotation);
+        var blade = _slicerRoot is null ? _localDir : _localDir.Rotated(_slicerRoot.Rotation);
         if (BladeFrame.IsOffBlade(move, blade, _angleToleranceDegrees))
             return;
 

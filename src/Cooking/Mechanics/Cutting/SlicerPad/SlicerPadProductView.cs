@@ -103,8 +103,8 @@ public sealed class SlicerPadProductView : Component
     /// <summary>Across the blade, in this node's own frame.</summary>
     public Vector2 GetLocalPerpDir()
     {
-        var perpendicular = BladeFrame.Turned(Vector2.UnitY, _bladeAngle);
-        return BladeFrame.Turned(perpendicular, -Node.LocalRotation);
+        var perpendicular = Vector2.UnitY.Rotated(_bladeAngle);
+        return perpendicular.Rotated(-Node.LocalRotation);
     }
 
     protected override void OnWake()

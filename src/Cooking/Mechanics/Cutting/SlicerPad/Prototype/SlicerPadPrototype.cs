@@ -172,9 +172,7 @@ public sealed class SlicerPadPrototype : Component
         if (_isFinished)
             return;
 
-        _slicerAxisWorld = _slicerRoot is { } root
-            ? new Vector3(BladeFrame.Turned(Vector2.UnitX, root.Rotation), 0)
-            : Vector3.UnitX;
+        _slicerAxisWorld = _slicerRoot is { } root ? new Vector3(Vector2.FromAngle(root.Rotation), 0) : Vector3.UnitX;
         if (Touches.First is not { } touch || (_cam ?? Camera.MainOrNull) is not { } camera)
             return;
 
