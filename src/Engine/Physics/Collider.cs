@@ -103,9 +103,6 @@ public abstract partial class Collider : Component
     /// <summary>Whether a point of the world lies in the shape. False unless the collider runs.</summary>
     public bool Contains(Vector2 point) => IsRunning && Figure.Reaches(point, 0);
 
-    /// <summary>Whether a point lies within so far of the area: a touch area a little larger than what it covers.</summary>
-    public bool Reaches(Vector2 point, float reach) => IsRunning && Figure.Reaches(point, reach);
-
     /// <summary>Whether the two shapes meet now, whatever their layers. False unless both run.</summary>
     public bool Overlaps(Collider other) => IsRunning && other.IsRunning && Figure.Overlaps(other.Figure);
 

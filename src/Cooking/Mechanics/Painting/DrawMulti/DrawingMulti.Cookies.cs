@@ -169,8 +169,7 @@ public sealed partial class DrawingMulti
     }
 
     /// <summary>The share of the cookie still to be painted.</summary>
-    private static float Ratio(Paintable paintable) =>
-        paintable.Total == 0 ? 1 : (float)paintable.Remaining / paintable.Total;
+    private static float Ratio(Paintable paintable) => 1 - paintable.PaintedShare;
 
     private Ingredient ActiveIngredient => _ingredients[_activeColorIndex];
 

@@ -28,7 +28,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     private List<Ingredient> _ingredients = [];
 
     private bool _completeAfterReturn;
-    private FastBrushIdlePulse _idlePulse = new(new());
+    private FastBrushIdlePulse? _idlePulse;
     private bool _isScratchPlaying;
 
     private Node? _baseInstance;
@@ -144,7 +144,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         )
             return;
 
-        _idlePulse.Tick(brush, Time.Delta);
+        _idlePulse?.Tick(brush, Time.Delta);
     }
 
     private void LayOut(FastBrushView view)
@@ -218,7 +218,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
             return;
 
         Sounds.BrushGrabSound.Play(Brush);
-        _idlePulse.Stop(Brush);
+        _idlePulse?.Stop(Brush);
     }
 
     private void HandleBrushMoved(Vector2 position)
@@ -382,7 +382,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         Sounds.BrushLoopSound.Stop((Mortal?)Brush ?? this);
     }
 
-    private void ResetIdleTimer() => _idlePulse.Reset(Brush);
+    private void ResetIdleTimer() => _idlePulse?.Reset(Brush);
 
     private void UnsubscribeProgressEvents()
     {
