@@ -63,7 +63,10 @@ public sealed class SaltTests
             + $"dishPosition: [{x}, {y}], grainArea: [-1.5, 0.2, 1.5, 1] }}";
         using var game = TestGame.WithDish(
             $"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}",
-            ("slab.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 200"><rect width="400" height="200"/></svg>""")
+            (
+                "slab.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 200"><rect width="400" height="200"/></svg>"""
+            )
         );
         var salt = (Salt)game.Cook.AwaitStep()!;
 

@@ -23,7 +23,9 @@ public sealed class SaltGrains : Component
     /// the world, and the area is the dish's.
     /// </summary>
     public void Survey(Silhouette? dish, float margin, Rect? area) =>
-        _spots = [.. dish?.PointsWithin(margin).Select(Node.ToLocal).Where(spot => area?.Contains(spot) != false) ?? []];
+        _spots = [
+            .. dish?.PointsWithin(margin).Select(Node.ToLocal).Where(spot => area?.Contains(spot) != false) ?? [],
+        ];
 
     /// <summary>Throws grains from a point of the world until there are so many in all.</summary>
     public void TopUp(int count, IReadOnlyList<Sprite> sprites, Vector2 from)
