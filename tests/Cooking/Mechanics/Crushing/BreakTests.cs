@@ -216,7 +216,10 @@ public sealed class BreakTests
             var inVessel = game.App.Scenes.Find<FillVessel>()?.Container.Children[0];
             if (inVessel?.Get<SpriteRenderer>()?.Sprite?.Name is { } name && name.StartsWith("puddle"))
                 shown.Add(name);
-            if (step.Result.GetMonoLayers().LastOrDefault() is { } layer && layer.Sprite?.Name.StartsWith("Tex-") is true)
+            if (
+                step.Result.GetMonoLayers().LastOrDefault() is { } layer
+                && layer.Sprite?.Name.StartsWith("Tex-") is true
+            )
                 (photographed, skinAtEnd) = (layer.Node.LocalXY, skin.XY);
         };
 

@@ -196,10 +196,7 @@ public sealed class CrusherTests
         Assert.True(step.Node.Find("Result", includeInactive: true)!.Active);
         var rig = step.SkeletonView.Skeleton!;
         // The pieces have sunk into the milk: the extended jug keeps none of its places filled.
-        Assert.All(
-            new[] { "chunk-1", "chunk-2", "chunk-3" },
-            slot => Assert.Null(rig.FindSlot(slot)!.Attachment)
-        );
+        Assert.All(new[] { "chunk-1", "chunk-2", "chunk-3" }, slot => Assert.Null(rig.FindSlot(slot)!.Attachment));
 
         game.Finger.Tap(step.StartButton!.Node);
         game.WaitUntil(() => step.HasEnded);
