@@ -200,7 +200,7 @@ public sealed class FastBrushTests
     }
 
     [Fact]
-    public void What_came_before_lies_under_the_paint_each_layer_nearer_the_camera_and_is_in_the_photograph()
+    public void What_came_before_lies_under_the_paint_each_layer_nearer_the_camera_is_in_the_photograph_and_leaves_with_it()
     {
         using var game = TestGame.AtStep(Sauce, MechanicType.FastBrush);
         var step = Ready(game);
@@ -210,8 +210,14 @@ public sealed class FastBrushTests
         Assert.Equal(new Vector3(-1.6f, 0, -0.1f), layer.LocalPosition);
         Assert.Equal(ICookable.SNAPSHOTS, layer.Layer);
         Assert.Null(step.Input);
+        var (surface, under) = (step.BrushView!.PaintableShape.Node, layer.Require<SpriteRenderer>());
+        var apart = under.Node.XY.X - surface.XY.X;
         game.Cook.PlayStep();
         Assert.Single(step.Result.GetMonoLayers());
+
+        // No bare base is left on the screen once the paint on it has slid away.
+        Assert.True(under.Bounds.Max.X < Camera.Main.View.Min.X);
+        Assert.Equal(apart, under.Node.XY.X - surface.XY.X, 3);
     }
 
     [Fact]

@@ -85,7 +85,13 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         var brush = _view.Brush;
         brush.SetBrushRadius(ingredients[0].Radius);
         SnapBrushToJar();
-        _slide = new FastBrushSlide(Node, _view, _baseInstance, _customJarInstance);
+        _slide = new FastBrushSlide(
+            Node,
+            _view,
+            _baseInstance,
+            _customJarInstance,
+            _baseInstance is null ? _layers.InputLayers : []
+        );
         _slide.RecordTargets();
         _slide.MoveOffScreen();
         CreateEnvironmentAsync(Camera.MainOrNull).Forget();
