@@ -81,17 +81,27 @@ public sealed class VisitorPopupTests
         bool last
     )
     {
-        var visitors = File.ReadAllText(Path.Combine(Tamsel.Cooking.Game.FindContentFolder(), Strip))
-            .Replace("rows: 3", "rows: 1")
-            .Replace("leftChars: []", "leftChars: [Mirra]")
-            .Replace("rightChars: []", "rightChars: [Wenka]");
-        using var game = TestGame.WithFiles((Strip, visitors)).Enter(PackType.Icecream);
+        using var game = TestGame.WithFiles((Strip, OneRow("[Mirra]", "[Wenka]"))).Enter(PackType.Icecream);
         game.TapAndWait(game.Find("VisitorsButton"));
         ScrollStrip(game, scroll);
 
         Assert.Equal(first, Button(game, CharType.Mirra).IsVisible);
         Assert.Equal(last, Button(game, CharType.Wenka).IsVisible);
         Assert.True(Button(game, CharType.Torvik).IsVisible);
+    }
+
+    [Fact]
+    public void Nobody_greets_while_no_other_visitor_may()
+    {
+        var everyone = "Mirra, Tullo, Felko, Sarvi, Tavro, Pavra, Quenna, Torvik, Brannic, Wenka";
+        using var game = TestGame.WithFiles((Strip, OneRow($"[{everyone}]", "[]"))).Enter(PackType.Icecream);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        ScrollStrip(game, -130);
+        game.Heard.Clear();
+
+        game.Wait(10);
+
+        Assert.DoesNotContain("giggle", game.Heard);
     }
 
     [Fact]
@@ -135,6 +145,13 @@ public sealed class VisitorPopupTests
         Assert.Equal(CharType.Ikka, Progress.GetCurrentCharacter());
         Assert.True(game.Find<GameMenuController>().CanBeginCook);
     }
+
+    /// <summary>The visitors in one row, far wider than its view, with these lists of those at its ends.</summary>
+    private static string OneRow(string left, string right) =>
+        File.ReadAllText(Path.Combine(Tamsel.Cooking.Game.FindContentFolder(), Strip))
+            .Replace("rows: 3", "rows: 1")
+            .Replace("leftChars: []", $"leftChars: {left}")
+            .Replace("rightChars: []", $"rightChars: {right}");
 
     /// <summary>Drags the strip sideways and holds it still before letting go, so that it does not glide on.</summary>
     private static void ScrollStrip(TestGame game, float by)
