@@ -199,6 +199,26 @@ public sealed class BreakTests
     }
 
     [Fact]
+    public void A_vessel_slides_in_to_where_its_slots_already_wait()
+    {
+        using var game = Cooking($"{{ {Pan}, isVesselShowAnimated: true }}");
+        game.Cook.AwaitStep();
+        var (slots, skin) = (game.Find<Break>().Node.Find("Slots")!, game.Find<VesselSkin>().Node);
+        var (slotPlaces, skinPlaces) = (new HashSet<Vector2>(), new HashSet<Vector2>());
+        game.Stepped += () =>
+        {
+            slotPlaces.Add(slots.XY);
+            skinPlaces.Add(skin.XY);
+        };
+
+        game.Wait(2);
+
+        Assert.Single(slotPlaces);
+        Assert.True(skinPlaces.Count > 10);
+        Assert.Equal(slots.XY, skin.XY);
+    }
+
+    [Fact]
     public void From_the_front_every_egg_shows_the_broken_picture_and_its_photograph_lies_opposite_the_vessel()
     {
         const string Puddles = "/mechanics/Break/art/puddle.svg#one, /mechanics/Break/art/puddle.svg#two";

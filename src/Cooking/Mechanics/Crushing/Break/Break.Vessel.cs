@@ -126,8 +126,7 @@ public sealed partial class Break
             _vesselSkin.Node.LocalPosition = StaticTools.GetOffScreenPosition(_vesselSkin.Node, ScreenSide.Left);
         }
         else
-            _vesselSkinOriginalPosition = _vesselSkin.Node.LocalPosition;
-        _slotsContainer.SetParent(_vesselSkin.Node, keepWorld: true);
+            _vesselSkin.Node.LocalPosition = _vesselSkinOriginalPosition;
     }
 
     private void ApplyTemplateShift(float shift)
