@@ -60,6 +60,22 @@ public sealed class FastBrushTests
         Assert.Equal(rest, brush.Node.LocalScale);
     }
 
+    [Theory]
+    [InlineData(Bar)]
+    [InlineData(Sauce)]
+    public void A_child_who_never_touches_sees_the_resting_brush_pulse_once_the_idle_time_is_up(string dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.FastBrush);
+        var step = Ready(game);
+        var (brush, rest) = (step.BrushView!.Brush.Node, step.BrushView.Brush.Node.LocalScale);
+
+        game.Wait(4.5f);
+        Assert.False(step.IsPulsing);
+        Assert.Equal(rest, brush.LocalScale);
+        Assert.True(game.TryWaitUntil(() => brush.LocalScale.X > rest.X * 1.1f, 1.5f));
+        Assert.True(step.IsPulsing);
+    }
+
     [Fact]
     public void Letting_go_once_enough_shows_completes_when_the_brush_is_home_without_waiting_out_the_extra_time()
     {

@@ -47,6 +47,9 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
 
     public FastBrushProgressTracker Progress => _progress;
 
+    /// <summary>The resting brush calls to be taken, as it does once it has lain untouched long enough.</summary>
+    public bool IsPulsing => _idlePulse is { IsActive: true };
+
     /// <summary>The brush can be taken: the slide in is over and the completion has not begun.</summary>
     public bool IsReady => _view?.Brush is { IsInteractable: true } && _inputHandler is { IsEnabled: true };
 
