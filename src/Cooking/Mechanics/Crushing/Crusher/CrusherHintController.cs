@@ -26,7 +26,8 @@ public sealed class CrusherHintController(
             CrusherLog.PostFillHintsFailed
         );
 
-    public Task SetupTimingHintsAsync() => OfferAfterAFrameAsync(RegisterTimingHintsAsync, CrusherLog.TimingHintsFailed);
+    public Task SetupTimingHintsAsync() =>
+        OfferAfterAFrameAsync(RegisterTimingHintsAsync, CrusherLog.TimingHintsFailed);
 
     /// <summary>Each phase's hints are the root of a flow of their own: a failure is told in that phase's words.</summary>
     private async Task OfferAfterAFrameAsync(Func<Task> offer, Action<Exception> failed)
