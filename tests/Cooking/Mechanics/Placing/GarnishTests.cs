@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Session;
 
@@ -123,6 +124,40 @@ public sealed class GarnishTests
         Assert.True(picture.AlphaAt(place + shift) > 0.5f, "the kiwi is not where the picture was taken");
         if (inVessel)
             Assert.Equal(0, picture.AlphaAt(place));
+    }
+
+    /// <summary>On a stand, on a plate, in a glass, and on dishes whose middle is no part of them.</summary>
+    public static TheoryData<DishType> GarnishedDishes =>
+        [
+            DishType.BirthdayCake,
+            DishType.PineappleTart,
+            DishType.DogWaffle,
+            DishType.MilkShake,
+            DishType.SpringRoll,
+            DishType.ChocolateStrawberry,
+            DishType.Cone,
+            DishType.CatOnigiri,
+        ];
+
+    [Theory]
+    [MemberData(nameof(GarnishedDishes))]
+    public void The_hand_brings_a_piece_to_the_board_which_lies_where_a_piece_stays(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Garnish);
+        var step = game.Find<Garnish>();
+        game.WaitUntil(() => step.IsReady);
+        var board = step.Node.Find("Board")!;
+        var hand = game.Find<HintCursorView>().Node;
+
+        Assert.True(step.TapArea.Contains(board.XY), $"the board lies at {board.XY}, beside the dish");
+        game.WaitUntil(() => hand.Active, seconds: 20);
+        var letGo = hand.XY;
+        while (hand.Active)
+        {
+            letGo = hand.XY;
+            game.Step();
+        }
+        Assert.True(Vector2.Distance(letGo, board.XY) < 0.3f, $"the hand lets go at {letGo}, not at {board.XY}");
     }
 
     private static TestGame Ready(out Garnish step)

@@ -40,6 +40,9 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
     protected bool IsFinishing { get; private set; }
 
+    /// <summary>What the dish lies on.</summary>
+    protected SpriteRenderer Board => _board;
+
     /// <summary>How near the holder of the dish lies.</summary>
     protected float ResultHolderZ => _resultContainer.Position.Z;
 

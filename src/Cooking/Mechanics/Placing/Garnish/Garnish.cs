@@ -23,10 +23,6 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
     [Authored]
     private GarnishTapItem _itemPrefab = null!;
 
-    /// <summary>Where the hinting hand brings a piece: the middle of the dish, which a stand under it may not be.</summary>
-    [Authored]
-    private Node _hintTarget = null!;
-
     private readonly List<Node> _placedIngredients = [];
     private List<GarnishTapItem> _availableItems = [];
     private List<Ingredient> _ingredients = [];
@@ -220,9 +216,8 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
     private async Task CreateHintAsync(List<HintableItem> hintList)
     {
         var pulse = new ScaleInOrderHint(new BaseHintData(hintList), scale: 1.05f, duration: 0.1f, jumpHeight: 0);
-        _hintTarget.XY = TapArea.Bounds.Center;
         var drag = new RandomSubjectDragHint(
-            new ExpandedHintData(hintList, [_hintTarget.GetOrAdd<HintableItem>()]),
+            new ExpandedHintData(hintList, [Board.Node.GetOrAdd<HintableItem>()]),
             isDismissible: true,
             useGhostItem: true
         );
