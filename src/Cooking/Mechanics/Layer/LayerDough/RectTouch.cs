@@ -127,7 +127,8 @@ public sealed partial class RectTouch : TouchArea, IMovable
 
     /// <summary>What lies frontmost at the point on the pin's layer is its grab area or the pin itself.</summary>
     private bool IsGrabbedAt(Vector2 point) =>
-        Colliders.At(point, new LayerMask(1 << Node.Layer)) is { } hit && (hit.Node == _collider.Node || hit.Node == Node);
+        Colliders.At(point, new LayerMask(1 << Node.Layer)) is { } hit
+        && (hit.Node == _collider.Node || hit.Node == Node);
 
     private void SetPosition(Vector2 point) => Node.XY = GetClampedPosition(point);
 
