@@ -254,6 +254,24 @@ public sealed class BreakTests
     }
 
     [Fact]
+    public void Eggs_cracked_from_the_front_lie_in_the_middle_of_the_bowl_that_the_next_step_fills()
+    {
+        using var game = TestGame.AtStep(DishType.StrawberryCake, MechanicType.Fill);
+        game.Wait(1);
+        var eggs = game.Find<Fill>()
+            .Node.GetAllInChildren<SpriteRenderer>()
+            .Single(layer => layer.Node.Name.StartsWith("ResLayer-Tex-"));
+        var middle = eggs.Node.XY;
+
+        Assert.True(PaintedAbove(middle.X));
+        Assert.False(PaintedAbove(middle.X - 4));
+        Assert.False(PaintedAbove(middle.X + 4));
+
+        bool PaintedAbove(float x) =>
+            Enumerable.Range(-40, 81).Any(step => eggs.AlphaAt(new Vector2(x, middle.Y + step * 0.1f)) > 0);
+    }
+
+    [Fact]
     public void Eggs_to_be_mixed_crack_into_a_deep_bowl_that_the_mixer_shows_the_same_way_up()
     {
         var cracked = BowlAt(MechanicType.Break, game => game.Find<Break>().Node);

@@ -16,53 +16,42 @@ public sealed class CrusherHintController(
     CancellationToken destroyToken
 )
 {
-    public async Task SetupFillHintsAsync(IEnumerable<CrusherItem> items)
-    {
-        try
-        {
-            await Wait.Frame(destroyToken);
-            await RegisterDragHintsAsync([.. items]);
-        }
-        catch (OperationCanceledException) when (destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.FillHintsFailed(error);
-        }
-    }
+    public Task SetupFillHintsAsync(IEnumerable<CrusherItem> items) =>
+        OfferAfterAFrameAsync(() => RegisterDragHintsAsync([.. items]), CrusherLog.FillHintsFailed);
 
     /// <summary>The pieces still waiting from the first batch, and those of the second.</summary>
-    public async Task SetupPostFillHintsAsync(Func<IEnumerable<CrusherItem>?> items)
+    public Task SetupPostFillHintsAsync(Func<IEnumerable<CrusherItem>?> items) =>
+        OfferAfterAFrameAsync(
+            () => items() is { } waiting ? RegisterDragHintsAsync([.. waiting]) : Task.CompletedTask,
+            CrusherLog.PostFillHintsFailed
+        );
+
+    public Task SetupTimingHintsAsync() =>
+        OfferAfterAFrameAsync(RegisterTimingHintsAsync, CrusherLog.TimingHintsFailed);
+
+    /// <summary>Each phase's hints are the root of a flow of their own: a failure is told in that phase's words.</summary>
+    private async Task OfferAfterAFrameAsync(Func<Task> offer, Action<Exception> failed)
     {
         try
         {
             await Wait.Frame(destroyToken);
-            if (items() is { } waiting)
-                await RegisterDragHintsAsync([.. waiting]);
+            await offer();
         }
         catch (OperationCanceledException) when (destroyToken.IsCancellationRequested) { }
         catch (Exception error)
         {
-            CrusherLog.PostFillHintsFailed(error);
+            failed(error);
         }
     }
 
-    public async Task SetupTimingHintsAsync()
+    private Task RegisterTimingHintsAsync()
     {
-        try
-        {
-            await Wait.Frame(destroyToken);
-            if (startButton is not { } button)
-                return;
+        if (startButton is not { } button)
+            return Task.CompletedTask;
 
-            var hintData = new BaseHintData([HintableOf(button.Node)]);
-            IHintMover[] movers = [new CrusherLongPulseHint(hintData), new TapHint(hintData)];
-            await hints.RegisterHintAsync(movers, inputController, MechanicType.None, null, dismissOnEmptyTap: true);
-        }
-        catch (OperationCanceledException) when (destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.TimingHintsFailed(error);
-        }
+        var hintData = new BaseHintData([HintableOf(button.Node)]);
+        IHintMover[] movers = [new CrusherLongPulseHint(hintData), new TapHint(hintData)];
+        return hints.RegisterHintAsync(movers, inputController, MechanicType.None, null, dismissOnEmptyTap: true);
     }
 
     public static void DisableHints() => HintsService.Existing?.DisableAllHints();

@@ -146,47 +146,47 @@ public sealed class BoiledOut : GameMechanic<BoiledOutData, BoiledOutSounds>
         _inputHandler.Enable();
     }
 
+    /// <summary>A frame to settle, then the hint; one failure says which of the two it came in.</summary>
     private async Task SetupAsync()
     {
+        var offeringHints = false;
         try
         {
             if (await Wait.Frame(Token).WasCancelled())
                 return;
+
+            offeringHints = true;
+            await SetupHintsAsync();
         }
         catch (Exception failure)
         {
-            BoiledOutLog.SetupFailed(failure.Message);
+            if (offeringHints)
+                BoiledOutLog.HintsFailed(failure.Message);
+            else
+                BoiledOutLog.SetupFailed(failure.Message);
         }
-        await SetupHintsAsync();
     }
 
     private async Task SetupHintsAsync()
     {
-        try
-        {
-            if (await Wait.Frame(Token).WasCancelled())
-                return;
+        if (await Wait.Frame(Token).WasCancelled())
+            return;
 
-            var subjects = _items.Where(item => item.IsAlive() && !item.IsPlaced).Cast<HintableItem>().ToList();
-            if (subjects.Count == 0)
-            {
-                BoiledOutLog.NoHintItems();
-                return;
-            }
-            if (_slotArea is null)
-            {
-                BoiledOutLog.NoHintTargets();
-                return;
-            }
-
-            var target = _slotArea.Node.Add(new HintableItem());
-            var mover = new RandomSubjectDragHint(new ExpandedHintData(subjects, [target]), isDismissible: true);
-            await Hints.RegisterHintAsync([mover], InputController, MechanicType.None);
-        }
-        catch (Exception failure)
+        var subjects = _items.Where(item => item.IsAlive() && !item.IsPlaced).Cast<HintableItem>().ToList();
+        if (subjects.Count == 0)
         {
-            BoiledOutLog.HintsFailed(failure.Message);
+            BoiledOutLog.NoHintItems();
+            return;
         }
+        if (_slotArea is null)
+        {
+            BoiledOutLog.NoHintTargets();
+            return;
+        }
+
+        var target = _slotArea.Node.Add(new HintableItem());
+        var mover = new RandomSubjectDragHint(new ExpandedHintData(subjects, [target]), isDismissible: true);
+        await Hints.RegisterHintAsync([mover], InputController, MechanicType.None);
     }
 
     private void OnItemPickedUp(BoiledOutItem item)

@@ -21,7 +21,10 @@ public sealed class DoughRollingAnimationController(DoughRollingStateManager sta
         DoughRollingLog.ReturningToOrigin(item.Node.Name);
     }
 
-    /// <summary>To the machine, the pour, and home; no bottle can be taken meanwhile. Ends when it is home.</summary>
+    /// <summary>
+    /// To the machine, the pour, and home; no bottle can be taken meanwhile. Ends when it is home, and frees the bottle
+    /// even when the trip fails, which is the caller's to tell.
+    /// </summary>
     public async Task AnimateItemToTargetAsync(
         DoughRollingItem? item,
         bool isDrag,
@@ -44,10 +47,6 @@ public sealed class DoughRollingAnimationController(DoughRollingStateManager sta
             await home.Task;
             onComplete?.Invoke(item);
             DoughRollingLog.AnimatedAndReturned(item.Node.Name);
-        }
-        catch (Exception error)
-        {
-            DoughRollingLog.AnimationControllerFailed(error);
         }
         finally
         {

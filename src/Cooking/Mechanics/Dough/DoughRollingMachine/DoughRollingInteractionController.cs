@@ -122,15 +122,28 @@ public sealed class DoughRollingInteractionController
         AnimateItemToTargetAsync(item, isDrag: false).Forget();
     }
 
+    /// <summary>The one catch of a bottle's trip: it tells whether the trip failed or what its landing set off.</summary>
     private async Task AnimateItemToTargetAsync(DoughRollingItem item, bool isDrag)
     {
+        var landed = false;
         try
         {
-            await _animationController.AnimateItemToTargetAsync(item, isDrag, HandleItemPlacedInTarget);
+            await _animationController.AnimateItemToTargetAsync(
+                item,
+                isDrag,
+                placed =>
+                {
+                    landed = true;
+                    HandleItemPlacedInTarget(placed);
+                }
+            );
         }
         catch (Exception error)
         {
-            DoughRollingLog.InteractionAnimationFailed(error);
+            if (landed)
+                DoughRollingLog.InteractionAnimationFailed(error);
+            else
+                DoughRollingLog.AnimationControllerFailed(error);
         }
     }
 

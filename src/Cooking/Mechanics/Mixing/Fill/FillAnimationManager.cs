@@ -8,7 +8,10 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
 {
     private static readonly VesselFlightTuning FlightTuning = new(Seconds: 0.3f, CarriedZ: -9, ZStep: 0.01f, Lift: 3);
 
-    /// <summary>Ends when the item is set into its slot; <paramref name="onComplete"/> runs when its action is over.</summary>
+    /// <summary>
+    /// Ends when the item is set into its slot; <paramref name="onComplete"/> runs when its action is over. It always
+    /// comes to an end: a failure at any stage of the flight is told here, and leaves the item free again.
+    /// </summary>
     public async Task AnimateItemToSlot(
         FillItem? item,
         Node vesselItemPrefab,
@@ -19,10 +22,11 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
     {
         if (item is null)
         {
-            FillLog.NullItemNotAnimated();
+            VesselFillingLog.NullItemNotAnimated();
             return;
         }
 
+        var stage = VesselFlightStage.Placing;
         try
         {
             States.SetItemAnimating(item, true);
@@ -33,22 +37,20 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
             var slotPosition = Stacked(ingredient.FinalSpritePosition);
             var template = ingredient.Prefabs is [{ } own, ..] ? own : vesselItemPrefab;
             var slot = CreateSlotPlaceholder(template, fillVessel, slotPosition, ingredient.FinalSpriteRotation);
-            if (item.Node.Get<SkeletonFillItemView>() is not null)
-                await PerformSlotSkeletonAnimation(
-                    item,
-                    animationPosition,
-                    finalItemPosition,
-                    slot,
-                    isDrag,
-                    onComplete
-                );
+            var isRig = item.Node.Get<SkeletonFillItemView>() is not null;
+
+            // A rig flies straight; a tapped picture jumps, a dragged one flies straight.
+            stage = VesselFlightStage.Moving;
+            await MoveItemAsync(item, animationPosition, Tuning.Seconds, withJumpMove: !isRig && !isDrag);
+            stage = VesselFlightStage.Slotting;
+            if (isRig)
+                PerformSlotSkeletonAnimation(item, finalItemPosition, slot, onComplete);
             else
-                await PerformSlotSpriteAnimation(item, animationPosition, slot, isDrag, onComplete);
+                PerformSlotSpriteAnimation(item, slot, onComplete);
         }
         catch (Exception error)
         {
-            FillLog.FlightFailed(error);
-            States.SetItemAnimating(item, false);
+            Fail(item, stage, error);
         }
 
         // An ingredient may keep a depth of its own, yet the counter goes on for those after it.
@@ -61,49 +63,22 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
     public Slot CreateSlotPlaceholder(Node template, FillVessel fillVessel, Vector3 position, float rotation) =>
         CarriedItemFlight.CreatePlaceholder(template, fillVessel.Container, fillVessel.Slots, position, rotation);
 
-    /// <summary>A rig flies straight, then drops to the depth at which it stacks, and acts there.</summary>
-    public async Task PerformSlotSkeletonAnimation(
+    /// <summary>A rig that has flown drops to the depth at which it stacks, and acts there.</summary>
+    public void PerformSlotSkeletonAnimation(
         FillItem item,
-        Vector3 animationPosition,
         Vector3 finalItemPosition,
         Slot slotPlaceholder,
-        bool isDrag,
         Action<FillItem>? onComplete
     )
     {
-        try
-        {
-            await MoveItemAsync(item, animationPosition, Tuning.Seconds, withJumpMove: false);
-            item.Node.LocalPosition = finalItemPosition;
-            SetupSlotCallbacks(item, onComplete);
-            item.SetToSlot(slotPlaceholder);
-        }
-        catch (Exception error)
-        {
-            FillLog.SlotAnimationFailed(error);
-            States.SetItemAnimating(item, false);
-        }
+        item.Node.LocalPosition = finalItemPosition;
+        PerformSlotSpriteAnimation(item, slotPlaceholder, onComplete);
     }
 
-    /// <summary>A tapped picture jumps, a dragged one flies straight; it fades where it arrives.</summary>
-    public async Task PerformSlotSpriteAnimation(
-        FillItem item,
-        Vector3 animationPosition,
-        Slot slotPlaceholder,
-        bool isDrag,
-        Action<FillItem>? onComplete
-    )
+    /// <summary>A picture that has flown is set into its slot, where it fades.</summary>
+    public void PerformSlotSpriteAnimation(FillItem item, Slot slotPlaceholder, Action<FillItem>? onComplete)
     {
-        try
-        {
-            await MoveItemAsync(item, animationPosition, Tuning.Seconds, withJumpMove: !isDrag);
-            SetupSlotCallbacks(item, onComplete);
-            item.SetToSlot(slotPlaceholder);
-        }
-        catch (Exception error)
-        {
-            FillLog.SlotAnimationFailed(error);
-            States.SetItemAnimating(item, false);
-        }
+        SetupSlotCallbacks(item, onComplete);
+        item.SetToSlot(slotPlaceholder);
     }
 }

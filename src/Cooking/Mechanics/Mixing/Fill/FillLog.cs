@@ -26,8 +26,6 @@ internal static class FillLog
     public static void Released(bool isDrag, FillItem item) =>
         Log.Debug(isDrag ? $"[Fill] Dragging item {item.Node.Name}" : $"[Fill] Tap item {item.Node.Name}");
 
-    public static void FlightFailed(Exception error) => Log.Error($"Error animating item to slot: {error.Message}");
-
     public static void Placed(int remaining) => Log.Debug($"Item placed: {remaining} ingredients remaining");
 
     public static void HidingPlate(int count) => Log.Debug($"[Fill] Hiding plate: {count}");
@@ -38,10 +36,6 @@ internal static class FillLog
         Log.Debug(
             $"[Fill] ComboSprite updated: {string.Join("+", combo.Ingredients.Select(ingredient => ingredient.Name))}"
         );
-
-    public static void NullItemNotAnimated() => Log.Warning("Cannot animate null item to slot");
-
-    public static void SlotAnimationFailed(Exception error) => Log.Error($"Error in slot animation: {error.Message}");
 
     public static void PlateFull(FillItem item) =>
         Log.Error(

@@ -255,17 +255,11 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
             resting.MoveBack(withWrongAnim: false);
     }
 
+    /// <summary>A flight tells its own failure and always comes to an end, after which the hint hears of it.</summary>
     private async Task AnimateItemToSlotAsync(TItem item, bool isDrag)
     {
-        try
-        {
-            await AnimateItemToSlot(item, isDrag);
-            ReportCorrect();
-        }
-        catch (Exception error)
-        {
-            VesselFillingLog.FlightFailed(error);
-        }
+        await AnimateItemToSlot(item, isDrag);
+        ReportCorrect();
     }
 
     private async Task FinishAsync()

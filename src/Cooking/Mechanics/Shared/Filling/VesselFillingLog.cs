@@ -43,7 +43,17 @@ internal static class VesselFillingLog
 
     public static void DragReleased() => Log.Debug("ITEM DRAG RELEASED");
 
-    public static void FlightFailed(Exception error) => Log.Error($"Error animating item to slot: {error.Message}");
+    public static void FlightFailed(VesselFlightStage stage, Exception error) =>
+        Log.Error(
+            stage switch
+            {
+                VesselFlightStage.Moving => $"Error in MoveItemAsync: {error.Message}",
+                VesselFlightStage.Slotting => $"Error in slot animation: {error.Message}",
+                _ => $"Error animating item to slot: {error.Message}",
+            }
+        );
+
+    public static void NullItemNotAnimated() => Log.Warning("Cannot animate null item to slot");
 
     public static void AllPlaced(string step) => Log.Info($"[{step}] All ingredients placed - completing mechanic");
 
@@ -56,6 +66,4 @@ internal static class VesselFillingLog
     public static void CleanedUp(string step) => Log.Debug($"[{step}] Systems cleaned up successfully");
 
     public static void NullItemNotMoved() => Log.Warning("Cannot move null item");
-
-    public static void MoveFailed(Exception error) => Log.Error($"Error in MoveItemAsync: {error.Message}");
 }

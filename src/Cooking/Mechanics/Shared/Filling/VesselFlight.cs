@@ -7,6 +7,19 @@ namespace Tamsel.Cooking.Mechanics.Shared;
 /// <param name="Lift">A flight ends this much nearer than the counter.</param>
 public sealed record VesselFlightTuning(float Seconds, float CarriedZ, float ZStep, float Lift);
 
+/// <summary>How far a flight came: a failure says which of them it was in.</summary>
+public enum VesselFlightStage
+{
+    /// <summary>The item is marked and its place in the vessel made.</summary>
+    Placing,
+
+    /// <summary>The item flies to the vessel.</summary>
+    Moving,
+
+    /// <summary>The item is set into its place and begins its action.</summary>
+    Slotting,
+}
+
 /// <summary>
 /// Carries the items of a step that fills a vessel: one follows its finger, one released flies into the vessel, and
 /// each that lands there lies a little nearer than the one before.
@@ -23,24 +36,21 @@ public abstract class VesselFlight<TItem>(CarriedItemStates<TItem> stateManager,
     public void SetupSlotCallbacks(TItem item, Action<TItem>? onComplete) =>
         CarriedItemFlight.WhenFinished(item, States, onComplete);
 
-    /// <summary>Only its tween ends it.</summary>
-    public async Task MoveItemAsync(TItem? item, Vector3 targetPosition, float duration, bool withJumpMove)
+    /// <summary>Only its tween ends it; a failure is the flight's to tell.</summary>
+    public Task MoveItemAsync(TItem? item, Vector3 targetPosition, float duration, bool withJumpMove)
     {
-        if (item is null)
-        {
-            VesselFillingLog.NullItemNotMoved();
-            return;
-        }
+        if (item is not null)
+            return CarriedItemFlight.MoveAsync(item, targetPosition, duration, withJumpMove);
 
-        try
-        {
-            await CarriedItemFlight.MoveAsync(item, targetPosition, duration, withJumpMove);
-        }
-        catch (Exception error)
-        {
-            VesselFillingLog.MoveFailed(error);
-            throw;
-        }
+        VesselFillingLog.NullItemNotMoved();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>The one ending of a flight that failed: it says where, and the item is free again.</summary>
+    protected void Fail(TItem item, VesselFlightStage stage, Exception error)
+    {
+        VesselFillingLog.FlightFailed(stage, error);
+        States.SetItemAnimating(item, false);
     }
 
     public void UpdateItemDragPosition(TItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>

@@ -14,7 +14,10 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
         Lift: -s_customAnimationZOverride
     );
 
-    /// <summary>Ends when the item has reached the iron and begun to pour; <paramref name="onComplete"/> runs when the pour is over.</summary>
+    /// <summary>
+    /// Ends when the item has reached the iron and begun to pour; <paramref name="onComplete"/> runs when the pour is
+    /// over. It always comes to an end: a failure at any stage is told here, and leaves the item free again.
+    /// </summary>
     public async Task AnimateItemToSlot(
         TimeWaffleItem? item,
         Node vesselItemTemplate,
@@ -25,10 +28,11 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
     {
         if (item is null)
         {
-            TimeWaffleLog.NullItemNotAnimated();
+            VesselFillingLog.NullItemNotAnimated();
             return;
         }
 
+        var stage = VesselFlightStage.Placing;
         try
         {
             States.SetItemAnimating(item, true);
@@ -42,24 +46,23 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
                 placeholderPosition,
                 ingredient.FinalSpriteRotation
             );
-            if (item.Node.Get<SkeletonTimeWaffleItemView>() is not null)
-                await PerformSlotSkeletonAnimation(
-                    item,
-                    pourPosition,
-                    finalItemPosition,
-                    placeholder,
-                    timeWaffleVessel,
-                    false,
-                    onComplete
-                );
-            else
+            if (item.Node.Get<SkeletonTimeWaffleItemView>() is null)
+            {
                 // Without a rig nothing would ever end the pour; the item stays where it is, free again.
                 States.SetItemAnimating(item, false);
+                return;
+            }
+
+            stage = VesselFlightStage.Slotting;
+            item.SetVessel(timeWaffleVessel);
+            stage = VesselFlightStage.Moving;
+            await MoveItemAsync(item, pourPosition, Tuning.Seconds, withJumpMove: false);
+            stage = VesselFlightStage.Slotting;
+            PerformSlotSkeletonAnimation(item, finalItemPosition, placeholder, onComplete);
         }
         catch (Exception error)
         {
-            TimeWaffleLog.FlightFailed(error);
-            States.SetItemAnimating(item, false);
+            Fail(item, stage, error);
         }
     }
 
@@ -71,29 +74,16 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
         return CarriedItemFlight.CreatePlaceholder(template, parent, vessel.Slots, position, rotation);
     }
 
-    /// <summary>The bowl goes to its pour position, then down to the depth at which it lies, and pours.</summary>
-    public async Task PerformSlotSkeletonAnimation(
+    /// <summary>The bowl that has reached its pour position goes down to the depth at which it lies, and pours.</summary>
+    public void PerformSlotSkeletonAnimation(
         TimeWaffleItem item,
-        Vector3 pourPosition,
         Vector3 finalItemPosition,
         Slot placeholder,
-        TimeWaffleVessel vessel,
-        bool isDrag,
         Action<TimeWaffleItem>? onComplete
     )
     {
-        try
-        {
-            item.SetVessel(vessel);
-            await MoveItemAsync(item, pourPosition, Tuning.Seconds, withJumpMove: false);
-            item.Node.LocalPosition = finalItemPosition;
-            SetupSlotCallbacks(item, onComplete);
-            item.SetToSlot(placeholder);
-        }
-        catch (Exception error)
-        {
-            TimeWaffleLog.SlotAnimationFailed(error);
-            States.SetItemAnimating(item, false);
-        }
+        item.Node.LocalPosition = finalItemPosition;
+        SetupSlotCallbacks(item, onComplete);
+        item.SetToSlot(placeholder);
     }
 }

@@ -13,13 +13,7 @@ internal static class TimeWaffleLog
             isDrag ? $"[TimeWaffle] Dragging item: {item.Node.Name}" : $"[TimeWaffle] Tap item: {item.Node.Name}"
         );
 
-    public static void FlightFailed(Exception error) => Log.Error($"Error animating item to slot: {error.Message}");
-
     public static void NoSlotsTemplate() => Log.Warning("No slots template defined in mechanic data");
-
-    public static void NullItemNotAnimated() => Log.Warning("Cannot animate null item to slot");
-
-    public static void SlotAnimationFailed(Exception error) => Log.Error($"Error in slot animation: {error.Message}");
 
     public static void DoughActionFailed(Exception error) =>
         Log.Warning($"[TimeWaffleVessel] PlayDoughAction error: {error.Message}");

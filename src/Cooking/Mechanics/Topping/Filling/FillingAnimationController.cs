@@ -40,34 +40,29 @@ public sealed class FillingAnimationController
             return;
         }
 
-        try
-        {
-            _stateManager.SetSpoonAnimating(true);
-            await MoveSpoonToPositionAsync(spoon, animationPosition);
-            onActionAnimationStart?.Invoke();
-            round.SetFillingSprite(fillingSprite);
-            await PlaySpoonActionAnimationAsync(
-                spoon,
-                () =>
-                {
-                    round.PlaceFilling(_data.FillingAppearDuration, null);
-                    _stateManager.MarkTargetFilled(round);
-                    onFillingPlaced?.Invoke();
-                    FillingPartsLog.PlacedOnDone();
-                }
-            );
-            await ReturnSpoonToBowlAsync(spoon);
-            _stateManager.SetSpoonAnimating(false);
-            onComplete?.Invoke();
-            FillingPartsLog.SequenceComplete();
-        }
-        catch (Exception failure)
-        {
-            FillingPartsLog.SequenceFailed(failure.Message);
-            _stateManager.SetSpoonAnimating(false);
-            spoon.IfAlive()?.ForceReturnToBowl();
-            onComplete?.Invoke();
-        }
+        await RunSpoonSequenceAsync(
+            spoon,
+            async () =>
+            {
+                await MoveSpoonToPositionAsync(spoon, animationPosition);
+                onActionAnimationStart?.Invoke();
+                round.SetFillingSprite(fillingSprite);
+                await PlaySpoonActionAnimationAsync(
+                    spoon,
+                    () =>
+                    {
+                        round.PlaceFilling(_data.FillingAppearDuration, null);
+                        _stateManager.MarkTargetFilled(round);
+                        onFillingPlaced?.Invoke();
+                        FillingPartsLog.PlacedOnDone();
+                    }
+                );
+                await ReturnSpoonToBowlAsync(spoon);
+            },
+            FillingPartsLog.SequenceComplete,
+            FillingPartsLog.SequenceFailed,
+            onComplete
+        );
     }
 
     public async Task ReturnSpoonWithMeatRestoreAsync(
@@ -82,18 +77,42 @@ public sealed class FillingAnimationController
             return;
         }
 
+        await RunSpoonSequenceAsync(
+            spoon,
+            async () =>
+            {
+                await ReturnSpoonToBowlAsync(spoon);
+                meatPile.IfAlive()?.RestoreMeat();
+            },
+            FillingPartsLog.SpoonReturnedRestored,
+            FillingPartsLog.ReturnFailed,
+            onComplete
+        );
+    }
+
+    /// <summary>
+    /// The spoon is busy while a sequence runs, and free again after it, whatever happens; a sequence that fails
+    /// says so in its own words and sends the spoon home at once. Either way the caller hears that it is over.
+    /// </summary>
+    private async Task RunSpoonSequenceAsync(
+        FillingSpoon spoon,
+        Func<Task> sequence,
+        Action done,
+        Action<string> failed,
+        Action? onComplete
+    )
+    {
         try
         {
             _stateManager.SetSpoonAnimating(true);
-            await ReturnSpoonToBowlAsync(spoon);
-            meatPile.IfAlive()?.RestoreMeat();
+            await sequence();
             _stateManager.SetSpoonAnimating(false);
             onComplete?.Invoke();
-            FillingPartsLog.SpoonReturnedRestored();
+            done();
         }
         catch (Exception failure)
         {
-            FillingPartsLog.ReturnFailed(failure.Message);
+            failed(failure.Message);
             _stateManager.SetSpoonAnimating(false);
             spoon.IfAlive()?.ForceReturnToBowl();
             onComplete?.Invoke();

@@ -197,18 +197,18 @@ public sealed class Transfer : GameMechanic<TransferData, TransferSounds>
                     settings.SlotSpawnAnimationDuration,
                     settings.SlotSpawnStaggerDelay
                 );
-            SetupHintAsync().Forget();
             TransferLog.SpawnDone();
         }
         catch (OperationCanceledException)
         {
             // The step went away during the drop-in.
+            return;
         }
         catch (Exception failure)
         {
             TransferLog.SpawnFailed(failure.Message);
-            SetupHintAsync().Forget();
         }
+        SetupHintAsync().Forget();
     }
 
     private async Task SetupHintAsync()
