@@ -25,8 +25,7 @@ public static class Hint
         new GraterUpDownHint(new([], new HintSegment(from, to)), cycles);
 
     /// <summary>The hand follows the path that the settings hold for the mechanic.</summary>
-    /// <param name="area">Given one, the path's points run from -1 to 1 across it.</param>
-    public static IHintMover Path(Rect? area = null) => new MoveByPrefabPathHint(new([]), area);
+    public static IHintMover Path() => new MoveByPrefabPathHint(new([]));
 
     /// <summary>One of the nodes swells twice.</summary>
     public static IHintMover Pulse(params IEnumerable<Node> nodes) => new PulseRandomSubjectHint(new(Items(nodes)));

@@ -35,6 +35,9 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     private Task? _init;
     private bool _isHeldBack;
 
+    /// <summary>The authored settings, whatever one registration brought.</summary>
+    public HintSettings Settings => _originalSettings ?? _settings;
+
     /// <summary>Whether a sequence of movers is playing.</summary>
     public bool IsShowing => _isShowing;
 

@@ -81,7 +81,7 @@ public sealed class ApplianceTests
     }
 
     [Fact]
-    public void The_oven_melts_cheese_in_its_shape_and_takes_no_spread_for_a_piece_of_its_name()
+    public void The_oven_melts_cheese_in_its_shape_and_a_layer_takes_the_first_form_of_its_first_word()
     {
         using var game = TestGame.WithDish(
             """
@@ -105,7 +105,7 @@ public sealed class ApplianceTests
 
         game.Cook.PlayStep();
 
-        Assert.Equal(["star-raw", "chocolate-spread", "cheese-melted-spread"], Pictures(oven));
+        Assert.Equal(["star-raw", "chocolatechip-cooked", "cheese-melted-spread"], Pictures(oven));
         Assert.InRange(AreaOf(oven.Result.GetTopLayer()!) / grated, 0.95f, 1.05f);
 
         float AreaOf(Sprite layer)
@@ -192,20 +192,9 @@ public sealed class ApplianceTests
     }
 
     [Fact]
-    public void In_the_boiling_pot_the_pieces_circle_and_melt_while_coloured_bubbles_pop_in_bubbling_water()
+    public void In_the_boiling_pot_copies_of_the_pieces_circle_and_melt_while_coloured_bubbles_pop_in_bubbling_water()
     {
-        using var game = TestGame.WithDish(
-            """
-            !DishData
-            type: Soup
-            mechanics:
-              - !TTPData
-                extends: /mechanics/TTP/_presets.yaml#round
-                inputCanvas: /mechanics/Soup/art/vegetable-soup.svg
-                ingredients: { extends: /mechanics/TTP/_presets.yaml#small, sprites: /ingredients/pea/pea-raw.svg }
-              - extends: /mechanics/Soup/_presets.yaml#boil-vegetable
-            """
-        );
+        using var game = HobAfterPiecesOf("pea", "extends: /mechanics/Soup/_presets.yaml#boil-vegetable");
         var hob = (TimeHob)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeHob);
         var pieces = game.App.Scenes.FindAll<TimeHobItem>();
         var dish = hob.Result.GetTopLayerObject()!;
@@ -215,7 +204,7 @@ public sealed class ApplianceTests
         game.Wait(2);
 
         Assert.NotEmpty(pieces);
-        Assert.Empty(hob.Result.GetIngredients());
+        Assert.Equal(pieces.Count, hob.Result.GetIngredients().Count);
         Assert.NotEqual(0, dish.LocalRotation);
         Assert.All(
             pieces.Zip(start),
@@ -246,6 +235,32 @@ public sealed class ApplianceTests
         game.Cook.PlayStep();
         Assert.Equal("vegetable-soup", hob.Result.GetTopLayer()!.Name);
         Assert.DoesNotContain("boil-loop", game.Playing);
+    }
+
+    [Fact]
+    public void In_the_pan_the_pieces_fry_in_the_dish_over_raw_copies_where_they_lay()
+    {
+        using var game = HobAfterPiecesOf(
+            "broccoli",
+            """
+            !TimeHobData
+                extends: /mechanics/TimeHob/_presets.yaml#fry
+                ingredients:
+                  - { extends: /mechanics/TimeOven/_presets.yaml#baked, sprites: /restaurants/Sushi/dishes/Wok/stirfry-cooked.svg }
+                  - { extends: /mechanics/TimeOven/_presets.yaml#baked, sprites: /ingredients/broccoli/broccoli-cooked.svg }
+            """
+        );
+        var hob = (TimeHob)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeHob);
+        var pieces = hob.Result.GetIngredients();
+        var copies = game.App.Scenes.FindAll<TimeHobItem>();
+
+        Assert.NotEmpty(pieces);
+        Assert.Equal(pieces.Select(piece => piece.Node.XY), copies.Select(copy => copy.Node.XY));
+        Assert.All(copies, copy => Assert.Equal("broccoli-raw", copy.View.Sprite?.Name));
+        Assert.All(copies, copy => Assert.True(copy.View.Order < pieces[0].Order, "a raw copy covers its piece"));
+
+        game.Cook.PlayStep();
+        Assert.All(hob.Result.GetIngredients(), piece => Assert.Equal("broccoli-cooked", piece.Sprite?.Name));
     }
 
     [Fact]
@@ -290,7 +305,7 @@ public sealed class ApplianceTests
     }
 
     [Fact]
-    public void The_dish_lifts_as_it_is_held_and_is_its_own_size_again_when_let_go()
+    public void The_dish_is_carried_at_its_own_size()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
         var dish = game.Find<TimeDish>();
@@ -298,11 +313,10 @@ public sealed class ApplianceTests
 
         game.Finger.Press(dish.Node);
         game.Wait(0.5f);
-        Assert.True(dish.Node.LocalScale.X > 1.05f, $"held at {dish.Node.LocalScale}");
-
+        Assert.Equal(Vector2.One, dish.Node.LocalScale);
         game.Finger.Lift();
         game.Wait(1);
-        Assert.Equal(1, dish.Node.LocalScale.X, 3);
+        Assert.Equal(Vector2.One, dish.Node.LocalScale);
     }
 
     [Fact]
@@ -330,6 +344,21 @@ public sealed class ApplianceTests
         Assert.Equal("flip", oven.PowerButton.Image?.Sprite?.Name);
         Assert.Equal("bubble", oven.PowerButton.DisabledSprite?.Name);
     }
+
+    /// <summary>A soup of raw pieces tapped onto it, then the hob, whose step is written four spaces in.</summary>
+    private static TestGame HobAfterPiecesOf(string piece, string hob) =>
+        TestGame.WithDish(
+            $$"""
+            !DishData
+            type: Soup
+            mechanics:
+              - !TTPData
+                extends: /mechanics/TTP/_presets.yaml#round
+                inputCanvas: /mechanics/Soup/art/vegetable-soup.svg
+                ingredients: { extends: /mechanics/TTP/_presets.yaml#small, sprites: /ingredients/{{piece}}/{{piece}}-raw.svg }
+              - {{hob}}
+            """
+        );
 
     private static IEnumerable<string> Pictures(TimeOven oven) =>
         oven.Result.GetMonoLayers().Concat(oven.Result.GetIngredients()).Select(view => view.Sprite!.Name);

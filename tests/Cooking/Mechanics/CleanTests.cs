@@ -53,6 +53,26 @@ public sealed class CleanTests
             );
     }
 
+    /// <summary>Steps that hand on to anything but cutting; the ones before a cut keep theirs for it.</summary>
+    [Theory]
+    [InlineData(DishType.OrangeGlagedCarrots)]
+    [InlineData(DishType.CornPizza)]
+    [InlineData(DishType.TomYam)]
+    [InlineData(DishType.FishDonut)]
+    [InlineData(DishType.PotatoNoodles)]
+    public void The_last_ingredient_peeled_stays_on_the_board_until_the_step_is_covered(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Clean);
+        var clean = game.Find<Clean>();
+        var peeled = game.Find("Template").Require<SpriteRenderer>();
+
+        game.Cook.PlayStep();
+
+        Assert.True(clean.HasEnded);
+        Assert.True(Camera.Main.View.Contains(peeled.Bounds.Center));
+        Assert.Equal(Vector2.One, peeled.Node.LocalScale);
+    }
+
     [Theory]
     [InlineData("!CleanData { ingredients: /ingredients/potato/potato-skin.svg }", "[Clean]")]
     [InlineData("!WashData { ingredients: [{ sprites: /ingredients/kiwi/kiwi-whole.svg, quantity: 0 }] }", "[Wash]")]

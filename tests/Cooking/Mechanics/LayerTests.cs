@@ -38,21 +38,28 @@ public sealed class LayerTests
     }
 
     [Theory]
-    [InlineData("LayerDough", "pizza", 3.3f)]
-    [InlineData("LayerRice", "round", 3)]
-    [InlineData("Pour", "pancake", 2.7f)]
-    public void A_skip_at_the_start_hands_on_a_whole_layer_without_what_it_lies_on(
+    [InlineData("LayerDough", "pizza", 0, 2.5f)]
+    [InlineData("LayerRice", "round", 0, 2.5f)]
+    [InlineData("Pour", "pancake", 1.5f, -1.5f)]
+    public void A_skip_hands_on_what_lies_there_as_it_lies_without_what_it_lies_on(
         string mechanic,
         string preset,
-        float radius
+        float heap,
+        float bare
     )
     {
         using var game = Cooking(Step(mechanic, preset));
+        var step = game.Cook.AwaitStep()!;
+        if (mechanic == nameof(Pour))
+            game.Cook.Hand.Press(new Vector2(heap, 0));
+        game.Wait(0.3f);
 
-        game.Cook.AwaitStep()!.SkipMechanic();
+        step.SkipMechanic();
 
+        // The heap in the middle, or the puddle under the finger, and no layer that nobody spread.
         var layer = HandedOn(game);
-        AssertWholeWithin(radius, layer);
+        Assert.True(layer.AlphaAt(new Vector2(heap, 0)) > 0.99f);
+        Assert.Equal(0, layer.AlphaAt(new Vector2(bare, 0)));
         Assert.Equal(0, layer.AlphaAt(new Vector2(4.7f, 0)));
     }
 
@@ -165,7 +172,7 @@ public sealed class LayerTests
     }
 
     [Fact]
-    public void Rice_stays_put_under_a_finger_beside_it_and_is_handed_on_with_its_nori()
+    public void Rice_stays_put_under_a_finger_beside_it_and_is_handed_on_without_its_nori()
     {
         using var game = Cooking(Step("LayerRice", "sheet"));
         var rice = (LayerRice)game.Cook.AwaitStep()!;
@@ -176,7 +183,9 @@ public sealed class LayerTests
         Assert.DoesNotContain("spread-loop", game.Heard);
 
         game.Cook.PlayStep();
-        Assert.Equal(1, HandedOn(game).AlphaAt(new Vector2(3.9f, 3.3f)));
+        var layer = HandedOn(game);
+        Assert.True(layer.AlphaAt(Vector2.Zero) > 0.99f);
+        Assert.Equal(0, layer.AlphaAt(new Vector2(3.9f, 3.3f)));
     }
 
     [Fact]
@@ -184,7 +193,15 @@ public sealed class LayerTests
     {
         using var game = Cooking(
             Step("Pour", "pancake", "vessel: /small.yaml"),
-            ("small.yaml", "extends: /mechanics/Shared/vessels/pan.yaml\nposition: [2, 0]\nVessel: { capacity: 20 }")
+            (
+                "small.yaml",
+                """
+                extends: /mechanics/Shared/vessels/pan.yaml
+                position: [2, 0]
+                Vessel: { capacity: 20 }
+                children: { Cells: { position: [1.5, 0] } }
+                """
+            )
         );
         var pour = (Pour)game.Cook.AwaitStep()!;
 
@@ -205,9 +222,12 @@ public sealed class LayerTests
         Assert.False(pour.SpreadCounter.IsRolledOut || pour.HasEnded);
 
         game.Cook.Hand.Lift();
+
+        // What was poured, where it lies from the vessel's middle, and nothing where nothing was poured.
         var layer = HandedOn(game);
         Assert.Equal("Tex-PourResult", layer.Sprite!.Name);
-        AssertWholeWithin(2.7f, layer);
+        Assert.True(layer.AlphaAt(touch - new Vector2(2, 0)) > 0.99f);
+        Assert.Equal(0, layer.AlphaAt(Vector2.Zero));
     }
 
     [Fact]

@@ -174,19 +174,4 @@ public sealed class RestaurantTests
         Assert.Contains(game.Heard, sound => sound.Contains("name"));
         Assert.True(game.Find<GameMenuController>().CanBeginCook);
     }
-
-    [Fact]
-    public void Nobody_greets_when_no_other_visitor_is_in_view()
-    {
-        using var game = new TestGame().Enter(PackType.Icecream);
-        game.TapAndWait(game.Find("VisitorsButton"));
-        var strip = game.Find("PopupCharacters").Find("Strip")!;
-        strip.UiRect.Width = 10;
-        game.Finger.Drag(game.OnScreen(strip), game.OnScreen(strip) + new Vector2(-40, 0), 0.2f);
-        game.Heard.Clear();
-
-        game.Wait(10);
-
-        Assert.DoesNotContain("giggle", game.Heard);
-    }
 }

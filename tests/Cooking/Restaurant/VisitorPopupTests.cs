@@ -7,20 +7,18 @@ namespace Tamsel.Tests.Cooking.Restaurant;
 
 public sealed class VisitorPopupTests
 {
+    private const string Strip = "scenes/restaurant/popups/_visitors.yaml";
+
     private static ControllerProgressData Progress => Dining.Progress;
 
     [Fact]
-    public void Only_other_visitors_in_view_greet_and_none_twice_before_the_rest()
+    public void The_others_greet_each_in_view_and_none_twice_before_the_rest()
     {
         using var game = new TestGame().Enter(PackType.Icecream);
         game.TapAndWait(game.Find("VisitorsButton"));
-        var popup = game.Find<PopupCharacters>();
-        var strip = popup.Node.Find("Strip")!;
-        var buttons = popup.Node.GetAllInChildren<ButtonCharacter>();
-        game.Finger.Drag(game.OnScreen(buttons[2].Node), game.OnScreen(buttons[0].Node) + new Vector2(-900, 0), 0.2f);
-        game.Wait(2);
+        var buttons = game.Find<PopupCharacters>().Node.GetAllInChildren<ButtonCharacter>();
+        ScrollStrip(game, -1000);
 
-        var inView = buttons.Where(button => strip.UiRect.WorldArea.Contains(button.Node.XY)).ToList();
         var greeted = new List<ButtonCharacter>();
         var greeting = new HashSet<ButtonCharacter>();
         game.Stepped += () =>
@@ -36,11 +34,74 @@ public sealed class VisitorPopupTests
         };
         game.Wait(30);
 
-        var others = inView.Where(button => button.TypeChar != CharType.Ikka).ToList();
-        Assert.InRange(others.Count, 2, buttons.Count - 2);
+        var others = buttons.Where(button => button.TypeChar != CharType.Ikka).ToList();
         Assert.InRange(greeted.Count, 6, 8);
         Assert.All(greeted, button => Assert.Contains(button, others));
-        Assert.Equal(others.Count, greeted.Take(others.Count).Distinct().Count());
+        Assert.Equal(greeted.Count, greeted.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_one_at_table_comes_first_and_every_visitor_stays_in_view_wherever_the_strip_is_pulled()
+    {
+        using var game = new TestGame().Enter(PackType.Icecream);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        game.Finger.Tap(Button(game, CharType.Quenna).Node);
+        game.WaitUntil(() => !game.Find<PopupCharacters>().IsOpened);
+        game.Wait(1);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        var buttons = game.Find<PopupCharacters>().Node.GetAllInChildren<ButtonCharacter>();
+        Assert.Equal(
+            [CharType.Quenna, CharType.Ikka, CharType.Mirra],
+            buttons.Take(3).Select(button => button.TypeChar)
+        );
+
+        foreach (var pull in new[] { -1000f, 1000f })
+        {
+            ScrollStrip(game, pull);
+            Assert.All(
+                buttons,
+                button => Assert.True(IsWhollyInView(game, button), $"{button.TypeChar} is out of view")
+            );
+            Assert.All(
+                buttons,
+                button =>
+                    Assert.Equal(button.TypeChar != CharType.Quenna, button is { IsVisible: true, IsSelected: false })
+            );
+        }
+    }
+
+    // A strip in one row, far wider than its view, with a visitor at each end in a list of its own.
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(-130, false, false)]
+    [InlineData(-1000, false, true)]
+    public void A_visitor_at_an_end_may_greet_only_while_the_strip_is_scrolled_to_it(
+        float scroll,
+        bool first,
+        bool last
+    )
+    {
+        using var game = TestGame.WithFiles((Strip, OneRow("[Mirra]", "[Wenka]"))).Enter(PackType.Icecream);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        ScrollStrip(game, scroll);
+
+        Assert.Equal(first, Button(game, CharType.Mirra).IsVisible);
+        Assert.Equal(last, Button(game, CharType.Wenka).IsVisible);
+        Assert.True(Button(game, CharType.Torvik).IsVisible);
+    }
+
+    [Fact]
+    public void Nobody_greets_while_no_other_visitor_may()
+    {
+        var everyone = "Mirra, Tullo, Felko, Sarvi, Tavro, Pavra, Quenna, Torvik, Brannic, Wenka";
+        using var game = TestGame.WithFiles((Strip, OneRow($"[{everyone}]", "[]"))).Enter(PackType.Icecream);
+        game.TapAndWait(game.Find("VisitorsButton"));
+        ScrollStrip(game, -130);
+        game.Heard.Clear();
+
+        game.Wait(10);
+
+        Assert.DoesNotContain("giggle", game.Heard);
     }
 
     [Fact]
@@ -84,6 +145,30 @@ public sealed class VisitorPopupTests
         Assert.Equal(CharType.Ikka, Progress.GetCurrentCharacter());
         Assert.True(game.Find<GameMenuController>().CanBeginCook);
     }
+
+    /// <summary>The visitors in one row, far wider than its view, with these lists of those at its ends.</summary>
+    private static string OneRow(string left, string right) =>
+        File.ReadAllText(Path.Combine(Tamsel.Cooking.Game.FindContentFolder(), Strip))
+            .Replace("rows: 3", "rows: 1")
+            .Replace("leftChars: []", $"leftChars: {left}")
+            .Replace("rightChars: []", $"rightChars: {right}");
+
+    /// <summary>Drags the strip sideways and holds it still before letting go, so that it does not glide on.</summary>
+    private static void ScrollStrip(TestGame game, float by)
+    {
+        if (by == 0)
+            return;
+
+        var middle = game.OnScreen(game.Find("PopupCharacters").Find("Strip")!);
+        game.Finger.Press(middle);
+        game.Finger.MoveTo(middle + new Vector2(by * Screen.Height / 1080, 0), 1);
+        game.Wait(1);
+        game.Finger.Lift();
+        game.Wait(1);
+    }
+
+    private static bool IsWhollyInView(TestGame game, ButtonCharacter button) =>
+        game.Find("PopupCharacters").Find("Strip")!.UiRect.WorldArea.Contains(button.Node.UiRect.WorldArea);
 
     private static ButtonCharacter Button(TestGame game, CharType character) =>
         game.Find<PopupCharacters>().Node.GetAllInChildren<ButtonCharacter>().Single(b => b.TypeChar == character);

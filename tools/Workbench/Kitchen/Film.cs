@@ -1,4 +1,6 @@
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Play;
 
@@ -46,8 +48,8 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
 
         // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
         var begun = Time.Now - EntranceSeconds;
-        game.TryWaitUntil(() => IsHintShowing() || step.HasEnded, HintPatience);
-        var hinted = IsHintShowing() ? Time.Now - begun : (float?)null;
+        game.TryWaitUntil(() => IsHintShowing(step) || step.HasEnded, HintPatience);
+        var hinted = IsHintShowing(step) ? Time.Now - begun : (float?)null;
         game.TryWaitUntil(() => IsHandShowing() || step.HasEnded, HandPatience);
         var handed = IsHandShowing() ? Time.Now - begun : (float?)null;
         game.TryWaitUntil(() => step.HasEnded, HintSeconds);
@@ -99,7 +101,17 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         return pool.Count > 0 ? pool[(pool.Count - 1) / 2].Png : null;
     }
 
-    private static bool IsHintShowing() => HintsService.Existing is { IsShowing: true };
+    private static bool IsHintShowing(ICookable step) =>
+        HintsService.Existing is { IsShowing: true } || IsShowingTheWay(step);
+
+    /// <summary>Steps that show the way by themselves, without the hint service: the brush pulses, the cream's pointer.</summary>
+    private static bool IsShowingTheWay(ICookable step) =>
+        step switch
+        {
+            FastBrush brush => brush.IsPulsing,
+            WhipCream cream => cream.CurrentTracing is { IsReady: true, Pointer.LocalScale.X: > 1.01f },
+            _ => false,
+        };
 
     private bool IsHandShowing() => game.App.Scenes.Find<HintCursorViewBase>() is { Node.IsActiveInScene: true };
 

@@ -15,13 +15,14 @@ internal static class TapAreaSpots
     /// unless the area is too narrow for that; then they keep what margin it allows. The earliest are the farthest
     /// apart, so every few in a row reach across the whole area.
     /// </summary>
-    public static List<Vector2> SpreadSpots(this TapArea area, int count, float margin = 0)
+    /// <param name="rim">How much of the area's edge does not count.</param>
+    public static List<Vector2> SpreadSpots(this TapArea area, int count, float margin = 0, float rim = 0)
     {
-        var inside = GridOver(area.Bounds).Where(area.Supports).ToList();
+        var inside = GridOver(area.Bounds).Where(point => area.HasRoom(point, new Vector2(rim))).ToList();
         var inner = inside;
         for (; margin > 0.01f; margin /= 2)
         {
-            inner = inside.FindAll(point => area.HasRoom(point, new Vector2(margin)));
+            inner = inside.FindAll(point => area.HasRoom(point, new Vector2(rim + margin)));
             if (inner.Count >= inside.Count * InnerShare)
                 break;
         }

@@ -2,10 +2,12 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Shared;
 
-/// <summary>A vessel seen from above that stands beside a tray, with its handles turned out of the way.</summary>
+/// <summary>A vessel seen from above that stands beside a tray. A pot lies turned a quarter, its handles up and down.</summary>
 public sealed class VesselSkin : Component
 {
     private const float UsualRadius = 3.2f;
+    private const string TurnedVessel = "pot";
+    private const float PotTurn = 90;
 
     /// <summary>On a child, so that what lies in the vessel does not turn with it.</summary>
     [Authored]
@@ -14,28 +16,12 @@ public sealed class VesselSkin : Component
     [Authored]
     private CircleCollider _area = null!;
 
-    /// <summary>The turn of a picture that is wider than high, in degrees, so that its handles stay on the screen.</summary>
-    [Authored]
-    private float _handlesAside = -90;
-
-    /// <summary>Of the well.</summary>
-    public float Radius { get; private set; } = UsualRadius;
-
     /// <summary>Takes the picture and the well of a vessel's template.</summary>
     public void Show(Node template)
     {
         _picture.Sprite = template.Get<SpriteRenderer>()?.Sprite;
-        _area.Radius = Radius = template.Get<Vessel>()?.PourArea?.Get<CircleCollider>()?.Radius ?? UsualRadius;
-        if (_picture.Sprite is { PixelSize: var size } && size.X > size.Y)
-            _picture.Node.LocalRotation = _handlesAside;
+        _area.Radius = template.Get<Vessel>()?.PourArea?.Get<CircleCollider>()?.Radius ?? UsualRadius;
+        if (_picture.Sprite?.Name.Contains(TurnedVessel) is true)
+            _picture.Node.LocalRotation += PotTurn;
     }
-
-    /// <summary>Whether a circle touches the well.</summary>
-    public bool Reaches(Vector2 point, float radius = 0) => Vector2.Distance(point, Node.XY) <= Radius + radius;
-
-    /// <summary>Goes to lie as the hob shows it, so that the dish carries over without a jump.</summary>
-    public Tween MoveToMiddle(float seconds) =>
-        new Sequence(Node)
-            .Then(Node.Move(Vector2.Zero, seconds).Eased(Ease.InOutSine))
-            .With(_picture.Node.RotateLocal(0, seconds).Eased(Ease.InOutSine));
 }

@@ -1,5 +1,4 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Mechanics.Painting;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
 
@@ -39,12 +38,9 @@ public abstract partial class BaseTiming<TData, TSounds>
                 AddUpgradable(piece.Node, form);
     }
 
-    /// <summary>A spread turns only into a spread, or chocolate sauce would bake into a chocolate chip.</summary>
+    /// <summary>The first cooked form whose picture's name holds the raw name's first word.</summary>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
-        CookedForms.FirstOrDefault(form =>
-            form.View.Name.Contains(KeyOf(spriteNameRaw))
-            && SpreadCutter.IsSpread(form.View) == SpreadCutter.IsSpread(spriteNameRaw)
-        );
+        CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
 
     protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) => cooked.View;
 

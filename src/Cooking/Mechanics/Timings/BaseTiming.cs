@@ -67,9 +67,12 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         if (IsDone)
             return;
 
-        OnTick(ProgressBar.TotalTime, 1);
+        CookToTheEnd();
         OnTimeDoneHandler();
     }
+
+    /// <summary>Every picture as it is when the bar is full.</summary>
+    protected void CookToTheEnd() => OnTick(ProgressBar.TotalTime, 1);
 
     public override void Destroy()
     {

@@ -8,6 +8,10 @@ namespace Tamsel.Cooking.Restaurant;
 /// <summary>Lets the child choose who sits in the restaurant. While it is open, the others ask for it in turn.</summary>
 public sealed class PopupCharacters : RestaurantPopup
 {
+    // The strip's content, from its place at the start, in canvas units: it goes left as the strip is scrolled on.
+    private const float LeftCharsShownTo = -80;
+    private const float RightCharsShownFrom = -190;
+
     private readonly List<ButtonCharacter> _shuffledList = [];
 
     [Authored]
@@ -22,6 +26,14 @@ public sealed class PopupCharacters : RestaurantPopup
     /// <summary>Seconds from one greeting to the next.</summary>
     [Authored]
     private float _helloDelay = 4;
+
+    /// <summary>The buttons at the strip's start, which greet while it is scrolled no further than <see cref="LeftCharsShownTo"/>.</summary>
+    [Authored]
+    private List<ButtonCharacter> _leftChars = [];
+
+    /// <summary>The buttons at the strip's end, which greet once it is scrolled as far as <see cref="RightCharsShownFrom"/>.</summary>
+    [Authored]
+    private List<ButtonCharacter> _rightChars = [];
 
     private List<ButtonCharacter> _buttons = [];
     private PackType _packType;
@@ -157,13 +169,14 @@ public sealed class PopupCharacters : RestaurantPopup
     }
 
     /// <summary>
-    /// Our strip is far wider than its window, so each button, not only those at its two ends, may greet exactly while
-    /// its middle is in view.
+    /// Only the buttons at the two ends may be out of view, and only they are told whether they may greet: the strip's
+    /// layout keeps every other button in view wherever it is scrolled.
     /// </summary>
     private void UpdateVisibility()
     {
-        foreach (var button in _buttons)
-            button.SetVisibility(Strip.Viewport.WorldArea.Contains(button.Node.XY));
+        var x = Strip.Content.AnchoredPosition.X;
+        _leftChars.ForEach(button => button.SetVisibility(x >= LeftCharsShownTo));
+        _rightChars.ForEach(button => button.SetVisibility(x <= RightCharsShownFrom));
     }
 
     private async Task CharacterHelloLoop(CancellationToken token)

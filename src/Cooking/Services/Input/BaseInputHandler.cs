@@ -14,8 +14,7 @@ public abstract class BaseInputHandler(InputController inputController, Camera? 
 {
     private const int OnlyPointer = 0;
 
-    private readonly InputController _input =
-        inputController ?? throw new ArgumentNullException(nameof(inputController));
+    private readonly InputController _input = inputController;
 
     private readonly Camera? _gameCamera = gameCamera ?? Camera.MainOrNull;
 

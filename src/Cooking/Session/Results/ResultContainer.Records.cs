@@ -12,6 +12,22 @@ public sealed partial class ResultContainer
 
     public IReadOnlyList<DumplingInfo> DumplingInfoList => _dumplingInfoList;
 
+    /// <summary>A copy under another node, with its lists; a vessel of its own is copied with it, another is shared.</summary>
+    public ResultContainer CopyInto(Node parent)
+    {
+        var copy = Node.Instantiate(parent).Require<ResultContainer>();
+        copy._outputColorTypeOrder.AddRange(_outputColorTypeOrder);
+        copy._dumplingInfoList.AddRange(_dumplingInfoList);
+        copy._currentVessel =
+            _currentVessel.IfAlive() is { } vessel && vessel.IsWithin(Node)
+                ? CounterpartIn(copy.Node, vessel)
+                : _currentVessel;
+        return copy;
+    }
+
+    private Node CounterpartIn(Node copy, Node original) =>
+        original == Node ? copy : CounterpartIn(copy, original.Parent!).Children[original.SiblingIndex];
+
     public void AddOutputColorType(string colorTypeId)
     {
         _outputColorTypeOrder.Add(colorTypeId);

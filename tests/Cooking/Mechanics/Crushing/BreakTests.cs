@@ -169,6 +169,87 @@ public sealed class BreakTests
         Assert.Empty(offScreen);
     }
 
+    [Theory]
+    [InlineData("/mechanics/Shared/vessels/pot.yaml", 90)]
+    [InlineData("/mechanics/Shared/vessels/pan.yaml", 0)]
+    [InlineData("/mechanics/Break/bowl.yaml", 0)]
+    public void Only_a_pot_lies_turned_a_quarter(string vessel, float turn)
+    {
+        using var game = Cooking($"{{ {Pan}, vessel: {vessel} }}");
+        game.Wait(0.5f);
+
+        Assert.Equal(turn, game.Find<VesselSkin>().Node.Find("Skin")!.LocalRotation, 3);
+    }
+
+    [Fact]
+    public void The_vessel_stays_where_it_stood_while_the_tray_leaves_and_the_step_ends()
+    {
+        using var game = TestGame.AtStep("break", MechanicType.Break);
+        var skin = game.Find<VesselSkin>().Node;
+        var places = new HashSet<Vector2>();
+        game.Stepped += () =>
+        {
+            if (skin.IsAlive())
+                places.Add(skin.XY);
+        };
+
+        game.Cook.PlayStep();
+
+        Assert.Single(places);
+    }
+
+    [Fact]
+    public void A_vessel_slides_in_to_where_its_slots_already_wait()
+    {
+        using var game = Cooking($"{{ {Pan}, isVesselShowAnimated: true }}");
+        game.Cook.AwaitStep();
+        var (slots, skin) = (game.Find<Break>().Node.Find("Slots")!, game.Find<VesselSkin>().Node);
+        var (slotPlaces, skinPlaces) = (new HashSet<Vector2>(), new HashSet<Vector2>());
+        game.Stepped += () =>
+        {
+            slotPlaces.Add(slots.XY);
+            skinPlaces.Add(skin.XY);
+        };
+
+        game.Wait(2);
+
+        Assert.Single(slotPlaces);
+        Assert.True(skinPlaces.Count > 10);
+        Assert.Equal(slots.XY, skin.XY);
+    }
+
+    [Fact]
+    public void From_the_front_every_egg_shows_the_broken_picture_and_its_photograph_lies_opposite_the_vessel()
+    {
+        const string Puddles = "/mechanics/Break/art/puddle.svg#one, /mechanics/Break/art/puddle.svg#two";
+        using var game = Cooking(
+            $"{{ extends: /mechanics/Break/_presets.yaml#front, ingredients: {{ sprites: [/ingredients/egg/egg-whole.svg, {Puddles}] }} }}"
+        );
+        var step = (Break)game.Cook.AwaitStep()!;
+        var skin = game.Find<VesselSkin>().Node;
+        var (photographed, skinAtEnd) = (Vector2.One * float.NaN, Vector2.Zero);
+        List<string> shown = [];
+        game.Stepped += () =>
+        {
+            if (!step.IsAlive())
+                return;
+            var inVessel = game.App.Scenes.Find<FillVessel>()?.Container.Children[0];
+            if (inVessel?.Get<SpriteRenderer>()?.Sprite?.Name is { } name && name.StartsWith("puddle"))
+                shown.Add(name);
+            if (
+                step.Result.GetMonoLayers().LastOrDefault() is { } layer
+                && layer.Sprite?.Name.StartsWith("Tex-") is true
+            )
+                (photographed, skinAtEnd) = (layer.Node.LocalXY, skin.XY);
+        };
+
+        game.Cook.PlayStep();
+
+        Assert.Equal(["puddle-one"], shown.Distinct());
+        Assert.True(shown.Count > 60);
+        Assert.Equal(skinAtEnd with { X = -skinAtEnd.X }, photographed);
+    }
+
     [Fact]
     public void Eggs_to_be_mixed_crack_into_a_deep_bowl_that_the_mixer_shows_the_same_way_up()
     {

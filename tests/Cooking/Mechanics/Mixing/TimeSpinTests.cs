@@ -28,7 +28,7 @@ public sealed class TimeSpinTests
         Assert.True(step is { IsDone: true, HasEnded: false });
         hand.Lift();
         game.WaitUntil(() => step.HasEnded, seconds: 2);
-        Assert.Equal("jam-cooked", step.Result.GetTopLayer()?.Name);
+        Assert.Equal("jampot-cooked", step.Result.GetTopLayer()?.Name);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class TimeSpinTests
         step.SkipMechanic();
 
         Assert.True(step.HasEnded);
-        Assert.Equal("porridge-cooked", Assert.Single(step.Result.GetMonoLayers()).Sprite?.Name);
+        Assert.Equal("Tex-porridge-cooked", Assert.Single(step.Result.GetMonoLayers()).Sprite?.Name);
     }
 
     private static TestGame Lit(string settings)

@@ -99,6 +99,31 @@ public sealed class DrawingTests
     }
 
     [Theory]
+    [InlineData("", 2)]
+    [InlineData(", extraTemplateOffset: [2, 1]", 3)]
+    public void With_extra_input_the_top_layer_of_the_step_before_shows_from_the_start(string extra, int templates)
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !DrawData { extends: {{Presets}}#pizza, inputCanvas: /ingredients/dough/round-raw.svg, ingredients: [{{Tomato}}] }
+              - !DrawData { extends: {{Presets}}#pizza{{extra}}, ingredients: [{{Tomato}}] }
+            """
+        );
+        var first = (Drawing)game.Cook.AwaitStep()!;
+        game.Cook.PlayStep();
+        game.WaitUntil(() => first.HasEnded);
+        var second = (Drawing)game.Cook.AwaitStep()!;
+
+        Assert.Equal(
+            ["Template-round-raw", .. Enumerable.Repeat("Template-tomato-whole", templates - 1)],
+            second.Canvas.Children.Select(child => child.Name)
+        );
+    }
+
+    [Theory]
     [InlineData(0, "sauce-spread")]
     [InlineData(1, "sauce-spread", "cheese-spread")]
     public void A_skip_hands_on_the_round_under_way_and_none_after_it(int painted, params string[] handedOn)

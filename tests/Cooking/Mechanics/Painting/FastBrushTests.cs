@@ -60,6 +60,22 @@ public sealed class FastBrushTests
         Assert.Equal(rest, brush.Node.LocalScale);
     }
 
+    [Theory]
+    [InlineData(Bar)]
+    [InlineData(Sauce)]
+    public void A_child_who_never_touches_sees_the_resting_brush_pulse_once_the_idle_time_is_up(string dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.FastBrush);
+        var step = Ready(game);
+        var (brush, rest) = (step.BrushView!.Brush.Node, step.BrushView.Brush.Node.LocalScale);
+
+        game.Wait(4.5f);
+        Assert.False(step.IsPulsing);
+        Assert.Equal(rest, brush.LocalScale);
+        Assert.True(game.TryWaitUntil(() => brush.LocalScale.X > rest.X * 1.1f, 1.5f));
+        Assert.True(step.IsPulsing);
+    }
+
     [Fact]
     public void Letting_go_once_enough_shows_completes_when_the_brush_is_home_without_waiting_out_the_extra_time()
     {
@@ -200,7 +216,7 @@ public sealed class FastBrushTests
     }
 
     [Fact]
-    public void What_came_before_lies_under_the_paint_each_layer_nearer_the_camera_and_is_in_the_photograph()
+    public void What_came_before_lies_under_the_paint_each_layer_nearer_the_camera_is_in_the_photograph_and_leaves_with_it()
     {
         using var game = TestGame.AtStep(Sauce, MechanicType.FastBrush);
         var step = Ready(game);
@@ -210,8 +226,14 @@ public sealed class FastBrushTests
         Assert.Equal(new Vector3(-1.6f, 0, -0.1f), layer.LocalPosition);
         Assert.Equal(ICookable.SNAPSHOTS, layer.Layer);
         Assert.Null(step.Input);
+        var (surface, under) = (step.BrushView!.PaintableShape.Node, layer.Require<SpriteRenderer>());
+        var apart = under.Node.XY.X - surface.XY.X;
         game.Cook.PlayStep();
         Assert.Single(step.Result.GetMonoLayers());
+
+        // No bare base is left on the screen once the paint on it has slid away.
+        Assert.True(under.Bounds.Max.X < Camera.Main.View.Min.X);
+        Assert.Equal(apart, under.Node.XY.X - surface.XY.X, 3);
     }
 
     [Fact]

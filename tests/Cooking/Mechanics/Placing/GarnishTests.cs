@@ -83,6 +83,48 @@ public sealed class GarnishTests
         game.Cook.Finish();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_of_the_pieces_is_taken_lower_in_a_vessel_and_its_copy_never_shows(bool inVessel)
+    {
+        const string garnish =
+            "!GarnishData { extends: /mechanics/Garnish/_presets.yaml#round, parentVesselToResultOnFinish: false, "
+            + "resultAsTexture: true, ingredients: /ingredients/kiwi/kiwi-whole.svg";
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: LovePotion
+            mechanics:
+              {{(inVessel ? "- !FillData { extends: /mechanics/Fill/_presets.yaml#love-potion }" : "")}}
+              - {{garnish}}{{(inVessel ? "" : ", inputCanvas: /ingredients/dough/round-raw.svg")}} }
+              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """
+        );
+        if (inVessel)
+        {
+            game.Cook.PlayStep();
+            game.WaitUntil(() => game.Cook.Session.CurrentMechanic is Garnish);
+        }
+        var step = (Garnish)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var place = new Vector2(1, 1.5f);
+        game.Finger.Drag(game.OnScreen(game.Find("kiwi")), game.OnScreen(place));
+        game.Wait(0.5f);
+
+        step.Finish();
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+
+        var cover = step.Node.Children.Single(child => child.Name == "{TempVisability}");
+        Assert.False(cover.Active);
+        Assert.Equal(!inVessel, step.Result.Node.Active);
+        var picture = step.Result.GetMonoLayers()[^1];
+        var shift = inVessel ? new Vector2(-0.2f, -3.05f) : Vector2.Zero;
+        Assert.True(picture.AlphaAt(place + shift) > 0.5f, "the kiwi is not where the picture was taken");
+        if (inVessel)
+            Assert.Equal(0, picture.AlphaAt(place));
+    }
+
     private static TestGame Ready(out Garnish step)
     {
         var game = TestGame.AtStep("garnish", MechanicType.Garnish);

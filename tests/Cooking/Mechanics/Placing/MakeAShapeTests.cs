@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Engine.UI;
 
@@ -29,6 +30,24 @@ public sealed class MakeAShapeTests
         game.Cook.Hand.Lift();
         game.WaitUntil(() => step.Result.GetTopLayer() is not null, seconds: 1);
         Assert.Equal("heart-raw", step.Result.GetTopLayer()!.Name);
+    }
+
+    [Fact]
+    public void A_child_who_waits_sees_the_shelf_swell_its_shapes_and_once_one_is_picked_the_hand_lead_the_dot_round()
+    {
+        using var game = TestGame.AtStep("grab-and-shape", MechanicType.MAS);
+        var step = game.Find<MakeAShape>();
+        var buttons = game.Find("Shelf").Children.ToList();
+
+        Assert.True(game.TryWaitUntil(() => buttons.Any(button => button.LocalScale.X > 1.1f), 8));
+        Assert.True(HintsService.Instance!.IsShowing);
+        Assert.False(step.IsShapeSet);
+
+        game.Finger.Tap(buttons[1]);
+        Assert.True(step.IsShapeSet);
+        var hand = game.Find<HintCursorView>().Node;
+        Assert.True(game.TryWaitUntil(() => hand.IsActiveInScene, 7));
+        Assert.True(Vector2.Distance(hand.XY, step.PathPoints[0].Position.XY) < 1);
     }
 
     [Theory]

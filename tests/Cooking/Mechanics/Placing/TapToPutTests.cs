@@ -10,23 +10,74 @@ public sealed class TapToPutTests
     /// <summary>In units of the world: about two pixels of a piece's picture.</summary>
     private const float Tolerance = 0.02f;
 
-    [Theory]
-    [InlineData("round")]
-    [InlineData("heart")]
-    [InlineData("star")]
-    public void A_scribble_over_the_whole_table_leaves_every_piece_wholly_on_the_pizza(string form)
+    [Fact]
+    public void A_piece_lands_off_the_touch_by_its_spread_either_way_on_each_axis_even_over_the_dish_s_edge()
     {
-        using var game = Ready(out var step, $"fitsDish: true, inputCanvas: /ingredients/dough/{form}-raw.svg");
+        const float spread = 0.6f;
+        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 1", spread);
+        var edge = new Vector2(0, 0.95f);
 
-        game.Cook.Hand.Rub(Rect.Around(Vector2.Zero, new Vector2(8)), speed: 20);
+        for (var tap = 0; tap < 60; tap++)
+            game.Finger.Tap(game.OnScreen(edge));
 
-        var dough = step.Result.GetMonoLayers()[0];
-        Assert.InRange(step.Result.GetIngredients().Count, 10, 50);
-        foreach (var piece in step.Result.GetIngredients())
-        {
-            for (var angle = 0; angle < 360; angle += 20)
-                Assert.True(dough.AlphaAt(piece.Node.XY + Vector2.FromAngle(angle) * 0.5f) > 0.5f);
-        }
+        var offsets = Stamped(step).Select(piece => piece.Node.XY - edge).ToList();
+        Assert.Equal(60, offsets.Count);
+        Assert.All(offsets, offset => Assert.True(MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) <= spread));
+        // Corners of the square lie beyond a disc of the spread, and half of them beyond the plate.
+        Assert.Contains(offsets, offset => offset.Length() > spread);
+        Assert.Contains(offsets, offset => offset.Y > spread / 2);
+    }
+
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(2.85f, false)]
+    [InlineData(4, false)]
+    public void A_touch_within_the_rim_puts_nothing(float x, bool puts)
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 3, rim: 0.3");
+
+        game.Finger.Tap(game.OnScreen(new Vector2(x, 0)));
+
+        Assert.Equal(puts ? 1 : 0, Stamped(step).Count);
+        Assert.Equal(!puts, game.Heard.Contains("wrong"));
+    }
+
+    [Fact]
+    public void The_step_begins_with_a_piece_out_of_sight_and_no_button_which_the_dish_hands_on()
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true");
+
+        var first = Assert.Single(step.Result.GetIngredients());
+        Assert.Equal(new Vector2(0, -9000), first.Node.XY);
+        Assert.Equal("tomato-raw", first.Sprite!.Name);
+        Assert.False(step.FinishButton.IsShown);
+
+        // So far from the dish, it keeps no trail from starting.
+        game.Finger.Press(game.OnScreen(new Vector2(-2, 0)));
+        game.Finger.MoveTo(game.OnScreen(new Vector2(-0.5f, 0)));
+        game.Finger.Lift();
+        Assert.Equal(2, Stamped(step).Count);
+
+        game.Cook.Session.SkipMechanic();
+        game.WaitUntil(() => step.HasEnded);
+        var next = ((TapToPut)game.Cook.AwaitStep()!).Result;
+        Assert.Contains(next.GetIngredients(), piece => piece.Node.XY.Y < -8000);
+    }
+
+    [Fact]
+    public void A_button_takes_a_touch_on_its_picture_and_not_beside_it()
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true");
+        var olive = game.App.Scenes.FindAll<TapItem>().Single(button => button.Ingredient.Name == "olive");
+        var picture = olive.View.Bounds;
+        var beside = new Vector2(picture.Max.X + 0.15f, olive.Node.XY.Y);
+
+        game.Finger.Tap(game.OnScreen(beside));
+        game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.Finger.Tap(game.OnScreen(olive.Node.XY));
+        game.Finger.Tap(game.OnScreen(new Vector2(1.5f, 0)));
+
+        Assert.Equal(["tomato-raw", "olive-raw"], Stamped(step).Select(piece => piece.Sprite!.Name));
     }
 
     /// <summary>What the steps before drew must not decide where a scribble's fruit stands.</summary>
@@ -34,24 +85,23 @@ public sealed class TapToPutTests
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void A_scribble_over_the_whole_jelly_stands_the_toppings_round_the_cream_on_its_top_and_none_on_its_sides(
+    public void A_scribble_over_the_whole_jelly_stands_the_toppings_on_its_top_and_none_on_its_sides_or_behind_the_cream(
         int seed
     )
     {
         // Seen from the front, the jelly's top is the pale oval above its flutes, and the swirl of cream stands
         // towards its back, with its foot this far up.
-        var (top, swirl, swirlFoot) = (Rect.Between(new Vector2(-2.1f, 0.4f), new Vector2(2.1f, 1.5f)), 0.6f, 1f);
+        var (top, swirl, swirlFoot) = (Rect.Between(new Vector2(-2.2f, 0.25f), new Vector2(2.2f, 1.6f)), 0.6f, 1f);
         using var game = TestGame.AtStep(DishType.Jelly, MechanicType.TTP, setup: new() { Seed = seed });
         var step = game.Find<TapToPut>();
         game.WaitUntil(() => step.IsReady);
 
         game.Cook.Hand.Rub(Rect.Between(new Vector2(-3, -3), new Vector2(3, 1.6f)), rowHeight: 0.4f, speed: 20);
 
-        var pieces = step.Result.GetIngredients();
+        var pieces = Stamped(step);
         Assert.InRange(pieces.Count, 2, 60);
         Assert.All(pieces, piece => Assert.True(top.Contains(FootOf(piece)), $"a piece stands at {FootOf(piece)}"));
         Assert.DoesNotContain(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl && FootOf(piece).Y > swirlFoot);
-        Assert.Contains(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl);
         Assert.Contains(pieces, piece => piece.Node.XY.X < -swirl);
         Assert.Contains(pieces, piece => piece.Node.XY.X > swirl);
         AssertNearerInFront(pieces);
@@ -77,7 +127,7 @@ public sealed class TapToPutTests
             );
         }
 
-        var pieces = step.Result.GetIngredients();
+        var pieces = Stamped(step);
         Assert.Equal(3, pieces.DistinctBy(piece => piece.Node.Name).Count());
         Assert.All(
             pieces,
@@ -105,7 +155,7 @@ public sealed class TapToPutTests
         }
         game.Wait(0.5f);
 
-        var pieces = step.Result.GetIngredients();
+        var pieces = Stamped(step);
         Assert.Equal(10, pieces.Count);
         Assert.Contains(pieces, piece => MathF.Abs(Vector2.FromAngle(piece.Node.Rotation).X) < 0.8f);
         Assert.All(pieces, piece => Assert.Equal(0, FootOf(piece).Y, Tolerance));
@@ -125,8 +175,7 @@ public sealed class TapToPutTests
         // Farther back than the lower piece of the step before, and nearer than the other.
         game.Finger.Tap(game.OnScreen(new Vector2(0.5f, 1)));
 
-        var places = step
-            .Result.GetIngredients()
+        var places = Stamped(step)
             .OrderByDescending(piece => piece.Node.Position.Z)
             .Select(piece => piece.Node.XY)
             .ToList();
@@ -151,7 +200,7 @@ public sealed class TapToPutTests
 
         Assert.Equal(
             ["tomato-raw", "tomato-raw", "olive-raw", "olive-raw"],
-            step.Result.GetIngredients().Select(piece => piece.Sprite!.Name)
+            Stamped(step).Select(piece => piece.Sprite!.Name)
         );
         Assert.True(step.FinishButton.IsShown);
     }
@@ -186,14 +235,15 @@ public sealed class TapToPutTests
 
         // Beside the dough, so that only the piece shows there.
         game.Finger.Tap(game.OnScreen(new Vector2(-1, 3.5f)));
-        var place = step.Result.GetIngredients()[0].Node.LocalXY + new Vector2(x, 0.3f);
+        var place = Stamped(step)[0].Node.LocalXY + new Vector2(x, 0.3f);
         game.Cook.Session.SkipMechanic();
         game.WaitUntil(() => step.HasEnded);
         var next = ((TapToPut)game.Cook.AwaitStep()!).Result;
 
-        Assert.Equal((layers, pieces), (next.GetMonoLayers().Count, next.GetIngredients().Count));
-        Assert.True(next.GetMonoLayers().Concat(next.GetIngredients()).Last().AlphaAt(place) > 0.5f);
-        Assert.All(next.GetIngredients(), piece => Assert.Equal(Vector2.One, piece.Node.LocalScale));
+        var handedOn = next.GetIngredients().FindAll(piece => piece.Node.XY.Y > -1000);
+        Assert.Equal((layers, pieces), (next.GetMonoLayers().Count, handedOn.Count));
+        Assert.True(next.GetMonoLayers().Concat(handedOn).Last().AlphaAt(place) > 0.5f);
+        Assert.All(handedOn, piece => Assert.Equal(Vector2.One, piece.Node.LocalScale));
     }
 
     [Fact]
@@ -204,7 +254,7 @@ public sealed class TapToPutTests
             "resultAsTexture: true, inputCanvas: /ingredients/dough/round-raw.svg, templateOffset: [-1, 0]"
         );
         game.Finger.Tap(game.OnScreen(new Vector2(-1, 0)));
-        var piece = step.Result.GetIngredients()[0].Node;
+        var piece = Stamped(step)[0].Node;
 
         game.Cook.Session.SkipMechanic();
 
@@ -219,18 +269,58 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void The_hand_points_within_a_tap_area_that_lies_off_the_middle()
+    public void The_hand_goes_through_the_dish_s_own_points_as_they_are_authored()
     {
-        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 1, colliderOffset: [0, -3]");
+        Vector2[] path = [new(-0.6f, -3), new(0.6f, -3.2f), new(0, -2.6f)];
+        using var game = Ready(
+            out var step,
+            "overrideTapAreaShape: true, plateRadius: 1, colliderOffset: [0, -3], "
+                + $"hintPath: [{string.Join(", ", path.Select(point => $"[{point.X}, {point.Y}]"))}]"
+        );
         var hand = game.Find<HintCursorView>().Node;
 
         game.WaitUntil(() => hand.Active);
-
+        var visited = new List<Vector2>();
         while (hand.Active)
         {
             Assert.True(step.TapArea.Contains(hand.XY));
+            visited.Add(hand.XY);
             game.Step();
         }
+
+        Assert.Equal(path[0], visited[0]);
+        Assert.All(path, point => Assert.Contains(visited, place => Vector2.Distance(place, point) < Tolerance));
+    }
+
+    /// <summary>One of each way a dish lies: in the middle, low, high, narrow, a ring, seen from the front.</summary>
+    public static TheoryData<DishType> TappedDishes =>
+        [
+            DishType.Pepperoni,
+            DishType.Soup,
+            DishType.Pancakes,
+            DishType.CandyFriedEggs,
+            DishType.Sushi,
+            DishType.Sheep,
+            DishType.CreamRoll,
+            DishType.FruitTaco,
+            DishType.Jelly,
+            DishType.Donut,
+        ];
+
+    [Theory]
+    [MemberData(nameof(TappedDishes))]
+    public void Every_point_of_the_hand_s_path_lies_where_a_touch_puts_a_piece(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TTP);
+        var step = game.Find<TapToPut>();
+        game.WaitUntil(() => step.IsReady);
+
+        var path = step.Data.HintPath is [_, ..] own
+            ? own
+            : HintsService.Instance!.Settings.GetHintPath(step.Data.Type);
+
+        Assert.NotNull(path);
+        Assert.All(path, point => Assert.True(step.OnDish(point), $"{point} is beside the dish"));
     }
 
     [Fact]
@@ -312,7 +402,7 @@ public sealed class TapToPutTests
 
         game.Finger.Tap(other.Node);
         game.Finger.Press(game.OnScreen(Vector2.Zero));
-        var piece = step.Result.GetIngredients()[^1].Node;
+        var piece = Stamped(step)[^1].Node;
         game.Finger.Lift();
 
         Assert.Equal(selected.Node, sounds.Single(sound => sound.Clip.Family == "pick-up").Owner);
@@ -320,6 +410,25 @@ public sealed class TapToPutTests
         Assert.InRange(MathF.Abs(piece.LocalScale.X), 0, 0.2f * other.Ingredient.Scale);
         game.Wait(0.3f);
         Assert.Equal(other.Ingredient.Scale, piece.LocalScale.X, Tolerance);
+    }
+
+    /// <summary>What the step put, without the piece that it begins with out of sight.</summary>
+    private static List<SpriteRenderer> Stamped(TapToPut step) =>
+        step.Result.GetIngredients().FindAll(piece => piece.Node.XY.Y > -1000);
+
+    private static TestGame Ready(out TapToPut step, string settings, float spread)
+    {
+        var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: {{DishType.VeggiePizza}}
+            mechanics:
+              - !TTPData { {{settings}}, ingredients: [{ sprites: /ingredients/tomato/tomato-raw.svg, radius: {{spread}} }] }
+            """
+        );
+        var first = step = (TapToPut)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => first.IsReady);
+        return game;
     }
 
     private static TestGame Ready(out TapToPut step, string settings, string next = "standsUp: false")

@@ -51,6 +51,34 @@ public sealed class SaltTests
         Assert.All(grains, grain => Assert.Equal(1, step.Dish.SpriteView!.AlphaAt(grain.XY)));
     }
 
+    // The grain area is the dish's own, wherever the dish stands: here the top of a slab four wide and two high.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, -1.6f)]
+    [InlineData(1.5f, 1)]
+    public void Grains_stay_on_the_dish_and_in_its_area_where_the_dish_is_moved(float x, float y)
+    {
+        var step =
+            $"!SaltData {{ extends: [{Presets}#salt, {Presets}#front], inputCanvas: /slab.svg, "
+            + $"dishPosition: [{x}, {y}], grainArea: [-1.5, 0.2, 1.5, 1] }}";
+        using var game = TestGame.WithDish(
+            $"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}",
+            (
+                "slab.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 200"><rect width="400" height="200"/></svg>"""
+            )
+        );
+        var salt = (Salt)game.Cook.AwaitStep()!;
+
+        game.Cook.PlayStep();
+
+        var grains = salt.Dish.Node.Children.Single(child => child.Get<SaltGrains>() is not null).Children;
+        Assert.NotEmpty(grains);
+        var area = new Rect(new Vector2(x - 1.5f, y + 0.2f), new Vector2(x + 1.5f, y + 1));
+        Assert.All(grains, grain => Assert.True(area.Contains(grain.XY), $"{grain.XY} lies outside {area}"));
+        Assert.All(grains, grain => Assert.Equal(1, salt.Dish.SpriteView!.AlphaAt(grain.XY)));
+    }
+
     [Fact]
     public void Leaving_another_collider_does_not_count_as_leaving_the_dish()
     {

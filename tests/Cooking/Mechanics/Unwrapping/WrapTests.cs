@@ -158,6 +158,33 @@ public sealed class WrapTests
         Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
+    [Theory]
+    [InlineData(DishType.FishRoll)]
+    [InlineData(DishType.CreamRoll)]
+    [InlineData(DishType.SweetRoll)]
+    [InlineData(DishType.PistachioRoll)]
+    public void A_sushi_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_is_cut_next(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var rig = step.ProgressDriver!.SkeletonView!;
+        var sheet = rig.FindSlot("sheet")!;
+        Assert.Equal("sheet-flat", sheet.Attachment!.Name);
+        Assert.Null(rig.FindSlot("roll")!.Attachment);
+
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.5f));
+        Assert.Equal("sheet-fold", sheet.Attachment!.Name);
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 1.1f));
+        game.Finger.Lift();
+        game.WaitUntil(() => step.HasEnded);
+
+        Assert.Null(sheet.Attachment);
+        Assert.NotNull(rig.FindSlot("roll")!.Attachment);
+        Assert.Equal("roll-roll", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+    }
+
     [Fact]
     public void A_wrap_without_an_arrow_hands_on_what_it_was_given()
     {

@@ -174,7 +174,6 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
         if (++_washedIngredients < _washItems.Length)
             return;
 
-        Hints.DisableAllHints();
         Common.AllFinishSound.Play(this);
         FinishOnReleaseAsync().Forget();
     }

@@ -24,9 +24,6 @@ public sealed partial class Break
 
     private BreakItem? _selectedItem;
 
-    // In the front look all break into one puddle, which grows with each egg where the ingredient has the pictures.
-    private int _spilt;
-
     public void SetClickToPlaceEnabled(bool enabled)
     {
         _enableClickToPlace = enabled;
@@ -156,10 +153,7 @@ public sealed partial class Break
             () =>
             {
                 item.OnSet += OnSetHandler;
-                if (Data.IsFrontLook)
-                    item.SetToSlot(_vesselItem, Math.Min(++_spilt, _ingredient.ViewCount - 1));
-                else
-                    item.SetToSlot(slot);
+                item.SetToSlot(Data.IsFrontLook ? _vesselItem : slot);
                 ReportCorrect();
                 if (!item.PlaySound())
                     Sounds.SetItemSound.Play(item);

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Crushing;
 
@@ -12,7 +13,6 @@ public sealed partial class Break
     private const float CreationSpeed = 5;
     private const float HideSpeed = 10;
     private const int InFrontVesselOrder = 2;
-    private const float MiddleSeconds = 0.7f;
 
     private static readonly Vector3 CanvasInFrontVessel = new(0, 0.57f, -1);
 
@@ -126,8 +126,7 @@ public sealed partial class Break
             _vesselSkin.Node.LocalPosition = StaticTools.GetOffScreenPosition(_vesselSkin.Node, ScreenSide.Left);
         }
         else
-            _vesselSkinOriginalPosition = _vesselSkin.Node.LocalPosition;
-        _slotsContainer.SetParent(_vesselSkin.Node, keepWorld: true);
+            _vesselSkin.Node.LocalPosition = _vesselSkinOriginalPosition;
     }
 
     private void ApplyTemplateShift(float shift)
@@ -213,10 +212,6 @@ public sealed partial class Break
             SlideOutSpeed,
             token: Token
         );
-        if (Data is { EndsInMiddle: true, IsVesselHideAnimated: false })
-            _ = Data.IsFrontLook
-                ? _vessel.MoveX(0, MiddleSeconds).Eased(Ease.InOutSine)
-                : _vesselSkin.MoveToMiddle(MiddleSeconds);
     }
 
     private async Task HideVessel()
@@ -232,30 +227,59 @@ public sealed partial class Break
 
     private void SaveResult()
     {
-        var picture = Data.IsFrontLook ? PhotographFromFront() : Snapshooter.GetCentredSnapshotOf(_slotsContainer);
+        if (Data is { IsFrontLook: true, ResultAsTexture: true })
+            SaveFrontResult();
+        else
+            SaveSlotsResult();
+    }
 
-        // The eggs themselves stay in view until the step is covered.
-        Result.AddLayer(picture).Node.Active = false;
-        if (Data is { IsFrontLook: true, ResultAsTexture: true } && _fillVessel is SkeletonFillVessel)
+    // The vessel goes on to the next step itself, and beside it a picture of what broke into it.
+    private void SaveFrontResult()
+    {
+        if (_fillVessel is SkeletonFillVessel vessel)
         {
-            // The vessel goes on to the next step, without what belongs to this one.
+            // What belongs to this step comes out of the vessel first, so that the vessel goes on without it.
             Result.Node.SetParent(Node);
             Result.Node.Active = false;
             _slotsContainer.SetParent(Node);
-            Result.AddCurrentVessel(_fillVessel.Node);
+            Result.AddCurrentVessel(vessel.Node);
         }
-        else if (!Data.IsFrontLook)
-            _slotsContainer.SetParent(_vesselSkin.Node, keepWorld: true);
+
+        var picture = PhotographFromFront();
+        var skin = _vesselSkin.Node.XY;
+
+        // The vessel item goes on showing what broke into it.
+        Result.AddLayer(picture, skin with { X = -skin.X }).Node.Active = false;
     }
 
-    // As if the vessel stood in the middle of the counter.
+    // The next step shows the picture in the middle of its own vessel, so it is taken as if this vessel stood in the
+    // middle of the counter, and not beside the plate.
     private Texture PhotographFromFront()
     {
         var vessel = _fillVessel!.Node;
         var home = vessel.XY;
         vessel.XY = home with { X = 0 };
-        var picture = Snapshooter.GetSnapshotOf(_fillVessel.Container);
+        var picture = PhotographOnSnapshotLayer([_fillVessel.Container.Children[0]]);
         vessel.XY = home;
+        return picture;
+    }
+
+    private void SaveSlotsResult()
+    {
+        var picture = PhotographOnSnapshotLayer(_slotsInstance.Children);
+
+        // The slots that it shows are still there, and leave with the vessel.
+        Result.AddLayer(picture).Node.Active = false;
+        _slotsContainer.SetParent(_vesselSkin.Node, keepWorld: true);
+    }
+
+    private Texture PhotographOnSnapshotLayer(IReadOnlyList<Node> subjects)
+    {
+        foreach (var subject in subjects)
+            subject.Layer = ICookable.SNAPSHOTS;
+        var picture = Snapshooter.GetSnapshot(_slotsContainer, Vector2.Zero);
+        foreach (var subject in subjects)
+            subject.Layer = 0;
         return picture;
     }
 }

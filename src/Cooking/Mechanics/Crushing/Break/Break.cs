@@ -28,6 +28,9 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     private BreakItem _skeletonPrefab = null!;
 
     private Ingredient _ingredient = null!;
+
+    /// <summary>The slot template's copy, the first child of the slots container: each child is one slot.</summary>
+    private Node _slotsInstance = null!;
     private bool _isFinishing;
 
     /// <summary>Every item made has broken.</summary>
@@ -88,7 +91,8 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
 
     private void CreateSlots(Node template)
     {
-        foreach (var place in template.Instantiate(_slotsContainer).Children)
+        _slotsInstance = template.Instantiate(_slotsContainer);
+        foreach (var place in _slotsInstance.Children)
             _slots.Add(place.GetOrAdd<Slot>());
         if (Data.IsFrontLook)
             CreateVesselItem();

@@ -35,9 +35,6 @@ public sealed class BreakData() : ViewTypedMechanicData(MechanicType.Break)
     /// <summary>The vessel leaves at the bottom.</summary>
     public bool IsVesselHideAnimated { get; init; }
 
-    /// <summary>A vessel that does not leave goes to the middle of the screen, where most steps show it.</summary>
-    public bool EndsInMiddle { get; init; } = true;
-
     /// <summary>The front vessel begins in the middle and makes room for the plate.</summary>
     public bool IsVesselCreationAnimated { get; init; }
     public Vector2 NewLookVesselPos { get; init; }

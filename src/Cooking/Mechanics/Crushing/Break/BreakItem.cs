@@ -21,6 +21,7 @@ public sealed class BreakItem : HintableItem
     private const float WrongTurn = 10;
     private const float BumpSeconds = 0.1f;
     private const float BumpScale = 1.05f;
+    private const int BrokenView = 1;
 
     [Authored]
     private Rig _rig = null!;
@@ -46,7 +47,6 @@ public sealed class BreakItem : HintableItem
     private Ingredient _ingredient = null!;
     private Slot? _slot;
     private bool _isDone;
-    private int _brokenView = 1;
 
     /// <summary>Raised when the break has played out, after the item is gone.</summary>
     public event Action<BreakItem> OnSet = delegate { };
@@ -154,12 +154,8 @@ public sealed class BreakItem : HintableItem
 
     public Tween Rotate(float zRotation, float duration) => Node.RotateLocal(zRotation, duration).Eased(Ease.OutSine);
 
-    /// <summary>Breaks into a slot, which then shows the ingredient's picture at <paramref name="view"/>, the broken one.</summary>
-    public void SetToSlot(Slot? slot, int view = 1)
-    {
-        _brokenView = view;
-        Break(slot);
-    }
+    /// <summary>Breaks into a slot, which then shows the ingredient's broken picture.</summary>
+    public void SetToSlot(Slot? slot) => Break(slot);
 
     /// <summary>Whether the ingredient had a sound of its own to play.</summary>
     public bool PlaySound()
@@ -225,7 +221,7 @@ public sealed class BreakItem : HintableItem
         BreakLog.DoneEvent();
         _isDone = true;
         _rig.Signalled -= OnEvent;
-        _slot?.OccupySlot(_ingredient.GetViewAt(_brokenView));
+        _slot?.OccupySlot(_ingredient.GetViewAt(BrokenView));
     }
 
     private void OnComplete(Tamsel.Engine.Rigs.Playback playback)

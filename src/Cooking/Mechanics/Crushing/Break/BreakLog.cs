@@ -13,7 +13,7 @@ internal static class BreakLog
 
     public static void CompleteEvent() => Log.Debug("Complete event");
 
-    public static void Finishing() => Log.Info("Finish");
+    public static void Finishing() => Log.Debug("Finish");
 
     public static void Ending() => Log.Debug("[EndToCook] Break");
 }

@@ -80,7 +80,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     )
     {
         _lidRestPosition = _skeletonView.Node.Position + lidOffset;
-        SetupSkeletalAnimation(items);
+        SetupSkeletalAnimation();
         EnableStage2Parts();
         HidePlacedItems(items);
         HideSprites(placedSprites);
@@ -89,7 +89,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     }
 
     /// <summary>The jug shows its own full look: the mapped slots, and the liquid's colours.</summary>
-    public void SetupSkeletalAnimation(IReadOnlyList<CrusherItem> items)
+    public void SetupSkeletalAnimation()
     {
         var mappings = _mechanicData?.SlotMappings ?? [];
         if (mappings.Count > 0)
@@ -99,8 +99,8 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         if (_mechanicData is not { } settings)
             return;
 
-        if (mappings.Count > 0)
-            _skeletonView.StartAttachmentOverride(_isExtended ? ChosenPieces(items, mappings) : mappings);
+        if (!_isExtended && mappings.Count > 0)
+            _skeletonView.StartAttachmentOverride(mappings);
         if (_isExtended && settings.HasColorCombinations)
         {
             if (settings.DefaultLiquidSlotColors.Count > 0)
@@ -112,28 +112,6 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         if (colors.Count > 0)
             _skeletonView.StartColorUpdate(colors, ColorBlendSeconds);
     }
-
-    /// <summary>
-    /// The extended jug took what the child chose, so each place that took a piece shows that very piece, named for its
-    /// kind, and the others stay empty: the pieces do not vanish when the lid goes on.
-    /// </summary>
-    private static List<CrusherSlotMapping> ChosenPieces(
-        IReadOnlyList<CrusherItem> items,
-        IReadOnlyList<CrusherSlotMapping> mappings
-    ) =>
-        [
-            .. mappings
-                .Take(items.Count)
-                .Select((mapping, i) => mapping with { AttachmentName = PieceOf(items[i], mapping) }),
-        ];
-
-    private static string PieceOf(CrusherItem item, CrusherSlotMapping mapping) =>
-        !item.IsPlaced ? ""
-        : item.SourceIngredient is { BuffetIngredientType: not BuffetIngredientType.None and var kind } ? Kebab(kind)
-        : mapping.AttachmentName;
-
-    private static string Kebab(BuffetIngredientType kind) =>
-        string.Concat(kind.ToString().Select((c, i) => char.IsUpper(c) && i > 0 ? $"-{c}" : $"{c}")).ToLowerInvariant();
 
     private void EnableStage2Parts()
     {

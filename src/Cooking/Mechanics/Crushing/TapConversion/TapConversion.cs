@@ -15,11 +15,8 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// </summary>
 public sealed class TapConversion : GameMechanic<TapConversionData, TapConversionSounds>
 {
-    private const int PuffPoolSize = 3;
     private const float PulseScale = 1.05f;
     private const float PulseSeconds = 0.15f;
-    private const float NoPuffSeconds = 0.05f;
-    private const float NoPuffRigSeconds = 0.3f;
     private const float FinishPauseSeconds = 0.1f;
     private const float RepositionSeconds = 0.3f;
     private const int FallbackShapeCount = 3;
@@ -29,7 +26,7 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
 
     private TapConversionMechanicData? _tapConversionData;
     private CancellationToken _destroyToken;
-    private readonly List<Node> _puffPool = [];
+    private TapConversionPuffs? _puffs;
     private readonly HashSet<TapConversionDoughItem> _itemsBeingConverted = [];
     private readonly List<TapConversionDoughItem> _items = [];
     private int _convertedCount;
@@ -63,7 +60,8 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
 
         (_convertedCount, _isFinishCalled) = (0, false);
         var colors = ChooseColorOrder(settings);
-        CreatePuffInstance(settings);
+        _puffs = new TapConversionPuffs(Node, settings, _destroyToken);
+        _puffs.CreatePuffInstance();
         var shapes = CreateShuffledShapes(settings, ingredients.Count);
         CreateDoughItems(settings, ingredients, colors, shapes);
         PlayAttentionPulseSequenceAsync().Forget();
@@ -111,26 +109,6 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
 
         TapConversionLog.NoColors();
         return null;
-    }
-
-    private void CreatePuffInstance(TapConversionMechanicData settings)
-    {
-        if (settings.PuffSkeletonPrefab is null)
-        {
-            TapConversionLog.NoPuffTemplate();
-            return;
-        }
-
-        for (var i = 0; i < PuffPoolSize; i++)
-            _puffPool.Add(NewPuff(settings.PuffSkeletonPrefab));
-        TapConversionLog.PuffPoolCreated(_puffPool.Count);
-    }
-
-    private Node NewPuff(Node template)
-    {
-        var puff = template.Instantiate(Node);
-        puff.Active = false;
-        return puff;
     }
 
     /// <summary>One shape id for each piece, in a random order.</summary>
@@ -279,7 +257,8 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
         try
         {
             Sounds.PuffSound.Play(this);
-            await PlayPuffWithMidConversionAsync(piece);
+            // Taps are heard only once the step has begun and made its puffs.
+            await _puffs!.PlayPuffWithMidConversionAsync(piece);
             await Hints.HandlePlayerActionAsync(_destroyToken, PlayerActionType.Correct);
         }
         catch (OperationCanceledException)
@@ -291,47 +270,6 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
             _itemsBeingConverted.Remove(piece);
         }
     }
-
-    /// <summary>The piece turns into its dumpling halfway through the puff.</summary>
-    private async Task PlayPuffWithMidConversionAsync(TapConversionDoughItem piece)
-    {
-        if (GetAvailablePuff() is not { } puff)
-        {
-            await WaitMilliseconds(NoPuffSeconds);
-            piece.CompleteConversion();
-            await WaitMilliseconds(NoPuffSeconds);
-            return;
-        }
-
-        puff.Position = piece.Node.Position;
-        puff.Active = true;
-        var rig = puff.GetInChildren<Rig>();
-        var duration = NoPuffRigSeconds;
-        if (rig is not null)
-        {
-            rig.Play(_tapConversionData!.PuffAnimationName);
-            duration = rig.DurationOf(_tapConversionData.PuffAnimationName);
-        }
-        await WaitMilliseconds(duration / 2);
-        piece.CompleteConversion();
-        await WaitMilliseconds(duration - duration / 2);
-        puff.Active = false;
-    }
-
-    private Node? GetAvailablePuff()
-    {
-        if (_puffPool.Find(puff => puff.IsAlive() && !puff.Active) is { } free)
-            return free;
-        if (_tapConversionData!.PuffSkeletonPrefab is not { } template)
-            return null;
-
-        var puff = NewPuff(template);
-        _puffPool.Add(puff);
-        return puff;
-    }
-
-    /// <summary>A whole number of milliseconds, cut toward zero.</summary>
-    private Task WaitMilliseconds(float seconds) => Wait.Seconds((int)(seconds * 1000) / 1000f, _destroyToken);
 
     private void HandleDumplingTapped(TapConversionDoughItem piece)
     {
@@ -406,9 +344,7 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
     {
         if (Node.Get<InputController>() is not null)
             StopListening();
-        foreach (var puff in _puffPool.Where(puff => puff.IsAlive()))
-            puff.Destroy();
-        _puffPool.Clear();
+        _puffs?.Clear();
         _itemsBeingConverted.Clear();
         foreach (var piece in _items.Where(piece => piece.IsAlive()))
         {

@@ -27,8 +27,8 @@ public sealed class BoiledOutInputHandler : StatefulInputHandler<BoiledOutPointe
     )
         : base(inputController, camera)
     {
-        _slotArea = slotArea ?? throw new ArgumentNullException(nameof(slotArea));
-        _items = items ?? throw new ArgumentNullException(nameof(items));
+        _slotArea = slotArea;
+        _items = items;
         (_verticalAngleTolerance, _requiredDragDistance) = (verticalAngleTolerance, requiredDragDistance);
     }
 

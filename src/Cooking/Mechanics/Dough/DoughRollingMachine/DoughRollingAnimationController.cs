@@ -3,8 +3,7 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 /// <summary>A bottle's moves: after the finger, home again, and its whole trip to the machine, which blocks the others.</summary>
 public sealed class DoughRollingAnimationController(DoughRollingStateManager stateManager)
 {
-    private readonly DoughRollingStateManager _stateManager =
-        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+    private readonly DoughRollingStateManager _stateManager = stateManager;
 
     public void UpdateItemDragPosition(DoughRollingItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>
         item?.UpdateDragPosition(worldPosition, deltaPosition);

@@ -19,7 +19,7 @@ public sealed class DoughRollingHintController
 
     public DoughRollingHintController(InputController inputController, Button? powerButton, string[]? colorSlotNames)
     {
-        _inputController = inputController ?? throw new ArgumentNullException(nameof(inputController));
+        _inputController = inputController;
         (_powerButton, _colorSlotNames) = (powerButton, colorSlotNames ?? []);
         DoughRollingLog.HintsInitialized();
     }

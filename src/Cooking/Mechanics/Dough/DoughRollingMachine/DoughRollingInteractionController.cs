@@ -21,9 +21,9 @@ public sealed class DoughRollingInteractionController
         DoughRollingStateManager stateManager
     )
     {
-        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
-        _animationController = animationController ?? throw new ArgumentNullException(nameof(animationController));
-        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _stateMachine = stateMachine;
+        _animationController = animationController;
+        _stateManager = stateManager;
         DoughRollingLog.InteractionControllerInitialized();
     }
 

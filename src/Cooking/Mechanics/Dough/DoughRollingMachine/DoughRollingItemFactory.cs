@@ -19,9 +19,9 @@ public sealed class DoughRollingItemFactory
         DoughRollingMachineData machineData
     )
     {
-        _itemsContainer = itemsContainer ?? throw new ArgumentNullException(nameof(itemsContainer));
-        _slotContainer = slotContainer ?? throw new ArgumentNullException(nameof(slotContainer));
-        _machineData = machineData ?? throw new ArgumentNullException(nameof(machineData));
+        _itemsContainer = itemsContainer;
+        _slotContainer = slotContainer;
+        _machineData = machineData;
         (_draggableItemPrefab, _slotPrefab) = (draggableItemPrefab, slotPrefab);
         DoughRollingLog.FactoryInitialized();
     }

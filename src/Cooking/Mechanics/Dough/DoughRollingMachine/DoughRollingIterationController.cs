@@ -23,8 +23,8 @@ public sealed class DoughRollingIterationController
         CancellationToken destroyToken
     )
     {
-        _machineData = machineData ?? throw new ArgumentNullException(nameof(machineData));
-        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
+        _machineData = machineData;
+        _stateMachine = stateMachine;
         (_machineView, _destroyToken) = (machineView, destroyToken);
         DoughRollingLog.IterationsInitialized(TotalIterations);
     }

@@ -19,7 +19,7 @@ public sealed class DoughRollingPowerButtonController
         IDoughRollingMachineStateMachine stateMachine
     )
     {
-        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
+        _stateMachine = stateMachine;
         (_powerButton, _powerButtonImage, _activeSprite, _inactiveSprite) = (
             powerButton,
             powerButtonImage,

@@ -26,9 +26,9 @@ public sealed class IceCreamRollsHintController
         InputController inputController
     )
     {
-        _view = view ?? throw new ArgumentNullException(nameof(view));
-        _config = config ?? throw new ArgumentNullException(nameof(config));
-        _inputController = inputController ?? throw new ArgumentNullException(nameof(inputController));
+        _view = view;
+        _config = config;
+        _inputController = inputController;
     }
 
     public bool IsWobbleShowing => _wobbleActive;

@@ -9,10 +9,9 @@ public sealed class IceCreamRollsInputHandler(
     IceCreamRollsConfig config
 )
 {
-    private readonly InputController _inputController =
-        inputController ?? throw new ArgumentNullException(nameof(inputController));
-    private readonly Camera _camera = camera ?? throw new ArgumentNullException(nameof(camera));
-    private readonly IceCreamRollsConfig _config = config ?? throw new ArgumentNullException(nameof(config));
+    private readonly InputController _inputController = inputController;
+    private readonly Camera _camera = camera;
+    private readonly IceCreamRollsConfig _config = config;
     private bool _isSubscribed;
 
     public event Action<Vector3>? OnDragStart;

@@ -5,7 +5,6 @@ public sealed class BgService : Component
 {
     private const string DoughPieceName = "DoughPiece";
     private const float ProbeRadius = 0.1f;
-    private const float AppearSeconds = 0.4f;
 
     private readonly List<Node> _bgParticles = [];
 
@@ -19,7 +18,6 @@ public sealed class BgService : Component
                 continue;
 
             decoration.Active = true;
-            decoration.Scale(0, AppearSeconds).From();
             _bgParticles.RemoveAt(i);
         }
     }

@@ -9,6 +9,8 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
 {
     private const float IntermediateDelay = 4;
     private const float IntermediateScale = 0.6f;
+    private const float IntermediateDepth = 2;
+    private const float IntermediateHalfHeight = 5.4f;
     private static readonly Color FastfoodHintColor = Color.Parse("FFE3C000");
 
     [Authored]
@@ -59,7 +61,11 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
         if (!Data.ResultAsTexture)
             return;
 
+        Mass.Node.Position -= new Vector3(0, 0, IntermediateDepth);
         Result.AddLayer(Snapshooter.GetSnapshotOf(Mass.Node));
+        Mass.Node.Position += new Vector3(0, 0, IntermediateDepth);
+        var camera = Snapshooter.GetCamera();
+        (camera.Enabled, camera.HalfHeight) = (true, IntermediateHalfHeight);
         if (Result.GetTopLayerObject() is not { } layer)
             return;
 

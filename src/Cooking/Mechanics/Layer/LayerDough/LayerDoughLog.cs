@@ -5,7 +5,7 @@ internal static class LayerDoughLog
 {
     public static void Held() => Log.Debug("LayerDough OnHold");
 
-    public static void Ending() => Log.Info("[EndToCook] LayerDough");
+    public static void Ending() => Log.Debug("[EndToCook] LayerDough");
 
     public static void IntermediateCancelled() => Log.Debug("SaveIntermediateResult operation was canceled.");
 }

@@ -88,15 +88,13 @@ public sealed partial class RectTouch : TouchArea, IMovable
         SetPosition(point - grab);
         SetRotation(point);
         AdjustSize();
-        if (!_isLeftAway && !Mass.IsSettled)
+        if (!_isLeftAway)
         {
             ApplyForceToAll(direction, point);
             StartAddingParticles();
             _bgService.UpdateBg(point);
             _flour.Play();
         }
-        else if (Mass.IsSettled)
-            RollingSound.Stop(this);
         RollBg(point);
         _lastPos = point;
     }

@@ -74,7 +74,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         Sounds.LayerRiceSound.Stop(_touch);
     }
 
-    protected override void SaveResult() => SnapshotIntoResult(_nori, Mass.Node);
+    protected override void SaveResult() => SnapshotIntoResult(Mass.Node);
 
     protected override void Glowed() => LayerRiceLog.Glowed();
 

@@ -5,5 +5,5 @@ internal static class LayerRiceLog
 {
     public static void Glowed() => Log.Debug("GlowResult END");
 
-    public static void Ending() => Log.Info("[EndToCook] LayerRice");
+    public static void Ending() => Log.Debug("[EndToCook] LayerRice");
 }

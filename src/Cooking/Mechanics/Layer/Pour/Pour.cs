@@ -87,9 +87,9 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     protected override void SaveResult()
     {
-        // The picture is centred, wherever the vessel stands.
+        // The picture has the vessel's middle on the origin, as the next step's vessel will.
         var place = Mass.Node.XY;
-        Mass.Node.XY = Vector2.Zero;
+        Mass.Node.XY = place - _vessel.Children[0].XY;
         var picture = Snapshooter.GetSnapshotOf(Mass.Node);
         Mass.Node.XY = place;
         picture.Name = ResultName;

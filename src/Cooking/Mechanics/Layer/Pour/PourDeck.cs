@@ -90,7 +90,7 @@ public sealed class PourDeck : Component
         }
         Dress(piece.Bit.Node);
         piece.ShiftBit(Jitter());
-        _mass.Add(piece, point + Jitter());
+        _mass.Add(piece, point + Jitter(), growsIn: true).Radius = _paricleRadius;
         piece.Node.Layer = (int)LogicLayer.Snapshots;
     }
 

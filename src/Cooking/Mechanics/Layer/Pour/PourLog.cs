@@ -3,5 +3,5 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// <summary>What the pour step writes to the log.</summary>
 internal static class PourLog
 {
-    public static void Ending() => Log.Info("[EndToCook] Pour");
+    public static void Ending() => Log.Debug("[EndToCook] Pour");
 }

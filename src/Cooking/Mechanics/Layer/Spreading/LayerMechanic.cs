@@ -112,7 +112,6 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
         GlowStarted();
         GlowSound.Play(this);
         _sparkles.Play();
-        Mass.Settle(2 * _glowSeconds);
         var (crust, scale) = (Mass.Crust, Mass.Node.LocalScale);
         var flash = _flashesCrust ? Color.White : crust;
         await Tween.Value(0, 1, _glowSeconds, Shine).Eased(Ease.OutSine).For(Mass).Until(Token);
@@ -140,7 +139,6 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
             return;
 
         UnsubscribeFromInput();
-        Mass.SettleNow();
         SaveResult();
         InvokeEnding();
     }

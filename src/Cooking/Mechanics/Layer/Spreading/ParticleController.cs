@@ -44,8 +44,6 @@ public sealed class ParticleController : Component
     private int _particleCount;
     private Ingredient _ingredient = null!;
 
-    public SpreadMass Mass => _mass;
-
     /// <summary>Drops the two bunches that the step opens with, together, on the middle of the world.</summary>
     /// <param name="isIgnoredByHint">A touch on the pieces does not stop a hint.</param>
     public void Init(Ingredient ingredient, bool isIgnoredByHint)
@@ -81,13 +79,14 @@ public sealed class ParticleController : Component
         for (var i = 0; i < _bunchPerTime; i++)
         {
             await Wait.Seconds(PieceSeconds, DestroyToken);
-            if (_mass.IsSettled)
-                break;
             InitPiece(GetPiece(), point);
         }
         await Wait.Seconds(PieceSeconds, DestroyToken);
         _isSpawning = false;
     }
+
+    /// <summary>Those that wait in the pool and those that have been spawned.</summary>
+    private int PieceCount => _particlePool.Count + _mass.Pieces.Count;
 
     private SpreadPiece GetPiece() => _particlePool.TryPop(out var piece) ? piece : CreatePiece();
 
@@ -111,7 +110,7 @@ public sealed class ParticleController : Component
         }
         Dress(piece.Node);
         _mass.Add(piece, point + Jitter());
-        piece.Node.Position = piece.Node.Position with { Z = -DepthStep * _mass.Pieces.Count };
+        piece.Node.Position = piece.Node.Position with { Z = -DepthStep * PieceCount };
     }
 
     private void Dress(Node part)
@@ -133,7 +132,7 @@ public sealed class ParticleController : Component
         {
             while (!_cancellationToken.IsCancellationRequested)
             {
-                if (_particlePool.Count + _mass.Pieces.Count > _maxParticleCount)
+                if (PieceCount > _maxParticleCount)
                 {
                     _cancellationToken.Cancel();
                     break;

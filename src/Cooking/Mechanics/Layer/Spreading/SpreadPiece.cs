@@ -20,9 +20,6 @@ public sealed class SpreadPiece : Component
     [Authored]
     private CircleCollider _collider = null!;
 
-    [Authored]
-    private RigidBody _body = null!;
-
     /// <summary>Where the bit lies from the middle of the body, as its deck has scattered it.</summary>
     private Vector2 _bitOffset;
 
@@ -59,18 +56,28 @@ public sealed class SpreadPiece : Component
     /// <summary>Moves the bit a little off where it lies in the body.</summary>
     public void ShiftBit(Vector2 offset) => _bitOffset += offset;
 
+    /// <summary>The radius of its body.</summary>
+    public float Radius
+    {
+        get => _collider.Radius;
+        set => (_collider.Radius, Growth) = (value, Growth);
+    }
+
+    /// <summary>Lies at a point of the world, at its full size.</summary>
+    public void LieAt(Vector2 point)
+    {
+        this.KillTweens();
+        Node.XY = point;
+        Growth = 1;
+    }
+
     /// <summary>Grows from nothing at a point of the world.</summary>
-    public void AppearAt(Vector2 point)
+    public void GrowInAt(Vector2 point)
     {
         Node.XY = point;
         Growth = 0;
         Tween.Value(0, 1, GrowSeconds, growth => Growth = growth).Eased(Ease.OutQuint).For(this);
     }
-
-    /// <summary>From now on it neither shoves nor is shoved.</summary>
-    public void Freeze() => (_body.Enabled, _collider.IsTrigger) = (false, true);
-
-    public bool Covers(Vector2 point) => Vector2.Distance(point, Node.XY) <= Reach * _collider.Radius;
 
     public void CarryBit() => _bit.Node.LocalXY = Node.LocalXY + _bitOffset;
 }

@@ -37,7 +37,6 @@ public abstract class TouchArea : CellCounter
     protected float MinSize => _minSize;
     protected SoundEvent? RollingSound { get; private set; }
     protected ParticleController Particles => _particleController;
-    protected SpreadMass Mass => _particleController.Mass;
 
     /// <summary>Where the spawn loop drops its bunches.</summary>
     protected Vector2 CurrentSpawnPosition { get; set; }

@@ -35,7 +35,7 @@ public sealed class FillView
 
     public FillView(FillData mechanicData, ResultContainer? result, CancellationToken destroyToken, bool isMagic)
     {
-        _mechanicData = mechanicData ?? throw new ArgumentNullException(nameof(mechanicData));
+        _mechanicData = mechanicData;
         (_resultContainer, _destroyToken, IsMagic) = (result, destroyToken, isMagic);
     }
 
@@ -53,12 +53,10 @@ public sealed class FillView
         SpriteRenderer? finalSpriteRenderer
     )
     {
-        _vesselSkin = vesselSkin ?? throw new ArgumentNullException(nameof(vesselSkin));
-        _slotsContainer = slotsContainer ?? throw new ArgumentNullException(nameof(slotsContainer));
-        _leftIngredientsContainer =
-            leftIngredientsContainer ?? throw new ArgumentNullException(nameof(leftIngredientsContainer));
-        _rightIngredientsContainer =
-            rightIngrdientsContainer ?? throw new ArgumentNullException(nameof(rightIngrdientsContainer));
+        _vesselSkin = vesselSkin;
+        _slotsContainer = slotsContainer;
+        _leftIngredientsContainer = leftIngredientsContainer;
+        _rightIngredientsContainer = rightIngrdientsContainer;
         _finalSpriteRenderer = finalSpriteRenderer;
     }
 

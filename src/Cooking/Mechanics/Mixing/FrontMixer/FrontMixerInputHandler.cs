@@ -9,7 +9,7 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 public sealed class FrontMixerInputHandler(MixerMachine mixerMachine, InputController inputController)
     : BaseInputHandler(inputController)
 {
-    private readonly MixerMachine _mixerMachine = mixerMachine ?? throw new ArgumentNullException(nameof(mixerMachine));
+    private readonly MixerMachine _mixerMachine = mixerMachine;
 
     protected override void ProcessPointerDown(Vector2 worldPosition, int pointerId)
     {

@@ -26,10 +26,10 @@ public sealed class FrontMixerView
         TransitionConfig? config
     )
     {
-        _bottomRenderer = bottomRenderer ?? throw new ArgumentNullException(nameof(bottomRenderer));
-        _topRenderer = topRenderer ?? throw new ArgumentNullException(nameof(topRenderer));
-        _inputRenderer = inputRenderer ?? throw new ArgumentNullException(nameof(inputRenderer));
-        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _bottomRenderer = bottomRenderer;
+        _topRenderer = topRenderer;
+        _inputRenderer = inputRenderer;
+        _stateManager = stateManager;
         _config = config ?? new TransitionConfig();
         _stateManager.OnProgressChanged += OnProgressChanged;
         FrontMixerLog.ViewSubscribed();

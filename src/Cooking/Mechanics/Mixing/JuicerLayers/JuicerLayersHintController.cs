@@ -13,7 +13,7 @@ public sealed class JuicerLayersHintController
 
     public JuicerLayersHintController(InputController inputController)
     {
-        _inputController = inputController ?? throw new ArgumentNullException(nameof(inputController));
+        _inputController = inputController;
         JuicerLayersLog.HintInitialized();
     }
 

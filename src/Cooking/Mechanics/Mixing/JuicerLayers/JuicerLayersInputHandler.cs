@@ -21,7 +21,7 @@ public sealed class JuicerLayersInputHandler : BaseInputHandler
     )
         : base(inputController, camera)
     {
-        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _stateManager = stateManager;
         DragThreshold = DefaultDragThreshold;
     }
 

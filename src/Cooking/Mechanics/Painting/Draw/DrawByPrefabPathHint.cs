@@ -29,7 +29,6 @@ public sealed class DrawByPrefabPathHint(DrawHintData hintData) : HintMover<Draw
                 await ResetHintPaintableAsync(texture, token);
                 _cursor.SetPosition(first);
                 await PressAsync(token);
-                Trace(_hintData.Brush);
                 for (var i = 1; i < path.Count; i++)
                 {
                     var seconds =

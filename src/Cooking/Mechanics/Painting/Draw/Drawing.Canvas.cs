@@ -31,22 +31,21 @@ public sealed partial class Drawing
     {
         _templates.XY += Data.TemplateOffset;
         _spreadMargin = Data.SpreadMargin;
-        if (Data.InputCanvas is not { } canvas)
-        {
-            LayInput(templatesTop: false);
-        }
-        else if (!Data.HasExtraInput)
+        if (Data is { InputCanvas: { } canvas, HasExtraInput: false })
         {
             Input?.DestroyCurrentVessel();
             Result.AddLayer(canvas, Vector2.Zero);
         }
         else
         {
-            // Laid on what the step before made, the canvas shows only as the template of its round; its layer is
-            // handed on hidden.
-            LayInput(templatesTop: true);
-            Result.AddLayer(canvas, Data.ExtraTemplateOffset);
-            Result.GetTopLayerObject()!.Active = false;
+            // With extra input, what the step before made is all shown at once, and a canvas laid on it shows only
+            // as the template of its round; its layer is handed on hidden.
+            LayInput(templatesTop: Data.HasExtraInput);
+            if (Data is { InputCanvas: { } extra, HasExtraInput: true })
+            {
+                Result.AddLayer(extra, Data.ExtraTemplateOffset);
+                Result.GetTopLayerObject()!.Active = false;
+            }
         }
         PreserveInputLists();
     }

@@ -6,7 +6,7 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 internal static class DrawingLog
 {
     public static void FilteredByColor(Ingredient ingredient, BuffetResultColor color) =>
-        Log.Info($"[Drawing] HasManyIngredients: filtered to '{ingredient.Name}' by BuffetColor={color}");
+        Log.Debug($"[Drawing] HasManyIngredients: filtered to '{ingredient.Name}' by BuffetColor={color}");
 
     public static void NoIngredientOfColor(BuffetResultColor color) =>
         Log.Warning($"[Drawing] No ingredient matches BuffetColor={color}, using first ingredient.");

@@ -47,6 +47,9 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
 
     public FastBrushProgressTracker Progress => _progress;
 
+    /// <summary>The resting brush calls to be taken, as it does once it has lain untouched long enough.</summary>
+    public bool IsPulsing => _idlePulse is { IsActive: true };
+
     /// <summary>The brush can be taken: the slide in is over and the completion has not begun.</summary>
     public bool IsReady => _view?.Brush is { IsInteractable: true } && _inputHandler is { IsEnabled: true };
 
@@ -85,7 +88,13 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         var brush = _view.Brush;
         brush.SetBrushRadius(ingredients[0].Radius);
         SnapBrushToJar();
-        _slide = new FastBrushSlide(Node, _view, _baseInstance, _customJarInstance);
+        _slide = new FastBrushSlide(
+            Node,
+            _view,
+            _baseInstance,
+            _customJarInstance,
+            _baseInstance is null ? _layers.InputLayers : []
+        );
         _slide.RecordTargets();
         _slide.MoveOffScreen();
         CreateEnvironmentAsync(Camera.MainOrNull).Forget();

@@ -6,6 +6,8 @@ public sealed class FastBrushIdlePulse(FastBrushMechanicData data)
     private float _idleTimer;
     private bool _idlePulseActive;
 
+    public bool IsActive => _idlePulseActive;
+
     public void Tick(FastBrushDraggable brush, float seconds)
     {
         _idleTimer += seconds;

@@ -13,7 +13,7 @@ public sealed class FastBrushInputHandler : BaseInputHandler
     private Vector2 _grabOffset;
 
     public FastBrushInputHandler(FastBrushDraggable brush, InputController inputController, Camera? camera)
-        : base(inputController, camera) => _brush = brush ?? throw new ArgumentNullException(nameof(brush));
+        : base(inputController, camera) => _brush = brush;
 
     public event Action? OnBrushPickedUp;
 

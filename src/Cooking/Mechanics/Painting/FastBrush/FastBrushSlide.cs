@@ -2,9 +2,16 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 
 /// <summary>
 /// Where the brush step's things stand once laid out, and their slide in and out: the surface and its base come in
-/// from the left, the jars and the brush from below, all at once.
+/// from the left, the jars and the brush from below, all at once. What came before and lies loose under the paint,
+/// without a base to carry it, leaves with the surface, so that no bare picture of it stays behind.
 /// </summary>
-public sealed class FastBrushSlide(Node owner, FastBrushView view, Node? baseInstance, Node? customJarInstance)
+public sealed class FastBrushSlide(
+    Node owner,
+    FastBrushView view,
+    Node? baseInstance,
+    Node? customJarInstance,
+    IReadOnlyList<Node> looseLayers
+)
 {
     private Vector3 _paintableTargetPos;
     private Vector3 _jarTargetPos;
@@ -73,6 +80,15 @@ public sealed class FastBrushSlide(Node owner, FastBrushView view, Node? baseIns
             data.OutroSlideDuration,
             data.OutroEase
         );
+        foreach (var layer in looseLayers)
+        {
+            if (layer.IfAlive() is { } alive)
+                _ = _outroSeq.With(
+                    alive
+                        .MoveX(alive.Position.X + x - Paintable.Position.X, data.OutroSlideDuration)
+                        .Eased(data.OutroEase)
+                );
+        }
         await _outroSeq.Until(token);
     }
 

@@ -7,8 +7,7 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>The buffet's hand: it carries a bowl to a slot that asks for it, and stops at each right placing.</summary>
 public sealed class BuffetHintController(InputController inputController)
 {
-    private readonly InputController _inputController =
-        inputController ?? throw new ArgumentNullException(nameof(inputController));
+    private readonly InputController _inputController = inputController;
 
     private static HintsService? Hints => HintsService.Instance;
 

@@ -5,11 +5,10 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>Each finger's press, move and lift, as points of the world at the buffet's depth.</summary>
 public sealed class BuffetInputHandler(InputController inputController, Camera? camera, BuffetConfig config)
 {
-    private readonly InputController _inputController =
-        inputController ?? throw new ArgumentNullException(nameof(inputController));
+    private readonly InputController _inputController = inputController;
 
     private readonly Camera? _camera = camera;
-    private readonly BuffetConfig _config = config ?? throw new ArgumentNullException(nameof(config));
+    private readonly BuffetConfig _config = config;
     private bool _isSubscribed;
 
     public event Action<int, Vector3>? OnPointerDown;

@@ -18,10 +18,10 @@ public sealed class BuffetInteractionController(
     IReadOnlyList<BuffetItem> items
 )
 {
-    private readonly BuffetModel _model = model ?? throw new ArgumentNullException(nameof(model));
-    private readonly BuffetConfig _config = config ?? throw new ArgumentNullException(nameof(config));
-    private readonly IReadOnlyList<BuffetSlot> _slots = slots ?? throw new ArgumentNullException(nameof(slots));
-    private readonly IReadOnlyList<BuffetItem> _items = items ?? throw new ArgumentNullException(nameof(items));
+    private readonly BuffetModel _model = model;
+    private readonly BuffetConfig _config = config;
+    private readonly IReadOnlyList<BuffetSlot> _slots = slots;
+    private readonly IReadOnlyList<BuffetItem> _items = items;
 
     /// <summary>The frontmost free bowl under the point; of two drawn alike, the later one.</summary>
     public BuffetItem? GetItemAtPosition(float x, float y)

@@ -5,7 +5,7 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>Makes a bowl for every ingredient, from the ingredient's first template, where that template stands.</summary>
 public sealed class BuffetItemFactory(BuffetConfig config)
 {
-    private readonly BuffetConfig _config = config ?? throw new ArgumentNullException(nameof(config));
+    private readonly BuffetConfig _config = config;
 
     public BuffetItem[] CreateItems(IReadOnlyList<Ingredient> ingredients, Node parent)
     {

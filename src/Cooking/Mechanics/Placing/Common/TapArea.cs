@@ -7,8 +7,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed class TapArea : Component
 {
     private const int Directions = 12;
-    private const int Nudges = 12;
-    private const float NudgeLength = 0.15f;
     private const float SolidAlpha = 0.5f;
 
     [Authored]
@@ -75,31 +73,12 @@ public sealed class TapArea : Component
     public bool Supports(Vector2 point) =>
         Contains(point) && (_outline.Sprite is null || _outline.AlphaAt(point - _currentCollider!.Offset) > SolidAlpha);
 
-    /// <summary>
-    /// The nearest place where an oval of those half axes lies wholly on the dish; null if none is near. Each ring of
-    /// places tried lies a nudge farther out, and its places lie a nudge apart, so that a small patch of room at the
-    /// dish's narrow end is found as surely as one beside the touch.
-    /// </summary>
-    public Vector2? FindRoom(Vector2 near, Vector2 reach) =>
-        Enumerable
-            .Range(0, Nudges)
-            .SelectMany(nudge =>
-                Around(
-                    near,
-                    new Vector2(nudge * NudgeLength),
-                    Math.Max(Directions, (int)MathF.Ceiling(MathF.Tau * nudge))
-                )
-            )
-            .Where(place => HasRoom(place, reach))
-            .Cast<Vector2?>()
-            .FirstOrDefault();
-
     /// <summary>Whether an oval of those half axes around the point lies wholly on the dish.</summary>
     public bool HasRoom(Vector2 place, Vector2 reach) =>
         Supports(place) && Around(place, Vector2.Max(reach, Vector2.Zero)).All(Supports);
 
-    private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach, int directions = Directions) =>
-        Enumerable.Range(0, directions).Select(i => center + Vector2.FromAngle(360f * i / directions) * reach);
+    private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach) =>
+        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * reach);
 
     private Collider ColliderOf(ShapeType shape) =>
         shape switch

@@ -40,6 +40,9 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
     protected bool IsFinishing { get; private set; }
 
+    /// <summary>How near the holder of the dish lies.</summary>
+    protected float ResultHolderZ => _resultContainer.Position.Z;
+
     /// <summary>The finish button's hidden height is this times its shown height.</summary>
     protected abstract float FinishButtonY { get; }
 
@@ -142,20 +145,26 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     /// Replaces the pieces with a picture of them and the layer on which they lie. The pieces themselves stay on the
     /// screen with the step, and so does a copy of the picture over them, until the step is gone.
     /// </summary>
-    protected void SaveResult()
+    protected void SaveResult() => SaveResult(Vector2.Zero, showsCover: true, showsResult: true);
+
+    /// <inheritdoc cref="SaveResult()"/>
+    /// <param name="offset">Where the dish's holder stands for the picture.</param>
+    /// <param name="showsCover">The copy of the picture is shown; else it is made, but stays hidden.</param>
+    /// <param name="showsResult">The result is shown again, with its new layer.</param>
+    protected void SaveResult(Vector2 offset, bool showsCover, bool showsResult)
     {
-        var picture = TakePictureOfResult();
+        var picture = Snapshooter.GetSnapshot(_resultContainer, offset);
         var pieces = new Node(TempContainerName, Node);
         foreach (var piece in Result.GetIngredients().AsEnumerable().Reverse())
             piece.Node.SetParent(pieces);
 
         var place = Result.Node.Position;
         Result.Node.Active = false;
-        ShowUntilGone(picture, place.XY);
+        ShowUntilGone(picture, place.XY).Active = showsCover;
         Result.AddLayer(picture);
         _resultContainer.Position = Vector3.Zero;
         Result.Node.Position = place;
-        Result.Node.Active = true;
+        Result.Node.Active = showsResult;
     }
 
     /// <summary>Slides the shelf out, and then ends the step.</summary>
@@ -182,7 +191,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     }
 
     /// <summary>A picture as the snapshot camera saw it, in front of all else, over what it shows.</summary>
-    private void ShowUntilGone(Texture picture, Vector2 place)
+    private Node ShowUntilGone(Texture picture, Vector2 place)
     {
         var sprite = new Sprite(picture)
         {
@@ -192,6 +201,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
         var cover = new Node(TempVisibilityName, Node);
         cover.Add(new SpriteRenderer { Sprite = sprite, Order = TempVisibilityOrder });
         cover.Position = place.WithZ(0);
+        return cover;
     }
 
     private void CreateTapArea()

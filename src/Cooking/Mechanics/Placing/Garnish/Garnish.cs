@@ -282,10 +282,21 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         if (Data.ResultAsSingleTexture)
             MergeResult();
         else if (Data.ResultAsTexture && !keepsMask)
-            SaveResult();
+            SaveOverVessel();
         if (keepsMask)
             TapArea.Node.SetParent(Result.Node);
         Leave();
+    }
+
+    /// <summary>
+    /// The pieces' picture, taken with the dish lower and a little to the left while it still lies in the vessel of the
+    /// step before, which then shows it: the copy over the pieces stays hidden, and the result is shown again only
+    /// without that vessel.
+    /// </summary>
+    private void SaveOverVessel()
+    {
+        var inVessel = Input is not null && Data.InputCanvas is null && Result.GetCurrentVessel() is not null;
+        SaveResult(inVessel ? GarnishConstants.s_vesselSnapshotOffset : Vector2.Zero, false, !inVessel);
     }
 
     private void CleanupIntro()

@@ -27,6 +27,9 @@ public static class GarnishConstants
     /// <summary>Between two buttons of the shelf.</summary>
     public const float s_gap = 0.15f;
 
+    /// <summary>Where the dish's holder stands for the picture of its pieces while it lies in a vessel.</summary>
+    public static readonly Vector2 s_vesselSnapshotOffset = new(-0.2f, -3.05f);
+
     /// <summary>The finish button's hidden height is this times its shown height.</summary>
     public const float s_finishButtonY = -2;
 }

@@ -28,8 +28,8 @@ public sealed class GarnishInputHandler : StatefulInputHandler<GarnishPointerSta
     )
         : base(inputController, camera)
     {
-        _validArea = validArea ?? throw new ArgumentNullException(nameof(validArea));
-        _availableItems = availableItems ?? throw new ArgumentNullException(nameof(availableItems));
+        _validArea = validArea;
+        _availableItems = availableItems;
         _visualController = new DragVisualController(_validArea);
         _dragClonePool = new DragClonePool(poolParent, PoolSize, hasMaskInteraction);
     }

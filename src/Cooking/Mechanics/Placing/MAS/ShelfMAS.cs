@@ -23,6 +23,12 @@ public sealed class ShelfMAS : Component
 
     public bool IsActive { get; private set; }
 
+    /// <summary>Shown, with every button that it shows come up and answering.</summary>
+    public bool IsReady => IsActive && _shapeButtons.Where(button => button.Node.Active).All(button => button.IsActive);
+
+    /// <summary>The buttons' swelling, once one has been started.</summary>
+    public Sequence? AttentionAnimation => _animSequence;
+
     /// <summary>Slides in and pops the buttons up, one after another; each answers once it has grown.</summary>
     public void Show(List<Ingredient> ingredients, Action<string> select, Action pick, Action away)
     {
@@ -67,6 +73,14 @@ public sealed class ShelfMAS : Component
                 .Then(button.Node.Scale(1, PopSeconds).Eased(Ease.OutSine))
                 .Wait(PauseSeconds);
         }
+    }
+
+    /// <summary>The swelling stops where it is, and the buttons take their own size again.</summary>
+    public void StopShapeButtonsAnim()
+    {
+        _animSequence?.Kill();
+        foreach (var button in _shapeButtons)
+            button.Node.LocalScale = Vector2.One;
     }
 
     /// <summary>On the canvas, whose middle is its origin.</summary>

@@ -5,7 +5,10 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>Each ingredient is a topping to stamp, in any of its pictures.</summary>
 public sealed class TTPData() : ToppingData(MechanicType.TTP)
 {
-    /// <summary>How much of the tap area's edge the pieces leave free, such as a pizza's crust.</summary>
+    /// <summary>
+    /// How much of the tap area's edge lies beside the dish, such as a pizza's crust: a piece is put only where the dish
+    /// is as wide as this all round the touch.
+    /// </summary>
     public float Rim { get; init; }
 
     /// <summary>
@@ -13,6 +16,12 @@ public sealed class TTPData() : ToppingData(MechanicType.TTP)
     /// farther back.
     /// </summary>
     public bool StandsUp { get; init; }
+
+    /// <summary>
+    /// Where the hand goes over this dish, in points of the world, where the dish does not lie under the path that the
+    /// hint settings hold for the step.
+    /// </summary>
+    public List<Vector2> HintPath { get; init; } = [];
 
     /// <summary>The buttons are as high as the shelf's ring, and more would stand out above the shelf.</summary>
     protected override int MostIngredients => 5;

@@ -31,8 +31,11 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// <summary>How far behind the selected button the marker lies.</summary>
     private const float SelectionDepth = 0.9f;
 
-    /// <summary>How much flatter than wide the foot of a piece looks, seen from the front.</summary>
-    private const float Foreshortening = 0.3f;
+    /// <summary>How far in front of the dish a piece is made, before the dish takes it.</summary>
+    private const float PieceDepth = -2;
+
+    /// <summary>Where the piece lies that the step begins with, far out of sight.</summary>
+    private static readonly Vector2 s_firstFoodprint = new(0, -9000);
 
     private readonly Dictionary<int, Vector2> _lastFoodprintPerFinger = [];
 
@@ -53,8 +56,8 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private TapItem _selectedItem = null!;
     private Node? _currentItem;
 
-    /// <summary>Where the latest piece lies, at its foot: a trail keeps its distance from there too.</summary>
-    private Vector2? _lastFoodprint;
+    /// <summary>The latest piece: a trail keeps its distance from it too.</summary>
+    private Node? _lastFoodprint;
 
     protected override float FinishButtonY => TTPConstants.s_finishButtonY;
 
@@ -69,6 +72,9 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         Shelf.Show(() => CreateHintAsync(hintList).Forget());
         CreateBase();
         FinishButton.Node.Active = false;
+
+        // Out of sight, so that a finger coming onto the dish only has to keep its distance from its own trail.
+        LeaveFoodprint(s_firstFoodprint, showButton: false);
     }
 
     protected override void OnFinish()
@@ -129,7 +135,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     /// <summary>
     /// The buttons pop one after another, and the hand goes over the dish along the path that the hint settings hold
-    /// for the step, fitted to the tap area. Touches are taken once the hand knows them.
+    /// for the step, or the dish's own. Touches are taken once the hand knows them.
     /// </summary>
     private async Task CreateHintAsync(List<TapItem> hintList)
     {
@@ -137,10 +143,11 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         IHintMover[] movers =
         [
             new ScaleInOrderHint(data, scale: 1.05f, duration: 0.1f, jumpHeight: 0),
-            new MoveByPrefabPathHint(data, TapArea.Bounds),
+            new MoveByPrefabPathHint(data),
         ];
         var input = _inputController = InputController;
-        await Hints.RegisterHintAsync(movers, input, Data.Type, customHintSettings: null, dismissOnEmptyTap: false);
+        var ownPath = Data.HintPath is [_, ..] path ? Hints.Settings.WithHintPath(Data.Type, path) : null;
+        await Hints.RegisterHintAsync(movers, input, Data.Type, ownPath, dismissOnEmptyTap: false);
         if (IsFinishing || HasEnded)
             return;
 
@@ -174,20 +181,21 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
             return;
 
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (_avalableItems.Find(item => item.Contains(touch)) is { } button)
+        var hit = Colliders.At(touch);
+        if (hit?.Node is { Tag: not TouchTags.Static } shape && shape.GetInParents<TapItem>() is { } button)
         {
             _avalableItems.ForEach(item => item.Deactivate());
             Sounds.ShelfTapSound.Play(_selectedItem);
             MarkSelected(button);
         }
-        else if (TapArea.Contains(touch) && _currentItem is not null)
+        else if (OnDish(touch) && _currentItem is not null)
         {
             LeaveFoodprint(touch, showButton: true);
             _lastFoodprintPerFinger[finger] = touch;
             Hints.HandleUserActivity(screen);
         }
         // A press on the board or the plate's own parts is no mistake.
-        else if (!TapArea.Contains(touch) && Colliders.At(touch)?.Node.Tag != TouchTags.Static)
+        else if (!OnDish(touch) && hit?.Node.Tag != TouchTags.Static)
         {
             TtpLog.WrongTapArea();
             PlayUnlessPlaying(Common.AllReleaseWrongSound);
@@ -197,7 +205,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private void OnDragFinger(Vector2 screen, int finger)
     {
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (!IsReady || _currentItem is null || !CanPrint(touch) || !TapArea.Contains(touch))
+        if (!IsReady || _currentItem is null || !CanPrint(touch) || !OnDish(touch))
             return;
         if (_lastFoodprintPerFinger.TryGetValue(finger, out var own) && Vector2.Distance(touch, own) <= Spacing)
             return;
@@ -209,34 +217,43 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     private float Spacing => _selectedItem.Distance;
 
-    /// <summary>A trail keeps its distance from the latest piece of any finger.</summary>
+    /// <summary>A trail keeps its distance from the latest piece of any finger, where that piece was spread to.</summary>
     private bool CanPrint(Vector2 touch) =>
-        _lastFoodprint is not { } latest || Vector2.Distance(touch, latest) > Spacing;
+        _lastFoodprint.IfAlive() is not { } latest || Vector2.Distance(touch, latest.XY) > Spacing;
 
-    /// <summary>A copy of the selected topping's blank, in one of its pictures, grows a little off the touch.</summary>
-    private void LeaveFoodprint(Vector2 touch, bool showButton)
+    /// <summary>Whether a touch there puts a piece: within the tap area, and clear of the rim that it leaves free.</summary>
+    public bool OnDish(Vector2 point) =>
+        Data.Rim > 0 ? TapArea.HasRoom(point, new Vector2(Data.Rim)) : TapArea.Contains(point);
+
+    /// <summary>
+    /// A copy of the selected topping's blank, in one of its pictures, grows a little off the point: as far off as the
+    /// topping's spread, either way on each axis.
+    /// </summary>
+    private void LeaveFoodprint(Vector2 point, bool showButton)
     {
         if (showButton)
             ShowFinishButton();
         PlayUnlessPlaying(Sounds.IngredientAppearSound);
         var topping = _selectedItem;
-        var piece = _currentItem!.Instantiate();
+        var piece = _lastFoodprint = _currentItem!.Instantiate();
         var view = topping.GetRandomSkin();
         piece.Require<SpriteRenderer>().Sprite = view;
         piece.Active = true;
 
-        var drawn = OutlineOf(view);
-        var spot = FindPlace(touch, drawn.Bounds.Extents * topping.Scale);
-        var rotation = topping.HasRotation ? Chance.Between(0f, 360f) : 0;
-        var lift = Data.StandsUp ? drawn.DepthTurned(rotation) * topping.Scale : 0;
-        (piece.XY, piece.Rotation) = (spot + new Vector2(0, lift), rotation);
+        var spread = topping.SpreadRadius;
+        var dx = Chance.Between(-spread, spread);
+        var spot = point + new Vector2(dx, Chance.Between(-spread, spread));
+        piece.Position = spot.WithZ(ResultHolderZ + PieceDepth);
         piece.Scale(topping.Scale, GrowSeconds).From(Vector2.Zero).Eased(Ease.InOutBack);
+        if (topping.HasRotation)
+            piece.Rotation = Chance.Between(0f, 360f);
+        if (Data.StandsUp)
+            piece.XY += new Vector2(0, OutlineOf(view).DepthTurned(piece.Rotation) * topping.Scale);
         Result.AddIngredient(piece);
         if (Data.StandsUp)
-            StandInRows(piece, piece.Position.Y - lift);
+            StandInRows(piece, spot.Y);
         if (Data.ResultAsTexture)
             piece.Layer = ICookable.SNAPSHOTS;
-        _lastFoodprint = spot;
     }
 
     private DrawnOutline OutlineOf(Sprite view)
@@ -244,22 +261,6 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         if (!_outlines.TryGetValue(view, out var outline))
             _outlines[view] = outline = new DrawnOutline(view);
         return outline;
-    }
-
-    /// <summary>
-    /// A little off the touch, but not over the dish's edge. A piece that stands up stands on that spot with its foot,
-    /// which only needs room on the dish as wide as the piece and as flat as a round foot looks from the front.
-    /// </summary>
-    private Vector2 FindPlace(Vector2 touch, Vector2 reach)
-    {
-        var spread = new Vector2(Chance.Between(-1f, 1f), Chance.Between(-1f, 1f)) * _selectedItem.SpreadRadius;
-        var room = Data.StandsUp
-            ? reach with
-            {
-                Y = reach.X * Foreshortening,
-            }
-            : new Vector2(MathF.Max(reach.X, reach.Y));
-        return TapArea.FindRoom(touch + spread, room + new Vector2(Data.Rim)) ?? touch;
     }
 
     /// <summary>

@@ -10,8 +10,7 @@ public abstract class CarriedItemInputHandler<TItem>(
 ) : BaseInputHandler(inputController, gameCamera)
     where TItem : Component, ICarriedItem
 {
-    private readonly ICarriedItemStates<TItem> _states =
-        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+    private readonly ICarriedItemStates<TItem> _states = stateManager;
 
     public event Action<PointerEventArgs<TItem>>? OnItemInteractionStarted;
     public event Action<PointerEventArgs<TItem>>? OnItemDragUpdate;

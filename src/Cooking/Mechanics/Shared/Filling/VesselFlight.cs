@@ -16,8 +16,7 @@ public abstract class VesselFlight<TItem>(CarriedItemStates<TItem> stateManager,
 {
     private float _currentZDepth;
 
-    protected CarriedItemStates<TItem> States { get; } =
-        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+    protected CarriedItemStates<TItem> States { get; } = stateManager;
     protected VesselFlightTuning Tuning => tuning;
 
     /// <summary>When the item's action is over, it is no longer in flight, and then the step hears of it.</summary>

@@ -10,10 +10,6 @@ public sealed class TimeDish : HintableItem, IMovable
     private const float SettleSeconds = 0.2f;
     private const float ReturnSeconds = 0.5f;
 
-    // Held, it lifts a little towards the child, as a picked-up egg does.
-    private const float HeldScale = 1.1f;
-    private const float LiftSeconds = 0.2f;
-
     [Authored]
     private float _minInstallDistance = 1.3f;
 
@@ -48,7 +44,6 @@ public sealed class TimeDish : HintableItem, IMovable
         (_lastPosition, IsHold) = (Position - touch, true);
         OnHoldDish();
         RenewCanceller();
-        Node.Scale(HeldScale, LiftSeconds).Eased(Ease.OutBack);
     }
 
     public void OnMove(Vector2 screenPos)
@@ -63,7 +58,6 @@ public sealed class TimeDish : HintableItem, IMovable
             return;
 
         IsHold = false;
-        Node.Scale(1, LiftSeconds).Eased(Ease.OutSine);
         if (Vector2.Distance(Position, _target) < _minInstallDistance)
             MoveTo().Forget();
         else

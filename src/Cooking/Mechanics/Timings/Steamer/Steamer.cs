@@ -350,28 +350,7 @@ public sealed class Steamer : GameMechanic<SteamerData, SteamerSounds>
     private void SnapshotDumplings(Snapshooter snapshooter)
     {
         var scale = _steamerMechanicData?.SnapshotScaleMultiplier ?? DefaultSnapshotScale;
-        var container = new Node("TempSnapshotContainer", Node) { XY = _dumplingsContainer.XY };
-        foreach (var dumpling in LiveDumplings)
-        {
-            if (dumpling.Node.Get<SpriteRenderer>() is not { } picture)
-                continue;
-
-            var copy = new Node("DumplingSnapshot_" + dumpling.Node.Name, container) { Layer = ICookable.SNAPSHOTS };
-            // Its depth too, so the dumplings behind stay behind in the picture.
-            (copy.Position, copy.Rotation, copy.LocalScale) = (
-                dumpling.Node.Position,
-                dumpling.Node.Rotation,
-                dumpling.Node.LocalScale * scale
-            );
-            var renderer = copy.Add<SpriteRenderer>();
-            (renderer.Sprite, renderer.Color, renderer.SortingLayer, renderer.Order, renderer.Material) = (
-                picture.Sprite,
-                picture.Color,
-                picture.SortingLayer,
-                picture.Order,
-                picture.Material
-            );
-        }
+        var container = SteamerSnapshot.CopyDumplings(Node, _dumplingsContainer.XY, LiveDumplings, scale);
         Result.AddLayer(snapshooter.GetSnapshot(container, Vector2.Zero), Vector2.Zero);
         SteamerLog.SnapshotTaken(scale);
         container.Destroy();

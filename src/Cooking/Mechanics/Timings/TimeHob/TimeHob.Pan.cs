@@ -70,8 +70,9 @@ public sealed partial class TimeHob
             Result.ReplaceTopLayer(raw);
     }
 
-    // The pieces of a spinning dish circle the cooktop and melt into it; without a spin they stay where they lie, and
-    // cook with the dish. A raw picture of the step's own takes their place.
+    // The pieces stay in the dish and cook with it, and the pan has copies of them of its own: round a spinning dish
+    // they circle the cooktop and melt away, else they lie where the pieces lay. A raw picture of the step's own takes
+    // the place of the pieces, unless the dish spins.
     private void CreateIngridients(List<ResultDataItem> pieces)
     {
         if (Input is null)
@@ -85,25 +86,24 @@ public sealed partial class TimeHob
 
         if (pieces.Count > 0)
             _dish?.Require<SpriteRenderer>().Fade(1, DishFadeSeconds).From(0);
-        if (!Data.HasSpin)
-            return;
-
-        Result.ClearIngredients();
+        var pan = _pan?.Position ?? _vessel.Position;
         foreach (var piece in pieces)
         {
             var item = _ingredientTemplate.Instantiate(_vessel);
             var (x, y, speed, radius, turn) = GetRandomSettingsIngrides();
-            (item.Node.LocalScale, item.Node.LocalPosition) = (
-                piece.Scale,
-                new Vector3(x, y, item.Node.LocalPosition.Z)
-            );
-            item.SetSprite(piece.Sprite);
             item.SetSpeedMove(speed);
             item.SetRadius(radius);
             item.SetRotateEulersZ(turn);
-            item.SetCenterObject(_cooktop.Node.Position);
-            item.View.Fade(0, PieceMeltSeconds);
-            item.Node.LocalRotation = Chance.Between(0f, 360f);
+            item.SetSprite(piece.Sprite);
+            if (Data.HasSpin)
+            {
+                item.Node.LocalPosition = new Vector3(x, y, item.Node.LocalPosition.Z);
+                item.SetCenterObject(_cooktop.Node.Position);
+                item.View.Fade(0, PieceMeltSeconds);
+            }
+            else
+                item.Node.Position = piece.Position + pan;
+            item.Node.LocalRotation += Chance.Between(0f, 360f);
             _list.Add(item);
         }
     }

@@ -34,6 +34,7 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     private ParticleEmitter _particles = null!;
 
     private CircleCollider? _pourArea;
+    private Node? _pan;
 
     [Authored]
     public Button ButtonFlip { get; private set; } = null!;
@@ -46,7 +47,8 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
-        if (Data.Vessel?.Instantiate(_vessel) is { } pan)
+        _pan = Data.Vessel?.Instantiate(_vessel);
+        if (_pan is { } pan)
         {
             if (pan.Children.Count > 1)
                 pan.Children[1].DestroyNow();

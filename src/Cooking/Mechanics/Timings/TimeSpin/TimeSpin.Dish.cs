@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Session;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
@@ -20,12 +21,17 @@ public sealed partial class TimeSpin
     private SpriteRenderer _topLayer = null!;
 
     private Sprite? _rawDish;
+    private ResultContainer? _originalInput;
     private int _stateCount;
 
     protected override void ShowDish()
     {
-        if (!Data.KeepInputAsResult)
-            base.ShowDish();
+        if (Data.KeepInputAsResult && Input is { } input)
+        {
+            _originalInput = input.CopyInto(Node);
+            _originalInput.Node.Active = false;
+        }
+        base.ShowDish();
         _vesselSkin.Sprite = Data.Vessel?.Get<SpriteRenderer>()?.Sprite;
         _rawDish = Input?.GetTopLayer();
         if (Data.InfiniteSpriteSwapping)
@@ -129,20 +135,14 @@ public sealed partial class TimeSpin
             picture.Alpha = alpha;
     }
 
-    /// <summary>Whatever the layers were called, the picture that the child ended on is the one that goes on.</summary>
+    /// <summary>With the input kept, the dish goes on as it came; else the result, which cooked as the bar filled.</summary>
     private void HandOnDish()
     {
-        if (Data.KeepInputAsResult)
-        {
-            AdoptInput();
-            return;
-        }
-
-        var cooked = Data.InfiniteSpriteSwapping && _stateCount > 2 ? _stateRenderers[^1].Sprite : _bottomLayer.Sprite;
-        if (cooked is null)
+        if (_originalInput is not { } kept)
             return;
 
-        Result.ClearLayers();
-        Result.AddLayer(cooked);
+        Result.Destroy();
+        SetResultContainer(kept);
+        _originalInput = null;
     }
 }

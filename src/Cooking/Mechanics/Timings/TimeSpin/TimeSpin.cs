@@ -62,16 +62,18 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
 
     public override void EndToCook() => TimingsLog.SpinEnding();
 
+    // The pictures are cooked to the end first, or a skip would hand the dish on raw.
     protected override void OnSkip()
     {
         _isCooking = false;
+        CookToTheEnd();
         HandOnDish();
         InvokeEnding();
     }
 
     public override void Destroy()
     {
-        _whisk.OnDrag -= OnWhiskDrag;
+        UnsubscribeWhisk();
         _stateRenderers.Clear();
         _targetController?.Disable();
         _steamVFXInstance?.KillTweens();
@@ -94,6 +96,8 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
         ProgressBar.Activate();
         Hints.DisableAllHints();
         Sounds.HobPowerButtonSound.Play(this);
+        _whisk.OnHoldIt += HoldingHandler;
+        _whisk.OnReleaseIt += HoldingHandler;
         _whisk.OnDrag += OnWhiskDrag;
         _whisk.Show(_vesselSkin.Node.XY, Sounds.SpatulaStirSound, Sounds.SpatulaShakeSound);
         Sounds.SpoonPlaceSound.Play(this);
@@ -150,9 +154,19 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
         (_previousAngle, _hasPreviousAngle) = (angle, true);
     }
 
+    /// <summary>Holding and letting go count for nothing by themselves: only the stirring does.</summary>
+    private void HoldingHandler() { }
+
+    private void UnsubscribeWhisk()
+    {
+        _whisk.OnHoldIt -= HoldingHandler;
+        _whisk.OnReleaseIt -= HoldingHandler;
+        _whisk.OnDrag -= OnWhiskDrag;
+    }
+
     private async Task Finish()
     {
-        _whisk.OnDrag -= OnWhiskDrag;
+        UnsubscribeWhisk();
         await _whisk.IsUserInteractingAsync();
         if (HasEnded)
             return;

@@ -30,7 +30,7 @@ public sealed class TimeWaffleView
         bool isMagic
     )
     {
-        _mechanicData = mechanicData ?? throw new ArgumentNullException(nameof(mechanicData));
+        _mechanicData = mechanicData;
         (_resultContainer, _destroyToken, IsMagic) = (result, destroyToken, isMagic);
     }
 
@@ -41,9 +41,9 @@ public sealed class TimeWaffleView
 
     public void Initialize(Node vesselSkin, Node slotsContainer, Node ingredientContainer)
     {
-        _vesselSkin = vesselSkin ?? throw new ArgumentNullException(nameof(vesselSkin));
-        _slotsContainer = slotsContainer ?? throw new ArgumentNullException(nameof(slotsContainer));
-        _ingredientContainer = ingredientContainer ?? throw new ArgumentNullException(nameof(ingredientContainer));
+        _vesselSkin = vesselSkin;
+        _slotsContainer = slotsContainer;
+        _ingredientContainer = ingredientContainer;
     }
 
     /// <summary>A new iron from the record, or the one that the step before left, on its way into place.</summary>

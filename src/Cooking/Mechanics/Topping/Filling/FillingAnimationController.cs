@@ -15,8 +15,8 @@ public sealed class FillingAnimationController
 
     public FillingAnimationController(FillingStateManager stateManager, FillingMechanicData data)
     {
-        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
-        _data = data ?? throw new ArgumentNullException(nameof(data));
+        _stateManager = stateManager;
+        _data = data;
     }
 
     public void UpdateSpoonDragPosition(FillingSpoon? spoon, Vector2 worldPosition, Vector2 deltaPosition) =>

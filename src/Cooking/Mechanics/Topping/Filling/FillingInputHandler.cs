@@ -15,8 +15,7 @@ public sealed class FillingInputHandler : BaseInputHandler
         InputController inputController,
         Camera? gameCamera = null
     )
-        : base(inputController, gameCamera) =>
-        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        : base(inputController, gameCamera) => _stateManager = stateManager;
 
     public event Action<PointerEventArgs<FillingSpoon>>? OnSpoonDragStarted;
     public event Action<PointerEventArgs<FillingSpoon>>? OnSpoonDragUpdate;

@@ -18,9 +18,14 @@ public sealed class SaltGrains : Component
 
     private List<Vector2> _spots = [];
 
-    /// <summary>Finds the spots where grains may lie. The dish must stand at the origin.</summary>
+    /// <summary>
+    /// Finds the spots where grains may lie, in the dish's own place: the silhouette is taken where the dish stands in
+    /// the world, and the area is the dish's.
+    /// </summary>
     public void Survey(Silhouette? dish, float margin, Rect? area) =>
-        _spots = [.. dish?.PointsWithin(margin).Where(spot => area?.Contains(spot) != false) ?? []];
+        _spots = [
+            .. dish?.PointsWithin(margin).Select(Node.ToLocal).Where(spot => area?.Contains(spot) != false) ?? [],
+        ];
 
     /// <summary>Throws grains from a point of the world until there are so many in all.</summary>
     public void TopUp(int count, IReadOnlyList<Sprite> sprites, Vector2 from)

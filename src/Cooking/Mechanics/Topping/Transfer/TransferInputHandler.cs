@@ -23,8 +23,8 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
     )
         : base(inputController, gameCamera)
     {
-        _slotArea = slotArea ?? throw new ArgumentNullException(nameof(slotArea));
-        _items = items ?? throw new ArgumentNullException(nameof(items));
+        _slotArea = slotArea;
+        _items = items;
     }
 
     public event Action<TransferItem>? OnItemPickedUp;

@@ -29,10 +29,10 @@ public sealed class TapToOpenHintController
         Node? soundEmitter
     )
     {
-        _inputController = inputController ?? throw new ArgumentNullException(nameof(inputController));
-        _targetItem = targetItem ?? throw new ArgumentNullException(nameof(targetItem));
-        _skeleton = skeleton ?? throw new ArgumentNullException(nameof(skeleton));
-        _config = config ?? throw new ArgumentNullException(nameof(config));
+        _inputController = inputController;
+        _targetItem = targetItem;
+        _skeleton = skeleton;
+        _config = config;
         (_sounds, _soundEmitter) = (sounds, soundEmitter);
     }
 

@@ -9,8 +9,7 @@ public sealed class TapToOpenInputHandler(
     Camera? camera = null
 ) : BaseInputHandler(inputController, camera)
 {
-    private readonly Collider _targetCollider =
-        targetCollider ?? throw new ArgumentNullException(nameof(targetCollider));
+    private readonly Collider _targetCollider = targetCollider;
 
     /// <summary>With the point of the world that was pressed.</summary>
     public event Action<Vector2>? OnTapped;

@@ -16,8 +16,8 @@ public sealed class TapToOpenSkeletonHint : IHintMover
 
     public TapToOpenSkeletonHint(Rig skeleton, Func<string?> getAnimationName)
     {
-        _skeleton = skeleton ?? throw new ArgumentNullException(nameof(skeleton));
-        _getAnimationName = getAnimationName ?? throw new ArgumentNullException(nameof(getAnimationName));
+        _skeleton = skeleton;
+        _getAnimationName = getAnimationName;
     }
 
     public bool IsDismissible => true;

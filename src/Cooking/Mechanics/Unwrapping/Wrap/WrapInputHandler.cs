@@ -5,4 +5,4 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 
 /// <summary>One finger's press, moves and lift, as points of the world on the camera's far plane, while enabled.</summary>
 public sealed class WrapInputHandler(InputController inputController, Camera? camera)
-    : WorldPointer(inputController ?? throw new ArgumentNullException(nameof(inputController)), camera);
+    : WorldPointer(inputController, camera);

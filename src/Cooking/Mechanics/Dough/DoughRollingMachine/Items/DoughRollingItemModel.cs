@@ -42,7 +42,7 @@ public sealed class DoughRollingItemModel : IDoughRollingItemModel
     /// <summary>Quietly, at rest.</summary>
     public void Init(Ingredient ingredient, Vector3 targetPosition)
     {
-        Ingredient = ingredient ?? throw new ArgumentNullException(nameof(ingredient));
+        Ingredient = ingredient;
         (InitialPosition, TargetPosition) = (ingredient.InitialPosition, targetPosition);
         (_isMoving, _isAnimating, _isProcessed) = (false, false, false);
     }
