@@ -149,24 +149,29 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             _hasSceneEntered = WindowDensity > 0;
     }
 
+    /// <summary>Has a scene replaced the others since this was last asked?</summary>
+    public bool TakeSceneEntered()
+    {
+        lock (_gate)
+        {
+            var hasEntered = _hasSceneEntered;
+            _hasSceneEntered = false;
+            return hasEntered;
+        }
+    }
+
     /// <summary>
-    /// Once a frame has been drawn since a scene replaced the others, forgets the pixels of the pictures that the
-    /// scenes left behind: those that neither that frame used, nor a renderer that is still there may show, nor a load
-    /// of the new scene named. Kept to the budget instead, they stayed until newer pictures pushed them out: a dish
-    /// held the restaurant's table and icons, the restaurant the last dish's steps, some 30 MB at full HD, and pushed
-    /// out for them pictures that the scene had made ahead and not yet shown, which the frame loop then made again.
+    /// Called with the first frame drawn after a scene replaced the others: forgets the pixels of the pictures that
+    /// the scenes left behind, those that neither that frame used, nor a renderer that is still there may show, nor a
+    /// load of the new scene named. Kept to the budget instead, they stayed until newer pictures pushed them out: a
+    /// dish held the restaurant's table and icons, the restaurant the last dish's steps, some 30 MB at full HD, and
+    /// pushed out for them pictures that the scene had made ahead and not yet shown, which the frame loop then made
+    /// again.
     /// </summary>
     /// <param name="usedSince">What <see cref="Uses"/> was as the frame began.</param>
     /// <param name="shown">The pictures of the renderers in the scenes.</param>
     public void LetGoOfScenesLeft(long usedSince, IEnumerable<Texture> shown)
     {
-        lock (_gate)
-        {
-            if (!_hasSceneEntered)
-                return;
-            _hasSceneEntered = false;
-        }
-
         var wanted = shown.OfType<SvgTexture>().ToHashSet();
         lock (_gate)
         {

@@ -147,7 +147,8 @@ public sealed class Stage : IDisposable
         else
             _ahead.Clear();
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
-        _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
+        if (_rasters.TakeSceneEntered())
+            _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
     }
 
     /// <summary>What the renderers in the scenes may show, shown or hidden.</summary>
