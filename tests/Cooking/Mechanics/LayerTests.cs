@@ -121,8 +121,11 @@ public sealed class LayerTests
         using var game = Cooking(Step("LayerDough", "pizza"));
         var dough = (LayerDough)game.Cook.AwaitStep()!;
         var deck = game.Find("Mass").Require<ParticleController>();
-        game.Wait(0.5f);
+        game.Wait(0.15f);
         Assert.Equal(12, dough.Mass.Pieces.Count);
+
+        // A lump lies there at its size as it comes; only poured pieces grow in.
+        Assert.All(dough.Mass.Pieces, piece => Assert.Equal(1, piece.Growth));
         Assert.InRange(deck.GetCentroid().Length(), 0, 0.5f);
 
         // Each speck lies a little off the middle of its lump, and keeps to it.

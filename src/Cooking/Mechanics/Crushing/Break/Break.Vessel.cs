@@ -59,9 +59,13 @@ public sealed partial class Break
         else
             ShowFlatVessel(template, shift);
 
-        if (Data.IsVesselCreationAnimated)
-            return;
+        if (!Data.IsVesselCreationAnimated)
+            PlaceResult();
+    }
 
+    // What the step before made lies in the vessel: in front of a front vessel's back, or on the skin.
+    private void PlaceResult()
+    {
         if (Data.IsFrontLook && Data.InputCanvas is not null)
         {
             Result.Node.SetParent(_fillVessel!.Node, keepWorld: false);
@@ -94,9 +98,7 @@ public sealed partial class Break
         {
             vessel.SetParent(_vesselSkin.Node.Parent, keepWorld: false);
             vessel.LocalPosition = new Vector3(0, Data.NewLookVesselPos.Y, vessel.LocalPosition.Z);
-            Result.Node.SetParent(vessel, keepWorld: false);
-            Result.Node.LocalPosition = Data.InputCanvas is null ? Vector3.Zero : CanvasInFrontVessel;
-            Result.Node.Active = true;
+            PlaceResult();
             _vesselSkin.Node.XY += Vector2.UnitX * shift;
             vessel.SetParent(_vesselSkin.Node, keepWorld: true);
             await StaticTools.MoveToDestinationAsync(

@@ -40,7 +40,6 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     {
         base.Init(data, sounds);
         BreakLog.Initializing(Type);
-        Input?.GetCurrentVessel()?.Active = false;
         if (Data.HasInput)
             AdoptInput();
         if (Data.InputCanvas is { } canvas)

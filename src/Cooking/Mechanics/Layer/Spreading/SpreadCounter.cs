@@ -13,8 +13,9 @@ public sealed class SpreadCounter : Component
 
     private readonly List<CellCounter> _spreadCells = [];
 
+    /// <summary>Each template sets its own; with none, a surface is covered from the start.</summary>
     [Authored]
-    private int _minParticlesPerCell = 1;
+    private int _minParticlesPerCell;
 
     /// <summary>The middle is thin while it holds fewer than so many times the minimum.</summary>
     [Authored]
