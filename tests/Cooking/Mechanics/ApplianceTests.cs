@@ -287,6 +287,26 @@ public sealed class ApplianceTests
         Assert.False(oven.PowerButton.Interactable);
     }
 
+    [Fact]
+    public void The_dish_bakes_into_one_picture_where_it_stands_in_the_oven()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var (oven, dish, inside) = (game.Find<FrontTimeOven>(), game.Find<TimeDish>(), game.Find("Inside"));
+        game.Wait(1);
+        game.Finger.Drag(dish.Node, to: inside);
+        game.Wait(0.5f);
+        game.Finger.Tap(inside);
+        game.WaitUntil(() => oven.PowerButton.Interactable, seconds: 1);
+        game.Finger.Tap(oven.PowerButton.Node);
+        game.WaitUntil(() => oven.IsDone, seconds: 30);
+
+        Assert.Equal(inside, oven.Result.Node.Parent);
+        Assert.True(oven.Result.Node.Active);
+        Assert.StartsWith("Tex-", Assert.Single(oven.Result.GetMonoLayers()).Sprite?.Name);
+        Assert.Empty(oven.Result.GetIngredients());
+        Assert.Null(inside.Find("Shown"));
+    }
+
     [Theory]
     [InlineData(1.2f, true)]
     [InlineData(1.4f, false)]

@@ -86,6 +86,56 @@ public sealed class EffectTests
         Assert.Null(effect.Node.Find("Backdrop"));
     }
 
+    [Theory]
+    [InlineData("Sequential", 2)]
+    [InlineData("Overlap", 3)]
+    public void Stars_pop_one_after_another_or_overlapping(string mode, int heardSoon)
+    {
+        using var game = TestGame.WithNodes(
+            $$"""
+            Ending:
+              extends: /scenes/game/finale/plain.yaml
+              FinalEffectController:
+                settings:
+                  starAnimationMode: {{mode}}
+                  starAppearSounds: [/scenes/game/finale/first-star.ogg, /scenes/game/finale/second-star.ogg, /scenes/game/finale/third-star.ogg]
+            """
+        );
+        var (effect, completions) = (game.Find<FinalEffectController>(), 0);
+        effect.OnEffectComplete += () => completions++;
+
+        effect.PlaySimplified(null);
+        game.WaitUntil(() => game.Heard.Contains("first-star"));
+        game.Wait(0.45f);
+
+        Assert.Equal(heardSoon, game.Heard.Count(cue => cue.EndsWith("-star")));
+        game.Wait(2);
+        Assert.Equal(["first-star", "second-star", "third-star"], game.Heard.Where(cue => cue.EndsWith("-star")));
+        Assert.Equal(1, completions);
+        Assert.All(game.Find("Stars").Children, star => Assert.Equal(Vector2.One, star.Find("Star")!.LocalScale));
+    }
+
+    [Fact]
+    public void A_reset_during_the_dish_s_pop_stops_it_where_it_is_and_reports_nothing()
+    {
+        using var game = TestGame.WithNodes("Ending: { extends: /scenes/game/finale/plain.yaml }");
+        var (effect, completions) = (game.Find<FinalEffectController>(), 0);
+        effect.OnEffectComplete += () => completions++;
+        var dish = game.Find("Dish");
+
+        effect.Play(null);
+        game.WaitUntil(() => game.Heard.Contains("magic"));
+        game.Wait(0.1f);
+        effect.Reset();
+        var stopped = dish.LocalScale;
+        game.Wait(6);
+
+        Assert.InRange(stopped.X, 0.01f, 0.5f);
+        Assert.Equal(stopped, dish.LocalScale);
+        Assert.Equal(0, completions);
+        Assert.DoesNotContain(game.Heard, cue => cue.EndsWith("-star"));
+    }
+
     [Fact]
     public void A_translated_voice_is_used_once_it_is_loaded()
     {
@@ -94,12 +144,12 @@ public sealed class EffectTests
             Addresses.LoadAsync<FinalEffectSettings>("scenes/game/finale/settings.yaml").Until(default)
         );
         var bravo = settings.ActionAnimations[^1];
-        Assert.Same(bravo.Sound, bravo.GetBestSound("fr"));
+        Assert.Same(bravo.Sound, CharacterEffectHandler.ResolveBestSound(bravo, "fr"));
 
         bravo.TryPreloadLanguage("FR", default);
         game.Wait(1);
-        bravo.GetBestSound("fr").Play();
-        bravo.GetBestSound("ja").Play();
+        CharacterEffectHandler.ResolveBestSound(bravo, "fr").Play();
+        CharacterEffectHandler.ResolveBestSound(bravo, "ja").Play();
 
         Assert.Equal(["bravo-fr", "bravo"], game.Heard);
     }

@@ -2,11 +2,12 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Session;
 
-/// <summary>The reward for a finished dish: the dish in a blaze of light, a cheering host, stars and confetti.</summary>
+/// <summary>
+/// The reward for a finished dish: the dish in a blaze of light, a cheering host, stars and confetti. A part that the
+/// template leaves out is there empty, and plays as done at once.
+/// </summary>
 public sealed class FinalEffectController : Component
 {
-    private const float SimplifiedLeadIn = 0.05f;
-
     [Authored]
     private FinalEffectSettings? _settings;
 
@@ -31,110 +32,120 @@ public sealed class FinalEffectController : Component
     [Authored]
     private ParticleEffectHandler? _particleHandler;
 
-    private Routine? _currentSequence;
+    private IFinalEffectAudience? _gameController;
+    private IFinalEffectSequence? _currentSequence;
 
     public event Action? OnEffectComplete;
 
-    public void SetDishSprite(Sprite sprite) => _dishHandler?.SetDishSprite(sprite);
+    private FadeEffectHandler Fade => _fadeHandler ??= Node.Add<FadeEffectHandler>();
+    private DishEffectHandler Dish => _dishHandler ??= Node.Add<DishEffectHandler>();
+    private GlowEffectHandler Glow => _glowHandler ??= Node.Add<GlowEffectHandler>();
+    private CharacterEffectHandler Character => _characterHandler ??= Node.Add<CharacterEffectHandler>();
+    private StarEffectHandler Stars => _starHandler ??= Node.Add<StarEffectHandler>();
+    private StarSlotsEffectHandler StarSlots => _starSlotsHandler ??= Node.Add<StarSlotsEffectHandler>();
+    private ParticleEffectHandler Particles => _particleHandler ??= Node.Add<ParticleEffectHandler>();
 
-    public void SetDishTargetScale(Vector3 scale) => _dishHandler?.DishTargetScale = scale.XY;
+    private IEnumerable<EffectHandler> Handlers => [Fade, Dish, Glow, Character, Stars, StarSlots, Particles];
 
-    public void SetDishPosition(Vector3 position) => _dishHandler?.Dish?.Node.LocalPosition = position;
+    public void SetDishSprite(Sprite sprite) => Dish.SetDishSprite(sprite);
 
-    public void SetPlateSprite(Sprite sprite) => _dishHandler?.Plate?.Sprite = sprite;
+    public void SetDishTargetScale(Vector3 scale) => Dish.SetDishTargetScale(scale);
 
-    public void SetPlatePosition(Vector3 position) => _dishHandler?.Plate?.Node.LocalPosition = position;
+    public void SetDishPosition(Vector3 position) => Dish.SetDishPosition(position);
 
-    public void SetPlateTargetScale(Vector3 scale) => _dishHandler?.PlateTargetScaleOverride = scale.XY;
+    public void SetPlateSprite(Sprite sprite) => Dish.SetPlateSprite(sprite);
 
-    public void SetShowPlate(bool show) => _dishHandler?.ShouldShowPlate = show;
+    public void SetPlatePosition(Vector3 position) => Dish.SetPlatePosition(position);
 
-    public void SetCelebrationPrefab(Node? template) => _characterHandler?.CelebrationPrefab = template;
+    public void SetPlateTargetScale(Vector3 scale) => Dish.SetPlateTargetScale(scale);
 
-    public void SetCommonSounds(CommonSounds? sounds) => _characterHandler?.CommonSounds = sounds;
+    public void SetShowPlate(bool show) => Dish.SetShowPlate(show);
 
-    public Task LoadHostAsync(PackType pack, CancellationToken token) =>
-        _characterHandler?.LoadHostAsync(pack, token) ?? Task.CompletedTask;
+    public void SetCelebrationPrefab(Node? template) => Character.SetCelebrationPrefab(template);
 
-    public void Play(IFinalEffectAudience? audience) =>
-        Begin(audience, (settings, token) => ServeAsync(audience, settings, token));
+    public void SetCommonSounds(CommonSounds? sounds) => Character.SetCommonSounds(sounds);
+
+    public Task LoadHostAsync(PackType pack, CancellationToken token) => Character.LoadHostAsync(pack, token);
+
+    public void Play(IFinalEffectAudience? gameController)
+    {
+        _gameController = gameController;
+        if (!HasSettings())
+            return;
+
+        var sequence = new FullFinalEffectSequence(Fade, Dish, Glow, Character, Stars, StarSlots, Particles, _settings);
+        sequence.OnSnapshotRequested += TakeSnapshot;
+        sequence.OnSequenceComplete += SequenceCompleted;
+        _currentSequence = sequence;
+        sequence.Play();
+    }
 
     /// <summary>Only the host and the stars, over the last step's picture.</summary>
-    public void PlaySimplified(IFinalEffectAudience? audience) =>
-        Begin(audience, (_, token) => Wait.RealSeconds(SimplifiedLeadIn, token));
+    public void PlaySimplified(IFinalEffectAudience? gameController)
+    {
+        _gameController = gameController;
+        if (!HasSettings())
+            return;
+
+        var sequence = new SimplifiedFinalEffectSequence(Character, Stars, StarSlots, _settings);
+        sequence.OnSequenceComplete += SequenceCompleted;
+        _currentSequence = sequence;
+        sequence.Play();
+    }
 
     /// <summary>Stops everything where it is. No completion is reported after this.</summary>
     public void Reset()
     {
-        _currentSequence?.Stop();
+        _currentSequence?.Kill();
         _currentSequence = null;
-        _characterHandler?.Kill();
     }
 
     protected override void OnWake()
     {
-        EffectHandler?[] handlers =
-        [
-            _fadeHandler,
-            _dishHandler,
-            _glowHandler,
-            _characterHandler,
-            _starHandler,
-            _starSlotsHandler,
-            _particleHandler,
-        ];
-        foreach (var handler in handlers)
-            handler?.Initialize();
-    }
-
-    private void Begin(IFinalEffectAudience? audience, Func<FinalEffectSettings, CancellationToken, Task> opening)
-    {
-        Reset();
-        _currentSequence = Routine.Start(RunAsync, DestroyToken);
-
-        async Task RunAsync(CancellationToken token)
+        foreach (var handler in Handlers)
         {
-            if (_settings is null)
-            {
-                Log.Warning("[FinalEffectController] Settings not assigned!");
-            }
-            else
-            {
-                await opening(_settings, token);
-                await PraiseAsync(_settings, token);
-            }
-
-            OnEffectComplete?.Invoke();
-            audience?.OnFinalEffectComplete();
+            (handler as TunedEffectHandler)?.SetSettings(_settings);
+            handler.Initialize();
         }
     }
 
-    private async Task ServeAsync(IFinalEffectAudience? audience, FinalEffectSettings settings, CancellationToken token)
+    protected override void OnDestroy()
     {
-        Sprite? picture = null;
-        audience?.TakeSnapshotDuringFade(taken => picture = taken);
-        await OrDone(_fadeHandler?.PlayAsync(settings, token));
-
-        if (picture is not null)
-            SetDishSprite(picture);
-        var dish = _dishHandler?.PlayAsync(settings, token);
-        _glowHandler?.PlayAsync(settings, token).Forget();
-        _particleHandler?.PlayAsync(settings, token).Forget();
-        await OrDone(dish);
+        _currentSequence?.Kill();
+        foreach (var handler in Handlers)
+            handler.Kill();
     }
 
-    private async Task PraiseAsync(FinalEffectSettings settings, CancellationToken token)
+    private bool HasSettings()
     {
-        await Both(
-            _characterHandler?.PlayAppearanceAsync(settings, token),
-            _starSlotsHandler?.PlayAsync(settings, token)
-        );
-        await Both(_characterHandler?.PlayActionAsync(settings, token), _starHandler?.PlayAsync(settings, token));
-        _characterHandler?.PlayCelebration();
-        await Wait.RealSeconds(settings.DelayBeforeFinish, token);
+        if (_settings is not null)
+            return true;
+
+        Log.Warning("[FinalEffectController] Settings not assigned!");
+        ReportComplete();
+        return false;
     }
 
-    private static Task Both(Task? one, Task? other) => Task.WhenAll(OrDone(one), OrDone(other));
+    /// <summary>Without anyone to take the picture, the dish keeps the picture it has.</summary>
+    private void TakeSnapshot(Action<Sprite?> callback)
+    {
+        if (_gameController is null)
+            callback(null);
+        else
+            _gameController.TakeSnapshotDuringFade(callback);
+    }
 
-    private static Task OrDone(Task? task) => task ?? Task.CompletedTask;
+    private void SequenceCompleted()
+    {
+        if (_currentSequence is FullFinalEffectSequence full)
+            full.OnSnapshotRequested -= TakeSnapshot;
+        _currentSequence?.OnSequenceComplete -= SequenceCompleted;
+        ReportComplete();
+    }
+
+    private void ReportComplete()
+    {
+        OnEffectComplete?.Invoke();
+        _gameController?.OnFinalEffectComplete();
+    }
 }

@@ -109,10 +109,26 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
     {
         _targetController?.Disable();
         _dish.Node.KillTweens();
-        TakeDishOut();
+        FlattenDish();
         _ovenGlass.KillTweens();
         Sounds.FlipButtonAppearSound.Play(_door);
         OpenDoorAsync().Forget();
+    }
+
+    /// <summary>Unless it is the dish's last step, the dish becomes one picture of itself where it stands in the oven.</summary>
+    private void FlattenDish()
+    {
+        if (IsItLastInDish)
+            return;
+
+        Result.Node.LocalPosition = Vector3.Zero;
+        var picture = Snapshooter.GetCentredSnapshotOf(Result.Node);
+        Result.Node.LocalPosition = Vector3.Zero;
+        Result.Clear();
+        Result.AddLayer(picture);
+
+        // The picture is as large as the dish was.
+        Result.Node.LocalScale = Vector2.One;
     }
 
     private void IsChangeOven()

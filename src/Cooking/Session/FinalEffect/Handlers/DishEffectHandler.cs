@@ -1,40 +1,59 @@
 namespace Tamsel.Cooking.Session;
 
 /// <summary>Pops the dish up on its plate.</summary>
-public sealed class DishEffectHandler : EffectHandler
+public sealed class DishEffectHandler : TunedEffectHandler
 {
-    [Authored("dishSpriteRenderer")]
-    public SpriteRenderer? Dish { get; private set; }
-
-    [Authored("plateSpriteRenderer")]
-    public SpriteRenderer? Plate { get; private set; }
+    [Authored]
+    private SpriteRenderer? _dishSpriteRenderer;
 
     [Authored]
-    public bool ShouldShowPlate { get; set; } = true;
+    private SpriteRenderer? _plateSpriteRenderer;
 
     [Authored]
-    public Vector2 DishTargetScale { get; set; } = new(0.56f);
+    private bool _shouldShowPlate = true;
 
-    public Vector2? PlateTargetScaleOverride { get; set; }
+    [Authored]
+    private Vector2 _dishTargetScale = new(0.56f);
+
+    private Vector2? _plateTargetScaleOverride;
 
     public void SetDishSprite(Sprite sprite)
     {
-        if (Dish is null)
+        if (_dishSpriteRenderer is null)
             Log.Warning("[DishEffectHandler] Cannot set dish sprite without a renderer");
-        Dish?.Sprite = sprite;
+        _dishSpriteRenderer?.Sprite = sprite;
     }
 
-    public override void Initialize() => Shrink(Dish, Plate);
+    public void SetDishTargetScale(Vector3 scale) => _dishTargetScale = scale.XY;
 
-    public override Task PlayAsync(FinalEffectSettings settings, CancellationToken token)
+    public void SetDishPosition(Vector3 position) => _dishSpriteRenderer?.Node.LocalPosition = position;
+
+    public void SetPlateSprite(Sprite sprite) => _plateSpriteRenderer?.Sprite = sprite;
+
+    public void SetPlatePosition(Vector3 position) => _plateSpriteRenderer?.Node.LocalPosition = position;
+
+    public void SetPlateTargetScale(Vector3 scale) => _plateTargetScaleOverride = scale.XY;
+
+    public void SetShowPlate(bool show) => _shouldShowPlate = show;
+
+    public override void Initialize() => Shrink(_dishSpriteRenderer, _plateSpriteRenderer);
+
+    public override void Play()
     {
-        if (Dish is null)
-            return Task.CompletedTask;
+        if (_dishSpriteRenderer is not { } dish || Settings is not { } settings)
+        {
+            Complete();
+            return;
+        }
 
         settings.DishAppearSound.Play();
-        var plateScale = PlateTargetScaleOverride ?? settings.PlateTargetScale;
-        if (ShouldShowPlate)
-            GrowAsync(Plate, plateScale, settings.PlateScaleDuration, settings.PlateScaleEase, token).Forget();
-        return GrowAsync(Dish, DishTargetScale, settings.DishScaleDuration, settings.DishScaleEase, token);
+        dish.Alpha = 1;
+        if (_shouldShowPlate && _plateSpriteRenderer is { } plate)
+        {
+            plate.Alpha = 1;
+            var plateScale = _plateTargetScaleOverride ?? settings.PlateTargetScale;
+            Grow(plate, plateScale, settings.PlateScaleDuration, settings.PlateScaleEase);
+        }
+        Grow(dish, _dishTargetScale, settings.DishScaleDuration, settings.DishScaleEase)!.OnComplete(Complete);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tamsel.Cooking.Session;
 
 /// <summary>Fades a backdrop in over the kitchen.</summary>
-public sealed class FadeEffectHandler : EffectHandler
+public sealed class FadeEffectHandler : TunedEffectHandler
 {
     [Authored]
     private SpriteRenderer? _fadeSpriteRenderer;
@@ -12,16 +12,20 @@ public sealed class FadeEffectHandler : EffectHandler
         _fadeSpriteRenderer?.Node.Active = false;
     }
 
-    public override async Task PlayAsync(FinalEffectSettings settings, CancellationToken token)
+    public override void Play()
     {
-        if (_fadeSpriteRenderer is not { } backdrop)
+        if (_fadeSpriteRenderer is not { } backdrop || Settings is not { } settings)
+        {
+            Complete();
             return;
+        }
 
+        backdrop.Alpha = 0;
         backdrop.Node.Active = true;
-        await backdrop
+        backdrop
             .Fade(settings.FadeTargetAlpha, settings.FadeDuration)
-            .From(0)
             .Eased(settings.FadeEase)
-            .Until(token);
+            .For(this)
+            .OnComplete(Complete);
     }
 }

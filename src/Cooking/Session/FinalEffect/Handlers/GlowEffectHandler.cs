@@ -3,7 +3,7 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Session;
 
 /// <summary>The light and the turning rays behind the dish.</summary>
-public sealed class GlowEffectHandler : EffectHandler
+public sealed class GlowEffectHandler : TunedEffectHandler
 {
     [Authored]
     private SpriteRenderer? _glowSpriteRenderer;
@@ -18,19 +18,24 @@ public sealed class GlowEffectHandler : EffectHandler
         _radialRayEffect?.Node.Active = false;
     }
 
-    public override Task PlayAsync(FinalEffectSettings settings, CancellationToken token)
+    public override void Play()
     {
-        if (_glowSpriteRenderer is not { } glow)
-            return Task.CompletedTask;
+        if (_glowSpriteRenderer is not { } glow || Settings is not { } settings)
+        {
+            Complete();
+            return;
+        }
 
-        glow.Fade(settings.GlowTargetAlpha, settings.GlowFadeDuration)
-            .From(0)
-            .Eased(settings.GlowFadeEase)
-            .KilledBy(token);
-        _radialRayEffect?.Node.Active = true;
-        _radialRayEffect?.StartEffects();
-        GrowAsync(_radialRayEffect, settings.RayTargetScale, settings.RayScaleDuration, settings.RayScaleEase, token)
-            .Forget();
-        return GrowAsync(glow, settings.GlowTargetScale, settings.GlowScaleDuration, settings.GlowScaleEase, token);
+        Shrink(glow);
+        glow.Alpha = 0;
+        glow.Fade(settings.GlowTargetAlpha, settings.GlowFadeDuration).Eased(settings.GlowFadeEase).For(this);
+        if (_radialRayEffect is { } rays)
+        {
+            Shrink(rays);
+            rays.Node.Active = true;
+            rays.StartEffects();
+            Grow(rays, settings.RayTargetScale, settings.RayScaleDuration, settings.RayScaleEase);
+        }
+        Grow(glow, settings.GlowTargetScale, settings.GlowScaleDuration, settings.GlowScaleEase)!.OnComplete(Complete);
     }
 }

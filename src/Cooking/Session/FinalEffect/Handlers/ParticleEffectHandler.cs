@@ -6,13 +6,18 @@ public sealed class ParticleEffectHandler : EffectHandler
     [Authored]
     private ParticleEmitter? _particleSystem;
 
-    public override void Initialize() => _particleSystem?.Node.Active = false;
+    public override void Initialize()
+    {
+        _particleSystem?.Stop();
+        _particleSystem?.Node.Active = false;
+    }
 
-    public override Task PlayAsync(FinalEffectSettings settings, CancellationToken token)
+    public override void Play()
     {
         _particleSystem?.Node.Active = true;
         _particleSystem?.Play();
-        token.Register(() => _particleSystem.IfAlive()?.Stop());
-        return Task.CompletedTask;
+        Complete();
     }
+
+    public override void Kill() => _particleSystem.IfAlive()?.Stop();
 }
