@@ -21,7 +21,6 @@ public sealed partial class Drawing
 
     private void LayCanvas()
     {
-        _templates.XY += Data.TemplateOffset;
         if (Data is { InputCanvas: { } canvas, HasExtraInput: false })
         {
             Input?.DestroyCurrentVessel();

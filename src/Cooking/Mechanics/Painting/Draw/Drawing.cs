@@ -86,12 +86,13 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
         }
 
+        _ingredients = OfChosenColor(ingredients);
+        LayCanvas();
         Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.Board is not null)
             _board.Sprite = Data.Board;
         _board.Node.XY += Data.BoardOffset;
-        _ingredients = OfChosenColor(ingredients);
-        LayCanvas();
+        _templates.XY += Data.TemplateOffset;
         _easel.XY += Data.DishOffset;
         _dishPlace = _easel.XY;
         CreateEnvironmentAsync().Forget();
