@@ -77,9 +77,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private bool _isFirstPass;
     private bool _isAutoFading;
 
-    /// <summary>The floor of the sink, within which the mud that runs off it ends.</summary>
-    private RoundedRect? _floor;
-
     /// <summary>Called once, when the item becomes washed.</summary>
     public Action? OnFinishWash { get; set; }
 
@@ -87,9 +84,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
 
     /// <summary>The dirt left, from 1 down to 0.</summary>
     public float Dirt => _dirtColorAlpha;
-
-    /// <summary>The floor that the mud running off it stays on.</summary>
-    public void DripWithin(RoundedRect floor) => _floor = floor;
 
     public void Initialize(Ingredient ingredient, int layer, Vector3 spawnPosition)
     {
@@ -165,7 +159,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private void Place()
     {
         ApplyRandomRotationAndScale();
-        _dirt?.DripWithin(_floor);
         ShowIngredient();
     }
 

@@ -29,9 +29,6 @@ public sealed class WashItemDirt : Component
         renderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
     }
 
-    /// <summary>Mud that runs off ends where it would leave this, in the world.</summary>
-    public void DripWithin(RoundedRect? floor) => _runOff.Within = floor;
-
     public void Washing(float alpha, bool isRunningOff)
     {
         if (_spriteRenderer is null)

@@ -37,7 +37,7 @@ public sealed partial class Break
     private SpriteRenderer _plate = null!;
 
     [Authored]
-    private Slot _vesselItemPrefab = null!;
+    private Node _vesselItemPrefab = null!;
 
     [Authored]
     private Curve _spawnAnimationCurve = null!;
@@ -97,13 +97,13 @@ public sealed partial class Break
         else if (Data.IsVesselCreationAnimated)
         {
             vessel.SetParent(_vesselSkin.Node.Parent, keepWorld: false);
-            vessel.LocalPosition = new Vector3(0, Data.NewLookVesselPos.Y, vessel.LocalPosition.Z);
+            vessel.LocalPosition = Data.NewLookVesselPos with { X = 0 };
             PlaceResult();
             _vesselSkin.Node.XY += Vector2.UnitX * shift;
             vessel.SetParent(_vesselSkin.Node, keepWorld: true);
             await StaticTools.MoveToDestinationAsync(
                 vessel,
-                new Vector3(Data.NewLookVesselPos, vessel.LocalPosition.Z),
+                Data.NewLookVesselPos,
                 Ease.OutBack,
                 CreationSpeed,
                 token: Token
@@ -112,7 +112,7 @@ public sealed partial class Break
         }
         else
         {
-            vessel.LocalPosition = new Vector3(Data.NewLookVesselPos, vessel.LocalPosition.Z);
+            vessel.LocalPosition = Data.NewLookVesselPos;
             ApplyTemplateShift(shift);
         }
     }
@@ -162,9 +162,10 @@ public sealed partial class Break
     private void CreateVesselItem()
     {
         _slotsContainer.XY = _slotsContainer.XY with { X = _fillVessel!.Node.XY.X };
-        _vesselItem = _vesselItemPrefab.Instantiate(_fillVessel.Container);
-        _vesselItem.Node.LocalPosition = _ingredient.FinalSpritePosition;
-        _vesselItem.Node.SiblingIndex = 0;
+        var vesselItem = _vesselItemPrefab.Instantiate(_fillVessel.Container);
+        vesselItem.LocalPosition = _ingredient.FinalSpritePosition;
+        vesselItem.SiblingIndex = 0;
+        _vesselItem = vesselItem.GetOrAdd<Slot>();
     }
 
     // Before the first item is shown: its group waits beyond the right edge.
@@ -189,9 +190,7 @@ public sealed partial class Break
         if (Data.IsVesselShowAnimated)
         {
             Sounds.BigDishAppearSound.Play(this);
-            var home = Data.IsFrontLook
-                ? new Vector3(Data.NewLookVesselPos, _vessel.LocalPosition.Z)
-                : _vesselSkinOriginalPosition;
+            var home = Data.IsFrontLook ? Data.NewLookVesselPos : _vesselSkinOriginalPosition;
             await StaticTools.MoveToDestinationAsync(_vessel, home, _spawnAnimationCurve, SlideInSpeed, token: Token);
         }
 

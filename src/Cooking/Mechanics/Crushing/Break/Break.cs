@@ -22,7 +22,7 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
 
     /// <summary>Only its scale is read: it sets how widely the items lie on the tray.</summary>
     [Authored]
-    private Node _spawnArea = null!;
+    private SpriteRenderer _spawnArea = null!;
 
     [Authored]
     private BreakItem _skeletonPrefab = null!;
@@ -146,7 +146,7 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
             return onPlate;
         }
 
-        var spread = _spawnArea.LocalScale;
+        var spread = _spawnArea.Node.LocalScale;
         var scatter = new Vector3(
             Chance.Between(-TraySpreadX * spread.X, TraySpreadX * spread.X),
             Chance.Between(-TraySpreadY * spread.Y, TraySpreadY * spread.Y),
