@@ -77,13 +77,16 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
         base.Destroy();
     }
 
-    // The slots are there before the first item, so that an egg tapped while the tray slides in finds one.
+    // The slots are there before the first item, so that an egg tapped while the tray slides in finds one; from the
+    // front they stand over the vessel, and again once a vessel that slides in has come.
     private async Task InitiateSubSystem()
     {
         await ShowVessel(Data.Vessel!);
         CreateSlots(Data.Slots!);
         var items = CreateEnvironmentAsync();
         await MoveInElements();
+        if (Data.IsFrontLook)
+            StandSlotsOverVessel();
         await items;
         UpdateStaticPositions();
     }
