@@ -205,7 +205,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         if (_dirt is null || _dirtColorAlpha <= 0)
         {
             _isAutoFading = false;
-            _dirt?.Washing(0, isRunningOff: false);
+            _dirt?.Washing(0);
             _dirt?.Node.Destroy();
             _dirt = null;
             return;
@@ -216,7 +216,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private void Thin()
     {
         _dirtColorAlpha = MathF.Max(0, _dirtColorAlpha - Time.Delta * _speedChangeAlpha);
-        _dirt?.Washing(_dirtColorAlpha, isRunningOff: _dirtColorAlpha > 0);
+        _dirt?.Washing(_dirtColorAlpha);
     }
 
     private void Wobble()
