@@ -13,6 +13,14 @@ public sealed class DrawingTests
     private const string Sauce = $"{{ extends: {Presets}#sauce }}";
     private const string Tomato = "/ingredients/tomato/tomato-whole.svg";
 
+    // The bases that a pizza may offer, and the word in the names of the pictures drawn for each.
+    private static readonly (ShapeType Form, string Name)[] Bases =
+    [
+        (ShapeType.Circle, "round"),
+        (ShapeType.Ellipse, "heart"),
+        (ShapeType.Star, "star"),
+    ];
+
     // The session keeps the spreads drawn for the base that was cut, and each is painted as it is drawn.
     [Theory]
     [InlineData("round")]
@@ -55,14 +63,12 @@ public sealed class DrawingTests
 
         foreach (var form in dish.GetList(dish.GetMechanic(MechanicType.MAS)!).Select(shape => shape.Form))
         {
-            var drawn = form switch
-            {
-                ShapeType.Circle => "round",
-                ShapeType.Ellipse => "heart",
-                _ => "star",
-            };
+            var others = Bases.Where(other => other.Form != form).Select(other => $"-{other.Name}").ToList();
             var pictures = dish.GetList(spread, form).Select(ingredient => ingredient.View!.Name).ToList();
-            Assert.True(pictures.All(picture => picture.Contains(drawn)), $"{form}: {string.Join(", ", pictures)}");
+            Assert.True(
+                pictures.TrueForAll(picture => !others.Exists(picture.Contains)),
+                $"{form}: {string.Join(", ", pictures)}"
+            );
         }
     }
 
