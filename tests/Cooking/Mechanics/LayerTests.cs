@@ -38,6 +38,44 @@ public sealed class LayerTests
     }
 
     [Theory]
+    [InlineData("LayerDough", "pizza")]
+    [InlineData("LayerRice", "sheet")]
+    [InlineData("LayerRice", "cat")]
+    [InlineData("Pour", "pancake")]
+    [InlineData("Pour", "brownie")]
+    public void However_hard_it_is_pushed_the_mass_keeps_to_its_surface(string mechanic, string preset)
+    {
+        using var game = Cooking(Step(mechanic, preset));
+        var step = (dynamic)game.Cook.AwaitStep()!;
+        var (mass, surface) = ((SpreadMass)step.Mass, (SpreadCounter)step.SpreadCounter);
+        game.Wait(1.5f);
+        var grab = mechanic == nameof(LayerDough) ? ((RectTouch)step.RollingPin).Node.XY : Vector2.Zero;
+
+        // The middle of a lump lies where its blob, but for half a body, stays within the outline.
+        var room = surface.Shape.Inset((SpreadPiece.Reach - 1.5f) * mass.PieceRadius);
+        var looked = 0;
+
+        // Out to the screen's edge and back, round the compass, a stroke to each side of the middle.
+        for (var stroke = 0; stroke < 12; stroke++)
+        {
+            var far = Vector2.FromAngle(stroke * 47f) * 9;
+            game.Cook.Hand.Trace([grab, Vector2.Zero, far, Vector2.Zero, -far], speed: 8);
+            if (step.HasEnded)
+                break;
+
+            foreach (var piece in mass.Pieces)
+            {
+                var local = piece.Node.XY - surface.Node.XY;
+                Assert.True(room.Clamp(local) == local, $"{piece.Node.Name} at {local} has left the surface.");
+            }
+            looked += mass.Pieces.Count;
+            game.Cook.Hand.Lift();
+            game.Wait(mechanic == nameof(LayerDough) ? 1.4f : 0.1f);
+        }
+        Assert.True(looked > 100);
+    }
+
+    [Theory]
     [InlineData("LayerDough", "pizza", 0, 2.5f)]
     [InlineData("LayerRice", "round", 0, 2.5f)]
     [InlineData("Pour", "pancake", 1.5f, -1.5f)]
@@ -125,7 +163,7 @@ public sealed class LayerTests
     {
         using var game = Cooking(Step("LayerDough", "pizza"));
         var dough = (LayerDough)game.Cook.AwaitStep()!;
-        var deck = game.Find("Mass").Require<ParticleController>();
+        var deck = game.Find("Deck").Require<ParticleController>();
         game.Wait(0.15f);
         Assert.Equal(12, dough.Mass.Pieces.Count);
 
@@ -227,7 +265,7 @@ public sealed class LayerTests
         var near = 3 * pour.Mass.PieceRadius;
         Assert.All(pour.Mass.Pieces, piece => Assert.InRange(Vector2.Distance(touch, piece.Node.XY), 0, near));
         game.Cook.Hand.Circle(touch - new Vector2(0.3f, 0), radius: 0.3f, turns: 2);
-        Assert.True(game.Find("Mass").Require<PourDeck>().IsFull);
+        Assert.True(game.Find("Deck").Require<PourDeck>().IsFull);
         game.Wait(3);
         var pieces = pour.Mass.Pieces.ToList();
         game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);
@@ -251,7 +289,7 @@ public sealed class LayerTests
             ("small.yaml", "extends: /mechanics/Shared/vessels/pan.yaml\nVessel: { capacity: 4 }")
         );
         var pour = (Pour)game.Cook.AwaitStep()!;
-        var deck = game.Find("Mass").Require<PourDeck>();
+        var deck = game.Find("Deck").Require<PourDeck>();
         Vector2[] points = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 
         foreach (var point in points[..3])
@@ -266,7 +304,7 @@ public sealed class LayerTests
         Assert.Equal(3, pour.Mass.Pieces.Count);
         Assert.InRange(Vector2.Distance(oldest.Node.XY, points[3]), 0, 0.2f);
 
-        var splashes = () => game.Find("Mass").Children.Where(node => node.Name.StartsWith("visual_")).ToList();
+        var splashes = () => game.Find("Deck").Children.Where(node => node.Name.StartsWith("visual_")).ToList();
         deck.AddVisualAffectBunchOfParticles(points[0]);
         var splash = Assert.Single(splashes());
         Assert.True(splash.Active);
