@@ -20,6 +20,7 @@ public sealed class SpreadMass : Component
     private Node _bits = null!;
 
     private Ingredient _ingredient = null!;
+    private SpreadShape _room = null!;
 
     public IReadOnlyList<SpreadPiece> Pieces => _pieces;
     public float PieceRadius { get; private set; }
@@ -50,12 +51,15 @@ public sealed class SpreadMass : Component
     {
         (_ingredient, PieceRadius) = (ingredient, pieceRadius);
         Node.XY = surface.Node.XY;
-        var room = surface.Shape.Inset(SpreadPiece.Reach * pieceRadius);
-        surface.LayCells(room, pieceRadius);
-        WallIn(surface.Node, room.Inset(-pieceRadius), pieceRadius);
+        _room = surface.Shape.Inset(SpreadPiece.Reach * pieceRadius);
+        surface.LayCells(_room, pieceRadius);
+        WallIn(surface.Node, _room.Inset(-pieceRadius), pieceRadius);
         _shaderResult.Material!.SetColor(BodyColor, ingredient.Color.Evaluate(0));
         Crust = ingredient.Color.Evaluate(1);
     }
+
+    /// <summary>The point itself where a piece's middle can lie there, or else the nearest such on the way to the middle.</summary>
+    public Vector2 Within(Vector2 point) => Node.ToWorld(_room.Clamp(Node.ToLocal(point)));
 
     /// <summary>A piece that waits, hidden, until it is added.</summary>
     public SpreadPiece CreatePiece()
