@@ -223,6 +223,26 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void A_skip_during_the_glow_photographs_the_layer_as_it_was_before_the_flash()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => !dough.RollingPin.IsBusy);
+        var (crust, scale) = (dough.Mass.Crust, dough.Mass.Node.LocalScale);
+        game.Cook.Hand.Press(dough.RollingPin);
+        for (var turn = 0; turn < 48 && !dough.IsGlowing; turn++)
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 2, turns: 0.25f);
+        game.Wait(0.3f);
+        Assert.NotEqual(crust, dough.Mass.Crust);
+
+        dough.SkipMechanic();
+
+        Assert.True(dough.HasEnded);
+        Assert.Equal((crust, scale), (dough.Mass.Crust, dough.Mass.Node.LocalScale));
+        Assert.Single(dough.Result.GetMonoLayers());
+    }
+
+    [Fact]
     public void Rice_stays_put_under_a_finger_beside_it_and_is_handed_on_without_its_nori()
     {
         using var game = Cooking(Step("LayerRice", "sheet"));
