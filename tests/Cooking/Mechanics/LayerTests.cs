@@ -91,13 +91,19 @@ public sealed class LayerTests
         if (mechanic == nameof(Pour))
             game.Cook.Hand.Press(new Vector2(heap, 0));
         game.Wait(0.3f);
+        for (var splash = 0; splash < 5 && mechanic == nameof(Pour); splash++)
+            game.Find("Deck").Require<PourDeck>().AddVisualAffectBunchOfParticles(new Vector2(bare, 0));
+        game.Wait(0.15f);
 
         step.SkipMechanic();
 
-        // The heap in the middle, or the puddle under the finger, and no layer that nobody spread.
+        // The heap in the middle, or the puddle under the finger, and no layer that nobody spread, nor a splash.
         var layer = HandedOn(game);
         Assert.True(layer.AlphaAt(new Vector2(heap, 0)) > 0.99f);
-        Assert.Equal(0, layer.AlphaAt(new Vector2(bare, 0)));
+        var around = Enumerable
+            .Range(-3, 7)
+            .SelectMany(_ => Enumerable.Range(-3, 7), (x, y) => new Vector2(x, y) * 0.1f);
+        Assert.All(around, offset => Assert.Equal(0, layer.AlphaAt(new Vector2(bare, 0) + offset)));
         Assert.Equal(0, layer.AlphaAt(new Vector2(4.7f, 0)));
     }
 

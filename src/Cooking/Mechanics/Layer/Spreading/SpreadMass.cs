@@ -58,7 +58,7 @@ public sealed class SpreadMass : Component
         Crust = ingredient.Color.Evaluate(1);
     }
 
-    /// <summary>The point itself where a piece's middle can lie there, or else the nearest such on the way to the middle.</summary>
+    /// <summary>The point itself where a piece's middle can lie there, or else the nearest such point towards the middle.</summary>
     public Vector2 Within(Vector2 point) => Node.ToWorld(_room.Clamp(Node.ToLocal(point)));
 
     /// <summary>A piece that waits, hidden, until it is added.</summary>
@@ -69,7 +69,7 @@ public sealed class SpreadMass : Component
         return piece;
     }
 
-    /// <summary>Lays a waiting piece, or one of its own anew, at a point of the world: at its full size, or growing in from nothing.</summary>
+    /// <summary>Lays a waiting piece, or one of its own anew, at a point of the world: at its size, or growing in.</summary>
     public SpreadPiece Add(SpreadPiece piece, Vector2 point, bool growsIn = false)
     {
         piece.Node.Active = true;
