@@ -4,6 +4,7 @@ namespace Tamsel.Engine.Maths;
 public static class Vectors
 {
     private const float TooShortToAim = 1e-5f;
+    private const double TooShortToMeasure = 1e-15;
 
     extension(Vector2 vector)
     {
@@ -37,5 +38,14 @@ public static class Vectors
         public Vector2 XY => new(vector.X, vector.Y);
 
         public Vector3 WithZ(float z) => vector with { Z = z };
+
+        /// <summary>The angle to another, from 0 to 180 degrees; 0 when either points nowhere.</summary>
+        public double AngleTo(Vector3 other)
+        {
+            var lengths = (double)vector.Length() * other.Length();
+            return lengths < TooShortToMeasure
+                ? 0
+                : double.RadiansToDegrees(Math.Acos(Math.Clamp(Vector3.Dot(vector, other) / lengths, -1, 1)));
+        }
     }
 }

@@ -31,12 +31,15 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly ConditionalWeakTable<SKImage, Weight> _weights = new();
     private readonly List<(Raster Retired, GRContext Card)> _retired = [];
     private readonly List<Raster> _unused = [];
+    private readonly HashSet<string> _named = [];
+    private readonly Dictionary<string, List<(SvgTexture Texture, float Scale, bool IsWhole)>> _letGo = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
     private long _uses;
     private int _queued;
     private bool _drawsOnCard;
+    private bool _hasSceneEntered;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -49,6 +52,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     /// <summary>Are workers still making pixels that were asked for ahead?</summary>
     public bool IsBusy => Volatile.Read(ref _queued) > 0;
+
+    /// <summary>How many times pixels have been asked for: a mark that tells which were used after it.</summary>
+    public long Uses
+    {
+        get
+        {
+            lock (_gate)
+                return _uses;
+        }
+    }
 
     public static RasterCache Of(ContentLibrary library) => library.Parsed("", static () => new RasterCache());
 
@@ -95,6 +108,86 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
                 _retired[i].Retired.Image.Dispose();
                 _retired.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A scene that replaces the others is on its way: the pictures that loads name from now on are its own, whether or
+    /// not it shows them at once.
+    /// </summary>
+    public void BeginScene()
+    {
+        lock (_gate)
+            _named.Clear();
+    }
+
+    /// <summary>
+    /// A load names the picture at this path, which its scene may show. Pixels of it that a scene left behind had are
+    /// made again by the workers, as they were before they were let go: the loader opens a picture only once, and the
+    /// scene that names it again would otherwise make them on the frame loop as it shows it.
+    /// </summary>
+    public void Name(string path)
+    {
+        if (WindowDensity <= 0)
+            return;
+
+        List<(SvgTexture Texture, float Scale, bool IsWhole)>? again;
+        lock (_gate)
+        {
+            _named.Add(path);
+            _letGo.Remove(path, out again);
+        }
+        foreach (var (texture, scale, isWhole) in again ?? [])
+            Queue(Use(texture, scale, isWhole));
+    }
+
+    /// <summary>A scene has replaced the others; the next frame drawn tells which pictures it shows.</summary>
+    public void SceneEntered()
+    {
+        lock (_gate)
+            _hasSceneEntered = WindowDensity > 0;
+    }
+
+    /// <summary>Has a scene replaced the others since this was last asked?</summary>
+    public bool TakeSceneEntered()
+    {
+        lock (_gate)
+        {
+            var hasEntered = _hasSceneEntered;
+            _hasSceneEntered = false;
+            return hasEntered;
+        }
+    }
+
+    /// <summary>
+    /// Called with the first frame drawn after a scene replaced the others: forgets the pixels of the pictures that
+    /// the scenes left behind, those that neither that frame used, nor a renderer that is still there may show, nor a
+    /// load of the new scene named. Kept to the budget instead, they stayed until newer pictures pushed them out: a
+    /// dish held the restaurant's table and icons, the restaurant the last dish's steps, some 30 MB at full HD, and
+    /// pushed out for them pictures that the scene had made ahead and not yet shown, which the frame loop then made
+    /// again.
+    /// </summary>
+    /// <param name="usedSince">What <see cref="Uses"/> was as the frame began.</param>
+    /// <param name="shown">The pictures of the renderers in the scenes.</param>
+    public void LetGoOfScenesLeft(long usedSince, IEnumerable<Texture> shown)
+    {
+        var wanted = shown.OfType<SvgTexture>().ToHashSet();
+        lock (_gate)
+        {
+            foreach (var (texture, all) in _kept)
+            {
+                if (wanted.Contains(texture) || _named.Contains(texture.Path))
+                    continue;
+
+                // Pixels that a worker is still making are left to the budget.
+                foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
+                {
+                    Forget(all, kept);
+                    if (!_letGo.TryGetValue(texture.Path, out var variants))
+                        _letGo[texture.Path] = variants = [];
+                    variants.Add((texture, kept.Scale, kept.IsWhole));
+                }
             }
         }
     }
@@ -257,17 +350,20 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     {
         var made = _kept.Values.SelectMany(all => all.Where(kept => kept.Bytes > 0), (all, kept) => (all, kept));
         foreach (var (all, kept) in made.OrderBy(pair => pair.kept.LastUse).ToList().TakeWhile(_ => Bytes > Budget))
-        {
-            all.Remove(kept);
-            Bytes -= kept.Bytes;
-            kept.IsForgotten = true;
-            Retire(kept);
+            Forget(all, kept);
+    }
 
-            // Where pixels are drawn from the card, those in memory that nobody was given can go at once, rather
-            // than when the collector comes by: a scene that opens many pictures may make more than fit.
-            if (_drawsOnCard && kept.UnusedPixels() is { } unused)
-                _unused.Add(unused);
-        }
+    private void Forget(List<Kept> all, Kept kept)
+    {
+        all.Remove(kept);
+        Bytes -= kept.Bytes;
+        kept.IsForgotten = true;
+        Retire(kept);
+
+        // Where pixels are drawn from the card, those in memory that nobody was given can go at once, rather than when
+        // the collector comes by: a scene that opens many pictures may make more than fit.
+        if (_drawsOnCard && kept.UnusedPixels() is { } unused)
+            _unused.Add(unused);
     }
 
     private void Retire(Kept kept)

@@ -135,6 +135,7 @@ public sealed class Stage : IDisposable
         if (_app.Options.IsRealTime)
             _rasters.WindowDensity = DensityOf(target);
         _rasters.FreeForgotten(card);
+        var usedSince = _rasters.Uses;
         _lastDrawn = (card, Environment.CurrentManagedThreadId);
         if (card is not null && card != _rehearsed)
         {
@@ -146,7 +147,16 @@ public sealed class Stage : IDisposable
         else
             _ahead.Clear();
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
+        if (_rasters.TakeSceneEntered())
+            _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
     }
+
+    /// <summary>What the renderers in the scenes may show, shown or hidden.</summary>
+    private IEnumerable<Texture> ScenePictures =>
+        _app
+            .Scenes.Nodes(includeInactive: true)
+            .SelectMany(node => node.Components.OfType<Renderer>())
+            .SelectMany(renderer => renderer.Pictures);
 
     /// <summary>
     /// Whether a world that appears on a screen that showed none, as the first scene does, is drawn bare in this frame,

@@ -26,9 +26,18 @@ internal sealed class SvgTexture : Texture
     private readonly RasterCache _cache;
     private readonly float _detail;
 
-    private SvgTexture(string name, SvgFile file, string? part, RasterCache cache)
+    private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache)
         : base(name, file.Size) =>
-        (_picture, _cache, _detail, Warning) = (new(() => file.Record(part)), cache, file.DetailOf(part), file.Warning);
+        (Path, _picture, _cache, _detail, Warning) = (
+            path,
+            new(() => file.Record(part)),
+            cache,
+            file.DetailOf(part),
+            file.Warning
+        );
+
+    /// <summary>The path that it was opened by.</summary>
+    public string Path { get; }
 
     public SKPicture Picture => _picture.Value;
 
@@ -50,9 +59,10 @@ internal sealed class SvgTexture : Texture
             throw from.Fault($"{name} has no part '{part}'.");
 
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
+        cache.Name(path);
         return library.Parsed(
             path,
-            () => Warmed(new SvgTexture(part is null ? stem : $"{stem}-{part}", file, part, cache))
+            () => Warmed(new SvgTexture(part is null ? stem : $"{stem}-{part}", path, file, part, cache))
         );
     }
 

@@ -32,6 +32,8 @@ public sealed class SceneSet
     public SceneLoad Load(string name, bool additive = false)
     {
         var load = new SceneLoad(name, additive);
+        if (!additive)
+            RasterCache.Of(_app.Content.Library).BeginScene();
         _loads.Add(load);
         PrepareAsync(load).Forget();
         return load;
@@ -103,7 +105,10 @@ public sealed class SceneSet
 
         var scene = Add(load.Name, copy);
         if (!load.IsAdditive)
+        {
             Active = scene;
+            RasterCache.Of(_app.Content.Library).SceneEntered();
+        }
         scene.Wake();
         Guard.Raise(Loaded, scene);
     }

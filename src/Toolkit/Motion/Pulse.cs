@@ -32,7 +32,7 @@ public class Pulse : Component
     protected float RestScale { get; set; } = 1;
 
     /// <summary>Goes on with the burst in which it was stopped. Does nothing while it plays.</summary>
-    public void Play() => _loop ??= Routine.Start(LoopAsync, DestroyToken);
+    public void Play() => _loop ??= Routine.Start(AnimationInOut, DestroyToken);
 
     /// <summary>A node that is in the middle of a swell snaps to its rest.</summary>
     public void Stop()
@@ -60,7 +60,8 @@ public class Pulse : Component
         Node.KillTweens();
     }
 
-    private async Task LoopAsync(CancellationToken token)
+    /// <summary>The routine of the pulse: a pause before each burst, then its swells, for as long as it plays.</summary>
+    private async Task AnimationInOut(CancellationToken token)
     {
         while (!token.IsCancellationRequested)
         {

@@ -34,25 +34,26 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
     [Authored("scrollEase")]
     private ScrollEase _scrollEase = ScrollEase.BackOut;
 
-    private UiRect _scrollRectParent = null!;
-    private UiRect _scrollRect = null!;
-    private Node? _nearestObjectInCenter;
     private float _spaceBtwObjects;
-    private float _distanceBtwContents;
-    private float _maxPosition;
-    private Vector3 _screenSizeInWrld;
-    private Vector2 _startTouchPos;
-    private Vector2 _prevPosition;
-    private float _scrollingDelta;
     private long _touchMovePreviousTimestamp;
     private float _touchTotalTimeThreshold = 0.5f;
     private bool _isMoving;
     private bool _bePressed;
-    private bool _touchReleased = true;
-    private bool _touchEnabled;
-    private AudioController _audioSourceManager = null!;
-    private AudioClip? _scrollShortAC;
-    private AudioClip? _scrollLongAC;
+
+    protected UiRect ScrollRectParent { get; private set; } = null!;
+    protected UiRect ScrollRect { get; private set; } = null!;
+    protected Node? NearestObjectInCenter { get; private set; }
+    protected float DistanceBtwContents { get; private set; }
+    protected float MaxPosition { get; private set; }
+    protected Vector3 ScreenSizeInWrld { get; private set; }
+    protected Vector2 StartTouchPos { get; private set; }
+    protected Vector2 PrevPosition { get; private set; }
+    protected float ScrollingDelta { get; private set; }
+    protected bool TouchReleased { get; private set; } = true;
+    protected bool TouchEnabled { get; private set; }
+    protected AudioController AudioSourceManager { get; private set; } = null!;
+    protected AudioClip? ScrollShortAC { get; private set; }
+    protected AudioClip? ScrollLongAC { get; private set; }
 
     private List<Node> ScrollItems { get; } = [];
     private List<string> AllMenuItemsName { get; } = [];
@@ -64,7 +65,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
     /// <summary>Builds the view over its node and lays the items out, <paramref name="spaceBtwObjects"/> apart.</summary>
     public void CreateScrollView(IReadOnlyList<Node> items, float spaceBtwObjects)
     {
-        _audioSourceManager = AudioManager.AudioController;
+        AudioSourceManager = AudioManager.AudioController;
         LoadClipsAsync().Forget();
         _spaceBtwObjects = spaceBtwObjects;
         BuildFrame();
@@ -72,7 +73,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
         LayOut(items);
     }
 
-    public void SetTouchEnabled(bool isEnabled) => _touchEnabled = isEnabled;
+    public void SetTouchEnabled(bool isEnabled) => TouchEnabled = isEnabled;
 
     public void ScrollToItem(Node? item, bool withAnimation, float speed)
     {
@@ -80,7 +81,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
             MoveToMenuItem(item, withAnimation, speed);
     }
 
-    public Node? GetCurrentObjectInCenter() => _nearestObjectInCenter;
+    public Node? GetCurrentObjectInCenter() => NearestObjectInCenter;
 
     public Node? GetNextObjectToCenter() => Wrapped(+1);
 
@@ -90,10 +91,10 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
     public Node? GetObjectRelativeToCenter(int relativeIndex)
     {
         if (CenterIndex() is not { } index)
-            return _nearestObjectInCenter;
+            return NearestObjectInCenter;
 
         var wanted = index + relativeIndex;
-        return wanted >= 0 && wanted < _scrollRect.Node.Children.Count ? _scrollRect.Node.Children[wanted] : null;
+        return wanted >= 0 && wanted < ScrollRect.Node.Children.Count ? ScrollRect.Node.Children[wanted] : null;
     }
 
     /// <summary>The world point under shares of the screen, counted from its lower left.</summary>
@@ -116,19 +117,19 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
 
     protected override void OnUpdate()
     {
-        if (IsHorizontal && _scrollRect is { } content && content.Node.Children.Count > 1)
+        if (IsHorizontal && ScrollRect is { } content && content.Node.Children.Count > 1)
             _carousel.Step(content.Node, _spaceBtwObjects);
     }
 
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
-        if (!_touchEnabled)
+        if (!TouchEnabled)
             return;
 
-        _startTouchPos = _prevPosition = pointer.Position;
+        StartTouchPos = PrevPosition = pointer.Position;
         if (ItemAt(pointer.Over, moveToIt: false) is { } item)
         {
-            _touchReleased = false;
+            TouchReleased = false;
             OnInnerItemPressed(pointer.Over);
             OnItemPressed(item);
         }
@@ -136,24 +137,24 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
 
     void IDragHandler.OnDrag(Pointer pointer)
     {
-        if (!_touchEnabled)
+        if (!TouchEnabled)
             return;
 
         if (_isMoving)
             Follow(pointer);
-        else if (Vector2.Distance(pointer.Position, _startTouchPos) < HoldShare * Screen.Width)
+        else if (Vector2.Distance(pointer.Position, StartTouchPos) < HoldShare * Screen.Width)
             TakeHold(pointer);
-        _prevPosition = pointer.Position;
+        PrevPosition = pointer.Position;
     }
 
     void IPressHandler.OnPointerUp(Pointer pointer)
     {
-        if (!_touchEnabled)
+        if (!TouchEnabled)
             return;
 
         if (_isMoving)
             ReleaseAndSnap();
-        else if (_touchReleased)
+        else if (TouchReleased)
             ItemAt(pointer.Over, moveToIt: true);
         else
             Click(pointer.Over);
@@ -163,8 +164,8 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
 
     private async Task LoadClipsAsync()
     {
-        _scrollShortAC = await DataLoad(ShortClipAddress);
-        _scrollLongAC = await DataLoad(LongClipAddress);
+        ScrollShortAC = await DataLoad(ShortClipAddress);
+        ScrollLongAC = await DataLoad(LongClipAddress);
     }
 
     private async Task<AudioClip?> DataLoad(string address)
@@ -177,15 +178,15 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
     {
         var main = new Node("ScrollView_main");
         main.SetParent(Node, keepWorld: false);
-        _scrollRectParent = main.UiRect;
-        _scrollRectParent.SetAnchor(Anchor.Stretch);
-        (_scrollRectParent.OwnSize, _scrollRectParent.AnchoredPosition) = (Vector2.Zero, Vector2.Zero);
+        ScrollRectParent = main.UiRect;
+        ScrollRectParent.SetAnchor(Anchor.Stretch);
+        (ScrollRectParent.OwnSize, ScrollRectParent.AnchoredPosition) = (Vector2.Zero, Vector2.Zero);
         main.Add<UiGroup>();
         main.Add<Image>().Color = Color.Clear;
 
         var content = new Node("ScrollView_rect");
         content.SetParent(main, keepWorld: false);
-        _scrollRect = content.UiRect;
+        ScrollRect = content.UiRect;
     }
 
     private void FitCanvas()
@@ -205,7 +206,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            item.SetParent(_scrollRect.Node, keepWorld: false);
+            item.SetParent(ScrollRect.Node, keepWorld: false);
             item.MakeLastSibling();
             item.Name = (i + 1).ToString(CultureInfo.InvariantCulture);
             ScrollItems.Add(item);
@@ -219,8 +220,8 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
             AllMenuItemsName.Add(item.Name);
         }
 
-        _nearestObjectInCenter = items[0];
-        _distanceBtwContents = _spaceBtwObjects + items[0].UiRect.Width;
+        NearestObjectInCenter = items[0];
+        DistanceBtwContents = _spaceBtwObjects + items[0].UiRect.Width;
         foreach (var half in AllContentsAnchoredPosition)
             AllContentsPosition.Add(Camera.Main.ScreenToWorld(half).WithZ(0));
     }
@@ -234,7 +235,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
         if (item is null)
             return null;
 
-        if (item == _nearestObjectInCenter && item.XY.Length() <= TapShare * ScreenUtils.ScreenSize().Y)
+        if (item == NearestObjectInCenter && item.XY.Length() <= TapShare * ScreenUtils.ScreenSize().Y)
             return item;
 
         if (moveToIt)
@@ -244,18 +245,18 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
 
     private void Follow(Pointer pointer)
     {
-        if (!_touchReleased)
+        if (!TouchReleased)
         {
             OnInnerItemReleased(pointer.Over);
             OnItemReleased(ItemAt(pointer.Over, moveToIt: false));
-            _touchReleased = true;
+            TouchReleased = true;
         }
         if (!_bePressed)
             return;
 
-        var along = Along(pointer.Position) - _scrollingDelta;
-        _scrollRect.AnchoredPosition = IsHorizontal ? new Vector2(along, 0) : new Vector2(0, along);
-        AddSample(pointer.Position - _prevPosition);
+        var along = Along(pointer.Position) - ScrollingDelta;
+        ScrollRect.AnchoredPosition = IsHorizontal ? new Vector2(along, 0) : new Vector2(0, along);
+        AddSample(pointer.Position - PrevPosition);
     }
 
     private void TakeHold(Pointer pointer)
@@ -264,7 +265,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
         _touchMoveDisplacements.Clear();
         _touchMoveTimeDeltas.Clear();
         _touchMovePreviousTimestamp = NowInMilliseconds();
-        _scrollingDelta = Along(pointer.Position) - Along(_scrollRect.AnchoredPosition);
+        ScrollingDelta = Along(pointer.Position) - Along(ScrollRect.AnchoredPosition);
     }
 
     private void Click(Node? hit)
@@ -274,7 +275,7 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
         OnInnerItemReleased(hit);
         OnItemClicked(item);
         OnInnerItemClicked(hit);
-        _touchReleased = true;
+        TouchReleased = true;
     }
 
     private void AddSample(Vector2 displacement)
@@ -304,20 +305,20 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
         AddSample(Vector2.Zero);
         (_isMoving, _bePressed) = (false, false);
         var velocity = Velocity();
-        _maxPosition = FlingSteps * _distanceBtwContents;
+        MaxPosition = FlingSteps * DistanceBtwContents;
 
         // A fling to the right (or up) is held to three steps; one the other way is not.
-        var fling = MathF.Min(_maxPosition, Along(velocity) / 2);
+        var fling = MathF.Min(MaxPosition, Along(velocity) / 2);
         var centre = Screen.Size / 2;
         var target = IsHorizontal
-            ? new Vector2(centre.X + fling, _scrollRect.AnchoredPosition.Y)
-            : new Vector2(_scrollRect.AnchoredPosition.X, centre.Y + fling);
+            ? new Vector2(centre.X + fling, ScrollRect.AnchoredPosition.Y)
+            : new Vector2(ScrollRect.AnchoredPosition.X, centre.Y + fling);
         var c = Along(Camera.Main.ScreenToWorld(target).XY);
-        _screenSizeInWrld = Camera.Main.ScreenToWorld(Screen.Size).WithZ(0);
-        var offset = MathF.Abs(c) < StayShare * _screenSizeInWrld.Y ? 0 : -c;
+        ScreenSizeInWrld = Camera.Main.ScreenToWorld(Screen.Size).WithZ(0);
+        var offset = MathF.Abs(c) < StayShare * ScreenSizeInWrld.Y ? 0 : -c;
 
         var (nearest, distance) = ((Node?)null, NoFarther);
-        foreach (var child in _scrollRect.Node.Children)
+        foreach (var child in ScrollRect.Node.Children)
         {
             var away = MathF.Abs(Along(child.XY) - offset);
             if (away < distance)
@@ -334,13 +335,13 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
     {
         var away = Along(item.XY);
         var screen = ScreenUtils.ScreenSize();
-        var clip = MathF.Abs(away) < (IsHorizontal ? screen.X : screen.Y) ? _scrollShortAC : _scrollLongAC;
+        var clip = MathF.Abs(away) < (IsHorizontal ? screen.X : screen.Y) ? ScrollShortAC : ScrollLongAC;
         if (clip is not null)
-            _audioSourceManager.PlayAudioClip2D(clip);
+            AudioSourceManager.PlayAudioClip2D(clip);
 
-        var content = _scrollRect.Node;
+        var content = ScrollRect.Node;
         content.KillTweens();
-        _nearestObjectInCenter = item;
+        NearestObjectInCenter = item;
         var moved = 0f;
         Tween.Value(0, -away, SettleSeconds, Shift).Eased(GetEase()).For(content);
 
@@ -354,37 +355,37 @@ public abstract partial class MenuScrollview : Component, IPressHandler, IDragHa
 
     private void MoveToMenuItem(Node item, bool withAnimation, float speed)
     {
-        _nearestObjectInCenter = item;
-        var (node, content) = (item.UiRect.AnchoredPosition, _scrollRect.AnchoredPosition);
+        NearestObjectInCenter = item;
+        var (node, content) = (item.UiRect.AnchoredPosition, ScrollRect.AnchoredPosition);
         var target = IsHorizontal ? new Vector2(-node.X, content.Y) : new Vector2(content.X, -node.Y);
         if (!withAnimation)
         {
-            _scrollRect.AnchoredPosition = target;
+            ScrollRect.AnchoredPosition = target;
             return;
         }
 
         var seconds = IsHorizontal
-            ? node.X / _distanceBtwContents * speed
-            : MathF.Abs(node.Y / _distanceBtwContents * VerticalSecondsPerStep);
-        _scrollRect.Node.KillTweens();
-        _scrollRect.MoveAnchored(target, MathF.Max(seconds, 0)).Eased(GetEase());
+            ? node.X / DistanceBtwContents * speed
+            : MathF.Abs(node.Y / DistanceBtwContents * VerticalSecondsPerStep);
+        ScrollRect.Node.KillTweens();
+        ScrollRect.MoveAnchored(target, MathF.Max(seconds, 0)).Eased(GetEase());
     }
 
     private Node? Wrapped(int step)
     {
         if (CenterIndex() is not { } index)
-            return _nearestObjectInCenter;
+            return NearestObjectInCenter;
 
-        var children = _scrollRect.Node.Children;
+        var children = ScrollRect.Node.Children;
         return children[(index + step + children.Count) % children.Count];
     }
 
     private int? CenterIndex()
     {
-        var children = _scrollRect.Node.Children;
+        var children = ScrollRect.Node.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            if (children[i].Name == _nearestObjectInCenter?.Name)
+            if (children[i].Name == NearestObjectInCenter?.Name)
                 return i;
         }
         return null;

@@ -13,29 +13,42 @@ public sealed class PresentationTests
         globalDishOffset: 10
         requiredSnapshotVersion: 2
         previews:
-          Wok: { offset: 1, notCookedOffset: 5, notCookedScale: 2, useReadyIcon: true }
-          Ramen: { offset: 1, notCookedOffset: 5, notCookedScale: 2, overrideNotCookedAppearance: true }
+          Wok: { offset: 1, notCookedOffset: 5, notCookedScale: 2, notCookedDishShadowOffset: [0, 3], dishShadowOffset: [0, 1], useReadyIcon: true }
+          Ramen:
+            offset: 1
+            scale: 0.8
+            notCookedOffset: 5
+            notCookedScale: 2
+            notCookedDishShadowOffset: [0, 3]
+            overrideNotCookedAppearance: true
+            cookedDishOverride: /restaurants/Sushi/table.svg
         """;
 
     [Theory]
-    [InlineData(DishType.Wok, 11, 11, 1, -1)]
-    [InlineData(DishType.Ramen, 11, 15, 2, -1)]
-    [InlineData(DishType.Jelly, 10, 10, 1, 0)]
+    [InlineData(DishType.Wok, 11, 11, 1, 1, -1, 1, false)]
+    [InlineData(DishType.Ramen, 11, 15, 2, 3, -1, 0.8f, true)]
+    [InlineData(DishType.Jelly, 10, 10, 1, 0, 0, 1, false)]
     public void A_dish_is_placed_by_its_preview_or_else_neutrally(
         DishType dish,
         float cooked,
         float raw,
         float rawScale,
-        float finalY
+        float rawShadowY,
+        float finalY,
+        float iconScale,
+        bool hasOverride
     )
     {
         using var game = TestGame.WithFiles(("room.yaml", Restaurant));
         var room = game.App.Content.Load<CharScenePackData>("room.yaml");
-        var preview = room.GetPreview(dish);
 
         Assert.Equal((cooked, raw), (room.GetTableIconOffset(dish), room.GetNotCookedOffset(dish)));
-        Assert.Equal((rawScale, finalY), (preview.NotCookedScale, preview.DishFinalPosition.Y));
-        Assert.False(preview.ShouldUseReadyIcon);
+        Assert.Equal((rawScale, raw), (room.GetIconFallbackScale(dish), room.GetIconFallbackOffset(dish)));
+        Assert.Equal((rawScale, rawShadowY), (room.GetNotCookedScale(dish), room.GetNotCookedDishShadowOffset(dish).Y));
+        Assert.Equal((finalY, iconScale), (room.GetDishFinalPosition(dish).Y, room.GetTableIconScale(dish)));
+        Assert.Equal(hasOverride, room.ShouldUseCookedDishOverride(dish));
+        Assert.Equal(hasOverride, room.GetCookedDishOverride(dish) is not null);
+        Assert.False(room.ShouldUseReadyIcon(dish));
     }
 
     [Fact]

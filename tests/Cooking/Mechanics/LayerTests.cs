@@ -72,13 +72,18 @@ public sealed class LayerTests
         var (pin, heap) = (dough.RollingPin, dough.Mass.Pieces.ToList());
         var home = pin.Node.XY;
 
+        // Off the pin, a drag leaves it where it lies, silent; only the thin middle is fed.
         game.Cook.Hand.Drag(new Vector2(-4, 2), new Vector2(4, 2));
         Assert.Equal(home, pin.Node.XY);
-        Assert.Equal(heap.Count, dough.Mass.Pieces.Count);
+        Assert.False(pin.IsHold);
+        Assert.DoesNotContain("rolling-loop", game.Heard);
+        heap = [.. dough.Mass.Pieces];
+        var rightmost = () => heap.Max(piece => piece.Node.XY.X);
+        var before = rightmost();
 
         game.Cook.Hand.Trace([home, Vector2.Zero, new(3, 0.4f)], speed: 3);
         Assert.InRange(MathF.Abs(Numbers.Turn(0, pin.Node.Rotation)), 70, 110);
-        Assert.True(heap.Max(piece => piece.Node.XY.X) > 2.5f);
+        Assert.InRange(rightmost(), before + 0.8f, 5);
         Assert.Contains("rolling-loop", game.Playing);
 
         game.Fingers[1].Tap(game.OnScreen(pin.Node));
@@ -164,11 +169,16 @@ public sealed class LayerTests
 
         var (pin, up) = (dough.RollingPin.Node, Vector2.UnitY.Rotated(dough.RollingPin.Node.Rotation));
         var (start, away) = (pin.XY, MathF.Abs(up.X) > MathF.Abs(up.Y) ? 14 : 8);
+        var home = new Vector2(0, -3.2f);
         game.Cook.Hand.Lift();
 
-        // It rises for 0.3 s, then leaves at an even speed the way that it faces.
-        game.Wait(0.3f + 0.25f);
-        Assert.InRange(Vector2.Distance(pin.XY, start + up * away / 2), 0, 0.3f);
+        // It rises for 0.3 s on its way home, which the lift began, then leaves at an even speed the way that it
+        // faced, for where it was let go and as far again.
+        game.Wait(0.3f);
+        var risen = pin.XY;
+        Assert.InRange(Vector2.Distance(risen, home), 0, 0.7f * Vector2.Distance(start, home));
+        game.Wait(0.25f);
+        Assert.InRange(Vector2.Distance(pin.XY, Vector2.Lerp(risen, start + up * away, 0.5f)), 0, 0.4f);
         game.WaitUntil(() => dough.HasEnded, seconds: 2);
         Assert.Single(game.Heard, "step-done");
         Assert.Empty(dough.Result.GetMonoLayers());

@@ -129,6 +129,19 @@ public sealed class SharedPartTests
     }
 
     [Fact]
+    public void A_slide_without_its_curve_says_so_and_still_arrives()
+    {
+        using var game = TestGame.WithNodes("Pot: {}");
+        var pot = game.Find("Pot");
+
+        var slide = StaticTools.MoveToDestinationAsync(pot, new Vector3(2, 0, 0), (Curve?)null, speed: 4);
+        game.Await(slide);
+
+        Assert.Single(game.Logged, line => line is (LogLevel.Warning, "Unsupported ease type: "));
+        Assert.Equal(new Vector2(2, 0), pot.XY);
+    }
+
+    [Fact]
     public void A_trail_follows_its_item_and_outlives_it()
     {
         using var game = TestGame.WithNodes(

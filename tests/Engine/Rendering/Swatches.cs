@@ -25,6 +25,10 @@ internal static class Swatches
         ),
     ];
 
+    /// <summary>A game whose content holds the pictures and these files.</summary>
+    public static TestGame WithPictures(params (string Path, string Text)[] files) =>
+        TestGame.WithFiles([.. Pictures, .. files]);
+
     public static TestGame Scene(params string[] nodes)
     {
         var scene = $"children:\n  Camera: {{ extends: /scenes/camera.yaml }}\n  {string.Join("\n  ", nodes)}";

@@ -278,6 +278,64 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_scene_that_replaces_the_others_lets_go_of_the_pictures_that_only_those_showed()
+    {
+        const string Camera = "Camera: { extends: /scenes/camera.yaml }";
+        using var game = Swatches.WithPictures(
+            ("Kitchen.scene.yaml", $"children: {{ {Camera}, Wall: {{ SpriteRenderer: {{ sprite: white.svg }} }} }}"),
+            ("Hall.scene.yaml", $"children: {{ {Camera}, Badge: {{ SpriteRenderer: {{ sprite: soft.svg }} }} }}"),
+            (
+                "Garden.scene.yaml",
+                $"children: {{ {Camera}, Bed: {{ SpriteRenderer: {{ sprite: quarter.svg }} }}, "
+                    + "Gate: { active: false, SpriteRenderer: { sprite: frame.svg } } }"
+            )
+        );
+        var cache = RasterCache.Of(game.App.Content.Library);
+        var was = cache.WindowDensity;
+        cache.WindowDensity = 1;
+        try
+        {
+            using var surface = SKSurface.Create(
+                new SKImageInfo((int)game.App.Screen.Size.X, (int)game.App.Screen.Size.Y)
+            );
+            var stage = game.App.Get<Stage>();
+            bool IsKept(string name)
+            {
+                var before = cache.Bytes;
+                game.App.Content.Load<Sprite>(name).Texture.RasterFor(new Showing(1, 1, false, false, Card: null));
+                return cache.Bytes == before;
+            }
+            void Enter(string scene)
+            {
+                game.Open(scene);
+                stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, game.App.Screen.Size));
+            }
+
+            Enter("Hall");
+            game.Find("Badge").KeepAcrossScenes();
+            Enter("Kitchen");
+            Enter("Garden");
+
+            // The wall's picture goes with the kitchen; the badge is still there, and the gate may open.
+            Assert.Equal(
+                [false, true, true, true],
+                new[] { "white.svg", "soft.svg", "quarter.svg", "frame.svg" }.Select(IsKept)
+            );
+
+            // Let go again, and named by a load that does not make its pixels itself, as one that names the wall's
+            // template, the wall's picture is made ahead by the workers.
+            Enter("Garden");
+            cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
+            Assert.True(game.TryWaitUntil(() => !cache.IsBusy, 5));
+            Assert.True(IsKept("white.svg"));
+        }
+        finally
+        {
+            cache.WindowDensity = was;
+        }
+    }
+
+    [Fact]
     public void The_visible_area_is_read_through_a_lent_array_that_leaves_nothing_of_one_picture_in_the_next()
     {
         using var game = Swatches.Scene();

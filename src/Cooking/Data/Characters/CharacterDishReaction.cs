@@ -6,4 +6,7 @@ public sealed class CharacterDishReaction
     public required DishType DishType { get; init; }
     public required string AnimationName { get; init; }
     public SoundEvent? Sound { get; init; }
+
+    /// <summary>Kept for whoever authors the reaction; the game plays <see cref="Sound"/>.</summary>
+    public AudioClip? AudioClip { get; init; }
 }

@@ -1,3 +1,5 @@
+using Tamsel.Engine.Rigs;
+
 namespace Tamsel.Cooking.Data;
 
 /// <summary>A restaurant as its dining room needs it: how it looks, and how its dishes are presented.</summary>
@@ -54,29 +56,53 @@ public sealed class CharScenePackData : DataAsset, IChecked
 
     public bool HasPreview(DishType dish) => _previews.ContainsKey(dish);
 
-    /// <summary>A dish without a preview gets one of neutral values and no pictures.</summary>
-    public Preview GetPreview(DishType dish) => _previews.GetValueOrDefault(dish, _neutralPreview);
+    public Sprite? GetTableIcon(DishType dish) => GetPreview(dish).TableIcon;
+
+    public RigData? GetTableIconSkeleton(DishType dish) => GetPreview(dish).TableIconSkeleton;
+
+    /// <summary>The dish's picture for a popup, where the restaurant gives it one of its own.</summary>
+    public Sprite? GetPopupIcon(DishType dish) => GetPreview(dish).PopupIcon;
+
+    public float GetTableIconOffset(DishType dish) => GetPreview(dish).Offset + GlobalDishOffset;
+
+    public float GetTableIconOffsetX(DishType dish) => GetPreview(dish).OffsetX;
+
+    public float GetTableIconScale(DishType dish) => GetPreview(dish).Scale;
 
     /// <summary>Whether the dish's ready icon stands in for its photograph.</summary>
     public bool ShouldUseReadyIcon(DishType dish) => GetPreview(dish).ShouldUseReadyIcon;
 
     public Sprite? GetReadyIcon(DishType dish) => GetPreview(dish).ReadyIcon;
 
-    public bool GetRemovePlate(DishType dish) => GetPreview(dish).RemovePlate;
+    /// <summary>Whether the restaurant shows a picture of its own for the cooked dish, in place of the photograph.</summary>
+    public bool ShouldUseCookedDishOverride(DishType dish) => GetPreview(dish).CookedDishOverride is not null;
+
+    public Sprite? GetCookedDishOverride(DishType dish) => GetPreview(dish).CookedDishOverride;
 
     public Vector3 GetDishFinalScale(DishType dish) => GetPreview(dish).DishFinalScale;
 
+    public float GetCookedDishScale(DishType dish) => GetPreview(dish).CookedDishScale;
+
     public Vector3 GetDishFinalPosition(DishType dish) => GetPreview(dish).DishFinalPosition;
 
-    public float GetTableIconOffset(DishType dish) => GetPreview(dish).Offset + GlobalDishOffset;
-
-    public float GetTableIconOffsetX(DishType dish) => GetPreview(dish).OffsetX;
-
-    public float GetCookedDishScale(DishType dish) => GetPreview(dish).CookedDishScale;
+    public bool GetRemovePlate(DishType dish) => GetPreview(dish).RemovePlate;
 
     public Sprite? GetDishShadow(DishType dish) => GetPreview(dish).DishShadow;
 
     public Vector2 GetDishShadowOffset(DishType dish) => GetPreview(dish).DishShadowOffset;
+
+    public Vector2 GetNotCookedDishShadowOffset(DishType dish) =>
+        GetPreview(dish) is { OverrideNotCookedAppearance: true } preview
+            ? preview.NotCookedDishShadowOffset
+            : GetDishShadowOffset(dish);
+
+    public float GetNotCookedScale(DishType dish) =>
+        GetPreview(dish) is { OverrideNotCookedAppearance: true } preview ? preview.NotCookedScale : 1;
+
+    public float GetNotCookedOffset(DishType dish) =>
+        GetPreview(dish) is { OverrideNotCookedAppearance: true } preview
+            ? preview.NotCookedOffset + GlobalDishOffset
+            : GetTableIconOffset(dish);
 
     public FeedingMode GetFeedingMode(DishType dish) => GetPreview(dish).FeedingMode;
 
@@ -84,7 +110,10 @@ public sealed class CharScenePackData : DataAsset, IChecked
 
     public float GetCutleryIconFallbackScale(DishType dish) => GetPreview(dish).CutleryIconFallbackScale;
 
-    public float GetNotCookedOffset(DishType dish) => GetPreview(dish).NotCookedOffset + GlobalDishOffset;
+    /// <summary>The scale of a cooked dish whose photograph is outdated, so that it shows its icon.</summary>
+    public float GetIconFallbackScale(DishType dish) => GetNotCookedScale(dish);
+
+    public float GetIconFallbackOffset(DishType dish) => GetNotCookedOffset(dish);
 
     /// <summary>Whether the dish's photograph is outdated, so that it is shown as if it were not cooked.</summary>
     public bool ShouldIgnoreLegacySnapshot(DishType dish) =>
@@ -97,6 +126,9 @@ public sealed class CharScenePackData : DataAsset, IChecked
         foreach (var preview in DishPreviews.Where(preview => preview is { TableIcon: null, TableIconSkeleton: null }))
             yield return $"{preview.Type} has nothing to show on the table.";
     }
+
+    /// <summary>A dish without a preview gets one of neutral values and no pictures.</summary>
+    private Preview GetPreview(DishType dish) => _previews.GetValueOrDefault(dish, _neutralPreview);
 
     protected override void OnLoaded()
     {

@@ -9,24 +9,20 @@ public sealed class Preview
     [Authored]
     private Sprite? _popupIcon;
 
-    [Authored]
-    private float _notCookedScale = 1;
-
-    [Authored]
-    private float _notCookedOffset;
-
-    [Authored]
-    private Vector2 _notCookedDishShadowOffset;
-
     /// <summary>The key that it stands under in its restaurant.</summary>
     public DishType Type { get; internal set; }
 
     public FeedingMode FeedingMode { get; init; }
     public Sprite? TableIcon { get; init; }
+
+    /// <summary>The popup's picture of the dish; a dish without one of its own shows its table icon there.</summary>
     public Sprite? PopupIcon => _popupIcon ?? TableIcon;
 
     /// <summary>In place of the icon, where the restaurant animates its dishes.</summary>
     public RigData? TableIconSkeleton { get; init; }
+
+    /// <summary>The icon's own scale, kept with it; the table sizes its dishes by their cooked and not-cooked scales.</summary>
+    public float Scale { get; init; } = 1;
 
     /// <summary>Up from its place on the table; see <see cref="CharScenePackData.GetTableIconOffset"/>.</summary>
     public float Offset { get; init; }
@@ -36,13 +32,12 @@ public sealed class Preview
     public Sprite? DishShadow { get; init; }
     public Vector2 DishShadowOffset { get; init; }
 
-    /// <summary>Switches on the authored scale, offset and shadow offset of the dish that is not cooked yet.</summary>
+    /// <summary>Switches on the scale, offset and shadow offset below, of the dish that is not cooked yet.</summary>
     public bool OverrideNotCookedAppearance { get; init; }
 
-    public float NotCookedScale => OverrideNotCookedAppearance ? _notCookedScale : 1;
-    public float NotCookedOffset => OverrideNotCookedAppearance ? _notCookedOffset : Offset;
-    public Vector2 NotCookedDishShadowOffset =>
-        OverrideNotCookedAppearance ? _notCookedDishShadowOffset : DishShadowOffset;
+    public float NotCookedScale { get; init; } = 1;
+    public float NotCookedOffset { get; init; }
+    public Vector2 NotCookedDishShadowOffset { get; init; }
 
     public float CookedDishScale { get; init; } = 1.3f;
     public bool UseReadyIcon { get; init; }

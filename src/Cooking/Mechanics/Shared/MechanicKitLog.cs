@@ -9,6 +9,9 @@ internal static class MechanicKitLog
 
     public static void NothingToMove() => Log.Error("[StaticTools] The object to be moved is missing.");
 
+    public static void UnsupportedEase(object? ease) =>
+        Log.Warning($"Unsupported ease type: {ease?.GetType().Name ?? ""}");
+
     public static void ShelfItemRemoved(int remaining) =>
         Log.Debug($"[ItemShelf] Item removed. Remaining: {remaining}");
 

@@ -64,12 +64,12 @@ public static class StaticTools
     public static Task MoveToDestinationAsync(
         Node? node,
         Vector3 destination,
-        Curve ease,
+        Curve? ease,
         float speed,
         float xOffset = 0,
         CancellationToken token = default
     ) =>
-        SlideOrComplain(node, destination + Vector3.UnitX * xOffset, speed)?.Eased(ease).QuietlyUntil(token)
+        EasedOrWarned(SlideOrComplain(node, destination + Vector3.UnitX * xOffset, speed), ease)?.QuietlyUntil(token)
         ?? Task.CompletedTask;
 
     /// <summary>The same slide, but over at once for a node that is missing or already there.</summary>
@@ -84,7 +84,17 @@ public static class StaticTools
             ? MoveToDestinationAsync(node, target, ease, speed, token: token)
             : Task.CompletedTask;
 
-    private static Tween? SlideOrComplain(Node? node, Vector3 goal, float speed)
+    /// <summary>A curve that was not given leaves the slide its default ease.</summary>
+    private static Tween? EasedOrWarned(Tween<Vector3>? slide, Curve? ease)
+    {
+        if (ease is not null)
+            return slide?.Eased(ease);
+
+        MechanicKitLog.UnsupportedEase(ease);
+        return slide;
+    }
+
+    private static Tween<Vector3>? SlideOrComplain(Node? node, Vector3 goal, float speed)
     {
         if (node.IsAlive())
             return node.MoveLocal(goal, Vector3.Distance(node.LocalPosition, goal) / speed);

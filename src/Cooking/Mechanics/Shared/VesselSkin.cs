@@ -2,14 +2,16 @@ using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Shared;
 
-/// <summary>A vessel seen from above that stands beside a tray. A pot lies turned a quarter, its handles up and down.</summary>
+/// <summary>
+/// A vessel seen from above that stands beside a tray. A pot lies turned a quarter, its handles up and down, and what
+/// lies in it turns with it.
+/// </summary>
 public sealed class VesselSkin : Component
 {
     private const float UsualRadius = 3.2f;
     private const string TurnedVessel = "pot";
     private const float PotTurn = 90;
 
-    /// <summary>On a child, so that what lies in the vessel does not turn with it.</summary>
     [Authored]
     private SpriteRenderer _picture = null!;
 
@@ -22,6 +24,6 @@ public sealed class VesselSkin : Component
         _picture.Sprite = template.Get<SpriteRenderer>()?.Sprite;
         _area.Radius = template.Get<Vessel>()?.PourArea?.Get<CircleCollider>()?.Radius ?? UsualRadius;
         if (_picture.Sprite?.Name.Contains(TurnedVessel) is true)
-            _picture.Node.LocalRotation += PotTurn;
+            Node.LocalRotation += PotTurn;
     }
 }

@@ -79,5 +79,5 @@ public sealed class DishPool : Component
         original.Decolorer.Decolor(material);
     }
 
-    private Sprite? CookedOverrideOf(TableDish dish) => _charScenePackData?.GetPreview(dish.Type).CookedDishOverride;
+    private Sprite? CookedOverrideOf(TableDish dish) => _charScenePackData?.GetCookedDishOverride(dish.Type);
 }

@@ -36,9 +36,9 @@ internal abstract class DishIconLook(CharScenePackData packData, DishManager man
     protected void SeatUncooked(TableDishPlate plate)
     {
         var type = plate.Dish.Type;
-        var preview = packData.GetPreview(type);
-        Seat(plate, preview.NotCookedScale, packData.GetNotCookedOffset(type), 0, preview.NotCookedDishShadowOffset);
-        GrowTo(plate.Dish, preview.NotCookedScale);
+        var scale = packData.GetNotCookedScale(type);
+        Seat(plate, scale, packData.GetNotCookedOffset(type), 0, packData.GetNotCookedDishShadowOffset(type));
+        GrowTo(plate.Dish, scale);
     }
 
     protected void PrepareCooked(TableDish dish, DishType type, float scale)

@@ -164,19 +164,14 @@ public sealed class DishTableSetup : Component
         removePlate = plate.SetShadow(room.GetDishShadow(type), removePlate);
 
         IDishIconConfiguration icon = useDishAnimations
-            ? new SkeletonDishIconConfiguration(room.GetPreview(type).TableIconSkeleton, room, _dishManager)
-            : new SpriteDishIconConfiguration(
-                room.GetPreview(type).TableIcon,
-                room,
-                _dishManager,
-                _textureLoader.Sprites
-            );
+            ? new SkeletonDishIconConfiguration(room.GetTableIconSkeleton(type), room, _dishManager)
+            : new SpriteDishIconConfiguration(room.GetTableIcon(type), room, _dishManager, _textureLoader.Sprites);
         icon.Setup(type, plate);
 
         if (useDishAnimations)
-            plate.SetDishAnimation(room.CustomTablePlate, room.GetPreview(type).TableIconSkeleton, removePlate);
+            plate.SetDishAnimation(room.CustomTablePlate, room.GetTableIconSkeleton(type), removePlate);
         else
-            plate.SetDishSkin(room.CustomTablePlate, room.GetPreview(type).TableIcon, removePlate);
+            plate.SetDishSkin(room.CustomTablePlate, room.GetTableIcon(type), removePlate);
 
         if (type.IsUnseenIn(_dishManifest))
         {
@@ -207,7 +202,7 @@ public sealed class DishTableSetup : Component
         object? visual =
             room.ShouldUseReadyIcon(type) ? room.GetReadyIcon(type)
             : picture is not null ? picture
-            : room.GetPreview(type).TableIconSkeleton;
+            : room.GetTableIconSkeleton(type);
         if (visual is not null)
             SetDishAsCooked(cookedDish, visual, scale);
         else

@@ -15,7 +15,6 @@ internal sealed class SkeletonDishIconConfiguration(RigData? skeleton, CharScene
         if (plate.Dish is not TableDishAnimated dish)
             return;
 
-        var preview = PackData.GetPreview(type);
         if (!type.IsCooked)
         {
             ShowSkeleton(dish);
@@ -24,7 +23,7 @@ internal sealed class SkeletonDishIconConfiguration(RigData? skeleton, CharScene
             return;
         }
 
-        var cookedScale = preview.CookedDishScale;
+        var cookedScale = PackData.GetCookedDishScale(type);
         PrepareCooked(dish, type, cookedScale);
         if (IsReplacing(type))
         {
@@ -33,12 +32,18 @@ internal sealed class SkeletonDishIconConfiguration(RigData? skeleton, CharScene
             if (Progress.GetTempSprite() is not null)
             {
                 dish.Decolorer.Color();
-                Seat(plate, 1, PackData.GetTableIconOffset(type), preview.OffsetX, preview.NotCookedDishShadowOffset);
+                Seat(
+                    plate,
+                    1,
+                    PackData.GetTableIconOffset(type),
+                    PackData.GetTableIconOffsetX(type),
+                    PackData.GetNotCookedDishShadowOffset(type)
+                );
             }
             else
             {
                 dish.Decolorer.Decolor(hasDuration: false);
-                Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, preview.NotCookedDishShadowOffset);
+                Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, PackData.GetNotCookedDishShadowOffset(type));
             }
             GrowTo(dish, 1);
             StartReplacement(plate, type);
@@ -48,7 +53,13 @@ internal sealed class SkeletonDishIconConfiguration(RigData? skeleton, CharScene
         ShowSkeleton(dish);
         if (_skeleton is not null)
             Manager.SetDishAsCooked(dish, _skeleton, cookedScale);
-        Seat(plate, cookedScale, PackData.GetTableIconOffset(type), preview.OffsetX, preview.DishShadowOffset);
+        Seat(
+            plate,
+            cookedScale,
+            PackData.GetTableIconOffset(type),
+            PackData.GetTableIconOffsetX(type),
+            PackData.GetDishShadowOffset(type)
+        );
         dish.SetCanMake(true);
         GrowTo(dish, cookedScale);
     }

@@ -16,9 +16,8 @@ internal sealed class SpriteDishIconConfiguration(
     public void Setup(DishType type, TableDishPlate plate)
     {
         var dish = plate.Dish;
-        var preview = PackData.GetPreview(type);
         var outdated = PackData.ShouldIgnoreLegacySnapshot(type);
-        var defaultScale = outdated ? preview.NotCookedScale : preview.CookedDishScale;
+        var defaultScale = outdated ? PackData.GetIconFallbackScale(type) : PackData.GetCookedDishScale(type);
         if (!type.IsCooked)
         {
             ShowIcon(dish);
@@ -35,8 +34,14 @@ internal sealed class SpriteDishIconConfiguration(
         }
 
         var scale = ShowCooked(dish, type, defaultScale, outdated);
-        var offset = outdated ? PackData.GetNotCookedOffset(type) : PackData.GetTableIconOffset(type);
-        Seat(plate, scale, offset, outdated ? 0 : preview.OffsetX, preview.DishShadowOffset);
+        var offset = outdated ? PackData.GetIconFallbackOffset(type) : PackData.GetTableIconOffset(type);
+        Seat(
+            plate,
+            scale,
+            offset,
+            outdated ? 0 : PackData.GetTableIconOffsetX(type),
+            PackData.GetDishShadowOffset(type)
+        );
         dish.SetCanMake(true);
         GrowTo(dish, scale);
     }
@@ -63,7 +68,7 @@ internal sealed class SpriteDishIconConfiguration(
         }
 
         // Cooked, but its picture could not be read: its drawing, in colour, still to be fed.
-        var notCookedScale = PackData.GetPreview(type).NotCookedScale;
+        var notCookedScale = PackData.GetNotCookedScale(type);
         ShowIcon(dish);
         dish.MarkAsCooked(notCookedScale);
         Manager.EnsurePoolCreated(dish);
@@ -72,7 +77,7 @@ internal sealed class SpriteDishIconConfiguration(
 
     private void ShowReplacementStart(TableDishPlate plate, DishType type, float defaultScale)
     {
-        var (dish, preview) = (plate.Dish, PackData.GetPreview(type));
+        var dish = plate.Dish;
         if (Progress.GetTempSprite() is { } picture)
         {
             dish.Show(picture, PackData.DishTilt);
@@ -80,8 +85,8 @@ internal sealed class SpriteDishIconConfiguration(
                 plate,
                 defaultScale,
                 PackData.GetTableIconOffset(type),
-                preview.OffsetX,
-                preview.NotCookedDishShadowOffset
+                PackData.GetTableIconOffsetX(type),
+                PackData.GetNotCookedDishShadowOffset(type)
             );
             GrowTo(dish, defaultScale);
             Progress.SetNullTempSprite();
@@ -91,7 +96,7 @@ internal sealed class SpriteDishIconConfiguration(
             ShowIcon(dish);
             dish.Decolorer.Decolor(hasDuration: false);
             dish.DishStatus?.SetStatus(Services.CdnStatus.Loaded);
-            Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, preview.NotCookedDishShadowOffset);
+            Seat(plate, 1, PackData.GetNotCookedOffset(type), 0, PackData.GetNotCookedDishShadowOffset(type));
             GrowTo(dish, 1);
         }
         StartReplacement(plate, type);

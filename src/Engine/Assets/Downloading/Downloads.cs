@@ -44,26 +44,24 @@ public sealed class Downloads : IDisposable
     /// <summary>Where the labels lie: the content server itself, until the game sets its own place under it.</summary>
     public string RemotePath { get; set; } = HostSettings.Current.ContentServer;
 
+    private enum Standing
+    {
+        ToFetch,
+        AtHand,
+        FromInstall,
+    }
+
     /// <summary>True if the label is local, is installed, or was fetched whole from this remote path.</summary>
-    public bool IsAtHand(string label) =>
-        HostSettings.Current.ContentServer.Length == 0
-        || Catalog.Current.FoldersOf(label).Count == 0
-        || IsInstalled(label)
-        || IsReceived(label);
+    public bool IsAtHand(string label) => StandingOf(label) != Standing.ToFetch;
 
     /// <summary>True if the label plays from what is installed, not having been fetched from this remote path.</summary>
-    public bool PlaysFromInstall(string label) =>
-        HostSettings.Current.ContentServer.Length > 0 && IsInstalled(label) && !IsReceived(label);
+    public bool PlaysFromInstall(string label) => StandingOf(label) == Standing.FromInstall;
 
     /// <summary>How many bytes are still to be fetched; none for an installed label, which is fetched behind it.</summary>
     /// <exception cref="DownloadException">The server did not say.</exception>
     public async Task<long> SizeAsync(string label, CancellationToken token = default)
     {
-        if (!IsAtHand(label))
-            return (await FetchManifestAsync(label, token)).Size;
-
-        FetchBehind(label);
-        return 0;
+        return MustFetch(label) ? (await FetchManifestAsync(label, token)).Size : 0;
     }
 
     /// <summary>
@@ -72,11 +70,7 @@ public sealed class Downloads : IDisposable
     /// </summary>
     public Download Start(string label, CancellationToken token = default)
     {
-        if (!IsAtHand(label))
-            return new(download => FetchAsync(label, download, token));
-
-        FetchBehind(label);
-        return new(_ => Task.CompletedTask);
+        return MustFetch(label) ? new(download => FetchAsync(label, download, token)) : new(_ => Task.CompletedTask);
     }
 
     /// <summary>
@@ -134,11 +128,27 @@ public sealed class Downloads : IDisposable
 
     private bool IsReceived(string label) => DataFiles.ReadText(ReceiptOf(label)) == RemotePath;
 
-    /// <summary>Fetches an installed label behind the install, once a run; says once why that failed.</summary>
-    private void FetchBehind(string label)
+    /// <summary>Each question about the label asked once: whether it is local, received whole, or installed.</summary>
+    private Standing StandingOf(string label)
     {
-        if (PlaysFromInstall(label) && !_gaveWay.Contains(label) && !_behind.ContainsKey(label))
+        if (HostSettings.Current.ContentServer.Length == 0 || Catalog.Current.FoldersOf(label).Count == 0)
+            return Standing.AtHand;
+        if (IsReceived(label))
+            return Standing.AtHand;
+
+        return IsInstalled(label) ? Standing.FromInstall : Standing.ToFetch;
+    }
+
+    /// <summary>
+    /// Whether the label must be fetched before it plays. One that plays from the install is fetched behind it, once a
+    /// run; a failure of that is said once.
+    /// </summary>
+    private bool MustFetch(string label)
+    {
+        var standing = StandingOf(label);
+        if (standing == Standing.FromInstall && !_gaveWay.Contains(label) && !_behind.ContainsKey(label))
             _behind[label] = new Download(download => FetchBehindAsync(label, download));
+        return standing == Standing.ToFetch;
     }
 
     private async Task FetchBehindAsync(string label, Download download)

@@ -40,7 +40,11 @@ internal sealed class Prefetcher(ContentLibrary library)
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
+        {
+            // Named all the same, so that the scene keeps their pixels, or has them made again if it let them go.
             Try(() => SvgFile.Open(library, ContentPath.Split(path).File));
+            RasterCache.Of(library).Name(path);
+        }
         else if (AudioClip.IsOgg(path))
             Try(() => AudioClip.Open(library, path));
     }

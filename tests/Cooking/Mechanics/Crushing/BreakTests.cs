@@ -178,7 +178,10 @@ public sealed class BreakTests
         using var game = Cooking($"{{ {Pan}, vessel: {vessel} }}");
         game.Wait(0.5f);
 
-        Assert.Equal(turn, game.Find<VesselSkin>().Node.Find("Skin")!.LocalRotation, 3);
+        // The vessel itself turns, and what lies on it with it.
+        var skin = game.Find<VesselSkin>().Node;
+        Assert.Equal(turn, skin.LocalRotation, 3);
+        Assert.Equal(0, skin.Find("Skin")!.LocalRotation, 3);
     }
 
     [Fact]

@@ -143,10 +143,7 @@ public sealed class TapConversionTests
 
         var faults = data.FindFaults([new Ingredient(meat)]).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
     }
 
     // After the last fold: the finish sound at once, the records a tenth of a second later, the end after the delay.

@@ -186,10 +186,7 @@ public sealed class GraterTests
         var product = game.App.Content.Load<IngredientData>("/mechanics/Grater/_presets.yaml#cheese-block");
         var faults = data.FindFaults([new Ingredient(product)]).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
     }
 
     private static TestGame Playing(out Grater step)

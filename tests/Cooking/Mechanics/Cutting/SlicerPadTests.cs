@@ -232,10 +232,7 @@ public sealed class SlicerPadTests
         var product = game.App.Content.Load<IngredientData>("/mechanics/SlicerPad/_presets.yaml#courgette");
         var faults = data.FindFaults([new Ingredient(product)]).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
     }
 
     private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(

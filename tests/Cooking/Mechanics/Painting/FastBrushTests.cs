@@ -278,10 +278,7 @@ public sealed class FastBrushTests
 
         var faults = data.FindFaults([new Ingredient(new IngredientData { Radius = radius })]).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
         Assert.Contains("It has no ingredients.", data.FindFaults([]));
     }
 

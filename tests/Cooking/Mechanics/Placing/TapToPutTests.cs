@@ -143,7 +143,7 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_turned_piece_that_stands_up_stands_on_the_spot_where_it_is_put()
+    public void A_piece_seen_from_the_front_lies_where_it_is_put_whatever_its_picture_and_turn()
     {
         using var game = Ready(out var step, "overrideTapAreaShape: true, standsUp: true");
 
@@ -158,7 +158,7 @@ public sealed class TapToPutTests
         var pieces = Stamped(step);
         Assert.Equal(10, pieces.Count);
         Assert.Contains(pieces, piece => MathF.Abs(Vector2.FromAngle(piece.Node.Rotation).X) < 0.8f);
-        Assert.All(pieces, piece => Assert.Equal(0, FootOf(piece).Y, Tolerance));
+        Assert.All(pieces, piece => Assert.Equal(0, piece.Node.XY.Y, Tolerance));
     }
 
     [Fact]

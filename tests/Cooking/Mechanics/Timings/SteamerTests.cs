@@ -312,10 +312,7 @@ public sealed class SteamerTests
 
         var faults = data.FindFaults(hasDumpling ? [new Ingredient(dumpling)] : []).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
     }
 
     [Fact]

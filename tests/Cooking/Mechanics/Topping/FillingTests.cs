@@ -196,10 +196,7 @@ public sealed class FillingTests
 
         var faults = data.FindFaults([new Ingredient(meat)]).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
     }
 
     // A round listed twice, or told twice that it is filled, still counts once: the step neither waits for a round

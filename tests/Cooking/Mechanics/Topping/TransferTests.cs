@@ -132,10 +132,7 @@ public sealed class TransferTests
 
         var faults = data.FindFaults([new Ingredient(dumpling)]).ToList();
 
-        if (fault is null)
-            Assert.Empty(faults);
-        else
-            Assert.Contains(faults, found => found.Contains(fault, StringComparison.Ordinal));
+        StepFaults.AreAsExpected(faults, fault);
     }
 
     // The basket slides away, then the records are written at once and the step ends after its pause and delay.

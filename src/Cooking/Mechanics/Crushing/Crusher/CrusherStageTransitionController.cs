@@ -17,7 +17,9 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     private readonly Node? _lid = context.Lid;
     private readonly IReadOnlyList<Node> _stage2Parts = context.Stage2Parts;
     private readonly string _stage2AnimationName = context.Stage2AnimationName;
-    private readonly CrusherTuning _tuning = context.Tuning;
+    private readonly float _plateExitDuration = context.PlateExitDuration;
+    private readonly float _crusherMoveDuration = context.CrusherMoveDuration;
+    private readonly float _lidDropDuration = context.LidDropDuration;
     private readonly CrusherMechanicData? _mechanicData = context.MechanicData;
     private readonly CrusherSounds? _mechanicSounds = context.MechanicSounds;
     private readonly Node _soundParent = context.SoundParent;
@@ -54,18 +56,18 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         if (_plate is { } plate)
         {
             _ = plate
-                .Move(plate.Position with { X = rightX }, _tuning.PlateExitDuration)
+                .Move(plate.Position with { X = rightX }, _plateExitDuration)
                 .Eased(Ease.InCubic)
                 .KilledBy(_destroyToken);
-            plateSeconds = _tuning.PlateExitDuration;
+            plateSeconds = _plateExitDuration;
         }
         if (_crusherCenterTarget is { } center)
         {
             _ = _skeletonView
-                .Node.Move(center.Position, _tuning.CrusherMoveDuration)
+                .Node.Move(center.Position, _crusherMoveDuration)
                 .Eased(Ease.InOutSine)
                 .KilledBy(_destroyToken);
-            moveSeconds = _tuning.CrusherMoveDuration;
+            moveSeconds = _crusherMoveDuration;
         }
         var longest = Math.Max(plateSeconds, moveSeconds);
         if (longest > 0)
@@ -158,7 +160,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
             return;
 
         _mechanicSounds?.LidWhistleSound.Play(_soundParent);
-        await lid.Move(_lidRestPosition, _tuning.LidDropDuration).Eased(Ease.OutCubic).Until(_destroyToken);
+        await lid.Move(_lidRestPosition, _lidDropDuration).Eased(Ease.OutCubic).Until(_destroyToken);
         _mechanicSounds?.LidDropSound.Play(_soundParent);
     }
 }

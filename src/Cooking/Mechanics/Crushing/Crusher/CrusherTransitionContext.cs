@@ -11,7 +11,9 @@ public sealed record CrusherTransitionContext
     public Node? Lid { get; init; }
     public IReadOnlyList<Node> Stage2Parts { get; init; } = [];
     public string Stage2AnimationName { get; init; } = "";
-    public CrusherTuning Tuning { get; init; } = new();
+    public float PlateExitDuration { get; init; } = 0.5f;
+    public float CrusherMoveDuration { get; init; } = 0.6f;
+    public float LidDropDuration { get; init; } = 0.7f;
     public CrusherMechanicData? MechanicData { get; init; }
     public CrusherSounds? MechanicSounds { get; init; }
     public required Node SoundParent { get; init; }

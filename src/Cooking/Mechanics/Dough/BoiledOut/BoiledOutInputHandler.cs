@@ -50,12 +50,7 @@ public sealed class BoiledOutInputHandler : StatefulInputHandler<BoiledOutPointe
         if (vector.Length() < ShortestTestedMove)
             return true;
 
-        var lengths = vector.Length() * Vector3.UnitY.Length();
-        var angle =
-            lengths < 1e-15f
-                ? 0
-                : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(vector, Vector3.UnitY) / lengths, -1, 1)));
-        return angle <= _verticalAngleTolerance && vector.Y > 0;
+        return vector.AngleTo(Vector3.UnitY) <= _verticalAngleTolerance && vector.Y > 0;
     }
 
     protected override void ProcessPointerDown(Vector2 worldPosition, int pointerId)

@@ -62,7 +62,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
             return;
 
         Mass.Node.Position -= new Vector3(0, 0, IntermediateDepth);
-        Result.AddLayer(Snapshooter.GetSnapshotOf(Mass.Node));
+        Result.AddLayer(PhotographMass());
         Mass.Node.Position += new Vector3(0, 0, IntermediateDepth);
         var camera = Snapshooter.GetCamera();
         (camera.Enabled, camera.HalfHeight) = (true, IntermediateHalfHeight);
@@ -100,7 +100,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     protected override void SaveResult()
     {
         if (Data.ResultAsTexture)
-            SnapshotIntoResult(Mass.Node);
+            Result.AddLayer(PhotographMass());
     }
 
     protected override void GlowStarted() => Sounds.LayerDoughSound.Stop(RollingPin);

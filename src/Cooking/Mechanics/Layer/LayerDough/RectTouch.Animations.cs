@@ -40,11 +40,13 @@ public sealed partial class RectTouch
             .Call(() => _tweenSequence = null);
     }
 
-    /// <summary>Rises, and leaves the screen the way that it faces. It takes no touch after.</summary>
+    /// <summary>
+    /// Rises, and leaves the screen the way that it faces. It takes no touch after. A way home that has begun goes on
+    /// while it rises; the flight, made after it, then has the last word.
+    /// </summary>
     public Tween Hide()
     {
         LetGo();
-        _tweenSequence?.Kill();
         var distance = MathF.Abs(Up.X) > MathF.Abs(Up.Y) ? AcrossExit : AlongExit;
         var exit = new Sequence(Node)
             .Then(Node.Scale(LiftedScale, LiftSeconds).Eased(Ease.InSine))

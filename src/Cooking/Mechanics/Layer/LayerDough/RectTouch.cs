@@ -61,7 +61,7 @@ public sealed partial class RectTouch : TouchArea, IMovable
     public override void OnHold(Vector2 position)
     {
         var point = ToWorld(position);
-        if (IsBusy || !(_collider.Contains(point) || _pusher.Contains(point)))
+        if (IsBusy || !IsGrabbedAt(point))
             return;
 
         RollingSound.Play(this);
@@ -124,6 +124,11 @@ public sealed partial class RectTouch : TouchArea, IMovable
         RollingSound.Stop(this);
         _flour.Stop();
     }
+
+    /// <summary>What lies frontmost at the point on the pin's layer is its grab area or the pin itself.</summary>
+    private bool IsGrabbedAt(Vector2 point) =>
+        Colliders.At(point, new LayerMask(1 << Node.Layer)) is { } hit
+        && (hit.Node == _collider.Node || hit.Node == Node);
 
     private void SetPosition(Vector2 point) => Node.XY = GetClampedPosition(point);
 

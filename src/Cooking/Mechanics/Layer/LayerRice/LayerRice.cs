@@ -74,7 +74,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         Sounds.LayerRiceSound.Stop(_touch);
     }
 
-    protected override void SaveResult() => SnapshotIntoResult(Mass.Node);
+    protected override void SaveResult() => Result.AddLayer(PhotographMass());
 
     protected override void Glowed() => LayerRiceLog.Glowed();
 

@@ -68,6 +68,18 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
         AreaHint.XY = surface.Node.XY;
     }
 
+    /// <summary>
+    /// What the snapshot camera sees with the mass on the snapshot layer and the step at the middle. The mass draws its
+    /// pieces in place of themselves, so nothing of them shows but the mass.
+    /// </summary>
+    protected Texture PhotographMass()
+    {
+        Mass.Node.Layer = ICookable.SNAPSHOTS;
+        var picture = Snapshooter.GetSnapshot(Node, Vector2.Zero);
+        Mass.Node.Layer = 0;
+        return picture;
+    }
+
     protected void HintAtEmptyCells() =>
         OfferHints(new EmptyCellsHint(new PathHintData(Hint.Items(AreaHint), SpreadCounter.GetEmptyCellsPath)));
 

@@ -7,7 +7,6 @@ public sealed class SpreadMass : Component
 {
     private const string BodyColor = "_Color";
     private const string CrustColor = "_CrustColor";
-    private const float Jitter = 0.06f;
 
     private readonly List<SpreadPiece> _pieces = [];
 
@@ -64,8 +63,8 @@ public sealed class SpreadMass : Component
     }
 
     /// <summary>
-    /// Lays a waiting piece, or one of its own anew, near a point of the world: at its full size, or growing in from
-    /// nothing.
+    /// Lays a waiting piece, or one of its own anew, at a point of the world, or where the outline is on the way there
+    /// from the middle: at its full size, or growing in from nothing.
     /// </summary>
     public SpreadPiece Add(SpreadPiece piece, Vector2 point, bool growsIn = false)
     {
@@ -74,8 +73,7 @@ public sealed class SpreadMass : Component
         if (!_pieces.Contains(piece))
             _pieces.Add(piece);
 
-        // Two pieces on the very same point would never part.
-        var place = Node.ToWorld(_room.Clamp(Node.ToLocal(point))) + Chance.InUnitCircle * Jitter;
+        var place = Node.ToWorld(_room.Clamp(Node.ToLocal(point)));
         if (growsIn)
             piece.GrowInAt(place);
         else

@@ -1,3 +1,4 @@
+using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Mixing;
@@ -8,57 +9,40 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
 {
     private static readonly VesselFlightTuning FlightTuning = new(Seconds: 0.3f, CarriedZ: -9, ZStep: 0.01f, Lift: 3);
 
-    /// <summary>
-    /// Ends when the item is set into its slot; <paramref name="onComplete"/> runs when its action is over. It always
-    /// comes to an end: a failure at any stage of the flight is told here, and leaves the item free again.
-    /// </summary>
-    public async Task AnimateItemToSlot(
+    /// <summary>Ends when the item is set into its slot; <paramref name="onComplete"/> runs when its action is over.</summary>
+    public Task AnimateItemToSlot(
         FillItem? item,
         Node vesselItemPrefab,
         FillVessel fillVessel,
         bool isDrag,
         Action<FillItem>? onComplete
-    )
-    {
-        if (item is null)
-        {
-            VesselFillingLog.NullItemNotAnimated();
-            return;
-        }
+    ) =>
+        FlyAsync(
+            item,
+            flying =>
+            {
+                flying.Node.Position = flying.Node.Position with { Z = Tuning.CarriedZ };
+                var ingredient = flying.Ingredient;
+                var animationPosition = ChangeAnimationZPos(ingredient.AnimationPosition);
+                var finalItemPosition = Stacked(ingredient, ingredient.AnimationPosition);
+                var slotPosition = Stacked(ingredient, ingredient.FinalSpritePosition);
+                var template = ingredient.Prefabs is [{ } own, ..] ? own : vesselItemPrefab;
+                var slot = CreateSlotPlaceholder(template, fillVessel, slotPosition, ingredient.FinalSpriteRotation);
 
-        var stage = VesselFlightStage.Placing;
-        try
-        {
-            States.SetItemAnimating(item, true);
-            item.Node.Position = item.Node.Position with { Z = Tuning.CarriedZ };
-            var ingredient = item.Ingredient;
-            var animationPosition = ChangeAnimationZPos(ingredient.AnimationPosition);
-            var finalItemPosition = Stacked(ingredient.AnimationPosition);
-            var slotPosition = Stacked(ingredient.FinalSpritePosition);
-            var template = ingredient.Prefabs is [{ } own, ..] ? own : vesselItemPrefab;
-            var slot = CreateSlotPlaceholder(template, fillVessel, slotPosition, ingredient.FinalSpriteRotation);
-            var isRig = item.Node.Get<SkeletonFillItemView>() is not null;
-
-            // A rig flies straight; a tapped picture jumps, a dragged one flies straight.
-            stage = VesselFlightStage.Moving;
-            await MoveItemAsync(item, animationPosition, Tuning.Seconds, withJumpMove: !isRig && !isDrag);
-            stage = VesselFlightStage.Slotting;
-            if (isRig)
-                PerformSlotSkeletonAnimation(item, finalItemPosition, slot, onComplete);
-            else
-                PerformSlotSpriteAnimation(item, slot, onComplete);
-        }
-        catch (Exception error)
-        {
-            Fail(item, stage, error);
-        }
-
-        // An ingredient may keep a depth of its own, yet the counter goes on for those after it.
-        Vector3 Stacked(Vector3 position) =>
-            item.Ingredient.FillIngredientSortVisualOrder
-                ? StaticTools.IncrementZPosition(position, item.Ingredient.FillIngredientZOverride)
-                : ChangeFinalZPos(position);
-    }
+                // A rig flies straight; a tapped picture jumps, a dragged one flies straight.
+                return flying.Node.Get<SkeletonFillItemView>() is not null
+                    ? new(
+                        animationPosition,
+                        WithJump: false,
+                        () => PerformSlotSkeletonAnimation(flying, finalItemPosition, slot, onComplete)
+                    )
+                    : new(
+                        animationPosition,
+                        WithJump: !isDrag,
+                        () => PerformSlotSpriteAnimation(flying, slot, onComplete)
+                    );
+            }
+        );
 
     public Slot CreateSlotPlaceholder(Node template, FillVessel fillVessel, Vector3 position, float rotation) =>
         CarriedItemFlight.CreatePlaceholder(template, fillVessel.Container, fillVessel.Slots, position, rotation);
@@ -81,4 +65,10 @@ public sealed class FillAnimationManager(FillStateManager stateManager)
         SetupSlotCallbacks(item, onComplete);
         item.SetToSlot(slotPlaceholder);
     }
+
+    // An ingredient may keep a depth of its own, yet the counter goes on for those after it.
+    private Vector3 Stacked(Ingredient ingredient, Vector3 position) =>
+        ingredient.FillIngredientSortVisualOrder
+            ? StaticTools.IncrementZPosition(position, ingredient.FillIngredientZOverride)
+            : ChangeFinalZPos(position);
 }

@@ -12,8 +12,8 @@ public sealed class TTPData() : ToppingData(MechanicType.TTP)
     public float Rim { get; init; }
 
     /// <summary>
-    /// The dish is seen from the front, and each piece stands up from the spot where it is put, in front of those put
-    /// farther back.
+    /// The dish is seen from the front, and each piece stands in front of those put farther back. A topping that stands
+    /// up on its spot has its picture's pivot at its foot.
     /// </summary>
     public bool StandsUp { get; init; }
 

@@ -39,11 +39,8 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     private readonly Dictionary<int, Vector2> _lastFoodprintPerFinger = [];
 
-    /// <summary>Of pieces that stand up, the height of each one's foot: the lower, the nearer.</summary>
+    /// <summary>Of pieces seen from the front, the height of each one's spot: the lower, the nearer.</summary>
     private readonly Dictionary<Node, float> _feet = [];
-
-    /// <summary>Of each picture of the toppings, what it shows, read at its first piece.</summary>
-    private readonly Dictionary<Sprite, DrawnOutline> _outlines = [];
 
     [Authored]
     private SpriteRenderer _selection = null!;
@@ -236,8 +233,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         PlayUnlessPlaying(Sounds.IngredientAppearSound);
         var topping = _selectedItem;
         var piece = _lastFoodprint = _currentItem!.Instantiate();
-        var view = topping.GetRandomSkin();
-        piece.Require<SpriteRenderer>().Sprite = view;
+        piece.Require<SpriteRenderer>().Sprite = topping.GetRandomSkin();
         piece.Active = true;
 
         var spread = topping.SpreadRadius;
@@ -247,20 +243,11 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         piece.Scale(topping.Scale, GrowSeconds).From(Vector2.Zero).Eased(Ease.InOutBack);
         if (topping.HasRotation)
             piece.Rotation = Chance.Between(0f, 360f);
-        if (Data.StandsUp)
-            piece.XY += new Vector2(0, OutlineOf(view).DepthTurned(piece.Rotation) * topping.Scale);
         Result.AddIngredient(piece);
         if (Data.StandsUp)
             StandInRows(piece, spot.Y);
         if (Data.ResultAsTexture)
             piece.Layer = ICookable.SNAPSHOTS;
-    }
-
-    private DrawnOutline OutlineOf(Sprite view)
-    {
-        if (!_outlines.TryGetValue(view, out var outline))
-            _outlines[view] = outline = new DrawnOutline(view);
-        return outline;
     }
 
     /// <summary>

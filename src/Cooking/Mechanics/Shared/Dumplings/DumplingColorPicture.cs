@@ -1,14 +1,10 @@
 namespace Tamsel.Cooking.Mechanics.Shared;
 
 /// <summary>The picture of a dumpling of one colour, within one shape.</summary>
-public abstract class DumplingColorPicture
+public abstract class DumplingColorPicture : DumplingColor
 {
-    [Authored]
-    private string? _colorTypeId;
-
     [Authored]
     private Sprite? _dumplingSprite;
 
-    public string? ColorTypeId => _colorTypeId;
     public Sprite? DumplingSprite => _dumplingSprite;
 }

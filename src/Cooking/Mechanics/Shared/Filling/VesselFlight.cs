@@ -7,6 +7,12 @@ namespace Tamsel.Cooking.Mechanics.Shared;
 /// <param name="Lift">A flight ends this much nearer than the counter.</param>
 public sealed record VesselFlightTuning(float Seconds, float CarriedZ, float ZStep, float Lift);
 
+/// <summary>Where a flight goes, how, and what its landing does, as a step plans it for one item.</summary>
+/// <param name="Target">Where the item flies.</param>
+/// <param name="WithJump">It jumps there rather than flies straight.</param>
+/// <param name="Land">Sets the item into its place and begins its action.</param>
+public sealed record VesselFlightPlan(Vector3 Target, bool WithJump, Action Land);
+
 /// <summary>How far a flight came: a failure says which of them it was in.</summary>
 public enum VesselFlightStage
 {
@@ -46,11 +52,39 @@ public abstract class VesselFlight<TItem>(CarriedItemStates<TItem> stateManager,
         return Task.CompletedTask;
     }
 
-    /// <summary>The one ending of a flight that failed: it says where, and the item is free again.</summary>
-    protected void Fail(TItem item, VesselFlightStage stage, Exception error)
+    /// <summary>
+    /// One item's whole flight: it is marked as flying, its step plans the flight (none leaves it where it is, free
+    /// again), it flies and it lands. It always comes to an end: a failure at any stage is told here, naming the stage,
+    /// and leaves the item free again.
+    /// </summary>
+    protected async Task FlyAsync(TItem? item, Func<TItem, VesselFlightPlan?> plan)
     {
-        VesselFillingLog.FlightFailed(stage, error);
-        States.SetItemAnimating(item, false);
+        if (item is null)
+        {
+            VesselFillingLog.NullItemNotAnimated();
+            return;
+        }
+
+        var stage = VesselFlightStage.Placing;
+        try
+        {
+            States.SetItemAnimating(item, true);
+            if (plan(item) is not { } flight)
+            {
+                States.SetItemAnimating(item, false);
+                return;
+            }
+
+            stage = VesselFlightStage.Moving;
+            await MoveItemAsync(item, flight.Target, tuning.Seconds, flight.WithJump);
+            stage = VesselFlightStage.Slotting;
+            flight.Land();
+        }
+        catch (Exception error)
+        {
+            VesselFillingLog.FlightFailed(stage, error);
+            States.SetItemAnimating(item, false);
+        }
     }
 
     public void UpdateItemDragPosition(TItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>

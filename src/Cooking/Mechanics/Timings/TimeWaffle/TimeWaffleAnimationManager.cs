@@ -14,57 +14,41 @@ public sealed class TimeWaffleAnimationManager(TimeWaffleStateManager stateManag
         Lift: -s_customAnimationZOverride
     );
 
-    /// <summary>
-    /// Ends when the item has reached the iron and begun to pour; <paramref name="onComplete"/> runs when the pour is
-    /// over. It always comes to an end: a failure at any stage is told here, and leaves the item free again.
-    /// </summary>
-    public async Task AnimateItemToSlot(
+    /// <summary>Ends when the item has reached the iron and begun to pour; <paramref name="onComplete"/> runs when the pour is over.</summary>
+    public Task AnimateItemToSlot(
         TimeWaffleItem? item,
         Node vesselItemTemplate,
         TimeWaffleVessel timeWaffleVessel,
         bool isDrag,
         Action<TimeWaffleItem>? onComplete
-    )
-    {
-        if (item is null)
-        {
-            VesselFillingLog.NullItemNotAnimated();
-            return;
-        }
-
-        var stage = VesselFlightStage.Placing;
-        try
-        {
-            States.SetItemAnimating(item, true);
-            var ingredient = item.Ingredient;
-            var pourPosition = ChangeAnimationZPos(ingredient.AnimationPosition);
-            var finalItemPosition = ChangeFinalZPos(ingredient.AnimationPosition);
-            var placeholderPosition = ChangeFinalZPos(ingredient.FinalSpritePosition);
-            var placeholder = CreateSlotPlaceholder(
-                vesselItemTemplate,
-                timeWaffleVessel,
-                placeholderPosition,
-                ingredient.FinalSpriteRotation
-            );
-            if (item.Node.Get<SkeletonTimeWaffleItemView>() is null)
+    ) =>
+        FlyAsync(
+            item,
+            flying =>
             {
-                // Without a rig nothing would ever end the pour; the item stays where it is, free again.
-                States.SetItemAnimating(item, false);
-                return;
-            }
+                var ingredient = flying.Ingredient;
+                var pourPosition = ChangeAnimationZPos(ingredient.AnimationPosition);
+                var finalItemPosition = ChangeFinalZPos(ingredient.AnimationPosition);
+                var placeholderPosition = ChangeFinalZPos(ingredient.FinalSpritePosition);
+                var placeholder = CreateSlotPlaceholder(
+                    vesselItemTemplate,
+                    timeWaffleVessel,
+                    placeholderPosition,
+                    ingredient.FinalSpriteRotation
+                );
 
-            stage = VesselFlightStage.Slotting;
-            item.SetVessel(timeWaffleVessel);
-            stage = VesselFlightStage.Moving;
-            await MoveItemAsync(item, pourPosition, Tuning.Seconds, withJumpMove: false);
-            stage = VesselFlightStage.Slotting;
-            PerformSlotSkeletonAnimation(item, finalItemPosition, placeholder, onComplete);
-        }
-        catch (Exception error)
-        {
-            Fail(item, stage, error);
-        }
-    }
+                // Without a rig nothing would ever end the pour; the item stays where it is, free again.
+                if (flying.Node.Get<SkeletonTimeWaffleItemView>() is null)
+                    return null;
+
+                flying.SetVessel(timeWaffleVessel);
+                return new(
+                    pourPosition,
+                    WithJump: false,
+                    () => PerformSlotSkeletonAnimation(flying, finalItemPosition, placeholder, onComplete)
+                );
+            }
+        );
 
     public Slot CreateSlotPlaceholder(Node template, TimeWaffleVessel vessel, Vector3 position, float rotation)
     {

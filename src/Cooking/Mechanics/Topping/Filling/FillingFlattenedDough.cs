@@ -52,6 +52,9 @@ public sealed class FillingFlattenedDough : HintableItem
 
     public void SetSpoonAnimationPosition(Vector3 position) => SpoonAnimationPosition = position;
 
+    /// <summary>The round counts as filled from now on, whether or not its filling shows yet.</summary>
+    public void MarkFilled() => _hasFilling = true;
+
     /// <summary>The round counts as filled at once; the filling fades in, and then the round says so.</summary>
     public void PlaceFilling(float duration, Action? onComplete)
     {
@@ -62,7 +65,7 @@ public sealed class FillingFlattenedDough : HintableItem
             return;
         }
 
-        _hasFilling = true;
+        MarkFilled();
         if (_fillingSpriteRenderer is { } filling)
         {
             ShowFilling(filling, alpha: 0);
@@ -87,7 +90,7 @@ public sealed class FillingFlattenedDough : HintableItem
         if (_hasFilling)
             return;
 
-        _hasFilling = true;
+        MarkFilled();
         if (_fillingSpriteRenderer is { } filling)
             ShowFilling(filling, alpha: 1);
         OnFillingPlaced?.Invoke(this);

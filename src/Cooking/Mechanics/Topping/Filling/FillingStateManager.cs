@@ -4,7 +4,7 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Topping;
 
 /// <summary>
-/// Which fingers hold the spoon and whether they drag it yet, which rounds are filled, and whether the spoon is busy
+/// Which fingers hold the spoon and whether they drag it yet, how many of its rounds are filled, and whether the spoon is busy
 /// with a glide or an action, which keeps every finger off it.
 /// </summary>
 public sealed class FillingStateManager
@@ -13,7 +13,6 @@ public sealed class FillingStateManager
 
     // In the order they were added, which decides between overlapping rounds.
     private readonly List<FillingFlattenedDough> _targetDoughs = [];
-    private readonly HashSet<FillingFlattenedDough> _filledRounds = [];
     private FillingSpoon? _spoon;
     private FillingMeatPile? _meatPile;
     private bool _isSpoonAnimating;
@@ -21,7 +20,7 @@ public sealed class FillingStateManager
     public bool IsSpoonAnimating => _isSpoonAnimating;
     public bool IsComplete => FilledTargets >= TotalTargets;
     public int RemainingTargets => TotalTargets - FilledTargets;
-    public int FilledTargets => _filledRounds.Count;
+    public int FilledTargets => _targetDoughs.Count(round => round.HasFilling);
     public int TotalTargets => _targetDoughs.Count;
     public FillingSpoon? Spoon => _spoon;
     public FillingMeatPile? MeatPile => _meatPile;
@@ -39,7 +38,6 @@ public sealed class FillingStateManager
         (_spoon, _meatPile) = (spoon, meatPile);
         _pointerStates = new HeldItems<FillingSpoon>(dragThreshold);
         _targetDoughs.Clear();
-        _filledRounds.Clear();
         _isSpoonAnimating = false;
         foreach (var target in targets.Where(target => !_targetDoughs.Contains(target)))
             _targetDoughs.Add(target);
@@ -100,11 +98,13 @@ public sealed class FillingStateManager
         FillingInputLog.SpoonAnimating(isAnimating);
     }
 
+    /// <summary>A round of the step counts as filled by its own mark, which a second telling does not add to.</summary>
     public void MarkTargetFilled(FillingFlattenedDough? round)
     {
-        if (!round.IsAlive() || !_targetDoughs.Contains(round) || !_filledRounds.Add(round))
+        if (!round.IsAlive() || !_targetDoughs.Contains(round))
             return;
 
+        round.MarkFilled();
         FillingInputLog.TargetFilled(FilledTargets, TotalTargets);
     }
 
@@ -117,7 +117,6 @@ public sealed class FillingStateManager
         _pointerStates.Clear();
         _targetDoughs.Clear();
         (_spoon, _meatPile) = (null, null);
-        _filledRounds.Clear();
         _isSpoonAnimating = false;
         FillingInputLog.StateCleaned();
     }
