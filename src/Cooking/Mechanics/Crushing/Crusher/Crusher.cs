@@ -206,79 +206,58 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
     private void BuildControllers(CrusherSkeletonView view, CrusherBowlArea bowl)
     {
         var settings = Data.CrusherMechanicData;
-        var grabScale = settings?.GrabScale ?? DefaultGrabScale;
+        var parts = new CrusherParts
+        {
+            Parent = Node,
+            SoundParent = Node,
+            SkeletonView = view,
+            MechanicSounds = Sounds,
+            MainCamera = _mainCamera,
+            InputController = _inputController,
+            Tuning = _tuning,
+            MechanicData = settings,
+            IsExtended = _isExtended,
+            DestroyToken = _destroyToken,
+        };
         _hints = new CrusherHintController(Hints, _inputController, bowl.Node, _startButton, _destroyToken);
-        _fillPhaseController = new CrusherFillPhaseController(
-            new CrusherFillContext
-            {
-                Parent = Node,
-                BowlArea = bowl,
-                ItemSpawnPoints = _itemSpawnPoints,
-                Tuning = _tuning,
-                SkeletonView = view,
-                MechanicSounds = Sounds,
-                MainCamera = _mainCamera,
-                InputController = _inputController,
-                IsExtended = _isExtended,
-                SelectedIngredients = _isExtended ? SessionData?.SelectedIngredients : null,
-                ExtendedSpawnPositions = _isExtended ? settings?.ExtendedSpawnPositions : null,
-                DestroyToken = _destroyToken,
-                GrabScale = grabScale,
-            }
-        );
+        var fillContext = new CrusherFillContext
+        {
+            Parts = parts,
+            BowlArea = bowl,
+            ItemSpawnPoints = _itemSpawnPoints,
+            SelectedIngredients = _isExtended ? SessionData?.SelectedIngredients : null,
+            ExtendedSpawnPositions = _isExtended ? settings?.ExtendedSpawnPositions : null,
+            GrabScale = settings?.GrabScale ?? DefaultGrabScale,
+        };
+        _fillPhaseController = new CrusherFillPhaseController(fillContext);
         var buffetColor = SessionData?.SelectedBuffetColor ?? BuffetResultColor.None;
         _transitionController = new CrusherStageTransitionController(
             new CrusherTransitionContext
             {
-                SkeletonView = view,
+                Parts = parts,
                 Plate = _plate,
                 CrusherCenterTarget = _crusherCenterTarget,
                 Lid = _lid,
                 Stage2Parts = _stage2Parts,
                 Stage2AnimationName = _stage2AnimationName,
-                PlateExitDuration = _tuning.PlateExitDuration,
-                CrusherMoveDuration = _tuning.CrusherMoveDuration,
-                LidDropDuration = _tuning.LidDropDuration,
-                MechanicData = settings,
-                MechanicSounds = Sounds,
-                SoundParent = Node,
-                MainCamera = _mainCamera,
-                DestroyToken = _destroyToken,
                 BuffetResultColor = buffetColor,
-                IsExtended = _isExtended,
             }
         );
         _timingPhaseController = new CrusherTimingPhaseController(
             new CrusherTimingContext
             {
+                Parts = parts,
                 StartButton = _startButton,
                 ProgressBar = _progressBar,
                 ActionAnimationName = _actionAnimationName,
-                Tuning = _tuning,
-                SkeletonView = view,
-                MechanicSounds = Sounds,
-                SoundParent = Node,
-                DestroyToken = _destroyToken,
                 TargetLiquidSlotColors = settings?.GetLiquidSlotColors(buffetColor),
-                IsExtended = _isExtended,
                 SlotMappings = settings?.SlotMappings ?? [],
             }
         );
         if (!_isExtended)
             return;
 
-        _postFillPhaseController = new CrusherPostFillPhaseController(
-            Node,
-            bowl,
-            view,
-            Sounds,
-            _mainCamera,
-            _inputController,
-            _tuning,
-            grabScale,
-            _crusherResultSprite,
-            _destroyToken
-        );
+        _postFillPhaseController = new CrusherPostFillPhaseController(fillContext, _crusherResultSprite);
         var (fill, postFill) = (_fillPhaseController, _postFillPhaseController);
         fill.SetSharedDragCheck(() => postFill.IsItemDragging || postFill.IsAnimating);
         postFill.SetSharedDragCheck(() => fill.IsItemDragging || fill.IsAnimating);

@@ -7,11 +7,8 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// What the two filling phases share: one finger takes the first waiting item under it and carries it; a press is not
 /// taken while this phase is busy or the other holds or animates an item. Each phase says where a release sends it.
 /// </summary>
-public abstract class CrusherDragPhase(InputController inputController, Camera mainCamera, float dragSoundThreshold)
+public abstract class CrusherDragPhase(CrusherParts parts)
 {
-    private readonly InputController _inputController = inputController;
-    private readonly Camera _mainCamera = mainCamera;
-    private readonly float _dragSoundThreshold = dragSoundThreshold;
     private Vector2 _lastDragPos;
     private Func<bool>? _isOtherControllerDragging;
     private bool _isSubscribed;
@@ -39,18 +36,18 @@ public abstract class CrusherDragPhase(InputController inputController, Camera m
         if (!_isSubscribed)
             return;
 
-        _inputController.OnHold -= HandlePointerDown;
-        _inputController.OnMove -= HandlePointerDrag;
-        _inputController.OnRelease -= HandlePointerUp;
+        Parts.InputController.OnHold -= HandlePointerDown;
+        Parts.InputController.OnMove -= HandlePointerDrag;
+        Parts.InputController.OnRelease -= HandlePointerUp;
         _isSubscribed = false;
     }
 
     protected void SubscribeInput()
     {
         UnsubscribeInput();
-        _inputController.OnHold += HandlePointerDown;
-        _inputController.OnMove += HandlePointerDrag;
-        _inputController.OnRelease += HandlePointerUp;
+        Parts.InputController.OnHold += HandlePointerDown;
+        Parts.InputController.OnMove += HandlePointerDrag;
+        Parts.InputController.OnRelease += HandlePointerUp;
         _isSubscribed = true;
     }
 
@@ -83,11 +80,12 @@ public abstract class CrusherDragPhase(InputController inputController, Camera m
         var point = ToWorld(screenPos);
         var delta = point - _lastDragPos;
         MovedPart(item).Position += delta.WithZ(0);
-        item.SetDragMoving(delta.Length() > _dragSoundThreshold);
+        item.SetDragMoving(delta.Length() > Parts.Tuning.DragSoundThreshold);
         _lastDragPos = point;
     }
 
-    protected Camera MainCamera => _mainCamera;
+    /// <summary>The blender's parts, which both phases work with.</summary>
+    protected CrusherParts Parts { get; } = parts;
 
-    private Vector2 ToWorld(Vector2 screenPos) => _mainCamera.ScreenToWorld(screenPos).XY;
+    private Vector2 ToWorld(Vector2 screenPos) => Parts.MainCamera.ScreenToWorld(screenPos).XY;
 }

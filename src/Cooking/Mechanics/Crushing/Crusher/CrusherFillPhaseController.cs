@@ -14,17 +14,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     private const int PlacedSpriteDefaultOrder = 10;
     private const float BowlFlightSeconds = 0.5f;
 
-    private readonly Node _parent;
-    private readonly CrusherBowlArea _bowlArea;
-    private readonly IReadOnlyList<CrusherSpawnPoint> _itemSpawnPoints;
-    private readonly CrusherTuning _tuning;
-    private readonly CrusherSkeletonView _skeletonView;
-    private readonly CrusherSounds? _mechanicSounds;
-    private readonly bool _isExtended;
-    private readonly IReadOnlyList<BuffetIngredientType>? _selectedIngredients;
-    private readonly IReadOnlyList<Vector3>? _extendedSpawnPositions;
-    private readonly CancellationToken _destroyToken;
-    private readonly float _grabScale;
+    private readonly CrusherFillContext _context;
 
     private List<Ingredient> _ingredients = [];
     private IReadOnlyList<CrusherSlotMapping> _slotMappings = [];
@@ -32,18 +22,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     private bool _isItemAnimating;
 
     public CrusherFillPhaseController(CrusherFillContext context)
-        : base(context.InputController, context.MainCamera, context.Tuning.DragSoundThreshold)
-    {
-        (_parent, _bowlArea, _itemSpawnPoints) = (context.Parent, context.BowlArea, context.ItemSpawnPoints);
-        _tuning = context.Tuning;
-        (_skeletonView, _mechanicSounds) = (context.SkeletonView, context.MechanicSounds);
-        (_isExtended, _selectedIngredients) = (context.IsExtended, context.SelectedIngredients);
-        (_extendedSpawnPositions, _destroyToken, _grabScale) = (
-            context.ExtendedSpawnPositions,
-            context.DestroyToken,
-            context.GrabScale
-        );
-    }
+        : base(context.Parts) => _context = context;
 
     /// <summary>Raised once, when every item is in the blender or the phase was skipped.</summary>
     public event Action OnAllItemsPlaced = delegate { };
@@ -56,7 +35,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     public void Setup(List<Ingredient> ingredients, IReadOnlyList<CrusherSlotMapping> slotMappings)
     {
         (_ingredients, _slotMappings, IsComplete) = (ingredients, slotMappings, false);
-        if (_isExtended)
+        if (Parts.IsExtended)
             CreateExtendedItems();
         else
             CreateItems();
@@ -91,22 +70,22 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
 
     private void CreateItems()
     {
-        var count = Math.Min(_ingredients.Count, Math.Min(_itemSpawnPoints.Count, _slotMappings.Count));
+        var count = Math.Min(_ingredients.Count, Math.Min(_context.ItemSpawnPoints.Count, _slotMappings.Count));
         if (count < _ingredients.Count)
             CrusherLog.MissingItems(_ingredients.Count - count);
         for (var i = 0; i < count; i++)
         {
-            var (ingredient, spawn) = (_ingredients[i], _itemSpawnPoints[i]);
-            var position = spawn.Point?.Position ?? _parent.Position;
+            var (ingredient, spawn) = (_ingredients[i], _context.ItemSpawnPoints[i]);
+            var position = spawn.Point?.Position ?? Parts.Parent.Position;
             var item = CreateSpriteItem(ingredient, position, spawn.SortingLayerId, spawn.SortingOrder);
-            item.SetGrabScale(_grabScale);
+            item.SetGrabScale(_context.GrabScale);
             ItemList.Add(item);
         }
     }
 
     private void CreateExtendedItems()
     {
-        var filtered = _selectedIngredients is not { Count: > 0 } chosen
+        var filtered = _context.SelectedIngredients is not { Count: > 0 } chosen
             ? CreateNonBuffetDraggableItems()
             : _ingredients
                 .Where(item =>
@@ -122,9 +101,9 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
 
     private void InstantiateExtendedItems(List<Ingredient> filtered)
     {
-        IReadOnlyList<Vector3> positions = _extendedSpawnPositions is { Count: > 0 } extended
+        IReadOnlyList<Vector3> positions = _context.ExtendedSpawnPositions is { Count: > 0 } extended
             ? extended
-            : [.. _itemSpawnPoints.Select(spawn => spawn.Point?.Position ?? _parent.Position)];
+            : [.. _context.ItemSpawnPoints.Select(spawn => spawn.Point?.Position ?? Parts.Parent.Position)];
         var count = Math.Min(filtered.Count, Math.Min(positions.Count, _slotMappings.Count));
         for (var i = 0; i < count; i++)
         {
@@ -142,11 +121,11 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
 
     private CrusherItem InstantiateTemplateItem(Ingredient ingredient, Node template, Vector3 position)
     {
-        var node = template.Instantiate(_parent);
+        var node = template.Instantiate(Parts.Parent);
         node.Name = "Item_" + ingredient.Name;
         node.Position = position;
         if (node.Get<Collider>() is null)
-            node.Add(new CircleCollider { Radius = _tuning.ItemColliderRadius, IsTrigger = true });
+            node.Add(new CircleCollider { Radius = Parts.Tuning.ItemColliderRadius, IsTrigger = true });
         if (
             ingredient is { FillIngredientIsUseSkinName: true, FillIngredientSkinName: not "" }
             && node.GetInChildren<Engine.Rigs.Rig>() is { } rig
@@ -156,15 +135,15 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
             rig.ResetSlots();
         }
         var item = node.Get<CrusherItem>() ?? node.Add(new CrusherItem());
-        item.SetupFromPrefab(ingredient, _mechanicSounds, _tuning);
-        item.SetGrabScale(_grabScale);
+        item.SetupFromPrefab(ingredient, Parts.MechanicSounds, Parts.Tuning);
+        item.SetGrabScale(_context.GrabScale);
         item.CaptureInitialPosition();
         return item;
     }
 
     private CrusherItem CreateSpriteItem(Ingredient ingredient, Vector3 position, int layer, int order)
     {
-        var node = new Node("Item_" + ingredient.Name, _parent) { Position = position };
+        var node = new Node("Item_" + ingredient.Name, Parts.Parent) { Position = position };
         node.Add(
             new SpriteRenderer
             {
@@ -173,9 +152,9 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
                 Order = order,
             }
         );
-        node.Add(new CircleCollider { Radius = _tuning.ItemColliderRadius, IsTrigger = true });
+        node.Add(new CircleCollider { Radius = Parts.Tuning.ItemColliderRadius, IsTrigger = true });
         var item = node.Add(new CrusherItem());
-        item.Setup(ingredient.View, _mechanicSounds, _tuning);
+        item.Setup(ingredient.View, Parts.MechanicSounds, Parts.Tuning);
         return item;
     }
 
@@ -191,7 +170,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
         var index = ItemList.IndexOf(item);
         var dropPoint = item.DragTransform.XY;
         HeldItem = null;
-        if (index >= 0 && _bowlArea.ContainsPoint(dropPoint) && index < _slotMappings.Count)
+        if (index >= 0 && _context.BowlArea.ContainsPoint(dropPoint) && index < _slotMappings.Count)
             Drop(item, index, screenPos);
         else
         {
@@ -205,20 +184,20 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
     {
         HintsService.Existing?.HandleUserActivity(screenPos);
         var mapping = _slotMappings[index];
-        var bone = _skeletonView.GetBoneWorldPosition(mapping.BoneName);
+        var bone = Parts.SkeletonView.GetBoneWorldPosition(mapping.BoneName);
         var target = bone + mapping.PositionOffset.WithZ(0);
         item.Node.Get<HintableItem>()?.SetEligibility(false);
         _isItemAnimating = true;
         CrusherLog.Dropped(item, index);
         Action onLanded =
-            _isExtended && item.IsPrefabBased
+            Parts.IsExtended && item.IsPrefabBased
                 ? () => PlaceTemplateItem(item, target, mapping)
                 : () =>
                 {
                     _isItemAnimating = false;
                     CheckIfAllPlaced();
                 };
-        item.DropToTarget(target, _bowlArea.HoverPosition, onLanded);
+        item.DropToTarget(target, _context.BowlArea.HoverPosition, onLanded);
     }
 
     /// <summary>A template item pours: its small bowl flies off and a flat picture of it stays in the jug.</summary>
@@ -227,7 +206,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
         _isItemAnimating = false;
         if (item.HasBowlParts)
         {
-            var view = MainCamera.View;
+            var view = Parts.MainCamera.View;
             var offscreenX = view.Max.X + view.Size.X / 4;
             item.FlyBowlOffscreen(item.Node.Position with { X = offscreenX }, BowlFlightSeconds);
         }
@@ -237,7 +216,7 @@ public sealed class CrusherFillPhaseController : CrusherDragPhase
         if (item.SourceIngredient is { } ingredient)
         {
             var placed = new Node("PlacedSprite_" + ingredient.Name);
-            placed.SetParent(_skeletonView.Node, keepWorld: true);
+            placed.SetParent(Parts.SkeletonView.Node, keepWorld: true);
             placed.Position = target;
             if (ingredient.HasRotation)
                 placed.Rotation = ingredient.ShapesItemRotation;

@@ -9,18 +9,8 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// The extended blender's second batch: the blender's own skeletal ingredients slide in from the right; each dropped
 /// into the jug moves to its place, plays its action and leaves its pictures inside.
 /// </summary>
-public sealed class CrusherPostFillPhaseController(
-    Node parent,
-    CrusherBowlArea bowlArea,
-    CrusherSkeletonView skeletonView,
-    CrusherSounds? mechanicSounds,
-    Camera mainCamera,
-    InputController inputController,
-    CrusherTuning tuning,
-    float grabScale,
-    SpriteRenderer? crusherResultSprite,
-    CancellationToken destroyToken
-) : CrusherDragPhase(inputController, mainCamera, tuning.DragSoundThreshold)
+public sealed class CrusherPostFillPhaseController(CrusherFillContext context, SpriteRenderer? crusherResultSprite)
+    : CrusherDragPhase(context.Parts)
 {
     public const string ResultRevealingSubKey = "-crusher";
     private const string DoneEvent = "done";
@@ -31,14 +21,8 @@ public sealed class CrusherPostFillPhaseController(
     private const float PlacingScaleSeconds = 0.15f;
     private const float PlacingMoveSeconds = 0.35f;
 
-    private readonly Node _parent = parent;
-    private readonly CrusherBowlArea _bowlArea = bowlArea;
-    private readonly CrusherSkeletonView _skeletonView = skeletonView;
-    private readonly CrusherSounds? _mechanicSounds = mechanicSounds;
-    private readonly CrusherTuning _tuning = tuning;
-    private readonly float _grabScale = grabScale;
+    private readonly CrusherFillContext _context = context;
     private readonly SpriteRenderer? _crusherResultSprite = crusherResultSprite;
-    private readonly CancellationToken _destroyToken = destroyToken;
     private readonly List<SpriteRenderer> _fillSprites = [];
     private List<Ingredient> _postFillIngredients = [];
     private int _placedCount;
@@ -96,19 +80,19 @@ public sealed class CrusherPostFillPhaseController(
 
     private async Task SpawnAndSlideItemsAsync()
     {
-        var startX = MainCamera.View.At(new Vector2(StartViewportX, 0.5f)).X;
+        var startX = Parts.MainCamera.View.At(new Vector2(StartViewportX, 0.5f)).X;
         foreach (var ingredient in _postFillIngredients)
             ItemList.Add(Spawn(ingredient, startX));
 
-        await Wait.Frame(_destroyToken);
-        _mechanicSounds?.SmallDishAppear.Play(_parent);
+        await Wait.Frame(Parts.DestroyToken);
+        Parts.MechanicSounds?.SmallDishAppear.Play(Parts.Parent);
         var slides = ItemList.Select(
             (item, i) =>
                 item
                     .Node.Move(item.SourceIngredient!.InitialPosition, SlideSeconds)
                     .Eased(Ease.OutCubic)
                     .Delayed(SlideStagger * i)
-                    .Until(_destroyToken)
+                    .Until(Parts.DestroyToken)
         );
         await Task.WhenAll(slides);
         foreach (var item in ItemList)
@@ -119,10 +103,10 @@ public sealed class CrusherPostFillPhaseController(
     {
         Node node;
         if (ingredient.Prefabs is [var template, ..])
-            node = template.Instantiate(_parent);
+            node = template.Instantiate(Parts.Parent);
         else
         {
-            node = new Node("", _parent);
+            node = new Node("", Parts.Parent);
             node.Add(new SpriteRenderer { Sprite = ingredient.View });
         }
         node.Name = "PostFillItem_" + ingredient.Name;
@@ -135,10 +119,10 @@ public sealed class CrusherPostFillPhaseController(
         }
         rig?.Loop(ingredient.IsSubKeyForIdle ? "idle" + ingredient.SubKey : "idle");
         if (node.Get<Collider>() is null)
-            node.Add(new CircleCollider { Radius = _tuning.ItemColliderRadius, IsTrigger = true });
+            node.Add(new CircleCollider { Radius = Parts.Tuning.ItemColliderRadius, IsTrigger = true });
         var item = node.Get<CrusherItem>() ?? node.Add(new CrusherItem());
-        item.SetupFromPrefab(ingredient, _mechanicSounds, _tuning);
-        item.SetGrabScale(_grabScale);
+        item.SetupFromPrefab(ingredient, Parts.MechanicSounds, Parts.Tuning);
+        item.SetGrabScale(_context.GrabScale);
         return item;
     }
 
@@ -152,7 +136,7 @@ public sealed class CrusherPostFillPhaseController(
             return;
 
         HeldItem = null;
-        if (_bowlArea.ContainsPoint(item.Node.XY))
+        if (_context.BowlArea.ContainsPoint(item.Node.XY))
         {
             HintsService.Existing?.HandleUserActivity(screenPos);
             item.Node.Get<HintableItem>()?.SetEligibility(false);
@@ -173,7 +157,10 @@ public sealed class CrusherPostFillPhaseController(
         var ingredient = item.SourceIngredient!;
         item.SetSortingOrder(PlacingOrder);
         item.RestoreScale(PlacingScaleSeconds);
-        await item.Node.Move(ingredient.AnimationPosition, PlacingMoveSeconds).Eased(Ease.InQuart).Until(_destroyToken);
+        await item
+            .Node.Move(ingredient.AnimationPosition, PlacingMoveSeconds)
+            .Eased(Ease.InQuart)
+            .Until(Parts.DestroyToken);
         if (item.Skeleton is { } rig)
             await PlayActionAsync(item, rig, ingredient);
 
@@ -203,7 +190,7 @@ public sealed class CrusherPostFillPhaseController(
             finished.TrySetResult();
         };
         playback.Completed += () => finished.TrySetResult();
-        await using (_destroyToken.Register(() => finished.TrySetCanceled()))
+        await using (Parts.DestroyToken.Register(() => finished.TrySetCanceled()))
             await finished.Task;
     }
 
@@ -211,7 +198,7 @@ public sealed class CrusherPostFillPhaseController(
     {
         for (var k = 0; k < ing.ViewCount; k++)
         {
-            var node = new Node($"FillSprite_{ing.Name}_{k}", _skeletonView.Node)
+            var node = new Node($"FillSprite_{ing.Name}_{k}", Parts.SkeletonView.Node)
             {
                 LocalPosition = ing.FinalSpritePosition,
             };

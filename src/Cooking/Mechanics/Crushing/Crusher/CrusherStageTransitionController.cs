@@ -11,22 +11,8 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     private const float FadeOutSeconds = 0.4f;
     private const float ColorBlendSeconds = 1;
 
-    private readonly CrusherSkeletonView _skeletonView = context.SkeletonView;
-    private readonly Node? _plate = context.Plate;
-    private readonly Node? _crusherCenterTarget = context.CrusherCenterTarget;
-    private readonly Node? _lid = context.Lid;
-    private readonly IReadOnlyList<Node> _stage2Parts = context.Stage2Parts;
-    private readonly string _stage2AnimationName = context.Stage2AnimationName;
-    private readonly float _plateExitDuration = context.PlateExitDuration;
-    private readonly float _crusherMoveDuration = context.CrusherMoveDuration;
-    private readonly float _lidDropDuration = context.LidDropDuration;
-    private readonly CrusherMechanicData? _mechanicData = context.MechanicData;
-    private readonly CrusherSounds? _mechanicSounds = context.MechanicSounds;
-    private readonly Node _soundParent = context.SoundParent;
-    private readonly Camera _mainCamera = context.MainCamera;
-    private readonly CancellationToken _destroyToken = context.DestroyToken;
-    private readonly BuffetResultColor _buffetResultColor = context.BuffetResultColor;
-    private readonly bool _isExtended = context.IsExtended;
+    private readonly CrusherTransitionContext _context = context;
+    private readonly CrusherParts _parts = context.Parts;
     private Vector3 _lidRestPosition;
 
     public Vector3 LidRestPosition => _lidRestPosition;
@@ -38,8 +24,8 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     )
     {
         foreach (var item in items.Where(item => item.IsAlive() && item.IsPlaced))
-            item.Node.SetParent(_skeletonView.Node, keepWorld: true);
-        var lidOffset = _lid is { } lid ? lid.Position - _skeletonView.Node.Position : Vector3.Zero;
+            item.Node.SetParent(_parts.SkeletonView.Node, keepWorld: true);
+        var lidOffset = _context.Lid is { } lid ? lid.Position - _parts.SkeletonView.Node.Position : Vector3.Zero;
         await MoveBlenderAndPlateAsync();
         SetupStage2Visuals(lidOffset, items, placedSprites, fillSprites);
         await AnimateLidDropAsync();
@@ -48,30 +34,30 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     /// <summary>The plate leaves to the right while the blender comes to the middle; the longer of the two is waited.</summary>
     private async Task MoveBlenderAndPlateAsync()
     {
-        var view = _mainCamera.View;
+        var view = _parts.MainCamera.View;
         var rightX = view.Max.X + view.Size.X / 4;
-        _mechanicSounds?.IngredientsSlideSound.Play(_soundParent);
+        _parts.MechanicSounds?.IngredientsSlideSound.Play(_parts.SoundParent);
         var plateSeconds = 0f;
         var moveSeconds = 0f;
-        if (_plate is { } plate)
+        if (_context.Plate is { } plate)
         {
             _ = plate
-                .Move(plate.Position with { X = rightX }, _plateExitDuration)
+                .Move(plate.Position with { X = rightX }, _parts.Tuning.PlateExitDuration)
                 .Eased(Ease.InCubic)
-                .KilledBy(_destroyToken);
-            plateSeconds = _plateExitDuration;
+                .KilledBy(_parts.DestroyToken);
+            plateSeconds = _parts.Tuning.PlateExitDuration;
         }
-        if (_crusherCenterTarget is { } center)
+        if (_context.CrusherCenterTarget is { } center)
         {
-            _ = _skeletonView
-                .Node.Move(center.Position, _crusherMoveDuration)
+            _ = _parts
+                .SkeletonView.Node.Move(center.Position, _parts.Tuning.CrusherMoveDuration)
                 .Eased(Ease.InOutSine)
-                .KilledBy(_destroyToken);
-            moveSeconds = _crusherMoveDuration;
+                .KilledBy(_parts.DestroyToken);
+            moveSeconds = _parts.Tuning.CrusherMoveDuration;
         }
         var longest = Math.Max(plateSeconds, moveSeconds);
         if (longest > 0)
-            await Wait.Seconds(longest, _destroyToken);
+            await Wait.Seconds(longest, _parts.DestroyToken);
     }
 
     private void SetupStage2Visuals(
@@ -81,7 +67,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
         IReadOnlyList<SpriteRenderer>? fillSprites
     )
     {
-        _lidRestPosition = _skeletonView.Node.Position + lidOffset;
+        _lidRestPosition = _parts.SkeletonView.Node.Position + lidOffset;
         SetupSkeletalAnimation();
         EnableStage2Parts();
         HidePlacedItems(items);
@@ -93,31 +79,31 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
     /// <summary>The jug shows its own full look: the mapped slots, and the liquid's colours.</summary>
     public void SetupSkeletalAnimation()
     {
-        var mappings = _mechanicData?.SlotMappings ?? [];
+        var mappings = _parts.MechanicData?.SlotMappings ?? [];
         if (mappings.Count > 0)
-            _skeletonView.ClearSlotAttachments(mappings);
-        if (_stage2AnimationName is not "")
-            _skeletonView.PlayAnimation(_stage2AnimationName, loop: true);
-        if (_mechanicData is not { } settings)
+            _parts.SkeletonView.ClearSlotAttachments(mappings);
+        if (_context.Stage2AnimationName is not "")
+            _parts.SkeletonView.PlayAnimation(_context.Stage2AnimationName, loop: true);
+        if (_parts.MechanicData is not { } settings)
             return;
 
-        if (!_isExtended && mappings.Count > 0)
-            _skeletonView.StartAttachmentOverride(mappings);
-        if (_isExtended && settings.HasColorCombinations)
+        if (!_parts.IsExtended && mappings.Count > 0)
+            _parts.SkeletonView.StartAttachmentOverride(mappings);
+        if (_parts.IsExtended && settings.HasColorCombinations)
         {
             if (settings.DefaultLiquidSlotColors.Count > 0)
-                _skeletonView.StartColorUpdate(settings.DefaultLiquidSlotColors, 0);
+                _parts.SkeletonView.StartColorUpdate(settings.DefaultLiquidSlotColors, 0);
             return;
         }
 
-        var colors = settings.GetLiquidSlotColors(_buffetResultColor);
+        var colors = settings.GetLiquidSlotColors(_context.BuffetResultColor);
         if (colors.Count > 0)
-            _skeletonView.StartColorUpdate(colors, ColorBlendSeconds);
+            _parts.SkeletonView.StartColorUpdate(colors, ColorBlendSeconds);
     }
 
     private void EnableStage2Parts()
     {
-        foreach (var part in _stage2Parts.Where(part => part.IsAlive()))
+        foreach (var part in _context.Stage2Parts.Where(part => part.IsAlive()))
             part.Active = true;
     }
 
@@ -140,27 +126,27 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
                 .Fade(0, FadeOutSeconds)
                 .Eased(Ease.InQuad)
                 .OnComplete(() => sprite.Node.Active = false)
-                .KilledBy(_destroyToken);
+                .KilledBy(_parts.DestroyToken);
     }
 
     /// <summary>Half the screen's height above its top edge, over where it will land.</summary>
     private void PositionLidForDrop()
     {
-        if (_lid is not { } lid)
+        if (_context.Lid is not { } lid)
             return;
 
-        var view = _mainCamera.View;
+        var view = _parts.MainCamera.View;
         lid.Position = _lidRestPosition with { Y = view.Max.Y + view.Size.Y / 4 };
         lid.Active = true;
     }
 
     private async Task AnimateLidDropAsync()
     {
-        if (_lid is not { } lid)
+        if (_context.Lid is not { } lid)
             return;
 
-        _mechanicSounds?.LidWhistleSound.Play(_soundParent);
-        await lid.Move(_lidRestPosition, _lidDropDuration).Eased(Ease.OutCubic).Until(_destroyToken);
-        _mechanicSounds?.LidDropSound.Play(_soundParent);
+        _parts.MechanicSounds?.LidWhistleSound.Play(_parts.SoundParent);
+        await lid.Move(_lidRestPosition, _parts.Tuning.LidDropDuration).Eased(Ease.OutCubic).Until(_parts.DestroyToken);
+        _parts.MechanicSounds?.LidDropSound.Play(_parts.SoundParent);
     }
 }

@@ -10,17 +10,8 @@ namespace Tamsel.Cooking.Mechanics.Crushing;
 /// </summary>
 public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
 {
-    private readonly Button? _startButton = context.StartButton;
-    private readonly TimeProgressBar? _progressBar = context.ProgressBar;
-    private readonly string _actionAnimationName = context.ActionAnimationName;
-    private readonly CrusherTuning _tuning = context.Tuning;
-    private readonly CrusherSkeletonView _skeletonView = context.SkeletonView;
-    private readonly CrusherSounds? _mechanicSounds = context.MechanicSounds;
-    private readonly Node _soundParent = context.SoundParent;
-    private readonly CancellationToken _destroyToken = context.DestroyToken;
-    private readonly IReadOnlyList<SlotColorData>? _targetLiquidSlotColors = context.TargetLiquidSlotColors;
-    private readonly bool _isExtended = context.IsExtended;
-    private readonly IReadOnlyList<CrusherSlotMapping> _slotMappings = context.SlotMappings;
+    private readonly CrusherTimingContext _context = context;
+    private readonly CrusherParts _parts = context.Parts;
     private bool _isListeningToBar;
 
     /// <summary>Raised once the blending is done, by the bar or by a skip.</summary>
@@ -32,10 +23,10 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
     /// <summary>The bar is set to the animation's length and fades in.</summary>
     public async Task ShowProgressBarAsync()
     {
-        if (_progressBar is not { } bar)
+        if (_context.ProgressBar is not { } bar)
             return;
 
-        var duration = _skeletonView.GetAnimationDuration(_actionAnimationName);
+        var duration = _parts.SkeletonView.GetAnimationDuration(_context.ActionAnimationName);
         bar.Init(null, isGreenByDefault: true);
         bar.SetTotalTime(duration);
         bar.OnFinish += OnCrushingComplete;
@@ -44,15 +35,15 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
         foreach (var sprite in sprites)
             sprite.Alpha = 0;
         bar.Node.Active = true;
-        _mechanicSounds?.ProgressBarAppearSound.Play(_soundParent);
+        _parts.MechanicSounds?.ProgressBarAppearSound.Play(_parts.SoundParent);
         await Task.WhenAll(
-            sprites.Select(sprite => sprite.Fade(1, _tuning.ProgressBarFadeDuration).Until(_destroyToken))
+            sprites.Select(sprite => sprite.Fade(1, _parts.Tuning.ProgressBarFadeDuration).Until(_parts.DestroyToken))
         );
     }
 
     public void ShowStartButton()
     {
-        if (_startButton is not { } button)
+        if (_context.StartButton is not { } button)
             return;
 
         button.Node.Active = true;
@@ -64,10 +55,10 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
 
     public void OnStartButtonClicked()
     {
-        if (_startButton is { } pressed)
+        if (_context.StartButton is { } pressed)
             HintsService.Existing?.HandleUserActivity(pressed.Node.ScreenPosition);
         HintsService.Existing?.DisableAllHints();
-        if (_startButton is { } button)
+        if (_context.StartButton is { } button)
         {
             button.Interactable = false;
             button.Node.Active = false;
@@ -75,13 +66,16 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
         }
         IsWaitingForPress = false;
         IsCrushing = true;
-        CrusherLog.CrushingStarted(_actionAnimationName);
-        _mechanicSounds?.StartButtonSound.Play(_soundParent);
-        _mechanicSounds?.CrushingLoopSound.Play(_soundParent);
-        if (_isExtended && _targetLiquidSlotColors is { Count: > 0 } colors)
-            _skeletonView.StartColorUpdate(colors, _skeletonView.GetAnimationDuration(_actionAnimationName));
-        _skeletonView.PlayAnimation(_actionAnimationName, loop: false);
-        if (_progressBar is { } bar)
+        CrusherLog.CrushingStarted(_context.ActionAnimationName);
+        _parts.MechanicSounds?.StartButtonSound.Play(_parts.SoundParent);
+        _parts.MechanicSounds?.CrushingLoopSound.Play(_parts.SoundParent);
+        if (_parts.IsExtended && _context.TargetLiquidSlotColors is { Count: > 0 } colors)
+            _parts.SkeletonView.StartColorUpdate(
+                colors,
+                _parts.SkeletonView.GetAnimationDuration(_context.ActionAnimationName)
+            );
+        _parts.SkeletonView.PlayAnimation(_context.ActionAnimationName, loop: false);
+        if (_context.ProgressBar is { } bar)
             bar.Activate();
         else
             OnCrushingComplete();
@@ -89,38 +83,38 @@ public sealed class CrusherTimingPhaseController(CrusherTimingContext context)
 
     public void OnCrushingComplete()
     {
-        if (_progressBar is { } bar && _isListeningToBar)
+        if (_context.ProgressBar is { } bar && _isListeningToBar)
         {
             bar.OnFinish -= OnCrushingComplete;
             _isListeningToBar = false;
         }
         IsCrushing = false;
-        _mechanicSounds?.CrushingLoopSound.Stop(_soundParent);
-        _mechanicSounds?.CrushCompleteSound.Play(_soundParent);
+        _parts.MechanicSounds?.CrushingLoopSound.Stop(_parts.SoundParent);
+        _parts.MechanicSounds?.CrushCompleteSound.Play(_parts.SoundParent);
         CrusherLog.CrushingComplete();
         OnComplete();
     }
 
     public void Skip()
     {
-        if (_startButton is { } button)
+        if (_context.StartButton is { } button)
         {
             button.Node.Active = false;
             button.OnClick.ClearListeners();
         }
-        _progressBar?.Node.Active = false;
+        _context.ProgressBar?.Node.Active = false;
         IsWaitingForPress = false;
         OnCrushingComplete();
     }
 
     public void Dispose()
     {
-        _startButton?.OnClick.ClearListeners();
-        if (_progressBar is { } bar && _isListeningToBar)
+        _context.StartButton?.OnClick.ClearListeners();
+        if (_context.ProgressBar is { } bar && _isListeningToBar)
             bar.OnFinish -= OnCrushingComplete;
         _isListeningToBar = false;
     }
 
     /// <summary>The slots that the blend leaves as they are; kept for the scene's own use.</summary>
-    public IReadOnlyList<CrusherSlotMapping> SlotMappings => _slotMappings;
+    public IReadOnlyList<CrusherSlotMapping> SlotMappings => _context.SlotMappings;
 }

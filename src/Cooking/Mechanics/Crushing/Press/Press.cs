@@ -61,7 +61,7 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
         _ingredients = ingredients;
         (_particles, _inputController) = (Node.Require<MechanicParticles>(), InputController);
         _sortingPosZ = _itemsContainer.Position.Z;
-        _board.Sprite = Kitchenware.CuttingBoard;
+        _board.Sprite = Data.Board ?? Kitchenware.CuttingBoard;
         CreateEnvironmentAsync().Forget();
     }
 

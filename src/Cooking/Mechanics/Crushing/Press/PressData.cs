@@ -7,6 +7,9 @@ public sealed class PressData() : MechanicData(MechanicType.Press)
 {
     private const int MostItems = 8;
 
+    /// <summary>What the fruit is squashed on or into, in place of the restaurant's cutting board.</summary>
+    public Sprite? Board { get; init; }
+
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
         if (ingredients.Sum(entry => entry.Quantity) is 0 or > MostItems)

@@ -8,18 +8,10 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 /// </summary>
 public sealed class SlicerPadInputHandler : BaseInputHandler
 {
-    private readonly int _requiredCycles;
-    private readonly float _minDeltaThreshold;
     private readonly float _minDeltaSq;
     private readonly float _angleToleranceDegrees;
-    private readonly float _minHalfCycleDistance;
-    private readonly float _returnRatio;
-    private readonly bool _sliceOnForwardStroke;
-    private readonly bool _sliceForwardIsPositive;
-    private readonly float _bladeAngle;
     private readonly float _minDragOffset;
     private readonly float _maxDragOffset;
-    private readonly float _bladeRotation;
     private readonly Vector2 _localDir;
     private readonly Vector2 _perpDir;
     private readonly Vector3 _productPerpOffset;
@@ -44,18 +36,13 @@ public sealed class SlicerPadInputHandler : BaseInputHandler
         : base(inputController, camera)
     {
         (_slicerRoot, _product, _productCollider) = (slicerRoot, product, productCollider);
-        (_requiredCycles, _minDeltaThreshold) = (data.RequiredCycles, data.MinDeltaThreshold);
-        _minDeltaSq = _minDeltaThreshold * _minDeltaThreshold;
-        (_angleToleranceDegrees, _minHalfCycleDistance, _returnRatio) = (
-            data.AngleToleranceDegrees,
-            data.MinHalfCycleDistance,
-            data.ReturnRatio
+        (_minDeltaSq, _angleToleranceDegrees) = (
+            data.MinDeltaThreshold * data.MinDeltaThreshold,
+            data.AngleToleranceDegrees
         );
-        (_sliceOnForwardStroke, _sliceForwardIsPositive) = (data.SliceOnForwardStroke, data.SliceForwardIsPositive);
-        (_bladeAngle, _minDragOffset, _maxDragOffset) = (data.BladeAngle, data.MinDragOffset, data.MaxDragOffset);
-        _bladeRotation = _bladeAngle;
-        _localDir = Vector2.FromAngle(_bladeRotation);
-        _perpDir = Vector2.UnitY.Rotated(_bladeRotation);
+        (_minDragOffset, _maxDragOffset) = (data.MinDragOffset, data.MaxDragOffset);
+        _localDir = Vector2.FromAngle(data.BladeAngle);
+        _perpDir = Vector2.UnitY.Rotated(data.BladeAngle);
         var start = 0f;
         if (product is not null)
         {
@@ -63,12 +50,10 @@ public sealed class SlicerPadInputHandler : BaseInputHandler
             start = Vector2.Dot(local.XY, _localDir);
             _productPerpOffset = new Vector3(local.XY - _localDir * start, local.Z);
             (_minDragOffset, _maxDragOffset) = (MathF.Min(_minDragOffset, start), MathF.Max(_maxDragOffset, start));
-            SlicerPadLog.Init(_bladeAngle, local, start);
+            SlicerPadLog.Init(data.BladeAngle, local, start);
         }
         _currentAxisOffset = InitialAxisOffset = Math.Clamp(start, _minDragOffset, _maxDragOffset);
-        _detector = new SlicerStrokeDetector(
-            new(_requiredCycles, _minHalfCycleDistance, _returnRatio, _sliceOnForwardStroke, _sliceForwardIsPositive)
-        );
+        _detector = new SlicerStrokeDetector(data.StrokeRules);
         _detector.Begin(_currentAxisOffset);
         _detector.OnProductMoved += offset => OnProductMoved?.Invoke(offset);
         _detector.OnDragDirectionChanged += sign => OnDragDirectionChanged?.Invoke(sign);

@@ -15,8 +15,6 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
     public const float PROGRESS_DELTA_MIN = 0.1f;
     public const float OFF_SCREEN_MARGIN = 12;
 
-    // The squared length under which a position counts as the origin.
-    private const float UnsetPosition = 1e-10f;
     private const float FinishPauseSeconds = 0.5f;
 
     private FastBrushView? _view;
@@ -78,8 +76,8 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
 
         if (Camera.MainOrNull is { } camera)
             (_cullingMask, camera.CullingMask) = (camera.CullingMask, new LayerMask(ICookable.EVERYTHING));
-        LayOut(_view);
-        DressSprites(_view);
+        _view.LayOut(Data);
+        _contour = _view.Dress(Data);
         if (Data.BasePrefab is { } template)
             InstantiateBase(template);
         if (Data.HasInputFromResult && Input is { } input)
@@ -154,26 +152,6 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
             return;
 
         _idlePulse?.Tick(brush, Time.Delta);
-    }
-
-    private void LayOut(FastBrushView view)
-    {
-        if (Data.PaintablePosition.LengthSquared() >= UnsetPosition)
-            view.PaintableShape.Node.Position = Data.PaintablePosition;
-        view.Jar?.Position = Data.JarPosition;
-        if (Data.OverriderBrushRotation)
-            view.Brush.Node.Rotation = Data.BrushRotation;
-        if (Data.OverrideBrushPaintRotation && view.BrushPaintSpriteRenderer is { } paint)
-            paint.Node.LocalRotation = Data.BrushPaintRotation;
-    }
-
-    private void DressSprites(FastBrushView view)
-    {
-        view.JarContainerRenderer?.Sprite = Data.JarContainerTexture;
-        view.BrushPaintSpriteRenderer?.Sprite = Data.BrushPaintTexture;
-        if (Data.BrushTexture is { } brush)
-            view.BrushSpriteRenderer?.Sprite = brush;
-        _contour = view.ContourSpriteRenderer;
     }
 
     private void InstantiateBase(Node template)
