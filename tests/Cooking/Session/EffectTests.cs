@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Themes;
 
 namespace Tamsel.Tests.Cooking.Session;
@@ -34,6 +35,28 @@ public sealed class EffectTests
 
         Assert.Empty(kitchen.Children);
         Assert.Equal(isSkipping, game.Heard.Count == 0);
+    }
+
+    [Theory]
+    [InlineData("flood", "[FloodFillTransition] Prefab is missing FloodFillTransitionEffect component!")]
+    [InlineData("freeze", "[FreezeTransition] Prefab is missing FreezeTransitionEffect component!")]
+    public void A_template_without_its_effect_is_taken_away_again_and_the_curtain_covers(string name, string error)
+    {
+        using var game = TestGame.WithNodes("Kitchen: {}\nPlain: { SpriteRenderer: {} }");
+        var (kitchen, plain) = (game.Find("Kitchen"), game.Find("Plain"));
+        MechanicTransition transition =
+            name == "flood"
+                ? new FloodFillTransition { TransitionPrefab = plain }
+                : new FreezeTransition { TransitionPrefab = plain };
+
+        game.Await(transition.ExecuteShowAsync(kitchen, isSkipping: false));
+        game.ExpectError(error);
+        Assert.True(ScreenTransition.Instance.ImageForTransition.Alpha > 0.9f, "The curtain does not cover.");
+        game.Step();
+
+        Assert.Empty(kitchen.Children);
+        game.Await(transition.ExecuteHideAsync(kitchen, isSkipping: false));
+        Assert.Equal(0, ScreenTransition.Instance.ImageForTransition.Alpha);
     }
 
     [Theory]

@@ -3,5 +3,8 @@ namespace Tamsel.Cooking.Data;
 /// <summary>The colours of the bubbles in a pan.</summary>
 public sealed class BubbleSlotColorsData : DataAsset
 {
-    public List<SlotColorData> BubbleSlotColors { get; init; } = [];
+    [Authored]
+    private OilBubbleSlotColor[] _bubbleSlotColors = [];
+
+    public OilBubbleSlotColor[] BubbleSlotColors => _bubbleSlotColors;
 }

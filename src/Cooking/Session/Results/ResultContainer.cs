@@ -37,16 +37,6 @@ public sealed partial class ResultContainer : Component, IDestroyable
         item.LocalPosition = item.LocalXY.WithZ(-_ingredients.Children.Count * IngredientDepth);
     }
 
-    /// <summary>Restacks the ingredients as if they had been added in the key's order: the first is at the back.</summary>
-    public void StackIngredients<TKey>(Func<SpriteRenderer, TKey> order)
-    {
-        foreach (var (index, item) in GetIngredients().OrderBy(order).Index())
-        {
-            item.Node.SiblingIndex = index;
-            item.Node.LocalPosition = item.Node.LocalXY.WithZ(-(index + 1) * IngredientDepth);
-        }
-    }
-
     public void AddIngredient(Sprite? sprite, Vector2 position, float rotation, Vector2 scale)
     {
         if (sprite is null)

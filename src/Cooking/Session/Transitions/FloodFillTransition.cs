@@ -5,6 +5,8 @@ public sealed class FloodFillTransition : RiggedTransition<FloodFillTransitionEf
 {
     public float IdleHoldTime { get; init; } = 0.3f;
 
+    protected override void ReportMissingEffect() => TransitionLog.NoFloodEffect();
+
     protected override async Task CoverAsync(FloodFillTransitionEffect effect)
     {
         await effect.PlayStartThenIdleAsync(StartAnimationName, IdleAnimationName);

@@ -17,6 +17,8 @@ public sealed class FreezeTransition : RiggedTransition<FreezeTransitionEffect>
         base.CoverAtOnce(effect);
     }
 
+    protected override void ReportMissingEffect() => TransitionLog.NoFreezeEffect();
+
     protected override async Task CoverAsync(FreezeTransitionEffect effect)
     {
         effect.SetEdgeSoftness(FadeInEdgeSoftness);

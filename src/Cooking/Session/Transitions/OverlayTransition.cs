@@ -14,17 +14,18 @@ public abstract class OverlayTransition : MechanicTransition
     {
         if (TransitionPrefab is null)
         {
-            Log.Warning($"[{GetType().Name}] TransitionPrefab is null — falling back to default fade");
-            return base.ExecuteShowAsync(parent, isSkipping);
-        }
-        if (FindMissingEffect(TransitionPrefab) is { } effect)
-        {
-            Log.Error($"[{GetType().Name}] Prefab is missing {effect} component!");
+            TransitionLog.NoTemplate(GetType().Name);
             return base.ExecuteShowAsync(parent, isSkipping);
         }
 
-        _currentInstance = TransitionPrefab.Instantiate(parent);
-        return CoverAsync(_currentInstance, isSkipping);
+        var overlay = _currentInstance = TransitionPrefab.Instantiate(parent);
+        if (!CanCover(overlay))
+        {
+            overlay.Destroy();
+            _currentInstance = null;
+            return base.ExecuteShowAsync(parent, isSkipping);
+        }
+        return CoverAsync(overlay, isSkipping);
     }
 
     public sealed override async Task ExecuteHideAsync(Node parent, bool isSkipping)
@@ -40,8 +41,8 @@ public abstract class OverlayTransition : MechanicTransition
 
     protected static Task HoldAsync(float seconds) => seconds > 0 ? Wait.Seconds(seconds) : Task.CompletedTask;
 
-    /// <summary>The name of a component that the template needs and lacks.</summary>
-    protected virtual string? FindMissingEffect(Node template) => null;
+    /// <summary>Whether the overlay has what it covers the screen with; one that has not says so.</summary>
+    protected virtual bool CanCover(Node overlay) => true;
 
     protected abstract Task CoverAsync(Node overlay, bool isSkipping);
 

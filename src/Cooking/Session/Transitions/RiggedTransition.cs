@@ -11,8 +11,14 @@ public abstract class RiggedTransition<TEffect> : OverlayTransition
     public SoundEvent? ShowSound { get; init; }
     public SoundEvent? HideSound { get; init; }
 
-    protected sealed override string? FindMissingEffect(Node template) =>
-        EffectOf(template) is null ? typeof(TEffect).Name : null;
+    protected sealed override bool CanCover(Node overlay)
+    {
+        if (EffectOf(overlay) is not null)
+            return true;
+
+        ReportMissingEffect();
+        return false;
+    }
 
     protected sealed override Task CoverAsync(Node overlay, bool isSkipping)
     {
@@ -35,6 +41,8 @@ public abstract class RiggedTransition<TEffect> : OverlayTransition
     }
 
     protected virtual void CoverAtOnce(TEffect effect) => effect.SetIdleImmediate(IdleAnimationName);
+
+    protected abstract void ReportMissingEffect();
 
     protected abstract Task CoverAsync(TEffect effect);
 

@@ -104,7 +104,7 @@ public sealed class TapToPutTests
         Assert.DoesNotContain(pieces, piece => MathF.Abs(piece.Node.XY.X) < swirl && FootOf(piece).Y > swirlFoot);
         Assert.Contains(pieces, piece => piece.Node.XY.X < -swirl);
         Assert.Contains(pieces, piece => piece.Node.XY.X > swirl);
-        AssertNearerInFront(pieces);
+        AssertLatestInFront(pieces);
     }
 
     [Fact]
@@ -139,13 +139,13 @@ public sealed class TapToPutTests
                 Assert.True(side < rim, $"a {piece.Node.Name} hangs over the side at {piece.Node.XY}");
             }
         );
-        AssertNearerInFront(pieces);
+        AssertLatestInFront(pieces);
     }
 
     [Fact]
     public void A_piece_seen_from_the_front_lies_where_it_is_put_whatever_its_picture_and_turn()
     {
-        using var game = Ready(out var step, "overrideTapAreaShape: true, standsUp: true");
+        using var game = Ready(out var step, "overrideTapAreaShape: true");
 
         foreach (var kind in (string[])["tomato", "olive"])
         {
@@ -162,9 +162,9 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void Pieces_that_stand_up_stand_in_front_of_all_that_an_earlier_step_left()
+    public void Pieces_come_in_front_of_all_that_was_put_before_them_wherever_they_lie()
     {
-        using var game = Ready(out var first, "overrideTapAreaShape: true", next: "standsUp: true");
+        using var game = Ready(out var first, "overrideTapAreaShape: true");
         foreach (var y in (float[])[-2, 2])
             game.Finger.Tap(game.OnScreen(new Vector2(0, y)));
         game.Cook.Session.SkipMechanic();
@@ -172,22 +172,22 @@ public sealed class TapToPutTests
         var step = (TapToPut)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
 
-        // Farther back than the lower piece of the step before, and nearer than the other.
+        // Farther back than the lower piece of the step before, and farther forward than the other.
         game.Finger.Tap(game.OnScreen(new Vector2(0.5f, 1)));
+        game.Finger.Tap(game.OnScreen(new Vector2(-0.5f, -2)));
 
         var places = Stamped(step)
             .OrderByDescending(piece => piece.Node.Position.Z)
             .Select(piece => piece.Node.XY)
             .ToList();
-        Assert.Equal([-2f, 2f], places.Take(2).Select(place => MathF.Round(place.Y)));
+        Assert.Equal([-2f, 2f, 1f, -2f], places.Select(place => MathF.Round(place.Y)));
         Assert.Equal(0.5f, places[2].X, Tolerance);
     }
 
     [Fact]
     public void Taps_always_stamp_while_a_trail_keeps_its_distance_and_follows_the_shelf()
     {
-        // This shape has no collider of its own, and gets the circle.
-        using var game = Ready(out var step, "overrideTapAreaShape: true, tapAreaShapeOverride: Khachapuri");
+        using var game = Ready(out var step, "overrideTapAreaShape: true");
         game.Finger.Tap(game.OnScreen(new Vector2(-5, 0)));
         Assert.Contains("wrong", game.Heard);
         Assert.False(step.FinishButton.IsShown);
@@ -203,6 +203,17 @@ public sealed class TapToPutTests
             Stamped(step).Select(piece => piece.Sprite!.Name)
         );
         Assert.True(step.FinishButton.IsShown);
+    }
+
+    [Fact]
+    public void A_shape_without_a_collider_of_its_own_leaves_the_dish_without_a_tap_area()
+    {
+        using var game = Ready(out var step, "overrideTapAreaShape: true, tapAreaShapeOverride: Khachapuri");
+
+        game.Finger.Tap(game.OnScreen(Vector2.Zero));
+
+        Assert.Empty(Stamped(step));
+        Assert.Contains("wrong", game.Heard);
     }
 
     [Fact]
@@ -348,16 +359,9 @@ public sealed class TapToPutTests
         throw new InvalidOperationException($"Nothing of the {piece.Node.Name} is drawn.");
     }
 
-    /// <summary>Whenever they were put, those that stand nearer hide those behind them.</summary>
-    private static void AssertNearerInFront(List<SpriteRenderer> pieces)
-    {
-        var feet = pieces.OrderBy(piece => piece.Node.Position.Z).Select(piece => FootOf(piece).Y).ToList();
-        Assert.All(
-            feet.Zip(feet.Skip(1)),
-            pair =>
-                Assert.True(pair.First < pair.Second + Tolerance, $"a piece at {pair.First} hides one at {pair.Second}")
-        );
-    }
+    /// <summary>Wherever they stand, those put later hide those put before them.</summary>
+    private static void AssertLatestInFront(List<SpriteRenderer> pieces) =>
+        Assert.Equal(pieces, pieces.OrderByDescending(piece => piece.Node.Position.Z));
 
     [Theory]
     [InlineData(1, 0.4f)]
@@ -431,7 +435,7 @@ public sealed class TapToPutTests
         return game;
     }
 
-    private static TestGame Ready(out TapToPut step, string settings, string next = "standsUp: false")
+    private static TestGame Ready(out TapToPut step, string settings, string next = "overrideTapAreaShape: true")
     {
         var game = TestGame.WithDish(
             $$"""

@@ -9,8 +9,6 @@ public abstract class ShelfItem : HintableItem
 {
     private const float PictureShare = 0.8f;
     private const float GreatestScale = 1.6f;
-    private const float BounceScale = 0.75f;
-    private const float BounceSeconds = 0.3f;
 
     /// <summary>The room that the entry has on the shelf; the step gives its height.</summary>
     [Authored]
@@ -40,12 +38,5 @@ public abstract class ShelfItem : HintableItem
         (View.Sprite, View.Node.LocalScale, View.Node.LocalXY) = (picture, new Vector2(scale), -drawn.Center * scale);
         Shape = View.Node.GetOrAdd<PolygonCollider>();
         Shape.IsTrigger = true;
-    }
-
-    /// <summary>Squashes, and springs back to its full size.</summary>
-    public virtual void TapHandler()
-    {
-        Node.KillTweens();
-        Node.Scale(1, BounceSeconds).From(new Vector2(BounceScale)).Eased(Ease.OutBack);
     }
 }

@@ -39,8 +39,8 @@ public sealed class TapArea : Component
     public Rect Bounds => _currentCollider?.Bounds ?? default;
 
     /// <summary>
-    /// Enables one collider, of the custom area or of the shape. A shape without a collider of its own gets the
-    /// circle, so that its dish can still be topped.
+    /// Enables one collider, of the custom area or of the shape. A shape without a collider of its own enables none,
+    /// and the area keeps the collider that it had: at first none, which contains nothing.
     /// </summary>
     public void CreateTapArea(ShapeType shape, float plateRadius, Vector2 colliderSize, Node? customArea)
     {
@@ -55,7 +55,8 @@ public sealed class TapArea : Component
 
         if (shape == ShapeType.Ellipse)
             _ellipseCollider.Size = colliderSize;
-        Use(ColliderOf(shape));
+        if (ColliderOf(shape) is { } own)
+            Use(own);
     }
 
     /// <summary>Takes the outline of a picture, where that lies.</summary>
@@ -80,16 +81,17 @@ public sealed class TapArea : Component
     private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach) =>
         Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * reach);
 
-    private Collider ColliderOf(ShapeType shape) =>
+    private Collider? ColliderOf(ShapeType shape) =>
         shape switch
         {
+            ShapeType.None or ShapeType.Circle => _circleCollider,
             ShapeType.Square => _squareCollider,
             ShapeType.Star => _starCollider,
             ShapeType.Ellipse => _ellipseCollider,
             ShapeType.Crown => _crownCollider,
             ShapeType.CatHead => _catHeadCollider,
             ShapeType.Car => _carCollider,
-            _ => _circleCollider,
+            _ => null,
         };
 
     private void Use(Collider collider) => (_currentCollider, collider.Enabled) = (collider, true);

@@ -12,34 +12,32 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
     public Sprite? InputCanvas { get; init; }
 
     public Sprite? Board { get; init; }
-    public Vector3 BoardOffset { get; init; } = new(-1.2f, 0, 0);
-
-    /// <summary>The board is the dish's plate: it goes into a merged picture, and into the photograph.</summary>
-    public bool KeepsBoard { get; init; }
-
-    /// <summary>Moves the dish and its tap area.</summary>
-    public Vector3 TemplateOffset { get; init; }
 
     /// <summary>A template with a collider, which replaces every other tap area.</summary>
     public Node? CustomTapArea { get; init; }
 
-    /// <summary>The tap area is the outline of the dish's bottom layer, whichever form that has.</summary>
-    public bool FitsDish { get; init; }
+    public Vector3 BoardOffset { get; init; } = new(-1.2f, 0, 0);
 
-    public bool OverrideTapAreaShape { get; init; }
-    public ShapeType TapAreaShapeOverride { get; init; } = ShapeType.Circle;
+    /// <summary>Moves the dish and its tap area.</summary>
+    public Vector3 TemplateOffset { get; init; }
+
     public float PlateRadius { get; init; } = 3.7f;
-
-    /// <summary>Of the ellipse.</summary>
-    public Vector2 ColliderSize { get; init; } = new(3.7f);
-
-    public Vector2 ColliderOffset { get; init; }
 
     /// <summary>The pieces are handed on as one more layer.</summary>
     public bool ResultAsTexture { get; init; }
 
     /// <summary>Layers and pieces are handed on as one layer. Wins over <see cref="ResultAsTexture"/>.</summary>
     public bool ResultAsSingleTexture { get; init; }
+
+    public Vector2 ColliderOffset { get; init; }
+    public bool OverrideTapAreaShape { get; init; }
+    public ShapeType TapAreaShapeOverride { get; init; } = ShapeType.Circle;
+
+    /// <summary>Of the ellipse.</summary>
+    public Vector2 ColliderSize { get; init; } = new(3.7f);
+
+    /// <summary>The tap area is the outline of the dish's bottom layer, whichever form that has.</summary>
+    public bool FitsDish { get; init; }
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

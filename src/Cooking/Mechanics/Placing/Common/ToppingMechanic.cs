@@ -66,7 +66,6 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
             return;
 
         (IsFinishing, IsReady) = (true, false);
-        Hints.DisableAllHints();
         FinishButton.Button.Interactable = false;
         OnFinish();
     }
@@ -137,8 +136,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     protected void MergeResult()
     {
         Result.PrepareForSnapshot();
-        var picture = TakePictureOfResult(withBoard: Data.KeepsBoard);
-        _board.Enabled = !Data.KeepsBoard;
+        var picture = Snapshooter.GetSnapshot(_resultContainer);
         Result.Clear();
         Result.AddLayer(picture, _resultContainer.Position.XY);
         _resultContainer.Position = Vector3.Zero;
@@ -171,27 +169,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     }
 
     /// <summary>Slides the shelf out, and then ends the step.</summary>
-    protected void Leave()
-    {
-        if (IsItLastInDish && Data.KeepsBoard)
-            _board.Node.SetParent(Result.Node);
-        Shelf.Hide(InvokeEnding);
-    }
-
-    /// <summary>What the snapshot layer shows of the result, as if its holder stood at the origin.</summary>
-    /// <param name="withBoard">The board that is the dish's plate is in the picture, where it lies under the dish.</param>
-    private Texture TakePictureOfResult(bool withBoard = false)
-    {
-        if (!withBoard)
-            return Snapshooter.GetSnapshot(_resultContainer);
-
-        var home = _board.Node.Parent;
-        _board.Node.Layer = ICookable.SNAPSHOTS;
-        _board.Node.SetParent(_resultContainer);
-        var picture = Snapshooter.GetSnapshot(_resultContainer);
-        _board.Node.SetParent(home);
-        return picture;
-    }
+    protected void Leave() => Shelf.Hide(InvokeEnding);
 
     /// <summary>A picture as the snapshot camera saw it, in front of all else, over what it shows.</summary>
     private Node ShowUntilGone(Texture picture, Vector2 place)

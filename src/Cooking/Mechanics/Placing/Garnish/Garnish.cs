@@ -36,6 +36,9 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
     private Node? _instantiatedSkeletonPrefab;
     private bool _isMasked;
 
+    /// <summary>The step before handed its dish on in a vessel.</summary>
+    private bool _isInVessel;
+
     public IReadOnlyList<Node> PlacedIngredients => _placedIngredients;
 
     protected override float FinishButtonY => GarnishConstants.s_finishButtonY;
@@ -74,8 +77,7 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
 
     protected override void OnFinish()
     {
-        HideFinishButton();
-        PlayFinishSound();
+        Hints.DisableAllHints();
         FinishAsync().Forget();
     }
 
@@ -95,12 +97,14 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         _instantiatedSkeletonPrefab = template.Instantiate(Node);
         _instantiatedSkeletonPrefab.Position = Data.CustomSkeletonPrefabPosition;
         var rig = _instantiatedSkeletonPrefab.GetInChildren<Rig>();
-        if (rig is null || string.IsNullOrEmpty(Data.IntroAnimationName) || !rig.Has(Data.IntroAnimationName))
+        var animates =
+            rig is not null && !string.IsNullOrEmpty(Data.IntroAnimationName) && rig.Has(Data.IntroAnimationName);
+        if (!animates)
             GarnishLog.NoAnimation();
         else
         {
             GarnishLog.AnimationPlaying(Data.IntroAnimationName);
-            await rig.PlayAsync(Data.IntroAnimationName, Token);
+            await rig!.PlayAsync(Data.IntroAnimationName, Token);
             GarnishLog.AnimationCompleted(Data.IntroAnimationName);
         }
         if (IsFinishing)
@@ -111,7 +115,8 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
             .Eased(Ease.InOutSine)
             .For(this)
             .Until(Token);
-        GarnishLog.CameraZoomed(Data.NormalZoomSize);
+        if (animates)
+            GarnishLog.CameraZoomed(Data.NormalZoomSize);
         StartNormalFlow();
     }
 
@@ -135,6 +140,7 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         Shelf.Node.Active = true;
         FinishButton.Node.Active = false;
         var vessel = Input?.GetCurrentVessel();
+        _isInVessel = vessel is not null;
         Input?.ClearCurrentVessel();
         CreateBase();
         _isMasked = Data.HasMaskInteraction && TryMask();
@@ -264,6 +270,8 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         foreach (var input in App.Scenes.FindAll<InputController>())
             input.ForceReleaseAllTouches();
         _inputHandler?.Disable();
+        HideFinishButton();
+        PlayFinishSound();
         if (_removalService is not null)
             await _removalService.WaitForRemovalAnimationsComplete();
         SettlePieces();
@@ -284,13 +292,13 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
     }
 
     /// <summary>
-    /// The pieces' picture, taken with the dish lower and a little to the left while it still lies in the vessel of the
-    /// step before, which then shows it: the copy over the pieces stays hidden, and the result is shown again only
-    /// without that vessel.
+    /// The pieces' picture, taken with the dish lower and a little to the left while the step before still names its
+    /// vessel, which then shows it: the copy over the pieces stays hidden, and the result is shown again only without
+    /// that vessel. A vessel that went into the result no longer counts; a canvas does not take it away.
     /// </summary>
     private void SaveOverVessel()
     {
-        var inVessel = Input is not null && Data.InputCanvas is null && Result.GetCurrentVessel() is not null;
+        var inVessel = _isInVessel && (Data.InputCanvas is not null || Result.GetCurrentVessel() is not null);
         SaveResult(inVessel ? GarnishConstants.s_vesselSnapshotOffset : Vector2.Zero, false, !inVessel);
     }
 

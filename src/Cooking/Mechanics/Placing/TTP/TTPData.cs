@@ -12,12 +12,6 @@ public sealed class TTPData() : ToppingData(MechanicType.TTP)
     public float Rim { get; init; }
 
     /// <summary>
-    /// The dish is seen from the front, and each piece stands in front of those put farther back. A topping that stands
-    /// up on its spot has its picture's pivot at its foot.
-    /// </summary>
-    public bool StandsUp { get; init; }
-
-    /// <summary>
     /// Where the hand goes over this dish, in points of the world, where the dish does not lie under the path that the
     /// hint settings hold for the step.
     /// </summary>

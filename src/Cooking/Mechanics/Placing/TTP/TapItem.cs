@@ -52,12 +52,8 @@ public sealed class TapItem : ShelfItem, IDestroyable
 
     public Sprite GetRandomSkin() => Ingredient.RandomView;
 
-    /// <summary>Marks the button as the selected one, which squashes and springs back to its full size.</summary>
-    public override void TapHandler()
-    {
-        _isActive = true;
-        base.TapHandler();
-    }
+    /// <summary>Marks the button as the selected one; it keeps the size that every tap on the shelf gave it.</summary>
+    public void TapHandler() => _isActive = true;
 
     public void Deactivate()
     {

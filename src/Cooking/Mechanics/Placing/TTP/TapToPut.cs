@@ -39,9 +39,6 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     private readonly Dictionary<int, Vector2> _lastFoodprintPerFinger = [];
 
-    /// <summary>Of pieces seen from the front, the height of each one's spot: the lower, the nearer.</summary>
-    private readonly Dictionary<Node, float> _feet = [];
-
     [Authored]
     private SpriteRenderer _selection = null!;
 
@@ -244,19 +241,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         if (topping.HasRotation)
             piece.Rotation = Chance.Between(0f, 360f);
         Result.AddIngredient(piece);
-        if (Data.StandsUp)
-            StandInRows(piece, spot.Y);
         if (Data.ResultAsTexture)
             piece.Layer = ICookable.SNAPSHOTS;
-    }
-
-    /// <summary>
-    /// A piece hides those that stand behind it, whenever it was put, and all that earlier steps left on the dish,
-    /// which keep their own order.
-    /// </summary>
-    private void StandInRows(Node piece, float foot)
-    {
-        _feet[piece] = foot;
-        Result.StackIngredients(item => _feet.TryGetValue(item.Node, out var own) ? (1, -own) : (0, 0f));
     }
 }

@@ -54,7 +54,7 @@ public sealed class OilBubbleItemSkeleton : OilBubbleItem
     public override void Init()
     {
         SkeletonView ??= Node.Get<Rig>();
-        if (SkeletonView is not null && !_isRecoloring && _bubbleSlotColorsData?.BubbleSlotColors.Count > 0)
+        if (SkeletonView is not null && !_isRecoloring && _bubbleSlotColorsData?.BubbleSlotColors.Length > 0)
         {
             SkeletonView.Posed += Recolor;
             _isRecoloring = true;
