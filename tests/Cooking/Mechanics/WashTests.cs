@@ -5,11 +5,8 @@ namespace Tamsel.Tests.Cooking.Mechanics;
 
 public sealed class WashTests
 {
-    /// <summary>The sink's picture rounds the corners of its floor off so much, within the walls.</summary>
-    private const float DrawnCornerRadius = 1;
-
-    /// <summary>How far a traced outline may press into the walls: the solver's skin and the tracing's own rounding.</summary>
-    private const float OutlineTolerance = 0.05f;
+    /// <summary>The floor of the sink as its picture draws it, inside the rim.</summary>
+    private static readonly Rect SinkFloor = new(new Vector2(-5.8f, -4.2f), new Vector2(5.7f, 2.4f));
 
     [Fact]
     public void Mud_goes_only_under_running_water_until_half_is_gone_and_then_by_itself()
@@ -156,16 +153,15 @@ public sealed class WashTests
     }
 
     [Fact]
-    public void A_heap_drifts_apart_within_the_basin_then_stays_still_and_the_input_passes_through()
+    public void A_heap_drifts_apart_then_stays_still_and_the_input_passes_through()
     {
         using var game = TestGame.AtStep("wash", MechanicType.Wash, nth: 1, new GameSetup());
         var wash = game.Find<Wash>();
         var input = wash.Input;
-        Dictionary<WashItem, Vector2> landed = [];
+        var mostOverlapping = 0;
         game.WaitUntil(() =>
         {
-            foreach (var item in wash.Node.GetAllInChildren<WashItem>())
-                landed.TryAdd(item, item.Position);
+            mostOverlapping = Math.Max(mostOverlapping, OverlappingPairs());
             return wash.IsReady;
         });
 
@@ -173,63 +169,44 @@ public sealed class WashTests
         var settled = Spots();
         game.Wait(1);
 
-        Assert.Equal(8, settled.Count);
-        Assert.All(settled, spot => Assert.True(Floor(game).Contains(spot)));
-        var (before, after) = (Closest([.. landed.Values]), Closest(settled));
-        Assert.True(after > before, $"the closest two were {before} apart when they landed, and then {after}");
+        Assert.True(
+            OverlappingPairs() < mostOverlapping,
+            $"{mostOverlapping} pairs lay over each other as they landed, {OverlappingPairs()} after"
+        );
         Assert.Equal(settled, Spots());
 
         game.Cook.PlayStep();
         Assert.NotNull(input);
         Assert.Same(input, wash.Result);
 
-        List<Vector2> Spots() => [.. landed.Keys.Select(item => item.Position)];
-        static float Closest(List<Vector2> spots) =>
-            spots.SelectMany((a, i) => spots.Skip(i + 1).Select(b => Vector2.Distance(a, b))).Min();
-    }
+        List<WashItem> Pieces() => [.. wash.Node.GetAllInChildren<WashItem>()];
+        List<Vector2> Spots() => [.. Pieces().Select(item => item.Position)];
 
-    [Theory]
-    [InlineData(-5.4f, -3.8f, true)] // low in the near left-hand corner
-    [InlineData(0.5f, -3.6f, true)] // low over the middle of the floor
-    [InlineData(5.9f, -1, true)] // over the right-hand wall
-    [InlineData(8, -5, false)] // away over the worktop
-    public void The_spray_and_the_mud_that_it_washes_off_end_on_the_floor_of_the_sink(float x, float y, bool isOver)
-    {
-        using var game = AtSink(nth: 0);
-        var (sprayer, floor) = (game.Find<SinkSprayer>(), Floor(game));
-        var emitters = game.Find<Wash>().Node.GetAllInChildren<ParticleEmitter>();
-        var (spray, runOffs) = (Single("Spray"), emitters.Where(each => each.Node.Name == "RunOff").ToList());
-        var seen = 0;
-        const int SettlingFrames = 30;
-
-        game.Finger.Press(sprayer.Node);
-        game.Finger.MoveTo(game.OnScreen(new Vector2(x, y) + sprayer.Node.XY - spray.Node.XY), seconds: 0.3f);
-        for (var frame = 0; frame < 120; frame++)
+        // Pairs of pieces that both cover a point of a tenth-unit grid over the sink.
+        int OverlappingPairs()
         {
-            game.Step();
-            seen += frame > SettlingFrames ? spray.ParticleCount : 0;
-            foreach (var drops in runOffs.Append(spray).Where(each => each.ParticleCount > 0))
-                Assert.True(floor.Contains(drops.Bounds), $"{drops.Node.Name} at {drops.Bounds}, frame {frame}");
+            HashSet<(WashItem, WashItem)> pairs = [];
+            for (var x = -6f; x <= 6; x += 0.1f)
+            for (var y = -4.5f; y <= 3; y += 0.1f)
+            {
+                var under = Colliders.AllAt(new Vector2(x, y)).Select(hit => hit.Node.GetInParents<WashItem>());
+                var pieces = under.OfType<WashItem>().Distinct().OrderBy(piece => piece.Node.SiblingIndex).ToList();
+                for (var a = 0; a < pieces.Count; a++)
+                for (var b = a + 1; b < pieces.Count; b++)
+                    pairs.Add((pieces[a], pieces[b]));
+            }
+            return pairs.Count;
         }
-        game.Finger.Lift();
-
-        Assert.Equal(isOver, seen > 0);
-        // Each drop too keeps to the drawn floor, whose rounded corners the bounds of them all cannot show.
-        Assert.All(runOffs.Append(spray), drops => Assert.Equal(DrawnCornerRadius, drops.Within?.Radius));
-        ParticleEmitter Single(string name) => emitters.Single(each => each.Node.Name == name);
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(0, 2)]
-    [InlineData(0, 3)]
-    [InlineData(1, 1)]
-    [InlineData(1, 2)]
-    [InlineData(1, 3)]
-    public void Every_piece_rests_with_all_that_it_shows_on_the_floor_of_the_sink(int nth, int seed)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Pieces_given_spots_apart_rest_with_all_that_they_show_on_the_floor_of_the_sink(int seed)
     {
-        using var game = AtSink(nth, seed);
-        var floor = new RoundedRect(Floor(game).Grown(OutlineTolerance), DrawnCornerRadius);
+        using var game = AtSink(nth: 0, seed);
         game.Wait(2);
 
         foreach (var outline in game.Find<Wash>().Node.GetAllInChildren<PolygonCollider>())
@@ -238,13 +215,10 @@ public sealed class WashTests
             foreach (var corner in outline.Paths.SelectMany(path => path))
             {
                 var seen = Vector2.Transform(corner, placement);
-                Assert.True(floor.Contains(seen), $"{outline.Node.Parent!.Parent!.Name} shows at {seen}");
+                Assert.True(SinkFloor.Contains(seen), $"{outline.Node.Parent!.Parent!.Name} shows at {seen}");
             }
         }
     }
-
-    // Within a rounding error of the sink's walls.
-    private static Rect Floor(TestGame game) => game.Find("Basin").Require<EdgeCollider>().Bounds.Grown(1e-3f);
 
     private static TestGame AtSink(int nth, int seed = 0)
     {

@@ -222,6 +222,26 @@ public sealed class BreakTests
     }
 
     [Fact]
+    public void From_the_front_the_slots_stand_over_a_vessel_that_slid_in()
+    {
+        using var game = Cooking(
+            "{ extends: /mechanics/Break/_presets.yaml#front, isVesselCreationAnimated: false, isVesselShowAnimated: true }"
+        );
+        var start = float.NaN;
+        game.Stepped += () =>
+        {
+            if (float.IsNaN(start) && game.App.Scenes.Find<FillVessel>() is { } shown)
+                start = shown.Node.XY.X;
+        };
+
+        game.Wait(2.5f);
+
+        var (slots, vessel) = (game.Find<Break>().Node.Find("Slots")!, game.Find<FillVessel>().Node);
+        Assert.True(vessel.XY.X - start > 3, $"the vessel came in from {start} to {vessel.XY.X}");
+        Assert.Equal(vessel.XY.X, slots.XY.X, 3);
+    }
+
+    [Fact]
     public void From_the_front_every_egg_shows_the_broken_picture_and_its_photograph_lies_opposite_the_vessel()
     {
         const string Puddles = "/mechanics/Break/art/puddle.svg#one, /mechanics/Break/art/puddle.svg#two";

@@ -33,8 +33,7 @@ public sealed class SinkSprayer : HintableItem, IMovable, IDestroyable
 
     public bool IsHold { get; private set; }
 
-    /// <param name="floor">Where its drops land and end.</param>
-    public void Initialize(WashSounds sounds, RoundedRect floor) => (_washSounds, _particle.Within) = (sounds, floor);
+    public void Initialize(WashSounds sounds) => _washSounds = sounds;
 
     public void OnHold(Vector2 position)
     {

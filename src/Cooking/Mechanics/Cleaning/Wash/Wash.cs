@@ -42,23 +42,12 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     [Authored]
     private Vector2 _spawnAreaMax = new(3.3f, 1.3f);
 
-    /// <summary>The walls of the sink's floor, within which the pieces, the water and the mud all stay.</summary>
-    [Authored]
-    private Collider _basin = null!;
-
-    /// <summary>How far the floor's drawn corners are rounded off, inside the walls' upright corners.</summary>
-    [Authored]
-    private float _floorCornerRadius;
-
     private WashItem?[] _washItems = [];
     private int _washedIngredients;
     private TargetController? _targetController;
 
     /// <summary>All items are in the sink, and the sprayer can be taken.</summary>
     public bool IsReady { get; private set; }
-
-    /// <summary>Where the pieces, the water and the mud stay: the floor as it is drawn.</summary>
-    private RoundedRect Floor => new(_basin.Bounds, _floorCornerRadius);
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
@@ -77,7 +66,7 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
 
         _washItems = new WashItem?[pieces.Count];
         _sinkBoard.Sprite = Kitchenware.Sink;
-        _sinkSprayer.Initialize(Sounds, Floor);
+        _sinkSprayer.Initialize(Sounds);
         _targetController = new TargetController(InputController, _sinkSprayer);
         _tapWash?.Active = Data.ShowTap;
         InputController.OnHold += PokeItem;
@@ -148,7 +137,6 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
         for (var i = 0; i < pieces.Count && !IsSkipping; i++)
         {
             var item = _washItems[i] = _washItemPrefab.Instantiate(_itemsContainer);
-            item.DripWithin(Floor);
             if (spots is null)
                 item.Initialize(pieces[i], layer: i + 1);
             else

@@ -77,9 +77,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private bool _isFirstPass;
     private bool _isAutoFading;
 
-    /// <summary>The floor of the sink, within which the mud that runs off it ends.</summary>
-    private RoundedRect? _floor;
-
     /// <summary>Called once, when the item becomes washed.</summary>
     public Action? OnFinishWash { get; set; }
 
@@ -87,9 +84,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
 
     /// <summary>The dirt left, from 1 down to 0.</summary>
     public float Dirt => _dirtColorAlpha;
-
-    /// <summary>The floor that the mud running off it stays on.</summary>
-    public void DripWithin(RoundedRect floor) => _floor = floor;
 
     public void Initialize(Ingredient ingredient, int layer, Vector3 spawnPosition)
     {
@@ -165,7 +159,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private void Place()
     {
         ApplyRandomRotationAndScale();
-        _dirt?.DripWithin(_floor);
         ShowIngredient();
     }
 
@@ -212,7 +205,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         if (_dirt is null || _dirtColorAlpha <= 0)
         {
             _isAutoFading = false;
-            _dirt?.Washing(0, isRunningOff: false);
+            _dirt?.Washing(0);
             _dirt?.Node.Destroy();
             _dirt = null;
             return;
@@ -223,7 +216,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private void Thin()
     {
         _dirtColorAlpha = MathF.Max(0, _dirtColorAlpha - Time.Delta * _speedChangeAlpha);
-        _dirt?.Washing(_dirtColorAlpha, isRunningOff: _dirtColorAlpha > 0);
+        _dirt?.Washing(_dirtColorAlpha);
     }
 
     private void Wobble()

@@ -29,17 +29,15 @@ public sealed class WashItemDirt : Component
         renderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
     }
 
-    /// <summary>Mud that runs off ends where it would leave this, in the world.</summary>
-    public void DripWithin(RoundedRect? floor) => _runOff.Within = floor;
-
-    public void Washing(float alpha, bool isRunningOff)
+    /// <summary>Thins the mud to this alpha; while any is left, some of it runs off.</summary>
+    public void Washing(float alpha)
     {
         if (_spriteRenderer is null)
             return;
         _spriteColor = _spriteColor with { A = alpha };
         _spriteRenderer.Color = _spriteColor;
         Node.LocalXY = new(0, (alpha - 1) * SagShare * _spriteRenderer.LocalBounds.Height);
-        if (isRunningOff)
+        if (alpha > 0)
             _runOff.Play();
         else
             _runOff.Stop();

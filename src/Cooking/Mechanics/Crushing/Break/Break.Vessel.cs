@@ -37,7 +37,7 @@ public sealed partial class Break
     private SpriteRenderer _plate = null!;
 
     [Authored]
-    private Slot _vesselItemPrefab = null!;
+    private Node _vesselItemPrefab = null!;
 
     [Authored]
     private Curve _spawnAnimationCurve = null!;
@@ -97,13 +97,13 @@ public sealed partial class Break
         else if (Data.IsVesselCreationAnimated)
         {
             vessel.SetParent(_vesselSkin.Node.Parent, keepWorld: false);
-            vessel.LocalPosition = new Vector3(0, Data.NewLookVesselPos.Y, vessel.LocalPosition.Z);
+            vessel.LocalPosition = Data.NewLookVesselPos with { X = 0 };
             PlaceResult();
             _vesselSkin.Node.XY += Vector2.UnitX * shift;
             vessel.SetParent(_vesselSkin.Node, keepWorld: true);
             await StaticTools.MoveToDestinationAsync(
                 vessel,
-                new Vector3(Data.NewLookVesselPos, vessel.LocalPosition.Z),
+                Data.NewLookVesselPos,
                 Ease.OutBack,
                 CreationSpeed,
                 token: Token
@@ -112,7 +112,7 @@ public sealed partial class Break
         }
         else
         {
-            vessel.LocalPosition = new Vector3(Data.NewLookVesselPos, vessel.LocalPosition.Z);
+            vessel.LocalPosition = Data.NewLookVesselPos;
             ApplyTemplateShift(shift);
         }
     }
@@ -161,11 +161,14 @@ public sealed partial class Break
     // The vessel item is where every egg breaks in the front look; the template's slots are only where they fly.
     private void CreateVesselItem()
     {
-        _slotsContainer.XY = _slotsContainer.XY with { X = _fillVessel!.Node.XY.X };
-        _vesselItem = _vesselItemPrefab.Instantiate(_fillVessel.Container);
-        _vesselItem.Node.LocalPosition = _ingredient.FinalSpritePosition;
-        _vesselItem.Node.SiblingIndex = 0;
+        StandSlotsOverVessel();
+        var vesselItem = _vesselItemPrefab.Instantiate(_fillVessel!.Container);
+        vesselItem.LocalPosition = _ingredient.FinalSpritePosition;
+        vesselItem.SiblingIndex = 0;
+        _vesselItem = vesselItem.GetOrAdd<Slot>();
     }
+
+    private void StandSlotsOverVessel() => _slotsContainer.XY = _slotsContainer.XY with { X = _fillVessel!.Node.XY.X };
 
     // Before the first item is shown: its group waits beyond the right edge.
     private void PrepareToSlideIn()
@@ -189,9 +192,7 @@ public sealed partial class Break
         if (Data.IsVesselShowAnimated)
         {
             Sounds.BigDishAppearSound.Play(this);
-            var home = Data.IsFrontLook
-                ? new Vector3(Data.NewLookVesselPos, _vessel.LocalPosition.Z)
-                : _vesselSkinOriginalPosition;
+            var home = Data.IsFrontLook ? Data.NewLookVesselPos : _vesselSkinOriginalPosition;
             await StaticTools.MoveToDestinationAsync(_vessel, home, _spawnAnimationCurve, SlideInSpeed, token: Token);
         }
 

@@ -22,7 +22,7 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
 
     /// <summary>Only its scale is read: it sets how widely the items lie on the tray.</summary>
     [Authored]
-    private Node _spawnArea = null!;
+    private SpriteRenderer _spawnArea = null!;
 
     [Authored]
     private BreakItem _skeletonPrefab = null!;
@@ -77,13 +77,16 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
         base.Destroy();
     }
 
-    // The slots are there before the first item, so that an egg tapped while the tray slides in finds one.
+    // The slots are there before the first item, so that an egg tapped while the tray slides in finds one; from the
+    // front they stand over the vessel, and again once a vessel that slides in has come.
     private async Task InitiateSubSystem()
     {
         await ShowVessel(Data.Vessel!);
         CreateSlots(Data.Slots!);
         var items = CreateEnvironmentAsync();
         await MoveInElements();
+        if (Data.IsFrontLook)
+            StandSlotsOverVessel();
         await items;
         UpdateStaticPositions();
     }
@@ -146,7 +149,7 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
             return onPlate;
         }
 
-        var spread = _spawnArea.LocalScale;
+        var spread = _spawnArea.Node.LocalScale;
         var scatter = new Vector3(
             Chance.Between(-TraySpreadX * spread.X, TraySpreadX * spread.X),
             Chance.Between(-TraySpreadY * spread.Y, TraySpreadY * spread.Y),

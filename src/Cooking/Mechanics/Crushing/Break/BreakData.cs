@@ -37,7 +37,7 @@ public sealed class BreakData() : ViewTypedMechanicData(MechanicType.Break)
 
     /// <summary>The front vessel begins in the middle and makes room for the plate.</summary>
     public bool IsVesselCreationAnimated { get; init; }
-    public Vector2 NewLookVesselPos { get; init; }
+    public Vector3 NewLookVesselPos { get; init; }
     public bool IsUseCustomPlatePosition { get; init; }
     public Vector2 CustomPlatePosition { get; init; }
 

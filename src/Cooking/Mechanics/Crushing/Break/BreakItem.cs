@@ -167,7 +167,7 @@ public sealed class BreakItem : HintableItem
         return true;
     }
 
-    /// <summary>A little bump in place.</summary>
+    /// <summary>A little bump in place, turning to the rotation whose quaternion has this z, its w kept.</summary>
     public void TapHandler(float zRotation)
     {
         if (IsMoving)
@@ -181,7 +181,15 @@ public sealed class BreakItem : HintableItem
             .Then(Node.Scale(BumpScale, BumpSeconds).Eased(Ease.OutBack))
             .Then(Node.Scale(1, BumpSeconds).Eased(Ease.OutBack))
             .Call(() => IsMoving = false);
-        Node.RotateLocal(zRotation, 2 * BumpSeconds).Eased(Ease.OutSine);
+        Node.RotateLocal(AngleOfQuaternionZ(zRotation), 2 * BumpSeconds).Eased(Ease.OutSine);
+    }
+
+    // A turn about z alone is (0, 0, sin a/2, cos a/2): with z replaced and w kept, it comes to this angle once made
+    // whole again.
+    private float AngleOfQuaternionZ(float z)
+    {
+        var w = MathF.Cos(float.DegreesToRadians(Node.LocalRotation) / 2);
+        return float.RadiansToDegrees(2 * MathF.Atan2(z, w));
     }
 
     protected override void OnDestroy()
