@@ -14,7 +14,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     private const float GlanceSeconds = 0.25f;
 
     /// <summary>How much nearer than it is a piece of the kind being put seems.</summary>
-    private const float OwnKindNearness = 0.15f;
+    private const float OwnKindNearness = 0.1f;
 
     /// <summary>How finely a button's picture is searched for where it is drawn, along each half of each axis.</summary>
     private const int PictureSteps = 6;
@@ -25,7 +25,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
         Wait(LookSeconds);
         // From the top of the shelf down, as a child reads it.
         var buttons = FindAll<TapItem>().OrderByDescending(button => button.Node.XY.Y).ToList();
-        var spots = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness, Mechanic.Data.Rim);
+        var spots = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness);
         var before = Mechanic.Result.GetIngredients().ToHashSet();
         foreach (var (index, button) in buttons.Index())
         {
