@@ -8,6 +8,9 @@ public sealed class RadialRayEffect : Component
 {
     private const float MillisecondsPerSecond = 1000;
 
+    /// <summary>A scale nearer to nothing than this, squared, counts as none.</summary>
+    private const float NoSize = 1e-10f;
+
     /// <summary>Degrees a second; 0 turns rotation off.</summary>
     [Authored]
     private float _rotationSpeed = 30;
@@ -56,6 +59,8 @@ public sealed class RadialRayEffect : Component
 
     private float StepMilliseconds => MillisecondsPerSecond / targetFrameRate;
 
+    private bool HasSize => _originalScale.LengthSquared() >= NoSize;
+
     private float Angle
     {
         get => _useLocalSpace ? Node.LocalRotation : Node.Rotation;
@@ -80,7 +85,7 @@ public sealed class RadialRayEffect : Component
         if (_rotationSpeed != 0)
             RunLoop(RotateStep, token).Forget();
         // Pulsing about no size would hold rays that someone else is growing at nothing.
-        if (_pulseEffect && _originalScale != Vector2.Zero)
+        if (_pulseEffect && HasSize)
             RunLoop(PulseStep, token).Forget();
     }
 
@@ -94,7 +99,7 @@ public sealed class RadialRayEffect : Component
     protected override void OnEnable()
     {
         (_originalScale, _baseRotation) = (Node.LocalScale, Angle);
-        if (_originalScale != Vector2.Zero)
+        if (HasSize)
             StartEffects();
     }
 

@@ -27,6 +27,9 @@ public sealed partial class GameController
     private Node? _nextMechanicPrefab;
     private Task _nextPreload = Task.CompletedTask;
 
+    // Where the names of the pictures that the next step's loads name begin.
+    private long _nextStepNames;
+
     /// <summary>The index of the running step; -1 before the first.</summary>
     public int StepIndex => _mechanicCounter - 1;
 
@@ -104,6 +107,8 @@ public sealed partial class GameController
     /// <summary>Into <see cref="_nextMechanicPrefab"/>; null after the loader's error, which leads back to the restaurant.</summary>
     private async Task<ICookable?> LoadTemplateAsync(MechanicData step)
     {
+        _nextStepNames = App.Get<Stage>().MarkNames();
+
         // A mechanic that fits colliders to its ingredients would trace them as it begins, under the curtain.
         var tracing = step.FitsOutlines
             ? PolygonCollider.TraceAheadAsync(StepIngredients(step).SelectMany(entry => entry.Data.Sprites), FlowToken)
@@ -219,9 +224,17 @@ public sealed partial class GameController
         _currentMechanicResult?.Destroy();
         _currentMechanicResult = null;
         GameControllerLog.Unloaded(type);
+        App.Get<Stage>().LetGoOf(step.View, _nextStepNames, LaterIngredientViews());
         step.Destroy();
         _currentMechanic = null;
     }
+
+    /// <summary>The pictures of the ingredients of the steps still to come, from the next on.</summary>
+    private IEnumerable<Sprite> LaterIngredientViews() =>
+        Enumerable
+            .Range(_mechanicCounter, Math.Max(0, Dish.Mechanics.Count - _mechanicCounter))
+            .SelectMany(index => StepIngredients(Dish.GetMechanicData(index)))
+            .SelectMany(ingredient => ingredient.Data.Sprites);
 
     private List<Ingredient> StepIngredients(MechanicData step) =>
         DishData.ForIceCreamForm(

@@ -34,15 +34,13 @@ public sealed class ContentCheck
     /// <summary>Loads something and, if that works, asks it and all that came with it about their own rules.</summary>
     public void Load<T>(string path)
     {
-        var leftOut = _content.LeftOutCount;
         var isSound = Try(new Place(path), () => _content.Load<T>(path));
-
-        // A record that went without a missing file is not whole: the file is told of, and not what follows from it.
-        isSound &= _content.LeftOutCount == leftOut;
         while (_unchecked.TryDequeue(out var next))
         {
-            // Rules assume whole records, so they wait until the load has no faults of its own.
-            if (isSound)
+            // Rules assume whole records, so they wait until the load has no faults of its own. A record whose file
+            // went without an entry, for a file that is missing, is not whole either, even when another record's
+            // rules loaded it: the missing file is told of, and not what follows from it.
+            if (isSound && !_content.IsLeftShort(next.Place.File))
                 isSound = Try(next.Place, () => Report(next.Place, next.Rules.FindFaults()));
         }
     }

@@ -12,6 +12,7 @@ public sealed class ContentStore(ContentLibrary library)
 
     private readonly Dictionary<string, object> _instances = [];
     private readonly HashSet<string> _said = [];
+    private readonly HashSet<string> _filesLeftShort = [];
 
     // How much of its share the frame that is going on has spent.
     private (int Frame, TimeSpan Spent) _share = (-1, TimeSpan.Zero);
@@ -93,11 +94,11 @@ public sealed class ContentStore(ContentLibrary library)
 
     internal object? Find(string key) => _instances.GetValueOrDefault(key);
 
-    /// <summary>How many entries have been left out so far for a file they need that is missing.</summary>
-    internal int LeftOutCount { get; private set; }
+    /// <summary>An entry of its file needs a file that is missing, and goes without it.</summary>
+    internal void LeaveOut(Place entry) => _filesLeftShort.Add(entry.File);
 
-    /// <summary>An entry needs a file that is missing, and goes without it.</summary>
-    internal void CountLeftOut() => LeftOutCount++;
+    /// <summary>Whether a record of this file went without an entry, so that the record is not whole.</summary>
+    internal bool IsLeftShort(string file) => _filesLeftShort.Contains(file);
 
     /// <summary>Says something of the content once, however often it is met again.</summary>
     internal void SayOnce(LogLevel level, string message)

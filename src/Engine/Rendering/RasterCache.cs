@@ -31,12 +31,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly ConditionalWeakTable<SKImage, Weight> _weights = new();
     private readonly List<(Raster Retired, GRContext Card)> _retired = [];
     private readonly List<Raster> _unused = [];
-    private readonly HashSet<string> _named = [];
+    private readonly Dictionary<string, long> _named = [];
+    private readonly List<(HashSet<SvgTexture> Pictures, long NamedSince)> _partsLeft = [];
     private readonly Dictionary<string, List<(SvgTexture Texture, float Scale, bool IsWhole)>> _letGo = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
     private long _uses;
+    private long _namings;
     private int _queued;
     private bool _drawsOnCard;
     private bool _hasSceneEntered;
@@ -60,6 +62,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         {
             lock (_gate)
                 return _uses;
+        }
+    }
+
+    /// <summary>How many names loads have given: a mark that tells which pictures were named after it.</summary>
+    public long Namings
+    {
+        get
+        {
+            lock (_gate)
+                return _namings;
         }
     }
 
@@ -119,7 +131,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     public void BeginScene()
     {
         lock (_gate)
+        {
             _named.Clear();
+            _partsLeft.Clear();
+        }
     }
 
     /// <summary>
@@ -135,7 +150,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         List<(SvgTexture Texture, float Scale, bool IsWhole)>? again;
         lock (_gate)
         {
-            _named.Add(path);
+            _named[path] = ++_namings;
             _letGo.Remove(path, out again);
         }
         foreach (var (texture, scale, isWhole) in again ?? [])
@@ -147,6 +162,37 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     {
         lock (_gate)
             _hasSceneEntered = WindowDensity > 0;
+    }
+
+    /// <summary>
+    /// A part of a scene has gone, as a dish's step does: the next frame drawn tells which of the pictures that it
+    /// showed are still shown. Those that a load named after <paramref name="namedSince"/> stay.
+    /// </summary>
+    public void PartLeft(IEnumerable<Texture> pictures, long namedSince)
+    {
+        if (WindowDensity <= 0)
+            return;
+
+        var own = pictures.OfType<SvgTexture>().ToHashSet();
+        lock (_gate)
+            _partsLeft.Add((own, namedSince));
+    }
+
+    /// <summary>
+    /// The parts that have gone since this was last asked, each with the mark of the names that it spares; null if none
+    /// has.
+    /// </summary>
+    public List<(HashSet<SvgTexture> Pictures, long NamedSince)>? TakePartsLeft()
+    {
+        lock (_gate)
+        {
+            if (_partsLeft.Count == 0)
+                return null;
+
+            var parts = _partsLeft.ToList();
+            _partsLeft.Clear();
+            return parts;
+        }
     }
 
     /// <summary>Has a scene replaced the others since this was last asked?</summary>
@@ -175,20 +221,54 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         var wanted = shown.OfType<SvgTexture>().ToHashSet();
         lock (_gate)
         {
+            _partsLeft.Clear();
             foreach (var (texture, all) in _kept)
             {
-                if (wanted.Contains(texture) || _named.Contains(texture.Path))
-                    continue;
+                if (!wanted.Contains(texture) && !_named.ContainsKey(texture.Path))
+                    LetGo(texture, all, usedSince);
+            }
+        }
+    }
 
-                // Pixels that a worker is still making are left to the budget.
-                foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
+    /// <summary>
+    /// Called with the first frame drawn after parts of a scene have gone: forgets the pixels of the pictures that they
+    /// showed, but not of those that this frame used, a renderer that is still there may show, or a load named after
+    /// the part's mark. Between two steps of a dish the pictures of those before stayed until the budget pushed them
+    /// out: by a dish's final effect, the cache held some 20 MB more at full HD, and was full.
+    /// </summary>
+    /// <param name="usedSince">What <see cref="Uses"/> was as the frame began.</param>
+    /// <param name="shown">The pictures of the renderers in the scenes.</param>
+    public void LetGoOfPartsLeft(
+        List<(HashSet<SvgTexture> Pictures, long NamedSince)> parts,
+        long usedSince,
+        IEnumerable<Texture> shown
+    )
+    {
+        var wanted = shown.OfType<SvgTexture>().ToHashSet();
+        lock (_gate)
+        {
+            foreach (var (pictures, namedSince) in parts)
+            {
+                foreach (var texture in pictures)
                 {
-                    Forget(all, kept);
-                    if (!_letGo.TryGetValue(texture.Path, out var variants))
-                        _letGo[texture.Path] = variants = [];
-                    variants.Add((texture, kept.Scale, kept.IsWhole));
+                    var isNamed = _named.TryGetValue(texture.Path, out var naming) && naming > namedSince;
+                    if (!wanted.Contains(texture) && !isNamed && _kept.TryGetValue(texture, out var all))
+                        LetGo(texture, all, usedSince);
                 }
             }
+        }
+    }
+
+    // Pixels that a worker is still making are left to the budget. A load that names the picture again has the
+    // workers make those let go.
+    private void LetGo(SvgTexture texture, List<Kept> all, long usedSince)
+    {
+        foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
+        {
+            Forget(all, kept);
+            if (!_letGo.TryGetValue(texture.Path, out var variants))
+                _letGo[texture.Path] = variants = [];
+            variants.Add((texture, kept.Scale, kept.IsWhole));
         }
     }
 

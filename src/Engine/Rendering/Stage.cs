@@ -50,6 +50,27 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
+    /// A mark for a part of a scene that is about to be loaded, as a dish's next step: what the loads from now on name
+    /// stays when a part before it is let go (<see cref="LetGoOf"/>).
+    /// </summary>
+    public long MarkNames() => _rasters.Namings;
+
+    /// <summary>
+    /// A part of a scene is going for good, as a dish's step does: once the next frame is drawn, the pixels of the
+    /// pictures that its renderers may show are let go, unless that frame drew them, a renderer still in the scenes may
+    /// show them, a load named them after <paramref name="next"/>, or they are among <paramref name="kept"/>. A later
+    /// load that names one has the workers make it again.
+    /// </summary>
+    /// <param name="next">The mark that the loads of what comes after the part began at.</param>
+    /// <param name="kept">Pictures that what comes later shows without loading them again.</param>
+    public void LetGoOf(Node part, long next, IEnumerable<Sprite> kept)
+    {
+        var later = kept.Select(sprite => sprite.Texture).ToHashSet();
+        var pictures = part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);
+        _rasters.PartLeft(pictures.Where(picture => !later.Contains(picture)), next);
+    }
+
+    /// <summary>
     /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
     /// a few a frame as their pixels are made, where the frame then paints over: each moves onto the card with the
     /// smaller copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow
@@ -149,6 +170,8 @@ public sealed class Stage : IDisposable
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
         if (_rasters.TakeSceneEntered())
             _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
+        else if (_rasters.TakePartsLeft() is { } parts)
+            _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures);
     }
 
     /// <summary>What the renderers in the scenes may show, shown or hidden.</summary>

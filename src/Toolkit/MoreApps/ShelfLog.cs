@@ -66,6 +66,8 @@ internal static class ShelfLog
 
     public static void ShelfSceneDestroyed() => Log.Debug("Shelf Scene OnDestroy ");
 
+    public static void BridgeDisposed() => Log.Debug("ShelfScene DisposeBridge ");
+
     public static void Priorities(IEnumerable<ShelfItemInfo> apps) =>
         Log.Debug(
             "[ShelfData] Current app priorities:\n"

@@ -1,8 +1,10 @@
 using Tamsel.Toolkit.BackKey;
+using Tamsel.Toolkit.NativeStore;
 using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Platform;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Toolkit.MoreApps;
 
@@ -44,6 +46,13 @@ public sealed class ShelfScene : Component
     [Authored]
     private SoundEvent? _clickSound;
 
+    /// <summary>Covers the shelf while a store page opens over the game.</summary>
+    [Authored]
+    private Preloader? _loadingLayer;
+
+    /// <summary>Only where a store page can be shown over the game; it goes with the scene.</summary>
+    private AppStoreHandler? _appStoreBridge;
+
     private IReadOnlyList<ShelfItemInfo> _shelfItems = [];
     private bool _isFirstClick = true;
     private bool _isClosing;
@@ -84,13 +93,29 @@ public sealed class ShelfScene : Component
 
     protected override void OnDisable() => EscapeButtonClickHandler.Unsubscribe(OnCloseButtonPresses);
 
+    /// <summary>The store page over the game has closed: the cover goes, and the shelf no longer waits for it.</summary>
+    public void HideLoadingLayer()
+    {
+        _appStoreBridge?.OnCloseAppStore -= HideLoadingLayer;
+        _loadingLayer?.Hide();
+    }
+
     protected override void OnStart()
     {
         _shelfItems = ShelfData.Apps;
+        if (AppStoreHandler.CanShowStoreOverlay())
+        {
+            _appStoreBridge = new AppStoreHandler();
+            _appStoreBridge.OnCloseAppStore += HideLoadingLayer;
+        }
         LoadAllShelfItems(SetUpLayout());
     }
 
-    protected override void OnDestroy() => ShelfLog.ShelfSceneDestroyed();
+    protected override void OnDestroy()
+    {
+        ShelfLog.ShelfSceneDestroyed();
+        DisposeBridge();
+    }
 
     private static bool IsUpright => !DeviceInfo.IsIpad() && !DeviceInfo.IsDeviceLandscape();
 
@@ -154,6 +179,16 @@ public sealed class ShelfScene : Component
             ThisDevice.Apps.Launch(bundleId);
         else
             MyNativeBindings.OpenURL($"market://details?id={Uri.EscapeDataString(bundleId)}");
+    }
+
+    private void DisposeBridge()
+    {
+        if (_appStoreBridge is null)
+            return;
+
+        ShelfLog.BridgeDisposed();
+        _appStoreBridge.Dispose();
+        _appStoreBridge = null;
     }
 
     private void LoadPreviousScene()

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Cutting;
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Data;
@@ -14,6 +15,9 @@ public sealed class PackDataTests
           backgroundReferences:
             - { type: Fill, mechanicBg: /restaurants/Pizzeria/backgrounds/front.svg }
             - { type: Slice, mechanicBg: /restaurants/Pizzeria/backgrounds/top.svg }
+            - { type: Draw, mechanicBg: /restaurants/Pizzeria/backgrounds/top.svg }
+          frontBackgroundReferences:
+            - { type: Draw, mechanicBg: /restaurants/Pizzeria/backgrounds/front.svg }
           dishRefs:
             - { dishType: Pepperoni, assetReference: /restaurants/Pizzeria/dishes/Pepperoni/dish.yaml }
             - { dihsType: VeggiePizza, assetReference: /restaurants/Pizzeria/dishes/VeggiePizza/dish.yaml }
@@ -29,10 +33,18 @@ public sealed class PackDataTests
         Assert.EndsWith("Pepperoni/dish.yaml", pack.GetDishReference(DishType.Pepperoni)!.Path);
         Assert.EndsWith("VeggiePizza/dish.yaml", pack.GetDishReference(DishType.VeggiePizza)!.Path);
         Assert.Null(pack.GetDishReference(DishType.SeaPizza));
-        Assert.Equal(["Fill", "Slice"], pack.BackgroundReferences.Select(entry => entry.Name));
+        Assert.Equal(["Fill", "Slice", "Draw"], pack.BackgroundReferences.Select(entry => entry.Name));
         var slice = GameModel.FindReference(pack, new SliceData(), MechanicViewType.Top);
         Assert.EndsWith("top.svg", slice!.MechanicBg.Path);
         Assert.Null(GameModel.FindReference(pack, new MixerData(), MechanicViewType.Top));
+
+        // A record that is seen from the front takes the front list, whatever the template's own view.
+        var front = new DrawData { ViewType = MechanicViewType.Front };
+        Assert.EndsWith("front.svg", GameModel.FindReference(pack, front, MechanicViewType.Top)!.MechanicBg.Path);
+        Assert.EndsWith(
+            "top.svg",
+            GameModel.FindReference(pack, new DrawData(), MechanicViewType.Top)!.MechanicBg.Path
+        );
     }
 
     [Fact]

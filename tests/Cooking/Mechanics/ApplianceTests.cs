@@ -139,7 +139,7 @@ public sealed class ApplianceTests
     }
 
     [Fact]
-    public void After_the_flip_the_oil_bubbles_as_often_as_before()
+    public void After_the_flip_a_second_run_of_bubbles_joins_the_first()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
         var hob = game.Find<TimeHob>();
@@ -159,7 +159,7 @@ public sealed class ApplianceTests
         game.Finger.Tap(hob.ButtonFlip.Node);
         game.Wait(1);
 
-        Assert.InRange(MostBubblesIn(3), 1, before + 1);
+        Assert.InRange(MostBubblesIn(3), before * 3 / 2, before * 2 + 2);
     }
 
     [Fact]

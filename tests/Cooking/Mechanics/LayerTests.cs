@@ -38,6 +38,44 @@ public sealed class LayerTests
     }
 
     [Theory]
+    [InlineData("LayerDough", "pizza")]
+    [InlineData("LayerRice", "sheet")]
+    [InlineData("LayerRice", "cat")]
+    [InlineData("Pour", "pancake")]
+    [InlineData("Pour", "brownie")]
+    public void However_hard_it_is_pushed_the_mass_keeps_to_its_surface(string mechanic, string preset)
+    {
+        using var game = Cooking(Step(mechanic, preset));
+        var step = (dynamic)game.Cook.AwaitStep()!;
+        var (mass, surface) = ((SpreadMass)step.Mass, (SpreadCounter)step.SpreadCounter);
+        game.Wait(1.5f);
+        var grab = mechanic == nameof(LayerDough) ? ((RectTouch)step.RollingPin).Node.XY : Vector2.Zero;
+
+        // The middle of a lump lies where its blob, but for half a body, stays within the outline.
+        var room = surface.Shape.Inset((SpreadPiece.Reach - 1.5f) * mass.PieceRadius);
+        var looked = 0;
+
+        // Out to the screen's edge and back, round the compass, a stroke to each side of the middle.
+        for (var stroke = 0; stroke < 12; stroke++)
+        {
+            var far = Vector2.FromAngle(stroke * 47f) * 9;
+            game.Cook.Hand.Trace([grab, Vector2.Zero, far, Vector2.Zero, -far], speed: 8);
+            if (step.HasEnded)
+                break;
+
+            foreach (var piece in mass.Pieces)
+            {
+                var local = piece.Node.XY - surface.Node.XY;
+                Assert.True(room.Clamp(local) == local, $"{piece.Node.Name} at {local} has left the surface.");
+            }
+            looked += mass.Pieces.Count;
+            game.Cook.Hand.Lift();
+            game.Wait(mechanic == nameof(LayerDough) ? 1.4f : 0.1f);
+        }
+        Assert.True(looked > 100);
+    }
+
+    [Theory]
     [InlineData("LayerDough", "pizza", 0, 2.5f)]
     [InlineData("LayerRice", "round", 0, 2.5f)]
     [InlineData("Pour", "pancake", 1.5f, -1.5f)]
@@ -53,13 +91,19 @@ public sealed class LayerTests
         if (mechanic == nameof(Pour))
             game.Cook.Hand.Press(new Vector2(heap, 0));
         game.Wait(0.3f);
+        for (var splash = 0; splash < 5 && mechanic == nameof(Pour); splash++)
+            game.Find("Deck").Require<PourDeck>().AddVisualAffectBunchOfParticles(new Vector2(bare, 0));
+        game.Wait(0.15f);
 
         step.SkipMechanic();
 
-        // The heap in the middle, or the puddle under the finger, and no layer that nobody spread.
+        // The heap in the middle, or the puddle under the finger, and no layer that nobody spread, nor a splash.
         var layer = HandedOn(game);
         Assert.True(layer.AlphaAt(new Vector2(heap, 0)) > 0.99f);
-        Assert.Equal(0, layer.AlphaAt(new Vector2(bare, 0)));
+        var around = Enumerable
+            .Range(-3, 7)
+            .SelectMany(_ => Enumerable.Range(-3, 7), (x, y) => new Vector2(x, y) * 0.1f);
+        Assert.All(around, offset => Assert.Equal(0, layer.AlphaAt(new Vector2(bare, 0) + offset)));
         Assert.Equal(0, layer.AlphaAt(new Vector2(4.7f, 0)));
     }
 
@@ -125,7 +169,7 @@ public sealed class LayerTests
     {
         using var game = Cooking(Step("LayerDough", "pizza"));
         var dough = (LayerDough)game.Cook.AwaitStep()!;
-        var deck = game.Find("Mass").Require<ParticleController>();
+        var deck = game.Find("Deck").Require<ParticleController>();
         game.Wait(0.15f);
         Assert.Equal(12, dough.Mass.Pieces.Count);
 
@@ -185,6 +229,26 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void A_skip_during_the_glow_photographs_the_layer_as_it_was_before_the_flash()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => !dough.RollingPin.IsBusy);
+        var (crust, scale) = (dough.Mass.Crust, dough.Mass.Node.LocalScale);
+        game.Cook.Hand.Press(dough.RollingPin);
+        for (var turn = 0; turn < 48 && !dough.IsGlowing; turn++)
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 2, turns: 0.25f);
+        game.Wait(0.3f);
+        Assert.NotEqual(crust, dough.Mass.Crust);
+
+        dough.SkipMechanic();
+
+        Assert.True(dough.HasEnded);
+        Assert.Equal((crust, scale), (dough.Mass.Crust, dough.Mass.Node.LocalScale));
+        Assert.Single(dough.Result.GetMonoLayers());
+    }
+
+    [Fact]
     public void Rice_stays_put_under_a_finger_beside_it_and_is_handed_on_without_its_nori()
     {
         using var game = Cooking(Step("LayerRice", "sheet"));
@@ -227,7 +291,7 @@ public sealed class LayerTests
         var near = 3 * pour.Mass.PieceRadius;
         Assert.All(pour.Mass.Pieces, piece => Assert.InRange(Vector2.Distance(touch, piece.Node.XY), 0, near));
         game.Cook.Hand.Circle(touch - new Vector2(0.3f, 0), radius: 0.3f, turns: 2);
-        Assert.True(game.Find("Mass").Require<PourDeck>().IsFull);
+        Assert.True(game.Find("Deck").Require<PourDeck>().IsFull);
         game.Wait(3);
         var pieces = pour.Mass.Pieces.ToList();
         game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);
@@ -251,7 +315,7 @@ public sealed class LayerTests
             ("small.yaml", "extends: /mechanics/Shared/vessels/pan.yaml\nVessel: { capacity: 4 }")
         );
         var pour = (Pour)game.Cook.AwaitStep()!;
-        var deck = game.Find("Mass").Require<PourDeck>();
+        var deck = game.Find("Deck").Require<PourDeck>();
         Vector2[] points = [new(-1, 0), new(0, 1), new(1, 0), new(0, -1)];
 
         foreach (var point in points[..3])
@@ -266,7 +330,7 @@ public sealed class LayerTests
         Assert.Equal(3, pour.Mass.Pieces.Count);
         Assert.InRange(Vector2.Distance(oldest.Node.XY, points[3]), 0, 0.2f);
 
-        var splashes = () => game.Find("Mass").Children.Where(node => node.Name.StartsWith("visual_")).ToList();
+        var splashes = () => game.Find("Deck").Children.Where(node => node.Name.StartsWith("visual_")).ToList();
         deck.AddVisualAffectBunchOfParticles(points[0]);
         var splash = Assert.Single(splashes());
         Assert.True(splash.Active);

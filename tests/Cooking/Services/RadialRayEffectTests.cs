@@ -25,20 +25,26 @@ public sealed class RadialRayEffectTests
     {
         using var game = TestGame.WithNodes(
             """
-            Still: { scale: 0, RadialRayEffect: {} }
+            Still: { scale: 0.000001, RadialRayEffect: {} }
             Pulsing: { scale: 2, RadialRayEffect: { rotationSpeed: 0, pulseEffect: true, pulseSpeed: 10 } }
+            Growing: { scale: 0, RadialRayEffect: { pulseEffect: true } }
             """
         );
-        var (still, pulsing) = (game.Find("Still"), game.Find("Pulsing"));
+        var (still, pulsing, growing) = (game.Find("Still"), game.Find("Pulsing"), game.Find("Growing"));
 
         game.Step(20);
         Assert.Equal(0, still.LocalRotation);
         still.Require<RadialRayEffect>().StartEffects();
+        growing.Require<RadialRayEffect>().StartEffects();
+        growing.LocalScale = Vector2.One;
         var started = still.LocalRotation;
         game.Step(20);
 
         Assert.Equal(10, still.LocalRotation - started, 0.01f);
         Assert.Equal(0, pulsing.LocalRotation);
         Assert.NotEqual(2, pulsing.LocalScale.X, 0.01f);
+
+        // Rays that someone grows from nothing are not held at nothing by a pulse about their first size.
+        Assert.Equal(Vector2.One, growing.LocalScale);
     }
 }

@@ -5,6 +5,7 @@ using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Workbench;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Session;
@@ -132,6 +133,26 @@ public sealed class SessionTests
             );
 
         Assert.Equal(["top", "front", "top"], backgrounds);
+    }
+
+    [Fact]
+    public void A_step_of_a_kind_that_the_restaurant_gives_no_background_plays_on_none()
+    {
+        const string pack = "restaurants/Pizzeria/pack.yaml";
+        var withoutTop = File.ReadAllText(Path.Combine(Repository.ContentFolder, pack))
+            .Replace("    - { type: MechanicTemplate, mechanicBg: backgrounds/top.svg }\n", "");
+        using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,")), (pack, withoutTop));
+
+        var backgrounds = Enumerable
+            .Range(0, 2)
+            .Select(index =>
+                game.Cook.CookUpTo(step => step.Subtype == index).View.Require<SpriteRenderer>().Sprite?.Name
+            )
+            .ToList();
+
+        Assert.Equal([null, "front"], backgrounds);
+        game.ExpectError("[GameModel] No BackgroundReference found for mechanic 'MechanicTemplate'.");
+        game.ExpectError("[GameModel] Background reference is missing for mechanic 'MechanicTemplate'.");
     }
 
     [Theory]

@@ -290,48 +290,97 @@ public sealed class TextureTests
                     + "Gate: { active: false, SpriteRenderer: { sprite: frame.svg } } }"
             )
         );
-        var cache = RasterCache.Of(game.App.Content.Library);
-        var was = cache.WindowDensity;
-        cache.WindowDensity = 1;
-        try
+        using var window = new CachedWindow(game);
+        bool IsKept(string name) => window.IsKept(game.App.Content.Load<Sprite>(name));
+        void Enter(string scene)
         {
-            using var surface = SKSurface.Create(
-                new SKImageInfo((int)game.App.Screen.Size.X, (int)game.App.Screen.Size.Y)
-            );
-            var stage = game.App.Get<Stage>();
-            bool IsKept(string name)
-            {
-                var before = cache.Bytes;
-                game.App.Content.Load<Sprite>(name).Texture.RasterFor(new Showing(1, 1, false, false, Card: null));
-                return cache.Bytes == before;
-            }
-            void Enter(string scene)
-            {
-                game.Open(scene);
-                stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, game.App.Screen.Size));
-            }
-
-            Enter("Hall");
-            game.Find("Badge").KeepAcrossScenes();
-            Enter("Kitchen");
-            Enter("Garden");
-
-            // The wall's picture goes with the kitchen; the badge is still there, and the gate may open.
-            Assert.Equal(
-                [false, true, true, true],
-                new[] { "white.svg", "soft.svg", "quarter.svg", "frame.svg" }.Select(IsKept)
-            );
-
-            // Let go again, and named by a load that does not make its pixels itself, as one that names the wall's
-            // template, the wall's picture is made ahead by the workers.
-            Enter("Garden");
-            cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
-            Assert.True(game.TryWaitUntil(() => !cache.IsBusy, 5));
-            Assert.True(IsKept("white.svg"));
+            game.Open(scene);
+            window.DrawFrame();
         }
-        finally
+
+        Enter("Hall");
+        game.Find("Badge").KeepAcrossScenes();
+        Enter("Kitchen");
+        Enter("Garden");
+
+        // The wall's picture goes with the kitchen; the badge is still there, and the gate may open.
+        Assert.Equal(
+            [false, true, true, true],
+            new[] { "white.svg", "soft.svg", "quarter.svg", "frame.svg" }.Select(IsKept)
+        );
+
+        // Let go again, and named by a load that does not make its pixels itself, as one that names the wall's
+        // template, the wall's picture is made ahead by the workers.
+        Enter("Garden");
+        window.Cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
+        Assert.True(game.TryWaitUntil(() => !window.Cache.IsBusy, 5));
+        Assert.True(IsKept("white.svg"));
+    }
+
+    [Fact]
+    public void A_part_that_goes_lets_go_of_what_only_it_showed_once_a_frame_is_drawn()
+    {
+        using var game = Swatches.Scene(
+            "Step: { children: { Wall: { SpriteRenderer: { sprite: white.svg } }, Badge: { SpriteRenderer: { sprite: soft.svg } }, "
+                + "Bed: { SpriteRenderer: { sprite: quarter.svg } }, Gate: { active: false, SpriteRenderer: { sprite: frame.svg } } } }",
+            "Sign: { SpriteRenderer: { sprite: soft.svg } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+
+        // Each is loaded once: a load names its picture, and a name made after the mark spares it.
+        var pictures = new[] { "white.svg", "soft.svg", "quarter.svg", "frame.svg" }
+            .Select(game.App.Content.Load<Sprite>)
+            .ToList();
+        window.DrawFrame();
+        pictures.ForEach(sprite => window.IsKept(sprite));
+
+        // The next part's load names the bed's picture; the gate's comes back later without a load.
+        var next = stage.MarkNames();
+        window.Cache.Name(((SvgTexture)pictures[2].Texture).Path);
+        var step = game.Find("Step");
+        stage.LetGoOf(step, next, [pictures[3]]);
+        Assert.True(window.IsKept(pictures[0]));
+        step.DestroyNow();
+        window.DrawFrame();
+
+        // The sign still shows the badge's picture.
+        Assert.Equal([false, true, true, true], pictures.Select(window.IsKept));
+    }
+
+    /// <summary>The game's frames drawn as in a window one to one, whose pictures the cache keeps and lets go.</summary>
+    private sealed class CachedWindow : IDisposable
+    {
+        private readonly TestGame _game;
+        private readonly SKSurface _surface;
+        private readonly float _density;
+
+        public CachedWindow(TestGame game)
         {
-            cache.WindowDensity = was;
+            _game = game;
+            Cache = RasterCache.Of(game.App.Content.Library);
+            _density = Cache.WindowDensity;
+            Cache.WindowDensity = 1;
+            _surface = SKSurface.Create(new SKImageInfo((int)game.App.Screen.Size.X, (int)game.App.Screen.Size.Y));
+        }
+
+        public RasterCache Cache { get; }
+
+        public void DrawFrame() =>
+            _game.App.Get<Stage>().DrawScreen(_surface.Canvas, new Rect(Vector2.Zero, _game.App.Screen.Size));
+
+        /// <summary>Whether the cache still has the sprite's pixels, which it makes if not.</summary>
+        public bool IsKept(Sprite sprite)
+        {
+            var before = Cache.Bytes;
+            sprite.Texture.RasterFor(new Showing(1, 1, false, false, Card: null));
+            return Cache.Bytes == before;
+        }
+
+        public void Dispose()
+        {
+            _surface.Dispose();
+            Cache.WindowDensity = _density;
         }
     }
 

@@ -79,6 +79,23 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Fact]
+    public void The_cover_of_a_store_page_opening_over_the_shelf_is_taken_away_when_asked()
+    {
+        using var game = Ready();
+        Enter(game);
+        var cover = game.Find<Tamsel.Toolkit.UIKit.Preloader>();
+        Assert.False(cover.Node.Active);
+
+        cover.Show();
+        game.Wait(1);
+        game.Find<ShelfScene>().HideLoadingLayer();
+        game.Wait(0.5f);
+
+        Assert.False(cover.Node.Active);
+        Assert.Single(game.App.Scenes.FindAll<ShelfScene>());
+    }
+
+    [Fact]
     public void An_app_that_has_been_installed_meanwhile_is_started()
     {
         using var game = Ready();

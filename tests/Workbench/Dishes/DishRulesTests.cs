@@ -52,16 +52,22 @@ public sealed class DishRulesTests
         Assert.Contains(drawn, fault.Message);
     }
 
-    [Fact]
-    public void A_missing_picture_is_told_once_by_its_own_name_and_not_by_what_follows_from_it()
+    // The dish is checked as a file of its own, or first loaded by the rules of a restaurant that lists it.
+    [Theory]
+    [InlineData("dishes/lost.yaml")]
+    [InlineData("restaurants/Sushi/pack.yaml")]
+    public void A_missing_picture_is_told_once_by_its_own_name_and_not_by_what_follows_from_it(string checkedFile)
     {
         const string Lost =
             "!DishData { type: Pancakes, mechanics: [!SliceData { ingredients: "
             + "{ extends: /mechanics/Slice/_presets.yaml#five, sprites: /ingredients/lost/lost-big.svg } }] }";
-        using var game = TestGame.WithFiles(("dishes/lost.yaml", Lost));
+        const string Pack =
+            "!PackData { type: Sushi, packReference: { dishRefs: "
+            + "[{ dishType: Pancakes, assetReference: /dishes/lost.yaml }] } }";
+        using var game = TestGame.WithFiles(("dishes/lost.yaml", Lost), ("restaurants/Sushi/pack.yaml", Pack));
         var check = new ContentCheck();
 
-        check.CheckYaml("dishes/lost.yaml");
+        check.CheckYaml(checkedFile);
 
         Assert.Empty(check.Faults);
         Assert.Single(game.Logged, line => line.Message.Contains("lost-big.svg"));

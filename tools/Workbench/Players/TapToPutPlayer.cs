@@ -14,7 +14,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     private const float GlanceSeconds = 0.25f;
 
     /// <summary>How much nearer than it is a piece of the kind being put seems.</summary>
-    private const float OwnKindNearness = 0.15f;
+    private const float OwnKindNearness = 0.1f;
 
     /// <summary>How finely a button's picture is searched for where it is drawn, along each half of each axis.</summary>
     private const int PictureSteps = 6;

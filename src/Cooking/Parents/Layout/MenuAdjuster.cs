@@ -100,13 +100,11 @@ public sealed class MenuAdjuster : Adjuster
 
     public override void UpdateLayout()
     {
-        // Once upright, the panel stays in or out as the parent left it: the panel lays itself out again as it
-        // slides in, and must not hide itself then.
+        // Once upright, the panel and its dimmer stay in or out as the menu's button left them: the panel lays itself
+        // out again as it slides in, and must not hide itself then.
+        BackRow.Active = true;
         if (!IsSliding)
-        {
-            BackRow.Active = true;
             _fadeButton.Active = false;
-        }
         Node.LocalScale = BackGroup.Node.LocalScale = _menuItemsContainer.Node.LocalScale = Vector2.One;
         BackRowItem.MinHeight = BackRowHeight;
         BackGroup.Align = Anchor.Right;

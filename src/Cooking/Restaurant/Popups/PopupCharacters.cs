@@ -71,7 +71,6 @@ public sealed class PopupCharacters : RestaurantPopup
 
     public override void ShowPopup()
     {
-        SwapCharacters();
         base.ShowPopup();
         EnableAll();
         UpdateVisibility();
@@ -123,6 +122,8 @@ public sealed class PopupCharacters : RestaurantPopup
     public void DisableAll() => _buttons.ForEach(button => button.SetState(false));
 
     public void ClearAllTracks() => _buttons.ForEach(button => button.ClearAnimationTracks());
+
+    protected override void OnOpening() => SwapCharacters();
 
     protected override void OnHiding()
     {

@@ -38,6 +38,7 @@ public abstract class RestaurantPopup : Component
     public virtual void ShowPopup()
     {
         CancelHide();
+        OnOpening();
         _actionDeactiveScroll?.Invoke();
         (Panel.Active, _backdrop.Node.Active) = (true, true);
         (Panel.XY, Panel.LocalScale) = (_openButton.XY, Vector2.Zero);
@@ -67,6 +68,9 @@ public abstract class RestaurantPopup : Component
 
     protected void Initialize(Action release, Action block) =>
         (_actionActiveScroll, _actionDeactiveScroll) = (release, block);
+
+    /// <summary>The opening has begun: a close on its way has been cancelled, and nothing is shown yet.</summary>
+    protected virtual void OnOpening() { }
 
     /// <summary>The close has begun: the backdrop is down and the panel about to shrink.</summary>
     protected virtual void OnHiding() { }

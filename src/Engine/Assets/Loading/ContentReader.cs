@@ -173,7 +173,7 @@ public sealed partial class ContentReader
         if (!faults.Exists(fault => fault.IsMissingFile))
             return true;
 
-        Content.CountLeftOut();
+        Content.LeaveOut(entry);
         foreach (var fault in faults.Distinct())
         {
             var at = fault.Place == entry ? "" : $", at {entry},";

@@ -22,7 +22,7 @@ public sealed class BgService : Component
         }
     }
 
-    protected override void OnStart() => _bgParticles.AddRange(Node.Children.Where(child => !child.Active));
+    protected override void OnWake() => _bgParticles.AddRange(Node.Children.Where(child => !child.Active));
 
     private static bool IsUnderDough(Vector2 point) =>
         Colliders.AllInCircle(point, ProbeRadius).Exists(hit => hit.Node.Name.Contains(DoughPieceName));

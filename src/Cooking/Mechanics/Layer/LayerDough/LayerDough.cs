@@ -25,6 +25,10 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     [Authored]
     private SpriteRenderer _board = null!;
 
+    /// <summary>What lies on the board besides the dough, which the dough's picture leaves out.</summary>
+    [Authored]
+    private Node _bg = null!;
+
     private TargetController? _targetController;
 
     [Authored]
@@ -61,9 +65,9 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
         if (!Data.ResultAsTexture)
             return;
 
-        Mass.Node.Position -= new Vector3(0, 0, IntermediateDepth);
+        _deck.Node.Position -= new Vector3(0, 0, IntermediateDepth);
         Result.AddLayer(PhotographMass());
-        Mass.Node.Position += new Vector3(0, 0, IntermediateDepth);
+        _deck.Node.Position += new Vector3(0, 0, IntermediateDepth);
         var camera = Snapshooter.GetCamera();
         (camera.Enabled, camera.HalfHeight) = (true, IntermediateHalfHeight);
         if (Result.GetTopLayerObject() is not { } layer)
@@ -76,9 +80,9 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
 
     protected override void Begin(Ingredient ingredient)
     {
-        Lay(ingredient, _surface, _pieceRadius);
         _deck.Init(ingredient, isIgnoredByHint: true);
         _board.Sprite = Kitchenware.LayerBoard;
+        Lay(ingredient, _surface, _pieceRadius);
 
         _targetController = new TargetController(InputController, RollingPin);
         InputController.OnRelease += OnRelease;
@@ -100,7 +104,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     protected override void SaveResult()
     {
         if (Data.ResultAsTexture)
-            Result.AddLayer(PhotographMass());
+            Result.AddLayer(PhotographMass(_deck.Node, _bg));
     }
 
     protected override void GlowStarted() => Sounds.LayerDoughSound.Stop(RollingPin);

@@ -30,7 +30,6 @@ public sealed partial class RectTouch
 
     public Tween Show()
     {
-        SaveOriginalTransform();
         Node.LocalScale = new Vector2(LiftedScale);
         Node.XY = _originalPosition with { Y = EntranceY };
         return _tweenSequence = new Sequence(Node)
@@ -46,7 +45,6 @@ public sealed partial class RectTouch
     /// </summary>
     public Tween Hide()
     {
-        LetGo();
         var distance = MathF.Abs(Up.X) > MathF.Abs(Up.Y) ? AcrossExit : AlongExit;
         var exit = new Sequence(Node)
             .Then(Node.Scale(LiftedScale, LiftSeconds).Eased(Ease.InSine))

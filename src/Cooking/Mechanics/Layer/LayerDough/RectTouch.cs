@@ -115,6 +115,7 @@ public sealed partial class RectTouch : TouchArea, IMovable
         _maskHeight = (_mask.Sprite?.Size.Y ?? 0) * _mask.Node.LocalScale.Y;
         _bgHeight = _bg.Size?.Y ?? _bg.Sprite?.Size.Y ?? 0;
         ResetSize();
+        SaveOriginalTransform();
     }
 
     private void LetGo()

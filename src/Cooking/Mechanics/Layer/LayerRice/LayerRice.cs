@@ -55,8 +55,8 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
 
     protected override void Begin(Ingredient ingredient)
     {
-        Lay(ingredient, _surfaces.GetValueOrDefault(ingredient.Form, _sheet), _pieceRadius);
         _particleController.Init(ingredient, isIgnoredByHint: false);
+        Lay(ingredient, _surfaces.GetValueOrDefault(ingredient.Form, _sheet), _pieceRadius);
         ShapeVar.SetValue(ingredient.Form);
         InputController.OnRelease += OnRelease;
         InputController.OnMove += OnMove;
@@ -74,7 +74,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         Sounds.LayerRiceSound.Stop(_touch);
     }
 
-    protected override void SaveResult() => Result.AddLayer(PhotographMass());
+    protected override void SaveResult() => Result.AddLayer(PhotographMass(_particleController.Node));
 
     protected override void Glowed() => LayerRiceLog.Glowed();
 

@@ -90,7 +90,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         // The picture has the vessel's middle on the origin, as the next step's vessel will.
         var place = Mass.Node.XY;
         Mass.Node.XY = place - _vessel.Children[0].XY;
-        var picture = PhotographMass();
+        var picture = PhotographMass(_deck.Node);
         Mass.Node.XY = place;
         picture.Name = ResultName;
         Result.AddLayer(picture);

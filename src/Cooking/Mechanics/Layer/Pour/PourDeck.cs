@@ -78,7 +78,7 @@ public sealed class PourDeck : Component
 
     /// <summary>
     /// A piece poured again is taken up and grows in anew at the finger, like a new one; shifted from where it lay,
-    /// it would land outside the vessel.
+    /// it would land outside the vessel. One poured on the rim lands inside the vessel's wall, where batter can lie.
     /// </summary>
     public void InitPiece(SpreadPiece piece, Vector2 point)
     {
@@ -90,7 +90,7 @@ public sealed class PourDeck : Component
         }
         Dress(piece.Bit.Node);
         piece.ShiftBit(Jitter());
-        _mass.Add(piece, point + Jitter(), growsIn: true).Radius = _paricleRadius;
+        _mass.Add(piece, _mass.Within(point + Jitter()), growsIn: true).Radius = _paricleRadius;
         piece.Node.Layer = (int)LogicLayer.Snapshots;
     }
 

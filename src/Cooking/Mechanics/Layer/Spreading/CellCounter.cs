@@ -3,7 +3,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// <summary>Keeps a list of the bodies that touch its node's trigger; what is tagged "Static" does not count.</summary>
 public class CellCounter : Component
 {
-    private const string StaticTag = "Static";
+    /// <summary>What carries it is never counted, as a wall.</summary>
+    public const string StaticTag = "Static";
 
     public int Count => AffectedObjects.Count;
 

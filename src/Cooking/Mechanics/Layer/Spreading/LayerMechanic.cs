@@ -69,13 +69,17 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     }
 
     /// <summary>
-    /// What the snapshot camera sees with the mass on the snapshot layer and the step at the middle. The mass draws its
-    /// pieces in place of themselves, so nothing of them shows but the mass.
+    /// What the snapshot camera sees with the mass on the snapshot layer, the step at the middle and the nodes given
+    /// hidden meanwhile. The mass draws its pieces in place of themselves, so nothing of them shows but the mass.
     /// </summary>
-    protected Texture PhotographMass()
+    protected Texture PhotographMass(params ReadOnlySpan<Node> hidden)
     {
+        foreach (var node in hidden)
+            node.Active = false;
         Mass.Node.Layer = ICookable.SNAPSHOTS;
         var picture = Snapshooter.GetSnapshot(Node, Vector2.Zero);
+        foreach (var node in hidden)
+            node.Active = true;
         Mass.Node.Layer = 0;
         return picture;
     }

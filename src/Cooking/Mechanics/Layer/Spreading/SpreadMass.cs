@@ -43,16 +43,23 @@ public sealed class SpreadMass : Component
         }
     }
 
-    /// <summary>Takes its place on a surface, and its colours from the two ends of the ingredient's gradient.</summary>
+    /// <summary>
+    /// Takes its place on a surface within a wall, and its colours from the two ends of the ingredient's gradient. The
+    /// wall stops the pieces' bodies where their blobs reach the surface's outline.
+    /// </summary>
     public void Init(Ingredient ingredient, SpreadCounter surface, float pieceRadius)
     {
         (_ingredient, PieceRadius) = (ingredient, pieceRadius);
         Node.XY = surface.Node.XY;
         _room = surface.Shape.Inset(SpreadPiece.Reach * pieceRadius);
         surface.LayCells(_room, pieceRadius);
+        WallIn(surface.Node, _room.Inset(-pieceRadius), pieceRadius);
         _shaderResult.Material!.SetColor(BodyColor, ingredient.Color.Evaluate(0));
         Crust = ingredient.Color.Evaluate(1);
     }
+
+    /// <summary>The point itself where a piece's middle can lie there, or else the nearest such point towards the middle.</summary>
+    public Vector2 Within(Vector2 point) => Node.ToWorld(_room.Clamp(Node.ToLocal(point)));
 
     /// <summary>A piece that waits, hidden, until it is added.</summary>
     public SpreadPiece CreatePiece()
@@ -62,10 +69,7 @@ public sealed class SpreadMass : Component
         return piece;
     }
 
-    /// <summary>
-    /// Lays a waiting piece, or one of its own anew, at a point of the world, or where the outline is on the way there
-    /// from the middle: at its full size, or growing in from nothing.
-    /// </summary>
+    /// <summary>Lays a waiting piece, or one of its own anew, at a point of the world: at its size, or growing in.</summary>
     public SpreadPiece Add(SpreadPiece piece, Vector2 point, bool growsIn = false)
     {
         piece.Node.Active = true;
@@ -73,21 +77,26 @@ public sealed class SpreadMass : Component
         if (!_pieces.Contains(piece))
             _pieces.Add(piece);
 
-        var place = Node.ToWorld(_room.Clamp(Node.ToLocal(point)));
         if (growsIn)
-            piece.GrowInAt(place);
+            piece.GrowInAt(point);
         else
-            piece.LieAt(place);
+            piece.LieAt(point);
         return piece;
     }
 
-    // A wall of colliders would let pieces through when the crowd presses on it.
     protected override void OnLateUpdate()
     {
         foreach (var piece in _pieces)
-        {
-            piece.Node.LocalXY = _room.Clamp(piece.Node.LocalXY);
             piece.CarryBit();
-        }
+    }
+
+    protected override void OnDestroy() => _pieces.Clear();
+
+    /// <summary>A closed line round the outline, which no tool or cell counts.</summary>
+    private static void WallIn(Node surface, SpreadShape outline, float spacing)
+    {
+        List<Vector2> corners = [.. outline.Ring(spacing)];
+        var wall = new Node("Wall", surface) { Tag = CellCounter.StaticTag };
+        wall.Add(new EdgeCollider { Points = [.. corners, corners[0]], Friction = 0 });
     }
 }

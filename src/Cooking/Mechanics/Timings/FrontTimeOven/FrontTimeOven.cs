@@ -107,8 +107,6 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
 
     protected override void OnTimeDoneHandler()
     {
-        _targetController?.Disable();
-        _dish.Node.KillTweens();
         FlattenDish();
         _ovenGlass.KillTweens();
         Sounds.FlipButtonAppearSound.Play(_door);
@@ -170,7 +168,6 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
         CurrentPhase = CookingPhases.CloseDoor;
         Hints.DisableAllHints();
         CreateDoorHintAsync().Forget();
-        _targetController?.Disable();
         Result.Node.SetParent(_resultContainer, keepWorld: false);
         (Result.Node.LocalPosition, Result.Node.Active, _dish.Node.Active) = (Vector3.Zero, true, false);
         Sounds.PutInFrontOvenSound.Play(this);

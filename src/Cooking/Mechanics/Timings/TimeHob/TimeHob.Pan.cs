@@ -117,11 +117,10 @@ public sealed partial class TimeHob
             Chance.Between(0.3f, 1)
         );
 
-    // A flip turns the hob on again: the bubbling starts over, and does not run twice.
+    // Each time the hob is turned on a loop of bubbles starts: after a flip the first goes on beside the second.
     private void AddOilBubble()
     {
-        StopBubbling();
-        _bubbling = CancellationTokenSource.CreateLinkedTokenSource(Token);
+        _bubbling ??= CancellationTokenSource.CreateLinkedTokenSource(Token);
         BubbleAsync(_bubbling.Token).Forget();
     }
 

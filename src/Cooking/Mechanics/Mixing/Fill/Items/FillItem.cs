@@ -5,7 +5,7 @@ using Tamsel.Cooking.Mechanics.Shared;
 namespace Tamsel.Cooking.Mechanics.Mixing;
 
 /// <summary>One ingredient that a finger carries, or a tap sends, into the vessel.</summary>
-public sealed class FillItem : CarriedItem<FillItem>
+public sealed class FillItem : VesselItem<FillItem>
 {
     private IFillItemView? _view;
 
@@ -24,34 +24,16 @@ public sealed class FillItem : CarriedItem<FillItem>
         IsAnimating = false;
     }
 
-    /// <summary>At the end of its flight: it counts as placed, and plays its action.</summary>
-    public void SetToSlot(Slot slot)
+    protected override IVesselItemView? View => _view;
+
+    protected override void OnActionStarting() => OnActionStarted?.Invoke(this);
+
+    // A rig's pour loops until its action is over.
+    protected override void OnActionOver()
     {
-        IsProcessed = true;
-        PlayIngredientSound();
-        CurrentSlot = slot;
-        SetEligibility(false);
-        _view?.SetToSlotVisual();
-        PlayAction(RaiseSet);
-        PlayIngredientSound();
+        if (_view is { ViewType: FillItemViewType.Skeleton })
+            Ingredient.Sound.Stop(this);
     }
-
-    public void PlayAction(Action onDone)
-    {
-        IsAnimating = true;
-        OnActionStarted?.Invoke(this);
-        _view?.PlayAction(() =>
-        {
-            IsAnimating = false;
-            StopPouring();
-            onDone();
-            RaiseAnimationFinished();
-        });
-    }
-
-    public void PlayIdle() => _view?.PlayIdle();
-
-    public void SetColor(Color color) => _view?.SetColor(color);
 
     protected override void OnWake() => _view = Node.Get<IFillItemView>();
 
@@ -64,12 +46,5 @@ public sealed class FillItem : CarriedItem<FillItem>
 
         return found
             ?? (needed == FillItemViewType.Sprite ? Node.Add<SpriteFillItemView>() : Node.Add<SkeletonFillItemView>());
-    }
-
-    // A rig's pour loops until its action is over.
-    private void StopPouring()
-    {
-        if (_view is { ViewType: FillItemViewType.Skeleton })
-            Ingredient.Sound.Stop(this);
     }
 }

@@ -4,7 +4,7 @@ using Tamsel.Cooking.Mechanics.Shared;
 namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>A bowl of batter that a finger carries, or a tap sends, to the waffle iron, where it pours.</summary>
-public sealed class TimeWaffleItem : CarriedItem<TimeWaffleItem>, IInteractableItem
+public sealed class TimeWaffleItem : VesselItem<TimeWaffleItem>, IInteractableItem
 {
     private ITimeWaffleItemView? _view;
     private TimeWaffleVessel? _vessel;
@@ -25,32 +25,7 @@ public sealed class TimeWaffleItem : CarriedItem<TimeWaffleItem>, IInteractableI
         IsAnimating = false;
     }
 
-    /// <summary>At the iron: it counts as placed, and pours.</summary>
-    public void SetToSlot(Slot slot)
-    {
-        IsProcessed = true;
-        Ingredient.Sound.Play(this);
-        CurrentSlot = slot;
-        SetEligibility(false);
-        _view?.SetToSlotVisual();
-        PlayAction(RaiseSet);
-        PlayIngredientSound();
-    }
-
-    public void PlayAction(Action onDone)
-    {
-        IsAnimating = true;
-        _view?.PlayAction(() =>
-        {
-            IsAnimating = false;
-            onDone();
-            RaiseAnimationFinished();
-        });
-    }
-
-    public void PlayIdle() => _view?.PlayIdle();
-
-    public void SetColor(Color color) => _view?.SetColor(color);
+    protected override IVesselItemView? View => _view;
 
     public void SetVessel(TimeWaffleVessel vessel) => _vessel = vessel;
 
