@@ -11,8 +11,7 @@ public sealed class CakeShopTests
     private const int StemY = 200;
     private const float Tolerance = 0.03f;
 
-    /// <summary>The colour of the stand's stem.</summary>
-    private static readonly Color s_stand = new(0x8F / 255f, 0xDA / 255f, 0xCB / 255f);
+    private static readonly Color s_stem = Color.Parse("8FDACB");
 
     [Theory]
     [InlineData(DishType.ChocolateCake)] // stacked on the stand
@@ -23,13 +22,11 @@ public sealed class CakeShopTests
         game.Cook.Finish();
 
         var photograph = PixelTexture.Decode("photograph", DataFiles.ReadBytes(DishPicture.FileOf(cake))!)!;
-        var stem = photograph.PixelAt(StemX, StemY);
+        var seen = photograph.PixelAt(StemX, StemY);
+        float[] apart = [seen.R - s_stem.R, seen.G - s_stem.G, seen.B - s_stem.B, seen.A - s_stem.A];
         Assert.True(
-            stem.A > 1 - Tolerance
-                && MathF.Abs(stem.R - s_stand.R) < Tolerance
-                && MathF.Abs(stem.G - s_stand.G) < Tolerance
-                && MathF.Abs(stem.B - s_stand.B) < Tolerance,
-            $"The photograph shows {stem} where the stand's stem is."
+            apart.All(part => MathF.Abs(part) < Tolerance),
+            $"The photograph shows {seen} at the stand's stem."
         );
     }
 }
