@@ -1,9 +1,14 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tamsel.Tests.Engine.Rendering;
 
 public sealed class TextureTests
 {
+    // The workers run on the machine's clock, not the game's: a busy machine may take them longer than the game's
+    // seconds that go by in the meantime.
+    private static readonly TimeSpan WorkersPatience = TimeSpan.FromSeconds(30);
+
     [Fact]
     public void A_capture_far_off_screen_holds_its_layers_through_crop_resize_and_png()
     {
@@ -313,7 +318,9 @@ public sealed class TextureTests
         // template, the wall's picture is made ahead by the workers.
         Enter("Garden");
         window.Cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
-        Assert.True(game.TryWaitUntil(() => !window.Cache.IsBusy, 5));
+        var watch = Stopwatch.StartNew();
+        while (!game.TryWaitUntil(() => !window.Cache.IsBusy, 1) && watch.Elapsed < WorkersPatience) { }
+        Assert.False(window.Cache.IsBusy, $"The workers were still busy after {WorkersPatience.TotalSeconds} s.");
         Assert.True(IsKept("white.svg"));
     }
 
