@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Services;
 using Tamsel.Engine.Rigs;
@@ -35,6 +36,28 @@ public sealed class ApplianceTests
         var carrier = oven.Result.Node.Parent!.Require<SpriteRenderer>();
 
         Assert.Equal(pallet, carrier.Sprite!.Name);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.74f, 0.75f)]
+    [InlineData(1.5f, 1.5f)]
+    public void A_melted_spread_is_cut_as_finely_as_the_window_shows_it(float window, float detail)
+    {
+        using var game = TestGame.WithDish("!DishData { type: VeggiePizza, mechanics: [!TimeOvenData {}] }");
+        game.Cook.AwaitStep();
+        var snapshooter = game.Find<Snapshooter>();
+        RasterCache.Of(game.App.Content.Library).WindowDensity = window;
+        var dough = new Node("Dough");
+        dough.Add(new SpriteRenderer { Sprite = game.App.Content.Load<Sprite>("/ingredients/dough/round-raw.svg") });
+        var shape = Silhouette.Of(dough, snapshooter)!;
+        dough.DestroyNow();
+
+        var spread = game.App.Content.Load<Sprite>("/ingredients/cheese/cheese-melted-spread.svg");
+        var cut = game.Find<SpreadCutter>().Cut(spread, shape, margin: 0, snapshooter);
+
+        Assert.Equal(MathF.Round(shape.Frame.Width * Sprite.DefaultPixelsPerUnit * detail), cut.Texture.Width);
+        Assert.Equal(shape.Frame.Size.X, cut.Size.X, 0.01f);
     }
 
     [Fact]

@@ -229,6 +229,26 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void A_lift_of_another_finger_that_ends_the_step_stops_the_pin_that_is_still_held()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => !dough.RollingPin.IsBusy);
+        game.Cook.Hand.Press(dough.RollingPin);
+        for (var turn = 0; turn < 48 && !dough.IsGlowing; turn++)
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 2, turns: 0.25f);
+
+        game.Fingers[1].Tap(game.OnScreen(new Vector2(-6, 4)));
+        var count = dough.Mass.Pieces.Count;
+        Assert.False(dough.RollingPin.IsHold);
+        game.WaitUntil(() => dough.HasEnded, seconds: 3);
+
+        // No more dough falls, and no flour trails the pin as it leaves.
+        Assert.Equal(count, dough.Mass.Pieces.Count);
+        Assert.False(game.Find("Puffs").Require<ParticleEmitter>().IsEmitting);
+    }
+
+    [Fact]
     public void A_skip_during_the_glow_photographs_the_layer_as_it_was_before_the_flash()
     {
         using var game = Cooking(Step("LayerDough", "pizza"));

@@ -5,6 +5,7 @@ namespace Tamsel.Workbench.Players;
 internal static class TapAreaSpots
 {
     private const int GridSteps = 40;
+    private const int Directions = 12;
 
     /// <summary>Of the area's points, the share that must lie the margin in from its edge for the margin to be kept.</summary>
     private const float InnerShare = 0.25f;
@@ -15,19 +16,25 @@ internal static class TapAreaSpots
     /// unless the area is too narrow for that; then they keep what margin it allows. The earliest are the farthest
     /// apart, so every few in a row reach across the whole area.
     /// </summary>
-    /// <param name="rim">How much of the area's edge does not count.</param>
-    public static List<Vector2> SpreadSpots(this TapArea area, int count, float margin = 0, float rim = 0)
+    public static List<Vector2> SpreadSpots(this TapArea area, int count, float margin = 0)
     {
-        var inside = GridOver(area.Bounds).Where(point => area.HasRoom(point, new Vector2(rim))).ToList();
+        var inside = GridOver(area.Bounds).Where(area.Contains).ToList();
         var inner = inside;
         for (; margin > 0.01f; margin /= 2)
         {
-            inner = inside.FindAll(point => area.HasRoom(point, new Vector2(rim + margin)));
+            var reach = margin;
+            inner = inside.FindAll(point => area.HasRoom(point, reach));
             if (inner.Count >= inside.Count * InnerShare)
                 break;
         }
         return FarthestApart(inner.Count > 0 ? inner : inside, count, area.Bounds.Center);
     }
+
+    /// <summary>Whether a circle of that radius around the point lies wholly in the area.</summary>
+    private static bool HasRoom(this TapArea area, Vector2 place, float reach) =>
+        Enumerable
+            .Range(0, Directions)
+            .All(i => area.Contains(place + Vector2.FromAngle(360f * i / Directions) * reach));
 
     private static IEnumerable<Vector2> GridOver(Rect bounds) =>
         from row in Enumerable.Range(0, GridSteps + 1)

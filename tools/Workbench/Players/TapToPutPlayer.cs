@@ -25,7 +25,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
         Wait(LookSeconds);
         // From the top of the shelf down, as a child reads it.
         var buttons = FindAll<TapItem>().OrderByDescending(button => button.Node.XY.Y).ToList();
-        var spots = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness, Mechanic.Data.Rim);
+        var spots = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness);
         var before = Mechanic.Result.GetIngredients().ToHashSet();
         foreach (var (index, button) in buttons.Index())
         {

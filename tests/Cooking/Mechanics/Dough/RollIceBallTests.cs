@@ -242,7 +242,7 @@ public sealed class RollIceBallTests
     }
 
     [Theory]
-    [InlineData("{ ingredients: /ingredients/icecream/icecream-lemon.svg }", "no tuning")]
+    [InlineData("{ viewType: Front, ingredients: /ingredients/icecream/icecream-lemon.svg }", "no tuning")]
     [InlineData(
         "{ extends: /mechanics/RollIceBall/_presets.yaml#sundae, ingredients: /ingredients/icecream/icecream-lemon.svg, skeletonSkinName: sprinkles }",
         "Skin 'sprinkles' not found"

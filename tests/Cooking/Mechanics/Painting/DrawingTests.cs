@@ -9,17 +9,28 @@ namespace Tamsel.Tests.Cooking.Mechanics.Painting;
 public sealed class DrawingTests
 {
     private const string Presets = "/mechanics/Draw/_presets.yaml";
+    private const string Pizzas = "/restaurants/Pizzeria/dishes/_steps.yaml";
     private const string Sauce = $"{{ extends: {Presets}#sauce }}";
     private const string Tomato = "/ingredients/tomato/tomato-whole.svg";
 
+    // The bases that a pizza may offer, and the word in the names of the pictures drawn for each.
+    private static readonly (ShapeType Form, string Name)[] Bases =
+    [
+        (ShapeType.Circle, "round"),
+        (ShapeType.Ellipse, "heart"),
+        (ShapeType.Star, "star"),
+    ];
+
+    // The session keeps the spreads drawn for the base that was cut, and each is painted as it is drawn.
     [Theory]
     [InlineData("round")]
     [InlineData("heart")]
     [InlineData("star")]
-    [InlineData("flower")]
     public void Sauce_fills_the_pizza_and_stays_inside_its_rim(string form)
     {
-        using var game = Start($"inputCanvas: /ingredients/dough/{form}-raw.svg, ingredients: [{Sauce}]");
+        using var game = Start(
+            $"inputCanvas: /ingredients/dough/{form}-raw.svg, ingredients: [{{ extends: {Pizzas}#sauce-{form} }}]"
+        );
         var step = game.Find<Drawing>();
         var inside = game.App.Content.Load<Sprite>($"/ingredients/dough/{form}-inside.svg").Texture.ReadAlpha();
 
@@ -34,24 +45,31 @@ public sealed class DrawingTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(0.74f, 0.75f)]
-    [InlineData(1.5f, 1.5f)]
-    public void A_spread_is_cut_as_finely_as_the_window_shows_it(float window, float detail)
+    [InlineData("BlackPizza")]
+    [InlineData("CornPizza")]
+    [InlineData("FourCheses")]
+    [InlineData("FruitPizza")]
+    [InlineData("GermanPizza")]
+    [InlineData("Pepperoni")]
+    [InlineData("SeaPizza")]
+    [InlineData("SpicyPizza")]
+    [InlineData("SweetPizza")]
+    [InlineData("VeggiePizza")]
+    public void A_pizza_spreads_in_the_shape_of_each_base_that_it_offers(string name)
     {
-        using var game = Start($"inputCanvas: /ingredients/dough/round-raw.svg, ingredients: [{Sauce}]");
-        var snapshooter = game.Find<Snapshooter>();
-        RasterCache.Of(game.App.Content.Library).WindowDensity = window;
-        var dough = new Node("Dough");
-        dough.Add(new SpriteRenderer { Sprite = game.App.Content.Load<Sprite>("/ingredients/dough/round-raw.svg") });
-        var shape = Silhouette.Of(dough, snapshooter)!;
-        dough.DestroyNow();
+        using var game = TestGame.WithDish(Dish($"ingredients: [{Sauce}]"));
+        var dish = game.App.Content.Load<DishData>($"/restaurants/Pizzeria/dishes/{name}/dish.yaml");
+        var spread = dish.GetMechanic(MechanicType.Draw)!;
 
-        var spread = game.App.Content.Load<Sprite>("/ingredients/sauce/sauce-spread.svg");
-        var cut = game.Find<SpreadCutter>().Cut(spread, shape, margin: 0, snapshooter);
-
-        Assert.Equal(MathF.Round(shape.Frame.Width * Sprite.DefaultPixelsPerUnit * detail), cut.Texture.Width);
-        Assert.Equal(shape.Frame.Size.X, cut.Size.X, 0.01f);
+        foreach (var form in dish.GetList(dish.GetMechanic(MechanicType.MAS)!).Select(shape => shape.Form))
+        {
+            var others = Bases.Where(other => other.Form != form).Select(other => $"-{other.Name}").ToList();
+            var pictures = dish.GetList(spread, form).Select(ingredient => ingredient.View!.Name).ToList();
+            Assert.True(
+                pictures.TrueForAll(picture => !others.Exists(picture.Contains)),
+                $"{form}: {string.Join(", ", pictures)}"
+            );
+        }
     }
 
     [Fact]
@@ -124,8 +142,8 @@ public sealed class DrawingTests
     }
 
     [Theory]
-    [InlineData(0, "sauce-spread")]
-    [InlineData(1, "sauce-spread", "cheese-spread")]
+    [InlineData(0, "sauce-round")]
+    [InlineData(1, "sauce-round", "cheese-round")]
     public void A_skip_hands_on_the_round_under_way_and_none_after_it(int painted, params string[] handedOn)
     {
         using var game = TestGame.AtStep("draw", MechanicType.Draw);
@@ -157,31 +175,36 @@ public sealed class DrawingTests
 
         game.Cook.Session.SkipMechanic();
 
-        Assert.Equal(["sauce-spread"], step.Result.GetMonoLayers().Skip(1).Select(layer => layer.Sprite?.Name));
+        Assert.Equal(["sauce-round"], step.Result.GetMonoLayers().Skip(1).Select(layer => layer.Sprite?.Name));
     }
 
     [Fact]
-    public void A_spread_with_nothing_under_it_is_painted_as_it_is()
+    public void A_picture_with_nothing_under_it_is_painted_as_it_is()
     {
         using var game = Start($"ingredients: [{Sauce}]");
         var step = game.Find<Drawing>();
 
         game.Cook.PlayStep();
 
-        Assert.Equal(["sauce-spread"], step.Result.GetMonoLayers().Select(layer => layer.Sprite?.Name));
+        Assert.Equal(["sauce-round"], step.Result.GetMonoLayers().Select(layer => layer.Sprite?.Name));
     }
 
+    // A canvas far smaller than the pictures leaves no room for them, and each is still painted where it is drawn.
     [Fact]
-    public void Every_spread_is_painted_even_where_the_dish_leaves_no_room_so_far_in()
+    public void Every_ingredient_is_painted_in_a_round_of_its_own_whatever_the_canvas()
     {
         using var game = Start(
-            $"inputCanvas: /ingredients/tomato/tomato-cooked.svg, spreadMargin: 0.3, spreadStep: 0.3, ingredients: [{Sauce}, {Sauce}, {Sauce}, {Sauce}]"
+            $"inputCanvas: /ingredients/tomato/tomato-cooked.svg, ingredients: [{Sauce}, {Sauce}, {Sauce}, {Sauce}]"
         );
         var step = game.Find<Drawing>();
 
         game.Cook.PlayStep();
 
-        Assert.Equal(5, step.Result.GetMonoLayers().Count);
+        Assert.Equal(
+            ["tomato-cooked", "sauce-round", "sauce-round", "sauce-round", "sauce-round"],
+            step.Result.GetMonoLayers().Select(layer => layer.Sprite?.Name)
+        );
+        Assert.All(step.Result.GetMonoLayers(), layer => Assert.Equal(Vector2.Zero, layer.Node.XY));
     }
 
     [Fact]

@@ -30,11 +30,12 @@ public sealed class TapToPutTests
 
     [Theory]
     [InlineData(2.5f, true)]
-    [InlineData(2.85f, false)]
+    [InlineData(2.95f, true)]
+    [InlineData(3.05f, false)]
     [InlineData(4, false)]
-    public void A_touch_within_the_rim_puts_nothing(float x, bool puts)
+    public void A_touch_puts_a_piece_only_within_the_plate_s_radius(float x, bool puts)
     {
-        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 3, rim: 0.3");
+        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 3");
 
         game.Finger.Tap(game.OnScreen(new Vector2(x, 0)));
 
@@ -331,7 +332,7 @@ public sealed class TapToPutTests
             : HintsService.Instance!.Settings.GetHintPath(step.Data.Type);
 
         Assert.NotNull(path);
-        Assert.All(path, point => Assert.True(step.OnDish(point), $"{point} is beside the dish"));
+        Assert.All(path, point => Assert.True(step.TapArea.Contains(point), $"{point} is beside the dish"));
     }
 
     [Fact]
@@ -397,7 +398,7 @@ public sealed class TapToPutTests
     [Fact]
     public void A_shelf_tap_sounds_at_the_button_left_and_a_stamped_piece_grows_from_nothing()
     {
-        using var game = Ready(out var step, "fitsDish: true");
+        using var game = Ready(out var step, "overrideTapAreaShape: true");
         var sounds = new List<Tamsel.Engine.Audio.Playback>();
         game.App.Get<Tamsel.Engine.Audio.AudioSystem>().Started += sounds.Add;
         var buttons = game.App.Scenes.FindAll<TapItem>();

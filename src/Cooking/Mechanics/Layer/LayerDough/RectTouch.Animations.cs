@@ -41,10 +41,12 @@ public sealed partial class RectTouch
 
     /// <summary>
     /// Rises, and leaves the screen the way that it faces. It takes no touch after. A way home that has begun goes on
-    /// while it rises; the flight, made after it, then has the last word.
+    /// while it rises; the flight, made after it, then has the last word. A finger that still holds it, when another's
+    /// lift ends the step, lets go: no more dough falls and no flour trails it as it leaves.
     /// </summary>
     public Tween Hide()
     {
+        LetGo();
         var distance = MathF.Abs(Up.X) > MathF.Abs(Up.Y) ? AcrossExit : AlongExit;
         var exit = new Sequence(Node)
             .Then(Node.Scale(LiftedScale, LiftSeconds).Eased(Ease.InSine))

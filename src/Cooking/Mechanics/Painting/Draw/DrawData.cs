@@ -8,7 +8,6 @@ public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw), ICanv
     public override bool FitsOutlines => true;
 
     private const float LeastRadius = 0.3f;
-    internal const float LeastMargin = 0.05f;
 
     /// <summary>What is painted on, in place of what the step before made.</summary>
     public Sprite? InputCanvas { get; init; }
@@ -21,7 +20,7 @@ public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw), ICanv
     /// <summary>Moves the canvas during this step only.</summary>
     public Vector2 TemplateOffset { get; init; } = new(-1.2f, 0);
 
-    /// <summary>Of a ready picture, or of <see cref="SpreadArea"/>, from the place of the canvas's top layer.</summary>
+    /// <summary>Of the pictures painted, from the place of the canvas's top layer.</summary>
     public Vector2 DishOffset { get; init; } = new(-1.2f, 0);
 
     /// <summary>Marks where to paint, in the ingredient's last colour, instead of an outline.</summary>
@@ -34,15 +33,6 @@ public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw), ICanv
 
     /// <summary>Only the ingredient of the buffet's colour is painted, and it then turns into its second picture.</summary>
     public bool HasManyIngredients { get; init; }
-
-    /// <summary>The shape that spreads cover; without one, the canvas itself.</summary>
-    public Sprite? SpreadArea { get; init; }
-
-    /// <summary>How far the first spread stays from the edge of that shape.</summary>
-    public float SpreadMargin { get; init; } = 0.25f;
-
-    /// <summary>How much of each spread shows around the next one.</summary>
-    public float SpreadStep { get; init; } = 0.22f;
 
     public bool HasExtraInput => ExtraTemplateOffset != Vector2.Zero;
 
@@ -57,7 +47,5 @@ public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw), ICanv
             if (ingredient.Radius < LeastRadius)
                 yield return $"The radius of {ingredient} is under {LeastRadius}: painting would take too long.";
         }
-        if (SpreadMargin < LeastMargin || SpreadMargin + SpreadStep * (ingredients.Count - 1) >= Silhouette.Reach)
-            yield return $"Spreads must stay between {LeastMargin} and {Silhouette.Reach} units from the edge.";
     }
 }

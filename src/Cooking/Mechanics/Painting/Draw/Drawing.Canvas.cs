@@ -16,21 +16,11 @@ public sealed partial class Drawing
     [Authored]
     private Node _templates = null!;
 
-    [Authored]
-    private SpreadCutter _cutter = null!;
-
     /// <summary>The pictures under the paint, bottom first.</summary>
     public Node Canvas => _templates;
 
-    /// <summary>The outline that spreads cover, found at the first spread; null until then, or if there is none.</summary>
-    private Silhouette? _spreadShape;
-    private bool _isSpreadShapeFound;
-    private float _spreadMargin;
-
     private void LayCanvas()
     {
-        _templates.XY += Data.TemplateOffset;
-        _spreadMargin = Data.SpreadMargin;
         if (Data is { InputCanvas: { } canvas, HasExtraInput: false })
         {
             Input?.DestroyCurrentVessel();
@@ -100,51 +90,6 @@ public sealed partial class Drawing
         return (top, offset);
     }
 
-    /// <summary>
-    /// What this round reveals, and where. A spread is cut to the outline of the dish, each a little further inside
-    /// than the one before; where the dish leaves no room so far in, it goes as far in as there is room.
-    /// </summary>
-    private Round PlanRound(Ingredient ingredient, Vector2 offset)
-    {
-        var place = Data.DishOffset + offset;
-        var (picture, finished) = (ingredient.View, ingredient.GetViewAt(Data.HasManyIngredients ? 1 : 0));
-        if (!SpreadCutter.IsSpread(picture))
-            return new Round(ingredient, picture, finished, place);
-
-        if (!_isSpreadShapeFound)
-            (_spreadShape, _isSpreadShapeFound) = (FindSpreadShape(place, leastFrame: picture.Size.X), true);
-        var margin = _spreadMargin;
-        _spreadMargin += Data.SpreadStep;
-        if (_spreadShape is not { } shape)
-            return new Round(ingredient, picture, finished, place);
-
-        while (margin > DrawData.LeastMargin && !shape.PointsWithin(margin + DrawData.LeastMargin).Any())
-            margin = Math.Max(margin - Data.SpreadStep, DrawData.LeastMargin);
-        return CutRound(ingredient, finished, shape, margin);
-    }
-
-    private Round CutRound(Ingredient ingredient, Sprite finished, Silhouette shape, float margin)
-    {
-        var cut = _cutter.Cut(ingredient.View, shape, margin, Snapshooter);
-        var cutFinished = finished == ingredient.View ? cut : _cutter.Cut(finished, shape, margin, Snapshooter);
-        return new Round(ingredient, cut, cutFinished, shape.Frame.Center);
-    }
-
-    private Silhouette? FindSpreadShape(Vector2 place, float leastFrame)
-    {
-        if (Data.SpreadArea is null)
-            return Silhouette.Of(
-                Data.HasExtraInput ? _templates.Children.LastOrDefault() ?? _templates : _templates,
-                Snapshooter,
-                leastFrame
-            );
-
-        var area = GetTemplate(Data.SpreadArea, place - _templates.XY);
-        var shape = Silhouette.Of(area, Snapshooter, leastFrame);
-        area.DestroyNow();
-        return shape;
-    }
-
     private async Task AnimateLayer(Node top, CancellationToken token)
     {
         Sounds.CakeFallSound.Play(this);
@@ -169,18 +114,6 @@ public sealed partial class Drawing
     {
         _keptRounds++;
         PaintableShape.Sprite = null;
-        var place = round.Place - _templates.XY;
-        if (!SpreadCutter.IsSpread(round.Finished))
-        {
-            Result.AddLayer(round.Finished, place);
-            return;
-        }
-
-        // A cut spread goes with this step, but a snapshot of it lasts as long as the dish.
-        var sheet = new Node("Spread");
-        sheet.Add(new SpriteRenderer { Sprite = round.Finished });
-        sheet.XY = place;
-        Result.AddLayer(new Sprite(Snapshooter.GetSnapshotOf(sheet)) { Name = round.Finished.Name });
-        sheet.DestroyNow();
+        Result.AddLayer(round.Finished, _resultPainting.Node.XY - _templates.XY);
     }
 }

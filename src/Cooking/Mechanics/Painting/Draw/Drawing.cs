@@ -66,6 +66,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     private DrawTool? _tool;
     private Brush? _brush;
     private Vector2 _lastTouch;
+    private Vector2 _dishPlace;
     private bool _isPressed = true;
     private bool _isListening;
     private int _currentIteration;
@@ -85,12 +86,15 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
         }
 
+        _ingredients = OfChosenColor(ingredients);
+        LayCanvas();
         Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.Board is not null)
             _board.Sprite = Data.Board;
         _board.Node.XY += Data.BoardOffset;
-        _ingredients = OfChosenColor(ingredients);
-        LayCanvas();
+        _templates.XY += Data.TemplateOffset;
+        _easel.XY += Data.DishOffset;
+        _dishPlace = _easel.XY;
         CreateEnvironmentAsync().Forget();
     }
 
@@ -162,12 +166,14 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         TakeTool(ingredient);
         SetBrush(ingredient);
         var (top, offset) = LayTopLayer();
-        var round = PlanRound(ingredient, offset);
         if (Data.IsShowingAnimated)
             await AnimateLayer(top, token);
 
-        _round = round;
-        StartPainting(round);
+        // Each round is laid by the canvas's top layer where the dish lies, not by the one before: a round laid on a
+        // canvas off the middle would otherwise go as far again from it.
+        _easel.XY = _dishPlace + offset;
+        _round = new Round(ingredient, ingredient.View, ingredient.GetViewAt(Data.HasManyIngredients ? 1 : 0));
+        StartPainting(_round);
         _currentIteration++;
         ShowWhereToPaint(ingredient);
     }
@@ -218,11 +224,10 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _tool?.Dip(ingredient.FirstColor);
     }
 
-    /// <summary>The surfaces go where the round is painted, and the picture waits, unseen, for the paint.</summary>
+    /// <summary>The picture waits, unseen, for the paint.</summary>
     private void StartPainting(Round round)
     {
-        var (_, picture, _, place) = round;
-        _easel.XY = place;
+        var picture = round.Picture;
         (_resultPainting.Sprite, _resultPainting.Alpha) = (picture, 0);
         _drawSoundPlayer.Init(picture, Sounds.SauceSound);
         InitPaintable(PaintableShape, picture);
@@ -360,6 +365,5 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
 
     /// <param name="Picture">What the finger reveals.</param>
     /// <param name="Finished">What is left on the dish; usually the same.</param>
-    /// <param name="Place">Of both, in the world.</param>
-    private sealed record Round(Ingredient Ingredient, Sprite Picture, Sprite Finished, Vector2 Place);
+    private sealed record Round(Ingredient Ingredient, Sprite Picture, Sprite Finished);
 }

@@ -6,9 +6,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>Where things may be put on a dish: one of its colliders, all of which are authored disabled.</summary>
 public sealed class TapArea : Component
 {
-    private const int Directions = 12;
-    private const float SolidAlpha = 0.5f;
-
     [Authored]
     private PolygonCollider _starCollider = null!;
 
@@ -29,10 +26,6 @@ public sealed class TapArea : Component
 
     [Authored]
     private PolygonCollider _carCollider = null!;
-
-    /// <summary>Never drawn: it lends a picture to the collider on its node.</summary>
-    [Authored]
-    private SpriteRenderer _outline = null!;
 
     private Collider? _currentCollider;
 
@@ -59,27 +52,9 @@ public sealed class TapArea : Component
             Use(own);
     }
 
-    /// <summary>Takes the outline of a picture, where that lies.</summary>
-    public void CreateTapArea(SpriteRenderer picture)
-    {
-        (_outline.Sprite, _outline.Node.XY) = (picture.Sprite, picture.Node.XY);
-        Use(_outline.Node.Require<Collider>());
-    }
-
     public void ApplyColliderOffset(Vector2 offset) => _currentCollider?.Offset = offset;
 
     public bool Contains(Vector2 point) => _currentCollider?.Contains(point) ?? false;
-
-    /// <summary>Whether something could lie at the point: an outline goes round a doughnut's hole, for one.</summary>
-    public bool Supports(Vector2 point) =>
-        Contains(point) && (_outline.Sprite is null || _outline.AlphaAt(point - _currentCollider!.Offset) > SolidAlpha);
-
-    /// <summary>Whether an oval of those half axes around the point lies wholly on the dish.</summary>
-    public bool HasRoom(Vector2 place, Vector2 reach) =>
-        Supports(place) && Around(place, Vector2.Max(reach, Vector2.Zero)).All(Supports);
-
-    private static IEnumerable<Vector2> Around(Vector2 center, Vector2 reach) =>
-        Enumerable.Range(0, Directions).Select(i => center + Vector2.FromAngle(360f * i / Directions) * reach);
 
     private Collider? ColliderOf(ShapeType shape) =>
         shape switch

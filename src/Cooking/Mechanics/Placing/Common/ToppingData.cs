@@ -36,9 +36,6 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
     /// <summary>Of the ellipse.</summary>
     public Vector2 ColliderSize { get; init; } = new(3.7f);
 
-    /// <summary>The tap area is the outline of the dish's bottom layer, whichever form that has.</summary>
-    public bool FitsDish { get; init; }
-
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
         if (ingredients.Count == 0 || ingredients.Count > MostIngredients)

@@ -188,10 +188,7 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     private void CreateTapArea()
     {
         var shape = Data.OverrideTapAreaShape ? Data.TapAreaShapeOverride : ShapeVar.Value;
-        if (Data is { FitsDish: true, CustomTapArea: null } && Result.GetMonoLayers() is [var bottom, ..])
-            TapArea.CreateTapArea(bottom);
-        else
-            TapArea.CreateTapArea(shape, Data.PlateRadius, Data.ColliderSize, Data.CustomTapArea);
+        TapArea.CreateTapArea(shape, Data.PlateRadius, Data.ColliderSize, Data.CustomTapArea);
         TapArea.ApplyColliderOffset(Data.ColliderOffset);
     }
 }

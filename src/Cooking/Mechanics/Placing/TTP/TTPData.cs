@@ -6,12 +6,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 public sealed class TTPData() : ToppingData(MechanicType.TTP)
 {
     /// <summary>
-    /// How much of the tap area's edge lies beside the dish, such as a pizza's crust: a piece is put only where the dish
-    /// is as wide as this all round the touch.
-    /// </summary>
-    public float Rim { get; init; }
-
-    /// <summary>
     /// Where the hand goes over this dish, in points of the world, where the dish does not lie under the path that the
     /// hint settings hold for the step.
     /// </summary>

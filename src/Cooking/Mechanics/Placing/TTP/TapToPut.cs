@@ -182,14 +182,14 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
             Sounds.ShelfTapSound.Play(_selectedItem);
             MarkSelected(button);
         }
-        else if (OnDish(touch) && _currentItem is not null)
+        else if (TapArea.Contains(touch) && _currentItem is not null)
         {
             LeaveFoodprint(touch, showButton: true);
             _lastFoodprintPerFinger[finger] = touch;
             Hints.HandleUserActivity(screen);
         }
         // A press on the board or the plate's own parts is no mistake.
-        else if (!OnDish(touch) && hit?.Node.Tag != TouchTags.Static)
+        else if (!TapArea.Contains(touch) && hit?.Node.Tag != TouchTags.Static)
         {
             TtpLog.WrongTapArea();
             PlayUnlessPlaying(Common.AllReleaseWrongSound);
@@ -199,7 +199,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     private void OnDragFinger(Vector2 screen, int finger)
     {
         var touch = Camera.Main.ScreenToWorld(screen).XY;
-        if (!IsReady || _currentItem is null || !CanPrint(touch) || !OnDish(touch))
+        if (!IsReady || _currentItem is null || !CanPrint(touch) || !TapArea.Contains(touch))
             return;
         if (_lastFoodprintPerFinger.TryGetValue(finger, out var own) && Vector2.Distance(touch, own) <= Spacing)
             return;
@@ -214,10 +214,6 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
     /// <summary>A trail keeps its distance from the latest piece of any finger, where that piece was spread to.</summary>
     private bool CanPrint(Vector2 touch) =>
         _lastFoodprint.IfAlive() is not { } latest || Vector2.Distance(touch, latest.XY) > Spacing;
-
-    /// <summary>Whether a touch there puts a piece: within the tap area, and clear of the rim that it leaves free.</summary>
-    public bool OnDish(Vector2 point) =>
-        Data.Rim > 0 ? TapArea.HasRoom(point, new Vector2(Data.Rim)) : TapArea.Contains(point);
 
     /// <summary>
     /// A copy of the selected topping's blank, in one of its pictures, grows a little off the point: as far off as the

@@ -1,5 +1,4 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Cooking.Mechanics.Timings;

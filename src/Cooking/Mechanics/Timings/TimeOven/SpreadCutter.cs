@@ -1,11 +1,11 @@
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Services;
 
-namespace Tamsel.Cooking.Mechanics.Painting;
+namespace Tamsel.Cooking.Mechanics.Timings;
 
 /// <summary>
-/// Cuts a spread, which is a square of sauce, to the shape of a dish, and gives it an outline and a shine. What it
-/// makes lives as long as it does.
+/// Cuts a spread, which is a square of melted cheese or the like, to the shape of the layer that it cooks, and gives it
+/// an outline and a shine. What it makes lives as long as it does.
 /// </summary>
 public sealed class SpreadCutter : Component
 {
