@@ -81,6 +81,8 @@ public sealed class DrawingTests
         game.Finger.Press(game.OnScreen(Vector2.Zero));
         Assert.True(step.PaintableShape.IsPaintedAt(Vector2.Zero));
         Assert.False(step.PaintableShape.IsPaintedAt(new Vector2(0, 1.5f)));
+        Assert.DoesNotContain("spread-loop", game.Playing);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0.2f, 0)), seconds: 0.1f);
         Assert.Contains("spread-loop", game.Playing);
         game.Wait(7);
         Assert.False(HintsService.Instance!.IsShowing);
@@ -207,23 +209,29 @@ public sealed class DrawingTests
         Assert.All(step.Result.GetMonoLayers(), layer => Assert.Equal(Vector2.Zero, layer.Node.XY));
     }
 
+    // While the next canvas falls in, the picture of the round before stays where it lay; the new round's picture is
+    // not seen before it is painted.
     [Fact]
     public void The_canvas_falls_in_at_once_and_each_round_after_on_the_picture_of_the_one_before()
     {
         using var game = TestGame.WithDish(
             Dish(
-                $"inputCanvas: /ingredients/dough/round-raw.svg, isShowingAnimated: true, ingredients: [{Tomato}, {Tomato}]"
+                $"inputCanvas: /ingredients/dough/round-raw.svg, isShowingAnimated: true, ingredients: [{Tomato}, {Sauce}]"
             )
         );
         var step = (Drawing)game.Cook.AwaitStep()!;
+        var painting = game.Find("ResultPainting").Require<SpriteRenderer>();
         game.Wait(0.6f);
         Assert.True(step.IsPainting);
 
         step.PaintableShape.PaintAll();
         game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.WaitUntil(() => step.Canvas.Children.Count == 2);
+        Assert.Equal(("tomato-whole", 1f), (painting.Sprite?.Name, painting.Alpha));
         game.WaitUntil(() => step.IsPainting);
 
         Assert.Equal("Template-tomato-whole", step.Canvas.Children[^1].Name);
+        Assert.Equal(("sauce-round", 0f), (painting.Sprite?.Name, painting.Alpha));
     }
 
     [Fact]
