@@ -18,9 +18,14 @@ public sealed class ShelfScene : Component
 
     private const float SceneChangeSeconds = 1;
     private const float PortraitCloseScale = 2;
+    private const string PhoneOnItsSideCanvas = "Canvas_landscape_iphone";
+    private const string AnyScreenCanvas = "Canvas_landscape_portrail";
     private const float PortraitLeftPadding = 80;
+    private const float SmallLeftPadding = 25;
     private static readonly Vector2 PortraitCell = new(920, 338);
     private static readonly Vector2 PortraitSpacing = new(24, 40);
+    private static readonly Vector2 SmallCell = new(507, 210);
+    private static readonly Vector2 SmallSpacing = new(24, 13);
 
     [Authored]
     private ShelfItem _smallAppPrefab = null!;
@@ -29,13 +34,13 @@ public sealed class ShelfScene : Component
     [Authored]
     private ShelfItem _bigAppPrefab = null!;
 
-    /// <summary>Stands beside the list.</summary>
+    /// <summary>The banner of a tablet, or of a phone on its side in the layout for all screens.</summary>
     [Authored]
-    private ShelfItem _sideBanner = null!;
+    private ShelfItem _bigBannerIpad = null!;
 
-    /// <summary>Scrolls with the list, above it.</summary>
+    /// <summary>The banner of a phone: held upright, or on its side in the layout made for that.</summary>
     [Authored]
-    private ShelfItem _topBanner = null!;
+    private ShelfItem _bigBannerIphone = null!;
 
     [Authored]
     private GridLayout _allGames = null!;
@@ -52,6 +57,9 @@ public sealed class ShelfScene : Component
 
     /// <summary>Only where a store page can be shown over the game; it goes with the scene.</summary>
     private AppStoreHandler? _appStoreBridge;
+
+    /// <summary>The entries whose taps this scene hears.</summary>
+    private readonly List<ShelfItem> _clickableItems = [];
 
     private IReadOnlyList<ShelfItemInfo> _shelfItems = [];
     private bool _isFirstClick = true;
@@ -76,6 +84,9 @@ public sealed class ShelfScene : Component
         add => App.Current.Get<Listeners>().GatePassed += value;
         remove => App.Current.Get<Listeners>().GatePassed -= value;
     }
+
+    /// <summary>How many entries the scene tried to build, whether or not their pictures were there.</summary>
+    public int Counter { get; private set; }
 
     public void OnCloseButtonPresses()
     {
@@ -102,6 +113,7 @@ public sealed class ShelfScene : Component
 
     protected override void OnStart()
     {
+        Counter = 0;
         _shelfItems = ShelfData.Apps;
         if (AppStoreHandler.CanShowStoreOverlay())
         {
@@ -115,33 +127,65 @@ public sealed class ShelfScene : Component
     {
         ShelfLog.ShelfSceneDestroyed();
         DisposeBridge();
+        foreach (var entry in _clickableItems.Where(entry => entry.IsAlive()))
+            entry.OnItemClick -= OnItemClick;
+        _clickableItems.Clear();
     }
 
     private static bool IsUpright => !DeviceInfo.IsIpad() && !DeviceInfo.IsDeviceLandscape();
 
-    /// <summary>A phone held upright has one column of big entries under the banner; any other screen two of small ones.</summary>
-    private (ShelfItem Banner, ShelfItem Template) SetUpLayout()
+    /// <summary>
+    /// The layout is its canvas's: the one made for a phone on its side keeps its grid as drawn; the other has two
+    /// columns of small entries, or on a phone held upright one of big ones under the banner.
+    /// </summary>
+    private (ShelfItem Banner, ShelfItem Template)? SetUpLayout()
     {
-        if (!IsUpright)
-            return (_sideBanner, _smallAppPrefab);
-
-        if (Node.GetInParents<CanvasScaler>() is { } scaler)
-            scaler.ReferenceSize = new Vector2(scaler.ReferenceSize.Y, scaler.ReferenceSize.X);
-        _closeBtn.Size *= PortraitCloseScale;
-        (_allGames.Columns, _allGames.CellSize, _allGames.Spacing) = (1, PortraitCell, PortraitSpacing);
-        _allGames.Padding = _allGames.Padding with { Left = PortraitLeftPadding };
-        return (_topBanner, _bigAppPrefab);
+        switch (Node.Parent?.Name)
+        {
+            case PhoneOnItsSideCanvas:
+                _bigBannerIphone.Node.Active = true;
+                return (_bigBannerIphone, _smallAppPrefab);
+            case AnyScreenCanvas when !IsUpright:
+                (_bigBannerIpad.Node.Active, _bigBannerIphone.Node.Active) = (true, false);
+                SetUpGrid(columns: 2, SmallCell, SmallSpacing, SmallLeftPadding);
+                return (_bigBannerIpad, _smallAppPrefab);
+            case AnyScreenCanvas:
+                if (Node.GetInParents<CanvasScaler>() is { } scaler)
+                    scaler.ReferenceSize = new Vector2(scaler.ReferenceSize.Y, scaler.ReferenceSize.X);
+                _closeBtn.Size *= PortraitCloseScale;
+                (_bigBannerIphone.Node.Active, _bigBannerIpad.Node.Active) = (true, false);
+                SetUpGrid(columns: 1, PortraitCell, PortraitSpacing, PortraitLeftPadding);
+                return (_bigBannerIphone, _bigAppPrefab);
+            default:
+                return null;
+        }
     }
 
-    private void LoadAllShelfItems((ShelfItem Banner, ShelfItem Template) layout)
+    private void SetUpGrid(int columns, Vector2 cell, Vector2 spacing, float leftPadding)
+    {
+        (_allGames.Columns, _allGames.CellSize, _allGames.Spacing) = (columns, cell, spacing);
+        _allGames.Padding = _allGames.Padding with { Left = leftPadding };
+    }
+
+    private void LoadAllShelfItems((ShelfItem Banner, ShelfItem Template)? chosen)
     {
         ShelfLog.ShelfItemsCount(_shelfItems.Count);
-        foreach (var entry in ShelfEntries.Fill(_shelfItems, layout.Banner, layout.Template, _allGames.Node))
-            entry.OnItemClick += (canOpenApp, dontUseAppStoreOverlay, bundleId, url) =>
-                OnItemClick(canOpenApp, dontUseAppStoreOverlay, bundleId, url).Forget();
+        if (chosen is not { } layout)
+            return;
+
+        var (entries, tried) = ShelfEntries.Fill(_shelfItems, layout.Banner, layout.Template, _allGames.Node);
+        Counter += tried;
+        foreach (var entry in entries)
+        {
+            entry.OnItemClick += OnItemClick;
+            _clickableItems.Add(entry);
+        }
     }
 
-    private async Task OnItemClick(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url)
+    private void OnItemClick(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url) =>
+        OnItemClickAsync(canOpenApp, dontUseAppStoreOverlay, bundleId, url).Forget();
+
+    private async Task OnItemClickAsync(bool canOpenApp, bool dontUseAppStoreOverlay, string bundleId, string url)
     {
         ShelfLog.ItemClicked(_isFirstClick, canOpenApp, bundleId, url);
         if (_isFirstClick)

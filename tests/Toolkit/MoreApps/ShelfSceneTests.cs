@@ -18,6 +18,7 @@ public sealed class ShelfSceneTests : ShelfTests
         game.Device.InstalledApps.Add("game.tamsel.space");
         Enter(game);
         Assert.Equal("garden band colours cars snow bedtime", NamesOf(Entries.Select(entry => entry.Info!)));
+        Assert.Equal(Entries.Count, game.Find<ShelfScene>().Counter);
         var (asked, passed) = (0, 0);
         ShelfScene.OnShelfParentalGateOpened += () => asked++;
         ShelfScene.OnShelfParentalGatePassed += () => passed++;
@@ -133,16 +134,17 @@ public sealed class ShelfSceneTests : ShelfTests
     }
 
     [Theory]
-    [InlineData("1440x1080", false, 2)]
-    [InlineData("phone", false, 2)]
-    [InlineData("phone", true, 1)]
-    public void Every_entry_can_be_scrolled_into_view(string screen, bool isUpright, int columns)
+    [InlineData("1440x1080", false, 2, "SideBanner")]
+    [InlineData("phone", false, 2, "SideBanner")]
+    [InlineData("phone", true, 1, "TopBanner")]
+    public void Every_entry_can_be_scrolled_into_view(string screen, bool isUpright, int columns, string banner)
     {
         Assert.True(ScreenShape.TryParse(screen, out var shape));
         using var game = Ready(Setup with { Screen = shape });
         game.App.Screen.Turn(isUpright);
         Enter(game);
         Assert.Equal(columns, game.Find<GridLayout>().Columns);
+        Assert.Equal(banner, Entries[0].Node.Name);
 
         game.Finger.Drag(Screen.Size * new Vector2(0.7f, 0.1f), Screen.Size * new Vector2(0.7f, 0.8f));
         game.Wait(2);

@@ -44,15 +44,24 @@ public sealed class BreakTests
     }
 
     [Fact]
-    public void An_egg_tapped_while_the_tray_slides_in_finds_its_slot()
+    public void An_egg_tapped_while_the_tray_slides_in_goes_back_onto_the_tray_and_breaks_at_the_next_tap()
     {
         using var game = Cooking($"{{ {Pan}, isVesselShowAnimated: true }}");
         game.WaitUntil(() => game.App.Scenes.Find<BreakItem>() is { Position.X: < 6 });
+        var egg = game.Find<BreakItem>();
 
-        game.Finger.Press(game.Find<BreakItem>().Node);
+        game.Finger.Press(egg.Node);
         game.Finger.Lift();
+        Assert.Empty(game.Find<Break>().Node.Find("Slots")!.Children);
         game.Wait(2);
 
+        // The tablet shows 1.6 times its half height to each side.
+        var halfWidth = Camera.DefaultHalfHeight * 1.6f;
+        Assert.InRange(egg.Node.XY.X, -halfWidth, halfWidth);
+        Assert.Equal(0, Filled(game));
+
+        game.Finger.Tap(egg.Node);
+        game.Wait(3);
         Assert.Equal(1, Filled(game));
     }
 

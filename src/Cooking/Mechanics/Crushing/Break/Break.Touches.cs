@@ -110,8 +110,10 @@ public sealed partial class Break
         return Colliders.AllInCircle(item.Node.XY, item.Radius).Any(collider => collider.Node == target);
     }
 
+    // An item sent home while its tray still slides in goes to its place on the tray as it stands now.
     private void SendHome(BreakItem item)
     {
+        item.FollowHome();
         item.Rotate(Data.IsFrontLook && _ingredient.HasRotation ? FrontTilt : 0, UprightSeconds);
         Sounds.ReturnSound.Play(item);
         item.MoveBack(withWrongAnim: false, Data.IsFrontLook);
@@ -132,7 +134,7 @@ public sealed partial class Break
         return best;
     }
 
-    // Without a free slot the item goes home, and its finger is let go as usual.
+    // Without a free slot, or before the slots are made, the item goes home, and its finger is let go as usual.
     private Slot? SendToSlot(BreakItem item)
     {
         if (GetClosestSlot() is not { } slot)

@@ -161,14 +161,12 @@ public sealed partial class Break
     // The vessel item is where every egg breaks in the front look; the template's slots are only where they fly.
     private void CreateVesselItem()
     {
-        StandSlotsOverVessel();
-        var vesselItem = _vesselItemPrefab.Instantiate(_fillVessel!.Container);
+        _slotsContainer.XY = _slotsContainer.XY with { X = _fillVessel!.Node.XY.X };
+        var vesselItem = _vesselItemPrefab.Instantiate(_fillVessel.Container);
         vesselItem.LocalPosition = _ingredient.FinalSpritePosition;
         vesselItem.SiblingIndex = 0;
         _vesselItem = vesselItem.GetOrAdd<Slot>();
     }
-
-    private void StandSlotsOverVessel() => _slotsContainer.XY = _slotsContainer.XY with { X = _fillVessel!.Node.XY.X };
 
     // Before the first item is shown: its group waits beyond the right edge.
     private void PrepareToSlideIn()

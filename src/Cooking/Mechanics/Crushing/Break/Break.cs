@@ -77,16 +77,14 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
         base.Destroy();
     }
 
-    // The slots are there before the first item, so that an egg tapped while the tray slides in finds one; from the
-    // front they stand over the vessel, and again once a vessel that slides in has come.
+    // The items appear while the tray slides in, and the slots are made once it has come. Homes are taken again only
+    // once every item exists: one made after the slide would keep a home taken beyond the edge.
     private async Task InitiateSubSystem()
     {
         await ShowVessel(Data.Vessel!);
-        CreateSlots(Data.Slots!);
         var items = CreateEnvironmentAsync();
         await MoveInElements();
-        if (Data.IsFrontLook)
-            StandSlotsOverVessel();
+        CreateSlots(Data.Slots!);
         await items;
         UpdateStaticPositions();
     }

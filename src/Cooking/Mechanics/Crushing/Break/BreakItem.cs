@@ -88,7 +88,7 @@ public sealed class BreakItem : HintableItem
         _homeOnParent = new Vector2(Node.LocalPosition.X, Node.LocalPosition.Y);
     }
 
-    /// <summary>For an item held while what it stands on moved: its home goes with it, not where it was taken.</summary>
+    /// <summary>For an item held or sent home while what it stands on moved: its home goes with it, not where it was taken.</summary>
     public void FollowHome()
     {
         if (Node.Parent is { } parent)

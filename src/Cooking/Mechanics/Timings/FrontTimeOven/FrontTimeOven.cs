@@ -55,7 +55,7 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
         _dish.OnHoldDish -= OnHoldDish;
         _ovenGlass.KillTweens();
         base.Destroy();
-        _targetController?.Disable();
+        _targetController?.Destroy();
         _targetController = null;
     }
 
@@ -158,9 +158,17 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
     private Task RegisterAsync(params IHintMover[] movers) =>
         Hints.RegisterHintAsync(movers, InputController, MechanicType.None);
 
-    private void OnHoldDish() => Sounds.GrabDishSound.Play(_dish);
+    private void OnHoldDish()
+    {
+        if (CurrentPhase == CookingPhases.DragIn)
+            Sounds.GrabDishSound.Play(_dish);
+    }
 
-    private void OnDishMoveBack() => Sounds.ReleaseDishSound.Play(_dish);
+    private void OnDishMoveBack()
+    {
+        if (CurrentPhase == CookingPhases.DragIn)
+            Sounds.ReleaseDishSound.Play(_dish);
+    }
 
     private void OnDishSetHandler()
     {

@@ -38,7 +38,7 @@ public sealed class TimeDish : HintableItem, IMovable
     public void OnHold(Vector2 screenPos)
     {
         var touch = Camera.Main.ScreenToWorld(screenPos).XY;
-        if (Colliders.AllAt(touch).All(collider => collider.Node != Node))
+        if (Colliders.At(touch)?.Node != Node)
             return;
 
         (_lastPosition, IsHold) = (Position - touch, true);

@@ -75,7 +75,7 @@ public sealed partial class TimeSpin : BaseTiming<TimeSpinData, TimeSounds>
     {
         UnsubscribeWhisk();
         _stateRenderers.Clear();
-        _targetController?.Disable();
+        _targetController?.Destroy();
         _steamVFXInstance?.KillTweens();
         _steamVFXInstance?.Node.Destroy();
         base.Destroy();
