@@ -118,6 +118,19 @@ public sealed class DrawingTests
         Assert.Equal([new(2, 1), new(2, 1), new Vector2(2, 1)], result.GetMonoLayers().Select(layer => layer.Node.XY));
     }
 
+    // Else they would lie over the paint, and be lost with the step before.
+    [Fact]
+    public void The_pieces_that_the_step_before_left_loose_go_on_as_a_layer_under_the_paint()
+    {
+        using var game = TestGame.AtStep(DishType.Doner, MechanicType.Draw);
+        var step = game.Find<Drawing>();
+        var input = step.Input!;
+        Assert.NotEmpty(input.GetIngredients());
+
+        Assert.Equal(input.GetMonoLayers().Count + 1, step.Result.GetMonoLayers().Count);
+        Assert.Contains(step.Result.GetMonoLayers()[^1].Sprite!.Texture.ReadAlpha(), alpha => alpha > 127);
+    }
+
     [Theory]
     [InlineData("", 2)]
     [InlineData(", extraTemplateOffset: [2, 1]", 3)]
