@@ -20,6 +20,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     // The scale that the pictures that the budget is for are made at.
     private const float BudgetDensity = 0.75f;
 
+    // Half a second of frames after a picture was last held: what shows it at the window's size has drawn it by then.
+    private const int FramesToSettleHeld = 30;
+
     // Workers beyond these gain little while the frame loop, loading a scene meanwhile, loses more.
     private const int MostWorkers = 4;
 
@@ -33,12 +36,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly List<Raster> _unused = [];
     private readonly Dictionary<string, long> _named = [];
     private readonly List<(HashSet<SvgTexture> Pictures, long NamedSince)> _partsLeft = [];
+    private readonly List<(SvgTexture Texture, long UsedBefore)> _held = [];
     private readonly Dictionary<string, List<(SvgTexture Texture, float Scale, bool IsWhole)>> _letGo = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
     private long _uses;
     private long _namings;
+    private int _framesHeld;
     private int _queued;
     private bool _drawsOnCard;
     private bool _hasSceneEntered;
@@ -230,6 +235,56 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         }
     }
 
+    /// <summary>A renderer shows the picture at the size that it is held at, which its pixels are made at too.</summary>
+    public void Hold(SvgTexture texture, float scale)
+    {
+        if (WindowDensity <= 0)
+            return;
+
+        lock (_gate)
+        {
+            _held.Add((texture, _uses));
+            _framesHeld = 0;
+        }
+        Queue(Use(texture, scale, whole: false));
+    }
+
+    /// <summary>
+    /// Counts a frame drawn, and answers true once the pictures held lately have been so for long enough that what shows
+    /// them larger would have drawn them.
+    /// </summary>
+    public bool TakeHeldSettled()
+    {
+        lock (_gate)
+            return _held.Count > 0 && ++_framesHeld >= FramesToSettleHeld;
+    }
+
+    /// <summary>
+    /// Forgets the pixels that the pictures held lately got at the window's size as they opened, where nothing drew them
+    /// since and no active renderer may show them: those that show them, show them at the size they are held at. These
+    /// are not made again by a later load, and those that a worker is still making are dropped once made.
+    /// </summary>
+    /// <param name="active">The pictures of the active renderers in the scenes.</param>
+    public void LetGoOfLargerThanHeld(IEnumerable<Texture> active)
+    {
+        var activeNow = active.OfType<SvgTexture>().ToHashSet();
+        lock (_gate)
+        {
+            foreach (var (texture, usedBefore) in _held)
+            {
+                if (!activeNow.Contains(texture) && _kept.TryGetValue(texture, out var all))
+                    ForgetLarger(all, texture.HeldScale(WindowDensity), usedBefore);
+            }
+            _held.Clear();
+        }
+    }
+
+    private void ForgetLarger(List<Kept> all, float held, long usedSince)
+    {
+        foreach (var kept in all.FindAll(kept => kept.Scale > held && kept.LastUse <= usedSince))
+            Forget(all, kept);
+    }
+
     /// <summary>
     /// Called with the first frame drawn after parts of a scene have gone: forgets the pixels of the pictures that they
     /// showed, but not of those that this frame used, a renderer that is still there may show, or a load named after
@@ -297,7 +352,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                 var (cache, kept) = ((RasterCache, Kept))state!;
                 try
                 {
-                    Make(kept);
+                    if (!kept.IsForgotten)
+                        Make(kept);
                 }
                 finally
                 {
@@ -418,6 +474,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         _weights.Add(raster.Value.Image, new Weight(bytes));
         lock (_gate)
         {
+            // Forgotten while a worker made them: nobody wants them any more.
+            if (kept.IsForgotten)
+            {
+                if (_drawsOnCard && !kept.IsHandedOut)
+                    _unused.Add(raster.Value);
+                return raster;
+            }
+
             Bytes += bytes;
             if (Bytes > Budget)
                 ForgetOldest();

@@ -172,14 +172,30 @@ public sealed class Stage : IDisposable
             _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
         else if (_rasters.TakePartsLeft() is { } parts)
             _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures);
+        if (_rasters.TakeHeldSettled())
+            _rasters.LetGoOfLargerThanHeld(ActivePictures);
     }
 
     /// <summary>What the renderers in the scenes may show, shown or hidden.</summary>
-    private IEnumerable<Texture> ScenePictures =>
-        _app
-            .Scenes.Nodes(includeInactive: true)
-            .SelectMany(node => node.Components.OfType<Renderer>())
-            .SelectMany(renderer => renderer.Pictures);
+    private IEnumerable<Texture> ScenePictures => PicturesOf(_app.Scenes.Nodes(includeInactive: true));
+
+    /// <summary>What the active renderers in the scenes may show.</summary>
+    private IEnumerable<Texture> ActivePictures => PicturesOf(_app.Scenes.Nodes());
+
+    private static IEnumerable<Texture> PicturesOf(IEnumerable<Node> nodes) =>
+        nodes.SelectMany(node => node.Components.OfType<Renderer>()).SelectMany(renderer => renderer.Pictures);
+
+    /// <summary>
+    /// The renderer shows its pictures at most at this share of their own size on the logical screen, as a card shows a
+    /// visitor at half size: pixels for showing them no larger are made at that size, not at the window's, and those
+    /// made at the window's as they opened go half a second of frames later, unless something drew them meanwhile or an
+    /// active renderer may show them.
+    /// </summary>
+    public static void HoldAt(Renderer renderer, float share)
+    {
+        foreach (var picture in renderer.Pictures.OfType<SvgTexture>())
+            picture.HoldAt(share);
+    }
 
     /// <summary>
     /// Whether a world that appears on a screen that showed none, as the first scene does, is drawn bare in this frame,

@@ -26,6 +26,9 @@ internal sealed class SvgTexture : Texture
     private readonly RasterCache _cache;
     private readonly float _detail;
 
+    // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
+    private float _heldShare;
+
     private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache)
         : base(name, file.Size) =>
         (Path, _picture, _cache, _detail, Warning) = (
@@ -81,6 +84,20 @@ internal sealed class SvgTexture : Texture
         if (_cache.WindowDensity > 0)
             _cache.Ready(this, Made(_cache.WindowDensity));
     }
+
+    /// <summary>
+    /// A renderer shows it at this share of its own size on the logical screen, as a card shows a visitor at half size:
+    /// pixels for showing it no larger, or stretched as little as the ladder's rungs are, are made at that size, and
+    /// not at the window's.
+    /// </summary>
+    public void HoldAt(float share)
+    {
+        _heldShare = MathF.Max(_heldShare, share);
+        _cache.Hold(this, HeldScale(_cache.WindowDensity));
+    }
+
+    /// <summary>The scale that the pixels for its renderers that said how large they show it are made at; or zero.</summary>
+    internal float HeldScale(float density) => _heldShare > 0 ? Made(_heldShare * density) : 0;
 
     /// <param name="whole">With the clear margins, which are otherwise left out.</param>
     public Raster? Rasterise(float scale, bool whole)
@@ -143,10 +160,14 @@ internal sealed class SvgTexture : Texture
         var scale = showing.Density;
         for (var i = 0; i < MostRungs && scale * MostStretch < showing.Scale; i++)
             scale *= Rung;
+        var made = IsHeldFor(showing) ? HeldScale(showing.Density) : Made(scale);
         return showing.MustNotWait
-            ? _cache.Promptly(this, Made(scale), showing.Repeats, showing.Card)
-            : _cache.Exactly(this, Made(scale), showing.Repeats, showing.Card);
+            ? _cache.Promptly(this, made, showing.Repeats, showing.Card)
+            : _cache.Exactly(this, made, showing.Repeats, showing.Card);
     }
+
+    private bool IsHeldFor(in Showing showing) =>
+        _heldShare > 0 && !showing.Repeats && showing.Scale <= _heldShare * showing.Density * MostStretch;
 
     internal override void Perish() { }
 

@@ -220,6 +220,20 @@ public sealed class WashTests
         }
     }
 
+    [Fact]
+    public void With_no_piece_to_wash_the_step_says_so_and_ends_at_once()
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: VeggiePizza, mechanics: [!WashData { extends: /mechanics/Wash/_presets.yaml#sink, "
+                + "ingredients: [{ sprites: /ingredients/tomato/tomato-whole.svg, quantity: 0 }] }] }"
+        );
+
+        game.Cook.Finish();
+
+        Assert.True(game.Cook.IsFinished);
+        game.ExpectError("nothing to wash");
+    }
+
     private static TestGame AtSink(int nth, int seed = 0)
     {
         var game = TestGame.AtStep("wash", MechanicType.Wash, nth, new GameSetup { Seed = seed });

@@ -1,9 +1,14 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tamsel.Tests.Engine.Rendering;
 
 public sealed class TextureTests
 {
+    // The workers run on the machine's clock, not the game's: a busy machine may take them longer than the game's
+    // seconds that go by in the meantime.
+    private static readonly TimeSpan WorkersPatience = TimeSpan.FromSeconds(30);
+
     [Fact]
     public void A_capture_far_off_screen_holds_its_layers_through_crop_resize_and_png()
     {
@@ -313,7 +318,9 @@ public sealed class TextureTests
         // template, the wall's picture is made ahead by the workers.
         Enter("Garden");
         window.Cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
-        Assert.True(game.TryWaitUntil(() => !window.Cache.IsBusy, 5));
+        var watch = Stopwatch.StartNew();
+        while (!game.TryWaitUntil(() => !window.Cache.IsBusy, 1) && watch.Elapsed < WorkersPatience) { }
+        Assert.False(window.Cache.IsBusy, $"The workers were still busy after {WorkersPatience.TotalSeconds} s.");
         Assert.True(IsKept("white.svg"));
     }
 
@@ -345,7 +352,38 @@ public sealed class TextureTests
         window.DrawFrame();
 
         // The sign still shows the badge's picture.
-        Assert.Equal([false, true, true, true], pictures.Select(window.IsKept));
+        Assert.Equal([false, true, true, true], pictures.Select(sprite => window.IsKept(sprite)));
+    }
+
+    [Fact]
+    public void A_picture_held_at_the_size_it_is_shown_lets_go_of_its_larger_pixels_where_nothing_active_shows_them()
+    {
+        const string Camera = "Camera: { extends: /scenes/camera.yaml }";
+        using var game = Swatches.WithPictures(
+            (
+                "Hall.scene.yaml",
+                $"children: {{ {Camera}, Card: {{ active: false, SpriteRenderer: {{ sprite: white.svg }} }}, "
+                    + "Wall: { SpriteRenderer: { sprite: frame.svg } }, Badge: { active: false, SpriteRenderer: { sprite: frame.svg } } }"
+            )
+        );
+        using var window = new CachedWindow(game);
+        game.Open("Hall");
+        foreach (var name in new[] { "Card", "Badge" })
+            Stage.HoldAt(game.App.Scenes.Find(name, includeInactive: true)!.Require<SpriteRenderer>(), 0.5f);
+        Assert.True(SpinWait.SpinUntil(() => !window.Cache.IsBusy, TimeSpan.FromSeconds(30)));
+
+        // Held for a second of frames, in which nothing drew the card's picture.
+        for (var frame = 0; frame < 60; frame++)
+            window.DrawFrame();
+        var (card, wall) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("frame.svg"));
+
+        // Shown at half size, or a little larger, the card has its own pixels; the wall is active, and keeps both.
+        Assert.Equal(
+            [(true, 50), (true, 50), (false, 100), (true, 50), (true, 100)],
+            new[] { (card, 0.5f), (card, 0.6f), (card, 1), (wall, 0.5f), (wall, 1) }.Select(shown =>
+                (window.IsKept(shown.Item1, shown.Item2), window.Width(shown.Item1, shown.Item2))
+            )
+        );
     }
 
     /// <summary>The game's frames drawn as in a window one to one, whose pictures the cache keeps and lets go.</summary>
@@ -369,13 +407,18 @@ public sealed class TextureTests
         public void DrawFrame() =>
             _game.App.Get<Stage>().DrawScreen(_surface.Canvas, new Rect(Vector2.Zero, _game.App.Screen.Size));
 
-        /// <summary>Whether the cache still has the sprite's pixels, which it makes if not.</summary>
-        public bool IsKept(Sprite sprite)
+        /// <summary>Whether the cache still has the sprite's pixels for showing it at this scale, which it makes if not.</summary>
+        public bool IsKept(Sprite sprite, float scale = 1)
         {
             var before = Cache.Bytes;
-            sprite.Texture.RasterFor(new Showing(1, 1, false, false, Card: null));
+            sprite.Texture.RasterFor(Shown(scale));
             return Cache.Bytes == before;
         }
+
+        /// <summary>How wide the pixels that the sprite is shown with at this scale are, which this may make.</summary>
+        public int Width(Sprite sprite, float scale) => sprite.Texture.RasterFor(Shown(scale))!.Value.Image.Width;
+
+        private static Showing Shown(float scale) => new(scale, 1, false, false, Card: null);
 
         public void Dispose()
         {

@@ -95,17 +95,35 @@ public sealed class ButtonCharacter : Component
 
     protected override void OnWake()
     {
-        SetSkin();
+        Dress();
         _textNameCharacter.Text = TypeChar.ToString();
     }
 
     protected override void OnEnable() => PlayIdleAnimation();
 
-    private void SetSkin()
+    /// <summary>
+    /// Gives the portraits their visitors and the frame its glow. The popup has it done as the restaurant is built too,
+    /// while its cards still sleep in the closed popup, so that their pictures are made at the size the card shows them.
+    /// </summary>
+    public void Dress()
     {
         if (_skeletonGraphic is not null)
             _skeletonGraphic.Data = IBaseEventSettings.GetSettings(_skeletonSkins).SkeletonData;
         _imageSelected.Sprite = IBaseEventSettings.GetSettings(_buttonSkins).ButtonBackgroundSelected;
+        HoldPortraitsAtTheirSize();
+    }
+
+    /// <summary>
+    /// The card shows its visitors at their portraits' scale, half size or less: their pictures are held at that size,
+    /// rather than at the window's, which only the visitor at the table needs.
+    /// </summary>
+    private void HoldPortraitsAtTheirSize()
+    {
+        foreach (var rig in new[] { _skeletonGraphic, _partner })
+        {
+            if (rig is not null)
+                Stage.HoldAt(rig, rig.Node.LocalScale.X * (rig.Node.RootCanvas?.ScaleFactor ?? 1));
+        }
     }
 
     private void ShowStatus(bool isSelected)

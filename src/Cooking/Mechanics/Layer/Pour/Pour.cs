@@ -71,6 +71,9 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         HintAtEmptyCells();
     }
 
+    /// <summary>Hands on what lies in the vessel at once; the touches stay with the step until it is gone.</summary>
+    protected override void OnSkip() => End();
+
     protected override void UnsubscribeFromInput()
     {
         _finger = null;

@@ -46,7 +46,11 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
             Begin(ingredients[0]);
     }
 
-    protected override void OnSkip() => End();
+    protected override void OnSkip()
+    {
+        UnsubscribeFromInput();
+        End();
+    }
 
     public override void EndToCook()
     {
@@ -147,14 +151,14 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     /// <summary>The glow is over.</summary>
     protected virtual void Glowed() { }
 
-    private void End()
+    /// <summary>Photographs the mass and ends the step; touches are already let go, or stay until the step is gone.</summary>
+    protected void End()
     {
         // A skip must not photograph the glow. Completing it may itself end the step.
         Mass.CompleteTweens();
         if (HasEnded)
             return;
 
-        UnsubscribeFromInput();
         SaveResult();
         InvokeEnding();
     }

@@ -11,14 +11,11 @@ public sealed class GarnishData() : ToppingData(MechanicType.Garnish), IHasFinal
 
     public Vector3 CustomPosition { get; init; }
 
-    /// <summary>The vessel becomes part of the result, and so of the dish's photograph.</summary>
-    public bool ParentVesselToResultOnFinish { get; init; }
+    /// <summary>Opens with a wide view of <see cref="CustomSkeletonPrefab"/>, whose rig plays once and then is the dish.</summary>
+    public bool HasIntroSequence { get; init; }
 
     /// <summary>Placed pieces show only inside the dish: the mask of a custom tap area, or else the bottom layer.</summary>
     public bool HasMaskInteraction { get; init; }
-
-    /// <summary>Opens with a wide view of <see cref="CustomSkeletonPrefab"/>, whose rig plays once and then is the dish.</summary>
-    public bool HasIntroSequence { get; init; }
 
     public Node? CustomSkeletonPrefab { get; init; }
     public Vector3 CustomSkeletonPrefabPosition { get; init; }
@@ -26,6 +23,9 @@ public sealed class GarnishData() : ToppingData(MechanicType.Garnish), IHasFinal
     public float IntroZoomSize { get; init; } = 8;
     public float NormalZoomSize { get; init; } = Camera.DefaultHalfHeight;
     public float CameraZoomDuration { get; init; } = 0.5f;
+
+    /// <summary>The vessel becomes part of the result, and so of the dish's photograph.</summary>
+    public bool ParentVesselToResultOnFinish { get; init; }
 
     public FinalPose? FinalPose =>
         HasIntroSequence && CustomSkeletonPrefab is { } rig
