@@ -81,6 +81,8 @@ public sealed class DrawingTests
         game.Finger.Press(game.OnScreen(Vector2.Zero));
         Assert.True(step.PaintableShape.IsPaintedAt(Vector2.Zero));
         Assert.False(step.PaintableShape.IsPaintedAt(new Vector2(0, 1.5f)));
+        Assert.DoesNotContain("spread-loop", game.Playing);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0.2f, 0)), seconds: 0.1f);
         Assert.Contains("spread-loop", game.Playing);
         game.Wait(7);
         Assert.False(HintsService.Instance!.IsShowing);
@@ -114,6 +116,19 @@ public sealed class DrawingTests
         game.Cook.PlayStep();
 
         Assert.Equal([new(2, 1), new(2, 1), new Vector2(2, 1)], result.GetMonoLayers().Select(layer => layer.Node.XY));
+    }
+
+    // Else they would lie over the paint, and be lost with the step before.
+    [Fact]
+    public void The_pieces_that_the_step_before_left_loose_go_on_as_a_layer_under_the_paint()
+    {
+        using var game = TestGame.AtStep(DishType.Doner, MechanicType.Draw);
+        var step = game.Find<Drawing>();
+        var input = step.Input!;
+        Assert.NotEmpty(input.GetIngredients());
+
+        Assert.Equal(input.GetMonoLayers().Count + 1, step.Result.GetMonoLayers().Count);
+        Assert.Contains(step.Result.GetMonoLayers()[^1].Sprite!.Texture.ReadAlpha(), alpha => alpha > 127);
     }
 
     [Theory]
@@ -207,23 +222,29 @@ public sealed class DrawingTests
         Assert.All(step.Result.GetMonoLayers(), layer => Assert.Equal(Vector2.Zero, layer.Node.XY));
     }
 
+    // While the next canvas falls in, the picture of the round before stays where it lay; the new round's picture is
+    // not seen before it is painted.
     [Fact]
     public void The_canvas_falls_in_at_once_and_each_round_after_on_the_picture_of_the_one_before()
     {
         using var game = TestGame.WithDish(
             Dish(
-                $"inputCanvas: /ingredients/dough/round-raw.svg, isShowingAnimated: true, ingredients: [{Tomato}, {Tomato}]"
+                $"inputCanvas: /ingredients/dough/round-raw.svg, isShowingAnimated: true, ingredients: [{Tomato}, {Sauce}]"
             )
         );
         var step = (Drawing)game.Cook.AwaitStep()!;
+        var painting = game.Find("ResultPainting").Require<SpriteRenderer>();
         game.Wait(0.6f);
         Assert.True(step.IsPainting);
 
         step.PaintableShape.PaintAll();
         game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.WaitUntil(() => step.Canvas.Children.Count == 2);
+        Assert.Equal(("tomato-whole", 1f), (painting.Sprite?.Name, painting.Alpha));
         game.WaitUntil(() => step.IsPainting);
 
         Assert.Equal("Template-tomato-whole", step.Canvas.Children[^1].Name);
+        Assert.Equal(("sauce-round", 0f), (painting.Sprite?.Name, painting.Alpha));
     }
 
     [Fact]

@@ -75,19 +75,14 @@ public sealed partial class Drawing
         return template;
     }
 
-    /// <summary>
-    /// The result's top layer, as the template on which the round is painted, and where it lies. The picture of the
-    /// round before, now that its layer shows, leaves the easel.
-    /// </summary>
+    /// <summary>The result's top layer, as the template on which the round is painted, and where it lies.</summary>
     private (Node Top, Vector2 Offset) LayTopLayer()
     {
         if (Result.GetTopLayerObject() is not { } layer)
             return (new Node("Top", _templates), Vector2.Zero);
 
         var offset = layer.XY;
-        var top = GetTemplate(layer.Get<SpriteRenderer>()?.Sprite, offset);
-        (_resultPainting.Alpha, _finalPainting.Alpha) = (0, 0);
-        return (top, offset);
+        return (GetTemplate(layer.Get<SpriteRenderer>()?.Sprite, offset), offset);
     }
 
     private async Task AnimateLayer(Node top, CancellationToken token)

@@ -253,8 +253,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
 
         _isListening = true;
-        InputController.OnHoldTouch += OnTouch;
-        InputController.OnMoveTouch += OnTouch;
+        InputController.OnHoldTouch += OnPress;
+        InputController.OnMoveTouch += OnMoveTouch;
         InputController.OnReleaseTouch += ReleaseHandler;
     }
 
@@ -264,8 +264,8 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             return;
 
         _isListening = false;
-        InputController.OnHoldTouch -= OnTouch;
-        InputController.OnMoveTouch -= OnTouch;
+        InputController.OnHoldTouch -= OnPress;
+        InputController.OnMoveTouch -= OnMoveTouch;
         InputController.OnReleaseTouch -= ReleaseHandler;
     }
 
@@ -297,14 +297,21 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
             .Forget();
     }
 
-    private void OnTouch(Vector2 screenPosition, int finger)
+    /// <summary>The tool comes under a finger as it goes down; the sauce is heard once the finger moves.</summary>
+    private void OnPress(Vector2 screenPosition, int finger)
     {
         if (!IsPainting)
             return;
 
         _lastTouch = screenPosition;
-        _drawSoundPlayer.OnMove(screenPosition, finger);
         _tool?.Follow(screenPosition, finger);
+    }
+
+    private void OnMoveTouch(Vector2 screenPosition, int finger)
+    {
+        OnPress(screenPosition, finger);
+        if (IsPainting)
+            _drawSoundPlayer.OnMove(screenPosition, finger);
     }
 
     /// <summary>On every release, enough of the picture painted ends the round.</summary>
