@@ -89,13 +89,15 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     }
 
     /// <summary>
-    /// Loads the final effect while the last step plays: its pictures, as its backdrop, its light and the host at the
+    /// The final effect, loaded once the last step is uncovered, when the pictures of the step before have gone, or
+    /// as the dish is presented if that comes first: its pictures, as its backdrop, its light and the host at the
     /// table, are made then by the workers, rather than held through every step before it, some 30 MB at full HD.
     /// </summary>
-    private void PreloadFinalEffect()
+    private Task LoadFinalEffect()
     {
-        if (_enableFinalEffects && _finalEffectController is null)
+        if (_enableFinalEffects && _finalEffectController is null && _finalEffectLoad.IsCompleted)
             _finalEffectLoad = LoadFinalEffectAsync(FlowToken);
+        return _finalEffectLoad;
     }
 
     private async Task LoadFinalEffectAsync(CancellationToken token)
@@ -150,9 +152,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     {
         _isFinishing = true;
         PopupExit?.HidePopUp();
-        await _finalEffectLoad;
-        if (_finalEffectController is null && _enableFinalEffects)
-            await LoadFinalEffectAsync(FlowToken);
+        await LoadFinalEffect();
         PlayFinalEffect();
     }
 
