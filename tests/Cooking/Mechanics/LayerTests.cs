@@ -328,6 +328,26 @@ public sealed class LayerTests
     }
 
     [Fact]
+    public void Anything_poured_plays_the_steps_own_loop_from_the_vessel_until_the_lift_however_the_finger_wanders()
+    {
+        using var game = Cooking(
+            Step("Pour", "oats", "ingredients: { ingredientSound: /sounds/events.yaml#pour-grains-loop }")
+        );
+        game.Cook.AwaitStep();
+
+        game.Cook.Hand.Press(Vector2.Zero);
+        Assert.Contains("pour-loop", game.Playing);
+        game.Cook.Hand.MoveTo(new Vector2(-7, 4));
+        game.Wait(0.5f);
+        Assert.Contains("pour-loop", game.Playing);
+        game.Cook.Hand.Lift();
+        game.Wait(0.1f);
+
+        Assert.DoesNotContain("pour-loop", game.Playing);
+        Assert.DoesNotContain("pour-grains-loop", game.Heard);
+    }
+
+    [Fact]
     public void Pieces_come_in_whole_bunches_the_last_from_the_oldest_and_then_only_splashes_that_come_and_go()
     {
         using var game = Cooking(

@@ -69,7 +69,6 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
         _sinkSprayer.Initialize(Sounds);
         _targetController = new TargetController(InputController, _sinkSprayer);
         _tapWash?.Active = Data.ShowTap;
-        InputController.OnHold += PokeItem;
         CreateHintAsync(pieces).Forget();
     }
 
@@ -182,11 +181,5 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     {
         foreach (var item in _washItems.OfType<WashItem>())
             item.OnFinishWash = null;
-    }
-
-    private void PokeItem(Vector2 screenPoint)
-    {
-        if (Colliders.At(Camera.Main.ScreenToWorld(screenPoint).XY)?.Node.GetInParents<WashItem>() is { } item)
-            item.Poke();
     }
 }

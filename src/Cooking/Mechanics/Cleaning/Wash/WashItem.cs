@@ -61,9 +61,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
     private ParticleEmitter _sparkles = null!;
 
     [Authored]
-    private SoundEvent? _pokeSound;
-
-    [Authored]
     private SoundEvent? _washedSound;
 
     private RigidBody? _body;
@@ -111,12 +108,6 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         _foam.Stop();
         if (_dirtColorAlpha > _purposeAlpha)
             _isWashing = false;
-    }
-
-    public void Poke()
-    {
-        _pokeSound.Play(this);
-        Wobble();
     }
 
     public void Destroy()

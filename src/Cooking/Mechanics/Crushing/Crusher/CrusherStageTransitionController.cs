@@ -129,7 +129,7 @@ public sealed class CrusherStageTransitionController(CrusherTransitionContext co
                 .KilledBy(_parts.DestroyToken);
     }
 
-    /// <summary>Half the screen's height above its top edge, over where it will land.</summary>
+    /// <summary>A quarter of the screen's height above its top edge, over where it will land.</summary>
     private void PositionLidForDrop()
     {
         if (_context.Lid is not { } lid)

@@ -29,7 +29,6 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     private Vessel? _vesselInstance;
     private Collider? _pourArea;
-    private SoundEvent? _pouringSound;
     private Vector2? _finger;
 
     /// <summary>
@@ -63,7 +62,6 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _deck.Init(ingredient, vessel.Capacity, vessel.ItemRadius);
         _powerButtonBg.Color = Kitchenware.PowerButtonColor;
         Lay(ingredient, vessel.SpreadCounter!, vessel.ItemRadius);
-        _pouringSound = ingredient.Data.IngredientSound ?? Sounds.PouringSound;
         _jug.Fill(ingredient);
         InputController.OnHold += OnHold;
         InputController.OnRelease += OnRelease;
@@ -84,7 +82,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     protected override void GlowStarted()
     {
-        _pouringSound.Stop(this);
+        Sounds.PouringSound.Stop(this);
         UnsubscribeFromInput();
     }
 
@@ -131,7 +129,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         if (PourPoint is not { } point)
             return;
 
-        _pouringSound.PlayWhile(true, this);
+        Sounds.PouringSound.PlayWhile(true, this);
         if (_deck.IsFull)
             _deck.AddVisualAffectBunchOfParticles(point);
         else
@@ -141,7 +139,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     private void OnRelease(Vector2 screenPoint)
     {
         _finger = null;
-        _pouringSound.Stop(this);
+        Sounds.PouringSound.Stop(this);
         if (IsEnough && !IsGlowing)
             GlowThenFinish().Forget();
     }

@@ -128,7 +128,6 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     /// <summary>The crust flashes and the layer swells, then both go back, a little slower at the end.</summary>
     private async Task GlowResult()
     {
-        Hints.DisableAllHints();
         GlowStarted();
         GlowSound.Play(this);
         _sparkles.Play();
