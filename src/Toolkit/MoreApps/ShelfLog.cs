@@ -68,6 +68,8 @@ internal static class ShelfLog
 
     public static void BridgeDisposed() => Log.Debug("ShelfScene DisposeBridge ");
 
+    public static void AlertConfirmed() => Log.Debug("Ok handler");
+
     public static void Priorities(IEnumerable<ShelfItemInfo> apps) =>
         Log.Debug(
             "[ShelfData] Current app priorities:\n"

@@ -1,3 +1,4 @@
+using Tamsel.Toolkit.Alerts;
 using Tamsel.Toolkit.BackKey;
 using Tamsel.Toolkit.NativeStore;
 using Tamsel.Toolkit.ParentalGateMathUtils;
@@ -87,6 +88,15 @@ public sealed class ShelfScene : Component
 
     /// <summary>How many entries the scene tried to build, whether or not their pictures were there.</summary>
     public int Counter { get; private set; }
+
+    /// <summary>Never in this edition of the shelf.</summary>
+    public bool IsOlvery => false;
+
+    /// <summary>Tells the parent that the shelf needs the internet. The shelf itself does without it.</summary>
+    public static void ShowNoInternetAlert() =>
+        new Alert("No Internet Connection", "Make sure your device is connected to the internet")
+            .SetPositiveButton("OK", ShelfLog.AlertConfirmed)
+            .Show();
 
     public void OnCloseButtonPresses()
     {

@@ -106,6 +106,30 @@ public sealed class ResultTests
         Assert.InRange(PixelsAcross(latest) / (detail * LogicalPixelsAcross(latest)), 0.98f, 1.02f);
     }
 
+    [Fact]
+    public void The_photograph_of_the_dish_is_drawn_at_its_own_size_with_edges_as_sharp_as_a_drawing()
+    {
+        using var game = TestGame.WithFiles(
+            ("square.svg", "<svg viewBox='0 0 400 400'><rect width='400' height='400' fill='#fff'/></svg>"),
+            (
+                "Test.scene.yaml",
+                "children: { Step: { Snapshooter: {} }, Dish: { position: [0.3, 0.2], SpriteRenderer: { sprite: /square.svg } } }"
+            )
+        );
+        game.Open("Test");
+        var dish = game.Find("Dish");
+
+        var photograph = game.Find<Snapshooter>().GetTempIcon(dish);
+        var alpha = photograph.ReadAlpha();
+
+        // A square of four units across, a little off the middle: every row through it goes from clear to opaque and
+        // back in one pixel each way. A picture of the screen resized to this size would soften each edge over two.
+        Assert.Equal(new Vector2(Snapshooter.IconSide), photograph.Size);
+        var row = alpha.AsSpan(Snapshooter.IconSide * Snapshooter.IconSide / 2, Snapshooter.IconSide).ToArray();
+        Assert.InRange(row.Count(a => a == byte.MaxValue), 370, 390);
+        Assert.InRange(row.Count(a => a is > 0 and < byte.MaxValue), 0, 2);
+    }
+
     private static int MostApart(byte[] first, byte[] second) =>
         first.Zip(second, static (a, b) => Math.Abs(a - b)).DefaultIfEmpty().Max();
 

@@ -47,7 +47,13 @@ public sealed class ColumnAdjuster : Adjuster
         // The gap goes between the columns, on whichever side of the lower column faces the other.
         bottom.Padding =
             _rightContainer == _bottomContainer
-                ? new Edges(RightColumnGap, 0, 0, 0)
-                : new Edges(0, 0, RightColumnGap, 0);
+                ? bottom.Padding with
+                {
+                    Left = RightColumnGap,
+                }
+                : bottom.Padding with
+                {
+                    Right = RightColumnGap,
+                };
     }
 }

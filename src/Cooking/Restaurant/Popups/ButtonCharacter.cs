@@ -95,7 +95,7 @@ public sealed class ButtonCharacter : Component
 
     protected override void OnWake()
     {
-        Dress();
+        SetSkin();
         _textNameCharacter.Text = TypeChar.ToString();
     }
 
@@ -105,7 +105,7 @@ public sealed class ButtonCharacter : Component
     /// Gives the portraits their visitors and the frame its glow. The popup has it done as the restaurant is built too,
     /// while its cards still sleep in the closed popup, so that their pictures are made at the size the card shows them.
     /// </summary>
-    public void Dress()
+    public void SetSkin()
     {
         if (_skeletonGraphic is not null)
             _skeletonGraphic.Data = IBaseEventSettings.GetSettings(_skeletonSkins).SkeletonData;

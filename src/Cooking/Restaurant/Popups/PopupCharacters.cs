@@ -49,7 +49,7 @@ public sealed class PopupCharacters : RestaurantPopup
     {
         Initialize(release, block);
         (_packType, _buttons) = (packType, Strip.Content.Node.GetAllInChildren<ButtonCharacter>(includeInactive: true));
-        _buttons.ForEach(button => button.Dress());
+        _buttons.ForEach(button => button.SetSkin());
         Strip.Scrolled += _ => UpdateVisibility();
         ApplySkin(IBaseEventSettings.GetSettings(_eventSettings));
     }

@@ -141,6 +141,7 @@ public sealed class FastBrushTests
     public void Coverage_that_jumps_past_the_goal_to_all_of_it_is_only_full_coverage()
     {
         using var game = TestGame.AtStep(Bar, MechanicType.FastBrush);
+        game.App.Log.Threshold = LogLevel.Trace;
         var step = Ready(game);
         var surface = step.BrushView!.PaintableShape;
         var tracker = new FastBrushProgressTracker();

@@ -1,17 +1,9 @@
+using Tamsel.Cooking.Mechanics.Shared;
+
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
 /// <summary>Where the step is. Any change is allowed, and each is written to the log.</summary>
-public sealed class KestrowStateManager
+public sealed class KestrowStateManager : PhaseHolder<KestrowState>
 {
-    public KestrowState Current { get; private set; } = KestrowState.Idle;
-
-    public bool Is(KestrowState state) => Current == state;
-
-    public bool IsAny(KestrowState a, KestrowState b) => Current == a || Current == b;
-
-    public void Transition(KestrowState newState)
-    {
-        KestrowLog.Transition(Current, newState);
-        Current = newState;
-    }
+    protected override void LogTransition(KestrowState from, KestrowState to) => KestrowLog.Transition(from, to);
 }

@@ -364,7 +364,7 @@ internal static class DoughRollingLog
 
     public static void SlotColliderMissing() => Log.Warning("[DoughRollingSlotView] Collider is null");
 
-    public static void SlotHighlight(bool highlighted) => Log.Debug($"[DoughRollingSlotView] Highlight: {highlighted}");
+    public static void SlotHighlight(bool highlighted) => Log.Trace($"[DoughRollingSlotView] Highlight: {highlighted}");
 
     public static void PlacedInSlot() => Log.Debug("[DoughRollingSlotView] Item placed in slot");
 

@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 internal static class FastBrushLog
 {
     public static void Coverage(float percent, float ratio, int count, float threshold) =>
-        Log.Debug(
+        Log.Trace(
             $"[FastBrush] PaintedPercent={percent:F1}%  Ratio={ratio:F4}  count={count}  threshold={threshold:F1}%"
         );
 

@@ -1,19 +1,9 @@
+using Tamsel.Cooking.Mechanics.Shared;
+
 namespace Tamsel.Cooking.Mechanics.Unwrapping;
 
-/// <summary>Which phase the pack is in. It refuses no change: the step calls them in their order.</summary>
-public sealed class OpenPackStateManager
+/// <summary>Which phase the pack is in. Any change is allowed, and each is written to the log.</summary>
+public sealed class OpenPackStateManager : PhaseHolder<OpenPackState>
 {
-    public OpenPackState Current { get; set; } = OpenPackState.Idle;
-
-    public bool Is(OpenPackState state) => Current == state;
-
-    public bool IsAny(OpenPackState a, OpenPackState b) => Current == a || Current == b;
-
-    public bool IsAny(OpenPackState a, OpenPackState b, OpenPackState c) => IsAny(a, b) || Current == c;
-
-    public void Transition(OpenPackState newState)
-    {
-        OpenPackLog.Transition(Current, newState);
-        Current = newState;
-    }
+    protected override void LogTransition(OpenPackState from, OpenPackState to) => OpenPackLog.Transition(from, to);
 }
