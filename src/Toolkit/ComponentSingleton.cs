@@ -62,7 +62,7 @@ public abstract class ComponentSingleton<TSelf> : Component
     protected sealed override void OnWake()
     {
         var own = Node.Get<TSelf>();
-        if (Record.Instance is null)
+        if (Record.Instance.IfAlive() is null)
             Record.Instance = own;
         else if (!ReferenceEquals(own, Record.Instance))
         {

@@ -33,6 +33,11 @@ public sealed class ComponentSingletonTests
         Assert.True(Bell.IsDestroyed);
         Assert.Null(Bell.Instance);
         Assert.Empty(game.App.Scenes.FindAll<Bell>());
+
+        // One that a scene brings afterwards takes the place of the one that is gone, though none is made.
+        var brought = new Node("Brought").Add<Bell>();
+        Assert.Same(brought, Bell.Instance);
+        Assert.Equal(1, brought.Wakings + made.Wakings);
     }
 
     private sealed class Bell : ComponentSingleton<Bell>

@@ -5,6 +5,9 @@ namespace Tamsel.Toolkit.Links;
 /// <summary>A link with an address for each store.</summary>
 public sealed class LinkDictionary
 {
+    /// <summary>The entry's label in a list of links.</summary>
+    private string _name = "";
+
     public string LinkId { get; set; } = "";
     public string AppleLink { get; set; } = "";
     public string GoogleLink { get; set; } = "";
@@ -18,6 +21,11 @@ public sealed class LinkDictionary
             Store.STORE_AMAZON => AmazonLink,
             _ => GoogleLink,
         };
+
+    /// <summary>Labels the entry by its id.</summary>
+    public void Update() => _name = LinkId;
+
+    public override string ToString() => _name;
 
     /// <summary>Makes the link its own id, with an address for this store alone.</summary>
     public void SetLink(string link)

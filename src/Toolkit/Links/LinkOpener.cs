@@ -72,6 +72,7 @@ public class LinkOpener : Component
 
         var entry = new LinkDictionary();
         entry.SetLink(link);
+        entry.Update();
         _linkDictionaries.Add(entry);
     }
 
@@ -87,6 +88,8 @@ public class LinkOpener : Component
     }
 
     protected virtual void OnOpening(string linkId) { }
+
+    protected override void OnWake() => _linkDictionaries.ForEach(entry => entry.Update());
 
     protected bool LeadsSomewhere(string linkId) =>
         linkId switch

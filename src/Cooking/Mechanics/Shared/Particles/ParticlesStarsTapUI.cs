@@ -24,6 +24,9 @@ public sealed class ParticlesStarsTapUI : Component
 
     public void DisabledParticles() => _particle?.Stop();
 
+    /// <summary>Stars come only with a touch: there is nothing to spawn.</summary>
+    public void SpawnParticles() { }
+
     protected override void OnStart()
     {
         _particle = _particlePrefab.Instantiate(_transformParentForParticles ?? Node);
