@@ -26,14 +26,6 @@ public sealed class HintSettings : DataAsset, IChecked
     public IReadOnlyList<Vector2>? GetHintPath(MechanicType type) =>
         _hintPaths.Find(path => path.MechType == type)?.Path;
 
-    /// <summary>A copy of these settings in which the hand takes another path in one mechanic.</summary>
-    public HintSettings WithHintPath(MechanicType type, IEnumerable<Vector2> path)
-    {
-        var copy = (HintSettings)MemberwiseClone();
-        copy._hintPaths = [new HintPath { MechType = type, Path = [.. path] }, .. _hintPaths];
-        return copy;
-    }
-
     public IEnumerable<string> FindFaults()
     {
         if (MovingSpeed <= 0 || IdleTimeout <= 0)

@@ -104,12 +104,17 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         SubscribeBar();
     }
 
-    /// <summary>The bar of a bubble step, which its bubbles fill by hand; as it fills, the pictures cook.</summary>
-    protected void TakeBarOf(BubbleProgressSystem bubbles)
+    /// <summary>
+    /// The bubbles of a bubble step, those of the dish's template in place of the scene's own when it gives one, and their
+    /// bar, which they fill by hand, as the step's: as it fills, the pictures cook.
+    /// </summary>
+    protected BubbleProgressSystem TakeBarOf(BubbleProgressSystem own, Node? template)
     {
+        var bubbles = BubbleProgressTemplate.Replace(own, template, GetType().Name);
         ProgressBar = bubbles.ProgressBar;
         ProgressBar.InitManualMode(isGreenByDefault: true);
         ProgressBar.OnTick += OnTick;
+        return bubbles;
     }
 
     /// <summary>A bar that is still to be initialised, once.</summary>

@@ -87,6 +87,21 @@ public abstract partial class GameMechanic<TData, TSounds>
     /// <summary>The usual ending: after <see cref="DelayBeforeTransition"/>.</summary>
     protected void EndAfterDelay() => InitDelay(DelayBeforeTransition, InvokeEnding).Forget();
 
+    /// <summary>
+    /// The finish of a step that the child has done: the finish sound, a pause to see what was made, what the step
+    /// keeps of it, and the usual ending after <see cref="DelayBeforeTransition"/>. Nothing follows once the step is
+    /// unloaded.
+    /// </summary>
+    protected async Task FinishAfterPauseAsync(float pauseSeconds, Action? keep = null)
+    {
+        Common.AllFinishSound.Play(this);
+        if (await Wait.Seconds(pauseSeconds, Token).WasCancelled())
+            return;
+
+        keep?.Invoke();
+        await InitDelay(DelayBeforeTransition, InvokeEnding);
+    }
+
     /// <summary>Calls back after so many seconds, unless the step is unloaded before.</summary>
     protected async Task InitDelay(float delay, Action? callback)
     {

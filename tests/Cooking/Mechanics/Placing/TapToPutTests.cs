@@ -281,30 +281,26 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void The_hand_goes_through_the_dish_s_own_points_as_they_are_authored()
+    public void The_hand_goes_through_the_points_that_the_hint_settings_hold_for_the_step_as_they_are_authored()
     {
-        Vector2[] path = [new(-0.6f, -3), new(0.6f, -3.2f), new(0, -2.6f)];
-        using var game = Ready(
-            out var step,
-            "overrideTapAreaShape: true, plateRadius: 1, colliderOffset: [0, -3], "
-                + $"hintPath: [{string.Join(", ", path.Select(point => $"[{point.X}, {point.Y}]"))}]"
-        );
+        using var game = Ready(out var step, "overrideTapAreaShape: true, plateRadius: 3");
+        var path = HintsService.Instance!.Settings.GetHintPath(MechanicType.TTP)!;
         var hand = game.Find<HintCursorView>().Node;
 
         game.WaitUntil(() => hand.Active);
         var visited = new List<Vector2>();
         while (hand.Active)
         {
-            Assert.True(step.TapArea.Contains(hand.XY));
             visited.Add(hand.XY);
             game.Step();
         }
 
         Assert.Equal(path[0], visited[0]);
         Assert.All(path, point => Assert.Contains(visited, place => Vector2.Distance(place, point) < Tolerance));
+        Assert.All(visited, place => Assert.True(step.TapArea.Contains(place)));
     }
 
-    /// <summary>One of each way a dish lies: in the middle, low, high, narrow, a ring, seen from the front.</summary>
+    /// <summary>One of each way a dish lies: in the middle, low, high, narrow, a ring, a heap, seen from the front.</summary>
     public static TheoryData<DishType> TappedDishes =>
         [
             DishType.Pepperoni,
@@ -317,6 +313,8 @@ public sealed class TapToPutTests
             DishType.FruitTaco,
             DishType.Jelly,
             DishType.Donut,
+            DishType.JamSandwich,
+            DishType.IceCream,
         ];
 
     [Theory]
@@ -327,9 +325,7 @@ public sealed class TapToPutTests
         var step = game.Find<TapToPut>();
         game.WaitUntil(() => step.IsReady);
 
-        var path = step.Data.HintPath is [_, ..] own
-            ? own
-            : HintsService.Instance!.Settings.GetHintPath(step.Data.Type);
+        var path = HintsService.Instance!.Settings.GetHintPath(step.Data.Type);
 
         Assert.NotNull(path);
         Assert.All(path, point => Assert.True(step.TapArea.Contains(point), $"{point} is beside the dish"));

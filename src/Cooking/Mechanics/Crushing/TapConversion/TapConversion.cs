@@ -301,10 +301,7 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
 
         _isFinishCalled = true;
         TapConversionLog.Finishing();
-        Common.AllFinishSound.Play(this);
-        await Wait.Seconds(FinishPauseSeconds, _destroyToken);
-        SaveDumplingInfoToResult();
-        await InitDelay(DelayBeforeTransition, InvokeEnding);
+        await FinishAfterPauseAsync(FinishPauseSeconds, SaveDumplingInfoToResult);
     }
 
     private void SaveDumplingInfoToResult()

@@ -238,11 +238,7 @@ public sealed class BoiledOut : GameMechanic<BoiledOutData, BoiledOutSounds>
             return;
 
         _isFinishCalled = true;
-        Common.AllFinishSound.Play(this);
-        if (await Wait.Seconds(SecondsBeforeFinish, Token).WasCancelled())
-            return;
-
-        await InitDelay(DelayBeforeTransition, InvokeEnding);
+        await FinishAfterPauseAsync(SecondsBeforeFinish);
     }
 
     private void Cleanup()

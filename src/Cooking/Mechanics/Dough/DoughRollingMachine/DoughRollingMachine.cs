@@ -270,16 +270,7 @@ public sealed class DoughRollingMachine : GameMechanic<DoughRollingData, DoughRo
             return;
 
         _isFinishCalled = true;
-        Common.AllFinishSound.Play(this);
-        try
-        {
-            await Wait.Seconds(FinishPause, _destroyToken);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        await InitDelay(DelayBeforeTransition, InvokeEnding);
+        await FinishAfterPauseAsync(FinishPause);
     }
 
     private void Cleanup()

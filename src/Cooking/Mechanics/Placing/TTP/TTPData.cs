@@ -5,12 +5,6 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 /// <summary>Each ingredient is a topping to stamp, in any of its pictures.</summary>
 public sealed class TTPData() : ToppingData(MechanicType.TTP)
 {
-    /// <summary>
-    /// Where the hand goes over this dish, in points of the world, where the dish does not lie under the path that the
-    /// hint settings hold for the step.
-    /// </summary>
-    public List<Vector2> HintPath { get; init; } = [];
-
     /// <summary>The buttons are as high as the shelf's ring, and more would stand out above the shelf.</summary>
     protected override int MostIngredients => 5;
 

@@ -129,7 +129,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
 
     /// <summary>
     /// The buttons pop one after another, and the hand goes over the dish along the path that the hint settings hold
-    /// for the step, or the dish's own. Touches are taken once the hand knows them.
+    /// for the step. Touches are taken once the hand knows them.
     /// </summary>
     private async Task CreateHintAsync(List<TapItem> hintList)
     {
@@ -140,8 +140,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
             new MoveByPrefabPathHint(data),
         ];
         var input = _inputController = InputController;
-        var ownPath = Data.HintPath is [_, ..] path ? Hints.Settings.WithHintPath(Data.Type, path) : null;
-        await Hints.RegisterHintAsync(movers, input, Data.Type, ownPath, dismissOnEmptyTap: false);
+        await Hints.RegisterHintAsync(movers, input, Data.Type, customHintSettings: null, dismissOnEmptyTap: false);
         if (IsFinishing || HasEnded)
             return;
 

@@ -51,14 +51,14 @@ public sealed class OilBubbles(
                 .Node.Scale(scale, GrowSeconds)
                 .From(Vector2.Zero)
                 .Eased(Ease.Linear)
-                .OnComplete(() => Hide(bubble));
+                .OnComplete(() => HideBubble(bubble));
             return SpriteBubblePause;
         }
 
         if (hasVariableScale)
             skeleton.Node.LocalScale = new Vector2(scale);
         if (skeleton.SkeletonView is null)
-            Hide(skeleton);
+            HideBubble(skeleton);
         else
             PlaySkeletonAnimation(skeleton).Forget();
         return SkeletonBubblePause;
@@ -78,10 +78,10 @@ public sealed class OilBubbles(
         rig.Play(first?.Name);
         if (rig.Current() is not null && first is not null)
             await Wait.Seconds(first.Duration, token);
-        Hide(bubble);
+        HideBubble(bubble);
     }
 
-    private void Hide(OilBubbleItem bubble) =>
+    private void HideBubble(OilBubbleItem bubble) =>
         bubble.Hide(() =>
         {
             ActiveCount--;

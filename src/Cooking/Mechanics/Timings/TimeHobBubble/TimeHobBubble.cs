@@ -32,15 +32,7 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
     /// <summary>The bubbles rise, and a burst counts.</summary>
     public bool IsWorking => _bubbleProgress.IsCounting;
 
-    protected override void SetProgressBar()
-    {
-        _bubbleProgress = BubbleProgressTemplate.Replace(
-            _bubbleProgress,
-            Data.BubbleProgressPrefab,
-            nameof(TimeHobBubble)
-        );
-        TakeBarOf(_bubbleProgress);
-    }
+    protected override void SetProgressBar() => _bubbleProgress = TakeBarOf(_bubbleProgress, Data.BubbleProgressPrefab);
 
     /// <summary>The dish's raw picture in the pan, and the same as the result's only layer.</summary>
     protected override void ShowDish()

@@ -60,15 +60,7 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
 
     private SoundEvent? WorkSound => Data.IsHot ? Sounds.HotWorkSound : Sounds.FreezerWorkSound;
 
-    protected override void SetProgressBar()
-    {
-        _bubbleProgress = BubbleProgressTemplate.Replace(
-            _bubbleProgress,
-            Data.BubbleProgressPrefab,
-            nameof(TimingBubble)
-        );
-        TakeBarOf(_bubbleProgress);
-    }
+    protected override void SetProgressBar() => _bubbleProgress = TakeBarOf(_bubbleProgress, Data.BubbleProgressPrefab);
 
     protected override Task CreateHintAsync() => Data.HasIntroEffect ? IntroThenButtonAsync() : OfferPowerButtonAsync();
 

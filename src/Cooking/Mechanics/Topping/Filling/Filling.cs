@@ -369,9 +369,7 @@ public sealed class Filling : GameMechanic<FillingData, FillingSounds>
 
         _isFinishCalled = true;
         FillingLog.Finishing();
-        Common.AllFinishSound.Play(this);
-        await Wait.Seconds(FinishPauseSeconds, _destroyToken);
-        await InitDelay(DelayBeforeTransition, InvokeEnding);
+        await FinishAfterPauseAsync(FinishPauseSeconds);
     }
 
     /// <summary>Safe to repeat: from the step's end, and again when it is destroyed.</summary>

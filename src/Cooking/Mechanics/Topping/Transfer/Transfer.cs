@@ -306,10 +306,8 @@ public sealed class Transfer : GameMechanic<TransferData, TransferSounds>
 
         _isFinishCalled = true;
         TransferLog.Finishing();
-        Common.AllFinishSound.Play(this);
         SaveDumplingInfoToResult();
-        await Wait.Seconds(FinishPauseSeconds, _destroyToken);
-        await InitDelay(DelayBeforeTransition, InvokeEnding);
+        await FinishAfterPauseAsync(FinishPauseSeconds);
     }
 
     private void SaveDumplingInfoToResult()
