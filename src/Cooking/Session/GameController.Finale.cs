@@ -225,6 +225,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
         if (!_snapshotAlreadySaved && ReadyIcon is null)
         {
             _currentMechanic?.View.Active = false;
+            Snapshooter.DestroyAllGameFlowTextures();
             TakePicture(_currentMechanicResult!);
         }
 
@@ -243,6 +244,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
 
         await Wait.Frame(FlowToken);
         UnloadMechanic();
+        // Those of a dish whose picture the effect took are let go here: the list outlives the scene.
         Snapshooter.DestroyAllGameFlowTextures();
         OnGameOver.Raise();
     }

@@ -130,6 +130,25 @@ public sealed class ResultTests
         Assert.InRange(row.Count(a => a is > 0 and < byte.MaxValue), 0, 2);
     }
 
+    [Fact]
+    public void The_layers_of_a_dish_are_in_its_photograph_when_their_textures_are_let_go_just_before()
+    {
+        using var game = TestGame.WithNodes(Scene);
+        var (snapshooter, result) = (game.Find<Snapshooter>(), game.Find("Next").Require<ResultContainer>());
+        var tomato = game.Find("Tomato");
+        result.AddLayer(snapshooter.GetSnapshotOf(tomato));
+        tomato.Active = false;
+
+        Snapshooter.DestroyAllGameFlowTextures();
+        var photograph = snapshooter.GetTempIcon(result.Node);
+        game.Step();
+
+        // The photograph's middle is the camera's, and its 1024 pixels are the view's height of 10.8.
+        var pixel = new Vector2(Snapshooter.IconSide / 2) + tomato.XY * Snapshooter.IconSide / 10.8f;
+        Assert.Equal(1, photograph.PixelAt((int)pixel.X, (int)pixel.Y).A);
+        Assert.Equal(0, result.GetMonoLayers()[0].AlphaAt(tomato.XY));
+    }
+
     private static int MostApart(byte[] first, byte[] second) =>
         first.Zip(second, static (a, b) => Math.Abs(a - b)).DefaultIfEmpty().Max();
 

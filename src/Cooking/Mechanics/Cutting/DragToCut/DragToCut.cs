@@ -42,9 +42,9 @@ public sealed class DragToCut : GameMechanic<DragToCutData, DragToCutSounds>
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        if (ingredients.Count == 0 || ingredients.Any(ingredient => ingredient.ViewCount == 0))
+        if (CutLines.ObstacleIn(ingredients) is { } obstacle)
         {
-            GiveUp("There is nothing to cut.");
+            GiveUp(obstacle);
             return;
         }
 

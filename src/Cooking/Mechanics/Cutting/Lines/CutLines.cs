@@ -11,6 +11,12 @@ public static class CutLines
             .Range(0, Math.Max(1, ingredient.SlicesCount))
             .Select(i => ingredient.View.Bounds.Max.X - ingredient.StartOffset - i * ingredient.SlicesOffset);
 
+    /// <summary>Why a cutting step cannot be played with these, or null: each needs a picture.</summary>
+    public static string? ObstacleIn(List<Ingredient> ingredients) =>
+        ingredients.Count == 0 || ingredients.Any(ingredient => ingredient.ViewCount == 0)
+            ? "There is nothing to cut."
+            : null;
+
     public static IEnumerable<string> FindFaults(Ingredient ingredient)
     {
         if (ingredient.ViewCount == 0 || ingredient.View.Texture.FindVisibleArea() is not { } visible)

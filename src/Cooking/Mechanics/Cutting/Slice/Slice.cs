@@ -67,9 +67,9 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
 
     public override void BeginToCook(List<Ingredient> ingredients)
     {
-        if (ingredients.Count == 0 || ingredients.Any(ingredient => ingredient.ViewCount == 0))
+        if (CutLines.ObstacleIn(ingredients) is { } obstacle)
         {
-            GiveUp("There is nothing to cut.");
+            GiveUp(obstacle);
             return;
         }
 

@@ -210,9 +210,6 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     private void ShowShelf(Ingredient ingredient)
     {
         _icon.Sprite = ingredient.Icon;
-        if (ingredient.Icon is null)
-            return;
-
         Sounds.ShelfAppearSound.Play(_shelf);
         _shelf.Show();
     }
