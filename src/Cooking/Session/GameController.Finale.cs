@@ -89,15 +89,13 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     }
 
     /// <summary>
-    /// The final effect, loaded once the last step is uncovered, when the pictures of the step before have gone, or
-    /// as the dish is presented if that comes first: its pictures, as its backdrop, its light and the host at the
+    /// Loads the final effect while the last step plays: its pictures, as its backdrop, its light and the host at the
     /// table, are made then by the workers, rather than held through every step before it, some 30 MB at full HD.
     /// </summary>
-    private Task LoadFinalEffect()
+    private void PreloadFinalEffect()
     {
-        if (_enableFinalEffects && _finalEffectController is null && _finalEffectLoad.IsCompleted)
+        if (_enableFinalEffects && _finalEffectController is null)
             _finalEffectLoad = LoadFinalEffectAsync(FlowToken);
-        return _finalEffectLoad;
     }
 
     private async Task LoadFinalEffectAsync(CancellationToken token)
@@ -152,7 +150,9 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     {
         _isFinishing = true;
         PopupExit?.HidePopUp();
-        await LoadFinalEffect();
+        await _finalEffectLoad;
+        if (_finalEffectController is null && _enableFinalEffects)
+            await LoadFinalEffectAsync(FlowToken);
         PlayFinalEffect();
     }
 

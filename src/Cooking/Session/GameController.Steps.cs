@@ -148,7 +148,7 @@ public sealed partial class GameController
             _nextPreload = Guarded(() => PreloadNextAsync(_currentMechanicData!, step, _nextMechanicData));
         }
 
-        UncoverAsync(step, _currentMechanicData!, isLast: Dish.IsItLastMechanic(_mechanicCounter - 1)).Forget();
+        UncoverAsync(step, _currentMechanicData!).Forget();
         _transitionDelay = _originalDelay;
     }
 
@@ -160,7 +160,10 @@ public sealed partial class GameController
         _currentMechanicPrefab = null;
 
         if (Dish.IsItLastMechanic(_mechanicCounter))
+        {
             step.SetAsLastInDish();
+            PreloadFinalEffect();
+        }
         step.SetInput(GetInput());
         step.SetResultContainer(GetNewContainer());
         step.InjectVariables(_currentPack, _currentShape);
@@ -185,15 +188,13 @@ public sealed partial class GameController
         return step;
     }
 
-    private async Task UncoverAsync(ICookable step, MechanicData data, bool isLast)
+    private async Task UncoverAsync(ICookable step, MechanicData data)
     {
         await (
             data.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
             ?? ScreenTransition.Instance.HideBlinds(HideDuration, FlowToken)
         );
         IsUncovered = _currentMechanic == step && !step.HasEnded;
-        if (isLast && IsUncovered)
-            LoadFinalEffect().Forget();
     }
 
     private async Task EndMechanicAsync(ResultContainer result)
