@@ -308,7 +308,6 @@ public sealed class TapToPutTests
             DishType.Pancakes,
             DishType.CandyFriedEggs,
             DishType.Sushi,
-            DishType.Sheep,
             DishType.CreamRoll,
             DishType.FruitTaco,
             DishType.Jelly,
