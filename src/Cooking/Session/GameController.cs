@@ -170,6 +170,9 @@ public sealed partial class GameController : Component
         _currentDish.SetValue(record);
         _charScenePackData = await DataLoader.LoadCharSceneDataAsync(pack, FlowToken);
         FlowToken.ThrowIfCancellationRequested();
+
+        // The dish reads its table's numbers from the dining room, whose room and icons it does not show.
+        App.Get<Stage>().LetGoOf(_charScenePackData?.DiningRoomPictures ?? []);
         _currentShape.SetValue(ShapeType.None);
         GameControllerLog.PackReady(pack);
         _report = new SessionReport(pack, Dish.Type);

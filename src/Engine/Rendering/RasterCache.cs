@@ -84,7 +84,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     /// <summary>The pixels at just that scale, made now if need be; on the card if one is given.</summary>
     public Raster? Exactly(SvgTexture texture, float scale, bool whole, GRContext? card = null) =>
-        Shown(Use(texture, scale, whole), card);
+        Shown(Drawn(Use(texture, scale, whole)), card);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
@@ -93,7 +93,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card)
     {
         var shown = BestShown(texture, scale, whole, card);
-        var wanted = shown?.Scale >= scale ? shown : Use(texture, scale, whole);
+        var wanted = Drawn(shown?.Scale >= scale ? shown : Use(texture, scale, whole));
         if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
@@ -235,7 +235,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         }
     }
 
-    /// <summary>A renderer shows the picture at the size that it is held at, which its pixels are made at too.</summary>
+    /// <summary>
+    /// A renderer shows the picture at the size that it is held at, which its pixels are made at too. Larger pixels
+    /// that were only asked for ahead and are not made yet are not kept: what shows the picture larger has them made.
+    /// </summary>
     public void Hold(SvgTexture texture, float scale)
     {
         if (WindowDensity <= 0)
@@ -245,6 +248,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         {
             _held.Add((texture, _uses));
             _framesHeld = 0;
+            if (_kept.TryGetValue(texture, out var all))
+            {
+                foreach (var kept in all.FindAll(kept => kept.Scale > scale && !kept.WasDrawn && !kept.IsMade))
+                    Forget(all, kept);
+            }
         }
         Queue(Use(texture, scale, whole: false));
     }
@@ -315,12 +323,17 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the
-    // workers make those let go.
+    // workers make those let go that something drew. Those made ahead for a scene that never showed them, as the
+    // kitchenware of the steps that a dish did not have, were made again by every later scene that named them, some
+    // 20 MB in a dish at full HD; now they are made as any picture is, by a load whose own file names them, or as they
+    // are first drawn.
     private void LetGo(SvgTexture texture, List<Kept> all, long usedSince)
     {
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
         {
             Forget(all, kept);
+            if (!kept.WasDrawn)
+                continue;
             if (!_letGo.TryGetValue(texture.Path, out var variants))
                 _letGo[texture.Path] = variants = [];
             variants.Add((texture, kept.Scale, kept.IsWhole));
@@ -397,6 +410,12 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             found.LastUse = ++_uses;
             return found;
         }
+    }
+
+    private static Kept Drawn(Kept kept)
+    {
+        kept.WasDrawn = true;
+        return kept;
     }
 
     private Kept Add(List<Kept> all, SvgTexture texture, float scale, bool whole)
@@ -544,8 +563,12 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         /// <summary>Were its pixels in memory given to someone, who may still draw with them?</summary>
         public bool IsHandedOut { get; set; }
         public bool IsOnCard => _onCard is not null;
+        public bool IsMade => IsOnCard || Pixels.IsValueCreated;
         public Lazy<Raster?> Pixels { get; set; } = null!;
         public bool WasShown { get; set; }
+
+        /// <summary>Did anything draw or read the pixels, rather than only have them made ahead?</summary>
+        public bool WasDrawn { get; set; }
         public long LastUse { get; set; }
         public long Bytes { get; set; }
 

@@ -71,6 +71,14 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
+    /// Pictures that a record names and the scenes do not show, as those of the dining room that a dish reads its
+    /// table from: once the next frame is drawn, their pixels go unless that frame drew them or a renderer in the scenes
+    /// may show them. A later load that names one has the workers make it again if anything drew it.
+    /// </summary>
+    public void LetGoOf(IEnumerable<Sprite> pictures) =>
+        _rasters.PartLeft(pictures.Select(sprite => sprite.Texture), MarkNames());
+
+    /// <summary>
     /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
     /// a few a frame as their pixels are made, where the frame then paints over: each moves onto the card with the
     /// smaller copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow

@@ -78,11 +78,14 @@ internal sealed class SvgTexture : Texture
         return texture;
     }
 
-    /// <summary>In a window, returns once the pixels for it are made or on the card; meant for a pool thread.</summary>
+    /// <summary>
+    /// In a window, returns once the pixels for it are made or on the card; meant for a pool thread. A picture that a
+    /// renderer has said it shows smaller gets them at that size: what shows it larger has them made as it draws it.
+    /// </summary>
     public void Prefetch()
     {
         if (_cache.WindowDensity > 0)
-            _cache.Ready(this, Made(_cache.WindowDensity));
+            _cache.Ready(this, _heldShare > 0 ? HeldScale(_cache.WindowDensity) : Made(_cache.WindowDensity));
     }
 
     /// <summary>

@@ -318,10 +318,71 @@ public sealed class TextureTests
         // template, the wall's picture is made ahead by the workers.
         Enter("Garden");
         window.Cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
-        var watch = Stopwatch.StartNew();
-        while (!game.TryWaitUntil(() => !window.Cache.IsBusy, 1) && watch.Elapsed < WorkersPatience) { }
-        Assert.False(window.Cache.IsBusy, $"The workers were still busy after {WorkersPatience.TotalSeconds} s.");
+        AwaitWorkers(game, window.Cache);
         Assert.True(IsKept("white.svg"));
+    }
+
+    [Fact]
+    public void Pixels_made_ahead_that_nothing_drew_are_not_made_again_when_a_later_load_names_them()
+    {
+        using var game = WithScenes(
+            (
+                "Kitchen",
+                "Wall: { SpriteRenderer: { sprite: white.svg } }, Gate: { active: false, SpriteRenderer: { sprite: frame.svg } }"
+            ),
+            ("Hall", "")
+        );
+        using var window = new CachedWindow(game);
+        void Enter(string scene)
+        {
+            game.Open(scene);
+            window.DrawFrame();
+            AwaitWorkers(game, window.Cache);
+        }
+
+        Enter("Kitchen");
+        Enter("Hall");
+        var (wall, gate) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("frame.svg"));
+        foreach (var sprite in new[] { wall, gate })
+            window.Cache.Name(((SvgTexture)sprite.Texture).Path);
+        AwaitWorkers(game, window.Cache);
+
+        // The wall was drawn, and is made again; the gate never opened.
+        Assert.Equal([true, false], new[] { wall, gate }.Select(sprite => window.IsKept(sprite)));
+    }
+
+    [Fact]
+    public void Pictures_that_a_record_names_and_no_renderer_shows_are_let_go_once_a_frame_is_drawn()
+    {
+        using var game = Swatches.Scene("Wall: { SpriteRenderer: { sprite: white.svg } }");
+        using var window = new CachedWindow(game);
+        var pictures = new[] { "white.svg", "frame.svg" }.Select(game.App.Content.Load<Sprite>).ToList();
+        window.DrawFrame();
+        pictures.ForEach(sprite => window.IsKept(sprite));
+
+        // The wall still shows its picture.
+        game.App.Get<Stage>().LetGoOf(pictures);
+        window.DrawFrame();
+
+        Assert.Equal([true, false], pictures.Select(sprite => window.IsKept(sprite)));
+    }
+
+    /// <summary>A game with the swatches' pictures and these scenes, each with a camera beside its nodes.</summary>
+    private static TestGame WithScenes(params (string Name, string Nodes)[] scenes) =>
+        Swatches.WithPictures([
+            .. scenes.Select(scene =>
+                (
+                    $"{scene.Name}.scene.yaml",
+                    $"children: {{ {string.Join(", ", new[] { "Camera: { extends: /scenes/camera.yaml }", scene.Nodes }.Where(part => part != ""))} }}"
+                )
+            ),
+        ]);
+
+    private static void AwaitWorkers(TestGame game, RasterCache cache)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!game.TryWaitUntil(() => !cache.IsBusy, 1) && watch.Elapsed < WorkersPatience) { }
+        Assert.False(cache.IsBusy, $"The workers were still busy after {WorkersPatience.TotalSeconds} s.");
     }
 
     [Fact]
@@ -358,12 +419,11 @@ public sealed class TextureTests
     [Fact]
     public void A_picture_held_at_the_size_it_is_shown_lets_go_of_its_larger_pixels_where_nothing_active_shows_them()
     {
-        const string Camera = "Camera: { extends: /scenes/camera.yaml }";
-        using var game = Swatches.WithPictures(
+        using var game = WithScenes(
             (
-                "Hall.scene.yaml",
-                $"children: {{ {Camera}, Card: {{ active: false, SpriteRenderer: {{ sprite: white.svg }} }}, "
-                    + "Wall: { SpriteRenderer: { sprite: frame.svg } }, Badge: { active: false, SpriteRenderer: { sprite: frame.svg } } }"
+                "Hall",
+                "Card: { active: false, SpriteRenderer: { sprite: white.svg } }, "
+                    + "Wall: { SpriteRenderer: { sprite: frame.svg } }, Badge: { active: false, SpriteRenderer: { sprite: frame.svg } }"
             )
         );
         using var window = new CachedWindow(game);

@@ -67,6 +67,14 @@ public sealed class Cook
         Hand.Lift();
     }
 
+    /// <summary>Plays the open step, if there is one, until a test passes, and lifts the finger wherever it is.</summary>
+    public void PlayUntil(Func<bool> isDone)
+    {
+        if (OpenStep is { } step)
+            Play(step, LongestStep, isDone);
+        Hand.Lift();
+    }
+
     /// <summary>Plays the steps before the first that passes a test, and answers that one, untouched.</summary>
     public ICookable CookUpTo(Func<MechanicData, bool> isWanted)
     {
@@ -105,13 +113,13 @@ public sealed class Cook
         return game.Open(nameof(State.GameScene)) ? game : throw new StuckException("the cooking scene does not open");
     }
 
-    private void Play(ICookable step, float seconds)
+    private void Play(ICookable step, float seconds, Func<bool>? isDone = null)
     {
         var (where, start) = ($"step {Session.StepIndex}, {step.Type}", Time.Now);
         var player = Player.For(step, _game, Hand) ?? throw new StuckException($"{where}, has no player");
         try
         {
-            PlayUntil(player, () => step.HasEnded || Time.Now - start > seconds);
+            PlayUntil(player, () => step.HasEnded || Time.Now - start > seconds || isDone?.Invoke() == true);
         }
         catch (Exception exception)
         {

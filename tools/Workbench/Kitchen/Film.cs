@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Play;
@@ -13,6 +14,8 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
     private const float HintPatience = 12;
     private const float HandPatience = 8;
     private const float HintSeconds = 0.8f;
+    private const float CalmPatience = 2;
+    private const float SeenAlpha = 0.5f;
     private const float FinalEffectInterval = 1.5f;
     private const int FinalEffectPictures = 3;
     private const int FirstCandidateInterval = 15;
@@ -45,25 +48,39 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         _pages.BeginRow();
         game.TryWaitUntil(() => step.HasEnded, EntranceSeconds);
         _pages.Add($"{cook.Session.StepIndex} {step.Type}", Frame());
+        ShootWaiting(step, since: Time.Now - EntranceSeconds, label: "");
 
-        // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
-        var begun = Time.Now - EntranceSeconds;
-        game.TryWaitUntil(() => IsHintShowing(step) || step.HasEnded, HintPatience);
-        var hinted = IsHintShowing(step) ? Time.Now - begun : (float?)null;
-        game.TryWaitUntil(() => IsHandShowing() || step.HasEnded, HandPatience);
-        var handed = IsHandShowing() ? Time.Now - begun : (float?)null;
-        game.TryWaitUntil(() => step.HasEnded, HintSeconds);
-        _pages.Add(
-            (hinted, handed) switch
-            {
-                (_, { } hand) => $"hand after {hand:0.0} s",
-                ({ } hint, _) => $"hint after {hint:0.0} s, no hand",
-                _ => "NO HINT",
-            },
-            Frame()
-        );
+        // A step that asks first for a choice shows the way of its gesture only once the choice is made.
+        if (IsChoosing(step) && !step.HasEnded)
+        {
+            cook.PlayUntil(() => !IsChoosing(step));
+            var chosen = Time.Now;
+            game.TryWaitUntil(() => WayShown(step) is null || step.HasEnded, CalmPatience);
+            ShootWaiting(step, since: chosen, label: "chosen: ");
+        }
         if (!step.HasEnded)
             ShootPlay(cook, step);
+    }
+
+    /// <summary>What a child who waits without touching sees, and how long after it began to wait.</summary>
+    private void ShootWaiting(ICookable step, float since, string label)
+    {
+        // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
+        game.TryWaitUntil(() => WayShown(step) is not null || step.HasEnded, HintPatience);
+        var (way, hinted) = (WayShown(step), Time.Now - since);
+        game.TryWaitUntil(() => IsHandSeen() || step.HasEnded, HandPatience);
+        var handed = IsHandSeen() ? Time.Now - since : (float?)null;
+        game.TryWaitUntil(() => step.HasEnded, HintSeconds);
+        _pages.Add(
+            label
+                + (way, handed) switch
+                {
+                    (_, { } hand) => $"hand after {hand:0.0} s",
+                    ({ } shown, _) => $"{shown} after {hinted:0.0} s, no hand",
+                    _ => "NO HINT",
+                },
+            Frame()
+        );
     }
 
     /// <summary>Nobody knows the middle of a step before its end, so pictures are taken all along, ever more thinly.</summary>
@@ -101,19 +118,30 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         return pool.Count > 0 ? pool[(pool.Count - 1) / 2].Png : null;
     }
 
-    private static bool IsHintShowing(ICookable step) =>
-        HintsService.Existing is { IsShowing: true } || IsShowingTheWay(step);
-
-    /// <summary>Steps that show the way by themselves, without the hint service: the brush pulses, the cream's pointer.</summary>
-    private static bool IsShowingTheWay(ICookable step) =>
+    /// <summary>
+    /// What shows the child the way now, short of a hand, or null while nothing does. Some steps show it by
+    /// themselves, without the hint service: the brush pulses, the cream's pointer does.
+    /// </summary>
+    private static string? WayShown(ICookable step) =>
         step switch
         {
-            FastBrush brush => brush.IsPulsing,
-            WhipCream cream => cream.CurrentTracing is { IsReady: true, Pointer.LocalScale.X: > 1.01f },
-            _ => false,
+            FastBrush { IsPulsing: true } => "the brush pulses",
+            WhipCream { CurrentTracing: { IsReady: true, Pointer.LocalScale.X: > 1.01f } } => "the cream's guides",
+            _ when HintsService.Existing is not { IsShowing: true } => null,
+            MakeAShape { IsShapeSet: false } => "the shelf swells",
+            _ => "hint",
         };
 
-    private bool IsHandShowing() => game.App.Scenes.Find<HintCursorViewBase>() is { Node.IsActiveInScene: true };
+    private static bool IsChoosing(ICookable step) => step is MakeAShape { IsShapeSet: false };
+
+    /// <summary>The hand counts once it is half faded in, with its fingertip on the screen.</summary>
+    private bool IsHandSeen() =>
+        game.App.Scenes.Find<HintCursorViewBase>() is { Node.IsActiveInScene: true } hand
+        && hand.Node.GetInChildren<Renderer>() is { Alpha: >= SeenAlpha }
+        && IsOnScreen(hand.Node.XY);
+
+    private bool IsOnScreen(Vector2 world) =>
+        game.OnScreen(world) is var point && Vector2.Clamp(point, Vector2.Zero, Screen.Size) == point;
 
     private byte[] Frame()
     {

@@ -7,6 +7,7 @@ internal sealed class FilmPages
 {
     public const int CellWidth = 400;
 
+    /// <summary>The fewest columns of a page; a step with more pictures widens its page.</summary>
     private const int Columns = 4;
     private const int RowsPerPage = 5;
     private const int Gap = 4;
@@ -29,7 +30,8 @@ internal sealed class FilmPages
         var (width, height) = (CellWidth + Gap, cellHeight + LabelHeight + Gap);
         foreach (var (page, rows) in _rows.Chunk(RowsPerPage).Index())
         {
-            using var surface = SKSurface.Create(new SKImageInfo(Columns * width + Gap, rows.Length * height + Gap));
+            var columns = Math.Max(Columns, rows.Max(cells => cells.Count));
+            using var surface = SKSurface.Create(new SKImageInfo(columns * width + Gap, rows.Length * height + Gap));
             surface.Canvas.Clear(Paper);
             foreach (var (row, cells) in rows.Index())
             {

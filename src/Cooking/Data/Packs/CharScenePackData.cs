@@ -54,6 +54,17 @@ public sealed class CharScenePackData : DataAsset, IChecked
     private GameMenuEventSettings Look =>
         _gameMenuEventSettings.Count == 0 ? _bareLook : IBaseEventSettings.GetSettings(_gameMenuEventSettings);
 
+    /// <summary>The pictures that only the dining room shows: its looks, and its dishes' icons and shadows on the table.</summary>
+    public IEnumerable<Sprite> DiningRoomPictures =>
+        _gameMenuEventSettings
+            .SelectMany(look => new[] { look.BackgroundSprite, look.TableSprite, look.PatternSprite })
+            .Concat(
+                _previews.Values.SelectMany(preview =>
+                    new[] { preview.TableIcon, preview.PopupIcon, preview.DishShadow, preview.CookedDishOverride }
+                )
+            )
+            .OfType<Sprite>();
+
     public bool HasPreview(DishType dish) => _previews.ContainsKey(dish);
 
     public Sprite? GetTableIcon(DishType dish) => GetPreview(dish).TableIcon;

@@ -117,6 +117,22 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         return bubbles;
     }
 
+    /// <summary>
+    /// Once the bubbles have filled the bar, the first time only: the bar cooks the pictures no more, the step hears no
+    /// more of the bubbles, and they stop. False when the step was done already.
+    /// </summary>
+    protected bool TryStopBubbles(BubbleProgressSystem bubbles, Action unsubscribe)
+    {
+        if (IsDone)
+            return false;
+
+        IsDone = true;
+        ProgressBar.OnTick -= OnTick;
+        unsubscribe();
+        bubbles.Stop();
+        return true;
+    }
+
     /// <summary>A bar that is still to be initialised, once.</summary>
     protected TimeProgressBar InstantiateBar() =>
         ProgressBar = (_barTemplate ?? throw new InvalidOperationException($"{Node} has no barTemplate.")).Instantiate(

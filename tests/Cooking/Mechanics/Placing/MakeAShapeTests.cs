@@ -50,6 +50,40 @@ public sealed class MakeAShapeTests
         Assert.True(Vector2.Distance(hand.XY, step.PathPoints[0].Position.XY) < 1);
     }
 
+    [Fact]
+    public void A_child_who_stops_partway_and_waits_sees_the_hand_lead_the_dot_on_round_the_rest_of_the_outline()
+    {
+        using var game = Single();
+        var step = (MakeAShape)game.Cook.AwaitStep()!;
+        game.Wait(1);
+        var path = step.PathPoints.Select(point => point.Position.XY).ToList();
+        game.Cook.Hand.Trace(path.Take(path.Count / 3), speed: 5);
+        game.Cook.Hand.Lift();
+        var (dot, passed) = (game.Find("Dot").XY, step.PassedCount);
+        Assert.InRange(passed, path.Count / 4, path.Count / 3);
+
+        // The wait counts from the lift.
+        var hand = game.Find<HintCursorView>().Node;
+        game.Wait(4.5f);
+        Assert.False(hand.IsActiveInScene);
+        Assert.True(game.TryWaitUntil(() => hand.IsActiveInScene, 1));
+        Assert.True(Vector2.Distance(hand.XY, dot) < 0.3f);
+
+        List<Vector2> seen = [];
+        for (var frames = 0; hand.IsActiveInScene && frames < 600; frames++, game.Step())
+            seen.Add(hand.XY);
+        // Round what is left, in order, to the end, and never back over what was cut.
+        var nearest = path.Skip(passed)
+            .Where((_, i) => i % 20 == 0)
+            .Append(path[^1])
+            .Select(point => seen.FindIndex(at => Vector2.Distance(at, point) < 0.3f))
+            .ToList();
+        Assert.DoesNotContain(-1, nearest);
+        Assert.Equal(nearest.Order(), nearest);
+        Assert.DoesNotContain(seen, at => Vector2.Distance(at, path[passed / 2]) < 0.5f);
+        Assert.Equal(passed, step.PassedCount);
+    }
+
     [Theory]
     [InlineData(true, 8 * 51, 0)]
     [InlineData(false, 5 * 51, 1)]

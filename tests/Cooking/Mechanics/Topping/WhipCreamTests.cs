@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Services;
@@ -39,6 +40,28 @@ public sealed class WhipCreamTests
         Assert.DoesNotContain("cream-spray-loop", game.Playing);
         Assert.Contains("can-appear", game.Heard);
         Assert.Contains(game.Logged, line => line.Message == "[WhipCreamTracing] Tracing complete!");
+    }
+
+    // The step asks nothing of the hint service: its own guides show the way, and stay while the child waits.
+    [Fact]
+    public void A_child_who_waits_sees_the_cream_s_own_guides_and_no_hand()
+    {
+        using var game = AtStep(Milkshake, out var step);
+        var tracing = Ready(game, step);
+        var hand = game.Find<HintCursorView>().Node;
+        List<float> sizes = [];
+        for (var frames = 0; frames < 8 * 60; frames++, game.Step())
+        {
+            Assert.False(hand.IsActiveInScene);
+            sizes.Add(tracing.Pointer!.LocalScale.X);
+        }
+
+        Assert.Equal(tracing.PathPoints[0].Position.XY, tracing.Pointer!.XY);
+        Assert.InRange(sizes.Min(), 0.99f, 1.02f);
+        Assert.InRange(sizes.Max(), 1.08f, 1.1f);
+        Assert.True(tracing.Guide!.GetCurrentAlpha() > 0.8f);
+        Assert.Equal(1, tracing.Node.Find("Ghost")!.Require<SpriteRenderer>().Alpha, 0.01f);
+        Assert.False(HintsService.Instance!.IsShowing);
     }
 
     // Nine points in ten are enough: the rest come by themselves. Fewer, and the pointer waits where the stroke stopped.

@@ -96,13 +96,9 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
     /// <summary>The bar is full: all stops, the glow stays where its blink had reached, and a second later the step ends.</summary>
     protected override void OnTimeDoneHandler()
     {
-        if (IsDone)
+        if (!TryStopBubbles(_bubbleProgress, UnsubscribeBubbleProgress))
             return;
 
-        IsDone = true;
-        ProgressBar.OnTick -= OnTick;
-        UnsubscribeBubbleProgress();
-        _bubbleProgress.Stop();
         _cooktop.KillTweens();
         _bubblesRunning = false;
         Sounds.OilFrySound.Stop(this);

@@ -87,13 +87,9 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
 
     protected override void OnTimeDoneHandler()
     {
-        if (IsDone)
+        if (!TryStopBubbles(_bubbleProgress, UnsubscribeBubbleProgress))
             return;
 
-        IsDone = true;
-        ProgressBar.OnTick -= OnTick;
-        UnsubscribeBubbleProgress();
-        _bubbleProgress.Stop();
         WorkSound.Stop(this);
         Common.AllFinishSound.Play(this);
         FinishSequenceAsync().Forget();
