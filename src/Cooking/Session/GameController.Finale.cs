@@ -28,7 +28,6 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     private Node? _loadedFinalEffectPrefab;
     private bool _snapshotAlreadySaved;
     private bool _isFinishing;
-    private Task _finalEffectLoad = Task.CompletedTask;
     private Task _pictureSaved = Task.CompletedTask;
 
     public bool IsFinalEffectPlaying { get; private set; }
@@ -88,16 +87,6 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
         callback?.Invoke(_dishSpriteLoader.CurrentSprite ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
     }
 
-    /// <summary>
-    /// Loads the final effect while the last step plays: its pictures, as its backdrop, its light and the host at the
-    /// table, are made then by the workers, rather than held through every step before it, some 30 MB at full HD.
-    /// </summary>
-    private void PreloadFinalEffect()
-    {
-        if (_enableFinalEffects && _finalEffectController is null)
-            _finalEffectLoad = LoadFinalEffectAsync(FlowToken);
-    }
-
     private async Task LoadFinalEffectAsync(CancellationToken token)
     {
         if (!_enableFinalEffects || _finalEffectConfig is null)
@@ -150,7 +139,6 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
     {
         _isFinishing = true;
         PopupExit?.HidePopUp();
-        await _finalEffectLoad;
         if (_finalEffectController is null && _enableFinalEffects)
             await LoadFinalEffectAsync(FlowToken);
         PlayFinalEffect();

@@ -82,6 +82,8 @@ public sealed partial class GameController
         }
 
         await _model.PreloadMechanicBgAsync(first, first, template.ViewType, template.ViewType, FlowToken);
+        if (_enableFinalEffects && _finalEffectController is null)
+            await LoadFinalEffectAsync(FlowToken);
         _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);
         _report!.DishStarted(first.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
@@ -160,10 +162,7 @@ public sealed partial class GameController
         _currentMechanicPrefab = null;
 
         if (Dish.IsItLastMechanic(_mechanicCounter))
-        {
             step.SetAsLastInDish();
-            PreloadFinalEffect();
-        }
         step.SetInput(GetInput());
         step.SetResultContainer(GetNewContainer());
         step.InjectVariables(_currentPack, _currentShape);
