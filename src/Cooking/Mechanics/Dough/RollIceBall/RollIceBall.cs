@@ -70,6 +70,9 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
             _view.PrepareContainer(container, Data.ContainerPrefabPosition);
     }
 
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
+
     protected override void OnSkip()
     {
         CleanupOnce();
