@@ -57,6 +57,11 @@ public sealed class FrontMixerTests
 
         Assert.True(bowl.IsActiveInScene);
         Assert.True(Vector2.Distance(stood, bowl.XY) < 0.01f, $"The bowl went from {stood} to {bowl.XY}.");
+        var stirred = step.Data.FinalCanvas ?? step.Data.OutputCanvas;
+        Assert.Contains(
+            bowl.GetAllInChildren<SpriteRenderer>(),
+            picture => picture.Sprite == stirred && picture.Node.IsActiveInScene && picture.Alpha > 0.99f
+        );
     }
 
     [Fact]
