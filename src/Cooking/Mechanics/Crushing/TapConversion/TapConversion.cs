@@ -74,25 +74,16 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
     public override void EndToCook()
     {
         TapConversionLog.EndToCook();
-        CleanupSystems();
+        base.EndToCook();
     }
 
-    public override void Destroy()
-    {
-        CleanupSystems();
-        base.Destroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupSystems();
 
     /// <summary>Ends at once, without dumpling records.</summary>
     protected override void OnSkip() => InvokeEnding();
 
     protected override void LogSkip() => TapConversionLog.Skipping();
-
-    protected override void OnDestroy()
-    {
-        CleanupSystems();
-        base.OnDestroy();
-    }
 
     private IReadOnlyList<string>? ChooseColorOrder(TapConversionMechanicData settings)
     {

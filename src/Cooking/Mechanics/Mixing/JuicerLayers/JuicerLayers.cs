@@ -87,8 +87,11 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
     public override void EndToCook()
     {
         JuicerLayersLog.EndToCook();
-        Cleanup();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     /// <summary>Its skip writes no skip line; the hook only says how many colours it adds.</summary>
     protected override void LogSkip() { }
@@ -111,12 +114,6 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
         JuicerLayersLog.Skipping(added);
         Cleanup();
         InvokeEnding();
-    }
-
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
     }
 
     private Action? FindObstacle() =>
