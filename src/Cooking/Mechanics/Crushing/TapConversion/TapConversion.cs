@@ -327,7 +327,7 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
         _isListening = false;
     }
 
-    /// <summary>Safe to repeat: from the step's end, its destruction and the component's.</summary>
+    /// <summary>The listening, the puffs and the pieces' events, let go of by the base's clean-up.</summary>
     private void CleanupSystems()
     {
         if (Node.Get<InputController>() is not null)

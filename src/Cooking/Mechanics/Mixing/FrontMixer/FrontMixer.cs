@@ -238,7 +238,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             Sounds.BigItemDissappearSound.Play(MixerMachine);
         await _frontMixerUIFactory.MoveOutOfScreen();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterFinishing);
-        Cleanup();
+        CleanupOnce();
         EndAfterDelay();
     }
 

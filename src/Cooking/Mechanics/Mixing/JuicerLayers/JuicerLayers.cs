@@ -112,7 +112,7 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
             }
         }
         JuicerLayersLog.Skipping(added);
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
@@ -255,7 +255,7 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
                 .Where(fruit => !fruit.IsProcessing && fruit.Ingredient is not null)
                 .Select(fruit => fruit.Ingredient!);
 
-    /// <summary>Safe to repeat: from the end, a skip, or the step's destruction.</summary>
+    /// <summary>Let go of once, by the base's clean-up or a skip.</summary>
     private void Cleanup()
     {
         if (_inputHandler is { } input)

@@ -369,7 +369,7 @@ public sealed class Filling : GameMechanic<FillingData, FillingSounds>
         await FinishAfterPauseAsync(FinishPauseSeconds);
     }
 
-    /// <summary>Safe to repeat: from the step's end, and again when it is destroyed.</summary>
+    /// <summary>Let go of by the base's clean-up, at the step's end or when it is destroyed.</summary>
     private void CleanupSystems()
     {
         _animationController?.ForceReturnSpoon(_spoon);

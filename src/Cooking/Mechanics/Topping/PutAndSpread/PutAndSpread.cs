@@ -151,7 +151,7 @@ public sealed class PutAndSpread : GameMechanic<PutAndSpreadData, PutAndSpreadSo
     {
         if ((_resultSprite ?? Data.FallbackResultSprite) is { } sprite)
             Result.AddLayer(sprite, Vector2.Zero);
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 

@@ -339,7 +339,7 @@ public sealed class Transfer : GameMechanic<TransferData, TransferSounds>
         TransferLog.TotalSaved(id!, result.DumplingInfoList.Count);
     }
 
-    /// <summary>Safe to repeat. The dumplings stay where they are and go with the step.</summary>
+    /// <summary>Let go of by the base's clean-up. The dumplings stay where they are and go with the step.</summary>
     private void CleanupSystems()
     {
         if (_inputHandler is { } input)

@@ -88,7 +88,7 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
     /// <summary>Ends at once, wherever it is: in the intro, in a stroke or in a picture's fade.</summary>
     protected override void OnSkip()
     {
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
