@@ -118,7 +118,8 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         Node.Destroy();
     }
 
-    protected override void OnUpdate()
+    // The washing and the fading run at the end of each frame, once all that frame's contacts have begun or ended.
+    protected override void OnLateUpdate()
     {
         if (_isWashing)
             WashingCor();
