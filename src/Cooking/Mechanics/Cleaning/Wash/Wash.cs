@@ -74,6 +74,9 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
 
     public override void EndToCook() => WashLog.Ending();
 
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
+
     protected override void OnSkip()
     {
         UnhookItems();
