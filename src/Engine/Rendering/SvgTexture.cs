@@ -85,8 +85,11 @@ internal sealed class SvgTexture : Texture
     public void Prefetch()
     {
         if (_cache.WindowDensity > 0)
-            _cache.Ready(this, _heldShare > 0 ? HeldScale(_cache.WindowDensity) : Made(_cache.WindowDensity));
+            _cache.Ready(this, AheadScale(_cache.WindowDensity));
     }
+
+    /// <summary>The scale that its pixels are made ahead at: the size it is held at once a renderer has said it.</summary>
+    internal float AheadScale(float density) => _heldShare > 0 ? HeldScale(density) : Made(density);
 
     /// <summary>
     /// A renderer shows it at this share of its own size on the logical screen, as a card shows a visitor at half size:
