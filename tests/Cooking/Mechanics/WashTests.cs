@@ -220,18 +220,21 @@ public sealed class WashTests
         }
     }
 
-    [Fact]
-    public void With_no_piece_to_wash_the_step_says_so_and_ends_at_once()
+    [Theory]
+    [InlineData("{ sprites: /ingredients/tomato/tomato-whole.svg, quantity: 0 }", "There is nothing to wash.")]
+    [InlineData("/ingredients/tomato/tomato-whole.svg", "'tomato' needs its clean picture and then its dirt")]
+    public void With_no_piece_or_one_without_its_dirt_the_step_says_so_and_ends_at_once(string piece, string error)
     {
         using var game = TestGame.WithDish(
             "!DishData { type: VeggiePizza, mechanics: [!WashData { extends: /mechanics/Wash/_presets.yaml#sink, "
-                + "ingredients: [{ sprites: /ingredients/tomato/tomato-whole.svg, quantity: 0 }] }] }"
+                + $"ingredients: [{piece}] }}] }}"
         );
 
         game.Cook.Finish();
 
         Assert.True(game.Cook.IsFinished);
-        game.ExpectError("nothing to wash");
+        game.ExpectError(error);
+        Assert.Empty(game.App.Scenes.FindAll<WashItem>());
     }
 
     private static TestGame AtSink(int nth, int seed = 0)

@@ -15,6 +15,9 @@ public sealed class KitchenwareData
     public Sprite? Hob { get; set; }
     public Sprite? HobShadow { get; set; }
     public Sprite? CuttingBoard { get; set; }
+
+    /// <summary>The board that the grater stands on, upright, in the style of <see cref="CuttingBoard"/>.</summary>
+    public Sprite? GraterBoard { get; set; }
     public Sprite? LayerBoard { get; set; }
     public Sprite? Tray { get; set; }
     public Sprite? Sink { get; set; }

@@ -39,7 +39,11 @@ public abstract partial class GameMechanic<TData, TSounds>
     /// </summary>
     protected virtual void OnSkip() => EndAsSkipped();
 
-    /// <summary>The line of a skip; a step whose skip is worded otherwise writes its own instead.</summary>
+    /// <summary>
+    /// The one line of a skip, written by the base under its own name and naming the step: "==SKIPPING==  Mechanic
+    /// [X]". A step whose skip is worded otherwise writes its own line instead, and one whose skip is an ending like any
+    /// other writes none.
+    /// </summary>
     protected virtual void LogSkip() => GameMechanicLog.Skipping(Type);
 
     /// <summary>Hands the result on at once, as the default skip does.</summary>

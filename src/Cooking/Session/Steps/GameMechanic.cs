@@ -23,6 +23,9 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     public MechanicViewType ViewType { get; private set; }
 
     public Node View => Node;
+
+    /// <summary>Whether the step's clean-up has run.</summary>
+    protected bool IsCleanedUp { get; private set; }
     public bool IsItLastInDish { get; private set; }
 
     /// <summary>The step's record.</summary>
@@ -103,23 +106,42 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
     public abstract void BeginToCook(List<Ingredient> ingredients);
 
     /// <summary>
-    /// After the step has ended and the next has covered it. Tweens of the step's nodes, its loops of sound and waits on
-    /// <see cref="Token"/> need no stopping; a step overrides it only to let go of what it holds outside them.
+    /// After the step has ended and the next has covered it: the step's clean-up (<see cref="OnCleanup"/>), unless it
+    /// has run already. Tweens of the step's nodes, its loops of sound and waits on <see cref="Token"/> need no
+    /// stopping; a step overrides it only to say so or to let go of what it holds outside them.
     /// </summary>
-    public virtual void EndToCook() { }
+    public virtual void EndToCook() => CleanupOnce();
 
     /// <summary>
-    /// An override releases what it owns outside the step's node, and calls this last. The step is gone before the
-    /// next one begins, so that nothing of its own clean-up, such as turning the hints off, reaches the next step.
+    /// Runs the step's clean-up first, unless it has run already; an override releases what else it owns outside the
+    /// step's node, and calls this last. The step is gone before the next one begins, so that nothing of its own
+    /// clean-up, such as turning the hints off, reaches the next step.
     /// </summary>
     public virtual void Destroy()
     {
+        CleanupOnce();
         _life.Cancel();
         Background.Sprite = null;
         KillFinishDelay();
         Node.Active = false;
         Node.DestroyNow();
     }
+
+    /// <summary>
+    /// Lets go of what the step holds outside its node, through <see cref="OnCleanup"/>, once: whichever comes first of
+    /// the step's own finish, a skip, <see cref="EndToCook"/> and its unloading.
+    /// </summary>
+    protected void CleanupOnce()
+    {
+        if (IsCleanedUp)
+            return;
+
+        IsCleanedUp = true;
+        OnCleanup();
+    }
+
+    /// <summary>The step's clean-up, which <see cref="CleanupOnce"/> runs: input, hints, loops and its own tweens.</summary>
+    protected virtual void OnCleanup() { }
 
     /// <summary>Replaces the step's hints. The session turns them off when the step is over.</summary>
     protected void OfferHints(params IHintMover[] movers)
@@ -172,6 +194,7 @@ public abstract partial class GameMechanic<TData, TSounds> : Component, ICookabl
 
     protected override void OnDestroy()
     {
+        CleanupOnce();
         _sessionEnd.Dispose();
         _life.Cancel();
         Node.Get<SpriteRenderer>()?.Sprite = null;

@@ -2,6 +2,8 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Crushing;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Session;
 using Tamsel.Engine.Physics;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
@@ -314,6 +316,45 @@ public sealed class BreakTests
 
         static float Below(HashSet<Vector2> painted) => -painted.Min(point => point.Y);
         static float Above(HashSet<Vector2> painted) => painted.Max(point => point.Y);
+    }
+
+    // The hob takes the pan as the eggs were cracked into it: its handle keeps its side and its turn.
+    [Theory]
+    [InlineData(DishType.FriedEgg)]
+    [InlineData(DishType.CandyFriedEggs)]
+    [InlineData(DishType.EnglishBreakfast)]
+    public void Eggs_fry_in_the_pan_that_they_were_cracked_into_its_handle_turned_as_it_was(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Break);
+        game.Wait(1.5f);
+        var skin = game.Find<Break>().Node.Subtree().First(node => node.Name == "Skin");
+        var cracked = HandleWays(skin.Require<SpriteRenderer>());
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.TimeHob);
+        var vessel = game.Find<TimeHob>().Node.Find("Vessel")!;
+        var pan = vessel.Children.First(child => child.Get<Vessel>() is not null);
+        var fried = HandleWays(pan.Require<SpriteRenderer>());
+
+        Assert.NotEmpty(cracked);
+        Assert.Equal(cracked, fried);
+    }
+
+    // The ways, in degrees from the right, in which a pan's picture is painted well beyond its rim: where its handle is.
+    private static List<int> HandleWays(SpriteRenderer pan)
+    {
+        const float BeyondTheRim = 5;
+        const int Pitch = 10;
+        var middle = Vector2.Transform(Vector2.Zero, pan.Node.LocalToWorld);
+        var reach = Vector2.Distance(middle, Vector2.Transform(new Vector2(BeyondTheRim, 0), pan.Node.LocalToWorld));
+        return Enumerable
+            .Range(0, 360 / Pitch)
+            .Select(step => step * Pitch)
+            .Where(degrees =>
+            {
+                var way = degrees * MathF.PI / 180;
+                return pan.AlphaAt(middle + reach * new Vector2(MathF.Cos(way), MathF.Sin(way))) > 0.5f;
+            })
+            .ToList();
     }
 
     // Where the vessel's picture is painted, about its middle, on a grid of a fifth of a unit.

@@ -168,6 +168,21 @@ public sealed class GraterTests
         Assert.Equal(tuning.HintCycles, turnsAtTheFoot);
     }
 
+    // The grater stands on its restaurant's own board, drawn as the board of the other cutting steps there.
+    [Theory]
+    [InlineData("PinkPizza", "/mechanics/Grater/art/board.svg")]
+    [InlineData("PotatoNoodles", "/restaurants/Extremefood/kitchenware/grater-board.svg")]
+    [InlineData("SpringRoll", "/restaurants/Sushi/kitchenware/grater-board.svg")]
+    public void The_grater_stands_on_the_board_of_its_restaurant(string dish, string board)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Grater);
+        var grater = (Grater)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => grater.IsReady);
+
+        var shown = grater.Node.Find("Board")!.Require<SpriteRenderer>().Sprite;
+        Assert.Same(game.App.Content.Load<Sprite>(board).Texture, shown?.Texture);
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData(", graterMechanicsData: ~", "needs its tuning")]

@@ -39,6 +39,31 @@ public sealed class FrontMixerTests
         game.WaitUntil(() => step.HasEnded, seconds: 5);
     }
 
+    [Theory]
+    [InlineData("cake")]
+    [InlineData("chocolate-cake")]
+    [InlineData("ice-cream")] // which fades in its whipped picture first
+    public void The_bowl_stays_where_it_stands_with_what_was_stirred_until_the_step_is_covered(string preset)
+    {
+        using var game = Begin($"extends: /mechanics/FrontMixer/_presets.yaml#{preset}");
+        var (step, bowl) = (game.Find<FrontMixer>(), game.Find<FillVessel>()!.Node);
+        var stood = bowl.XY;
+
+        game.Cook.Hand.Press(Handle);
+        game.Cook.Hand.MoveTo(Vector2.Zero, speed: 25);
+        game.WaitUntil(() => step.MixerMachine.MixingProgress >= 1, seconds: 12);
+        game.Cook.Hand.Lift();
+        game.WaitUntil(() => step.HasEnded, seconds: 6);
+
+        Assert.True(bowl.IsActiveInScene);
+        Assert.True(Vector2.Distance(stood, bowl.XY) < 0.01f, $"The bowl went from {stood} to {bowl.XY}.");
+        var stirred = step.Data.FinalCanvas ?? step.Data.OutputCanvas;
+        Assert.Contains(
+            bowl.GetAllInChildren<SpriteRenderer>(),
+            picture => picture.Sprite == stirred && picture.Node.IsActiveInScene && picture.Alpha > 0.99f
+        );
+    }
+
     [Fact]
     public void A_mixer_left_alone_pulses_twice_with_its_click_and_a_held_one_never_does()
     {

@@ -381,7 +381,7 @@ public sealed class TapToPutTests
         var shelf = step.Node.Find("Shelf")!;
         var backdrop = shelf.Require<SpriteRenderer>().Bounds;
         var buttons = shelf.GetAllInChildren<TapItem>().OrderBy(button => button.Node.XY.Y).ToList();
-        var height = buttons[0].Height;
+        var height = shelf.Children[0].Require<SpriteRenderer>().Bounds.Height;
         var top = Camera.Main.ScreenToWorld(Screen.Size).Y;
         Assert.Equal(backdrop.Min.Y + inset + 0.7f * height, buttons[0].Node.XY.Y, Tolerance);
         Assert.All(buttons, button => Assert.InRange(button.Node.XY.Y + height / 2, backdrop.Min.Y, top));

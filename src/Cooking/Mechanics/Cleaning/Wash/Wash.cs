@@ -58,9 +58,14 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         var pieces = ingredients.SelectMany(each => Enumerable.Repeat(each, Math.Max(0, each.Quantity))).ToList();
-        if (pieces.Count == 0 || pieces.Any(piece => piece.ViewCount == 0))
+        if (pieces.Count == 0)
         {
             GiveUp("There is nothing to wash.");
+            return;
+        }
+        if (pieces.Find(piece => piece.ViewCount < WashData.Views) is { } bare)
+        {
+            GiveUp(WashData.LacksDirt(bare));
             return;
         }
 
@@ -73,6 +78,9 @@ public sealed class Wash : GameMechanic<WashData, WashSounds>
     }
 
     public override void EndToCook() => WashLog.Ending();
+
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
 
     protected override void OnSkip()
     {

@@ -4,6 +4,9 @@ namespace Tamsel.Cooking.Mechanics.Cleaning;
 
 public sealed class WashData() : MechanicData(MechanicType.Wash)
 {
+    /// <summary>What a piece of the sink shows: its clean picture, and its dirt over it.</summary>
+    public const int Views = 2;
+
     private const int MostPieces = 8;
 
     public bool ShowTap { get; init; }
@@ -17,7 +20,10 @@ public sealed class WashData() : MechanicData(MechanicType.Wash)
     {
         if (ingredients.Sum(ingredient => ingredient.Quantity) is < 1 or > MostPieces)
             yield return $"The sink takes 1 to {MostPieces} pieces.";
-        foreach (var ingredient in ingredients.Where(ingredient => ingredient.ViewCount == 0))
-            yield return $"'{ingredient}' has no picture.";
+        foreach (var ingredient in ingredients.Where(ingredient => ingredient.ViewCount < Views))
+            yield return LacksDirt(ingredient);
     }
+
+    public static string LacksDirt(Ingredient ingredient) =>
+        $"'{ingredient}' needs its clean picture and then its dirt, drawn in the same frame.";
 }

@@ -141,7 +141,7 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         _polygonCollider.Enabled = false;
         _body = Node.Get<RigidBody>() ?? Node.Add(new RigidBody());
         (_body.Kind, _body.GravityScale, _body.Drag, _body.AngularDrag) = (BodyKind.Dynamic, 0, 1, 0);
-        _dirt?.SetSprite(sprite, ingredient.ViewCount > DirtView ? ingredient.GetViewAt(DirtView) : null);
+        _dirt?.SetSprite(sprite, ingredient.GetViewAt(DirtView));
     }
 
     private void SetRandomPositionAndRotation() =>

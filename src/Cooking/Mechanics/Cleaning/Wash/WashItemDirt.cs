@@ -13,20 +13,15 @@ public sealed class WashItemDirt : Component
     [Authored]
     private SpriteMask _shape = null!;
 
-    /// <summary>For an ingredient without dirt of its own: one of these, stretched over its picture.</summary>
-    [Authored]
-    private List<Sprite> _muds = [];
-
     [Authored]
     private ParticleEmitter _runOff = null!;
 
-    /// <summary>Covers the item's picture with its own dirt, or with some mud where it has none.</summary>
-    public void SetSprite(Sprite item, Sprite? ownDirt)
+    /// <summary>Covers the item's picture with its dirt, which shows only within the item's shape.</summary>
+    public void SetSprite(Sprite item, Sprite dirt)
     {
         var renderer = _spriteRenderer ??= Node.Require<SpriteRenderer>();
         _shape.Sprite = item;
-        renderer.Sprite = ownDirt ?? Chance.Pick(_muds);
-        renderer.Size = ownDirt is null ? new Vector2(MathF.Max(item.Size.X, item.Size.Y)) : null;
+        renderer.Sprite = dirt;
     }
 
     /// <summary>Thins the mud to this alpha; while any is left, some of it runs off.</summary>

@@ -10,7 +10,7 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 /// piece slides a little to the right; then all the pieces fly off and the next ingredient comes. What was made before
 /// passes through.
 /// </summary>
-public sealed class DragToCut : GameMechanic<DragToCutData, DragToCutSounds>
+public sealed class DragToCut : LineCutting<DragToCutData, DragToCutSounds>
 {
     private const float ItemZ = -3;
 
@@ -34,20 +34,8 @@ public sealed class DragToCut : GameMechanic<DragToCutData, DragToCutSounds>
     private DragToCutMechanicsData KnifeData => Data.KnifeData ?? new();
     private bool HasKnife => _view is { UseKnifeCutting: true, Knife: not null };
 
-    public override void Init(MechanicData data, MechanicSounds? sounds)
+    protected override void BeginCutting(List<Ingredient> ingredients)
     {
-        base.Init(data, sounds);
-        AdoptInput();
-    }
-
-    public override void BeginToCook(List<Ingredient> ingredients)
-    {
-        if (CutLines.ObstacleIn(ingredients) is { } obstacle)
-        {
-            GiveUp(obstacle);
-            return;
-        }
-
         var view = _view!;
         _ingredients = ingredients;
         view.Initialize(KnifeData);

@@ -15,6 +15,10 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
     /// <summary>A finger held still so long stops the gratings and their sound.</summary>
     public const float ParticleStopDelay = 0.1f;
 
+    /// <summary>What the grater stands on: the restaurant's own board, where it has one.</summary>
+    [Authored]
+    private SpriteRenderer? _board;
+
     private GraterView? _view;
     private GraterInputHandler? _inputHandler;
     private GraterMechanicsData? _data;
@@ -55,6 +59,8 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
             return;
         }
 
+        if (_board is { } board)
+            board.Sprite = Kitchenware.GraterBoard ?? board.Sprite;
         var (data, view) = (_data!, _view!);
         var product = ingredients[0];
         view.SetProductAppearance(product.View, product.GraterProductRotation);

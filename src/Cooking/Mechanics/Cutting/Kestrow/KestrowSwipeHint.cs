@@ -23,17 +23,7 @@ public sealed class KestrowSwipeHint(BaseHintData hintData, float swipeOffset) :
 
         var (x, y) = (subject.Position.X, subject.Position.Y);
         var (start, end) = (new Vector2(x - _swipeOffset, y), new Vector2(x + _swipeOffset, y));
-        try
-        {
-            await SweepAsync(start, end, token);
-        }
-        catch (Exception failure)
-        {
-            cursor.ForceHide();
-            token.ThrowIfCancellationRequested();
-            if (failure is not OperationCanceledException)
-                Log.Exception(failure);
-        }
+        await GuardedAsync(() => SweepAsync(start, end, token), cursor.ForceHide, token);
     }
 
     private async Task SweepAsync(Vector2 start, Vector2 end, CancellationToken token)

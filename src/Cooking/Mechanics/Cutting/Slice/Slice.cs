@@ -11,7 +11,7 @@ namespace Tamsel.Cooking.Mechanics.Cutting;
 /// is pushed a little to the right; then all the pieces fly off and the next ingredient comes. What was made before
 /// passes through.
 /// </summary>
-public sealed class Slice : GameMechanic<SliceData, SliceSounds>
+public sealed class Slice : LineCutting<SliceData, SliceSounds>
 {
     private const float ItemZ = -3;
     private const float AppearSeconds = 1;
@@ -59,20 +59,8 @@ public sealed class Slice : GameMechanic<SliceData, SliceSounds>
             ? item.GetCurrentSlicePair()
             : null;
 
-    public override void Init(MechanicData data, MechanicSounds? sounds)
+    protected override void BeginCutting(List<Ingredient> ingredients)
     {
-        base.Init(data, sounds);
-        AdoptInput();
-    }
-
-    public override void BeginToCook(List<Ingredient> ingredients)
-    {
-        if (CutLines.ObstacleIn(ingredients) is { } obstacle)
-        {
-            GiveUp(obstacle);
-            return;
-        }
-
         _ingredients = ingredients;
         _inputController = InputController;
         _inputController.OnMove += OnDrag;

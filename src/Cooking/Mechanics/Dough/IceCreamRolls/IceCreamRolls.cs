@@ -74,6 +74,9 @@ public sealed class IceCreamRolls : GameMechanic<IceCreamRollsData, IceCreamRoll
 
     public override void EndToCook() => Cleanup();
 
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
+
     /// <summary>Through the normal ending, so that a last step still gets its final effect.</summary>
     protected override void OnSkip()
     {

@@ -23,7 +23,6 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
     private CancellationTokenSource? _mechanicCts;
     private CancellationTokenSource? _hintCts;
     private Tween? _autoCompleteTween;
-    private bool _isCleanedUp;
     private bool _isScraping;
     private float _lastScrapeAdvanceTime;
     private List<Ingredient> _ingredients = [];
@@ -71,11 +70,12 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
             _view.PrepareContainer(container, Data.ContainerPrefabPosition);
     }
 
-    public override void EndToCook() => Cleanup();
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
 
     protected override void OnSkip()
     {
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
@@ -83,12 +83,6 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
     {
         if (_isScraping && (!_model.IsDragging || Time.Now - _lastScrapeAdvanceTime > k_scrapeStopDelay))
             StopScraping();
-    }
-
-    protected override void OnDestroy()
-    {
-        Cleanup();
-        base.OnDestroy();
     }
 
     private string? FindObstacle() =>
@@ -99,7 +93,7 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
     private void HandleAppearanceComplete()
     {
         _view.OnAppearanceComplete -= HandleAppearanceComplete;
-        if (_model.IsComplete || _isCleanedUp)
+        if (_model.IsComplete || IsCleanedUp)
             return;
 
         _model.SetPhase(RollIceBallModel.Phase.Idle);
@@ -241,7 +235,7 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
         _model.SetPhase(RollIceBallModel.Phase.Complete);
         RollIceBallLog.Finished();
         Common.AllFinishSound.Play(this);
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
@@ -250,13 +244,8 @@ public sealed partial class RollIceBall : GameMechanic<RollIceBallData, RollIceB
     /// <summary>Also stops the adapter taking touches.</summary>
     private void UnsubscribeInput() => _inputHandler?.StopListening(HandleHold, HandleMove, HandleRelease);
 
-    /// <summary>Safe to run again: from the ending, a skip, the finish and the step's destruction.</summary>
-    private void Cleanup()
+    protected override void OnCleanup()
     {
-        if (_isCleanedUp)
-            return;
-
-        _isCleanedUp = true;
         UnsubscribeInput();
         CancelHint();
         HintsService.Instance?.DisableAllHints();

@@ -91,6 +91,9 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         base.Destroy();
     }
 
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
+
     protected override void OnSkip()
     {
         if (_isFinishing)

@@ -90,6 +90,9 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
         Cleanup();
     }
 
+    /// <summary>Its skip writes no skip line; the hook only says how many colours it adds.</summary>
+    protected override void LogSkip() { }
+
     /// <summary>
     /// The fruits not yet juiced pour their colours, in the order of the list, up to three layers in all; what was
     /// juiced before stays as it was.

@@ -105,6 +105,9 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
 
     public override void EndToCook() => MixerLog.Ending();
 
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
+
     protected override void OnSkip() => InvokeEnding();
 
     public override void Destroy()

@@ -74,24 +74,17 @@ public sealed class Buffet : GameMechanic<BuffetData, BuffetSounds>
     public override void EndToCook()
     {
         BuffetLog.EndToCook();
-        Cleanup();
+        base.EndToCook();
     }
 
     /// <summary>Stops at once; the session keeps whatever it held.</summary>
     protected override void OnSkip()
     {
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
-    }
-
-    /// <summary>Safe to run twice.</summary>
-    private void Cleanup()
+    protected override void OnCleanup()
     {
         if (_inputHandler is { } input)
         {

@@ -22,9 +22,9 @@ public sealed class TapItem : ShelfItem, IDestroyable
     public float SpreadRadius { get; private set; }
     public bool HasRotation { get; private set; }
 
-    public override void Init(Ingredient ingredient, float height)
+    public override void Init(Ingredient ingredient)
     {
-        base.Init(ingredient, height);
+        base.Init(ingredient);
         GetCloneBlank();
     }
 

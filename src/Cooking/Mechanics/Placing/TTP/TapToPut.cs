@@ -113,7 +113,7 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         foreach (var (i, ingredient) in toppings.Index())
         {
             var button = _itemPrefab.Instantiate(Shelf.Node);
-            button.Init(ingredient, h);
+            button.Init(ingredient);
             button.InitSettings(ingredient.Scale, ingredient.Distance, ingredient.Radius, ingredient.HasRotation);
             _avalableItems.Add(button);
             hintList.Insert(0, button);

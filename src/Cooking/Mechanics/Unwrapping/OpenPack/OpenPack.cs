@@ -65,6 +65,9 @@ public sealed class OpenPack : GameMechanic<OpenPackData, OpenPackSounds>
 
     public override void EndToCook() { }
 
+    /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
+    protected override void LogSkip() { }
+
     /// <summary>Ends at once; the decoration still goes on when the step hands it on.</summary>
     protected override void OnSkip()
     {

@@ -68,20 +68,14 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
     public override void EndToCook()
     {
         TapToOpenLog.EndToCook();
-        Cleanup();
+        base.EndToCook();
     }
 
     /// <summary>Ends at once, and leaves no picture.</summary>
     protected override void OnSkip()
     {
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
-    }
-
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
     }
 
     private void SetupFromSessionData()
@@ -235,7 +229,7 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
     }
 
     /// <summary>Lets go of input, hints and view, and stops the flow wherever it waits.</summary>
-    private void Cleanup()
+    protected override void OnCleanup()
     {
         Sounds.FormIdleSound.Stop(Node);
         if (_inputHandler is { } input)

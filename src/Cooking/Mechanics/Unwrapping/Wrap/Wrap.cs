@@ -43,7 +43,6 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     private Tween? _autoCompleteTween;
     private Tween? _flyOutDelayTween;
     private CancellationTokenSource? _hintCts;
-    private bool _isCleanedUp;
     private WrapInputHandler? _inputHandler;
     private WrapView? _view;
     private List<Ingredient> _ingredients = [];
@@ -97,8 +96,6 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         SubscribeInput();
     }
 
-    public override void EndToCook() => Cleanup();
-
     public IEnumerable<string> FindFaults()
     {
         if (ArrowBottom is not { } bottom || ArrowTop is not { } top)
@@ -114,14 +111,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     {
         if (!_isFinishCalled)
             AddResultPicture();
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
-    }
-
-    protected override void OnDestroy()
-    {
-        Cleanup();
-        base.OnDestroy();
     }
 
     private async Task SetupHintAsync()
@@ -255,17 +246,12 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     private void EndAfterFlight()
     {
         Common.AllFinishSound.Play(this);
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
-    /// <summary>Runs once, whichever of the ending, the skip, the session or the destruction comes first.</summary>
-    private void Cleanup()
+    protected override void OnCleanup()
     {
-        if (_isCleanedUp)
-            return;
-
-        _isCleanedUp = true;
         UnsubscribeInput();
         CancelHint();
         HintsService.Instance?.DisableAllHints();
