@@ -34,6 +34,7 @@ public sealed class KitchenwareData
             Hob,
             HobShadow,
             CuttingBoard,
+            GraterBoard,
             LayerBoard,
             Tray,
             Sink,
