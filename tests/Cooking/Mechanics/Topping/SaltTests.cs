@@ -51,16 +51,17 @@ public sealed class SaltTests
         Assert.All(grains, grain => Assert.Equal(1, step.Dish.SpriteView!.AlphaAt(grain.XY)));
     }
 
-    // The grain area is the dish's own, wherever the dish stands: here the top of a slab four wide and two high.
+    // The grain area and its gap are the dish's own, wherever the dish stands: here the top of a slab four wide and two
+    // high, bare in its middle.
     [Theory]
     [InlineData(0, 0)]
     [InlineData(0, -1.6f)]
     [InlineData(1.5f, 1)]
-    public void Grains_stay_on_the_dish_and_in_its_area_where_the_dish_is_moved(float x, float y)
+    public void Grains_stay_on_the_dish_in_its_area_and_out_of_its_gap_where_the_dish_is_moved(float x, float y)
     {
         var step =
             $"!SaltData {{ extends: [{Presets}#salt, {Presets}#front], inputCanvas: /slab.svg, "
-            + $"dishPosition: [{x}, {y}], grainArea: [-1.5, 0.2, 1.5, 1] }}";
+            + $"dishPosition: [{x}, {y}], grainArea: [-1.5, 0.2, 1.5, 1], grainGaps: [{{ center: [0, 0.6], radius: 0.5 }}] }}";
         using var game = TestGame.WithDish(
             $"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}",
             (
@@ -77,6 +78,11 @@ public sealed class SaltTests
         var area = new Rect(new Vector2(x - 1.5f, y + 0.2f), new Vector2(x + 1.5f, y + 1));
         Assert.All(grains, grain => Assert.True(area.Contains(grain.XY), $"{grain.XY} lies outside {area}"));
         Assert.All(grains, grain => Assert.Equal(1, salt.Dish.SpriteView!.AlphaAt(grain.XY)));
+        var gap = new Vector2(x, y + 0.6f);
+        Assert.All(
+            grains,
+            grain => Assert.True(Vector2.Distance(grain.XY, gap) >= 0.5f, $"{grain.XY} lies in the gap")
+        );
     }
 
     [Fact]

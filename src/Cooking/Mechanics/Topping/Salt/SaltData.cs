@@ -19,6 +19,9 @@ public sealed class SaltData() : ViewTypedMechanicData(MechanicType.Salt)
     /// <summary>Grains stay only on the part of the dish's picture that lies within this.</summary>
     public Rect? GrainArea { get; init; }
 
+    /// <summary>Places within the area that grains leave bare, so that what is drawn there still shows.</summary>
+    public List<GrainGap> GrainGaps { get; init; } = [];
+
     /// <summary>How far grains stay from the edge of the dish.</summary>
     public float GrainMargin { get; init; } = 0.5f;
 

@@ -20,11 +20,14 @@ public sealed class SaltGrains : Component
 
     /// <summary>
     /// Finds the spots where grains may lie, in the dish's own place: the silhouette is taken where the dish stands in
-    /// the world, and the area is the dish's.
+    /// the world, and the area and its gaps are the dish's.
     /// </summary>
-    public void Survey(Silhouette? dish, float margin, Rect? area) =>
+    public void Survey(Silhouette? dish, float margin, Rect? area, IReadOnlyList<GrainGap> gaps) =>
         _spots = [
-            .. dish?.PointsWithin(margin).Select(Node.ToLocal).Where(spot => area?.Contains(spot) != false) ?? [],
+            .. dish?.PointsWithin(margin)
+                .Select(Node.ToLocal)
+                .Where(spot => area?.Contains(spot) != false && !gaps.Any(gap => gap.Contains(spot)))
+                ?? [],
         ];
 
     /// <summary>Throws grains from a point of the world until there are so many in all.</summary>
