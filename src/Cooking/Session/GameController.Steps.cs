@@ -10,6 +10,9 @@ public sealed partial class GameController
 {
     private const float CurtainShare = 0.5f;
 
+    // What a step that is about to be uncovered waits at most for the pictures that its template did not name.
+    private const float MostSecondsForPictures = 1;
+
     [Authored]
     private ResultContainer _resultPrefab = null!;
 
@@ -84,6 +87,10 @@ public sealed partial class GameController
         await _model.PreloadMechanicBgAsync(first, first, template.ViewType, template.ViewType, FlowToken);
         if (_enableFinalEffects && _finalEffectController is null)
             await LoadFinalEffectAsync(FlowToken);
+
+        // The final effect waits, built, for the last step, which has its pictures made again as it begins.
+        if (_finalEffectInstance is not null && !Dish.IsItLastMechanic(0))
+            App.Get<Stage>().SetAside(_finalEffectInstance);
         _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);
         _report!.DishStarted(first.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
@@ -187,8 +194,17 @@ public sealed partial class GameController
         return step;
     }
 
+    /// <summary>
+    /// Lifts the cover once the workers have made what the step shows that its template did not name, such as the
+    /// pack's kitchenware; as the last step comes in, they make the final effect's pictures again too.
+    /// </summary>
     private async Task UncoverAsync(ICookable step, MechanicData data)
     {
+        var stage = App.Get<Stage>();
+        var made = stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken);
+        if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
+            stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
+        await made;
         await (
             data.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
             ?? ScreenTransition.Instance.HideBlinds(HideDuration, FlowToken)

@@ -171,8 +171,9 @@ public sealed partial class GameController : Component
         _charScenePackData = await DataLoader.LoadCharSceneDataAsync(pack, FlowToken);
         FlowToken.ThrowIfCancellationRequested();
 
-        // The dish reads its table's numbers from the dining room, whose room and icons it does not show.
-        App.Get<Stage>().LetGoOf(_charScenePackData?.DiningRoomPictures ?? []);
+        // The dish reads its table's numbers from the dining room, whose room and icons it does not show; a step that
+        // shows a piece of the pack's kitchenware has it made as it begins.
+        App.Get<Stage>().LetGoOf([.. _charScenePackData?.DiningRoomPictures ?? [], .. Pack.Kitchenware.Pictures()]);
         _currentShape.SetValue(ShapeType.None);
         GameControllerLog.PackReady(pack);
         _report = new SessionReport(pack, Dish.Type);

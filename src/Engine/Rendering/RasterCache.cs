@@ -35,7 +35,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly List<(Raster Retired, GRContext Card)> _retired = [];
     private readonly List<Raster> _unused = [];
     private readonly Dictionary<string, long> _named = [];
-    private readonly List<(HashSet<SvgTexture> Pictures, long NamedSince)> _partsLeft = [];
+    private readonly List<PartLeaving> _partsLeft = [];
     private readonly List<(SvgTexture Texture, long UsedBefore)> _held = [];
     private readonly Dictionary<string, List<(SvgTexture Texture, float Scale, bool IsWhole)>> _letGo = [];
     private readonly TaskFactory _background = new(
@@ -170,24 +170,55 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>
-    /// A part of a scene has gone, as a dish's step does: the next frame drawn tells which of the pictures that it
-    /// showed are still shown. Those that a load named after <paramref name="namedSince"/> stay.
+    /// A part of a scene has gone, as a dish's step does, or is set aside until later: the next frame drawn tells which
+    /// of the pictures that it showed are still shown. Those that a load named after <paramref name="namedSince"/> stay.
     /// </summary>
-    public void PartLeft(IEnumerable<Texture> pictures, long namedSince)
+    /// <param name="isSetAside">
+    /// The part stays, hidden, as a dish's final effect does until the last step: its pictures go unless an active
+    /// renderer may show them, also those still being made, and <see cref="MakeAhead"/> makes them again as they were.
+    /// </param>
+    public void PartLeft(IEnumerable<Texture> pictures, long namedSince, bool isSetAside = false)
     {
         if (WindowDensity <= 0)
             return;
 
         var own = pictures.OfType<SvgTexture>().ToHashSet();
         lock (_gate)
-            _partsLeft.Add((own, namedSince));
+            _partsLeft.Add(new(own, namedSince, isSetAside));
+    }
+
+    /// <summary>
+    /// Has the workers make the pixels of pictures that the cache holds none of, as a part of the scene that is about to
+    /// show needs them: those that were let go as they were, others as a load would have made them ahead.
+    /// </summary>
+    /// <returns>Whether those pixels are all made.</returns>
+    public Func<bool> MakeAhead(IEnumerable<Texture> pictures)
+    {
+        if (WindowDensity <= 0)
+            return static () => true;
+
+        var queued = new List<Kept>();
+        foreach (var texture in pictures.OfType<SvgTexture>().Distinct())
+        {
+            List<(SvgTexture Texture, float Scale, bool IsWhole)>? again;
+            lock (_gate)
+            {
+                if (_kept.TryGetValue(texture, out var all) && all.Count > 0)
+                    continue;
+                _letGo.Remove(texture.Path, out again);
+            }
+            foreach (var (_, scale, isWhole) in again ?? [(texture, texture.AheadScale(WindowDensity), false)])
+                queued.Add(Use(texture, scale, isWhole));
+        }
+        queued.ForEach(Queue);
+        return () => queued.TrueForAll(static kept => kept.IsMade || kept.IsForgotten);
     }
 
     /// <summary>
     /// The parts that have gone since this was last asked, each with the mark of the names that it spares; null if none
     /// has.
     /// </summary>
-    public List<(HashSet<SvgTexture> Pictures, long NamedSince)>? TakePartsLeft()
+    public List<PartLeaving>? TakePartsLeft()
     {
         lock (_gate)
         {
@@ -301,24 +332,44 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// </summary>
     /// <param name="usedSince">What <see cref="Uses"/> was as the frame began.</param>
     /// <param name="shown">The pictures of the renderers in the scenes.</param>
+    /// <param name="active">The pictures of the active renderers in the scenes, which parts set aside spare.</param>
     public void LetGoOfPartsLeft(
-        List<(HashSet<SvgTexture> Pictures, long NamedSince)> parts,
+        List<PartLeaving> parts,
         long usedSince,
-        IEnumerable<Texture> shown
+        IEnumerable<Texture> shown,
+        IEnumerable<Texture> active
     )
     {
         var wanted = shown.OfType<SvgTexture>().ToHashSet();
+        var activeNow = parts.Exists(part => part.IsSetAside) ? active.OfType<SvgTexture>().ToHashSet() : [];
         lock (_gate)
         {
-            foreach (var (pictures, namedSince) in parts)
+            foreach (var (pictures, namedSince, isSetAside) in parts)
             {
                 foreach (var texture in pictures)
                 {
                     var isNamed = _named.TryGetValue(texture.Path, out var naming) && naming > namedSince;
-                    if (!wanted.Contains(texture) && !isNamed && _kept.TryGetValue(texture, out var all))
+                    var isShown = (isSetAside ? activeNow : wanted).Contains(texture);
+                    if (isShown || isNamed || !_kept.TryGetValue(texture, out var all))
+                        continue;
+                    if (isSetAside)
+                        SetAside(texture, all, usedSince);
+                    else
                         LetGo(texture, all, usedSince);
                 }
             }
+        }
+    }
+
+    // All its pixels go, made or still being made, and are remembered, to be made again when the part is about to show.
+    private void SetAside(SvgTexture texture, List<Kept> all, long usedSince)
+    {
+        foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince))
+        {
+            Forget(all, kept);
+            if (!_letGo.TryGetValue(texture.Path, out var variants))
+                _letGo[texture.Path] = variants = [];
+            variants.Add((texture, kept.Scale, kept.IsWhole));
         }
     }
 
@@ -534,6 +585,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         if (kept.LetGo() is { } retired)
             _retired.Add(retired);
     }
+
+    /// <summary>The pictures of a part that has gone or been set aside, and the mark of the names that it spares.</summary>
+    public readonly record struct PartLeaving(HashSet<SvgTexture> Pictures, long NamedSince, bool IsSetAside);
 
     /// <summary>Holds the collector's pressure for as long as the image that it is tied to lives.</summary>
     private sealed class Weight

@@ -66,8 +66,7 @@ public sealed class Stage : IDisposable
     public void LetGoOf(Node part, long next, IEnumerable<Sprite> kept)
     {
         var later = kept.Select(sprite => sprite.Texture).ToHashSet();
-        var pictures = part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);
-        _rasters.PartLeft(pictures.Where(picture => !later.Contains(picture)), next);
+        _rasters.PartLeft(PicturesOf(part).Where(picture => !later.Contains(picture)), next);
     }
 
     /// <summary>
@@ -77,6 +76,26 @@ public sealed class Stage : IDisposable
     /// </summary>
     public void LetGoOf(IEnumerable<Sprite> pictures) =>
         _rasters.PartLeft(pictures.Select(sprite => sprite.Texture), MarkNames());
+
+    /// <summary>
+    /// A part of a scene that stays hidden for a long while, as a dish's final effect until the last step: once the next
+    /// frame is drawn, the pixels of its pictures go, unless that frame drew them or an active renderer may show them.
+    /// <see cref="MakeAhead"/> has them made again, at the sizes they had, before it shows.
+    /// </summary>
+    public void SetAside(Node part) => _rasters.PartLeft(PicturesOf(part), MarkNames(), isSetAside: true);
+
+    /// <summary>
+    /// In a window, has the workers make the pixels of the pictures of a part that are not made, as those that were set
+    /// aside, or a pack's kitchenware that a step shows and its template did not name: for the part to show them without
+    /// making them in a frame.
+    /// </summary>
+    /// <returns>Done once they are made, or after <paramref name="patience"/> seconds of frames.</returns>
+    public Task MakeAhead(Node part, float patience, CancellationToken token)
+    {
+        var isMade = _rasters.MakeAhead(PicturesOf(part));
+        var deadline = Time.RealNow + patience;
+        return Wait.Until(() => isMade() || Time.RealNow > deadline, token);
+    }
 
     /// <summary>
     /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
@@ -182,7 +201,7 @@ public sealed class Stage : IDisposable
         if (_rasters.TakeSceneEntered())
             _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
         else if (_rasters.TakePartsLeft() is { } parts)
-            _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures);
+            _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures, ActivePictures);
         if (_rasters.TakeHeldSettled())
             _rasters.LetGoOfLargerThanHeld(ActivePictures);
     }
@@ -192,6 +211,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>What the active renderers in the scenes may show.</summary>
     private IEnumerable<Texture> ActivePictures => PicturesOf(_app.Scenes.Nodes());
+
+    private static IEnumerable<Texture> PicturesOf(Node part) =>
+        part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);
 
     private static IEnumerable<Texture> PicturesOf(IEnumerable<Node> nodes) =>
         nodes.SelectMany(node => node.Components.OfType<Renderer>()).SelectMany(renderer => renderer.Pictures);

@@ -29,14 +29,15 @@ internal sealed class SvgTexture : Texture
     // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
     private float _heldShare;
 
-    private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache)
+    private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache, float held)
         : base(name, file.Size) =>
-        (Path, _picture, _cache, _detail, Warning) = (
+        (Path, _picture, _cache, _detail, Warning, _heldShare) = (
             path,
             new(() => file.Record(part)),
             cache,
             file.DetailOf(part),
-            file.Warning
+            file.Warning,
+            held
         );
 
     /// <summary>The path that it was opened by.</summary>
@@ -54,7 +55,8 @@ internal sealed class SvgTexture : Texture
     /// The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front". In a window, a
     /// worker begins to make its pixels when it is first opened.
     /// </summary>
-    public static SvgTexture Open(ContentLibrary library, string path, Place from)
+    /// <param name="held">The share of its size that it is shown at most where it is first opened, or zero.</param>
+    public static SvgTexture Open(ContentLibrary library, string path, Place from, float held = 0)
     {
         var (name, part) = ContentPath.Split(path);
         var file = SvgFile.IsSvg(name) ? SvgFile.Open(library, name) : throw from.Fault($"'{name}' is no SVG file.");
@@ -65,7 +67,7 @@ internal sealed class SvgTexture : Texture
         cache.Name(path);
         return library.Parsed(
             path,
-            () => Warmed(new SvgTexture(part is null ? stem : $"{stem}-{part}", path, file, part, cache))
+            () => Warmed(new SvgTexture(part is null ? stem : $"{stem}-{part}", path, file, part, cache, held))
         );
     }
 
@@ -74,8 +76,18 @@ internal sealed class SvgTexture : Texture
     private static SvgTexture Warmed(SvgTexture texture)
     {
         if (texture._cache.WindowDensity > 0)
-            texture._cache.Warm(texture, texture.Made(texture._cache.WindowDensity));
+            texture._cache.Warm(texture, texture.AheadScale(texture._cache.WindowDensity));
         return texture;
+    }
+
+    /// <summary>
+    /// A renderer shows it at the window's size where it was first opened held, as the visitor at the table shows the
+    /// one whose card opened it: a worker makes those pixels too, unless the cache has them.
+    /// </summary>
+    public void MakeAheadUnheld()
+    {
+        if (_heldShare > 0 && _cache.WindowDensity > 0)
+            _cache.Warm(this, Made(_cache.WindowDensity));
     }
 
     /// <summary>
@@ -85,8 +97,11 @@ internal sealed class SvgTexture : Texture
     public void Prefetch()
     {
         if (_cache.WindowDensity > 0)
-            _cache.Ready(this, _heldShare > 0 ? HeldScale(_cache.WindowDensity) : Made(_cache.WindowDensity));
+            _cache.Ready(this, AheadScale(_cache.WindowDensity));
     }
+
+    /// <summary>The scale that its pixels are made ahead at: the size it is held at once a renderer has said it.</summary>
+    internal float AheadScale(float density) => _heldShare > 0 ? HeldScale(density) : Made(density);
 
     /// <summary>
     /// A renderer shows it at this share of its own size on the logical screen, as a card shows a visitor at half size:

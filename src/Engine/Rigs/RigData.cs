@@ -57,7 +57,7 @@ public sealed class RigData : DataAsset
     /// Reads the keys of a rig file's animations and records its picture's parts, which need no app, into the form
     /// that its loads share.
     /// </summary>
-    internal static void ReadAhead(ContentLibrary library, Entry document)
+    internal static void ReadAhead(ContentLibrary library, Entry document, float held)
     {
         var map = document.AsMap();
         foreach (var pair in (map[AnimationsKey] as MapEntry)?.Pairs ?? [])
@@ -66,7 +66,7 @@ public sealed class RigData : DataAsset
                 WrittenAnimation.Of(library, pair.Value);
         }
         if (map[PictureKey] is ScalarEntry picture)
-            RigPicture.ReadAhead(library, picture);
+            RigPicture.ReadAhead(library, picture, held);
     }
 
     protected internal override void OnLoaded()

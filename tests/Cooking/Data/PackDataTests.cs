@@ -25,6 +25,19 @@ public sealed class PackDataTests
         """;
 
     [Fact]
+    public void Every_picture_of_the_kitchenware_is_among_those_that_a_dish_lets_go_of_until_a_step_shows_it()
+    {
+        using var game = new TestGame();
+        var texture = game.App.Content.Load<Sprite>("/ui/card.svg").Texture;
+        var kitchenware = new KitchenwareData();
+        var pieces = typeof(KitchenwareData).GetProperties().Where(property => property.PropertyType == typeof(Sprite));
+        var sprites = pieces.Select(piece => (piece.Name, Sprite: new Sprite(texture))).ToList();
+        sprites.ForEach(given => typeof(KitchenwareData).GetProperty(given.Name)!.SetValue(kitchenware, given.Sprite));
+
+        Assert.Equal(sprites.Select(given => given.Sprite).ToHashSet(), kitchenware.Pictures().ToHashSet());
+    }
+
+    [Fact]
     public void A_dish_is_found_by_its_first_entry_and_under_the_older_key_too()
     {
         using var game = TestGame.WithFiles(("pack.yaml", Pack));

@@ -417,6 +417,41 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_part_set_aside_lets_go_of_its_pixels_and_has_them_made_again_as_they_were_before_it_shows()
+    {
+        using var game = Swatches.Scene(
+            "Effect: { active: false, children: { Backdrop: { SpriteRenderer: { sprite: white.svg } }, "
+                + "Glow: { SpriteRenderer: { sprite: soft.svg } }, Star: { SpriteRenderer: { sprite: frame.svg } } } }",
+            "Wall: { SpriteRenderer: { sprite: frame.svg } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var (backdrop, glow, star) = (
+            game.App.Content.Load<Sprite>("white.svg"),
+            game.App.Content.Load<Sprite>("soft.svg"),
+            game.App.Content.Load<Sprite>("frame.svg")
+        );
+        window.DrawFrame();
+        Assert.False(window.IsKept(backdrop, 1.5f));
+        Assert.True(window.IsKept(star));
+        var held = window.Cache.Bytes;
+
+        // The wall still shows the star's picture; the backdrop's pixels go.
+        var effect = game.App.Scenes.Find("Effect", includeInactive: true)!;
+        stage.SetAside(effect);
+        window.DrawFrame();
+        Assert.True(window.Cache.Bytes < held);
+
+        // The backdrop comes back at the finer rung it had, the glow, which never had pixels, as a load makes them.
+        var made = stage.MakeAhead(effect, patience: 30, CancellationToken.None);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 30));
+        Assert.Equal(
+            [true, true, true],
+            new[] { (backdrop, 1.5f), (glow, 1f), (star, 1f) }.Select(shown => window.IsKept(shown.Item1, shown.Item2))
+        );
+    }
+
+    [Fact]
     public void A_picture_held_at_the_size_it_is_shown_lets_go_of_its_larger_pixels_where_nothing_active_shows_them()
     {
         using var game = WithScenes(

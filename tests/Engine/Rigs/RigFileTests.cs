@@ -74,6 +74,33 @@ public sealed class RigFileTests
             Assert.Same(parts[0], game.AddRig().FindSlot("post")!.Attachment!.Sprite.Texture);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rig_that_a_member_holds_small_has_its_parts_made_ahead_at_that_size_until_one_shows_it_whole(
+        bool isShownWhole
+    )
+    {
+        using var game = RigFixture.Open(files: ("gallery.yaml", "!Gallery\nportraits: [signal.yaml]"));
+        var library = game.App.Content.Library;
+        var cache = RasterCache.Of(library);
+        cache.WindowDensity = 1;
+        void Prefetch(Type type, string path)
+        {
+            library.Prefetch(path, type);
+            Assert.True(SpinWait.SpinUntil(() => !cache.IsBusy, TimeSpan.FromSeconds(30)));
+        }
+
+        // A rig that nothing holds, as the visitor at the table, has its parts made at the window's size as well.
+        Prefetch(typeof(Gallery), "gallery.yaml");
+        if (isShownWhole)
+            Prefetch(typeof(RigData), "signal.yaml");
+
+        var parts = new[] { "post", "arm" }.Select(part => Opened(library, $"signal.svg#{part}")!).ToList();
+        Assert.All(parts, part => Assert.True(IsKept(cache, part, 0.5f)));
+        Assert.All(parts, part => Assert.Equal(isShownWhole, IsKept(cache, part, 1)));
+    }
+
     [Fact]
     public void Parts_are_drawn_in_place_and_follow_keys_skins_and_sprites()
     {
@@ -173,4 +200,19 @@ public sealed class RigFileTests
 
     private static SvgTexture? Opened(ContentLibrary library, string path) =>
         library.Parsed<SvgTexture>(path, () => null!);
+
+    /// <summary>Whether the cache has the pixels for showing the picture at this scale, which it makes if not.</summary>
+    private static bool IsKept(RasterCache cache, SvgTexture picture, float scale)
+    {
+        var before = cache.Bytes;
+        picture.RasterFor(new Showing(scale, 1, MustNotWait: false, false, Card: null));
+        return cache.Bytes == before;
+    }
+
+    /// <summary>Portraits shown at half size, as cards show their visitors.</summary>
+    private sealed class Gallery : DataAsset
+    {
+        [HeldAt(0.5f)]
+        public List<RigData> Portraits { get; set; } = [];
+    }
 }

@@ -37,14 +37,15 @@ internal static class RigFixture
           tuck: { arm: { order: { 0.5: before post } }, held: { show: { 0.5: dot } } }
         """;
 
-    public static TestGame Open(string changes = "") =>
-        TestGame.WithFiles(
+    public static TestGame Open(string changes = "", params (string Path, string Text)[] files) =>
+        TestGame.WithFiles([
             ("signal.svg", Picture),
             ("blue.svg", OtherPost),
             ("dot.svg", Dot),
             ("_build.yaml", Build),
-            ("signal.yaml", $"extends: _build.yaml\n{changes}")
-        );
+            ("signal.yaml", $"extends: _build.yaml\n{changes}"),
+            .. files,
+        ]);
 
     public static Rig AddRig(this TestGame game, bool active = true) =>
         new Node("Signal") { Active = active }.Add(new Rig { Data = game.App.Content.Load<RigData>("signal.yaml") });

@@ -31,7 +31,7 @@ internal static class BenchVerb
         {
             HelpName = "N",
             Description =
-                $"Instead, cook N dishes one after another, each chosen from its restaurant's table, and print what the process holds after each; then how it grew from dish {DishRound.FirstCounted} to dish N.",
+                $"Instead, cook N dishes one after another, each chosen from its restaurant's table, and print what the process holds after each and in which step it held the most; then how it grew from dish {DishRound.FirstCounted} to dish N.",
         };
         Option<int> drawEvery = new("--draw-every")
         {

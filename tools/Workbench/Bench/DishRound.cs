@@ -28,6 +28,8 @@ internal sealed class DishRound : IDisposable
     private readonly List<string> _faults = [];
     private PackType _pack;
     private double _slowestDraw;
+    private long _mostHeld;
+    private string _mostHeldIn = "";
 
     private DishRound(GameWindow window, int drawEvery)
     {
@@ -36,11 +38,12 @@ internal sealed class DishRound : IDisposable
         {
             if (_game.App.Clock.Frame % drawEvery == 0)
                 Draw();
+            WeighFrame();
         };
     }
 
     public static string Heading =>
-        "dish                   working MB   peak MB   managed MB   committed MB   pictures MB   textures MB   slowest ms   game s";
+        "dish                   working MB   peak MB   managed MB   committed MB   pictures MB   textures MB   slowest ms   game s   most held";
 
     /// <summary>Cooks so many dishes, printing a line for each, and answers the faults.</summary>
     /// <param name="drawEvery">Draws one frame in so many, for a quicker round that still shows nearly every picture.</param>
@@ -54,10 +57,10 @@ internal sealed class DishRound : IDisposable
         for (var index = 0; index < count && round._faults.Count == 0; index++)
         {
             var recipe = recipes[index % recipes.Count];
-            round._slowestDraw = 0;
+            (round._slowestDraw, round._mostHeld) = (0, 0);
             last = round.Cook(recipe);
             Console.WriteLine(
-                $"{index + 1, 3} {recipe.Name, -18} {last}   {round._slowestDraw, 11:F1}   {round._game.App.Clock.RealNow, 6:F0}"
+                $"{index + 1, 3} {recipe.Name, -18} {last}   {round._slowestDraw, 11:F1}   {round._game.App.Clock.RealNow, 6:F0}   {round._mostHeld / Megabyte} MB in {round._mostHeldIn}"
             );
             if (index + 1 == FirstCounted)
                 fifth = last;
@@ -84,6 +87,24 @@ internal sealed class DishRound : IDisposable
         _window.PresentTimed();
         if (!GameSubject.IsCoveredIn(_game))
             _slowestDraw = Math.Max(_slowestDraw, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>Notes where in the dish the process held the most at the end of a frame: the step, or the restaurant.</summary>
+    private void WeighFrame()
+    {
+        var held = Environment.WorkingSet;
+        if (held <= _mostHeld)
+            return;
+
+        var controller = _game.App.Scenes.Find<GameController>();
+        var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
+        var (pictures, textures) = (
+            RasterCache.Of(_game.App.Content.Library).Bytes,
+            (_window.Begin() as GlSurface)?.TextureBytes ?? 0
+        );
+        _mostHeld = held;
+        _mostHeldIn =
+            $"{step} (pictures {pictures / Megabyte}, textures {textures / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB)";
     }
 
     private Memory Cook(DishFile recipe)

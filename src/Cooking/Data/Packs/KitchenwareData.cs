@@ -21,4 +21,22 @@ public sealed class KitchenwareData
     public Sprite? LayerBoard { get; set; }
     public Sprite? Tray { get; set; }
     public Sprite? Sink { get; set; }
+
+    /// <summary>Its pieces that are pictures.</summary>
+    public IEnumerable<Sprite> Pictures() =>
+        new[]
+        {
+            Pan,
+            Pot,
+            OvenBack,
+            OvenFront,
+            OvenPallet,
+            Hob,
+            HobShadow,
+            CuttingBoard,
+            GraterBoard,
+            LayerBoard,
+            Tray,
+            Sink,
+        }.OfType<Sprite>();
 }

@@ -8,6 +8,9 @@ public sealed class ButtonCharacter : Component
     private const string IdleAnimation = "idle";
     private const string GreetingAnimation = "happy";
 
+    // The share of their size that the cards' portraits are shown at most, on every logical screen.
+    private const float PortraitShare = 0.5f;
+
     [Authored]
     private Rig? _skeletonGraphic;
 
@@ -15,7 +18,8 @@ public sealed class ButtonCharacter : Component
     [Authored]
     private Rig? _partner;
 
-    [Authored]
+    /// <summary>The card shows them at half size, which their pictures are made at as they first open.</summary>
+    [Authored, HeldAt(PortraitShare)]
     private List<SkeletonEventSettings> _skeletonSkins = [];
 
     [Authored]

@@ -5,25 +5,27 @@ namespace Tamsel.Engine.Assets;
 /// <summary>
 /// Finds the files that loading an entry will load too, without making any object. It follows the types as the reader
 /// does, so it passes over an <see cref="AssetRef{T}"/>; inside a type with a form of its own it goes by file endings.
+/// Each comes with the share of their size that the pictures it names are held at, where a member says so
+/// (<see cref="HeldAtAttribute"/>), or zero.
 /// </summary>
 internal sealed class EagerReferences(ContentTypes types)
 {
-    public IEnumerable<(string Path, Type? Type)> In(Entry entry, Type? type)
+    public IEnumerable<(string Path, Type? Type, float Held)> In(Entry entry, Type? type, float held = 0)
     {
         if (type == typeof(string) || IsGeneric(type, typeof(AssetRef<>)))
             return [];
         if (ItemTypeOf(type) is { } item)
-            return ((entry as ListEntry)?.Items ?? [entry]).SelectMany(inner => In(inner, item));
+            return ((entry as ListEntry)?.Items ?? [entry]).SelectMany(inner => In(inner, item, held));
 
         type = Tagged(entry, type);
         return entry switch
         {
-            MapEntry map => map.Pairs.SelectMany(pair => InMember(type, pair)),
-            _ when ShorthandOf(type) is { } member && !IsRecordFile(entry, type!) => In(entry, member),
-            ListEntry list => list.Items.SelectMany(inner => In(inner, null)),
+            MapEntry map => map.Pairs.SelectMany(pair => InMember(type, pair, held)),
+            _ when ShorthandOf(type) is { } member && !IsRecordFile(entry, type!) => In(entry, member.Type, held),
+            ListEntry list => list.Items.SelectMany(inner => In(inner, null, held)),
             ScalarEntry { Text: var text } when IsFile(text) =>
             [
-                (ContentPath.Resolve(text, entry.Place), InFile(type)),
+                (ContentPath.Resolve(text, entry.Place), InFile(type), held),
             ],
             _ => [],
         };
@@ -51,21 +53,22 @@ internal sealed class EagerReferences(ContentTypes types)
             ? type!.GenericTypeArguments[0]
             : type?.GetElementType();
 
-    private IEnumerable<(string, Type?)> InMember(Type? owner, Pair pair)
+    private IEnumerable<(string, Type?, float)> InMember(Type? owner, Pair pair, float held)
     {
         var (key, value) = (pair.Key.Text, pair.Value);
         if (owner == typeof(Node) && key == NodeBuilder.ChildrenKey)
-            return In(value, typeof(Dictionary<string, Node>));
+            return In(value, typeof(Dictionary<string, Node>), held);
         if (owner == typeof(Node) && NodeBuilder.NamesComponent(key))
-            return In(value, types.Find(key.Split(' ')[0], typeof(Component)));
+            return In(value, types.Find(key.Split(' ')[0], typeof(Component)), held);
         if (IsGeneric(owner, typeof(Dictionary<,>), typeof(IReadOnlyDictionary<,>)))
-            return In(value, owner!.GenericTypeArguments[1]);
-        return In(value, MemberOf(owner, key));
+            return In(value, owner!.GenericTypeArguments[1], held);
+        var member = MemberOf(owner, key);
+        return In(value, member?.Type, member?.HeldShare > 0 ? member.HeldShare : held);
     }
 
-    private Type? ShorthandOf(Type? type) =>
+    private Member? ShorthandOf(Type? type) =>
         type?.GetCustomAttribute<ShorthandAttribute>() is { } form ? MemberOf(type, form.Member.TrimStart('_')) : null;
 
-    private Type? MemberOf(Type? owner, string key) =>
-        owner is null ? null : types.MembersOf(owner).FindLast(member => member.HasKey(key))?.Type;
+    private Member? MemberOf(Type? owner, string key) =>
+        owner is null ? null : types.MembersOf(owner).FindLast(member => member.HasKey(key));
 }

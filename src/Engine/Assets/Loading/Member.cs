@@ -25,6 +25,7 @@ internal sealed class Member
         AllowsNull = state.ReadState != NullabilityState.NotNull;
         MustBeGiven = info.IsDefined(typeof(RequiredMemberAttribute));
         MayBeSilent = info.IsDefined(typeof(OptionalSoundAttribute));
+        HeldShare = info.GetCustomAttribute<HeldAtAttribute>()?.Share ?? 0;
     }
 
     public string Key { get; }
@@ -34,6 +35,9 @@ internal sealed class Member
 
     /// <summary>A sound event that content may leave empty.</summary>
     public bool MayBeSilent { get; }
+
+    /// <summary>The share of their size that the rigs it names are shown at most; zero where it does not say.</summary>
+    public float HeldShare { get; }
 
     public static List<Member> AllOf(Type type)
     {

@@ -7,7 +7,8 @@ internal sealed class Prefetcher(ContentLibrary library)
     private const int DeepestPixels = 1;
 
     // Kinds of record that read part of their file into a form that all apps share, which this thread can make.
-    private static readonly Dictionary<Type, Action<ContentLibrary, Entry>> ReadAhead = new()
+    // Each is given the share of their size that the pictures are held at, or zero.
+    private static readonly Dictionary<Type, Action<ContentLibrary, Entry, float>> ReadAhead = new()
     {
         [typeof(RigData)] = RigData.ReadAhead,
     };
@@ -21,7 +22,7 @@ internal sealed class Prefetcher(ContentLibrary library)
     /// <returns>The records and templates that loading it loads too, each after those that it refers to.</returns>
     public IReadOnlyList<(string Path, Type Type)> Visit(string path, Type? type)
     {
-        Visit(path, type, depth: 0);
+        Visit(path, type, depth: 0, held: 0);
 
         // Opening a picture has the workers begin its pixels, so that these are made side by side: this thread only
         // makes those that no worker has begun, and waits for the others.
@@ -30,13 +31,13 @@ internal sealed class Prefetcher(ContentLibrary library)
         return _records.FindAll(record => record.Path != path);
     }
 
-    private void Visit(string path, Type? type, int depth)
+    private void Visit(string path, Type? type, int depth, float held)
     {
         if (!_seen.Add(path))
             return;
 
         if (ContentPath.IsYaml(path))
-            Try(() => VisitDocument(path, type, depth));
+            Try(() => VisitDocument(path, type, depth, held));
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
@@ -49,16 +50,16 @@ internal sealed class Prefetcher(ContentLibrary library)
             Try(() => AudioClip.Open(library, path));
     }
 
-    private void VisitDocument(string path, Type? type, int depth)
+    private void VisitDocument(string path, Type? type, int depth, float held)
     {
         var document = library.Document(path);
         var kind = _references.Tagged(document, type);
         if (kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
-            Try(() => readAhead(library, document));
+            Try(() => readAhead(library, document, held));
         Try(() =>
         {
-            foreach (var (pathThere, typeThere) in _references.In(document, type))
-                Visit(pathThere, typeThere, depth + 1);
+            foreach (var (pathThere, typeThere, heldThere) in _references.In(document, type, held))
+                Visit(pathThere, typeThere, depth + 1, heldThere);
         });
         if (type is not null && IsKept(kind))
             _records.Add((path, type));

@@ -78,7 +78,11 @@ internal sealed class RigPicture
     /// them; meant for a pool thread. The workers, which begin the parts' pixels as they open, record them side by side.
     /// Without a window a part is recorded when it is first measured or drawn.
     /// </summary>
-    public static void ReadAhead(ContentLibrary library, Entry written)
+    /// <param name="held">
+    /// The share of their size that the rig is shown at most, as a card shows a visitor, which its parts are made at as
+    /// they first open; zero for one shown at the window's size, which also has those that a held rig opened first made.
+    /// </param>
+    public static void ReadAhead(ContentLibrary library, Entry written, float held)
     {
         if (RasterCache.Of(library).WindowDensity <= 0)
             return;
@@ -86,8 +90,10 @@ internal sealed class RigPicture
         var path = ContentPath.Resolve(written.AsText(), written.Place);
         var file = SvgFile.Open(library, ContentPath.Split(path).File);
         var parts = GroupsOf(file, path) is { } groups ? groups.Select(group => PartPath(path, group)) : [path];
-        var textures = parts.Select(part => SvgTexture.Open(library, part, written.Place)).ToList();
+        var textures = parts.Select(part => SvgTexture.Open(library, part, written.Place, held)).ToList();
         textures.ForEach(texture => _ = texture.Picture);
+        if (held <= 0)
+            textures.ForEach(texture => texture.MakeAheadUnheld());
     }
 
     private Vector2 ReadParts(RawEntry written)
