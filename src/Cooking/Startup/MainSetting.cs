@@ -169,21 +169,14 @@ public sealed class MainSetting : InitialSettings
 
     /// <summary>
     /// It may go out long after the intro, and so it waits in a window for the blank frames that the start leaves free.
-    /// Reporting never stops the start.
+    /// Reporting never stops the start: it is let go of, and the analytics keep their own failures.
     /// </summary>
     private async Task SendCloudEventWhenReady()
     {
-        try
-        {
-            if (App.Options.IsRealTime)
-                await WhenSetUpMayBeginAsync(CancellationToken.None);
-            await CloudEventSender.GetInitializationCompletion();
-            CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[MainSetting] The intro's opening was not reported: {exception.Message}");
-        }
+        if (App.Options.IsRealTime)
+            await WhenSetUpMayBeginAsync(CancellationToken.None);
+        await CloudEventSender.GetInitializationCompletion();
+        CloudEventSender.SendGeneralEvent(CloudAnalyticsConstants.OpenScene);
     }
 
     /// <summary>Every launch begins the hub without a remembered restaurant, camera position or scroll of the cards.</summary>

@@ -148,7 +148,9 @@ public sealed class PixelTexture : Texture
     {
         ObjectDisposedException.ThrowIf(image.Handle == 0, image);
         using var pixels = image.PeekPixels();
-        using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression));
-        return data!.ToArray();
+        using var data =
+            pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression))
+            ?? throw new InvalidOperationException("The picture cannot be encoded as PNG.");
+        return data.ToArray();
     }
 }

@@ -11,7 +11,8 @@ internal static class CdnLog
 
     public static void CacheCleared() => Log.Info("111 cache cleared");
 
-    public static void RemoteLoadPath(string path) => Log.Info($"URL CDN: {path}");
+    /// <summary>Empty without a server: a detail, as the bundles' own line of it is.</summary>
+    public static void RemoteLoadPath(string path) => Log.Debug($"URL CDN: {path}");
 
     public static void DownloadSize(float kilobytes, string label) =>
         Log.Debug($"Addressable Download Size: [{kilobytes:F1}KB] for: {label}");

@@ -38,7 +38,8 @@ public static class DishPicture
 
     /// <summary>
     /// Encodes the photograph on a pool thread, so that the frame goes on, and writes it to the data folder. The
-    /// texture may be destroyed meanwhile. A failure is logged and leaves an earlier picture as it was.
+    /// texture may be destroyed before it is copied, or the encoder may fail: either is logged and leaves an earlier
+    /// picture as it was. The writing itself is the data folder's to report.
     /// </summary>
     internal static async Task<bool> TrySaveAsync(DishType dish, PixelTexture picture)
     {
@@ -47,7 +48,7 @@ public static class DishPicture
             DataFiles.Write(FileOf(dish), await picture.EncodePngAsync());
             return true;
         }
-        catch (Exception exception)
+        catch (InvalidOperationException exception)
         {
             Log.Error($"[DishPicture] Failed to save the picture of {dish}: {exception}");
             return false;

@@ -18,7 +18,6 @@ public sealed class BreakItem : HintableItem
     private const float HomeSpeed = 30;
     private const float FrontTilt = -31;
     private const float TurnSeconds = 0.15f;
-    private const float WrongTurn = 10;
     private const float BumpSeconds = 0.1f;
     private const float BumpScale = 1.05f;
     private const int BrokenView = 1;
@@ -131,12 +130,7 @@ public sealed class BreakItem : HintableItem
             return;
         }
 
-        var angle = Node.LocalRotation;
-        _sequence = new Sequence(Node)
-            .Then(Node.RotateLocal(angle - WrongTurn, TurnSeconds).Eased(Ease.InSine))
-            .Then(Node.RotateLocal(angle + WrongTurn, 2 * TurnSeconds).Eased(Ease.InSine))
-            .Then(Node.RotateLocal(angle, TurnSeconds).Eased(Ease.InSine))
-            .Call(() => MoveToOriginalPosition(false));
+        _sequence = WrongMoveWobble.Of(Node, () => MoveToOriginalPosition(false));
     }
 
     public void MoveToOriginalPosition(bool isFrontLook)

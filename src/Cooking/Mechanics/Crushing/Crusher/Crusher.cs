@@ -286,24 +286,17 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             TryStartTimingPhase();
     }
 
+    /// <summary>Started and let go of: a failure ends it, and the step stays in its phase until skipped.</summary>
     private async Task StartPostFillSetupAsync()
     {
-        try
-        {
-            await _postFillPhaseController!.SetupAsync(_ingredients);
-            _hints!
-                .SetupPostFillHintsAsync(() =>
-                    _postFillPhaseController is { } postFill
-                        ? [.. _fillPhaseController!.Items.Where(item => !item.IsPlaced), .. postFill.Items]
-                        : null
-                )
-                .Forget();
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.PostFillSetupFailed(error);
-        }
+        await _postFillPhaseController!.SetupAsync(_ingredients);
+        _hints!
+            .SetupPostFillHintsAsync(() =>
+                _postFillPhaseController is { } postFill
+                    ? [.. _fillPhaseController!.Items.Where(item => !item.IsPlaced), .. postFill.Items]
+                    : null
+            )
+            .Forget();
     }
 
     private void OnPostFillPhaseComplete()
@@ -319,27 +312,20 @@ public sealed class Crusher : GameMechanic<CrusherData, CrusherSounds>
             StartTimingPhaseAsync().Forget();
     }
 
+    /// <inheritdoc cref="StartPostFillSetupAsync"/>
     private async Task StartTimingPhaseAsync()
     {
-        try
-        {
-            CrusherLog.TimingPhaseStarting();
-            DisableHints();
-            var placedSprites = _isExtended ? _fillPhaseController!.PlacedSprites : null;
-            var fillSprites = _isExtended ? _postFillPhaseController?.FillSprites : null;
-            _crusherResultSprite?.Order = _crusherResultSortingOrderOnTransition;
-            await _transitionController!.PlayTransitionAsync(_fillPhaseController!.Items, placedSprites, fillSprites);
-            await _timingPhaseController!.ShowProgressBarAsync();
-            _timingPhaseController.OnComplete += OnTimingPhaseComplete;
-            _isTimingSubscribed = true;
-            _timingPhaseController.ShowStartButton();
-            _hints!.SetupTimingHintsAsync().Forget();
-        }
-        catch (OperationCanceledException) when (_destroyToken.IsCancellationRequested) { }
-        catch (Exception error)
-        {
-            CrusherLog.TimingStartFailed(error);
-        }
+        CrusherLog.TimingPhaseStarting();
+        DisableHints();
+        var placedSprites = _isExtended ? _fillPhaseController!.PlacedSprites : null;
+        var fillSprites = _isExtended ? _postFillPhaseController?.FillSprites : null;
+        _crusherResultSprite?.Order = _crusherResultSortingOrderOnTransition;
+        await _transitionController!.PlayTransitionAsync(_fillPhaseController!.Items, placedSprites, fillSprites);
+        await _timingPhaseController!.ShowProgressBarAsync();
+        _timingPhaseController.OnComplete += OnTimingPhaseComplete;
+        _isTimingSubscribed = true;
+        _timingPhaseController.ShowStartButton();
+        _hints!.SetupTimingHintsAsync().Forget();
     }
 
     private void OnTimingPhaseComplete()

@@ -68,12 +68,6 @@ internal static class CrusherLog
     public static void TimingHintsFailed(Exception error) =>
         Log.Error($"[Crusher] SetupTimingHintsAsync error: {error.Message}");
 
-    public static void PostFillSetupFailed(Exception error) =>
-        Log.Error($"[Crusher] StartPostFillSetupAsync error: {error.Message}");
-
-    public static void TimingStartFailed(Exception error) =>
-        Log.Error($"[Crusher] StartTimingPhaseAsync error: {error.Message}");
-
     public static void BoneNotFound(string bone) => Log.Warning($"[CrusherSkeletonView] Bone '{bone}' not found.");
 
     public static void SlotNotFound(string slot) => Log.Warning($"[CrusherSkeletonView] Slot '{slot}' not found.");

@@ -74,25 +74,16 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
     public override void EndToCook()
     {
         TapConversionLog.EndToCook();
-        CleanupSystems();
+        base.EndToCook();
     }
 
-    public override void Destroy()
-    {
-        CleanupSystems();
-        base.Destroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupSystems();
 
     /// <summary>Ends at once, without dumpling records.</summary>
     protected override void OnSkip() => InvokeEnding();
 
     protected override void LogSkip() => TapConversionLog.Skipping();
-
-    protected override void OnDestroy()
-    {
-        CleanupSystems();
-        base.OnDestroy();
-    }
 
     private IReadOnlyList<string>? ChooseColorOrder(TapConversionMechanicData settings)
     {
@@ -336,7 +327,7 @@ public sealed class TapConversion : GameMechanic<TapConversionData, TapConversio
         _isListening = false;
     }
 
-    /// <summary>Safe to repeat: from the step's end, its destruction and the component's.</summary>
+    /// <summary>The listening, the puffs and the pieces' events, let go of by the base's clean-up.</summary>
     private void CleanupSystems()
     {
         if (Node.Get<InputController>() is not null)

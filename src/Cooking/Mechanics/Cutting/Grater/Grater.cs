@@ -90,17 +90,8 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
         InvokeEnding();
     }
 
-    public override void Destroy()
-    {
-        TearDown();
-        base.Destroy();
-    }
-
-    protected override void OnDestroy()
-    {
-        TearDown();
-        base.OnDestroy();
-    }
+    /// <summary>Run once by the base: at the step's unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => TearDown();
 
     protected override void OnUpdate()
     {
@@ -115,7 +106,7 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
         }
     }
 
-    /// <summary>Safe to repeat.</summary>
+    /// <summary>The input, the grating sound and particles and the pile, let go of by the base's clean-up.</summary>
     private void TearDown()
     {
         if (_inputHandler is { } handler)

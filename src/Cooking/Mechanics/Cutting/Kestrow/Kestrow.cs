@@ -98,17 +98,8 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
         InvokeEnding();
     }
 
-    public override void Destroy()
-    {
-        Release();
-        base.Destroy();
-    }
-
-    protected override void OnDestroy()
-    {
-        Release();
-        base.OnDestroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Release();
 
     protected override void OnUpdate()
     {

@@ -56,22 +56,13 @@ public sealed class BoiledOut : GameMechanic<BoiledOutData, BoiledOutSounds>
     public override void EndToCook()
     {
         BoiledOutLog.Ended();
-        Cleanup();
+        base.EndToCook();
     }
 
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     protected override void OnSkip() => InvokeEnding();
-
-    protected override void OnDestroy()
-    {
-        Cleanup();
-        base.OnDestroy();
-    }
 
     private void CreateSlots()
     {

@@ -121,13 +121,8 @@ public sealed class DoughRollingMachine : GameMechanic<DoughRollingData, DoughRo
     // A skip is an ending like any other, and says nothing of its own.
     protected override void LogSkip() { }
 
-    public override void EndToCook() => Cleanup();
-
-    protected override void OnDestroy()
-    {
-        Cleanup();
-        base.OnDestroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     // The order of the subscriptions is the order in which each event's handlers run.
     private void SetUp(DoughRollingMachineData machineData)

@@ -109,8 +109,7 @@ public sealed class FillView
             return;
         }
 
-        foreach (var point in layout.Instantiate(_slotsContainer).Children)
-            _ = point.Get<Slot>() ?? point.Add(new Slot());
+        CarriedItemStage.LaySlots(layout, _slotsContainer);
         if (_mechanicData.SmallPlate is { } plate)
             FillPlate = plate.Instantiate(_rightIngredientsContainer);
     }
@@ -300,16 +299,10 @@ public sealed class FillView
             node.SetParent(_leftIngredientsContainer);
         node.Name = $"{ingredient.Name}_{index}";
         if (data.IsDifferentCollider)
-            ReplaceCollider(node, data);
+            CarriedItemStage.ReplaceCollider(node, data);
         item.Init(ingredient);
         ApplySkins(node.Get<Rig>(), ingredient);
         return item;
-    }
-
-    private static void ReplaceCollider(Node node, IngredientData data)
-    {
-        node.Get<Collider>()?.Enabled = false;
-        CarriedItemStage.AddColliderByType(node, data);
     }
 
     private void ApplySkins(Rig? rig, Ingredient ingredient)

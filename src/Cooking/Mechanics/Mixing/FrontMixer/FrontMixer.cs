@@ -83,13 +83,8 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         _inputHandler?.Enable();
     }
 
-    public override void EndToCook() => Cleanup();
-
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     /// <summary>Its skip is an ending like any other, and writes no line of its own.</summary>
     protected override void LogSkip() { }
@@ -103,12 +98,6 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
         _vessel?.PauseAnimation();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterSkipping);
         InvokeEnding();
-    }
-
-    protected override void OnDestroy()
-    {
-        Cleanup();
-        base.OnDestroy();
     }
 
     // The input itself goes on as the result, with all that it carries.
@@ -249,7 +238,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
             Sounds.BigItemDissappearSound.Play(MixerMachine);
         await _frontMixerUIFactory.MoveOutOfScreen();
         LeaveIceBowlBehind(FrontMixerLog.IceBowlLeftAfterFinishing);
-        Cleanup();
+        CleanupOnce();
         EndAfterDelay();
     }
 

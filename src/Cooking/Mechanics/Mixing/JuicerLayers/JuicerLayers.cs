@@ -87,8 +87,11 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
     public override void EndToCook()
     {
         JuicerLayersLog.EndToCook();
-        Cleanup();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     /// <summary>Its skip writes no skip line; the hook only says how many colours it adds.</summary>
     protected override void LogSkip() { }
@@ -109,14 +112,8 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
             }
         }
         JuicerLayersLog.Skipping(added);
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
-    }
-
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
     }
 
     private Action? FindObstacle() =>
@@ -258,7 +255,7 @@ public sealed class JuicerLayers : GameMechanic<JuicerLayersData, JuicerLayersSo
                 .Where(fruit => !fruit.IsProcessing && fruit.Ingredient is not null)
                 .Select(fruit => fruit.Ingredient!);
 
-    /// <summary>Safe to repeat: from the end, a skip, or the step's destruction.</summary>
+    /// <summary>Let go of once, by the base's clean-up or a skip.</summary>
     private void Cleanup()
     {
         if (_inputHandler is { } input)

@@ -63,8 +63,11 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
     public override void EndToCook()
     {
         SoupLog.EndingToCook();
-        CleanupAll();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupAll();
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
@@ -80,12 +83,6 @@ public sealed class Soup : GameMechanic<SoupData, SoupSounds>
             Result.Destroy();
             SetResultContainer(input);
         }
-    }
-
-    public override void Destroy()
-    {
-        CleanupAll();
-        base.Destroy();
     }
 
     /// <summary>A skipped pot shows its soup at once, so that the next step has it to cook.</summary>

@@ -23,8 +23,6 @@ public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
     private const float PopSeconds = 0.1f;
     private const float InPotScale = 0.9f;
     private const float ReturnSeconds = 0.5f;
-    private const float WobbleDegrees = 10;
-    private const float WobbleSeconds = 0.15f;
 
     private bool _isMovable = true;
     private bool _isLoose = true;
@@ -101,12 +99,7 @@ public sealed class SoupItem : HintableItem, IDestroyable, IInteractableItem
             return;
         }
 
-        var angle = Node.LocalRotation;
-        _ = new Sequence(Node)
-            .Then(Node.Spin(angle - WobbleDegrees, WobbleSeconds).Eased(Ease.InSine))
-            .Then(Node.Spin(angle + WobbleDegrees, 2 * WobbleSeconds).Eased(Ease.InSine))
-            .Then(Node.Spin(angle, WobbleSeconds).Eased(Ease.InSine))
-            .Call(MoveToPlate);
+        WrongMoveWobble.Of(Node, MoveToPlate);
     }
 
     /// <summary>On the plate it stays where it is; beside it, it flies home.</summary>

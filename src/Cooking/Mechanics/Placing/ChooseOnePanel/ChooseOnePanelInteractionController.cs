@@ -6,10 +6,11 @@ public sealed class ChooseOnePanelInteractionController
     private readonly SilhouetteFeedback _silhouette;
     private readonly ChooseOnePanelConfig _config;
 
-    public ChooseOnePanelInteractionController(SilhouetteFeedback? silhouette, ChooseOnePanelConfig? config)
+    /// <exception cref="ArgumentNullException">The view has lost its outline.</exception>
+    public ChooseOnePanelInteractionController(SilhouetteFeedback? silhouette, ChooseOnePanelConfig config)
     {
         _silhouette = silhouette ?? throw new ArgumentNullException(nameof(silhouette));
-        _config = config ?? throw new ArgumentNullException(nameof(config));
+        _config = config;
         _silhouette.SetConfig(_config);
     }
 

@@ -50,6 +50,20 @@ public static class CarriedItemStage
                 token: token
             );
 
+    /// <summary>A copy of the step's slot layout in the container; every point of it is a slot.</summary>
+    public static void LaySlots(Node layout, Node container)
+    {
+        foreach (var point in layout.Instantiate(container).Children)
+            _ = point.Get<Slot>() ?? point.Add(new Slot());
+    }
+
+    /// <summary>An ingredient whose data asks for a touch area of its own loses the template's for it.</summary>
+    public static void ReplaceCollider(Node node, IngredientData data)
+    {
+        node.Get<Collider>()?.Enabled = false;
+        AddColliderByType(node, data);
+    }
+
     /// <summary>The collider that the ingredient's data names, with its defaults but for a box's offset and size.</summary>
     public static void AddColliderByType(Node node, IngredientData data) =>
         _ = data.ColliderType switch

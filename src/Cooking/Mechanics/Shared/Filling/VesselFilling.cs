@@ -69,8 +69,11 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
     public override void EndToCook()
     {
         VesselFillingLog.Ending(Name);
-        CleanupSystems();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupSystems();
 
     protected override void OnSkip()
     {
@@ -79,12 +82,6 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
     }
 
     protected override void LogSkip() => VesselFillingLog.Skipping(Name);
-
-    protected override void OnDestroy()
-    {
-        CleanupSystems();
-        base.OnDestroy();
-    }
 
     /// <summary>Makes the step's collaborators: what waits and what is held, the fingers, and the flight.</summary>
     protected abstract VesselFillingParts<TItem> Wire();

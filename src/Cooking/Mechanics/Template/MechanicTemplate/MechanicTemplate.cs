@@ -60,6 +60,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
     {
         MechanicTemplateLog.Ending();
         Input?.Destroy();
+        base.EndToCook();
     }
 
     /// <summary>Ends the step with its result as it is.</summary>

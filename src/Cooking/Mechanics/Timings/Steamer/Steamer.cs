@@ -112,8 +112,11 @@ public sealed class Steamer : GameMechanic<SteamerData, SteamerSounds>
     public override void EndToCook()
     {
         SteamerLog.EndToCook();
-        CleanupAll();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupAll();
 
     /// <summary>The dumplings are handed on as they stand, raw or steamed, and the step ends at once.</summary>
     protected override void OnSkip()
@@ -123,12 +126,6 @@ public sealed class Steamer : GameMechanic<SteamerData, SteamerSounds>
     }
 
     protected override void LogSkip() => SteamerLog.Skipping();
-
-    protected override void OnDestroy()
-    {
-        CleanupAll();
-        base.OnDestroy();
-    }
 
     private void InitializeControllers()
     {

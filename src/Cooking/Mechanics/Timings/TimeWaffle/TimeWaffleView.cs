@@ -90,8 +90,7 @@ public sealed class TimeWaffleView
             return;
         }
 
-        foreach (var point in layout.Instantiate(_slotsContainer).Children)
-            _ = point.Get<Slot>() ?? point.Add(new Slot());
+        CarriedItemStage.LaySlots(layout, _slotsContainer);
     }
 
     /// <summary>One item for each entry of the list, whatever its quantity.</summary>
@@ -221,18 +220,16 @@ public sealed class TimeWaffleView
         node.LocalPosition = ingredient.InitialPosition;
         node.Name = $"{ingredient.Name}_{index}";
         if (ingredient.Data.IsDifferentCollider)
-        {
-            node.Get<Collider>()?.Enabled = false;
             AddColliderByType(node, ingredient.Data);
-        }
         node.Require<TimeWaffleItem>().Init(ingredient);
         if (_mechanicData is { IsUseCustomSkinName: true, CustomSkinName: not "" })
             ApplyCustomSkin(node);
         return node;
     }
 
+    /// <summary>In place of the template's collider, which is turned off.</summary>
     private static void AddColliderByType(Node node, IngredientData data) =>
-        CarriedItemStage.AddColliderByType(node, data);
+        CarriedItemStage.ReplaceCollider(node, data);
 
     private void ApplyCustomSkin(Node node)
     {

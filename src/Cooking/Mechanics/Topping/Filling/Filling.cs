@@ -78,19 +78,16 @@ public sealed class Filling : GameMechanic<FillingData, FillingSounds>
     public override void EndToCook()
     {
         FillingLog.EndToCook();
-        CleanupSystems();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupSystems();
 
     /// <summary>Ends at once; the result holds the colours already passed on.</summary>
     protected override void OnSkip() => InvokeEnding();
 
     protected override void LogSkip() => FillingLog.Skipping();
-
-    protected override void OnDestroy()
-    {
-        CleanupSystems();
-        base.OnDestroy();
-    }
 
     private void InitializeSubsystems(FillingMechanicData settings)
     {
@@ -372,7 +369,7 @@ public sealed class Filling : GameMechanic<FillingData, FillingSounds>
         await FinishAfterPauseAsync(FinishPauseSeconds);
     }
 
-    /// <summary>Safe to repeat: from the step's end, and again when it is destroyed.</summary>
+    /// <summary>Let go of by the base's clean-up, at the step's end or when it is destroyed.</summary>
     private void CleanupSystems()
     {
         _animationController?.ForceReturnSpoon(_spoon);

@@ -111,14 +111,11 @@ public sealed class PutAndSpread : GameMechanic<PutAndSpreadData, PutAndSpreadSo
     public override void EndToCook()
     {
         PutAndSpreadLog.Ended();
-        Cleanup();
+        base.EndToCook();
     }
 
-    public override void Destroy()
-    {
-        Cleanup();
-        base.Destroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
@@ -154,7 +151,7 @@ public sealed class PutAndSpread : GameMechanic<PutAndSpreadData, PutAndSpreadSo
     {
         if ((_resultSprite ?? Data.FallbackResultSprite) is { } sprite)
             Result.AddLayer(sprite, Vector2.Zero);
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 

@@ -67,25 +67,16 @@ public sealed class Transfer : GameMechanic<TransferData, TransferSounds>
     public override void EndToCook()
     {
         TransferLog.EndToCook();
-        CleanupSystems();
+        base.EndToCook();
     }
 
-    public override void Destroy()
-    {
-        CleanupSystems();
-        base.Destroy();
-    }
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => CleanupSystems();
 
     /// <summary>Ends at once, and writes no dumplings.</summary>
     protected override void OnSkip() => InvokeEnding();
 
     protected override void LogSkip() => TransferLog.Skipping();
-
-    protected override void OnDestroy()
-    {
-        CleanupSystems();
-        base.OnDestroy();
-    }
 
     private IReadOnlyList<DumplingInfo> ChooseDumplings()
     {
@@ -348,7 +339,7 @@ public sealed class Transfer : GameMechanic<TransferData, TransferSounds>
         TransferLog.TotalSaved(id!, result.DumplingInfoList.Count);
     }
 
-    /// <summary>Safe to repeat. The dumplings stay where they are and go with the step.</summary>
+    /// <summary>Let go of by the base's clean-up. The dumplings stay where they are and go with the step.</summary>
     private void CleanupSystems()
     {
         if (_inputHandler is { } input)

@@ -79,23 +79,20 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
     public override void EndToCook()
     {
         WhipCreamLog.Ending();
-        Cleanup();
+        base.EndToCook();
     }
+
+    /// <summary>Run once by the base: at the step's end, its unloading or the component's destruction.</summary>
+    protected override void OnCleanup() => Cleanup();
 
     /// <summary>Ends at once, wherever it is: in the intro, in a stroke or in a picture's fade.</summary>
     protected override void OnSkip()
     {
-        Cleanup();
+        CleanupOnce();
         InvokeEnding();
     }
 
     protected override void LogSkip() => WhipCreamLog.Skipping();
-
-    protected override void OnDestroy()
-    {
-        Cleanup();
-        base.OnDestroy();
-    }
 
     private void OverrideMechanicsBackground(Sprite? sprite)
     {

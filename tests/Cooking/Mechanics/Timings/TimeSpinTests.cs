@@ -2,7 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Timings;
 
-namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
+namespace Tamsel.Tests.Cooking.Mechanics.Timings;
 
 public sealed class TimeSpinTests
 {
