@@ -22,6 +22,17 @@ publish() {
     -p:PublishReadyToRun=true --output "$root/artifacts/publish/$2" --verbosity quiet -maxCpuCount:1
 }
 
+# Builds a program as a child gets it, into artifacts/shipped/publish/<name>: its code compiled ahead for this machine
+# together with the runtime's, in one image, and the runtime beside it. Compiled apart, the runtime's generic code for
+# our own types, as the machinery behind each async method, is left to the compiler at its first call: a hint's first
+# showing waited some 15 to 30 ms for it. It builds in a tree of its own, where a change takes a minute or more to
+# compile again, so that the other commands stay quick.
+ship() {
+  quietly dotnet publish "$root/$1" --configuration Release --use-current-runtime --self-contained true \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true --artifacts-path "$root/artifacts/shipped" \
+    --output "$root/artifacts/shipped/publish/$2" --verbosity quiet -maxCpuCount:1
+}
+
 quietly() {
   local output
   if ! output=$("$@" 2>&1); then

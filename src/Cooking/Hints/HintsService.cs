@@ -72,6 +72,15 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         SubscribeToInputs();
         EnableInactivityMonitor();
         _moverTokens.Clear();
+        ShowHandAhead(_hint);
+    }
+
+    // The hand's pictures go onto the card while the step begins, rather than in the frame in which it first comes: the
+    // cache may have forgotten them since the last step that showed it.
+    private void ShowHandAhead(HintCursorViewBase hint)
+    {
+        if (App.Find<Stage>() is { } stage)
+            hint.Node.ForAllInChildren<Renderer>(stage.ShowAhead, includeInactive: true);
     }
 
     /// <summary>Replaces what the idle countdown and wrong actions play, leaving what <see cref="ShowHint"/> plays.</summary>

@@ -35,7 +35,7 @@ public sealed class AppServices : ComponentSingleton<AppServices>
     {
         // Not in the start-up's frame either, nor in the one before, which draws the first scene's pictures for the first time.
         await Wait.Frames(StartFrames.BeforeServices, token);
-        ScreenTransition.Instance.ForceToHide();
+        ScreenTransition.MakeAhead();
         Catalog.Current.PathOf(Catalog.File);
         using var overlay = Addresses.LoadAsync<Node>(LoadingOverlay);
         await overlay.Until(token);

@@ -96,6 +96,9 @@ public sealed class Stage : IDisposable
         }
     }
 
+    /// <summary>Is the picture waiting to be shown ahead?</summary>
+    internal bool IsToShowAhead(Texture picture) => _ahead.Contains(picture);
+
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
     public PixelTexture Screenshot(float scale = 1)
     {

@@ -12,6 +12,16 @@ public sealed class Sliceable : Component
     public RigidBody Body => Node.Require<RigidBody>();
 
     /// <summary>
+    /// In a window, traces the sprite's outline on a pool thread as the cutting begins, so that the first cut does not
+    /// stop the frame for it.
+    /// </summary>
+    protected override void OnStart()
+    {
+        if (Node.Get<PieceRenderer>() is null && Node.Get<SpriteRenderer>()?.Sprite is { } sprite)
+            App.Get<Outlines>().TraceAheadAsync([sprite.Texture], RunToken).Forget();
+    }
+
+    /// <summary>
     /// Cuts along the whole line through two points of the world, taking away a strip as wide as the thickness. The
     /// node is destroyed, and its pieces become the last children of its parent, each placed as it was, with a
     /// <see cref="PieceRenderer"/>, a <see cref="PolygonCollider"/> and a dynamic <see cref="RigidBody"/>.

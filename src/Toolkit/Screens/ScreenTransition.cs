@@ -52,6 +52,16 @@ public sealed class ScreenTransition : Component
 
     public void SetEnabled(bool blocksTouches) => ImageForTransition.CatchesPointer = blocksTouches;
 
+    /// <summary>
+    /// Makes the curtain, hidden until it is first shown, unless it is made already: one that a scene shows meanwhile
+    /// stays as that scene left it.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        if (Shared.Curtain.IfAlive() is null)
+            Create().ForceToHide();
+    }
+
     /// <summary>Takes the curtain away, wherever it stands, until it is next shown.</summary>
     public void ForceToHide() => Node.Active = false;
 

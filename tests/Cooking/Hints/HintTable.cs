@@ -7,14 +7,15 @@ namespace Tamsel.Tests.Cooking.Hints;
 /// <summary>The fixture scene of the hint tests.</summary>
 internal sealed class HintTable : IDisposable
 {
-    public HintTable()
+    public HintTable(GameSetup? setup = null)
     {
+        Game = TestGame.InScene("HintTable", setup);
         Service = HintsService.Instance!;
         Register();
         Hand = Game.Find<HintCursorView>().Node;
     }
 
-    public TestGame Game { get; } = TestGame.InScene("HintTable");
+    public TestGame Game { get; }
     public HintsService Service { get; }
     public Node Hand { get; }
     public Node? Ghost => Hand.Find("GhostItem");

@@ -24,4 +24,19 @@ public sealed class MadeAheadTests
         game.Finger.Tap(game.Lot(PackType.Sushi).Node);
         game.WaitForScene("CharacterScene");
     }
+
+    [Fact]
+    public void In_a_window_a_curtain_that_a_scene_shows_before_the_services_make_it_ahead_stays_shown()
+    {
+        using var game = new TestGame(new GameSetup { IsRealTime = true });
+        game.App.MakeCurrent();
+        AppServices.Install();
+        ScreenTransition.SetMode(autoMode: false);
+        ScreenTransition.Instance.ShowBlindsCoroutine(0);
+        game.Step(3);
+
+        var curtain = game.Find<ScreenTransition>();
+        Assert.True(curtain.Node.Active);
+        Assert.Equal(1, curtain.ImageForTransition.Alpha);
+    }
 }

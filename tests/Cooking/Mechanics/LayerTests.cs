@@ -425,6 +425,17 @@ public sealed class LayerTests
     private static string Step(string mechanic, string preset, string more = "") =>
         $"!{mechanic}Data {{ extends: /mechanics/{mechanic}/_presets.yaml#{preset}, {more} }}";
 
+    [Fact]
+    public void In_a_window_the_outline_that_the_hint_shows_is_shown_ahead_as_the_step_begins()
+    {
+        using var game = TestGame.AtDish("Brownie", new GameSetup { IsRealTime = true });
+        var stage = game.App.Get<Stage>();
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+
+        var surface = (SpreadCounter)((dynamic)game.Cook.AwaitStep()!).SpreadCounter;
+        Assert.True(stage.IsToShowAhead(surface.Outline.Texture));
+    }
+
     private static TestGame Cooking(string step, params (string, string)[] files) =>
         TestGame.WithDish($"!DishData\ntype: VeggiePizza\nmechanics:\n  - {step}\n  - {Next}", files);
 

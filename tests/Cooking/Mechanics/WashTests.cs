@@ -14,6 +14,11 @@ public sealed class WashTests
         using var game = AtSink(nth: 0);
         var (item, sprayer) = (game.Find<WashItem>(), game.Find<SinkSprayer>());
         var home = sprayer.Position;
+        var picture = item.Node.Find("Picture")!.Require<SpriteRenderer>();
+        var mud = item.Node.Find("Dirt")!.Require<SpriteRenderer>();
+        Assert.Equal(picture.Order + 1, mud.Order);
+        Assert.Equal(picture.Sprite, picture.Node.Require<SpriteMask>().Sprite);
+        Assert.NotEqual(picture.Sprite, mud.Sprite);
 
         Spray(seconds: 0.5f);
         var dirt = item.Dirt;

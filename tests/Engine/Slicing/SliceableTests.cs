@@ -56,6 +56,22 @@ public sealed class SliceableTests : IDisposable
     }
 
     [Fact]
+    public void In_a_window_the_outline_is_traced_on_a_worker_before_the_first_cut()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            ("loaf.svg", Loaf),
+            ("T.scene.yaml", Scene)
+        );
+        game.Open("T");
+        var loaf = game.Find<SpriteRenderer>().Sprite!.Texture;
+        var outlines = game.App.Get<Outlines>();
+
+        game.WaitUntil(() => outlines.IsTraced(loaf));
+        Assert.Equal(2, game.Find<Sliceable>().Cut(new Vector2(0, -2), new Vector2(0, 2)).Count);
+    }
+
+    [Fact]
     public void A_line_that_misses_gives_one_whole_piece()
     {
         var piece = Assert.Single(CutAt(_loaf, 3));

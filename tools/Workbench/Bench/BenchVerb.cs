@@ -73,7 +73,7 @@ internal static class BenchVerb
             var timings = Timings.Measure(window, scene.Play is null ? Frames : MostPlayedFrames, floor, subject);
             var (bare, timed) = (timings[0], timings[1]);
             Console.WriteLine(
-                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first)"
+                $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first), {timed.Worst}"
             );
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");

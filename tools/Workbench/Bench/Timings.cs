@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Tamsel.Desktop.Windowing;
 
 namespace Tamsel.Workbench.Bench;
@@ -20,6 +21,8 @@ internal sealed class Timings(IBenchSubject subject)
 
     // The slowest frame of all, those before the timed ones included: the first showing of each picture.
     private double _worst;
+    private Frame _worstFrame;
+    private int _seenFrames;
 
     public double MedianFrame => Percentile(Frames, Median);
 
@@ -65,6 +68,13 @@ internal sealed class Timings(IBenchSubject subject)
     public override string ToString() =>
         $"{subject.Name, -21} {Pair(Frames)}   {Pair(_logic)}     {Pair(_drawing)}   {BytesPerFrame, 11}   {_peakMemory >> 20, 7}  {_worst, 6:F1}";
 
+    /// <summary>
+    /// When the slowest frame came, counted in the frames that a child saw, and what of it was logic and what of that
+    /// the runtime spent compiling code for its first call.
+    /// </summary>
+    public string Worst =>
+        $"worst in seen frame {_worstFrame.Index}: {_worstFrame.Logic:F1} ms of logic, {_worstFrame.Compiling:F1} ms compiling";
+
     private static string Pair(IEnumerable<double> times) =>
         $"{Percentile(times, Median), 9:F2} {Percentile(times, Slowest), 6:F2}";
 
@@ -77,6 +87,7 @@ internal sealed class Timings(IBenchSubject subject)
     private void TimeFrame(GameWindow window, int frame)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
         var start = Stopwatch.GetTimestamp();
         subject.Step();
         var stepped = Stopwatch.GetTimestamp();
@@ -93,7 +104,12 @@ internal sealed class Timings(IBenchSubject subject)
             return;
         }
 
-        _worst = Math.Max(_worst, frameTime);
+        if (frameTime > _worst)
+        {
+            var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
+            (_worst, _worstFrame) = (frameTime, new Frame(_seenFrames, logic, compiling));
+        }
+        _seenFrames++;
         if (frame < subject.WarmUpFrames)
             return;
 
@@ -101,4 +117,6 @@ internal sealed class Timings(IBenchSubject subject)
         _logic.Add(logic);
         _drawing.Add(drawing.TotalMilliseconds);
     }
+
+    private readonly record struct Frame(int Index, double Logic, double Compiling);
 }

@@ -115,20 +115,15 @@ public sealed class TapToPutTests
         // little wider. A berry stands on the face with its foot, and its picture rises from there.
         var (face, faceMiddle, rim) = (new Vector2(2.8f, 0.84f), new Vector2(0, 0.26f), 3f);
         using var game = TestGame.AtStep(DishType.Pancakes, MechanicType.TTP);
-        var step = game.Find<TapToPut>();
-        game.WaitUntil(() => step.IsReady);
 
-        foreach (var berry in (string[])["strawberry", "blueberry", "raspberry"])
-        {
-            game.Fingers[1].Tap(game.Find(berry));
-            game.Cook.Hand.Rub(
-                Rect.Between(new Vector2(-3.6f, -2.4f), new Vector2(3.6f, 2.4f)),
-                rowHeight: 0.4f,
-                speed: 20
-            );
-        }
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-3.6f, -2.4f), new Vector2(3.6f, 2.4f)),
+            "strawberry",
+            "blueberry",
+            "raspberry"
+        );
 
-        var pieces = Stamped(step);
         Assert.Equal(3, pieces.DistinctBy(piece => piece.Node.Name).Count());
         Assert.All(
             pieces,
@@ -141,6 +136,30 @@ public sealed class TapToPutTests
             }
         );
         AssertLatestInFront(pieces);
+    }
+
+    [Fact]
+    public void A_scribble_about_the_nigiri_lays_ginger_and_wasabi_on_them_and_none_on_the_wall_between()
+    {
+        // Seen from the front, each nigiri is its fish over its rice: one on top, and two below it side by side.
+        Rect[] nigiri =
+        [
+            Rect.Between(new Vector2(-2.1f, -0.8f), new Vector2(2.1f, 1.2f)),
+            Rect.Between(new Vector2(-4.1f, -2.85f), new Vector2(-0.05f, -0.7f)),
+            Rect.Between(new Vector2(0.05f, -2.85f), new Vector2(4.1f, -0.7f)),
+        ];
+        // Short of the shelf, on the right.
+        var around = Rect.Between(new Vector2(-4.4f, -3.4f), new Vector2(4.3f, 1.8f));
+        using var game = TestGame.AtStep(DishType.Sushi, MechanicType.TTP);
+
+        var pieces = ScribbleEachTopping(game, around, "ginger", "wasabi");
+
+        Assert.Equal(2, pieces.DistinctBy(piece => piece.Node.Name).Count());
+        Assert.All(
+            pieces,
+            piece => Assert.True(nigiri.Any(one => one.Contains(piece.Node.XY)), $"a piece lies at {piece.Node.XY}")
+        );
+        Assert.All(nigiri, one => Assert.Contains(pieces, piece => one.Contains(piece.Node.XY)));
     }
 
     [Fact]
@@ -410,6 +429,20 @@ public sealed class TapToPutTests
         Assert.InRange(MathF.Abs(piece.LocalScale.X), 0, 0.2f * other.Ingredient.Scale);
         game.Wait(0.3f);
         Assert.Equal(other.Ingredient.Scale, piece.LocalScale.X, Tolerance);
+    }
+
+    /// <summary>Selects each topping in turn on the dish's step, and scribbles it row by row over the area.</summary>
+    /// <returns>What the step put.</returns>
+    private static List<SpriteRenderer> ScribbleEachTopping(TestGame game, Rect area, params string[] toppings)
+    {
+        var step = game.Find<TapToPut>();
+        game.WaitUntil(() => step.IsReady);
+        foreach (var topping in toppings)
+        {
+            game.Fingers[1].Tap(game.Find(topping));
+            game.Cook.Hand.Rub(area, rowHeight: 0.4f, speed: 20);
+        }
+        return Stamped(step);
     }
 
     /// <summary>What the step put, without the piece that it begins with out of sight.</summary>

@@ -118,7 +118,8 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         Node.Destroy();
     }
 
-    protected override void OnUpdate()
+    // The washing and the fading run at the end of each frame, once all that frame's contacts have begun or ended.
+    protected override void OnLateUpdate()
     {
         if (_isWashing)
             WashingCor();
@@ -141,7 +142,9 @@ public sealed partial class WashItem : HintableItem, IDestroyable
         _polygonCollider.Enabled = false;
         _body = Node.Get<RigidBody>() ?? Node.Add(new RigidBody());
         (_body.Kind, _body.GravityScale, _body.Drag, _body.AngularDrag) = (BodyKind.Dynamic, 0, 1, 0);
-        _dirt?.SetSprite(sprite, ingredient.GetViewAt(DirtView));
+        picture.Require<SpriteMask>().Sprite = sprite;
+        // The piece is one group at its place in the sink's order; within it the dirt lies one above the picture.
+        _dirt?.SetSprite(ingredient.GetViewAt(DirtView), _spriteRenderer.Order + 1);
     }
 
     private void SetRandomPositionAndRotation() =>

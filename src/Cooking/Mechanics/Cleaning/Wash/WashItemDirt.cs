@@ -1,6 +1,6 @@
 namespace Tamsel.Cooking.Mechanics.Cleaning;
 
-/// <summary>The mud on an item. It shows only within the item's shape, and sags and runs off as it thins.</summary>
+/// <summary>The mud on an item. It shows only within the item's picture, which masks it, and sags and runs off as it thins.</summary>
 public sealed class WashItemDirt : Component
 {
     private const float SagShare = 0.22f;
@@ -11,17 +11,14 @@ public sealed class WashItemDirt : Component
     private Color _spriteColor = Color.White;
 
     [Authored]
-    private SpriteMask _shape = null!;
-
-    [Authored]
     private ParticleEmitter _runOff = null!;
 
-    /// <summary>Covers the item's picture with its dirt, which shows only within the item's shape.</summary>
-    public void SetSprite(Sprite item, Sprite dirt)
+    /// <summary>Shows this dirt at this place in the item's order.</summary>
+    public void SetSprite(Sprite dirt, int sortingOrder)
     {
         var renderer = _spriteRenderer ??= Node.Require<SpriteRenderer>();
-        _shape.Sprite = item;
         renderer.Sprite = dirt;
+        renderer.Order = sortingOrder;
     }
 
     /// <summary>Thins the mud to this alpha; while any is left, some of it runs off.</summary>

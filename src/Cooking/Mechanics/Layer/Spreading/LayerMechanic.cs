@@ -73,6 +73,9 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
         Mass.Init(ingredient, surface, pieceRadius);
         (_areaHint.Sprite, _areaHint.Size) = (surface.Outline, surface.Shape.Size);
         AreaHint.XY = surface.Node.XY;
+
+        // The outline first shows in a hint, in a frame that has enough to do without moving it onto the card.
+        App.Find<Stage>()?.ShowAhead(_areaHint);
     }
 
     /// <summary>
