@@ -154,12 +154,12 @@ public sealed class ShapesTests
     {
         const string Cake = "/restaurants/Bakery/dishes/BirthdayCake/";
         using var game = Dish(
-            $"pieces: [{{ sprite: {Cake}tiers.svg#bottom-lower, icon: {Cake}tier-icons.svg#bottom-lower }}, "
-                + $"{{ sprite: {Cake}tiers.svg#top-upper, icon: {Cake}tier-icons.svg#top-upper }}]"
+            $"pieces: [{{ sprite: {Cake}tiers.svg#bottom, icon: {Cake}tier-icons.svg#bottom-lower }}, "
+                + $"{{ sprite: {Cake}tiers.svg#top, icon: {Cake}tier-icons.svg#top-upper }}]"
         );
         var step = (Shapes)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
-        var big = game.App.Scenes.FindAll<ShapesShelfItem>().Single(entry => entry.KeyName == "tiers-bottom-lower");
+        var big = game.App.Scenes.FindAll<ShapesShelfItem>().Single(entry => entry.KeyName == "tiers-bottom");
         var slots = game.App.Scenes.FindAll<ShapesSlot>();
         var own = slots.Single(slot => slot.KeyName == big.KeyName);
         var other = slots.Single(slot => slot != own);
@@ -171,7 +171,7 @@ public sealed class ShapesTests
 
         game.Finger.Drag(big.Node, to: own.Node);
         game.Wait(1);
-        Assert.Equal("tiers-bottom-lower", own.Item!.Node.Require<SpriteRenderer>().Sprite!.Texture.Name);
+        Assert.Equal("tiers-bottom", own.Item!.Node.Require<SpriteRenderer>().Sprite!.Texture.Name);
     }
 
     [Fact]
