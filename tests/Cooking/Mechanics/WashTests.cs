@@ -19,6 +19,8 @@ public sealed class WashTests
         Assert.Equal(picture.Order + 1, mud.Order);
         Assert.Equal(picture.Sprite, picture.Node.Require<SpriteMask>().Sprite);
         Assert.NotEqual(picture.Sprite, mud.Sprite);
+        var places = game.App.Scenes.FindAll<WashItem>().Select(piece => piece.Node.Require<SortingGroup>().Order);
+        Assert.Equal(Enumerable.Range(1, places.Count()).Select(layer => 2 * layer - 1), places.Order());
 
         Spray(seconds: 0.5f);
         var dirt = item.Dirt;
