@@ -38,31 +38,6 @@ public sealed class LayerTests
     }
 
     [Theory]
-    [InlineData("pancake")]
-    [InlineData("brownie")]
-    [InlineData("jelly")]
-    [InlineData("oats")]
-    public void Batter_poured_only_in_the_middle_flows_out_to_the_vessels_own_outline(string preset)
-    {
-        using var game = Cooking(Step("Pour", preset));
-        var pour = (Pour)game.Cook.AwaitStep()!;
-        game.Wait(1);
-        var outline = pour.SpreadCounter.Shape;
-
-        game.Cook.Hand.Press(Vector2.Zero);
-        while (!pour.IsEnough)
-            game.Cook.Hand.Circle(Vector2.Zero, radius: 0.8f, turns: 0.25f, speed: 3);
-        game.Cook.Hand.Lift();
-
-        // Into the corners of a square tin and the flutes of a mould, up to a finger's breadth from the rim.
-        var layer = HandedOn(game);
-        Assert.All(
-            outline.Inset(0.5f).Ring(0.3f),
-            spot => Assert.True(layer.AlphaAt(spot) > 0.99f, $"Nothing flowed to {spot}.")
-        );
-    }
-
-    [Theory]
     [InlineData("LayerDough", "pizza")]
     [InlineData("LayerRice", "sheet")]
     [InlineData("LayerRice", "cat")]

@@ -80,12 +80,10 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         InputController.OnRelease -= OnRelease;
     }
 
-    /// <summary>What was poured flows out to the vessel's own outline while it glows, as batter does.</summary>
     protected override void GlowStarted()
     {
         Sounds.PouringSound.Stop(this);
         UnsubscribeFromInput();
-        Mass.Level(GlowSeconds);
     }
 
     protected override void SaveResult()

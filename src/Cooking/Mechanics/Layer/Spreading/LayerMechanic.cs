@@ -36,9 +36,6 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     public bool IsGlowing => _glow is not null;
 
     protected Node AreaHint => _areaHint.Node;
-
-    /// <summary>Of each half of the glow.</summary>
-    protected float GlowSeconds => _glowSeconds;
     protected virtual SoundEvent? GlowSound => Common.AllFinishSound;
 
     public sealed override void BeginToCook(List<Ingredient> ingredients)

@@ -8,11 +8,6 @@ public sealed class SpreadMass : Component
     private const string BodyColor = "_Color";
     private const string CrustColor = "_CrustColor";
 
-    /// <summary>How far apart, in radii of a body, the pieces of a level layer lie: touching, up to where blobs still melt.</summary>
-    private const float LevelClosest = 2;
-
-    private const float LevelFarthest = 3;
-
     private readonly List<SpreadPiece> _pieces = [];
 
     [Authored]
@@ -89,28 +84,6 @@ public sealed class SpreadMass : Component
         return piece;
     }
 
-    /// <summary>
-    /// The pieces flow apart until they lie evenly over the whole surface, as batter finds its level in a tin, if there
-    /// are enough of them to cover it; too few stay as they lie. Each place of the level layer, the rim's first, draws
-    /// the nearest piece that is still free; any left over join the place nearest them.
-    /// </summary>
-    public void Level(float seconds)
-    {
-        var places = _room.EvenSpots(_pieces.Count, LevelClosest * PieceRadius, LevelFarthest * PieceRadius);
-        if (places.Count == 0)
-            return;
-
-        var free = _pieces.ToDictionary(piece => piece, piece => Node.ToLocal(piece.Node.XY));
-        foreach (var place in places.OrderByDescending(place => place.LengthSquared()))
-        {
-            var nearest = free.MinBy(piece => Vector2.DistanceSquared(piece.Value, place)).Key;
-            free.Remove(nearest);
-            FlowTo(nearest, place, seconds);
-        }
-        foreach (var (piece, at) in free)
-            FlowTo(piece, places.MinBy(place => Vector2.DistanceSquared(at, place)), seconds);
-    }
-
     protected override void OnLateUpdate()
     {
         foreach (var piece in _pieces)
@@ -118,16 +91,6 @@ public sealed class SpreadMass : Component
     }
 
     protected override void OnDestroy() => _pieces.Clear();
-
-    private void FlowTo(SpreadPiece piece, Vector2 place, float seconds)
-    {
-        // Along the pieces' own frame, which the glow may swell meanwhile.
-        var (from, to) = (piece.Node.LocalXY, piece.Node.Parent!.ToLocal(Node.ToWorld(place)));
-        Tween
-            .Value(0, 1, seconds, share => piece.Node.LocalXY = Vector2.Lerp(from, to, share))
-            .Eased(Ease.OutSine)
-            .For(this);
-    }
 
     /// <summary>A closed line round the outline, which no tool or cell counts.</summary>
     private static void WallIn(Node surface, SpreadShape outline, float spacing)

@@ -5,7 +5,6 @@ public sealed record SpreadShape
 {
     private const float RowPitch = 0.866f;
     private const float TracingDegrees = 0.5f;
-    private const float EvenStep = 1.05f;
 
     public Vector2 Size { get; init; }
 
@@ -24,21 +23,6 @@ public sealed record SpreadShape
 
     /// <summary>Points about so far apart that cover the shape: a honeycomb inside, then a ring on the outline.</summary>
     public List<Vector2> Spots(float spacing) => [.. Inset(spacing / 2).Honeycomb(spacing), .. Ring(spacing)];
-
-    /// <summary>
-    /// No more than <paramref name="count"/> points that cover the shape evenly, the closest that so many allow between
-    /// <paramref name="closest"/> and <paramref name="farthest"/> apart; none if even the farthest need more.
-    /// </summary>
-    public List<Vector2> EvenSpots(int count, float closest, float farthest)
-    {
-        for (var spacing = closest; spacing <= farthest; spacing *= EvenStep)
-        {
-            var spots = Spots(spacing);
-            if (spots.Count <= count)
-                return spots;
-        }
-        return [];
-    }
 
     /// <summary>Points on the outline at even distances of no more than <paramref name="spacing"/>.</summary>
     public IEnumerable<Vector2> Ring(float spacing)
