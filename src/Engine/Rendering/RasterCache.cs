@@ -367,10 +367,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince))
         {
             Forget(all, kept);
-            if (!_letGo.TryGetValue(texture.Path, out var variants))
-                _letGo[texture.Path] = variants = [];
-            variants.Add((texture, kept.Scale, kept.IsWhole));
+            Remember(texture, kept);
         }
+    }
+
+    // What was let go, to be made again as it was when a scene asks for the picture.
+    private void Remember(SvgTexture texture, Kept kept)
+    {
+        if (!_letGo.TryGetValue(texture.Path, out var variants))
+            _letGo[texture.Path] = variants = [];
+        variants.Add((texture, kept.Scale, kept.IsWhole));
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the
@@ -383,11 +389,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
         {
             Forget(all, kept);
-            if (!kept.WasDrawn)
-                continue;
-            if (!_letGo.TryGetValue(texture.Path, out var variants))
-                _letGo[texture.Path] = variants = [];
-            variants.Add((texture, kept.Scale, kept.IsWhole));
+            if (kept.WasDrawn)
+                Remember(texture, kept);
         }
     }
 
