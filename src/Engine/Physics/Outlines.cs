@@ -13,6 +13,7 @@ internal sealed class Outlines
     private const byte LeastAlpha = 64;
 
     private readonly ConditionalWeakTable<Texture, Vector2[][]> _traced = [];
+    private readonly ConditionalWeakTable<PictureOutline, Vector2[][]> _tracedUndrawn = [];
 
     /// <summary>From shares of a renderer's texture to its node's space.</summary>
     public static Matrix3x2 Placement(SpriteRenderer renderer)
@@ -23,7 +24,18 @@ internal sealed class Outlines
     }
 
     /// <summary>In shares of the texture's size, from its lower left corner.</summary>
-    public Vector2[][] Of(Texture texture) => _traced.GetValue(texture, static texture => Trace(texture));
+    public Vector2[][] Of(Texture texture) =>
+        _traced.GetValue(texture, static texture => Trace(texture.Size, canvas => Draw(canvas, texture)));
+
+    /// <summary>In the space of the node whose collider is fitted round the picture.</summary>
+    public Vector2[][] Of(PictureOutline picture) =>
+        Transformed(
+            _tracedUndrawn.GetValue(
+                picture,
+                static picture => Trace(picture.Size, canvas => canvas.DrawPicture(picture.Drawing))
+            ),
+            picture.Placement
+        );
 
     /// <summary>
     /// Traces the SVG pictures among these on a pool thread, in a window, so that a collider that takes one of them
@@ -60,27 +72,31 @@ internal sealed class Outlines
     private static Vector2[][] Transformed(Vector2[][] paths, Matrix3x2 matrix) =>
         Array.ConvertAll(paths, path => Array.ConvertAll(path, point => Vector2.Transform(point, matrix)));
 
-    private static Vector2[][] Trace(Texture texture)
+    private static Vector2[][] Trace(Vector2 size, Action<SKCanvas> draw)
     {
-        using var alpha = AlphaOf(texture);
+        using var alpha = AlphaOf(size, draw);
         using var opaque = OpaqueCells(alpha.GetPixelSpan());
         var paths = Polygons.Simplified(ContoursOf(opaque), CellsOfTolerance);
         return Transformed(paths, new Matrix3x2(1f / GridSide, 0, 0, -1f / GridSide, 0, 1));
     }
 
-    private static SKBitmap AlphaOf(Texture texture)
+    private static SKBitmap AlphaOf(Vector2 size, Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(GridSide, GridSide, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Scale(GridSide / texture.Size.X, GridSide / texture.Size.Y);
+        canvas.Scale(GridSide / size.X, GridSide / size.Y);
+        draw(canvas);
+        return bitmap;
+    }
 
-        // Straight from the drawing, so that the outline does not depend on which rasters happen to be ready.
+    // Straight from the drawing, so that the outline does not depend on which rasters happen to be ready.
+    private static void Draw(SKCanvas canvas, Texture texture)
+    {
         if (texture is SvgTexture svg)
             canvas.DrawPicture(svg.Picture);
         else if (texture.RasterAt(1) is { } raster)
             canvas.DrawImage(raster.Image, raster.Area, new SKSamplingOptions(SKFilterMode.Linear));
-        return bitmap;
     }
 
     private static SKRegion OpaqueCells(ReadOnlySpan<byte> alpha)

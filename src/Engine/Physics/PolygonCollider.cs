@@ -1,6 +1,9 @@
 namespace Tamsel.Engine.Physics;
 
-/// <summary>An area within corners, which may be concave. Given none, it is traced round what its sprite shows.</summary>
+/// <summary>
+/// An area within corners, which may be concave. Given none, it is traced round its outline's picture, or else round what
+/// its sprite shows.
+/// </summary>
 public sealed class PolygonCollider : Collider
 {
     [Authored]
@@ -9,10 +12,20 @@ public sealed class PolygonCollider : Collider
     [Authored]
     private Vector2[][]? _paths;
 
+    /// <summary>A picture that is not drawn, traced round in its place: it is given no pixels.</summary>
+    [Authored]
+    private PictureOutline? _outline;
+
     /// <summary>The corners of each separate island, in the node's space.</summary>
     public IReadOnlyList<Vector2[]> Paths
     {
-        get => _paths ?? (_points is null ? Traced() : [_points]);
+        get =>
+            _paths
+            ?? (
+                _points is not null ? [_points]
+                : _outline is not null ? App.Get<Outlines>().Of(_outline)
+                : Traced()
+            );
         set => Reshape(ref _paths, [.. value]);
     }
 
@@ -20,13 +33,15 @@ public sealed class PolygonCollider : Collider
     public static Task TraceAheadAsync(IEnumerable<Sprite> sprites, CancellationToken token = default) =>
         App.Current.Get<Outlines>().TraceAheadAsync(sprites.Select(sprite => sprite.Texture), token);
 
-    private protected override bool FitsSprite => _points is null && _paths is null;
+    private protected override bool FitsSprite => _points is null && _paths is null && _outline is null;
 
     private protected override void Describe(Figure figure, in Matrix3x2 placement)
     {
         figure.Begin(placement.Translation, isClosed: true);
         if (FitsSprite)
             DescribeSprite(figure, placement);
+        else if (_paths is null && _points is null)
+            AddAll(figure, App.Get<Outlines>().Of(_outline!), placement);
         else if (_paths is null)
             figure.Add(_points, placement);
         else

@@ -17,6 +17,8 @@ public sealed class ColliderTests
     [InlineData("CircleCollider: {}, SpriteRenderer: { sprite: l.svg }", 0.95f, 0, 0.8f, 0.8f)]
     [InlineData("PolygonCollider: {}, SpriteRenderer: { sprite: l.svg }", -0.05f, 0.9f, 0.05f, 0.05f)]
     [InlineData("PolygonCollider: {}, SpriteRenderer: { sprite: l.svg, flipX: true }", 0.5f, 0.5f, -0.5f, 0.5f)]
+    [InlineData("PolygonCollider: { outline: l.svg }", -0.05f, 0.9f, 0.05f, 0.05f)]
+    [InlineData("PolygonCollider: { outline: l.svg }, scale: [-0.5, 1]", 0.2f, 0.5f, -0.2f, 0.5f)]
     public void A_shape_and_its_copy_hold_one_point_and_not_another(string yaml, float x, float y, float u, float v)
     {
         using var game = TestGame.WithFiles(("l.svg", Corner), ("T.scene.yaml", $"children: {{ It: {{ {yaml} }} }}"));
@@ -43,6 +45,22 @@ public sealed class ColliderTests
         Assert.True(tracing.IsCompletedSuccessfully);
         Assert.NotNull(Colliders.At(new Vector2(-0.05f, 0.9f)));
         Assert.Null(Colliders.At(new Vector2(0.05f, 0.05f)));
+    }
+
+    [Fact]
+    public void In_a_window_a_picture_that_only_lends_its_outline_gets_no_pixels()
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            ("l.svg", Corner),
+            ("T.scene.yaml", "children: { It: { PolygonCollider: { outline: l.svg } } }")
+        );
+        var library = game.App.Content.Library;
+        RasterCache.Of(library).WindowDensity = 1;
+        game.Open("T");
+
+        Assert.NotNull(Colliders.At(new Vector2(-0.05f, 0.9f)));
+        Assert.Null(library.Parsed<SvgTexture>("l.svg", () => null!));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ internal sealed class EagerReferences(ContentTypes types)
 {
     public IEnumerable<(string Path, Type? Type, float Held)> In(Entry entry, Type? type, float held = 0)
     {
-        if (type == typeof(string) || IsGeneric(type, typeof(AssetRef<>)))
+        if (type == typeof(string) || type == typeof(PictureOutline) || IsGeneric(type, typeof(AssetRef<>)))
             return [];
         if (ItemTypeOf(type) is { } item)
             return ((entry as ListEntry)?.Items ?? [entry]).SelectMany(inner => In(inner, item, held));
