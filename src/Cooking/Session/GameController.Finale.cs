@@ -114,13 +114,22 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
             _finalEffectInstance?.Active = false;
             GameControllerLog.FinalEffectPreloaded(_finalEffectConfig.UseThematicFinalEffect);
             if (_finalEffectController is not null)
-                await _finalEffectController.LoadHostAsync(Pack.Type, token);
+                await LoadHostAsync(_finalEffectController, _finalEffectInstance!, token);
         }
         catch (Exception exception) when (!token.IsCancellationRequested)
         {
             GameControllerLog.FinalEffectNotLoaded(exception);
             UnloadFinalEffect();
         }
+    }
+
+    /// <summary>The restaurant's own host takes the stage, and the one that the effect was made with goes.</summary>
+    private async Task LoadHostAsync(FinalEffectController effect, Node instance, CancellationToken token)
+    {
+        var stage = App.Get<Stage>();
+        var authored = stage.PicturesNow(instance);
+        await effect.LoadHostAsync(Pack.Type, token);
+        stage.LetGoOfReplaced(instance, authored);
     }
 
     private void UnloadFinalEffect()

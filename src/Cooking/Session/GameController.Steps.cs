@@ -165,6 +165,7 @@ public sealed partial class GameController
     {
         var data = _currentMechanicData!;
         var step = _currentMechanic = _currentMechanicPrefab!.Instantiate(Node.Parent).Require<ICookable>();
+        var authored = App.Get<Stage>().PicturesNow(step.View);
         DataLoader.Release(_currentMechanicPrefab);
         _currentMechanicPrefab = null;
 
@@ -186,6 +187,9 @@ public sealed partial class GameController
         step.OnEndCooking += Catch;
         step.BeginToCook(StepIngredients(data));
         step.OnEndCooking -= Catch;
+
+        // The oven's peel, the stove and the boards that the pack's kitchenware stands in for are never shown.
+        App.Get<Stage>().LetGoOfReplaced(step.View, authored);
 
         step.OnEndCooking += GoToNextMechanic;
         _report!.StepStarted(data.Type);

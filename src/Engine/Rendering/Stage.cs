@@ -78,6 +78,23 @@ public sealed class Stage : IDisposable
         _rasters.PartLeft(pictures.Select(sprite => sprite.Texture), MarkNames());
 
     /// <summary>
+    /// What the renderers of a part may show now, shown or hidden: taken as it is built, before its code gives some of
+    /// them other pictures (<see cref="LetGoOfReplaced"/>).
+    /// </summary>
+    public IReadOnlySet<Texture> PicturesNow(Node part) => PicturesOf(part).ToHashSet();
+
+    /// <summary>
+    /// The pictures among <paramref name="authored"/> that the part's renderers no longer show, as those of a step's
+    /// template that it replaces with the pack's kitchenware as it begins: once the next frame is drawn, their pixels
+    /// go unless that frame drew them, a renderer in the scenes may show them or a load names them from now on.
+    /// </summary>
+    public void LetGoOfReplaced(Node part, IReadOnlySet<Texture> authored)
+    {
+        var now = PicturesOf(part).ToHashSet();
+        _rasters.PartLeft(authored.Where(picture => !now.Contains(picture)), MarkNames());
+    }
+
+    /// <summary>
     /// A part of a scene that stays hidden for a long while, as a dish's final effect until the last step: once the next
     /// frame is drawn, the pixels of its pictures go, unless that frame drew them or an active renderer may show them.
     /// <see cref="MakeAhead"/> has them made again, at the sizes they had, before it shows.

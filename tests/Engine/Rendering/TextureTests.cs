@@ -333,15 +333,9 @@ public sealed class TextureTests
             ("Hall", "")
         );
         using var window = new CachedWindow(game);
-        void Enter(string scene)
-        {
-            game.Open(scene);
-            window.DrawFrame();
-            AwaitWorkers(game, window.Cache);
-        }
 
-        Enter("Kitchen");
-        Enter("Hall");
+        window.Enter("Kitchen");
+        window.Enter("Hall");
         var (wall, gate) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("frame.svg"));
         foreach (var sprite in new[] { wall, gate })
             window.Cache.Name(((SvgTexture)sprite.Texture).Path);
@@ -414,6 +408,30 @@ public sealed class TextureTests
 
         // The sign still shows the badge's picture.
         Assert.Equal([false, true, true, true], pictures.Select(sprite => window.IsKept(sprite)));
+    }
+
+    [Fact]
+    public void Pictures_that_a_part_replaces_as_it_begins_are_let_go_unless_another_renderer_shows_them()
+    {
+        using var game = Swatches.Scene(
+            "Step: { children: { Pallet: { SpriteRenderer: { sprite: white.svg } }, Back: { SpriteRenderer: { sprite: soft.svg } } } }",
+            "Sign: { SpriteRenderer: { sprite: soft.svg } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var step = game.Find("Step");
+        var authored = stage.PicturesNow(step);
+        var (pallet, back) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("soft.svg"));
+        window.IsKept(pallet);
+        window.IsKept(back);
+
+        // The pack's kitchenware stands in for both, as the step begins and before it is first drawn.
+        game.Find("Pallet").Require<SpriteRenderer>().Sprite = game.App.Content.Load<Sprite>("frame.svg");
+        game.Find("Back").Require<SpriteRenderer>().Sprite = game.App.Content.Load<Sprite>("quarter.svg");
+        stage.LetGoOfReplaced(step, authored);
+        window.DrawFrame();
+
+        Assert.Equal([false, true], new[] { pallet, back }.Select(sprite => window.IsKept(sprite)));
     }
 
     [Fact]
@@ -501,6 +519,14 @@ public sealed class TextureTests
 
         public void DrawFrame() =>
             _game.App.Get<Stage>().DrawScreen(_surface.Canvas, new Rect(Vector2.Zero, _game.App.Screen.Size));
+
+        /// <summary>Opens the scene, draws its first frame and waits for the workers.</summary>
+        public void Enter(string scene)
+        {
+            _game.Open(scene);
+            DrawFrame();
+            AwaitWorkers(_game, Cache);
+        }
 
         /// <summary>Whether the cache still has the sprite's pixels for showing it at this scale, which it makes if not.</summary>
         public bool IsKept(Sprite sprite, float scale = 1)
