@@ -150,7 +150,7 @@ public sealed partial class GameController : Component
     {
         var launch = DebugLaunch;
         var (pack, dish) = (launch?.Pack ?? Progress.GetCurrentPackType(), Progress.GetCurrentDishType());
-        _currentPack.SetValue(await DataLoader.LoadPackDataAsync(pack, FlowToken));
+        _currentPack.SetValue(await DataLoader.LoadPackDataAsync(pack, FlowToken, showsPictures: false));
         if (_currentPack.Value is null)
         {
             ReturnToRestaurant(() => GameControllerLog.PackNotLoaded(pack));
@@ -168,11 +168,12 @@ public sealed partial class GameController : Component
         }
 
         _currentDish.SetValue(record);
-        _charScenePackData = await DataLoader.LoadCharSceneDataAsync(pack, FlowToken);
+        _charScenePackData = await DataLoader.LoadCharSceneDataAsync(pack, FlowToken, showsPictures: false);
         FlowToken.ThrowIfCancellationRequested();
 
-        // The dish reads its table's numbers from the dining room, whose room and icons it does not show; a step that
-        // shows a piece of the pack's kitchenware has it made as it begins.
+        // The dish reads its table's numbers from the dining room, whose room and icons it does not show, and both
+        // records load without making pixels; a step that shows a piece of the pack's kitchenware has it made as it
+        // begins. What the restaurant left behind of them goes too.
         App.Get<Stage>().LetGoOf([.. _charScenePackData?.DiningRoomPictures ?? [], .. Pack.Kitchenware.Pictures()]);
         _currentShape.SetValue(ShapeType.None);
         GameControllerLog.PackReady(pack);

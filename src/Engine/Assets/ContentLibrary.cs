@@ -83,8 +83,9 @@ public sealed class ContentLibrary
 
     /// <summary>Does the slow part of loading a file as a type, and what comes with it; meant for a pool thread.</summary>
     /// <returns>The records and templates that the load will make too, each after those that it needs.</returns>
-    public IReadOnlyList<(string Path, Type Type)> Prefetch(string path, Type type) =>
-        new Prefetcher(this).Visit(path, EagerReferences.InFile(type));
+    /// <param name="showsPictures">False where what loads it shows none of its pictures: no pixels are made for them.</param>
+    public IReadOnlyList<(string Path, Type Type)> Prefetch(string path, Type type, bool showsPictures = true) =>
+        new Prefetcher(this, showsPictures).Visit(path, EagerReferences.InFile(type));
 
     /// <summary>A library like this one, which looks in one more folder for the files that it lacks.</summary>
     internal ContentLibrary BackedBy(string folder) => new([folder, .. _installed], Types);

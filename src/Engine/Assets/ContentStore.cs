@@ -33,12 +33,16 @@ public sealed class ContentStore(ContentLibrary library)
     /// Loads as <see cref="Load{T}"/> does, but reads the files on a pool thread first and then makes what the file
     /// names a few a frame, so that a large load does not stand the screen still.
     /// </summary>
-    public async Task<T> LoadAsync<T>(string path, CancellationToken token = default)
+    /// <param name="showsPictures">
+    /// False for a record that the scene reads for its numbers and whose pictures it shows none of, or has made as it
+    /// shows them: in a window, no pixels are made for its pictures, nor again for those that a scene left behind.
+    /// </param>
+    public async Task<T> LoadAsync<T>(string path, CancellationToken token = default, bool showsPictures = true)
     {
-        var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(T)), token);
-        await LoadAheadAsync(needed, token);
+        var needed = await Wait.OnPool(() => library.Prefetch(path, typeof(T), showsPictures), token);
+        await LoadAheadAsync(needed, showsPictures, token);
         await UntilShareLeftAsync(token);
-        return Load<T>(path);
+        return (T)Load(typeof(T), path, showsPictures)!;
     }
 
     /// <summary>
@@ -47,13 +51,17 @@ public sealed class ContentStore(ContentLibrary library)
     /// that load, which reports it with the place that names it. Without a window the frames do not wait, so that a
     /// replay goes as it did.
     /// </summary>
-    private async Task LoadAheadAsync(IReadOnlyList<(string Path, Type Type)> files, CancellationToken token)
+    private async Task LoadAheadAsync(
+        IReadOnlyList<(string Path, Type Type)> files,
+        bool showsPictures,
+        CancellationToken token
+    )
     {
         foreach (var (path, type) in files)
         {
             await UntilShareLeftAsync(token);
             var start = Stopwatch.GetTimestamp();
-            LoadQuietly(type, path);
+            LoadQuietly(type, path, showsPictures);
             _share.Spent += Stopwatch.GetElapsedTime(start);
         }
     }
@@ -73,14 +81,14 @@ public sealed class ContentStore(ContentLibrary library)
         return _share.Spent > FrameShare;
     }
 
-    private object? Load(Type type, string path) =>
-        ContentReader.ReadAll(this, reader => reader.Read(type, new ScalarEntry(new Place(""), path)));
+    private object? Load(Type type, string path, bool showsPictures = true) =>
+        ContentReader.ReadAll(this, reader => reader.Read(type, new ScalarEntry(new Place(""), path)), showsPictures);
 
-    private void LoadQuietly(Type type, string path)
+    private void LoadQuietly(Type type, string path, bool showsPictures)
     {
         try
         {
-            Load(type, path);
+            Load(type, path, showsPictures);
         }
         catch (ContentException)
         {

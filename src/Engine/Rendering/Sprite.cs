@@ -30,7 +30,7 @@ public sealed class Sprite(Texture texture) : IReadable<Sprite>, IShared
     {
         var file = (entry as MapEntry)?["file"] ?? entry;
         var path = reader.ExistingPath(file);
-        var texture = SvgTexture.Open(reader.Content.Library, path, file.Place);
+        var texture = SvgTexture.Open(reader.Content.Library, path, file.Place, isShown: reader.ShowsPictures);
         if (texture.Warning is { } warning)
             reader.Content.SayOnce(LogLevel.Warning, warning);
         if (entry is not MapEntry map)

@@ -56,7 +56,11 @@ internal sealed class SvgTexture : Texture
     /// worker begins to make its pixels when it is first opened.
     /// </summary>
     /// <param name="held">The share of its size that it is shown at most where it is first opened, or zero.</param>
-    public static SvgTexture Open(ContentLibrary library, string path, Place from, float held = 0)
+    /// <param name="isShown">
+    /// False where what opens it does not show it, as a record read for its numbers: it is neither named nor, on its
+    /// first opening, given pixels.
+    /// </param>
+    public static SvgTexture Open(ContentLibrary library, string path, Place from, float held = 0, bool isShown = true)
     {
         var (name, part) = ContentPath.Split(path);
         var file = SvgFile.IsSvg(name) ? SvgFile.Open(library, name) : throw from.Fault($"'{name}' is no SVG file.");
@@ -64,10 +68,15 @@ internal sealed class SvgTexture : Texture
             throw from.Fault($"{name} has no part '{part}'.");
 
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
-        cache.Name(path);
+        if (isShown)
+            cache.Name(path);
         return library.Parsed(
             path,
-            () => Warmed(new SvgTexture(part is null ? stem : $"{stem}-{part}", path, file, part, cache, held))
+            () =>
+            {
+                var texture = new SvgTexture(part is null ? stem : $"{stem}-{part}", path, file, part, cache, held);
+                return isShown ? Warmed(texture) : texture;
+            }
         );
     }
 

@@ -435,6 +435,35 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_record_read_for_its_numbers_has_no_pixels_made_nor_made_again_for_its_pictures()
+    {
+        using var game = Swatches.WithPictures(
+            (
+                "Kitchen.scene.yaml",
+                "children: { Camera: { extends: /scenes/camera.yaml }, Wall: { SpriteRenderer: { sprite: white.svg } } }"
+            ),
+            ("Hall.scene.yaml", "children: { Camera: { extends: /scenes/camera.yaml } }"),
+            (
+                "room.yaml",
+                "children: { Wall: { SpriteRenderer: { sprite: white.svg } }, Door: { SpriteRenderer: { sprite: frame.svg } } }"
+            )
+        );
+        using var window = new CachedWindow(game);
+
+        // The kitchen drew the wall, which the hall let go.
+        window.Enter("Kitchen");
+        window.Enter("Hall");
+        var held = window.Cache.Bytes;
+        game.App.MakeCurrent();
+        var load = game.App.Content.LoadAsync<Node>("room.yaml", showsPictures: false);
+        game.WaitUntil(() => load.IsCompleted);
+        AwaitWorkers(game, window.Cache);
+
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(held, window.Cache.Bytes);
+    }
+
+    [Fact]
     public void A_part_set_aside_lets_go_of_its_pixels_and_has_them_made_again_as_they_were_before_it_shows()
     {
         using var game = Swatches.Scene(

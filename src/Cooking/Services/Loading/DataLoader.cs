@@ -16,11 +16,23 @@ public static class DataLoader
 
     private static Holdings Held => App.Current.Get<Holdings>();
 
-    public static Task<PackData?> LoadPackDataAsync(PackType type, CancellationToken token = default) =>
-        LoadAssetAsync<PackData>($"{s_packsPath}{type}.asset", token);
+    /// <param name="showsPictures">False where the scene has its pictures made only as it shows them.</param>
+    public static Task<PackData?> LoadPackDataAsync(
+        PackType type,
+        CancellationToken token = default,
+        bool showsPictures = true
+    ) => LoadAssetAsync(Addresses.LoadAsync<PackData>($"{s_packsPath}{type}.asset", showsPictures), token);
 
-    public static Task<CharScenePackData?> LoadCharSceneDataAsync(PackType type, CancellationToken token = default) =>
-        LoadAssetAsync<CharScenePackData>($"{s_charSceneDataPath}{type}.asset", token);
+    /// <param name="showsPictures">False where the scene reads the room's numbers and shows none of its pictures.</param>
+    public static Task<CharScenePackData?> LoadCharSceneDataAsync(
+        PackType type,
+        CancellationToken token = default,
+        bool showsPictures = true
+    ) =>
+        LoadAssetAsync(
+            Addresses.LoadAsync<CharScenePackData>($"{s_charSceneDataPath}{type}.asset", showsPictures),
+            token
+        );
 
     public static Task<CharData?> LoadCharDataAsync(CharType type, CancellationToken token = default) =>
         LoadAssetAsync<CharData>($"{s_charPath}{type}.asset", token);

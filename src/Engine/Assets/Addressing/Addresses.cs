@@ -9,8 +9,9 @@ public static class Addresses
         && App.Current.Content.Library.Locate(file) is not null;
 
     /// <summary>Starts a load. It ends in a later frame, also when it fails or the asset is loaded already.</summary>
-    public static AssetHandle<T> LoadAsync<T>(string address)
-        where T : class => new(PathOf(address));
+    /// <param name="showsPictures">False for a record read for its numbers (<see cref="ContentStore.LoadAsync{T}"/>).</param>
+    public static AssetHandle<T> LoadAsync<T>(string address, bool showsPictures = true)
+        where T : class => new(PathOf(address), showsPictures);
 
     /// <summary>Loads a template and makes a copy of it.</summary>
     /// <exception cref="ContentException">The template is missing or faulty.</exception>

@@ -8,8 +8,8 @@ public sealed class AssetHandle<T> : AssetHandle
 {
     private readonly Task<T> _load;
 
-    internal AssetHandle(string path)
-        : base(path) => _load = LoadAsync(path);
+    internal AssetHandle(string path, bool showsPictures = true)
+        : base(path) => _load = App.Current.Content.LoadAsync<T>(path, showsPictures: showsPictures);
 
     public bool IsDone => _load.IsCompleted;
 
@@ -28,6 +28,4 @@ public sealed class AssetHandle<T> : AssetHandle
         token.ThrowIfCancellationRequested();
         return await _load;
     }
-
-    private static Task<T> LoadAsync(string path) => App.Current.Content.LoadAsync<T>(path);
 }

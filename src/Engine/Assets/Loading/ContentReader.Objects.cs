@@ -51,7 +51,10 @@ public sealed partial class ContentReader
             return ReadAll(
                 Content,
                 reader =>
-                    isTemplate ? new NodeBuilder(reader).Build((Node)instance, root) : reader.FillRecord(instance, root)
+                    isTemplate
+                        ? new NodeBuilder(reader).Build((Node)instance, root)
+                        : reader.FillRecord(instance, root),
+                ShowsPictures
             );
         }
         catch

@@ -8,9 +8,13 @@ public sealed partial class ContentReader
 {
     private readonly List<ContentFault> _faults = [];
 
-    private ContentReader(ContentStore content) => Content = content;
+    private ContentReader(ContentStore content, bool showsPictures) =>
+        (Content, ShowsPictures) = (content, showsPictures);
 
     public ContentStore Content { get; }
+
+    /// <summary>False where what is read is a record whose pictures the scene does not show: they are not named.</summary>
+    internal bool ShowsPictures { get; }
 
     /// <summary>The node whose components are being read, from which names of other nodes are looked up.</summary>
     internal Node? Scope { get; set; }
@@ -55,9 +59,9 @@ public sealed partial class ContentReader
         return instance;
     }
 
-    internal static T ReadAll<T>(ContentStore content, Func<ContentReader, T> read)
+    internal static T ReadAll<T>(ContentStore content, Func<ContentReader, T> read, bool showsPictures = true)
     {
-        var reader = new ContentReader(content);
+        var reader = new ContentReader(content, showsPictures);
         var result = default(T);
         reader.Try(() => result = read(reader));
         return reader._faults.Count == 0 ? result! : throw new ContentException([.. reader._faults.Distinct()]);

@@ -1,7 +1,10 @@
 namespace Tamsel.Engine.Assets;
 
-/// <summary>Parses a file and the files that loading it will load too.</summary>
-internal sealed class Prefetcher(ContentLibrary library)
+/// <summary>
+/// Parses a file and the files that loading it will load too. Unless what loads it shows none of its pictures, as a
+/// record read for its numbers, the nearer pictures get their pixels and the others are named.
+/// </summary>
+internal sealed class Prefetcher(ContentLibrary library, bool showsPictures = true)
 {
     // Pictures further off get their pixels when the file that names them is loaded.
     private const int DeepestPixels = 1;
@@ -38,6 +41,8 @@ internal sealed class Prefetcher(ContentLibrary library)
 
         if (ContentPath.IsYaml(path))
             Try(() => VisitDocument(path, type, depth, held));
+        else if (SvgFile.IsSvg(path) && !showsPictures)
+            Try(() => SvgTexture.Open(library, path, new Place(path), isShown: false));
         else if (SvgFile.IsSvg(path) && depth <= DeepestPixels)
             Try(() => _pictures.Add(SvgTexture.Open(library, path, new Place(path))));
         else if (SvgFile.IsSvg(path))
@@ -54,7 +59,7 @@ internal sealed class Prefetcher(ContentLibrary library)
     {
         var document = library.Document(path);
         var kind = _references.Tagged(document, type);
-        if (kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
+        if (showsPictures && kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
             Try(() => readAhead(library, document, held));
         Try(() =>
         {
