@@ -213,8 +213,29 @@ public sealed partial class GameController
             data.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
             ?? ScreenTransition.Instance.HideBlinds(HideDuration, FlowToken)
         );
+        LetGoOfOverlay(data.StartTransition);
         IsUncovered = _currentMechanic == step && !step.HasEnded;
     }
+
+    /// <summary>
+    /// An overlay that has lifted, and that no step still to come covers the screen with, lets go of its pictures as a
+    /// step does: the frost of a freeze is as large as the screen, and stayed until the dish was left.
+    /// </summary>
+    private void LetGoOfOverlay(MechanicTransition? transition)
+    {
+        if (transition is not OverlayTransition { TransitionPrefab: { } overlay } || IsCoveredWithLater(transition))
+            return;
+
+        var stage = App.Get<Stage>();
+        stage.LetGoOf(overlay, stage.MarkNames(), []);
+    }
+
+    private bool IsCoveredWithLater(MechanicTransition transition) =>
+        Dish.GetMechanicData(StepIndex).EndTransition == transition
+        || Enumerable
+            .Range(_mechanicCounter, Math.Max(0, Dish.Mechanics.Count - _mechanicCounter))
+            .Select(Dish.GetMechanicData)
+            .Any(later => later.StartTransition == transition || later.EndTransition == transition);
 
     private async Task EndMechanicAsync(ResultContainer result)
     {

@@ -50,6 +50,38 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void An_overlay_lets_go_of_its_pictures_once_it_has_lifted()
+    {
+        using var game = TestGame.AtDish("transitions");
+        var cache = RasterCache.Of(game.App.Content.Library);
+        var (density, letGo) = (cache.WindowDensity, new List<string>());
+        cache.WindowDensity = 1;
+        game.Stepped += () =>
+            letGo.AddRange(
+                cache.TakePartsLeft()?.SelectMany(part => part.Pictures).Select(picture => picture.Path) ?? []
+            );
+        try
+        {
+            // The flood lifts as the second step comes in, the freeze as the third does.
+            for (var step = 0; step < 3; step++)
+            {
+                game.Cook.AwaitStep();
+                game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+                Assert.Equal(step == 2, letGo.Contains("scenes/transition/freeze.svg#frost"));
+                Assert.Equal(
+                    step > 0,
+                    letGo.Exists(path => path.StartsWith("scenes/transition/flood.svg", StringComparison.Ordinal))
+                );
+                game.Cook.PlayStep();
+            }
+        }
+        finally
+        {
+            cache.WindowDensity = density;
+        }
+    }
+
+    [Fact]
     public void Steps_that_end_as_they_begin_hand_their_input_on()
     {
         using var game = TestGame.WithDish(
