@@ -177,9 +177,11 @@ public sealed class CrusherTests
         game.Cook.AwaitStep();
         var session = game.Cook.Session.SessionData;
         // The tray held kiwi, strawberry and kiwi again: the blender lines up one bowl of each kind, in the dish's order.
-        session.SetSelectedIngredients(
-            [BuffetIngredientType.Kiwi, BuffetIngredientType.Strawberry, BuffetIngredientType.Kiwi]
-        );
+        session.SetSelectedIngredients([
+            BuffetIngredientType.Kiwi,
+            BuffetIngredientType.Strawberry,
+            BuffetIngredientType.Kiwi,
+        ]);
         session.SetSelectedBuffetColor(BuffetResultColor.Green);
         game.Cook.PlayStep();
         var step = AwaitBlender(game);
