@@ -150,22 +150,23 @@ public sealed class WrapTests
         var rig = step.ProgressDriver!.SkeletonView!;
 
         Assert.Equal("crispy", rig.Skin);
-        Assert.Equal("paper-flat", rig.FindSlot("paper")!.Attachment!.Name);
+        Assert.Equal("sheet-flat", rig.FindSlot("sheet")!.Attachment!.Name);
         Assert.Equal(("roll-up", 0f, 0f), (rig.Current()!.Name, rig.Current()!.Time, rig.Current()!.TimeScale));
         var (bottom, way) = Arrow(step);
         game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.1f));
         game.WaitUntil(() => step.HasEnded);
 
-        Assert.Null(rig.FindSlot("paper")!.Attachment);
+        Assert.Null(rig.FindSlot("sheet")!.Attachment);
         Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
     [Theory]
-    [InlineData(DishType.FishRoll)]
-    [InlineData(DishType.CreamRoll)]
-    [InlineData(DishType.SweetRoll)]
-    [InlineData(DishType.PistachioRoll)]
-    public void A_sushi_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_is_cut_next(DishType dish)
+    [InlineData(DishType.FishRoll, "roll-roll")]
+    [InlineData(DishType.CreamRoll, "roll-roll")]
+    [InlineData(DishType.SweetRoll, "roll-roll")]
+    [InlineData(DishType.PistachioRoll, "roll-roll")]
+    [InlineData(DishType.SpringRoll, "spring-roll-roll")]
+    public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(DishType dish, string rolled)
     {
         using var game = TestGame.AtStep(dish, MechanicType.Wrap);
         var step = (Wrap)game.Cook.AwaitStep()!;
@@ -186,7 +187,7 @@ public sealed class WrapTests
 
         Assert.Null(sheet.Attachment);
         Assert.NotNull(rig.FindSlot("roll")!.Attachment);
-        Assert.Equal("roll-roll", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+        Assert.Equal(rolled, Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
     // What the child spread, and what was laid on it, is what the sheet shows: the picture of the step before, where
