@@ -166,7 +166,10 @@ public sealed class WrapTests
     [InlineData(DishType.SweetRoll, "roll-roll")]
     [InlineData(DishType.PistachioRoll, "roll-roll")]
     [InlineData(DishType.SpringRoll, "spring-roll-roll")]
-    public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(DishType dish, string rolled)
+    public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(
+        DishType dish,
+        string rolled
+    )
     {
         using var game = TestGame.AtStep(dish, MechanicType.Wrap);
         var step = (Wrap)game.Cook.AwaitStep()!;
