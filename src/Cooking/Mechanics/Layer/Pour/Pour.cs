@@ -32,10 +32,10 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     private Vector2? _finger;
 
     /// <summary>
-    /// The next lift ends the step. A full vessel counts even if it is unevenly covered: nothing more would come into
-    /// it, and the child would pour on for ever.
+    /// The next lift ends the step: every cell of the vessel, out to its corners, holds batter. However much was
+    /// poured, a bare corner waits for more; the vessel's capacity is enough to reach them all.
     /// </summary>
-    public bool IsEnough => _deck.IsFull || SpreadCounter.IsRolledOut;
+    public bool IsEnough => SpreadCounter.IsRolledOut;
 
     private Vector2? PourPoint => _finger is { } point && IsOverPourArea(point) ? point : null;
 
