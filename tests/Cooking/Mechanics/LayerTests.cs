@@ -432,6 +432,42 @@ public sealed class LayerTests
     }
 
     [Theory]
+    [InlineData("Brownie", "Mixer")]
+    [InlineData("Cheesecake", "Mixer")]
+    [InlineData("Pancakes", "Mixer")]
+    public void Batter_is_poured_from_the_bowl_it_was_stirred_in_which_tips_over_the_finger_and_goes_home(
+        string dish,
+        string stirred
+    )
+    {
+        using var game = TestGame.AtDish(dish);
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        Assert.Equal(stirred, game.Cook.Played[^1].Type.ToString());
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>());
+        var (body, stream) = (bowl.Node.Find("Body")!, bowl.Node.Find("Stream", includeInactive: true)!);
+        var home = bowl.Node.XY;
+        Assert.Contains("bowl", body.Require<SpriteRenderer>().Sprite!.Name);
+        var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
+        Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
+
+        // Over the tin, it tips about its lip, from which the stream runs down to the finger.
+        var finger = new Vector2(-1, -1);
+        game.Cook.Hand.Press(finger);
+        game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
+        Assert.InRange(body.LocalRotation, 45, 60);
+        Assert.True(stream.Active);
+        Assert.Equal(bowl.Node.XY, stream.XY);
+        Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 1, 2.5f);
+
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+        Assert.InRange(Vector2.Distance(home, bowl.Node.XY), 0, 0.1f);
+        Assert.InRange(body.LocalRotation, -1, 1);
+        Assert.False(stream.Active);
+    }
+
+    [Theory]
     [InlineData("!LayerDoughData {}", "no ingredients")]
     [InlineData("!PourData { ingredients: { color: FFFFFF } }", "needs a vessel")]
     public void A_step_that_cannot_be_played_says_so_and_ends(string step, string error)
