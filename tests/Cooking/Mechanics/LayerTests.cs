@@ -325,26 +325,41 @@ public sealed class LayerTests
     }
 
     [Theory]
-    [InlineData("brownie")]
-    [InlineData("jelly")]
-    [InlineData("cheesecake")]
-    public void A_tin_poured_only_in_its_middle_keeps_its_rim_bare_and_the_lift_ends_nothing(string preset)
+    [InlineData("brownie", true)]
+    [InlineData("jelly", false)]
+    [InlineData("cheesecake", false)]
+    public void A_tin_poured_only_in_its_middle_ends_only_once_its_batter_has_spread_out_to_the_rim(
+        string preset,
+        bool isBareWhenFull
+    )
     {
         using var game = Cooking(Step("Pour", preset));
         var pour = (Pour)game.Cook.AwaitStep()!;
         var deck = game.Find("Deck").Require<PourDeck>();
 
-        // All that the tin takes, poured in its middle.
+        // All that the tin takes, poured in its middle: the square tin's corners are still bare.
         game.Cook.Hand.Press(Vector2.Zero);
         for (var stroke = 0; stroke < 40 && !deck.IsFull; stroke++)
             game.Cook.Hand.Circle(Vector2.Zero, radius: 1, turns: 0.5f);
         game.Cook.Hand.Lift();
-        game.Wait(1);
-
+        game.Wait(0.1f);
         Assert.True(deck.IsFull);
-        Assert.False(pour.IsGlowing || pour.HasEnded);
-        var rim = pour.SpreadCounter.Shape.Size.Length() / 2 * 0.6f;
-        Assert.All(pour.SpreadCounter.GetEmptyCellsPath(), bare => Assert.True(bare.Length() > rim, $"{bare}"));
+        Assert.Equal(!isBareWhenFull, pour.IsGlowing);
+        if (isBareWhenFull)
+        {
+            var rim = pour.SpreadCounter.Shape.Size.Length() / 2 * 0.6f;
+            Assert.All(pour.SpreadCounter.GetEmptyCellsPath(), bare => Assert.True(bare.Length() > rim, $"{bare}"));
+        }
+
+        // The batter spreads under its own weight, and a tap after it has reached the rim ends the step.
+        for (var tap = 0; tap < 10 && !pour.IsGlowing; tap++)
+        {
+            game.Wait(1);
+            game.Cook.Hand.Tap(Vector2.Zero);
+        }
+        var layer = HandedOn(game);
+        var edge = pour.SpreadCounter.Shape.Inset(SpreadPiece.Reach * pour.Mass.PieceRadius).Ring(0.3f).ToList();
+        Assert.All(edge, spot => Assert.True(layer.AlphaAt(spot) > 0.99f, $"Bare at {spot}."));
     }
 
     [Theory]
