@@ -447,12 +447,14 @@ public sealed class LayerTests
     }
 
     [Theory]
-    [InlineData("Brownie", "Mixer")]
-    [InlineData("Cheesecake", "Mixer")]
-    [InlineData("Pancakes", "Mixer")]
-    public void Batter_is_poured_from_the_bowl_it_was_stirred_in_which_tips_over_the_finger_and_goes_home(
+    [InlineData("Brownie", "Mixer", "bowl")]
+    [InlineData("Cheesecake", "Mixer", "bowl")]
+    [InlineData("Pancakes", "Mixer", "bowl")]
+    [InlineData("Jelly", "TimeSpin", "pot")]
+    public void What_was_stirred_is_poured_from_its_own_vessel_which_tips_over_the_finger_and_goes_home(
         string dish,
-        string stirred
+        string stirred,
+        string vessel
     )
     {
         using var game = TestGame.AtDish(dish);
@@ -462,7 +464,7 @@ public sealed class LayerTests
         var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>());
         var (body, stream) = (bowl.Node.Find("Body")!, bowl.Node.Find("Stream", includeInactive: true)!);
         var home = bowl.Node.XY;
-        Assert.Contains("bowl", body.Require<SpriteRenderer>().Sprite!.Name);
+        Assert.Contains(vessel, body.Require<SpriteRenderer>().Sprite!.Name);
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 
