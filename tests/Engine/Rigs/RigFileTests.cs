@@ -184,7 +184,6 @@ public sealed class RigFileTests
     private static string Picture(string groups) =>
         $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 20 20'>{groups}</svg>";
 
-    /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
     // A picture far larger than the arm, cut from it: only what lies over the arm is drawn, and the rig is no larger.
     [Fact]
     public void A_sprite_cut_from_an_attachment_shows_only_where_that_attachment_lies()
@@ -200,6 +199,7 @@ public sealed class RigFileTests
         Assert.Equal(before, (arm.Bounds, rig.Bounds));
     }
 
+    /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
     private static string[] Look(TestGame game)
     {
         var view = Rect.Around(Vector2.Zero, new Vector2(4));
