@@ -309,6 +309,8 @@ public sealed class SoupTests
     [InlineData("Ramen", "leek")]
     [InlineData("TomYam", "lime")]
     [InlineData("ExoticSoup", "mango")]
+    [InlineData("Funchose", "pepper")]
+    [InlineData("Funchose", "carrot")]
     public void The_pot_asks_for_every_piece_that_the_knife_cut_and_takes_each_in_on_its_own(string dish, string kind)
     {
         using var game = TestGame.AtStep(dish, MechanicType.Soup);
