@@ -313,6 +313,8 @@ public sealed class SoupTests
     [InlineData("Funchose", "carrot")]
     [InlineData("IceCreamSoup", "pickle")]
     [InlineData("IceCreamSoup", "wafer")]
+    [InlineData("Soup", "potato")]
+    [InlineData("Soup", "carrot")]
     [InlineData("CreamSoup", "pumpkin")]
     public void The_pot_asks_for_every_piece_that_the_knife_cut_and_takes_each_in_on_its_own(string dish, string kind)
     {
