@@ -176,7 +176,12 @@ public sealed class CrusherTests
         using var game = TestGame.AtDish(Buffet);
         game.Cook.AwaitStep();
         var session = game.Cook.Session.SessionData;
-        session.SetSelectedIngredients([BuffetIngredientType.Strawberry, BuffetIngredientType.Kiwi]);
+        // The tray held kiwi, strawberry and kiwi again: the blender lines up one bowl of each kind, in the dish's order.
+        session.SetSelectedIngredients([
+            BuffetIngredientType.Kiwi,
+            BuffetIngredientType.Strawberry,
+            BuffetIngredientType.Kiwi,
+        ]);
         session.SetSelectedBuffetColor(BuffetResultColor.Green);
         game.Cook.PlayStep();
         var step = AwaitBlender(game);
