@@ -5,14 +5,17 @@ public sealed class Attachment : IShared
 {
     private Rect? _ink;
 
-    internal Attachment(string name, Sprite sprite, Matrix3x2 placement) =>
-        (Name, Sprite, Placement) = (name, sprite, placement);
+    internal Attachment(string name, Sprite sprite, Matrix3x2 placement, Rect? clip = null) =>
+        (Name, Sprite, Placement, Clip) = (name, sprite, placement, clip);
 
     public string Name { get; }
     public Sprite Sprite { get; }
 
     /// <summary>Around what is drawn, in the bone's space.</summary>
-    public Rect Bounds => Ink.Transformed(Placement);
+    public Rect Bounds => Clip ?? Ink.Transformed(Placement);
+
+    /// <summary>Where it is drawn at all, in the bone's space; null where the whole sprite shows.</summary>
+    internal Rect? Clip { get; }
 
     /// <summary>From the sprite's space to the bone's.</summary>
     internal Matrix3x2 Placement { get; }
@@ -32,6 +35,12 @@ public sealed class Attachment : IShared
             * Matrix3x2.CreateTranslation(Ink.Center);
         return new Attachment(Name, sprite, ontoOld * Placement);
     }
+
+    /// <summary>
+    /// A copy that shows another sprite where <paramref name="spriteToBone"/> puts it, whatever its size, and only
+    /// inside what this one covers: a picture laid on the rig that is cut as this attachment is.
+    /// </summary>
+    public Attachment CutFrom(Sprite sprite, Matrix3x2 spriteToBone) => new(Name, sprite, spriteToBone, Bounds);
 
     public override string ToString() => Name;
 

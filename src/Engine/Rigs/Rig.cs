@@ -59,7 +59,9 @@ public sealed partial class Rig : Renderer, IChecked
             if (slot.Attachment is not { Ink.Width: > 0 } shown || (slot.Alpha <= 0 && !withUnseen))
                 continue;
 
-            var own = shown.Ink.Transformed(shown.Placement * slot.Bone.ToRig);
+            var own = shown.Clip is { } clip
+                ? clip.Transformed(slot.Bone.ToRig)
+                : shown.Ink.Transformed(shown.Placement * slot.Bone.ToRig);
             bounds = bounds?.Including(own) ?? own;
         }
         return bounds;
@@ -123,8 +125,18 @@ public sealed partial class Rig : Renderer, IChecked
     {
         foreach (var slot in Pose.DrawOrder)
         {
-            if (slot.Attachment is { Sprite: var sprite } shown && slot.Alpha > 0)
-                painter.DrawTexture(sprite.Texture, sprite.Bounds, shown.Placement * slot.Bone.ToRig, slot.Color);
+            if (slot.Attachment is not { Sprite: var sprite } shown || slot.Alpha <= 0)
+                continue;
+
+            if (shown.Clip is { } clip)
+            {
+                painter.Canvas.Save();
+                painter.Place(slot.Bone.ToRig);
+                painter.Canvas.ClipRect(clip.ToSkia(), antialias: true);
+            }
+            painter.DrawTexture(sprite.Texture, sprite.Bounds, shown.Placement * slot.Bone.ToRig, slot.Color);
+            if (shown.Clip is not null)
+                painter.Canvas.Restore();
         }
     }
 

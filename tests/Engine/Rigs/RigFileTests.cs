@@ -185,6 +185,21 @@ public sealed class RigFileTests
         $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 20 20'>{groups}</svg>";
 
     /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
+    // A picture far larger than the arm, cut from it: only what lies over the arm is drawn, and the rig is no larger.
+    [Fact]
+    public void A_sprite_cut_from_an_attachment_shows_only_where_that_attachment_lies()
+    {
+        using var game = RigFixture.Open();
+        var rig = game.AddRig();
+        var arm = rig.FindSlot("arm")!;
+        var before = (arm.Bounds, rig.Bounds);
+
+        arm.Attachment = arm.Attachment!.CutFrom(game.App.Content.Load<Sprite>("dot.svg"), Matrix3x2.CreateScale(20));
+
+        Assert.Equal(["FF0000", "FFFF00", "FFFF00", "clear", "clear"], Look(game));
+        Assert.Equal(before, (arm.Bounds, rig.Bounds));
+    }
+
     private static string[] Look(TestGame game)
     {
         var view = Rect.Around(Vector2.Zero, new Vector2(4));

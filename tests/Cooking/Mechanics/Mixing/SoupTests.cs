@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
 
@@ -302,6 +303,31 @@ public sealed class SoupTests
         Assert.Equal(0.1f, speeds[^1], 2);
         Assert.Equal(1, pot.Node.Find(SoupSaucepan.GravyName)!.Get<SpriteRenderer>()!.Color.A);
         Assert.All(pot.Items, piece => Assert.Equal(0, piece.View.Color.A));
+    }
+
+    [Theory]
+    [InlineData("Ramen", "leek")]
+    [InlineData("TomYam", "lime")]
+    [InlineData("ExoticSoup", "mango")]
+    public void The_pot_asks_for_every_piece_that_the_knife_cut_and_takes_each_in_on_its_own(string dish, string kind)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Soup);
+        game.Wait(1);
+        var recipe = game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
+        var knife = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(food => food.Name == kind);
+        var cut = knife.SlicesCount + 1;
+        var offered = Pieces(game, kind);
+        var pot = game.Find<SoupSaucepan>();
+
+        Assert.Equal(cut, offered.Count);
+        Assert.Equal(cut, game.App.Scenes.FindAll<SoupIconRequest>().Count(icon => icon.Wanted == kind));
+        foreach (var (count, piece) in offered.Index())
+        {
+            Drop(game, piece);
+            game.Wait(SoupConstants.s_itemMoveDuration + 0.1f);
+            Assert.Equal(count + 1, pot.Items.Count(item => item.KeyName == kind));
+            Assert.True(piece.View.Color.A > 0.99f);
+        }
     }
 
     private static void FillThePot(TestGame game)

@@ -2,6 +2,8 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Unwrapping;
+using Tamsel.Cooking.Services;
+using Tamsel.Tests.Engine.Rigs;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Unwrapping;
 
@@ -148,41 +150,73 @@ public sealed class WrapTests
         var rig = step.ProgressDriver!.SkeletonView!;
 
         Assert.Equal("crispy", rig.Skin);
-        Assert.Equal("paper-flat", rig.FindSlot("paper")!.Attachment!.Name);
+        Assert.Equal("sheet-flat", rig.FindSlot("sheet")!.Attachment!.Name);
         Assert.Equal(("roll-up", 0f, 0f), (rig.Current()!.Name, rig.Current()!.Time, rig.Current()!.TimeScale));
         var (bottom, way) = Arrow(step);
         game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.1f));
         game.WaitUntil(() => step.HasEnded);
 
-        Assert.Null(rig.FindSlot("paper")!.Attachment);
+        Assert.Null(rig.FindSlot("sheet")!.Attachment);
         Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
     [Theory]
-    [InlineData(DishType.FishRoll)]
-    [InlineData(DishType.CreamRoll)]
-    [InlineData(DishType.SweetRoll)]
-    [InlineData(DishType.PistachioRoll)]
-    public void A_sushi_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_is_cut_next(DishType dish)
+    [InlineData(DishType.FishRoll, "roll-roll")]
+    [InlineData(DishType.CreamRoll, "roll-roll")]
+    [InlineData(DishType.SweetRoll, "roll-roll")]
+    [InlineData(DishType.PistachioRoll, "roll-roll")]
+    [InlineData(DishType.SpringRoll, "spring-roll-roll")]
+    public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(
+        DishType dish,
+        string rolled
+    )
     {
         using var game = TestGame.AtStep(dish, MechanicType.Wrap);
         var step = (Wrap)game.Cook.AwaitStep()!;
         var rig = step.ProgressDriver!.SkeletonView!;
         var sheet = rig.FindSlot("sheet")!;
         Assert.Equal("sheet-flat", sheet.Attachment!.Name);
+        AssertLaidAsItLay(sheet);
         Assert.Null(rig.FindSlot("roll")!.Attachment);
 
         var (bottom, way) = Arrow(step);
         game.Finger.Press(game.OnScreen(step.RollPoint.XY));
         game.Finger.MoveTo(game.OnScreen(bottom + way * 0.5f));
         Assert.Equal("sheet-fold", sheet.Attachment!.Name);
+        AssertLaidAsItLay(sheet);
         game.Finger.MoveTo(game.OnScreen(bottom + way * 1.1f));
         game.Finger.Lift();
         game.WaitUntil(() => step.HasEnded);
 
         Assert.Null(sheet.Attachment);
         Assert.NotNull(rig.FindSlot("roll")!.Attachment);
-        Assert.Equal("roll-roll", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+        Assert.Equal(rolled, Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+    }
+
+    // What the child spread, and what was laid on it, is what the sheet shows: the picture of the step before, where
+    // it lay, cut to the part of the sheet that the roll has not reached yet.
+    private static void AssertLaidAsItLay(RigSlot sheet)
+    {
+        var shown = sheet.Attachment!;
+        var own = sheet.FindAttachment(shown.Name)!;
+        Assert.Equal(Wrap.LaidPictureName, shown.Sprite.Name);
+        RigFixture.AssertNear(Snapshooter.Frame.Size, shown.Sprite.Bounds.Size);
+        RigFixture.AssertNear(Vector2.Zero, Vector2.Transform(Vector2.Zero, shown.Placement * sheet.Bone.ToWorld));
+        Assert.Equal(own.Bounds, shown.Bounds);
+    }
+
+    [Fact]
+    public void The_sheet_without_a_step_before_it_is_the_rig_s_own()
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: FishRoll, mechanics: [!WrapData { rollResultSprite: "
+                + "/restaurants/Sushi/dishes/FishRoll/roll.svg#roll, ingredients: { animationData: "
+                + "/restaurants/Sushi/dishes/FishRoll/roll.rig.yaml, subKey: roll-up } }] }"
+        );
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var sheet = step.ProgressDriver!.SkeletonView!.FindSlot("sheet")!;
+
+        Assert.Same(sheet.FindAttachment("sheet-flat"), sheet.Attachment);
     }
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
 {
     private const float NoLength = 1e-5f;
 
+    /// <summary>The name of the picture of what the step before made, as the roll's sheet shows it.</summary>
+    public const string LaidPictureName = "laid-sheet";
+
     [Authored]
     private SpriteRenderer? _arrowRenderer;
 
@@ -89,6 +92,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         }
 
         ProgressDriver?.Init(_ingredients.FirstOrDefault());
+        if (ProgressDriver is { SheetSlot: not null } driver && PictureOfInput() is { } laid)
+            driver.LayOnSheet(laid);
         if (_view!.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
             fade.OnComplete(() => SetupHintAsync().Forget());
         else
@@ -113,6 +118,19 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
             AddResultPicture();
         CleanupOnce();
         InvokeEnding();
+    }
+
+    /// <summary>What the step before made, in one picture that lies where it lay; none when it made nothing.</summary>
+    private Sprite? PictureOfInput()
+    {
+        if (Input is not { } input || (input.GetMonoLayers().Count == 0 && input.GetIngredients().Count == 0))
+            return null;
+
+        var wasShown = input.Node.Active;
+        input.Node.Active = true;
+        var picture = Snapshooter.GetSnapshotOf(input.Node);
+        input.Node.Active = wasShown;
+        return new Sprite(picture) { Name = LaidPictureName };
     }
 
     private async Task SetupHintAsync()

@@ -12,8 +12,13 @@ public sealed class WrapProgressDriver : Component
     [Authored]
     private string _animationName = "action";
 
+    /// <summary>The rig's slot that shows what the child laid before the roll, if the rig has one of that name.</summary>
+    [Authored]
+    private string? _sheetSlot;
+
     public Rig? SkeletonView => _skeletonView.IfAlive();
     public string AnimationName => _animationName;
+    public string? SheetSlot => _sheetSlot;
 
     /// <summary>An ingredient with a rig of its own rolls that, in its skin and on its animation.</summary>
     public void Init(Ingredient? ingredient)
@@ -34,6 +39,16 @@ public sealed class WrapProgressDriver : Component
                 _animationName = animation;
         }
         rig.Freeze(_animationName);
+    }
+
+    /// <summary>
+    /// Lays a picture taken of the world on the rig's sheet, in place of the rig's own, so that what is rolled up is
+    /// what the child laid there, as it lay.
+    /// </summary>
+    public void LayOnSheet(Sprite picture)
+    {
+        if (SkeletonView is { } rig && _sheetSlot is { Length: > 0 } slot)
+            LaidSheet.Lay(rig, slot, picture);
     }
 
     public void SetProgress(float progress)
