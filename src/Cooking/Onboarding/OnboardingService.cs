@@ -244,8 +244,8 @@ public sealed class OnboardingService : Component
 
     /// <summary>
     /// In a window, once the page that shows has popped in, has the pictures that pop in on the page to be shown next
-    /// drawn ahead: those of all the pages at once would not all stay on the card until their pages came, and drawing
-    /// them as a page pops in would add to its first frames.
+    /// drawn ahead, and those of its particles, which are born small: those of all the pages at once would not all stay
+    /// on the card until their pages came, and drawing them as a page pops in would add to its first frames.
     /// </summary>
     private static async Task ShowPicturesAheadAsync(OnboardingPage page, CancellationToken token)
     {
@@ -254,6 +254,8 @@ public sealed class OnboardingService : Component
 
         await Wait.Seconds(PoppingSeconds, token);
         page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
+        if (App.Current.Find<Stage>() is { } stage)
+            page.Node.ForAllInChildren<ParticleEmitter>(stage.ShowAhead, includeInactive: true);
     }
 
     private void SkipByBackButton()

@@ -20,6 +20,8 @@ public sealed partial class ParticleEmitter : Renderer
 
     private Span<Particle> Particles => CollectionsMarshal.AsSpan(_particles);
 
+    internal override IEnumerable<Texture> Pictures => Sprites.Select(sprite => sprite.Texture).Distinct();
+
     /// <summary>Starts emitting from the beginning; live particles stay. A loop that is emitting just goes on.</summary>
     public void Play(bool withChildren = true) => Tell(withChildren, static emitter => emitter.StartEmitting());
 

@@ -71,18 +71,19 @@ internal sealed partial class DrawPass
     /// <summary>
     /// Draws a picture once at the corner of <paramref name="area"/>, which the frame then paints over, so small that it
     /// is read from its smaller copies: it moves onto the card, and the card makes those copies, which a driver that
-    /// draws on the processor takes some milliseconds to do for each picture. False while its pixels are not made.
+    /// draws on the processor takes some milliseconds to do for each picture. Answers the pixels that moved onto the
+    /// card: zero while they are not made.
     /// </summary>
-    public bool RehearsePicture(SKCanvas canvas, SKRectI area, GRContext card, Texture picture, float density)
+    public int RehearsePicture(SKCanvas canvas, SKRectI area, GRContext card, Texture picture, float density)
     {
         (_painter.Canvas, _painter.Card, _painter.Density, _painter.MustNotWait) = (canvas, card, density, true);
         var saved = canvas.Save();
         canvas.ClipRect(SKRectI.Intersect(SKRectI.Create(area.Left, area.Top, Odd, Odd), area));
         _painter.BeginPlain(Matrix3x2.CreateTranslation(area.Left, area.Top));
         var size = picture.Size * density * Shrunk;
-        var isDrawn = _painter.DrawTexture(picture, new Rect(Vector2.Zero, size), Matrix3x2.Identity, Color.White);
+        var pixels = _painter.DrawnPixels(picture, new Rect(Vector2.Zero, size), Matrix3x2.Identity, Color.White);
         canvas.RestoreToCount(saved);
-        return isDrawn;
+        return pixels;
     }
 
     private static void DrawDot(SKCanvas canvas)

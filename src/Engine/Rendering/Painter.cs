@@ -56,11 +56,18 @@ internal sealed partial class Painter : IDisposable
     /// Stretches a texture over a rectangle, which <paramref name="placement"/> then puts in the node. False if its
     /// pixels are not at hand, and nothing was drawn.
     /// </summary>
-    public bool DrawTexture(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
+    public bool DrawTexture(Texture texture, Rect rect, in Matrix3x2 placement, Color tint) =>
+        DrawnPixels(texture, rect, placement, tint) > 0;
+
+    /// <summary>
+    /// Draws as <see cref="DrawTexture"/> does, and answers how many pixels the texture was read from: those that its
+    /// picture has, which leave out a part's clear margins in its file. Zero if nothing was drawn.
+    /// </summary>
+    public int DrawnPixels(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
     {
         var scale = Place(Fitting(texture.Size, rect) * placement);
         if (texture.RasterFor(ShownAt(scale)) is not { } raster)
-            return false;
+            return 0;
 
         var sampling = SamplingFor(raster, scale);
         if (PaintsByPlace)
@@ -73,7 +80,7 @@ internal sealed partial class Painter : IDisposable
         {
             Canvas.DrawImage(raster.Image, raster.Area, sampling, Tinted(tint, shader: default));
         }
-        return true;
+        return raster.Image.Width * raster.Image.Height;
     }
 
     /// <summary>Points the canvas at a space inside the node, and answers its device pixels to a unit.</summary>

@@ -5,8 +5,8 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws an app's scenes: to the screen, or into a picture at any moment of a frame.</summary>
 public sealed class Stage : IDisposable
 {
-    // What the pictures shown ahead in one frame may weigh, in their pixels on the screen.
-    private const float PixelsAheadInFrame = 256 * 256;
+    // What the pictures shown ahead in one frame may weigh, in the pixels that move onto the card.
+    private const int PixelsAheadInFrame = 256 * 256;
 
     // A copy's pixels lie on the grid, give or take what the sums lose, and must not grow by one each time.
     private const float GridSlack = 0.01f;
@@ -244,7 +244,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// Those of the pictures to show ahead whose pixels are made, in their order, up to a frame's weight of them and at
-    /// least one: each costs the card some time.
+    /// least one: each costs the card some time, after the pixels that it moves there. A rig's part is weighed by its
+    /// own pixels, not by its file's frame, so that the many small parts of a character share a frame.
     /// </summary>
     private void RehearseNextPictures(SKCanvas canvas, Rect target, GRContext card)
     {
@@ -253,13 +254,14 @@ public sealed class Stage : IDisposable
         for (var i = 0; i < _ahead.Count && left > 0; )
         {
             var picture = _ahead[i];
-            if (!_pass.RehearsePicture(canvas, area, card, picture, density))
+            var pixels = _pass.RehearsePicture(canvas, area, card, picture, density);
+            if (pixels == 0)
             {
                 i++;
                 continue;
             }
             _ahead.RemoveAt(i);
-            left -= picture.Size.X * picture.Size.Y * density * density;
+            left -= pixels;
         }
     }
 

@@ -15,11 +15,6 @@ public sealed class LayerTests
     [InlineData("LayerRice", "round")]
     [InlineData("LayerRice", "fleece")]
     [InlineData("LayerRice", "cat")]
-    [InlineData("Pour", "pancake")]
-    [InlineData("Pour", "oats")]
-    [InlineData("Pour", "jelly")]
-    [InlineData("Pour", "brownie")]
-    [InlineData("Pour", "cheesecake")]
     public void A_child_who_only_scribbles_on_one_spot_still_covers_the_surface(string mechanic, string preset)
     {
         using var game = Cooking(Step(mechanic, preset));
@@ -286,7 +281,7 @@ public sealed class LayerTests
     }
 
     [Fact]
-    public void A_vessel_that_is_full_but_unevenly_covered_takes_no_more_and_ends_on_the_lift()
+    public void A_vessel_that_is_full_but_unevenly_covered_takes_no_more_and_waits_for_its_bare_cells()
     {
         using var game = Cooking(
             Step("Pour", "pancake", "vessel: /small.yaml"),
@@ -316,15 +311,81 @@ public sealed class LayerTests
         var pieces = pour.Mass.Pieces.ToList();
         game.Cook.Hand.Circle(new Vector2(2, 0), radius: 1.5f, turns: 2);
         Assert.Equal(pieces, pour.Mass.Pieces);
-        Assert.False(pour.SpreadCounter.IsRolledOut || pour.HasEnded);
 
         game.Cook.Hand.Lift();
+        game.Wait(1);
+        Assert.False(pour.SpreadCounter.IsRolledOut || pour.IsGlowing || pour.HasEnded);
 
         // What was poured, where it lies from the vessel's middle, and nothing where nothing was poured.
+        pour.SkipMechanic();
         var layer = HandedOn(game);
         Assert.Equal("Tex-PourResult", layer.Sprite!.Name);
         Assert.True(layer.AlphaAt(touch - new Vector2(2, 0)) > 0.99f);
         Assert.Equal(0, layer.AlphaAt(Vector2.Zero));
+    }
+
+    [Theory]
+    [InlineData("brownie", true)]
+    [InlineData("jelly", false)]
+    [InlineData("cheesecake", false)]
+    public void A_tin_poured_only_in_its_middle_ends_only_once_its_batter_has_spread_out_to_the_rim(
+        string preset,
+        bool isBareWhenFull
+    )
+    {
+        using var game = Cooking(Step("Pour", preset));
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var deck = game.Find("Deck").Require<PourDeck>();
+
+        // All that the tin takes, poured in its middle: the square tin's corners are still bare.
+        game.Cook.Hand.Press(Vector2.Zero);
+        for (var stroke = 0; stroke < 40 && !deck.IsFull; stroke++)
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 1, turns: 0.5f);
+        game.Cook.Hand.Lift();
+        game.Wait(0.1f);
+        Assert.True(deck.IsFull);
+        Assert.Equal(!isBareWhenFull, pour.IsGlowing);
+        if (isBareWhenFull)
+        {
+            var rim = pour.SpreadCounter.Shape.Size.Length() / 2 * 0.6f;
+            Assert.All(pour.SpreadCounter.GetEmptyCellsPath(), bare => Assert.True(bare.Length() > rim, $"{bare}"));
+        }
+
+        // The batter spreads under its own weight, and a tap after it has reached the rim ends the step.
+        for (var tap = 0; tap < 10 && !pour.IsGlowing; tap++)
+        {
+            game.Wait(1);
+            game.Cook.Hand.Tap(Vector2.Zero);
+        }
+        var layer = HandedOn(game);
+        var edge = pour.SpreadCounter.Shape.Inset(SpreadPiece.Reach * pour.Mass.PieceRadius).Ring(0.3f).ToList();
+        Assert.All(edge, spot => Assert.True(layer.AlphaAt(spot) > 0.99f, $"Bare at {spot}."));
+    }
+
+    [Theory]
+    [InlineData("brownie")]
+    [InlineData("jelly")]
+    [InlineData("cheesecake")]
+    public void A_tin_poured_all_over_is_covered_out_to_its_corners_within_a_childs_time(string preset)
+    {
+        using var game = Cooking(Step("Pour", preset));
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var shape = pour.SpreadCounter.Shape;
+        var start = Time.Now;
+
+        // To and fro over the tin, then wherever it still shows the floor, as the hint leads.
+        var area = Rect.Around(Vector2.Zero, shape.Size - new Vector2(1.8f));
+        game.Cook.Hand.Press(area.At(new Vector2(0, 1)));
+        game.Cook.Hand.Rub(area, rowHeight: 0.7f);
+        while (!pour.SpreadCounter.IsRolledOut && Time.Now - start < 20)
+            game.Cook.Hand.Trace(pour.SpreadCounter.GetEmptyCellsPath());
+        game.Cook.Hand.Lift();
+
+        Assert.InRange(Time.Now - start, 3, 20);
+        var layer = HandedOn(game);
+        // As far out as the middle of a lump can lie, which its batter covers.
+        var rim = shape.Inset(SpreadPiece.Reach * pour.Mass.PieceRadius).Ring(0.3f).ToList();
+        Assert.All(rim, spot => Assert.True(layer.AlphaAt(spot) > 0.99f, $"Bare at {spot}."));
     }
 
     [Fact]
@@ -383,6 +444,44 @@ public sealed class LayerTests
         game.Cook.Hand.Circle(Vector2.Zero, radius: 1.5f, turns: 3);
         Assert.Equal(3, pour.Mass.Pieces.Count);
         Assert.InRange(splashes().Count, 1, 40);
+    }
+
+    [Theory]
+    [InlineData("Brownie", "Mixer", "bowl")]
+    [InlineData("Cheesecake", "Mixer", "bowl")]
+    [InlineData("Pancakes", "Mixer", "bowl")]
+    [InlineData("Jelly", "TimeSpin", "pot")]
+    public void What_was_stirred_is_poured_from_its_own_vessel_which_tips_over_the_finger_and_goes_home(
+        string dish,
+        string stirred,
+        string vessel
+    )
+    {
+        using var game = TestGame.AtDish(dish);
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        Assert.Equal(stirred, game.Cook.Played[^1].Type.ToString());
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>());
+        var (body, stream) = (bowl.Node.Find("Body")!, bowl.Node.Find("Stream", includeInactive: true)!);
+        var home = bowl.Node.XY;
+        Assert.Contains(vessel, body.Require<SpriteRenderer>().Sprite!.Name);
+        var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
+        Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
+
+        // Over the tin, it tips about its lip, from which the stream runs down to the finger.
+        var finger = new Vector2(-1, -1);
+        game.Cook.Hand.Press(finger);
+        game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
+        Assert.InRange(body.LocalRotation, 45, 60);
+        Assert.True(stream.Active);
+        Assert.Equal(bowl.Node.XY, stream.XY);
+        Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 1, 2.5f);
+
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+        Assert.InRange(Vector2.Distance(home, bowl.Node.XY), 0, 0.1f);
+        Assert.InRange(body.LocalRotation, -1, 1);
+        Assert.False(stream.Active);
     }
 
     [Theory]

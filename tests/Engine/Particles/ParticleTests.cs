@@ -149,6 +149,27 @@ public sealed class ParticleTests
     }
 
     [Fact]
+    public void In_a_window_its_pictures_are_shown_ahead_once_each_for_particles_are_born_small()
+    {
+        var scene =
+            "children:\n  Effect: { extends: /ui/effects/confetti.yaml }\n  Camera: { extends: /scenes/camera.yaml }";
+        using var game = TestGame.WithFiles(new GameSetup { IsRealTime = true }, ("Test.scene.yaml", scene));
+        game.Open("Test");
+        var emitter = game.Find("Effect").Require<ParticleEmitter>();
+        var stage = game.App.Get<Stage>();
+
+        stage.ShowAhead(emitter);
+
+        // Five sprites, two of them the same strip.
+        var pictures = emitter.Pictures.ToList();
+        Assert.Equal(
+            ["confetti-strip", "confetti-round", "confetti-star", "confetti-curl"],
+            pictures.Select(p => p.Name)
+        );
+        Assert.All(pictures, picture => Assert.True(stage.IsToShowAhead(picture), picture.Name));
+    }
+
+    [Fact]
     public void Flying_and_drawing_allocate_nothing()
     {
         using var game = TestGame.WithNodes(

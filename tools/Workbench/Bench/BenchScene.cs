@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Services;
+using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Workbench.Play;
 
 namespace Tamsel.Workbench.Bench;
@@ -6,6 +8,8 @@ namespace Tamsel.Workbench.Bench;
 /// <param name="Arrange">Brings a new game, with fingers if need be, to the moment from which it is timed.</param>
 internal sealed record BenchScene(string Name, Action<HeadlessGame> Arrange)
 {
+    private const float CurtainSeconds = 0.6f;
+
     /// <summary>What <c>./dev bench</c> times after the floor and its equal.</summary>
     public static IReadOnlyList<BenchScene> All { get; } = [Opening("Showcase"), Crowd.Scene, FirstLaunch.Scene];
 
@@ -16,5 +20,19 @@ internal sealed record BenchScene(string Name, Action<HeadlessGame> Arrange)
     /// </summary>
     public Func<HeadlessGame, bool>? Play { get; init; }
 
-    public static BenchScene Opening(string scene) => new(scene, game => game.Open(scene));
+    /// <summary>Any scene, opened as the game opens one.</summary>
+    public static BenchScene Opening(string scene) => new(scene, game => EnterThroughCurtain(game, scene));
+
+    /// <summary>
+    /// Through the curtain, as the game changes scenes: the curtain lifts once the scene's pictures are made, and their
+    /// first drawing moves them onto the card behind it. Done once it has lifted and <paramref name="isOpen"/> holds.
+    /// </summary>
+    public static void EnterThroughCurtain(HeadlessGame game, string scene, Func<bool>? isOpen = null)
+    {
+        game.App.MakeCurrent();
+        AppServices.Install();
+        var transition = SceneTransition.Instance;
+        transition.LoadSceneAsyncWithTransition(scene, CurtainSeconds).Forget();
+        game.WaitUntil(() => (isOpen?.Invoke() ?? true) && !transition.IsChanging);
+    }
 }

@@ -14,8 +14,6 @@ internal static class GameScenes
 {
     public const string Map = "Map";
 
-    private const float CurtainSeconds = 0.6f;
-
     // Every dish is read to find them, so once is enough for all the scenes named.
     private static readonly Lazy<SortedDictionary<MechanicType, DishFile>> FirstSteps = new(FindFirstSteps);
 
@@ -53,15 +51,17 @@ internal static class GameScenes
         game.WaitUntil(() => game.App.Scenes.Find<Preloader>() is { IsShown: false } && !IsChanging);
     }
 
+    // As a tap on the map leads in.
     private static void Enter(HeadlessGame game, PackType pack)
     {
         game.App.MakeCurrent();
         AppServices.Install();
         ControllerProgressData.GetInstance().SetCurrentPackType(pack);
-
-        // Through the curtain, as a tap on the map leads in.
-        SceneTransition.Instance.LoadSceneAsyncWithTransition(nameof(State.CharacterScene), CurtainSeconds).Forget();
-        game.WaitUntil(() => game.App.Scenes.Find<GameMenuController>() is { IsOpen: true } && !IsChanging);
+        BenchScene.EnterThroughCurtain(
+            game,
+            nameof(State.CharacterScene),
+            () => game.App.Scenes.Find<GameMenuController>() is { IsOpen: true }
+        );
     }
 
     /// <summary>Cooks the steps before it with their players, and leaves it uncovered and untouched.</summary>

@@ -293,6 +293,25 @@ public sealed class TimeWaffleTests
         Assert.Equal(new Vector3(1, -1, 0), iron.LocalPosition);
     }
 
+    [Fact]
+    public void A_dog_waffles_batter_pours_from_the_rim_of_the_bowl_it_was_beaten_in_onto_the_middle_of_the_iron()
+    {
+        using var game = Ready("DogWaffle", out var step);
+        var bowl = Assert.Single(Jugs(game)).Node.Require<Rig>();
+        Assert.Contains("bowl", bowl.Data!.AssetName);
+
+        game.Finger.Tap(bowl.Node);
+        var stream = bowl.FindSlot("stream")!;
+        game.WaitUntil(() => stream.Alpha > 0.99f, seconds: 3);
+
+        // Its top lies on the tipped rim, and it falls on the iron's plate.
+        var rim = bowl.FindSlot("back")!.Bounds;
+        var top = stream.Bone.WorldPosition;
+        Assert.True(Rect.Around(rim.Center, rim.Size + new Vector2(0.2f)).Contains(top), $"{top} is off {rim}.");
+        Assert.InRange(MathF.Abs(top.X - step.Vessel!.Node.XY.X), 0, 0.5f);
+        Assert.True(top.Y > step.Vessel.Node.XY.Y);
+    }
+
     private static TestGame Ready(string dish, out TimeWaffle step)
     {
         var game = TestGame.AtStep(dish, MechanicType.TimeWaffle);

@@ -24,18 +24,20 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     [Authored]
     private SpriteRenderer _powerButtonBg = null!;
 
+    /// <summary>What is poured from, unless the ingredient brings its own, such as the bowl that it was stirred in.</summary>
     [Authored]
-    private Jug _jug = null!;
+    private Node _defaultJug = null!;
 
+    private Jug? _jug;
     private Vessel? _vesselInstance;
     private Collider? _pourArea;
     private Vector2? _finger;
 
     /// <summary>
-    /// The next lift ends the step. A full vessel counts even if it is unevenly covered: nothing more would come into
-    /// it, and the child would pour on for ever.
+    /// The next lift ends the step: every cell of the vessel, out to its corners, holds batter. However much was
+    /// poured, a bare corner waits for more; the vessel's capacity is enough to reach them all.
     /// </summary>
-    public bool IsEnough => _deck.IsFull || SpreadCounter.IsRolledOut;
+    public bool IsEnough => SpreadCounter.IsRolledOut;
 
     private Vector2? PourPoint => _finger is { } point && IsOverPourArea(point) ? point : null;
 
@@ -62,6 +64,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _deck.Init(ingredient, vessel.Capacity, vessel.ItemRadius);
         _powerButtonBg.Color = Kitchenware.PowerButtonColor;
         Lay(ingredient, vessel.SpreadCounter!, vessel.ItemRadius);
+        _jug = (ingredient.Prefabs.FirstOrDefault() ?? _defaultJug).Instantiate(Node).Require<Jug>();
         _jug.Fill(ingredient);
         InputController.OnHold += OnHold;
         InputController.OnRelease += OnRelease;
@@ -99,8 +102,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     protected override void OnLateUpdate()
     {
-        if (_pourArea is not null)
-            _jug.Follow(_finger, isPouring: PourPoint is not null);
+        _jug?.Follow(_finger, isPouring: PourPoint is not null);
     }
 
     private void ShowHob()
