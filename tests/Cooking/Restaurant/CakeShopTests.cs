@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Session;
+using Tamsel.Engine.UI;
 
 namespace Tamsel.Tests.Cooking.Restaurant;
 
@@ -28,5 +29,15 @@ public sealed class CakeShopTests
             apart.All(part => MathF.Abs(part) < Tolerance),
             $"The photograph shows {seen} at the stand's stem."
         );
+    }
+
+    [Fact]
+    public void Every_cake_comes_to_the_table_on_its_own_stand_with_no_plate_under_it()
+    {
+        using var game = new TestGame().Enter(PackType.Bakery, DishType.ChocolateCake);
+
+        var plates = game.Table.Plates;
+        Assert.Equal(8, plates.Count);
+        Assert.All(plates, plate => Assert.False(plate.Node.Child("Plate")!.Require<Image>().Enabled, plate.Node.Name));
     }
 }
