@@ -1,9 +1,15 @@
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rigs;
 
 /// <summary>A picture with its place on a bone. It never changes, so rigs can share it.</summary>
 public sealed class Attachment : IShared
 {
+    // The cells across the longer side of a picture whose pixels are looked at to find where it shows.
+    private const int PaintedGridSide = 256;
+
     private Rect? _ink;
+    private Rect? _painted;
 
     internal Attachment(string name, Sprite sprite, Matrix3x2 placement, Rect? clip = null) =>
         (Name, Sprite, Placement, Clip) = (name, sprite, placement, clip);
@@ -23,6 +29,12 @@ public sealed class Attachment : IShared
     /// <summary>Around what is drawn, in the sprite's space.</summary>
     internal Rect Ink => _ink ??= InkOf(Sprite);
 
+    /// <summary>
+    /// Where its pixels are, in the sprite's space: its ink, narrowed where a clip inside the picture hides what its
+    /// drawing records.
+    /// </summary>
+    internal Rect Painted => _painted ??= PaintedOf(Sprite, Ink);
+
     /// <summary>A copy that shows another sprite on the same spot: as large as fits there, or at its own size.</summary>
     public Attachment WithSprite(Sprite sprite, bool fit = true)
     {
@@ -38,9 +50,11 @@ public sealed class Attachment : IShared
 
     /// <summary>
     /// A copy that shows another sprite where <paramref name="spriteToBone"/> puts it, whatever its size, and only
-    /// inside what this one covers: a picture laid on the rig that is cut as this attachment is.
+    /// inside where this one shows: a picture laid on the rig that is cut as this attachment is, also by a clip inside
+    /// its picture.
     /// </summary>
-    public Attachment CutFrom(Sprite sprite, Matrix3x2 spriteToBone) => new(Name, sprite, spriteToBone, Bounds);
+    public Attachment CutFrom(Sprite sprite, Matrix3x2 spriteToBone) =>
+        new(Name, sprite, spriteToBone, Clip ?? Painted.Transformed(Placement));
 
     public override string ToString() => Name;
 
@@ -54,5 +68,52 @@ public sealed class Attachment : IShared
         return drawn.IsEmpty ? default : Rect.Between(At(drawn.Left, drawn.Top), At(drawn.Right, drawn.Bottom));
 
         Vector2 At(float x, float y) => sprite.Bounds.At(new Vector2(x, svg.Size.Y - y) / svg.Size);
+    }
+
+    // The bounds that a recorded SVG keeps are those of what it draws before any clip, so a part that a clip path cuts
+    // claims all that the clip hides. A coarse picture of its pixels says where it shows, a cell wider all round.
+    private static Rect PaintedOf(Sprite sprite, Rect ink)
+    {
+        if (sprite.Texture is not SvgTexture svg || ink.Width <= 0 || ink.Height <= 0)
+            return ink;
+
+        var scale = PaintedGridSide / MathF.Max(svg.Size.X, svg.Size.Y);
+        var cells = Vector2.Max(Vector2.One, Vector2.Round(svg.Size * scale, MidpointRounding.ToPositiveInfinity));
+        using var bitmap = new SKBitmap((int)cells.X, (int)cells.Y, SKColorType.Alpha8, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(scale);
+            canvas.DrawPicture(svg.Picture);
+        }
+        if (ShownCells(bitmap) is not (var first, var last))
+            return default;
+
+        var drawn = Rect.Between(At(first - Vector2.One), At(last + new Vector2(2)));
+        return drawn.Within(ink);
+
+        Vector2 At(Vector2 cell)
+        {
+            var frame = svg.Size * scale;
+            return sprite.Bounds.At(new Vector2(cell.X, frame.Y - cell.Y) / frame);
+        }
+    }
+
+    /// <summary>The first and the last column and row with any alpha at all; none for a clear picture.</summary>
+    private static (Vector2 First, Vector2 Last)? ShownCells(SKBitmap bitmap)
+    {
+        var alpha = bitmap.GetPixelSpan();
+        var (first, last) = (new Vector2(bitmap.Width, bitmap.Height), new Vector2(-1));
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var row = alpha.Slice(y * bitmap.RowBytes, bitmap.Width);
+            var left = row.IndexOfAnyExcept((byte)0);
+            if (left < 0)
+                continue;
+
+            first = Vector2.Min(first, new Vector2(left, y));
+            last = Vector2.Max(last, new Vector2(row.LastIndexOfAnyExcept((byte)0), y));
+        }
+        return last.X < 0 ? null : (first, last);
     }
 }

@@ -184,7 +184,6 @@ public sealed class RigFileTests
     private static string Picture(string groups) =>
         $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 20 20'>{groups}</svg>";
 
-    /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
     // A picture far larger than the arm, cut from it: only what lies over the arm is drawn, and the rig is no larger.
     [Fact]
     public void A_sprite_cut_from_an_attachment_shows_only_where_that_attachment_lies()
@@ -200,6 +199,31 @@ public sealed class RigFileTests
         Assert.Equal(before, (arm.Bounds, rig.Bounds));
     }
 
+    // The square's picture is cut to its right half by a clip inside it, which the bounds of its drawing leave out.
+    [Fact]
+    public void A_sprite_cut_from_an_attachment_is_cut_also_by_a_clip_inside_that_attachment_s_picture()
+    {
+        using var game = TestGame.WithFiles(
+            (
+                "half.svg",
+                Picture(
+                    "<defs><clipPath id='right'><rect x='10' width='10' height='20'/></clipPath></defs>"
+                        + "<g id='square' clip-path='url(#right)'><rect width='20' height='20'/></g>"
+                )
+            ),
+            ("half.yaml", "!RigData\npicture: half.svg\nslots: { square: root }")
+        );
+        var rig = new Node("Half").Add(new Rig { Data = game.App.Content.Load<RigData>("half.yaml") });
+        var own = rig.FindSlot("square")!.Attachment!;
+
+        var cut = own.CutFrom(own.Sprite, Matrix3x2.CreateScale(3));
+
+        var shown = Rect.Between(own.Bounds.At(new Vector2(0.5f, 0)), own.Bounds.Max);
+        RigFixture.AssertNear(shown.Min, cut.Bounds.Min);
+        RigFixture.AssertNear(shown.Max, cut.Bounds.Max);
+    }
+
+    /// <summary>The colours of the post, where the arm crosses it, the arm, the hand, and the lamp's corner.</summary>
     private static string[] Look(TestGame game)
     {
         var view = Rect.Around(Vector2.Zero, new Vector2(4));

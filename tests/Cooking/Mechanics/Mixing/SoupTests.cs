@@ -309,6 +309,13 @@ public sealed class SoupTests
     [InlineData("Ramen", "leek")]
     [InlineData("TomYam", "lime")]
     [InlineData("ExoticSoup", "mango")]
+    [InlineData("Funchose", "pepper")]
+    [InlineData("Funchose", "carrot")]
+    [InlineData("IceCreamSoup", "pickle")]
+    [InlineData("IceCreamSoup", "wafer")]
+    [InlineData("Soup", "potato")]
+    [InlineData("Soup", "carrot")]
+    [InlineData("CreamSoup", "pumpkin")]
     public void The_pot_asks_for_every_piece_that_the_knife_cut_and_takes_each_in_on_its_own(string dish, string kind)
     {
         using var game = TestGame.AtStep(dish, MechanicType.Soup);

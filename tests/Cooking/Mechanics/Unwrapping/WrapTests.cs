@@ -202,7 +202,37 @@ public sealed class WrapTests
         Assert.Equal(Wrap.LaidPictureName, shown.Sprite.Name);
         RigFixture.AssertNear(Snapshooter.Frame.Size, shown.Sprite.Bounds.Size);
         RigFixture.AssertNear(Vector2.Zero, Vector2.Transform(Vector2.Zero, shown.Placement * sheet.Bone.ToWorld));
-        Assert.Equal(own.Bounds, shown.Bounds);
+        Assert.True(own.Bounds.Contains(shown.Bounds), $"{shown.Bounds} is not inside {own.Bounds}.");
+    }
+
+    // The sheet's pictures are cut by clips inside them, which the bounds that their drawing records do not know of:
+    // the picture laid over them must be cut where they show, or what the child laid stays on the bare mat beside the
+    // roll that has taken it.
+    [Theory]
+    [InlineData(DishType.FishRoll)]
+    [InlineData(DishType.SpringRoll)]
+    public void What_is_rolled_up_is_gone_from_the_laid_sheet(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var rig = step.ProgressDriver!.SkeletonView!;
+        var (sheet, lump) = (rig.FindSlot("sheet")!, rig.FindSlot("lump")!);
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+
+        foreach (var (share, stage) in new[] { (0.5f, "fold"), (0.75f, "half") })
+        {
+            game.Finger.MoveTo(game.OnScreen(bottom + way * share));
+            Assert.Equal(
+                (Wrap.LaidPictureName, "lump-" + stage),
+                (sheet.Attachment!.Sprite.Name, lump.Attachment!.Name)
+            );
+            Assert.True(
+                sheet.Bounds.Min.X > lump.Bounds.Center.X,
+                $"At '{stage}' the laid sheet reaches {sheet.Bounds.Min.X}, left of the roll's middle at {lump.Bounds.Center.X}."
+            );
+        }
+        game.Finger.Lift();
     }
 
     [Fact]
