@@ -64,6 +64,10 @@ public sealed class MainSetting : InitialSettings
     [Authored]
     private float _backgroundSwitchDelay = 0.6f;
 
+    /// <summary>What the intro shows behind the logo, from its first drawn frame.</summary>
+    [Authored]
+    private SpriteRenderer? _backdrop;
+
     private bool? _startVerticalCached;
     private Task _readingAhead = Task.CompletedTask;
 
@@ -80,6 +84,12 @@ public sealed class MainSetting : InitialSettings
         App.Screen.Turn(toPortrait: isVertical);
         Log.Debug($"[MainSetting] SetAppOrientation -> StartVertical: {isVertical}");
         SwitchBackgroundAfterRotationAsync(DestroyToken).Forget();
+    }
+
+    protected override void ShowAhead()
+    {
+        if (_backdrop is not null)
+            App.Find<Stage>()?.ShowAhead(_backdrop);
     }
 
     protected override void StartGame()

@@ -80,7 +80,15 @@ public abstract partial class InitialSettings : Component
     {
         Node.Add<AudioManager>();
         ExceptionInLanguages();
+        ShowAhead();
     }
+
+    /// <summary>
+    /// What the intro shows from its first drawn frame, shown ahead as the scene wakes: in a window its first frame is
+    /// drawn bare, and the pictures then move onto the card there, not in the frame that first shows them. Nothing by
+    /// default.
+    /// </summary>
+    protected virtual void ShowAhead() { }
 
     protected sealed override void OnStart()
     {

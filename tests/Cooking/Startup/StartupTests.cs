@@ -55,6 +55,19 @@ public class StartupTests
         game.WaitUntil(() => game.App.Scenes.Active.Name == "MainScene");
     }
 
+    [Fact]
+    public void In_a_window_the_intro_shows_its_backdrop_ahead_of_the_first_frame_that_shows_it()
+    {
+        using var game = Returning(new GameSetup { IsRealTime = true });
+        var stage = game.App.Get<Stage>();
+
+        game.Open(Game.FirstScene);
+
+        var backdrop = game.App.Scenes.Find("Backdrop")!.GetAllInChildren<Renderer>().SelectMany(r => r.Pictures);
+        Assert.NotEmpty(backdrop);
+        Assert.All(backdrop, picture => Assert.True(stage.IsToShowAhead(picture), picture.Name));
+    }
+
     [Theory]
     [InlineData("phone", false, true)]
     [InlineData("phone", true, false)]
