@@ -213,8 +213,11 @@ public sealed partial class GameController
             data.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
             ?? ScreenTransition.Instance.HideBlinds(HideDuration, FlowToken)
         );
-        LetGoOfOverlay(data.StartTransition);
-        IsUncovered = _currentMechanic == step && !step.HasEnded;
+        // A child may leave the dish while the cover lifts; the dish's leaving lets go of everything then.
+        var isCurrent = _currentMechanic == step && _currentDish.Value is not null;
+        if (isCurrent)
+            LetGoOfOverlay(data.StartTransition);
+        IsUncovered = isCurrent && !step.HasEnded;
     }
 
     /// <summary>

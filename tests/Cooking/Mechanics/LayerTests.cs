@@ -328,7 +328,9 @@ public sealed class LayerTests
     [InlineData("brownie", true)]
     [InlineData("jelly", false)]
     [InlineData("cheesecake", false)]
-    public void A_tin_poured_only_in_its_middle_ends_only_once_its_batter_has_spread_out_to_the_rim(
+    [InlineData("oats", false)]
+    [InlineData("pancake", true)]
+    public void A_vessel_poured_only_in_its_middle_ends_only_once_what_was_poured_has_spread_out_to_the_rim(
         string preset,
         bool isBareWhenFull
     )

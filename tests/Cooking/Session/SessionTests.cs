@@ -82,6 +82,21 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_dish_left_while_an_overlay_lifts_is_left_without_a_fault()
+    {
+        using var game = TestGame.AtDish("transitions");
+        var first = game.Cook.AwaitStep();
+        game.Cook.PlayStep();
+
+        // The flood is lifting as the second step comes in, when the dish and its controller go.
+        var session = game.Cook.Session;
+        game.WaitUntil(() => session.CurrentMechanic is { } step && step != first);
+        Assert.False(session.IsUncovered);
+        session.Node.DestroyNow();
+        game.Wait(3);
+    }
+
+    [Fact]
     public void Steps_that_end_as_they_begin_hand_their_input_on()
     {
         using var game = TestGame.WithDish(
