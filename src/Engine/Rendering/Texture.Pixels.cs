@@ -85,7 +85,7 @@ public abstract partial class Texture
         {
             var alpha = lent.AsSpan(0, size);
             ReadAlpha(alpha);
-            return VisibleArea(alpha, (byte)(Numbers.Clamp01(aboveAlpha) * byte.MaxValue));
+            return VisibleArea(alpha, Width, Width, (byte)(Numbers.Clamp01(aboveAlpha) * byte.MaxValue));
         }
         finally
         {
@@ -93,12 +93,16 @@ public abstract partial class Texture
         }
     }
 
-    private Rect? VisibleArea(ReadOnlySpan<byte> alpha, byte limit)
+    /// <summary>
+    /// Around the pixels of rows of alpha, <paramref name="stride"/> bytes apart, that have more than the limit, in
+    /// pixels from the first row's first; null if there are none.
+    /// </summary>
+    internal static Rect? VisibleArea(ReadOnlySpan<byte> alpha, int width, int stride, byte limit = 0)
     {
         Rect? area = null;
-        for (var y = 0; y < Height; y++)
+        for (var y = 0; y * stride + width <= alpha.Length; y++)
         {
-            var row = alpha.Slice(y * Width, Width);
+            var row = alpha.Slice(y * stride, width);
             if (row.IndexOfAnyExceptInRange((byte)0, limit) is not (>= 0 and var first))
                 continue;
 

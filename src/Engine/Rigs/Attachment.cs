@@ -86,10 +86,10 @@ public sealed class Attachment : IShared
             canvas.Scale(scale);
             canvas.DrawPicture(svg.Picture);
         }
-        if (ShownCells(bitmap) is not (var first, var last))
+        if (Texture.VisibleArea(bitmap.GetPixelSpan(), bitmap.Width, bitmap.RowBytes) is not { } shown)
             return default;
 
-        var drawn = Rect.Between(At(first - Vector2.One), At(last + new Vector2(2)));
+        var drawn = Rect.Between(At(shown.Min - Vector2.One), At(shown.Max + Vector2.One));
         return drawn.Within(ink);
 
         Vector2 At(Vector2 cell)
@@ -97,23 +97,5 @@ public sealed class Attachment : IShared
             var frame = svg.Size * scale;
             return sprite.Bounds.At(new Vector2(cell.X, frame.Y - cell.Y) / frame);
         }
-    }
-
-    /// <summary>The first and the last column and row with any alpha at all; none for a clear picture.</summary>
-    private static (Vector2 First, Vector2 Last)? ShownCells(SKBitmap bitmap)
-    {
-        var alpha = bitmap.GetPixelSpan();
-        var (first, last) = (new Vector2(bitmap.Width, bitmap.Height), new Vector2(-1));
-        for (var y = 0; y < bitmap.Height; y++)
-        {
-            var row = alpha.Slice(y * bitmap.RowBytes, bitmap.Width);
-            var left = row.IndexOfAnyExcept((byte)0);
-            if (left < 0)
-                continue;
-
-            first = Vector2.Min(first, new Vector2(left, y));
-            last = Vector2.Max(last, new Vector2(row.LastIndexOfAnyExcept((byte)0), y));
-        }
-        return last.X < 0 ? null : (first, last);
     }
 }
