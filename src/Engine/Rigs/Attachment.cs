@@ -18,13 +18,16 @@ public sealed class Attachment : IShared
     public Sprite Sprite { get; }
 
     /// <summary>Around what is drawn, in the bone's space.</summary>
-    public Rect Bounds => Clip ?? Ink.Transformed(Placement);
+    public Rect Bounds => BoundsIn(Matrix3x2.Identity);
 
     /// <summary>Where it is drawn at all, in the bone's space; null where the whole sprite shows.</summary>
     internal Rect? Clip { get; }
 
     /// <summary>From the sprite's space to the bone's.</summary>
     internal Matrix3x2 Placement { get; }
+
+    /// <summary>Around what is drawn, in the space that <paramref name="boneTo"/> takes the bone's to.</summary>
+    internal Rect BoundsIn(in Matrix3x2 boneTo) => Clip?.Transformed(boneTo) ?? Ink.Transformed(Placement * boneTo);
 
     /// <summary>Around what is drawn, in the sprite's space.</summary>
     internal Rect Ink => _ink ??= InkOf(Sprite);

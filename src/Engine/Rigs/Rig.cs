@@ -59,9 +59,7 @@ public sealed partial class Rig : Renderer, IChecked
             if (slot.Attachment is not { Ink.Width: > 0 } shown || (slot.Alpha <= 0 && !withUnseen))
                 continue;
 
-            var own = shown.Clip is { } clip
-                ? clip.Transformed(slot.Bone.ToRig)
-                : shown.Ink.Transformed(shown.Placement * slot.Bone.ToRig);
+            var own = shown.BoundsIn(slot.Bone.ToRig);
             bounds = bounds?.Including(own) ?? own;
         }
         return bounds;

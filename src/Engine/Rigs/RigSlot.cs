@@ -46,13 +46,7 @@ public sealed class RigSlot : ITinted
     }
 
     /// <summary>Around its attachment, in the world; a point at its bone if it has none.</summary>
-    public Rect Bounds =>
-        Attachment switch
-        {
-            { Clip: { } clip } => clip.Transformed(Bone.ToWorld),
-            { } shown => shown.Ink.Transformed(shown.Placement * Bone.ToWorld),
-            null => Rect.Around(Bone.WorldPosition, Vector2.Zero),
-        };
+    public Rect Bounds => Attachment?.BoundsIn(Bone.ToWorld) ?? Rect.Around(Bone.WorldPosition, Vector2.Zero);
 
     private float this[SlotChannel channel]
     {
