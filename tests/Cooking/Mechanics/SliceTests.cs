@@ -194,15 +194,15 @@ public sealed class SliceTests
         var box = (ShapesDataPlus)recipe.GetMechanic(MechanicType.Shapes)!;
         var slice = game.Find<Slice>();
 
-        var lastCut = 0;
+        var cut = 0;
         while (game.TryWaitUntil(() => slice.Line is not null && game.Find<SliceIndicator>().Node.Active, 3))
         {
             game.Cook.Hand.Drag(slice.Line!.Value.A, slice.Line!.Value.B);
             game.Wait(0.2f);
-            lastCut = Pieces(game).Count;
+            cut = Pieces(game).Count;
         }
 
-        Assert.Equal(box.Pieces.Sum(piece => piece.At.Count), lastCut);
+        Assert.Equal(box.Pieces.Sum(piece => piece.At.Count), cut);
     }
 
     private static List<Sliceable> Pieces(TestGame game) =>
