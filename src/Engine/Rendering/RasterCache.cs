@@ -616,7 +616,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>The largest pixels held, and the pictures whose drawings are recorded, with what those weigh.</summary>
-    public readonly record struct Holding(List<HeldPixels> Largest, int Recorded, long RecordedBytes);
+    public readonly record struct Holding(List<HeldPixels> Largest, int Recorded, long RecordedBytes)
+    {
+        /// <summary>What the screen's kept runs of still or masked items weigh beside, where the caller adds it.</summary>
+        public long KeptRuns { get; init; }
+    }
 
     /// <summary>Pixels that the cache holds for a picture.</summary>
     /// <param name="WasDrawn">Did anything draw or read them, rather than only have them made ahead?</param>

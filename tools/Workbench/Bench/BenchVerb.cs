@@ -115,7 +115,7 @@ internal static class BenchVerb
             return;
 
         Console.WriteLine(
-            $"    the drawings of {recorded} pictures: {recordedBytes / Megabyte:F1} MB; the largest pixels:"
+            $"    kept runs: {holding.Value.KeptRuns / Megabyte:F1} MB; the drawings of {recorded} pictures: {recordedBytes / Megabyte:F1} MB; the largest pixels:"
         );
         foreach (var (path, size, bytes, wasDrawn, isOnCard) in largest)
         {

@@ -102,7 +102,7 @@ internal sealed class DishRound : IDisposable
         var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
         var cache = RasterCache.Of(_game.App.Content.Library);
         if (Timings.NotesHeld)
-            _picturesAtMost = cache.Held(Timings.HeldNamed);
+            _picturesAtMost = cache.Held(Timings.HeldNamed) with { KeptRuns = _game.App.Get<Stage>().KeptRunBytes };
         var (pictures, textures) = (cache.Bytes, (_window.Begin() as GlSurface)?.TextureBytes ?? 0);
         _mostHeld = held;
         _mostHeldIn =

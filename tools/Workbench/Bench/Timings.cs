@@ -112,7 +112,10 @@ internal sealed class Timings(IBenchSubject subject)
         var frameTime = logic + drawing.TotalMilliseconds;
         var held = Environment.WorkingSet;
         if (held > _peakMemory && NotesHeld && subject is GameSubject game)
-            HeldAtPeak = RasterCache.Of(game.Game.App.Content.Library).Held(HeldNamed);
+            HeldAtPeak = RasterCache.Of(game.Game.App.Content.Library).Held(HeldNamed) with
+            {
+                KeptRuns = game.Game.App.Get<Stage>().KeptRunBytes,
+            };
         _peakMemory = Math.Max(_peakMemory, held);
         if (!subject.IsSeen)
         {
