@@ -45,6 +45,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         _kept.EndPass();
     }
 
+    /// <summary>What the surfaces of the kept runs weigh.</summary>
+    public long KeptBytes => _kept.Bytes;
+
     public void Dispose()
     {
         _painter.Dispose();

@@ -18,6 +18,9 @@ internal sealed class KeptPicture : IDisposable
 
     public bool IsKept => _image is not null;
 
+    /// <summary>What the surface that it is drawn on weighs, which stays while the picture is made anew.</summary>
+    public long Bytes => _surface is null ? 0 : (long)_size.Width * _size.Height * 4;
+
     /// <summary>
     /// A clear canvas for the picture of an area of <paramref name="shown"/>'s pixels, with its matrix to set from
     /// that offset; null if it cannot be had. <see cref="EndKeeping"/> keeps what is drawn on it.

@@ -15,6 +15,9 @@ internal sealed class KeptRuns : IDisposable
     private readonly Dictionary<(SpriteMask? Mask, Renderer First), Run> _runs = [];
     private int _pass;
 
+    /// <summary>What the surfaces of the runs' pictures weigh.</summary>
+    public long Bytes => _runs.Values.Sum(static run => run.Picture.Bytes);
+
     /// <summary>
     /// The kept picture of a run, to show or to make; or null if the run is not known to look as it did when last
     /// drawn, and must be drawn afresh.

@@ -607,6 +607,43 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             _retired.Add(retired);
     }
 
+    /// <summary>The largest pixels held now, the largest first, and what the drawings of the pictures weigh.</summary>
+    public Holding Held(int count)
+    {
+        lock (_gate)
+        {
+            var recorded = _kept.Keys.Where(static texture => texture.IsRecorded).ToList();
+            return new(
+                [
+                    .. _kept
+                        .Values.SelectMany(static all => all.Where(static kept => kept.Bytes > 0))
+                        .OrderByDescending(static kept => kept.Bytes)
+                        .Take(count)
+                        .Select(static kept => new HeldPixels(
+                            kept.Texture.Path,
+                            kept.Made?.Image.Info.Size ?? default,
+                            kept.Bytes,
+                            kept.WasDrawn,
+                            kept.IsOnCard
+                        )),
+                ],
+                recorded.Count,
+                recorded.Sum(static texture => (long)texture.Picture.ApproximateBytesUsed)
+            );
+        }
+    }
+
+    /// <summary>The largest pixels held, and the pictures whose drawings are recorded, with what those weigh.</summary>
+    public readonly record struct Holding(List<HeldPixels> Largest, int Recorded, long RecordedBytes)
+    {
+        /// <summary>What the screen's kept runs of still or masked items weigh beside, where the caller adds it.</summary>
+        public long KeptRuns { get; init; }
+    }
+
+    /// <summary>Pixels that the cache holds for a picture.</summary>
+    /// <param name="WasDrawn">Did anything draw or read them, rather than only have them made ahead?</param>
+    public readonly record struct HeldPixels(string Path, SKSizeI Size, long Bytes, bool WasDrawn, bool IsOnCard);
+
     /// <summary>The pictures of a part that has gone or been set aside, and the mark of the names that it spares.</summary>
     public readonly record struct PartLeaving(HashSet<SvgTexture> Pictures, long NamedSince, bool IsSetAside);
 
@@ -638,6 +675,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         /// <summary>Were its pixels in memory given to someone, who may still draw with them?</summary>
         public bool IsHandedOut { get; set; }
         public bool IsOnCard => _onCard is not null;
+
+        /// <summary>The pixels on the card, or those in memory; null while none are made.</summary>
+        public Raster? Made => _onCard ?? (Pixels.IsValueCreated ? Pixels.Value : null);
         public bool IsMade => IsOnCard || Pixels.IsValueCreated;
         public Lazy<Raster?> Pixels { get; set; } = null!;
         public bool WasShown { get; set; }

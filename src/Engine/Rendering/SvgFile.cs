@@ -20,10 +20,26 @@ internal sealed class SvgFile
 {
     private const string DetailName = "data-detail";
 
+    // What leaves marks on the canvas; a part without any of these draws nothing.
+    private static readonly HashSet<string> Marks =
+    [
+        "path",
+        "rect",
+        "circle",
+        "ellipse",
+        "line",
+        "polyline",
+        "polygon",
+        "text",
+        "image",
+        "use",
+    ];
+
     private readonly string _file;
     private readonly byte[] _markup;
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
     private readonly Dictionary<string, float> _partDetails;
+    private readonly HashSet<string> _blankParts;
 
     // Nothing that asks for more is left in the markup; were anything missed, the drawing still fetches nothing.
     static SvgFile()
@@ -46,6 +62,7 @@ internal sealed class SvgFile
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
         Tops = [.. root.Elements().Select(TopElement.Of)];
         _partDetails = ReadPartDetails(root);
+        _blankParts = [.. root.Descendants().Where(IsBlank).Select(IdOf).OfType<string>()];
     }
 
     public Vector2 Size { get; }
@@ -76,9 +93,16 @@ internal sealed class SvgFile
     /// <summary>The file's elements, read afresh with their lines, which the file itself does not keep.</summary>
     public static XElement ReadTree(ContentLibrary library, string file) => ParseXml(file, library.ReadBytes(file));
 
-    /// <summary>Records the whole picture, or one part in its place in the frame, even a part hidden at rest.</summary>
+    /// <summary>
+    /// Records the whole picture, or one part in its place in the frame, even a part hidden at rest. A part that draws
+    /// nothing, as a rig's slot left empty, covers nothing: recorded through the model, its cull rectangle would be the
+    /// whole frame, and each character's empty back got a clear frame of pixels.
+    /// </summary>
     public SKPicture Record(string? part)
     {
+        if (part is not null && _blankParts.Contains(part))
+            return Blank();
+
         var document = Borrow();
         var isolated = part is null ? null : new IsolatedPart(document, PartOf(document, part));
         try
@@ -97,6 +121,16 @@ internal sealed class SvgFile
             _idle.Add(new WeakReference<SvgDocument>(document));
         }
     }
+
+    private static SKPicture Blank()
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(SKRect.Empty);
+        return recorder.EndRecording();
+    }
+
+    private static bool IsBlank(XElement element) =>
+        !element.DescendantsAndSelf().Any(static inside => Marks.Contains(inside.Name.LocalName));
 
     /// <summary>An idle model that the collector has not taken, or a new one.</summary>
     private SvgDocument Borrow()

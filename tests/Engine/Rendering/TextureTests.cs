@@ -194,6 +194,28 @@ public sealed class TextureTests
         Assert.Equal((100, 100, 50), (WidthOf("parts.svg"), WidthOf("parts.svg#sharp"), WidthOf("parts.svg#soft")));
     }
 
+    [Fact]
+    public void A_part_that_draws_nothing_gets_no_pixels_and_one_that_draws_a_little_gets_only_those()
+    {
+        using var game = TestGame.WithFiles(
+            (
+                "rig.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 600">"""
+                    + """<g id="back">\n  </g><g id="hidden" display="none"><g><defs/></g></g>"""
+                    + """<g id="tail"><g><rect x="300" y="500" width="40" height="30" fill="#FFF"/></g></g>"""
+                    + """<circle id="dot" cx="20" cy="20" r="10" fill="#FFF"/></svg>"""
+            )
+        );
+        Raster? PixelsOf(string path) =>
+            game.App.Content.Load<Sprite>(path)!.Texture.RasterFor(new Showing(1, 1, false, false, Card: null));
+
+        Assert.Null(PixelsOf("rig.svg#back"));
+        Assert.Null(PixelsOf("rig.svg#hidden"));
+        var tail = PixelsOf("rig.svg#tail")!.Value;
+        Assert.InRange(tail.Image.Width * tail.Image.Height, 40 * 30, 43 * 33);
+        Assert.NotNull(PixelsOf("rig.svg#dot"));
+    }
+
     [Theory]
     [InlineData("0", false)]
     [InlineData("1.5", false)]

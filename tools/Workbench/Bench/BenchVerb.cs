@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tamsel.Desktop.Windowing;
+using Tamsel.Engine.Rendering;
 
 namespace Tamsel.Workbench.Bench;
 
@@ -10,6 +11,7 @@ internal static class BenchVerb
     // A played scene is timed until its play is over, and at most for a minute.
     private const int MostPlayedFrames = 3600;
     private const double MostTimesTheFloor = 1.25;
+    private const double Megabyte = 1 << 20;
 
     public static Command Create()
     {
@@ -22,6 +24,11 @@ internal static class BenchVerb
         Option<bool> parts = new("--parts")
         {
             Description = "Then weigh the parts of each scene: what its nodes cost to draw, the dearest opened up.",
+        };
+        Option<bool> held = new("--held")
+        {
+            Description =
+                "Also name the largest pictures that the cache held at each scene's highest frame, and whether anything drew them.",
         };
         Option<bool> touch = new("--touch")
         {
@@ -44,15 +51,18 @@ internal static class BenchVerb
             names,
             game,
             parts,
+            held,
             touch,
             dishes,
             drawEvery,
         };
         verb.SetAction(given =>
-            given.GetValue(dishes) is > 0 and var count
+        {
+            Timings.NotesHeld = given.GetValue(held);
+            return given.GetValue(dishes) is > 0 and var count
                 ? Cook(count, Math.Max(1, given.GetValue(drawEvery)))
-                : Run(given.GetValue(names) ?? [], given.GetValue(game), given.GetValue(parts), given.GetValue(touch))
-        );
+                : Run(given.GetValue(names) ?? [], given.GetValue(game), given.GetValue(parts), given.GetValue(touch));
+        });
         return verb;
     }
 
@@ -75,6 +85,7 @@ internal static class BenchVerb
             Console.WriteLine(
                 $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first), {timed.Worst}"
             );
+            PrintHeld(timed.HeldAtPeak);
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");
             if (withParts)
@@ -92,6 +103,28 @@ internal static class BenchVerb
             $"{dishes} dishes in {size.X} by {size.Y} pixels, drawn by {window.Painter}; one frame in {drawEvery} drawn."
         );
         return Verbs.Conclude(DishRound.Run(window, dishes, drawEvery));
+    }
+
+    /// <summary>
+    /// What the drawings of the pictures weigh, then one line for each of the largest pixels held, as
+    /// "2400 × 1080   9.9 MB, on the card: scenes/transition/curtain.svg"; nothing where nothing was noted.
+    /// </summary>
+    public static void PrintHeld(RasterCache.Holding? holding)
+    {
+        if (holding is not var (largest, recorded, recordedBytes))
+            return;
+
+        Console.WriteLine(
+            $"    kept runs: {holding.Value.KeptRuns / Megabyte:F1} MB; the drawings of {recorded} pictures: {recordedBytes / Megabyte:F1} MB; the largest pixels:"
+        );
+        foreach (var (path, size, bytes, wasDrawn, isOnCard) in largest)
+        {
+            var where = isOnCard ? "on the card" : "in memory";
+            var drawn = wasDrawn ? "" : ", never drawn";
+            Console.WriteLine(
+                $"    {size.Width, 5} × {size.Height, -5} {bytes / Megabyte, 5:F1} MB, {where}{drawn}: {path}"
+            );
+        }
     }
 
     private static BenchScene SceneNamed(string name) =>

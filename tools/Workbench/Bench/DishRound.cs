@@ -30,6 +30,7 @@ internal sealed class DishRound : IDisposable
     private double _slowestDraw;
     private long _mostHeld;
     private string _mostHeldIn = "";
+    private RasterCache.Holding? _picturesAtMost;
 
     private DishRound(GameWindow window, int drawEvery)
     {
@@ -57,11 +58,12 @@ internal sealed class DishRound : IDisposable
         for (var index = 0; index < count && round._faults.Count == 0; index++)
         {
             var recipe = recipes[index % recipes.Count];
-            (round._slowestDraw, round._mostHeld) = (0, 0);
+            (round._slowestDraw, round._mostHeld, round._picturesAtMost) = (0, 0, null);
             last = round.Cook(recipe);
             Console.WriteLine(
                 $"{index + 1, 3} {recipe.Name, -18} {last}   {round._slowestDraw, 11:F1}   {round._game.App.Clock.RealNow, 6:F0}   {round._mostHeld / Megabyte} MB in {round._mostHeldIn}"
             );
+            BenchVerb.PrintHeld(round._picturesAtMost);
             if (index + 1 == FirstCounted)
                 fifth = last;
         }
@@ -99,6 +101,8 @@ internal sealed class DishRound : IDisposable
         var controller = _game.App.Scenes.Find<GameController>();
         var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
         var cache = RasterCache.Of(_game.App.Content.Library);
+        if (Timings.NotesHeld)
+            _picturesAtMost = cache.Held(Timings.HeldNamed) with { KeptRuns = _game.App.Get<Stage>().KeptRunBytes };
         var (pictures, inMemory, textures) = (
             cache.Bytes,
             cache.BytesInMemory,

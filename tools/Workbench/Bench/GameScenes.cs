@@ -67,11 +67,13 @@ internal static class GameScenes
 
     /// <summary>
     /// For each mechanic, the restaurant's dish in which it comes soonest, the first of those alike; for a mechanic that
-    /// no restaurant's dish plays yet, the fixture dish in which it comes soonest.
+    /// no restaurant's dish plays yet, the fixture dish in which it comes soonest. The dishes are read in a library of
+    /// their own: read in the one that the window draws from, they had the workers make the pictures of every dish, and
+    /// each mechanic's scene then held those of other dishes, never drawn, to the cache's budget.
     /// </summary>
     private static SortedDictionary<MechanicType, DishFile> FindFirstSteps()
     {
-        using var game = new HeadlessGame();
+        using var game = new HeadlessGame(new GameSetup { Content = Repository.NewContent() });
         game.App.MakeCurrent();
         return new(
             DishFile

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Tamsel.Desktop.Windowing;
+using Tamsel.Engine.Rendering;
 
 namespace Tamsel.Workbench.Bench;
 
@@ -11,6 +12,10 @@ internal sealed class Timings(IBenchSubject subject)
         "scene                 frame p50    p99   logic p50    p99   drawing p50    p99   bytes/frame   peak MB   worst";
 
     public const int WarmUpFrames = 120;
+
+    /// <summary>How many of the largest pixels held are named.</summary>
+    public const int HeldNamed = 16;
+
     private const double Median = 0.5;
     private const double Slowest = 0.99;
 
@@ -23,6 +28,14 @@ internal sealed class Timings(IBenchSubject subject)
     private double _worst;
     private Frame _worstFrame;
     private int _seenFrames;
+
+    /// <summary>
+    /// The largest pixels that the picture cache held at the subject's highest frame, where they are noted.
+    /// </summary>
+    public RasterCache.Holding? HeldAtPeak { get; private set; }
+
+    /// <summary>Whether the largest pixels held are noted at each new highest frame, between the timed frames.</summary>
+    public static bool NotesHeld { get; set; }
 
     public double MedianFrame => Percentile(Frames, Median);
 
@@ -97,7 +110,13 @@ internal sealed class Timings(IBenchSubject subject)
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var frameTime = logic + drawing.TotalMilliseconds;
-        _peakMemory = Math.Max(_peakMemory, Environment.WorkingSet);
+        var held = Environment.WorkingSet;
+        if (held > _peakMemory && NotesHeld && subject is GameSubject game)
+            HeldAtPeak = RasterCache.Of(game.Game.App.Content.Library).Held(HeldNamed) with
+            {
+                KeptRuns = game.Game.App.Get<Stage>().KeptRunBytes,
+            };
+        _peakMemory = Math.Max(_peakMemory, held);
         if (!subject.IsSeen)
         {
             SlowestHidden = Math.Max(SlowestHidden, frameTime);
