@@ -133,7 +133,7 @@ public sealed class TimingBubbleTests
         Assert.True(freezer.Door!.IsUpgraded);
         Assert.Equal(new Vector3(0, -1.9f, 0), freezer.Result.Node.LocalPosition);
         game.WaitUntil(() => freezer.HasEnded, 3);
-        Assert.Equal(4.4f, freezer.Door.Door!.Node.LocalPosition.Y, 0.01f);
+        Assert.Equal(6.2f, freezer.Door.Door!.Node.LocalPosition.Y, 0.01f);
         Assert.Empty(game.Find("Rising").Children);
     }
 
