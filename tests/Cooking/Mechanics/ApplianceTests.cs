@@ -217,7 +217,7 @@ public sealed class ApplianceTests
     [Fact]
     public void In_the_boiling_pot_copies_of_the_pieces_circle_and_melt_while_coloured_bubbles_pop_in_bubbling_water()
     {
-        using var game = HobAfterPiecesOf("pea", "extends: /mechanics/Soup/_presets.yaml#boil-vegetable");
+        using var game = HobAfterPiecesOf("pea", "extends: /mechanics/TimeHob/_presets.yaml#boil");
         var hob = (TimeHob)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeHob);
         var pieces = game.App.Scenes.FindAll<TimeHobItem>();
         var dish = hob.Result.GetTopLayerObject()!;

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Mixing;
@@ -374,6 +375,46 @@ public sealed class SoupTests
         var local = Rect.Between(sprite.Bounds.At(new(min.X, 1 - max.Y)), sprite.Bounds.At(new(max.X, 1 - min.Y)));
         return local.Transformed(view.Node.LocalToWorld);
     }
+
+    [Fact]
+    public void The_hob_boils_the_soup_on_as_the_child_left_it_in_the_turned_pot()
+    {
+        using var game = Ready();
+        var soup = game.Find<Soup>();
+        FillThePot(game);
+        game.WaitUntil(() => soup.HasEnded, seconds: 12);
+        var pot = game.Find<SoupSaucepan>().Node;
+        var (left, turned) = (RingAround(game, pot.XY), pot.Rotation);
+
+        game.WaitUntil(() => game.App.Scenes.Find<TimeHob>() is not null, seconds: 5);
+        var hob = game.Find<TimeHob>();
+        game.Wait(1);
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(hob.ProgressBar.TotalTime * 0.9f);
+        var dish = hob.Result.GetTopLayerObject()!;
+        var boiled = RingAround(game, dish.XY, dish.Rotation);
+
+        var alike = left.Zip(boiled).Count(pair => ColourDistance(pair.First, pair.Second) < 0.15f);
+        Assert.True(alike >= left.Count * 9 / 10, $"{alike} of {left.Count} points alike, the pot turned {turned}");
+    }
+
+    // What the screen shows on three rings round a point, every ten degrees from a turn: the pieces of a soup lie on
+    // them.
+    private static List<Color> RingAround(TestGame game, Vector2 centre, float turn = 0)
+    {
+        var picture = game.Picture();
+        var seen = new List<Color>();
+        foreach (var radius in new[] { 0.8f, 1.5f, 2.2f })
+            for (var degrees = 0; degrees < 360; degrees += 10)
+            {
+                var pixel = game.OnScreen(centre + radius * Vector2.FromAngle(turn + degrees));
+                seen.Add(picture.PixelAt((int)pixel.X, (int)pixel.Y));
+            }
+        return seen;
+    }
+
+    private static float ColourDistance(Color a, Color b) =>
+        MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));
 
     private static void FillThePot(TestGame game)
     {

@@ -31,6 +31,12 @@ public sealed class TimeHobData() : TimedStepData(MechanicType.TimeHob)
     public bool HasVariableBubbleScale { get; init; }
     public bool UseCrossFadeUpgrade { get; init; }
 
+    /// <summary>
+    /// A turning pot may only boil on what it is given: a soup that comes stirred and cooked keeps its picture, turned as
+    /// the child left it, where a cooked form would fade in its own picture over it, upright and with other pieces.
+    /// </summary>
+    protected override bool MustCook => !HasSpin;
+
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
         base.FindFaults(ingredients).Concat(Vessel is null ? ["It needs a vessel."] : []);
 }
