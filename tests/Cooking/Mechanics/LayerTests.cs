@@ -487,6 +487,68 @@ public sealed class LayerTests
     }
 
     [Theory]
+    [InlineData("Brownie")]
+    [InlineData("Pancakes")]
+    [InlineData("Jelly")]
+    [InlineData(null)]
+    public void What_is_left_in_the_bowl_goes_down_as_it_is_poured_until_an_emptied_bowl_is_empty(string? dish)
+    {
+        using var game = dish is null ? Cooking(Step("Pour", "oats")) : TestGame.AtDish(dish);
+        if (dish is not null)
+            game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        game.Cook.AwaitStep();
+        var deck = game.Find("Deck").Require<PourDeck>();
+        var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>()).Node;
+        var held = Seen(bowl, "Contents");
+        Assert.True(held > 100, $"{held}");
+
+        // Half of it poured: as much again runs to the lip while it pours, and stands in it when it is home.
+        var finger = new Vector2(-0.5f, -0.5f);
+        game.Cook.Hand.Press(finger);
+        game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 0.5f);
+        var running = Seen(bowl, "Tipped");
+        PourUntil(() => deck.PouredShare >= 0.5f);
+        Assert.InRange(Seen(bowl, "Tipped"), 0.3f * running, 0.8f * running);
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+        Assert.InRange(Seen(bowl, "Contents"), 0.3f * held, 0.75f * held);
+
+        // Poured out, the bowl is empty, tipped and upright.
+        game.Cook.Hand.Press(finger);
+        PourUntil(() => deck.IsFull);
+        Assert.Equal(0, Seen(bowl, "Tipped"));
+        game.Cook.Hand.Lift();
+        game.Wait(0.4f);
+        Assert.Equal(0, Seen(bowl, "Contents"));
+
+        void PourUntil(Func<bool> done)
+        {
+            for (var turn = 0; turn < 80 && !done(); turn++)
+                game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 0.5f);
+            Assert.True(done());
+        }
+    }
+
+    /// <summary>How much of a part of the bowl shows, in spots of a fine grid over the bowl.</summary>
+    private static int Seen(Node bowl, string part)
+    {
+        const int Spots = 60;
+        var renderer = bowl.Find(part)!.Require<SpriteRenderer>();
+        var area = bowl.Find("Body")!.Require<SpriteRenderer>().Bounds;
+        var seen = 0;
+        for (var x = 0; x < Spots; x++)
+        {
+            for (var y = 0; y < Spots; y++)
+            {
+                var spot = area.At(new Vector2((x + 0.5f) / Spots, (y + 0.5f) / Spots));
+                if (renderer.Alpha * renderer.AlphaAt(spot) > 0.5f)
+                    seen++;
+            }
+        }
+        return seen;
+    }
+
+    [Theory]
     [InlineData("!LayerDoughData {}", "no ingredients")]
     [InlineData("!PourData { ingredients: { color: FFFFFF } }", "needs a vessel")]
     public void A_step_that_cannot_be_played_says_so_and_ends(string step, string error)
