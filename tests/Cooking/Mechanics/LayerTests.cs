@@ -470,16 +470,21 @@ public sealed class LayerTests
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 
-        // Over the tin, it tips about its lip, from which the stream runs down to the finger.
-        var finger = new Vector2(-1, -1);
-        game.Cook.Hand.Press(finger);
-        game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
-        Assert.InRange(body.LocalRotation, 45, 60);
-        Assert.True(stream.Active);
-        Assert.Equal(bowl.Node.XY, stream.XY);
-        Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 1, 2.5f);
+        // Over the tin, it tips about its lip, from which the stream runs down to the finger; over the lower half the
+        // tipped body stays on the screen, over the upper half the lip stays above the finger.
+        foreach (var finger in new Vector2[] { new(-1, -1.6f), new(1.5f, 2) })
+        {
+            game.Cook.Hand.Press(finger);
+            game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
+            Assert.InRange(body.LocalRotation, 45, 60);
+            Assert.True(stream.Active);
+            Assert.Equal(bowl.Node.XY, stream.XY);
+            Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 0.5f, 2.5f);
+            var top = body.Require<SpriteRenderer>().Bounds.Max.Y - Camera.Main.View.Max.Y;
+            Assert.True(finger.Y > 0 || top < 0.05f, $"The tipped body reaches {top} over the top.");
+            game.Cook.Hand.Lift();
+        }
 
-        game.Cook.Hand.Lift();
         game.Wait(1.5f);
         Assert.InRange(Vector2.Distance(home, bowl.Node.XY), 0, 0.1f);
         Assert.InRange(body.LocalRotation, -1, 1);

@@ -4,7 +4,8 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 /// <summary>
 /// Hovers over the finger and tips while it pours, and what it holds goes down as it is poured out. Its node is its
-/// lip; it decides nothing.
+/// lip; it decides nothing. Over the upper part of the vessel it hovers lower, so that as little of it as can be
+/// leaves the top of the screen.
 /// </summary>
 public sealed class Jug : Component
 {
@@ -13,7 +14,10 @@ public sealed class Jug : Component
     private const float ReturnRate = 8;
     private const float TipRate = 16;
 
-    /// <summary>From where the stream lands to the lip.</summary>
+    /// <summary>The least height of the lip over the finger.</summary>
+    private const float ShortestFall = 0.6f;
+
+    /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
     private Vector2 _lipOffset;
 
@@ -40,6 +44,7 @@ public sealed class Jug : Component
     private bool _isGlass;
 
     private Vector2 _home;
+    private float _tippedReach;
 
     /// <summary>What is still in it, from all of it (1) to none (0). It only goes down.</summary>
     public float Left { get; private set; } = 1;
@@ -47,6 +52,7 @@ public sealed class Jug : Component
     public void Fill(Ingredient ingredient)
     {
         _home = Node.XY;
+        _tippedReach = TippedReach();
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
         _streamEdge.Color = ingredient.Color.Evaluate(1);
         _splash.SetStartColor(_stream.Color);
@@ -59,17 +65,36 @@ public sealed class Jug : Component
     {
         Lower(poured);
         var rate = finger is null ? ReturnRate : FollowRate;
-        Node.XY = Vector2.Lerp(Node.XY, finger + _lipOffset ?? _home, rate * Time.Delta);
+        Node.XY = Vector2.Lerp(Node.XY, finger is { } point ? LipOver(point) : _home, rate * Time.Delta);
         _body.LocalRotation = float.Lerp(_body.LocalRotation, isPouring ? TippedDegrees : 0, TipRate * Time.Delta);
 
         var tilt = _body.LocalRotation / TippedDegrees;
         (_contents.Alpha, _tippedContents.Alpha) = (Numbers.Clamp01(2 - 2 * tilt), Numbers.Clamp01(2 * tilt));
         _stream.Node.Active = isPouring;
-        _stream.Node.LocalScale = new Vector2(1, tilt);
-        if (isPouring)
+        if (isPouring && finger is { } touched)
+        {
+            // The stream runs from the lip down to the finger, and splashes there.
+            var fall = touched - Node.XY;
+            _stream.Node.LocalScale = new Vector2(1, tilt * -fall.Y / _lipOffset.Y);
+            _splash.Node.LocalXY = fall;
             _splash.Play();
+        }
         else
             _splash.Stop();
+    }
+
+    private Vector2 LipOver(Vector2 finger)
+    {
+        var highest = Camera.Main.View.Max.Y - _tippedReach;
+        return finger + new Vector2(_lipOffset.X, Math.Clamp(highest - finger.Y, ShortestFall, _lipOffset.Y));
+    }
+
+    /// <summary>How far above the lip the tipped body reaches, at the most.</summary>
+    private float TippedReach()
+    {
+        var area = _body.Require<SpriteRenderer>().LocalBounds;
+        Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
+        return corners.Max(corner => (corner * _body.LocalScale).Rotated(TippedDegrees).Y);
     }
 
     // Upright, the contents are drawn about the floor and sink towards it: in a glass the level goes down, in a bowl
