@@ -39,15 +39,15 @@ public sealed class Jug : Component
     [Authored]
     private ParticleEmitter _splash = null!;
 
-    /// <summary>A glass shows through its side how high what it holds stands, which goes down alone.</summary>
+    /// <summary>A glass shows through its side how high what it holds stands, and only that goes down.</summary>
     [Authored]
     private bool _isGlass;
 
     private Vector2 _home;
     private float _tippedReach;
 
-    /// <summary>What is still in it, from all of it (1) to none (0). It only goes down.</summary>
-    public float Left { get; private set; } = 1;
+    // What is still in it, from all of it (1) to none (0). It only goes down.
+    private float _left = 1;
 
     public void Fill(Ingredient ingredient)
     {
@@ -83,6 +83,10 @@ public sealed class Jug : Component
             _splash.Stop();
     }
 
+    /// <summary>
+    /// As high over the finger as the template has it, or lower where the tipped body would leave the top of the
+    /// screen, down to a short fall.
+    /// </summary>
     private Vector2 LipOver(Vector2 finger)
     {
         var highest = Camera.Main.View.Max.Y - _tippedReach;
@@ -102,9 +106,9 @@ public sealed class Jug : Component
     // as the square root of what is left, so that its area follows it.
     private void Lower(float poured)
     {
-        Left = Math.Min(Left, Numbers.Clamp01(1 - poured));
-        var surface = MathF.Sqrt(Left);
-        _contents.Node.LocalScale = _isGlass ? new Vector2(1, Left) : new Vector2(surface);
+        _left = Math.Min(_left, Numbers.Clamp01(1 - poured));
+        var surface = MathF.Sqrt(_left);
+        _contents.Node.LocalScale = _isGlass ? new Vector2(1, _left) : new Vector2(surface);
         _tippedContents.Node.LocalScale = new Vector2(surface);
     }
 }
