@@ -470,18 +470,18 @@ public sealed class LayerTests
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 
-        // Over the tin, it tips about its lip, from which the stream runs down to the finger; over the lower half the
-        // tipped body stays on the screen, over the upper half the lip stays above the finger.
-        foreach (var finger in new Vector2[] { new(-1, -1.6f), new(1.5f, 2) })
+        // Over the tin, it tips about its lip, from which the stream runs down to the finger. Over the lower part it
+        // tips all the way; higher up it hovers lower and tips less, so that it stays on the screen.
+        foreach (var (finger, least) in new[] { (new Vector2(-1, -1.6f), 56f), (new Vector2(1.5f, 1.2f), 28f) })
         {
             game.Cook.Hand.Press(finger);
             game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
-            Assert.InRange(body.LocalRotation, 45, 60);
+            Assert.InRange(body.LocalRotation, least, 59);
             Assert.True(stream.Active);
             Assert.Equal(bowl.Node.XY, stream.XY);
             Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 0.5f, 2.5f);
-            var top = body.Require<SpriteRenderer>().Bounds.Max.Y - Camera.Main.View.Max.Y;
-            Assert.True(finger.Y > 0 || top < 0.05f, $"The tipped body reaches {top} over the top.");
+            var top = HighestDrawn(body);
+            Assert.True(top < Camera.Main.View.Max.Y + 0.1f, $"The tipped body reaches {top}.");
             game.Cook.Hand.Lift();
         }
 
@@ -534,23 +534,32 @@ public sealed class LayerTests
         }
     }
 
-    /// <summary>How much of a part of the bowl shows, in spots of a fine grid over the bowl.</summary>
-    private static int Seen(Node bowl, string part)
+    /// <summary>How high the pictures under a node show.</summary>
+    private static float HighestDrawn(Node body)
     {
-        const int Spots = 60;
-        var renderer = bowl.Find(part)!.Require<SpriteRenderer>();
-        var area = bowl.Find("Body")!.Require<SpriteRenderer>().Bounds;
-        var seen = 0;
-        for (var x = 0; x < Spots; x++)
+        var parts = body.GetAllInChildren<SpriteRenderer>();
+        return ShownAt(parts.Select(part => part.Bounds).Aggregate((all, one) => all.Including(one)), parts)
+            .Max(spot => spot.Y);
+    }
+
+    /// <summary>How much of a part of the bowl shows, in spots over the bowl.</summary>
+    private static int Seen(Node bowl, string part) =>
+        ShownAt(bowl.Find("Body")!.Require<SpriteRenderer>().Bounds, [bowl.Find(part)!.Require<SpriteRenderer>()])
+            .Count();
+
+    /// <summary>The spots of a fine grid over an area where any of the pictures shows.</summary>
+    private static IEnumerable<Vector2> ShownAt(Rect area, IReadOnlyList<SpriteRenderer> parts)
+    {
+        const int Across = 60;
+        for (var x = 0; x < Across; x++)
         {
-            for (var y = 0; y < Spots; y++)
+            for (var y = 0; y < Across; y++)
             {
-                var spot = area.At(new Vector2((x + 0.5f) / Spots, (y + 0.5f) / Spots));
-                if (renderer.Alpha * renderer.AlphaAt(spot) > 0.5f)
-                    seen++;
+                var spot = area.At(new Vector2(x + 0.5f, y + 0.5f) / Across);
+                if (parts.Any(part => part.Alpha * part.AlphaAt(spot) > 0.5f))
+                    yield return spot;
             }
         }
-        return seen;
     }
 
     [Theory]

@@ -4,12 +4,17 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 
 /// <summary>
 /// Hovers over the finger and tips while it pours, and what it holds goes down as it is poured out. Its node is its
-/// lip; it decides nothing. Over the upper part of the vessel it hovers lower, so that as little of it as can be
-/// leaves the top of the screen.
+/// lip; it decides nothing. Over the upper part of the vessel it hovers lower and tips less, so that it stays below
+/// the top of the screen.
 /// </summary>
 public sealed class Jug : Component
 {
     private const float TippedDegrees = 58;
+
+    /// <summary>As little as it tips where the screen leaves less room above it; the batter runs to the lip.</summary>
+    private const float LeastTip = 30;
+
+    private const float TipStep = 2;
     private const float FollowRate = 22;
     private const float ReturnRate = 8;
     private const float TipRate = 16;
@@ -44,7 +49,7 @@ public sealed class Jug : Component
     private bool _isGlass;
 
     private Vector2 _home;
-    private float _tippedReach;
+    private Silhouette _silhouette = null!;
 
     // What is still in it, from all of it (1) to none (0). It only goes down.
     private float _left = 1;
@@ -52,7 +57,7 @@ public sealed class Jug : Component
     public void Fill(Ingredient ingredient)
     {
         _home = Node.XY;
-        _tippedReach = TippedReach();
+        _silhouette = new Silhouette(_body);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
         _streamEdge.Color = ingredient.Color.Evaluate(1);
         _splash.SetStartColor(_stream.Color);
@@ -66,9 +71,10 @@ public sealed class Jug : Component
         Lower(poured);
         var rate = finger is null ? ReturnRate : FollowRate;
         Node.XY = Vector2.Lerp(Node.XY, finger is { } point ? LipOver(point) : _home, rate * Time.Delta);
-        _body.LocalRotation = float.Lerp(_body.LocalRotation, isPouring ? TippedDegrees : 0, TipRate * Time.Delta);
+        var tip = isPouring ? TipUnder(Camera.Main.View.Max.Y - Node.XY.Y) : 0;
+        _body.LocalRotation = float.Lerp(_body.LocalRotation, tip, TipRate * Time.Delta);
 
-        var tilt = _body.LocalRotation / TippedDegrees;
+        var tilt = Numbers.Clamp01(_body.LocalRotation / LeastTip);
         (_contents.Alpha, _tippedContents.Alpha) = (Numbers.Clamp01(2 - 2 * tilt), Numbers.Clamp01(2 * tilt));
         _stream.Node.Active = isPouring;
         if (isPouring && finger is { } touched)
@@ -89,16 +95,19 @@ public sealed class Jug : Component
     /// </summary>
     private Vector2 LipOver(Vector2 finger)
     {
-        var highest = Camera.Main.View.Max.Y - _tippedReach;
+        var highest = Camera.Main.View.Max.Y - _silhouette.ReachAt(TippedDegrees);
         return finger + new Vector2(_lipOffset.X, Math.Clamp(highest - finger.Y, ShortestFall, _lipOffset.Y));
     }
 
-    /// <summary>How far above the lip the tipped body reaches, at the most.</summary>
-    private float TippedReach()
+    /// <summary>As far as it tips with so much room above its lip: all the way, or less, but not too little.</summary>
+    private float TipUnder(float room)
     {
-        var area = _body.Require<SpriteRenderer>().LocalBounds;
-        Vector2[] corners = [area.Min, area.Max, new(area.Min.X, area.Max.Y), new(area.Max.X, area.Min.Y)];
-        return corners.Max(corner => (corner * _body.LocalScale).Rotated(TippedDegrees).Y);
+        for (var tip = TippedDegrees; tip > LeastTip; tip -= TipStep)
+        {
+            if (_silhouette.ReachAt(tip) <= room)
+                return tip;
+        }
+        return LeastTip;
     }
 
     // Upright, the contents are drawn about the floor and sink towards it: in a glass the level goes down, in a bowl
