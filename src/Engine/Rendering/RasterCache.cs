@@ -53,6 +53,19 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// What of <see cref="Bytes"/> lies in memory: pixels that workers made ahead and nothing has moved onto a card yet,
+    /// and, where nothing draws on a card, all of them.
+    /// </summary>
+    public long BytesInMemory
+    {
+        get
+        {
+            lock (_gate)
+                return _kept.Values.Sum(static all => all.Sum(static kept => kept.BytesInMemory));
+        }
+    }
+
     // Without a window nothing is made ahead, and pictures are made at the scales that are asked for.
     private long Budget =>
         WindowDensity > 0 ? (long)(budget * MathF.Pow(SvgTexture.Step(WindowDensity) / BudgetDensity, 2)) : budget;
@@ -630,6 +643,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         public long Bytes { get; set; }
 
         public Raster? OnCard(GRContext card) => card == _card ? _onCard : null;
+
+        public long BytesInMemory => Pixels.IsValueCreated ? Pixels.Value?.Image.Info.BytesSize64 ?? 0 : 0;
 
         public Raster? UnusedPixels() => !IsHandedOut && Pixels.IsValueCreated ? Pixels.Value : null;
 
