@@ -470,20 +470,96 @@ public sealed class LayerTests
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 
-        // Over the tin, it tips about its lip, from which the stream runs down to the finger.
-        var finger = new Vector2(-1, -1);
-        game.Cook.Hand.Press(finger);
-        game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
-        Assert.InRange(body.LocalRotation, 45, 60);
-        Assert.True(stream.Active);
-        Assert.Equal(bowl.Node.XY, stream.XY);
-        Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 1, 2.5f);
+        // Over the tin, it tips about its lip, from which the stream runs down to the finger. Over the lower part it
+        // tips all the way; higher up it hovers lower and tips less, so that it stays on the screen.
+        foreach (var (finger, least) in new[] { (new Vector2(-1, -1.6f), 56f), (new Vector2(1.5f, 1.2f), 28f) })
+        {
+            game.Cook.Hand.Press(finger);
+            game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
+            Assert.InRange(body.LocalRotation, least, 59);
+            Assert.True(stream.Active);
+            Assert.Equal(bowl.Node.XY, stream.XY);
+            Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 0.5f, 2.5f);
+            var top = HighestDrawn(body);
+            Assert.True(top < Camera.Main.View.Max.Y + 0.1f, $"The tipped body reaches {top}.");
+            game.Cook.Hand.Lift();
+        }
 
-        game.Cook.Hand.Lift();
         game.Wait(1.5f);
         Assert.InRange(Vector2.Distance(home, bowl.Node.XY), 0, 0.1f);
         Assert.InRange(body.LocalRotation, -1, 1);
         Assert.False(stream.Active);
+    }
+
+    [Theory]
+    [InlineData("Brownie")]
+    [InlineData("Pancakes")]
+    [InlineData("Jelly")]
+    [InlineData(null)]
+    public void What_is_left_in_the_bowl_goes_down_as_it_is_poured_until_an_emptied_bowl_is_empty(string? dish)
+    {
+        using var game = dish is null ? Cooking(Step("Pour", "oats")) : TestGame.AtDish(dish);
+        if (dish is not null)
+            game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        game.Cook.AwaitStep();
+        var deck = game.Find("Deck").Require<PourDeck>();
+        var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>()).Node;
+        var held = Seen(bowl, "Contents");
+        Assert.True(held > 100, $"{held}");
+
+        // Half of it poured: as much again runs to the lip while it pours, and stands in it when it is home.
+        var finger = new Vector2(-0.5f, -0.5f);
+        game.Cook.Hand.Press(finger);
+        game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 0.5f);
+        var running = Seen(bowl, "Tipped");
+        PourUntil(() => deck.PouredShare >= 0.5f);
+        Assert.InRange(Seen(bowl, "Tipped"), 0.3f * running, 0.8f * running);
+        game.Cook.Hand.Lift();
+        game.Wait(1.5f);
+        Assert.InRange(Seen(bowl, "Contents"), 0.3f * held, 0.75f * held);
+
+        // Poured out, the bowl is empty, tipped and upright.
+        game.Cook.Hand.Press(finger);
+        PourUntil(() => deck.IsFull);
+        Assert.Equal(0, Seen(bowl, "Tipped"));
+        game.Cook.Hand.Lift();
+        game.Wait(0.4f);
+        Assert.Equal(0, Seen(bowl, "Contents"));
+
+        void PourUntil(Func<bool> done)
+        {
+            for (var turn = 0; turn < 80 && !done(); turn++)
+                game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 0.5f);
+            Assert.True(done());
+        }
+    }
+
+    /// <summary>How high the pictures under a node show.</summary>
+    private static float HighestDrawn(Node body)
+    {
+        var parts = body.GetAllInChildren<SpriteRenderer>();
+        return ShownAt(parts.Select(part => part.Bounds).Aggregate((all, one) => all.Including(one)), parts)
+            .Max(spot => spot.Y);
+    }
+
+    /// <summary>How much of a part of the bowl shows, in spots over the bowl.</summary>
+    private static int Seen(Node bowl, string part) =>
+        ShownAt(bowl.Find("Body")!.Require<SpriteRenderer>().Bounds, [bowl.Find(part)!.Require<SpriteRenderer>()])
+            .Count();
+
+    /// <summary>The spots of a fine grid over an area where any of the pictures shows.</summary>
+    private static IEnumerable<Vector2> ShownAt(Rect area, IReadOnlyList<SpriteRenderer> parts)
+    {
+        const int Across = 60;
+        for (var x = 0; x < Across; x++)
+        {
+            for (var y = 0; y < Across; y++)
+            {
+                var spot = area.At(new Vector2(x + 0.5f, y + 0.5f) / Across);
+                if (parts.Any(part => part.Alpha * part.AlphaAt(spot) > 0.5f))
+                    yield return spot;
+            }
+        }
     }
 
     [Theory]

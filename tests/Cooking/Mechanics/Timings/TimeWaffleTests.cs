@@ -310,6 +310,17 @@ public sealed class TimeWaffleTests
         Assert.True(Rect.Around(rim.Center, rim.Size + new Vector2(0.2f)).Contains(top), $"{top} is off {rim}.");
         Assert.InRange(MathF.Abs(top.X - step.Vessel!.Node.XY.X), 0, 0.5f);
         Assert.True(top.Y > step.Vessel.Node.XY.Y);
+
+        // What is left in it goes down as it pours, and the bowl is empty before it goes.
+        var batter = bowl.FindSlot("batter")!;
+        var full = Area(batter.Bounds);
+        game.Wait(0.3f);
+        Assert.InRange(Area(batter.Bounds), 0.05f * full, 0.8f * full);
+        game.Wait(0.62f);
+        Assert.InRange(Area(batter.Bounds), 0, 0.01f * full);
+        Assert.True(bowl.FindSlot("back")!.Bounds.Width > 1);
+
+        static float Area(Rect bounds) => bounds.Width * bounds.Height;
     }
 
     private static TestGame Ready(string dish, out TimeWaffle step)

@@ -2,15 +2,27 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Layer;
 
-/// <summary>Hovers over the finger and tips while it pours. Its node is its lip; it decides nothing.</summary>
+/// <summary>
+/// Hovers over the finger and tips while it pours, and what it holds goes down as it is poured out. Its node is its
+/// lip; it decides nothing. Over the upper part of the vessel it hovers lower and tips less, so that it stays below
+/// the top of the screen.
+/// </summary>
 public sealed class Jug : Component
 {
     private const float TippedDegrees = 58;
+
+    /// <summary>As little as it tips where the screen leaves less room above it; the batter runs to the lip.</summary>
+    private const float LeastTip = 30;
+
+    private const float TipStep = 2;
     private const float FollowRate = 22;
     private const float ReturnRate = 8;
     private const float TipRate = 16;
 
-    /// <summary>From where the stream lands to the lip.</summary>
+    /// <summary>The least height of the lip over the finger.</summary>
+    private const float ShortestFall = 0.6f;
+
+    /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
     private Vector2 _lipOffset;
 
@@ -32,30 +44,80 @@ public sealed class Jug : Component
     [Authored]
     private ParticleEmitter _splash = null!;
 
+    /// <summary>A glass shows through its side how high what it holds stands, and only that goes down.</summary>
+    [Authored]
+    private bool _isGlass;
+
     private Vector2 _home;
+    private Silhouette _silhouette = null!;
+
+    // What is still in it, from all of it (1) to none (0). It only goes down.
+    private float _left = 1;
 
     public void Fill(Ingredient ingredient)
     {
         _home = Node.XY;
+        _silhouette = new Silhouette(_body);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
         _streamEdge.Color = ingredient.Color.Evaluate(1);
         _splash.SetStartColor(_stream.Color);
     }
 
-    /// <summary>Call it in every frame. Without a finger the jug goes home.</summary>
-    public void Follow(Vector2? finger, bool isPouring)
+    /// <summary>
+    /// Call it in every frame, with the share of what it held that has been poured. Without a finger the jug goes home.
+    /// </summary>
+    public void Follow(Vector2? finger, bool isPouring, float poured)
     {
+        Lower(poured);
         var rate = finger is null ? ReturnRate : FollowRate;
-        Node.XY = Vector2.Lerp(Node.XY, finger + _lipOffset ?? _home, rate * Time.Delta);
-        _body.LocalRotation = float.Lerp(_body.LocalRotation, isPouring ? TippedDegrees : 0, TipRate * Time.Delta);
+        Node.XY = Vector2.Lerp(Node.XY, finger is { } point ? LipOver(point) : _home, rate * Time.Delta);
+        var tip = isPouring ? TipUnder(Camera.Main.View.Max.Y - Node.XY.Y) : 0;
+        _body.LocalRotation = float.Lerp(_body.LocalRotation, tip, TipRate * Time.Delta);
 
-        var tilt = _body.LocalRotation / TippedDegrees;
+        var tilt = Numbers.Clamp01(_body.LocalRotation / LeastTip);
         (_contents.Alpha, _tippedContents.Alpha) = (Numbers.Clamp01(2 - 2 * tilt), Numbers.Clamp01(2 * tilt));
         _stream.Node.Active = isPouring;
-        _stream.Node.LocalScale = new Vector2(1, tilt);
-        if (isPouring)
+        if (isPouring && finger is { } touched)
+        {
+            // The stream runs from the lip down to the finger, and splashes there.
+            var fall = touched - Node.XY;
+            _stream.Node.LocalScale = new Vector2(1, tilt * -fall.Y / _lipOffset.Y);
+            _splash.Node.LocalXY = fall;
             _splash.Play();
+        }
         else
             _splash.Stop();
+    }
+
+    /// <summary>
+    /// As high over the finger as the template has it, or lower where the tipped body would leave the top of the
+    /// screen, down to a short fall.
+    /// </summary>
+    private Vector2 LipOver(Vector2 finger)
+    {
+        var highest = Camera.Main.View.Max.Y - _silhouette.ReachAt(TippedDegrees);
+        return finger + new Vector2(_lipOffset.X, Math.Clamp(highest - finger.Y, ShortestFall, _lipOffset.Y));
+    }
+
+    /// <summary>As far as it tips with so much room above its lip: all the way, or less, but not too little.</summary>
+    private float TipUnder(float room)
+    {
+        for (var tip = TippedDegrees; tip > LeastTip; tip -= TipStep)
+        {
+            if (_silhouette.ReachAt(tip) <= room)
+                return tip;
+        }
+        return LeastTip;
+    }
+
+    // Upright, the contents are drawn about the floor and sink towards it: in a glass the level goes down, in a bowl
+    // the surface seen over the rim grows smaller. Tipped, what is left runs together at the lip. A surface is as wide
+    // as the square root of what is left, so that its area follows it.
+    private void Lower(float poured)
+    {
+        _left = Math.Min(_left, Numbers.Clamp01(1 - poured));
+        var surface = MathF.Sqrt(_left);
+        _contents.Node.LocalScale = _isGlass ? new Vector2(1, _left) : new Vector2(surface);
+        _tippedContents.Node.LocalScale = new Vector2(surface);
     }
 }

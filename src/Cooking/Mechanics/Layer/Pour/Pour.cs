@@ -102,7 +102,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     protected override void OnLateUpdate()
     {
-        _jug?.Follow(_finger, isPouring: PourPoint is not null);
+        _jug?.Follow(_finger, isPouring: PourPoint is not null, poured: _deck.PouredShare);
     }
 
     private void ShowHob()

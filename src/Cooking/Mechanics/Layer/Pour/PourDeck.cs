@@ -42,6 +42,9 @@ public sealed class PourDeck : Component
     /// <summary>Nine tenths of the capacity have been poured; from now on only splashes come. Never cleared.</summary>
     public bool IsFull { get; private set; }
 
+    /// <summary>How much of what is to be poured has been: 1 once the deck is full.</summary>
+    public float PouredShare => Numbers.Clamp01(_particleCount / (_maxParicleCount * FullShare));
+
     public void Init(Ingredient ingredient, int capacity, float radius) =>
         (_ingredient, _maxParicleCount, _paricleRadius) = (ingredient, capacity, radius);
 
