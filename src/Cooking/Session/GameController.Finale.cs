@@ -102,6 +102,7 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
 
         try
         {
+            LetGoOfStaleFinalEffect();
             _loadedFinalEffectPrefab = await DataLoader.LoadAssetAsync(reference, token);
             token.ThrowIfCancellationRequested();
             _finalEffectInstance = _loadedFinalEffectPrefab?.Instantiate(Node);
@@ -121,6 +122,21 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
             GameControllerLog.FinalEffectNotLoaded(exception);
             UnloadFinalEffect();
         }
+    }
+
+    /// <summary>
+    /// An effect loaded while the first step was prepared, whose template had no controller, is loaded again at the end:
+    /// the earlier load, and the copy that it made, go first.
+    /// </summary>
+    private void LetGoOfStaleFinalEffect()
+    {
+        if (_loadedFinalEffectPrefab is not { } stale)
+            return;
+
+        GameControllerLog.StartingFinalEffectAfresh();
+        _finalEffectInstance.IfAlive()?.Destroy();
+        (_finalEffectInstance, _loadedFinalEffectPrefab) = (null, null);
+        DataLoader.Release(stale);
     }
 
     /// <summary>The restaurant's own host takes the stage, and the one that the effect was made with goes.</summary>

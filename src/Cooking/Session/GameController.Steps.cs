@@ -204,14 +204,16 @@ public sealed partial class GameController
     /// </summary>
     private async Task UncoverAsync(ICookable step, MechanicData data)
     {
+        // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
+        var (isSkipping, hideDuration) = (IsSkipping, HideDuration);
         var stage = App.Get<Stage>();
         var made = stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken);
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
             stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
         await made;
         await (
-            data.StartTransition?.ExecuteHideAsync(Node, IsSkipping)
-            ?? ScreenTransition.Instance.HideBlinds(HideDuration, FlowToken)
+            data.StartTransition?.ExecuteHideAsync(Node, isSkipping)
+            ?? ScreenTransition.Instance.HideBlinds(hideDuration, FlowToken)
         );
         // A child may leave the dish while the cover lifts; the dish's leaving lets go of everything then.
         var isCurrent = _currentMechanic == step && _currentDish.Value is not null;

@@ -72,6 +72,11 @@ internal static class GameControllerLog
     public static void NoFinalEffectVariant() =>
         Log.Warning("[GameController] No valid FinalEffect variant found in config");
 
+    public static void StartingFinalEffectAfresh() =>
+        Log.Warning(
+            "[GameController] FinalEffectPrefabRef has a valid handle but we are starting fresh. Releasing it."
+        );
+
     public static void FinalEffectPreloaded(bool isThematic) =>
         Log.Debug($"[GameController] FinalEffect preloaded and hidden (thematic={isThematic})");
 

@@ -10,6 +10,9 @@ namespace Tamsel.Tests.Cooking.Session;
 
 public sealed class FinaleTests
 {
+    private const string StartingFresh =
+        "[GameController] FinalEffectPrefabRef has a valid handle but we are starting fresh. Releasing it.";
+
     private static readonly (string, string) BareEffect = (
         "effect.yaml",
         "FinalEffectController: { settings: { delayBeforeFinish: 2 } }"
@@ -74,6 +77,27 @@ public sealed class FinaleTests
         game.Cook.Finish();
 
         Assert.False(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
+        Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
+    }
+
+    [Fact]
+    public void An_effect_loaded_without_its_controller_is_let_go_before_it_is_loaded_afresh_at_the_end()
+    {
+        var effect = ("effect.yaml", "SpriteRenderer: { sprite: /ingredients/tomato/tomato-whole.svg }");
+        using var game = TestGame.WithFiles(SceneWith(hasEffect: true), effect).Begin(Dish);
+        var (session, most) = (game.Cook.Session, 0);
+        game.Stepped += () =>
+            most = Math.Max(most, session.Node.IfAlive()?.Children.Count(child => child.Name == "effect") ?? 0);
+        game.Cook.AwaitStep();
+        Assert.Equal(1, Addresses.HandleCount("effect.yaml"));
+
+        game.Cook.Finish();
+
+        Assert.Contains(
+            game.Logged,
+            line => line is { Level: LogLevel.Warning, Message: var text } && text.Contains(StartingFresh)
+        );
+        Assert.Equal(1, most);
         Assert.True(DishProgressManager.IsDishCooked(nameof(DishType.VeggiePizza)));
     }
 

@@ -149,6 +149,30 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void A_skipped_step_is_uncovered_at_once_also_when_the_next_waits_for_its_pictures()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate);
+        var (session, curtain) = (game.Cook.Session, ScreenTransition.Instance.ImageForTransition);
+        var cache = RasterCache.Of(game.App.Content.Library);
+        var (density, halfDrawn) = (cache.WindowDensity, 0);
+        game.Stepped += () => halfDrawn += curtain.Node.IsActiveInScene && curtain.Alpha is > 0.05f and < 0.95f ? 1 : 0;
+
+        // As in a window: the next step's pictures are made before it is uncovered, which takes a frame at least.
+        cache.WindowDensity = 1;
+        try
+        {
+            session.SkipMechanic();
+            game.WaitUntil(() => session is { StepIndex: 1, IsUncovered: true }, seconds: 3);
+        }
+        finally
+        {
+            cache.WindowDensity = density;
+        }
+
+        Assert.Equal(0, halfDrawn);
+    }
+
+    [Fact]
     public void Steps_of_one_type_in_a_row_keep_their_sounds_and_background_loaded_until_the_dish_ends()
     {
         using var game = TestGame.AtDish(Fixture);
