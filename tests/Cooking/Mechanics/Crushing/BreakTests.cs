@@ -158,6 +158,67 @@ public sealed class BreakTests
         Assert.Equal(1, BreakItem.CalculateRadiusColliderSkeleton(null));
     }
 
+    // An egg is 2.2 long in its picture: one that lies this far inside the tray's edges is on it however it turns.
+    [Theory]
+    [InlineData(1, "/mechanics/Break/slots-one.yaml")]
+    [InlineData(2, "/mechanics/Break/slots-two.yaml")]
+    [InlineData(3, "/mechanics/Break/slots-three.yaml")]
+    [InlineData(6, "six-slots.yaml")]
+    public void The_tray_is_as_long_as_its_eggs_need_and_every_egg_on_it_breaks_at_a_tap(int count, string slots)
+    {
+        const float HalfAnEgg = 1.09f;
+        const float MostHeight = 8.8f;
+        using var game = TestGame.WithDish(
+            $"!DishData {{ type: VeggiePizza, mechanics: [{{ {Pan}, slots: {slots}, ingredients: {{ quantity: {count} }} }}] }}",
+            ("dishes/six-slots.yaml", SixSlots)
+        );
+        game.Wait(2);
+        var (step, tray) = (game.Find<Break>(), game.Find("Tray").Require<SpriteRenderer>());
+        var eggs = game.App.Scenes.FindAll<BreakItem>();
+
+        Assert.Equal(count, eggs.Count);
+        Assert.All(
+            eggs,
+            egg => Assert.True(tray.Bounds.Grown(-HalfAnEgg).Contains(egg.Node.XY), $"{egg.Node.XY} on {tray.Bounds}")
+        );
+        Assert.Equal(count == 1, MathF.Abs(tray.Bounds.Width - tray.Bounds.Height) < 0.01f);
+        Assert.InRange(tray.Bounds.Height, 2 * HalfAnEgg * Math.Min(count, 3), MostHeight);
+        if (count == 6)
+            Assert.Equal(MostHeight, tray.Bounds.Height, 3);
+
+        // Eggs may lie on one another: the child taps the one on top.
+        var tapped = new HashSet<BreakItem>();
+        for (var tap = 0; tap < count; tap++)
+        {
+            var egg = eggs.Where(egg => !tapped.Contains(egg))
+                .Select(egg => Colliders.At(egg.Node.XY)!.Node.Require<BreakItem>())
+                .First(egg => !tapped.Contains(egg));
+            tapped.Add(egg);
+            game.Finger.Tap(egg.Node);
+            game.Wait(0.6f);
+        }
+        game.Wait(3);
+
+        Assert.Equal(count, game.Heard.Count(sound => sound == "crack"));
+        Assert.True(step.HasEnded);
+    }
+
+    [Fact]
+    public void A_shorter_tray_is_for_fewer_eggs()
+    {
+        var heights = new[] { 1, 2, 3 }.Select(count =>
+        {
+            using var game = Cooking(
+                $"{{ {Pan}, slots: /mechanics/Break/slots-three.yaml, ingredients: {{ quantity: {count} }} }}"
+            );
+            game.Wait(0.5f);
+            return game.Find("Tray").Require<SpriteRenderer>().Bounds.Height;
+        });
+
+        Assert.Equal(heights.Order(), heights);
+        Assert.Equal(3, heights.Distinct().Count());
+    }
+
     [Fact]
     public void A_pan_keeps_its_handle_on_the_screen_while_there_are_eggs_to_break()
     {
@@ -393,6 +454,16 @@ public sealed class BreakTests
             yield return new Vector2(max.X, y);
         }
     }
+
+    private const string SixSlots = """
+        children:
+          One: { position: [-1.3, 1.4], scale: 0.8, CircleCollider: { radius: 0.4, isTrigger: true } }
+          Two: { position: [1.3, 1.4], scale: 0.8, CircleCollider: { radius: 0.4, isTrigger: true } }
+          Three: { position: [-1.3, 0], scale: 0.8, CircleCollider: { radius: 0.4, isTrigger: true } }
+          Four: { position: [1.3, 0], scale: 0.8, CircleCollider: { radius: 0.4, isTrigger: true } }
+          Five: { position: [-1.3, -1.4], scale: 0.8, CircleCollider: { radius: 0.4, isTrigger: true } }
+          Six: { position: [1.3, -1.4], scale: 0.8, CircleCollider: { radius: 0.4, isTrigger: true } }
+        """;
 
     private static TestGame Cooking(string step) =>
         TestGame.WithDish($"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}");

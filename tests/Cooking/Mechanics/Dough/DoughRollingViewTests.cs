@@ -8,6 +8,43 @@ public sealed class DoughRollingViewTests
 {
     private const string Folder = "/mechanics/DoughRollingMachine";
 
+    // The machine takes most of the room's height, and on the narrowest screen and the widest a bottle turned over its
+    // hopper stays on the screen, while the lantern stands clear of the bottles.
+    [Theory]
+    [InlineData("1440x1080")]
+    [InlineData("phone")]
+    public void The_machine_fills_its_room_and_a_bottle_pouring_over_it_stays_on_the_screen(string screen)
+    {
+        const float MostOfTheHeight = 0.6f;
+        ScreenShape.TryParse(screen, out var shape);
+        using var game = TestGame.AtStep(
+            "Dumplings",
+            MechanicType.DoughRollingMachine,
+            setup: new GameSetup { Screen = shape! }
+        );
+        game.Wait(2.5f);
+        var step = game.Find<DoughRollingMachine>();
+        var view = Camera.Main.View;
+        var machine = step.MachineView!.Skeleton!.Bounds;
+        var bottle = step.Bottles[0];
+
+        game.Finger.Tap(bottle.Node);
+        game.Wait(1);
+        var pouring = bottle.View!.Skeleton!.Bounds;
+
+        Assert.True(machine.Height > MostOfTheHeight * view.Height, $"{machine} in {view}");
+        Assert.True(view.Contains(machine), $"{machine} in {view}");
+        Assert.True(view.Contains(pouring), $"{pouring} in {view}");
+        Assert.True(pouring.Min.Y < machine.Max.Y, $"{pouring} over {machine}");
+        // The screens are 1080 high, as the overlay is: one of its units is a pixel.
+        var lantern = game.Find("Power");
+        var lanternRight = game.OnScreen(lantern).X + lantern.UiRect.Size.X / 2;
+        Assert.All(
+            step.Bottles.Skip(1),
+            other => Assert.True(lanternRight < game.OnScreen(other.View!.Skeleton!.Bounds.Min).X, $"{lanternRight}")
+        );
+    }
+
     // The tuning's bottle colours come first, then the ingredient's own, then plain white.
     [Theory]
     [InlineData("Green", "", "7CCB52")]

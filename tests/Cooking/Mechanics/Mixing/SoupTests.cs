@@ -337,6 +337,43 @@ public sealed class SoupTests
         }
     }
 
+    // The pot is drawn turned, its handles up and down; the hob after it takes the same pot, standing the same way.
+    [Theory]
+    [InlineData("tablet", MechanicType.Soup)]
+    [InlineData("phone", MechanicType.Soup)]
+    [InlineData("tablet", MechanicType.TimeHob)]
+    [InlineData("phone", MechanicType.TimeHob)]
+    public void The_pot_and_its_handles_stand_clear_of_the_top_and_bottom_of_the_screen(
+        string screen,
+        MechanicType step
+    )
+    {
+        const float Room = 0.8f;
+        using var game = TestGame.AtStep("Soup", step, setup: new GameSetup { Screen = Shape(screen) });
+        game.Wait(1);
+        var pot = game.Find(step == MechanicType.Soup ? "Skin" : "Vessel").GetInChildren<SpriteRenderer>()!;
+        var drawn = DrawnInWorld(pot);
+        var view = Camera.Main.View;
+
+        Assert.True(drawn.Min.Y - view.Min.Y >= Room, $"{drawn} in {view}");
+        Assert.True(view.Max.Y - drawn.Max.Y >= Room, $"{drawn} in {view}");
+        if (step == MechanicType.Soup)
+            Assert.True(drawn.Max.X < game.Find("Tray").Require<SpriteRenderer>().Bounds.Min.X, $"{drawn}");
+    }
+
+    private static ScreenShape Shape(string name) =>
+        ScreenShape.TryParse(name, out var shape) ? shape : throw new ArgumentException(name);
+
+    /// <summary>Around the pixels that the picture shows, wherever it stands and however it is turned.</summary>
+    private static Rect DrawnInWorld(SpriteRenderer view)
+    {
+        var sprite = view.Sprite!;
+        var pixels = sprite.Texture.FindVisibleArea()!.Value;
+        var (min, max) = (pixels.Min / sprite.PixelSize, pixels.Max / sprite.PixelSize);
+        var local = Rect.Between(sprite.Bounds.At(new(min.X, 1 - max.Y)), sprite.Bounds.At(new(max.X, 1 - min.Y)));
+        return local.Transformed(view.Node.LocalToWorld);
+    }
+
     private static void FillThePot(TestGame game)
     {
         var icons = game.App.Scenes.FindAll<SoupIconRequest>();

@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Session;
 
@@ -13,6 +14,12 @@ public sealed partial class Break
     private const float CreationSpeed = 5;
     private const float HideSpeed = 10;
     private const int InFrontVesselOrder = 2;
+
+    /// <summary>Between the tray's edge and the items nearest it.</summary>
+    private const float TrayBorder = 0.5f;
+
+    /// <summary>How many items lie side by side across the tray, at most.</summary>
+    private const int ItemsAcrossTray = 2;
 
     private static readonly Vector3 CanvasInFrontVessel = new(0, 0.57f, -1);
 
@@ -47,6 +54,9 @@ public sealed partial class Break
     private Vector3 _vesselSkinOriginalPosition;
     private Vector3 _trayIngredientsOriginalPosition;
     private Vector3 _plateIngredientsOriginalPosition;
+
+    /// <summary>The tray as the scene draws it: for the most items.</summary>
+    private Vector2? _mostTraySize;
 
     /// <summary>What comes in and leaves: the fill vessel in the front look, the skin with its slots in the flat one.</summary>
     private Node _vessel => _fillVessel?.Node ?? _vesselSkin.Node;
@@ -121,6 +131,7 @@ public sealed partial class Break
     {
         _vesselSkin.Show(template);
         ShowPlate(false);
+        FitTrayTo(_ingredient);
         ApplyTemplateShift(shift);
         if (Data.IsVesselShowAnimated)
         {
@@ -148,6 +159,24 @@ public sealed partial class Break
         foreach (var child in _plate.Node.Children)
             child.Active = false;
         (_plate.Sprite, _plate.Color) = (skin, Color.White);
+    }
+
+    /// <summary>
+    /// Each item takes a square as wide as its picture's longest side, so that however it turns it lies on the tray: the
+    /// tray is as long as a column of them and as wide as two, and no larger than the scene draws it. They are spread
+    /// over what is left, a single one lying in the middle of a square tray.
+    /// </summary>
+    private void FitTrayTo(Ingredient item)
+    {
+        var tray = _tray.Require<SpriteRenderer>();
+        _mostTraySize ??= tray.Size ?? tray.Sprite!.Size;
+        var drawn = item.View.FindDrawnBounds().Size;
+        var span = MathF.Max(drawn.X, drawn.Y);
+        var count = Math.Max(item.Quantity, 1);
+        var needed = new Vector2(Math.Min(count, ItemsAcrossTray), count) * span + new Vector2(2 * TrayBorder);
+        tray.Size = Vector2.Min(_mostTraySize.Value, needed);
+        var spread = Vector2.Max(Vector2.Zero, (tray.Size.Value - new Vector2(2 * TrayBorder + span)) / 2);
+        _spawnArea.Node.LocalScale = spread / new Vector2(TraySpreadX, TraySpreadY);
     }
 
     private void SaveOriginalPosition()
