@@ -1,6 +1,8 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Engine.Slicing;
+using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
 
@@ -182,6 +184,25 @@ public sealed class SliceTests
         game.Cook.Finish();
 
         game.ExpectError("No cut line crosses");
+    }
+
+    [Fact]
+    public void The_knife_cuts_the_chicken_into_as_many_pieces_as_the_box_takes_nuggets()
+    {
+        using var game = TestGame.AtStep("Nuggets", MechanicType.Slice);
+        var recipe = game.App.Content.Load<DishData>(DishFile.Find("Nuggets")!.File);
+        var box = (ShapesDataPlus)recipe.GetMechanic(MechanicType.Shapes)!;
+        var slice = game.Find<Slice>();
+
+        var cut = 0;
+        while (game.TryWaitUntil(() => slice.Line is not null && game.Find<SliceIndicator>().Node.Active, 3))
+        {
+            game.Cook.Hand.Drag(slice.Line!.Value.A, slice.Line!.Value.B);
+            game.Wait(0.2f);
+            cut = Pieces(game).Count;
+        }
+
+        Assert.Equal(box.Pieces.Sum(piece => piece.At.Count), cut);
     }
 
     private static List<Sliceable> Pieces(TestGame game) =>

@@ -307,6 +307,7 @@ public sealed class SoupTests
 
     [Theory]
     [InlineData("Ramen", "leek")]
+    [InlineData("Ramen", "pork")]
     [InlineData("TomYam", "lime")]
     [InlineData("ExoticSoup", "mango")]
     [InlineData("Funchose", "pepper")]
