@@ -165,6 +165,7 @@ public sealed class WrapTests
     [InlineData(DishType.CreamRoll, "roll", "roll-roll")]
     [InlineData(DishType.SweetRoll, "roll", "roll-roll")]
     [InlineData(DishType.PistachioRoll, "roll", "roll-roll")]
+    [InlineData(DishType.MagicRoll, "roll", "roll-roll")]
     [InlineData(DishType.SpringRoll, "roll", "spring-roll-roll")]
     [InlineData(DishType.Cone, "cone", "waffle-cone")]
     public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(
