@@ -33,6 +33,8 @@ internal sealed partial class DrawPass
             made.Add(PixelTexture.Paint("Rehearsal", width, height, DrawDot));
         if (made[0].OnCard(card) is { } odd)
             Rehearse(canvas, area, card, app, odd, made);
+        if (made[0].OnCard(card, small: true) is { } small)
+            RehearseSmall(canvas, area, card, small);
         foreach (var picture in made)
             picture.Perish();
     }
@@ -66,6 +68,21 @@ internal sealed partial class DrawPass
         canvas.RestoreToCount(saved);
         card.Flush(submit: true, synchronous: true);
         odd.Perish();
+    }
+
+    /// <summary>
+    /// The kinds again with a picture that went onto the card with its smaller copies, as those of files first shown
+    /// small do: the driver reads it with programs of its own.
+    /// </summary>
+    private void RehearseSmall(SKCanvas canvas, SKRectI area, GRContext card, PixelTexture small)
+    {
+        (_painter.Canvas, _painter.Card) = (canvas, card);
+        var saved = canvas.Save();
+        canvas.ClipRect(SKRectI.Intersect(SKRectI.Create(area.Left, area.Top, Odd, Odd), area));
+        DrawEachKind(small, Matrix3x2.CreateTranslation(area.Left, area.Top));
+        canvas.RestoreToCount(saved);
+        card.Flush(submit: true, synchronous: true);
+        small.Perish();
     }
 
     /// <summary>

@@ -8,9 +8,6 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed partial class Painter : IDisposable
 {
-    // Down to half size a plain filter misses no pixel, and is much faster.
-    private const float LeastPlainScale = 0.5f;
-
     private readonly SKPaint _paint = new();
     private Renderer? _renderer;
     private Material? _material;
@@ -123,7 +120,9 @@ internal sealed partial class Painter : IDisposable
     private static SKSamplingOptions SamplingFor(Raster raster, float scale) =>
         new(
             SKFilterMode.Linear,
-            scale * raster.Area.Width < LeastPlainScale * raster.Image.Width ? SKMipmapMode.Nearest : SKMipmapMode.None
+            scale * raster.Area.Width < Showing.LeastPlainScale * raster.Image.Width
+                ? SKMipmapMode.Nearest
+                : SKMipmapMode.None
         );
 
     private Showing ShownAt(float scale, bool repeats = false) => new(scale, Density, MustNotWait, repeats, Card);

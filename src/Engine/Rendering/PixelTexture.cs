@@ -124,9 +124,12 @@ public sealed class PixelTexture : Texture
             return new PixelTexture(name, image.ToRasterImage(ensurePixelData: true));
     }
 
-    /// <summary>A copy on the graphics card, made as the pictures of files are; null if the card cannot take it.</summary>
-    internal PixelTexture? OnCard(GRContext card) =>
-        _image.ToTextureImage(card, false, false) is { } image ? new PixelTexture(Name, image) : null;
+    /// <summary>
+    /// A copy on the graphics card, made as the pictures of files are, with its smaller copies if
+    /// <paramref name="small"/>; null if the card cannot take it.
+    /// </summary>
+    internal PixelTexture? OnCard(GRContext card, bool small = false) =>
+        _image.ToTextureImage(card, small, false) is { } image ? new PixelTexture(Name, image) : null;
 
     internal override Raster? RasterAt(float scale) =>
         IsDestroyed ? null : new Raster(_image, SKRect.Create(Width, Height));

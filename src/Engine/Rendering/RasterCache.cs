@@ -53,6 +53,19 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// What of <see cref="Bytes"/> lies in memory: pixels that workers made ahead and nothing has moved onto a card yet,
+    /// and, where nothing draws on a card, all of them.
+    /// </summary>
+    public long BytesInMemory
+    {
+        get
+        {
+            lock (_gate)
+                return _kept.Values.Sum(static all => all.Sum(static kept => kept.BytesInMemory));
+        }
+    }
+
     // Without a window nothing is made ahead, and pictures are made at the scales that are asked for.
     private long Budget =>
         WindowDensity > 0 ? (long)(budget * MathF.Pow(SvgTexture.Step(WindowDensity) / BudgetDensity, 2)) : budget;
@@ -82,25 +95,28 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     public static RasterCache Of(ContentLibrary library) => library.Parsed("", static () => new RasterCache());
 
-    /// <summary>The pixels at just that scale, made now if need be; on the card if one is given.</summary>
-    public Raster? Exactly(SvgTexture texture, float scale, bool whole, GRContext? card = null) =>
-        Shown(Drawn(Use(texture, scale, whole)), card);
+    /// <summary>
+    /// The pixels at just that scale, made now if need be; on the card if one is given, with the smaller copies that a
+    /// small showing reads if <paramref name="small"/> and they go onto it now.
+    /// </summary>
+    public Raster? Exactly(SvgTexture texture, float scale, bool whole, GRContext? card = null, bool small = false) =>
+        Shown(Drawn(Use(texture, scale, whole)), card, small);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
     /// has made better ones if they are coarser.
     /// </summary>
-    public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card)
+    public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card, bool small)
     {
         var shown = BestShown(texture, scale, whole, card);
         var wanted = Drawn(shown?.Scale >= scale ? shown : Use(texture, scale, whole));
         if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
-            return Shown(shown, card);
+            return Shown(shown, card, small);
         }
         wanted.WasShown = true;
-        return Shown(wanted, card);
+        return Shown(wanted, card, small);
     }
 
     /// <summary>
@@ -483,7 +499,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private void MakePixelsLater(Kept kept) =>
         kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole)));
 
-    private Raster? Shown(Kept kept, GRContext? card)
+    private Raster? Shown(Kept kept, GRContext? card, bool small)
     {
         lock (_gate)
         {
@@ -493,17 +509,19 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             kept.IsHandedOut |= card is null;
         }
         return card is null ? kept.Pixels.Value
-            : kept.Pixels.Value is { } pixels ? MoveToCard(kept, pixels, card)
+            : kept.Pixels.Value is { } pixels ? MoveToCard(kept, pixels, card, small)
             : null;
     }
 
     /// <summary>
     /// Gives the card a copy of the pixels and lets go of them here, where they are made again only if asked for
-    /// without a card.
+    /// without a card. Pixels first shown small go with their smaller copies: otherwise the card makes a copy that
+    /// has them, in the budget of what it keeps for itself, where a page of pictures popping in pushed out those
+    /// of the others, to be made again a frame later.
     /// </summary>
-    private Raster MoveToCard(Kept kept, Raster pixels, GRContext card)
+    private Raster MoveToCard(Kept kept, Raster pixels, GRContext card, bool small)
     {
-        if (pixels.Image.ToTextureImage(card, false, false) is not { } image || image == pixels.Image)
+        if (pixels.Image.ToTextureImage(card, small, false) is not { } image || image == pixels.Image)
         {
             lock (_gate)
                 kept.IsHandedOut = true;
@@ -630,6 +648,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         public long Bytes { get; set; }
 
         public Raster? OnCard(GRContext card) => card == _card ? _onCard : null;
+
+        public long BytesInMemory => Pixels.IsValueCreated ? Pixels.Value?.Image.Info.BytesSize64 ?? 0 : 0;
 
         public Raster? UnusedPixels() => !IsHandedOut && Pixels.IsValueCreated ? Pixels.Value : null;
 

@@ -8,4 +8,11 @@ namespace Tamsel.Engine.Rendering;
 /// <param name="MustNotWait">Any pixels at hand are better than a late frame.</param>
 /// <param name="Repeats">The clear margins are needed too.</param>
 /// <param name="Card">The graphics card that draws it, if any.</param>
-internal readonly record struct Showing(float Scale, float Density, bool MustNotWait, bool Repeats, GRContext? Card);
+internal readonly record struct Showing(float Scale, float Density, bool MustNotWait, bool Repeats, GRContext? Card)
+{
+    /// <summary>Down to this share of the pixels' size a plain filter misses no pixel, and is much faster.</summary>
+    public const float LeastPlainScale = 0.5f;
+
+    /// <summary>Is a picture whose pixels were made at <paramref name="made"/> read from their smaller copies?</summary>
+    public bool ReadsSmallerCopies(float made) => Scale < LeastPlainScale * made;
+}

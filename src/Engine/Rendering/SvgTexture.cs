@@ -188,9 +188,10 @@ internal sealed class SvgTexture : Texture
         for (var i = 0; i < MostRungs && scale * MostStretch < showing.Scale; i++)
             scale *= Rung;
         var made = IsHeldFor(showing) ? HeldScale(showing.Density) : Made(scale);
+        var small = showing.ReadsSmallerCopies(made);
         return showing.MustNotWait
-            ? _cache.Promptly(this, made, showing.Repeats, showing.Card)
-            : _cache.Exactly(this, made, showing.Repeats, showing.Card);
+            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small)
+            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small);
     }
 
     private bool IsHeldFor(in Showing showing) =>

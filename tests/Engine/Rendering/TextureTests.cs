@@ -489,9 +489,11 @@ public sealed class TextureTests
         window.DrawFrame();
         Assert.True(window.Cache.Bytes < held);
 
-        // The backdrop comes back at the finer rung it had, the glow, which never had pixels, as a load makes them.
-        var made = stage.MakeAhead(effect, patience: 30, CancellationToken.None);
-        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 30));
+        // The backdrop comes back at the finer rung it had, the glow, which never had pixels, as a load makes them. Only
+        // their being made ends the wait, however long the workers take beside the frames.
+        var made = stage.MakeAhead(effect, patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
         Assert.Equal(
             [true, true, true],
             new[] { (backdrop, 1.5f), (glow, 1f), (star, 1f) }.Select(shown => window.IsKept(shown.Item1, shown.Item2))

@@ -27,10 +27,17 @@ internal sealed record BenchScene(string Name, Action<HeadlessGame> Arrange)
     /// Through the curtain, as the game changes scenes: the curtain lifts once the scene's pictures are made, and their
     /// first drawing moves them onto the card behind it. Done once it has lifted and <paramref name="isOpen"/> holds.
     /// </summary>
-    public static void EnterThroughCurtain(HeadlessGame game, string scene, Func<bool>? isOpen = null)
+    /// <param name="chosen">What the tap that leads in settles first, with the services in place, as the restaurant.</param>
+    public static void EnterThroughCurtain(
+        HeadlessGame game,
+        string scene,
+        Func<bool>? isOpen = null,
+        Action? chosen = null
+    )
     {
         game.App.MakeCurrent();
         AppServices.Install();
+        chosen?.Invoke();
         var transition = SceneTransition.Instance;
         transition.LoadSceneAsyncWithTransition(scene, CurtainSeconds).Forget();
         game.WaitUntil(() => (isOpen?.Invoke() ?? true) && !transition.IsChanging);

@@ -98,13 +98,15 @@ internal sealed class DishRound : IDisposable
 
         var controller = _game.App.Scenes.Find<GameController>();
         var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
-        var (pictures, textures) = (
-            RasterCache.Of(_game.App.Content.Library).Bytes,
+        var cache = RasterCache.Of(_game.App.Content.Library);
+        var (pictures, inMemory, textures) = (
+            cache.Bytes,
+            cache.BytesInMemory,
             (_window.Begin() as GlSurface)?.TextureBytes ?? 0
         );
         _mostHeld = held;
         _mostHeldIn =
-            $"{step} (pictures {pictures / Megabyte}, textures {textures / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB)";
+            $"{step} (pictures {pictures / Megabyte}, {inMemory / Megabyte} of them in memory, textures {textures / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB)";
     }
 
     private Memory Cook(DishFile recipe)

@@ -9,8 +9,9 @@ internal sealed class Floor : IBenchSubject, IDisposable
     private static readonly Vector2 ScreenSize = new(ScreenShape.Tablet.Width, ScreenShape.Height);
 
     private readonly Rect _area;
-    private readonly Raster _background;
-    private readonly Raster _piece;
+    private Raster _background;
+    private Raster _piece;
+    private bool _isOnCard;
     private float _turn;
 
     public Floor(Vector2 windowSize)
@@ -29,6 +30,8 @@ internal sealed class Floor : IBenchSubject, IDisposable
     public void Draw(WindowSurface surface)
     {
         var canvas = surface.Canvas;
+        if (!_isOnCard && canvas.Context is GRContext card)
+            MoveToCard(card);
         canvas.Clear(SKColors.Black);
         DrawAt(canvas, _background, Vector2.Zero, degrees: 0);
         for (var index = 0; index < TurningSprites.Count; index++)
@@ -40,6 +43,27 @@ internal sealed class Floor : IBenchSubject, IDisposable
     {
         _background.Image.Dispose();
         _piece.Image.Dispose();
+    }
+
+    /// <summary>
+    /// As the engine keeps its pictures: on the card, outside the budget of what the card keeps for itself. Drawn from
+    /// memory, the background took 8 MB of that budget from the scene timed beside it, and the two pushed each other's
+    /// textures out, frame after frame, while the scene showed pictures small.
+    /// </summary>
+    private void MoveToCard(GRContext card)
+    {
+        _background = OnCard(_background, card);
+        _piece = OnCard(_piece, card);
+        _isOnCard = true;
+    }
+
+    private static Raster OnCard(Raster raster, GRContext card)
+    {
+        if (raster.Image.ToTextureImage(card, false, false) is not { } image || image == raster.Image)
+            return raster;
+
+        raster.Image.Dispose();
+        return raster with { Image = image };
     }
 
     private void DrawAt(SKCanvas canvas, Raster raster, Vector2 world, float degrees)

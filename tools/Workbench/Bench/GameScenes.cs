@@ -2,7 +2,6 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Restaurant;
-using Tamsel.Cooking.Services;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Workbench.Kitchen;
 using Tamsel.Workbench.Play;
@@ -52,17 +51,13 @@ internal static class GameScenes
     }
 
     // As a tap on the map leads in.
-    private static void Enter(HeadlessGame game, PackType pack)
-    {
-        game.App.MakeCurrent();
-        AppServices.Install();
-        ControllerProgressData.GetInstance().SetCurrentPackType(pack);
+    private static void Enter(HeadlessGame game, PackType pack) =>
         BenchScene.EnterThroughCurtain(
             game,
             nameof(State.CharacterScene),
-            () => game.App.Scenes.Find<GameMenuController>() is { IsOpen: true }
+            () => game.App.Scenes.Find<GameMenuController>() is { IsOpen: true },
+            chosen: () => ControllerProgressData.GetInstance().SetCurrentPackType(pack)
         );
-    }
 
     /// <summary>Cooks the steps before it with their players, and leaves it uncovered and untouched.</summary>
     private static BenchScene Step(MechanicType type, DishFile recipe) =>
