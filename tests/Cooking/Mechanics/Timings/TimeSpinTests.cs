@@ -6,6 +6,9 @@ namespace Tamsel.Tests.Cooking.Mechanics.Timings;
 
 public sealed class TimeSpinTests
 {
+    /// <summary>Where the spoon's handle goes round, so that its bowl stirs near the pot's middle.</summary>
+    private const float HandleRadius = 4.5f;
+
     [Fact]
     public void Stirring_either_way_fills_the_bar_and_the_step_waits_for_the_spoon()
     {
@@ -55,6 +58,38 @@ public sealed class TimeSpinTests
         Assert.True(step.HasEnded);
         Assert.Equal("Tex-porridge-cooked", Assert.Single(step.Result.GetMonoLayers()).Sprite?.Name);
     }
+
+    /// <summary>The pot opens on the oats just poured into it, and stirred by the child they cook into its porridge.</summary>
+    [Theory]
+    [InlineData(DishType.Porridge, "Tex-porridge-cooked")]
+    [InlineData(DishType.CheesePorridge, "Tex-cheese-porridge-cooked")]
+    public void Oats_poured_into_the_pot_are_what_the_child_stirs_into_porridge(DishType dish, string porridge)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TimeSpin);
+        var (step, hand) = (game.Find<TimeSpin>(), game.Cook.Hand);
+        var (raw, cooked) = (Layer(step, "Top"), Layer(step, "Bottom"));
+        var poured = step.Input!.GetTopLayer();
+
+        Assert.Equal("Tex-PourResult", poured?.Name);
+        Assert.Same(poured, raw.Sprite);
+        Assert.Equal((1f, 0f), (raw.Alpha, cooked.Alpha));
+        game.Wait(1.5f);
+        hand.Tap(step.PowerButton);
+        hand.Press(game.Find<Whisk>());
+        hand.Circle(game.Find("Vessel"), radius: HandleRadius, turns: 2);
+        Assert.InRange(cooked.Alpha, 0.2f, 0.8f);
+        Assert.Equal(1, raw.Alpha + cooked.Alpha, 0.01f);
+
+        for (var turn = 0; turn < 6 && !step.IsDone; turn++)
+            hand.Circle(game.Find("Vessel"), radius: HandleRadius);
+        Assert.True(step.IsDone);
+        hand.Lift();
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+        Assert.Equal(porridge, Assert.Single(step.Result.GetMonoLayers()).Sprite?.Name);
+    }
+
+    private static SpriteRenderer Layer(TimeSpin step, string name) =>
+        step.Node.Child($"Content/{name}")!.Require<SpriteRenderer>();
 
     private static TestGame Lit(string settings)
     {

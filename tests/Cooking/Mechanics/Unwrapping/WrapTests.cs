@@ -161,14 +161,16 @@ public sealed class WrapTests
     }
 
     [Theory]
-    [InlineData(DishType.FishRoll, "roll-roll")]
-    [InlineData(DishType.CreamRoll, "roll-roll")]
-    [InlineData(DishType.SweetRoll, "roll-roll")]
-    [InlineData(DishType.PistachioRoll, "roll-roll")]
-    [InlineData(DishType.MagicRoll, "roll-roll")]
-    [InlineData(DishType.SpringRoll, "spring-roll-roll")]
+    [InlineData(DishType.FishRoll, "roll", "roll-roll")]
+    [InlineData(DishType.CreamRoll, "roll", "roll-roll")]
+    [InlineData(DishType.SweetRoll, "roll", "roll-roll")]
+    [InlineData(DishType.PistachioRoll, "roll", "roll-roll")]
+    [InlineData(DishType.MagicRoll, "roll", "roll-roll")]
+    [InlineData(DishType.SpringRoll, "roll", "spring-roll-roll")]
+    [InlineData(DishType.Cone, "cone", "waffle-cone")]
     public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(
         DishType dish,
+        string rollSlot,
         string rolled
     )
     {
@@ -178,7 +180,7 @@ public sealed class WrapTests
         var sheet = rig.FindSlot("sheet")!;
         Assert.Equal("sheet-flat", sheet.Attachment!.Name);
         AssertLaidAsItLay(sheet);
-        Assert.Null(rig.FindSlot("roll")!.Attachment);
+        Assert.Null(rig.FindSlot(rollSlot)!.Attachment);
 
         var (bottom, way) = Arrow(step);
         game.Finger.Press(game.OnScreen(step.RollPoint.XY));
@@ -190,7 +192,7 @@ public sealed class WrapTests
         game.WaitUntil(() => step.HasEnded);
 
         Assert.Null(sheet.Attachment);
-        Assert.NotNull(rig.FindSlot("roll")!.Attachment);
+        Assert.NotNull(rig.FindSlot(rollSlot)!.Attachment);
         Assert.Equal(rolled, Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
@@ -203,7 +205,8 @@ public sealed class WrapTests
         Assert.Equal(Wrap.LaidPictureName, shown.Sprite.Name);
         RigFixture.AssertNear(Snapshooter.Frame.Size, shown.Sprite.Bounds.Size);
         RigFixture.AssertNear(Vector2.Zero, Vector2.Transform(Vector2.Zero, shown.Placement * sheet.Bone.ToWorld));
-        Assert.True(own.Bounds.Contains(shown.Bounds), $"{shown.Bounds} is not inside {own.Bounds}.");
+        // Within a hundredth of a pixel: the cut's edges come through the bone's transform and back.
+        Assert.True(own.Bounds.Grown(1e-4f).Contains(shown.Bounds), $"{shown.Bounds} is not inside {own.Bounds}.");
     }
 
     // The sheet's pictures are cut by clips inside them, which the bounds that their drawing records do not know of:

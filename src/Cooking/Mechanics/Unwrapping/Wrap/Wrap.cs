@@ -92,7 +92,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         }
 
         ProgressDriver?.Init(_ingredients.FirstOrDefault());
-        if (ProgressDriver is { SheetSlot: not null } driver && PictureOfInput() is { } laid)
+        if (ProgressDriver is { ShowsSheet: true } driver && PictureOfInput() is { } laid)
             driver.LayOnSheet(laid);
         if (_view!.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
             fade.OnComplete(() => SetupHintAsync().Forget());

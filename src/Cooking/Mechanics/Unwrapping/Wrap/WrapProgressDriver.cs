@@ -20,6 +20,9 @@ public sealed class WrapProgressDriver : Component
     public string AnimationName => _animationName;
     public string? SheetSlot => _sheetSlot;
 
+    /// <summary>Whether the rig has the sheet slot, so that a picture laid on it would be seen.</summary>
+    public bool ShowsSheet => _sheetSlot is { Length: > 0 } slot && SkeletonView?.FindSlot(slot) is not null;
+
     /// <summary>An ingredient with a rig of its own rolls that, in its skin and on its animation.</summary>
     public void Init(Ingredient? ingredient)
     {
