@@ -135,7 +135,8 @@ public sealed class TransferTests
         StepFaults.AreAsExpected(faults, fault);
     }
 
-    // The basket slides away, then the records are written at once and the step ends after its pause and delay.
+    // The basket slides away, wholly off the screen with every dumpling in it, then the records are written at once
+    // and the step ends after its pause and delay.
     [Fact]
     public void The_basket_slides_away_before_the_dumplings_are_written_and_the_step_ends()
     {
@@ -149,7 +150,12 @@ public sealed class TransferTests
 
         game.WaitUntil(() => step.Result.DumplingInfoList.Count == 3, seconds: 2);
         Assert.InRange(game.App.Clock.Now - placed, 0.48f, 0.56f);
-        Assert.Equal(top - 9, basket.LocalXY.Y, 3);
+        Assert.Equal(top + step.Data.TransferMechanicData!.BoardMoveDownOffset, basket.LocalXY.Y, 3);
+        var bottom = Camera.Main.View.Min.Y;
+        Assert.All(
+            step.Items.Select(item => item.Node).Append(basket),
+            node => Assert.True(node.Require<Renderer>().Bounds.Max.Y < bottom, $"{node.Name} still shows")
+        );
         Assert.Contains("step-done", game.Heard);
         game.WaitUntil(() => step.HasEnded, seconds: 3);
         Assert.InRange(game.App.Clock.Now - placed, 1.78f, 1.86f);
