@@ -13,6 +13,9 @@ public sealed class SteamerTests
     private const string Presets = "/mechanics/Steamer/_presets.yaml";
     private const string Variants = "steamer-variants";
 
+    // Near enough in width for a child to see the same dumpling; the back one stands a little smaller, further away.
+    private const float SameSize = 0.85f;
+
     [Fact]
     public void The_dumplings_carried_in_steam_under_the_lid_and_go_on_in_the_order_they_came()
     {
@@ -54,6 +57,31 @@ public sealed class SteamerTests
                 "steam-rattle",
                 "steam-puff",
                 "lid-lift",
+            }
+        );
+    }
+
+    // The dumplings that a finger carried into the basket stand in the steamer as big as they were on their plates,
+    // each whole on the screen.
+    [Fact]
+    public void The_dumplings_carried_in_are_steamed_as_big_as_they_were_on_their_plates()
+    {
+        using var game = TestGame.AtStep("dumpling-line", MechanicType.Transfer);
+        var transfer = game.Find<Transfer>();
+        var carried = transfer.Items.Select(item => item.Node.Require<Renderer>().Bounds.Width).Min();
+        foreach (var item in transfer.Items)
+            game.Finger.Tap(item.Node);
+        game.WaitUntil(() => game.Cook.Session.CurrentMechanic is Steamer, seconds: 4);
+        var step = AwaitSteamer(game);
+
+        var view = Camera.Main.View;
+        Assert.All(
+            step.DumplingManager!.Dumplings,
+            dumpling =>
+            {
+                var bounds = dumpling.SpriteView!.Bounds;
+                Assert.InRange(bounds.Width, carried * SameSize, carried / SameSize);
+                Assert.True(view.Contains(bounds), $"{dumpling.Node.Name} runs off the screen");
             }
         );
     }
