@@ -103,6 +103,45 @@ public sealed class ApplianceTests
         Assert.Equal(isBaked ? "tomato-cooked" : photograph, oven.Result.GetTopLayer()!.Name);
     }
 
+    // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay.
+    [Fact]
+    public void Pieces_laid_at_a_scale_of_their_own_bake_at_it()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: RoastedSalad
+            mechanics:
+              - !ShapesDataPlus
+                extends: /mechanics/Shapes/_presets.yaml#for-oven
+                pieces:
+                  - { sprite: /ingredients/tomato/tomato-raw.svg, scale: 1.5, at: [[-1.5, 1, 30], [1.5, -1, -20]] }
+                  - { sprite: /ingredients/pepper/pepper-raw.svg, at: [[0, 2]] }
+              - !TimeOvenData
+                ingredients:
+                  - { quantity: 0, sprites: /ingredients/tomato/tomato-cooked.svg }
+                  - { quantity: 0, sprites: { file: /ingredients/pepper/pepper-cooked.svg, scale: 1.2 } }
+            """
+        );
+        var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
+        var laid = oven.Result.GetIngredients().ConvertAll(Pose);
+
+        game.Cook.PlayStep();
+
+        var tomato = game.App.Content.Load<Sprite>("/ingredients/tomato/tomato-cooked.svg").Size * 1.5f;
+        var pepper = game.App.Content.Load<Sprite>("/ingredients/pepper/pepper-cooked.svg").Size * 1.2f;
+        var baked = oven.Result.GetIngredients().ConvertAll(Pose);
+        Assert.Equal(["tomato-cooked", "tomato-cooked", "pepper-cooked"], baked.Select(pose => pose.Name));
+        Assert.Equal(laid.Select(Place), baked.Select(Place));
+        Assert.All(baked[..2], pose => Assert.Equal(tomato, pose.Size, Near));
+        Assert.Equal(pepper, baked[2].Size, Near);
+
+        static (string Name, Vector3 At, float Turn, Vector2 Scale, Vector2 Size) Pose(SpriteRenderer view) =>
+            (view.Sprite!.Name, view.Node.LocalPosition, view.Node.LocalRotation, view.Node.LocalScale, view.Sprite.Size);
+        static (Vector3, float, Vector2) Place((string, Vector3 At, float Turn, Vector2 Scale, Vector2) pose) =>
+            (pose.At, pose.Turn, pose.Scale);
+    }
+
     [Fact]
     public void The_oven_melts_cheese_in_its_shape_and_a_layer_takes_the_first_form_of_its_first_word()
     {
@@ -402,6 +441,10 @@ public sealed class ApplianceTests
               - {{hob}}
             """
         );
+
+    private static readonly IEqualityComparer<Vector2> Near = EqualityComparer<Vector2>.Create(
+        (a, b) => Vector2.Distance(a, b) < 0.01f
+    );
 
     private static IEnumerable<string> Pictures(TimeOven oven) =>
         oven.Result.GetMonoLayers().Concat(oven.Result.GetIngredients()).Select(view => view.Sprite!.Name);

@@ -42,7 +42,9 @@ public abstract partial class BaseTiming<TData, TSounds>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
         CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
 
-    protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) => cooked.View;
+    /// <summary>The cooked picture at the scale that the raw one was laid at, so that nothing shrinks as it cooks.</summary>
+    protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) =>
+        cooked.View.AtScaleOf(picture.Require<SpriteRenderer>().Sprite!);
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 
