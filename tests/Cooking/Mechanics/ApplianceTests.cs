@@ -137,7 +137,13 @@ public sealed class ApplianceTests
         Assert.Equal(pepper, baked[2].Size, Near);
 
         static (string Name, Vector3 At, float Turn, Vector2 Scale, Vector2 Size) Pose(SpriteRenderer view) =>
-            (view.Sprite!.Name, view.Node.LocalPosition, view.Node.LocalRotation, view.Node.LocalScale, view.Sprite.Size);
+            (
+                view.Sprite!.Name,
+                view.Node.LocalPosition,
+                view.Node.LocalRotation,
+                view.Node.LocalScale,
+                view.Sprite.Size
+            );
         static (Vector3, float, Vector2) Place((string, Vector3 At, float Turn, Vector2 Scale, Vector2) pose) =>
             (pose.At, pose.Turn, pose.Scale);
     }
