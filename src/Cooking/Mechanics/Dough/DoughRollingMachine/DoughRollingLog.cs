@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 /// What the dough-rolling machine writes to the log: its rounds and states as information, each touch for a trace, and
 /// every missing piece as a warning.
 /// </summary>
-internal static partial class DoughRollingLog
+internal static class DoughRollingLog
 {
     public static void MachineDataMissing() =>
         Log.Error("[DoughRollingMachine] DoughRollingMachineData is not assigned!");

@@ -1,7 +1,7 @@
 namespace Tamsel.Cooking.Mechanics.Dough;
 
 /// <summary>What the bottles, their factory, the drop slot and the machine's rig write to the log.</summary>
-internal static partial class DoughRollingLog
+internal static class DoughRollingBottlesLog
 {
     public static void FactoryInitialized() => Log.Debug("[DoughRollingItemFactory] Initialized");
 
