@@ -646,6 +646,10 @@ public sealed class TextureTests
 
         Assert.Equal(new Rect(Vector2.Zero, new Vector2(100)), whole.FindVisibleArea());
         Assert.Equal(new Rect(new Vector2(50), new Vector2(100)), quarter.FindVisibleArea());
+        Assert.Equal(
+            new Rect(new Vector2(1, 2), new Vector2(2, 4)),
+            quarter.FindVisibleArea(new Rect(Vector2.Zero, new(2, 4)))
+        );
         Assert.Equal(new Rect(Vector2.Zero, new Vector2(10, 1024)), photograph.FindVisibleArea());
         Assert.InRange(Garbage.Of(() => photograph.FindVisibleArea()), 0, 64 << 10);
     }
