@@ -38,8 +38,42 @@ public sealed class CarriedFoodTests
         }
     }
 
+    [Fact]
+    public void The_brownie_comes_out_of_its_tin_whole_as_it_baked_there()
+    {
+        const float Reach = 2.6f;
+        const float Spacing = 0.2f;
+        using var game = TestGame.AtDish("Brownie");
+        var recipe = Recipe(game, "Brownie");
+        var baked = recipe.GetList(recipe.GetMechanic(MechanicType.TimeOven)!)[0].View;
+        var turnedOut = ((TTPData)recipe.GetMechanic(MechanicType.TTP)!).InputCanvas!;
+
+        // Both pictures are drawn about the middle of the brownie's top: the same spots show the same crust.
+        var spots = (
+            from x in Enumerable.Range(0, (int)(2 * Reach / Spacing) + 1)
+            from y in Enumerable.Range(0, (int)(2 * Reach / Spacing) + 1)
+            select new Vector2(x * Spacing - Reach, (y * Spacing - Reach) * 0.85f)
+        ).ToList();
+        var alike = spots.Count(spot => Distance(ColourAt(baked, spot), ColourAt(turnedOut, spot)) < 0.1f);
+
+        Assert.True(alike > 0.9f * spots.Count, $"{alike} of {spots.Count} spots alike");
+    }
+
+    private static DishData Recipe(TestGame game, string dish) =>
+        game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
+
     private static T Step<T>(TestGame game, string dish, MechanicType type)
-        where T : MechanicData => (T)game.App.Content.Load<DishData>(DishFile.Find(dish)!.File).GetMechanic(type)!;
+        where T : MechanicData => (T)Recipe(game, dish).GetMechanic(type)!;
+
+    /// <summary>The colour of a picture at a point given in units from its middle, upwards.</summary>
+    private static Color ColourAt(Sprite picture, Vector2 point)
+    {
+        var pixel = picture.PixelSize / 2 + point * new Vector2(1, -1) * picture.PixelsPerUnit;
+        return picture.Texture.PixelAt((int)pixel.X, (int)pixel.Y);
+    }
+
+    private static float Distance(Color one, Color other) =>
+        MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B);
 
     /// <summary>The mean colour of a picture where it is opaque.</summary>
     private static Color MeanColour(Sprite picture)
