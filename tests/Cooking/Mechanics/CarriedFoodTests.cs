@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Cutting;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Workbench.Kitchen;
@@ -57,6 +58,30 @@ public sealed class CarriedFoodTests
         var alike = spots.Count(spot => Distance(ColourAt(baked, spot), ColourAt(turnedOut, spot)) < 0.1f);
 
         Assert.True(alike > 0.9f * spots.Count, $"{alike} of {spots.Count} spots alike");
+    }
+
+    [Fact]
+    public void The_pork_goes_into_the_pot_as_the_two_halves_that_the_knife_cut()
+    {
+        const float Tolerance = 0.06f;
+        using var game = TestGame.AtStep("Ramen", MechanicType.Soup);
+        game.Wait(1);
+        var recipe = Recipe(game, "Ramen");
+        var roll = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(food => food.Name == "pork");
+        var drawn = roll.View.FindDrawnBounds();
+        var cuts = CutLines.Of(roll).Order().ToList();
+        var edges = (List<float>)[drawn.Min.X, .. cuts, drawn.Max.X];
+        var cut = edges.Zip(edges.Skip(1), (left, right) => (right - left) / drawn.Height).Order().ToList();
+
+        var offered = game
+            .App.Scenes.FindAll<SoupItem>()
+            .Where(item => item.KeyName == "pork")
+            .Select(item => item.View.Sprite!.FindDrawnBounds() is var piece ? piece.Width / piece.Height : 0)
+            .Order()
+            .ToList();
+
+        Assert.Equal(cut.Count, offered.Count);
+        Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
     private static DishData Recipe(TestGame game, string dish) =>
