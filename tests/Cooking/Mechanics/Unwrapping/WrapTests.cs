@@ -160,6 +160,28 @@ public sealed class WrapTests
         Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
+    // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
+    // it across a mat. Its whole length still rolls the dish up.
+    [Theory]
+    [InlineData(DishType.Cone, 2.9f)]
+    [InlineData(DishType.FishRoll, 5.4f)]
+    public void The_arrow_lies_within_what_is_rolled_and_its_length_rolls_it_all(DishType dish, float length)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var (bottom, way) = Arrow(step);
+        var arrow = game.Find("Arrow").Require<SpriteRenderer>().Bounds;
+        var sheet = step.ProgressDriver!.SkeletonView!.FindSlot("sheet")!.Bounds;
+
+        Assert.Equal(length, way.Length(), 0.01f);
+        Assert.True(
+            arrow.Min.X >= sheet.Min.X && arrow.Max.X <= sheet.Max.X,
+            $"The arrow spans {arrow.Min.X} to {arrow.Max.X}, the sheet {sheet.Min.X} to {sheet.Max.X}."
+        );
+        game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.05f));
+        Assert.True(step.IsFinishCalled);
+    }
+
     [Theory]
     [InlineData(DishType.FishRoll, "roll", "roll-roll")]
     [InlineData(DishType.CreamRoll, "roll", "roll-roll")]
