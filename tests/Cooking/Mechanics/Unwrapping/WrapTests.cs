@@ -160,6 +160,27 @@ public sealed class WrapTests
         Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
+    // The waffle's edge curls over as far as the finger has come, not in one jump at a third of the way.
+    [Fact]
+    public void The_cone_s_edge_curls_over_with_the_finger()
+    {
+        using var game = AtStep(out var step);
+        var curl = step.ProgressDriver!.SkeletonView!.FindSlot("waffle")!;
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+
+        var widths = new List<float>();
+        foreach (var share in new[] { 0.08f, 0.16f, 0.24f })
+        {
+            game.Finger.MoveTo(game.OnScreen(bottom + way * share));
+            Assert.Equal("waffle-fold", curl.Attachment?.Name);
+            widths.Add(curl.Bounds.Width);
+        }
+
+        Assert.True(widths[0] > 0 && widths[0] < widths[1] && widths[1] < widths[2], string.Join(", ", widths));
+        game.Finger.Lift();
+    }
+
     // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
     // it across a mat. Its whole length still rolls the dish up.
     [Theory]
