@@ -496,7 +496,9 @@ public sealed class LayerTests
     [InlineData("Pancakes")]
     [InlineData("Jelly")]
     [InlineData(null)]
-    public void What_is_left_in_the_bowl_goes_down_as_it_is_poured_until_an_emptied_bowl_is_empty(string? dish)
+    public void What_is_left_in_the_bowl_goes_down_as_it_is_poured_until_an_emptied_bowl_is_empty_and_runs_dry(
+        string? dish
+    )
     {
         using var game = dish is null ? Cooking(Step("Pour", "oats")) : TestGame.AtDish(dish);
         if (dish is not null)
@@ -518,10 +520,20 @@ public sealed class LayerTests
         game.Wait(1.5f);
         Assert.InRange(Seen(bowl, "Contents"), 0.3f * held, 0.75f * held);
 
-        // Poured out, the bowl is empty, tipped and upright.
+        // Poured out, the bowl is empty, tipped and upright, and a finger that pours on draws nothing more from it.
         game.Cook.Hand.Press(finger);
         PourUntil(() => deck.IsFull);
         Assert.Equal(0, Seen(bowl, "Tipped"));
+        var (stream, splash) = (
+            bowl.Find("Stream", includeInactive: true)!,
+            bowl.Find("Splash")!.Require<ParticleEmitter>()
+        );
+        game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 1);
+        Assert.True(bowl.Find("Body")!.LocalRotation > 20, "It tips over the finger all the same.");
+        Assert.False(stream.Active);
+        Assert.False(splash.IsEmitting);
+        game.Wait(0.6f);
+        Assert.Equal(0, splash.ParticleCount);
         game.Cook.Hand.Lift();
         game.Wait(0.4f);
         Assert.Equal(0, Seen(bowl, "Contents"));

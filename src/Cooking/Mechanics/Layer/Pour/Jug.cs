@@ -63,8 +63,12 @@ public sealed class Jug : Component
         _splash.SetStartColor(_stream.Color);
     }
 
+    /// <summary>Nothing is left in it to run out.</summary>
+    private bool IsEmpty => _left <= 0;
+
     /// <summary>
     /// Call it in every frame, with the share of what it held that has been poured. Without a finger the jug goes home.
+    /// Emptied, it still tips over a finger that pours on, but nothing runs from it.
     /// </summary>
     public void Follow(Vector2? finger, bool isPouring, float poured)
     {
@@ -76,8 +80,9 @@ public sealed class Jug : Component
 
         var tilt = Numbers.Clamp01(_body.LocalRotation / LeastTip);
         (_contents.Alpha, _tippedContents.Alpha) = (Numbers.Clamp01(2 - 2 * tilt), Numbers.Clamp01(2 * tilt));
-        _stream.Node.Active = isPouring;
-        if (isPouring && finger is { } touched)
+        var isRunning = isPouring && !IsEmpty;
+        _stream.Node.Active = isRunning;
+        if (isRunning && finger is { } touched)
         {
             // The stream runs from the lip down to the finger, and splashes there.
             var fall = touched - Node.XY;
