@@ -42,7 +42,12 @@ public abstract partial class BaseTiming<TData, TSounds>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
         CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
 
-    protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) => cooked.View;
+    protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) =>
+        CookedLike(picture.Require<SpriteRenderer>().Sprite, cooked.View);
+
+    /// <summary>A coat is laid over the raw picture; any other cooked picture takes its place.</summary>
+    protected Sprite CookedLike(Sprite? raw, Sprite cooked) =>
+        raw is not null && CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter) : cooked;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 

@@ -50,7 +50,7 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     protected override Sprite CookedViewOf(Node picture, Ingredient cooked) =>
         SpreadCutter.IsSpread(cooked.View)
             ? _cutter.CutLike(cooked.View, picture.Require<SpriteRenderer>().Sprite!, Snapshooter)
-            : cooked.View;
+            : base.CookedViewOf(picture, cooked);
 
     public override void EndToCook() => TimingsLog.OvenEnding();
 
