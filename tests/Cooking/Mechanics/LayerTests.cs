@@ -472,10 +472,17 @@ public sealed class LayerTests
 
         // Over the tin, it tips about its lip, from which the stream runs down to the finger. Over the lower part it
         // tips all the way; higher up it hovers lower and tips less, so that it stays on the screen.
-        foreach (var (finger, least) in new[] { (new Vector2(-1, -1.6f), 56f), (new Vector2(1.5f, 1.2f), 28f) })
+        foreach (
+            var (finger, least) in new[]
+            {
+                (new Vector2(0, 2.6f), 10f),
+                (new Vector2(-1, -1.6f), 56f),
+                (new Vector2(1.5f, 1.2f), 28f),
+            }
+        )
         {
             game.Cook.Hand.Press(finger);
-            game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
+            game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 0.5f, speed: 2);
             Assert.InRange(body.LocalRotation, least, 59);
             Assert.True(stream.Active);
             Assert.Equal(bowl.Node.XY, stream.XY);

@@ -11,8 +11,11 @@ public sealed class Jug : Component
 {
     private const float TippedDegrees = 58;
 
-    /// <summary>As little as it tips where the screen leaves less room above it; the batter runs to the lip.</summary>
-    private const float LeastTip = 30;
+    /// <summary>
+    /// As little as it tips over the top row of a vessel, where the screen leaves the least room above it: the batter
+    /// still runs to the lip.
+    /// </summary>
+    private const float LeastTip = 12;
 
     private const float TipStep = 2;
     private const float FollowRate = 22;
