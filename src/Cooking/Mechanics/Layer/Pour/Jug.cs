@@ -25,6 +25,9 @@ public sealed class Jug : Component
     /// <summary>The least height of the lip over the finger.</summary>
     private const float ShortestFall = 0.6f;
 
+    /// <summary>What it keeps between itself and the vessel, or the edge of the screen, where it rests.</summary>
+    private const float RestingRoom = 0.25f;
+
     /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
     private Vector2 _lipOffset;
@@ -51,19 +54,48 @@ public sealed class Jug : Component
     [Authored]
     private bool _isGlass;
 
+    /// <summary>
+    /// The body's scale at which it is as large as where it was filled: it rests at that size beside the vessel where
+    /// the screen leaves room, and at its own scale, over the vessel's corner, where it does not. Without, it is
+    /// filled here, and always rests at its own scale.
+    /// </summary>
+    [Authored]
+    private float? _fullScale;
+
     private Vector2 _home;
     private Silhouette _silhouette = null!;
 
     // What is still in it, from all of it (1) to none (0). It only goes down.
     private float _left = 1;
 
-    public void Fill(Ingredient ingredient)
+    /// <param name="pouredInto">Where the vessel takes what is poured, which the jug leaves clear where it rests.</param>
+    public void Fill(Ingredient ingredient, Rect pouredInto)
     {
+        RestBeside(pouredInto);
         _home = Node.XY;
         _silhouette = new Silhouette(_body);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
         _streamEdge.Color = ingredient.Color.Evaluate(1);
         _splash.SetStartColor(_stream.Color);
+    }
+
+    // As large as it was where it was filled, as far as the room right of the vessel allows, with its side beside the
+    // vessel and its top under the top of the screen.
+    private void RestBeside(Rect pouredInto)
+    {
+        var scale = _body.LocalScale.X;
+        if (_fullScale is not { } full || full <= scale)
+            return;
+
+        var (view, drawn) = (Camera.Main.View, new Silhouette(_body).Area);
+        var room = view.Max.X - pouredInto.Max.X - 2 * RestingRoom;
+        var grown = Math.Clamp(scale * room / drawn.Width, scale, full);
+        if (grown <= scale)
+            return;
+
+        _body.LocalScale = new Vector2(grown);
+        var (left, top) = (Node.XY.X + drawn.Min.X * grown / scale, Node.XY.Y + drawn.Max.Y * grown / scale);
+        Node.XY += new Vector2(pouredInto.Max.X + RestingRoom - left, Math.Min(0, view.Max.Y - RestingRoom - top));
     }
 
     /// <summary>Nothing is left in it to run out.</summary>
