@@ -46,11 +46,18 @@ public abstract partial class BaseTiming<TData, TSounds>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
         CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
 
-    /// <summary>A spread keeps the outline of what it cooks, such as melted cheese or dough rolled by hand.</summary>
+    /// <summary>
+    /// A spread keeps the outline of what it cooks, such as melted cheese or dough rolled by hand; a coat is laid over
+    /// the raw picture; any other cooked picture takes its place.
+    /// </summary>
     private Sprite CookedViewOf(Node picture, Ingredient cooked) =>
         SpreadCutter.IsSpread(cooked.View) && _cutter is { } cutter
             ? cutter.CutLike(cooked.View, picture.Require<SpriteRenderer>().Sprite!, Snapshooter)
-            : cooked.View;
+            : CookedLike(picture.Require<SpriteRenderer>().Sprite, cooked.View);
+
+    /// <summary>A coat is laid over the raw picture; any other cooked picture takes its place.</summary>
+    protected Sprite CookedLike(Sprite? raw, Sprite cooked) =>
+        raw is not null && CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter) : cooked;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 
