@@ -129,7 +129,7 @@ public sealed class PixelTexture : Texture
     /// <paramref name="small"/>; null if the card cannot take it.
     /// </summary>
     internal PixelTexture? OnCard(GRContext card, bool small = false) =>
-        _image.ToTextureImage(card, small, false) is { } image ? new PixelTexture(Name, image) : null;
+        _image.OnCard(card, small) is { } image ? new PixelTexture(Name, image) : null;
 
     internal override Raster? RasterAt(float scale) =>
         IsDestroyed ? null : new Raster(_image, SKRect.Create(Width, Height));

@@ -521,14 +521,13 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// </summary>
     private Raster MoveToCard(Kept kept, Raster pixels, GRContext card, bool small)
     {
-        if (pixels.Image.ToTextureImage(card, small, false) is not { } image || image == pixels.Image)
+        if (pixels.OnCard(card, small) is not { } onCard)
         {
             lock (_gate)
                 kept.IsHandedOut = true;
             return pixels;
         }
 
-        var onCard = pixels with { Image = image };
         bool isOnlyHere;
         lock (_gate)
         {

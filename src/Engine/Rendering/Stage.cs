@@ -43,11 +43,8 @@ public sealed class Stage : IDisposable
     /// Waits, for at most <paramref name="patience"/> seconds of frames, until the workers have made the pixels of the
     /// pictures loaded so far: for a cover to lift only once what it uncovers can be shown without a stop.
     /// </summary>
-    public Task PicturesMade(float patience, CancellationToken token)
-    {
-        var deadline = Time.RealNow + patience;
-        return Wait.Until(() => !_rasters.IsBusy || Time.RealNow > deadline, token);
-    }
+    public Task PicturesMade(float patience, CancellationToken token) =>
+        Wait.UntilDone(() => !_rasters.IsBusy, patience, token);
 
     /// <summary>
     /// A mark for a part of a scene that is about to be loaded, as a dish's next step: what the loads from now on name
@@ -109,9 +106,7 @@ public sealed class Stage : IDisposable
     /// <returns>Done once they are made, or after <paramref name="patience"/> seconds of frames.</returns>
     public Task MakeAhead(Node part, float patience, CancellationToken token)
     {
-        var isMade = _rasters.MakeAhead(PicturesOf(part));
-        var deadline = Time.RealNow + patience;
-        return Wait.Until(() => isMade() || Time.RealNow > deadline, token);
+        return Wait.UntilDone(_rasters.MakeAhead(PicturesOf(part)), patience, token);
     }
 
     /// <summary>

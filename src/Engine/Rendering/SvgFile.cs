@@ -20,21 +20,6 @@ internal sealed class SvgFile
 {
     private const string DetailName = "data-detail";
 
-    // What leaves marks on the canvas; a part without any of these draws nothing.
-    private static readonly HashSet<string> Marks =
-    [
-        "path",
-        "rect",
-        "circle",
-        "ellipse",
-        "line",
-        "polyline",
-        "polygon",
-        "text",
-        "image",
-        "use",
-    ];
-
     private readonly string _file;
     private readonly byte[] _markup;
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
@@ -129,8 +114,9 @@ internal sealed class SvgFile
         return recorder.EndRecording();
     }
 
+    // A part that holds nothing of what leaves marks draws nothing.
     private static bool IsBlank(XElement element) =>
-        !element.DescendantsAndSelf().Any(static inside => Marks.Contains(inside.Name.LocalName));
+        !element.DescendantsAndSelf().Any(static inside => SvgMarks.All.Contains(inside.Name.LocalName));
 
     /// <summary>An idle model that the collector has not taken, or a new one.</summary>
     private SvgDocument Borrow()

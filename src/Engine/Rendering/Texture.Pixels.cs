@@ -94,6 +94,15 @@ public abstract partial class Texture
     }
 
     /// <summary>
+    /// The same in a frame that the whole texture is shown filling, as a sprite's bounds or the part of the world that a
+    /// snapshot shows; null if there are none.
+    /// </summary>
+    public Rect? FindVisibleArea(Rect frame, float aboveAlpha = 0) =>
+        FindVisibleArea(aboveAlpha) is { } pixels
+            ? new Rect(frame.At(pixels.Min / Size), frame.At(pixels.Max / Size))
+            : null;
+
+    /// <summary>
     /// Around the pixels of rows of alpha, <paramref name="stride"/> bytes apart, that have more than the limit, in
     /// pixels from the first row's first; null if there are none.
     /// </summary>

@@ -74,6 +74,30 @@ public static class Wait
             token
         );
 
+    /// <summary>
+    /// Waits until work on other threads, such as the pixels that workers make, is done, or for so many seconds of
+    /// frames; not at all if it is done already. Headless frames would spend the patience in a moment beside it: they
+    /// are held a while for it, as for the world outside, and go on at a real pace while it is not done.
+    /// </summary>
+    public static Task UntilDone(Func<bool> isDone, float patience, CancellationToken token = default) =>
+        !token.IsCancellationRequested && isDone() ? Task.CompletedTask : UntilDoneAsync(isDone, patience, token);
+
+    private static async Task UntilDoneAsync(Func<bool> isDone, float patience, CancellationToken token)
+    {
+        var (loop, deadline) = (App.Current.Tasks, Time.RealNow + patience);
+        loop.OutsideWaits++;
+        try
+        {
+            if (!App.Current.Options.IsRealTime)
+                SpinWait.SpinUntil(isDone, HeadlessGrace);
+            await Until(() => isDone() || Time.RealNow > deadline, token);
+        }
+        finally
+        {
+            loop.OutsideWaits--;
+        }
+    }
+
     /// <summary>Waits, for at least a frame, for a task of the world outside, such as a network request.</summary>
     public static async Task<T> Outside<T>(Task<T> task, CancellationToken token = default)
     {

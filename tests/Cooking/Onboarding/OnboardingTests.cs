@@ -247,6 +247,9 @@ public sealed class OnboardingTests
         game.WaitUntil(() => Waiting().Count() == Pages.Length - 1);
         var waiting = Waiting().ToList();
         var labels = waiting.SelectMany(page => page.Node.GetAllInChildren<Label>(includeInactive: true)).ToList();
+
+        // A page that came late lays out its texts one a frame after a frame of its own.
+        game.Step(labels.Count + 1);
         Assert.All(labels, label => Assert.Equal(isRealTime, label.IsLaidOut));
 
         // The topics are named as their start would name them.

@@ -18,6 +18,9 @@ public sealed class SessionTests
 
     private static readonly string Picture = DishPicture.FileOf(DishType.VeggiePizza);
 
+    // Content that no other test reads: pixels made as in a window would be made ahead for every game beside it too.
+    private static GameSetup InWindowOfItsOwn => new() { Content = Repository.NewContent() };
+
     [Fact]
     public void A_dish_goes_through_every_transition_to_a_photograph_that_is_remembered_after_a_restart()
     {
@@ -52,32 +55,26 @@ public sealed class SessionTests
     [Fact]
     public void An_overlay_lets_go_of_its_pictures_once_it_has_lifted()
     {
-        using var game = TestGame.AtDish("transitions");
+        using var game = TestGame.AtDish("transitions", InWindowOfItsOwn);
         var cache = RasterCache.Of(game.App.Content.Library);
-        var (density, letGo) = (cache.WindowDensity, new List<string>());
+        var letGo = new List<string>();
         cache.WindowDensity = 1;
         game.Stepped += () =>
             letGo.AddRange(
                 cache.TakePartsLeft()?.SelectMany(part => part.Pictures).Select(picture => picture.Path) ?? []
             );
-        try
+
+        // The flood lifts as the second step comes in, the freeze as the third does.
+        for (var step = 0; step < 3; step++)
         {
-            // The flood lifts as the second step comes in, the freeze as the third does.
-            for (var step = 0; step < 3; step++)
-            {
-                game.Cook.AwaitStep();
-                game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
-                Assert.Equal(step == 2, letGo.Contains("scenes/transition/freeze.svg#frost"));
-                Assert.Equal(
-                    step > 0,
-                    letGo.Exists(path => path.StartsWith("scenes/transition/flood.svg", StringComparison.Ordinal))
-                );
-                game.Cook.PlayStep();
-            }
-        }
-        finally
-        {
-            cache.WindowDensity = density;
+            game.Cook.AwaitStep();
+            game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+            Assert.Equal(step == 2, letGo.Contains("scenes/transition/freeze.svg#frost"));
+            Assert.Equal(
+                step > 0,
+                letGo.Exists(path => path.StartsWith("scenes/transition/flood.svg", StringComparison.Ordinal))
+            );
+            game.Cook.PlayStep();
         }
     }
 
@@ -151,23 +148,16 @@ public sealed class SessionTests
     [Fact]
     public void A_skipped_step_is_uncovered_at_once_also_when_the_next_waits_for_its_pictures()
     {
-        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate);
+        using var game = TestGame.AtStep(Fixture, MechanicType.MechanicTemplate, setup: InWindowOfItsOwn);
         var (session, curtain) = (game.Cook.Session, ScreenTransition.Instance.ImageForTransition);
         var cache = RasterCache.Of(game.App.Content.Library);
-        var (density, halfDrawn) = (cache.WindowDensity, 0);
+        var halfDrawn = 0;
         game.Stepped += () => halfDrawn += curtain.Node.IsActiveInScene && curtain.Alpha is > 0.05f and < 0.95f ? 1 : 0;
 
         // As in a window: the next step's pictures are made before it is uncovered, which takes a frame at least.
         cache.WindowDensity = 1;
-        try
-        {
-            session.SkipMechanic();
-            game.WaitUntil(() => session is { StepIndex: 1, IsUncovered: true }, seconds: 3);
-        }
-        finally
-        {
-            cache.WindowDensity = density;
-        }
+        session.SkipMechanic();
+        game.WaitUntil(() => session is { StepIndex: 1, IsUncovered: true }, seconds: 3);
 
         Assert.Equal(0, halfDrawn);
     }

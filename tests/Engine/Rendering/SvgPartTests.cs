@@ -70,6 +70,22 @@ public sealed class SvgPartTests
         Assert.All(colors, found => Assert.Equal(found.part == "dot" ? "...G" : "R...", found.Item2));
     }
 
+    [Theory]
+    [InlineData("""<g id="it"><g/></g>""", false)]
+    [InlineData("""<g id="it"><rect width="10" height="10"/></g>""", true)]
+    [InlineData("""<g id="it"><use href="#red"/></g>""", true)]
+    [InlineData("""<g id="it"><text x="10" y="50" font-size="40">Aa</text></g>""", true)]
+    public void A_part_covers_something_only_if_it_holds_what_leaves_marks(string part, bool covers)
+    {
+        var picture = Picture.Replace("</svg>", $"{part}</svg>", StringComparison.Ordinal);
+        using var game = TestGame.WithFiles(("parts.svg", picture));
+        var file = SvgFile.Open(game.App.Content.Library, "parts.svg");
+
+        using var recorded = file.Record("it");
+
+        Assert.Equal(covers, !recorded.CullRect.IsEmpty);
+    }
+
     private static string ColorsOf(SKPicture picture)
     {
         using (picture)

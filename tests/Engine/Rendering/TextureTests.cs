@@ -402,6 +402,36 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_cover_lifts_once_slow_workers_are_done_and_not_when_headless_frames_have_outrun_them()
+    {
+        // Blurred all over at the window's size, the picture keeps a worker busy for many times the patience of frames
+        // that run at once.
+        const string Slow = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000">
+              <filter id="soft"><feGaussianBlur stdDeviation="60"/></filter>
+              <rect width="2000" height="2000" fill="#F80" filter="url(#soft)"/>
+            </svg>
+            """;
+        using var game = Swatches.WithPictures(
+            ("slow.svg", Slow),
+            ("Hall.scene.yaml", "children: { Camera: { extends: /scenes/camera.yaml } }")
+        );
+        game.Open("Hall");
+        var cache = RasterCache.Of(game.App.Content.Library);
+        cache.WindowDensity = 1;
+        var watch = Stopwatch.StartNew();
+
+        _ = game.App.Content.Load<Sprite>("slow.svg");
+        var made = game.App.Get<Stage>().PicturesMade(patience: 0.5f, CancellationToken.None);
+        game.WaitUntil(() => made.IsCompleted, seconds: 1);
+
+        Assert.False(
+            cache.IsBusy,
+            $"The cover lifted after {watch.ElapsedMilliseconds} ms, before the workers were done."
+        );
+    }
+
+    [Fact]
     public void A_part_that_goes_lets_go_of_what_only_it_showed_once_a_frame_is_drawn()
     {
         using var game = Swatches.Scene(
@@ -616,6 +646,10 @@ public sealed class TextureTests
 
         Assert.Equal(new Rect(Vector2.Zero, new Vector2(100)), whole.FindVisibleArea());
         Assert.Equal(new Rect(new Vector2(50), new Vector2(100)), quarter.FindVisibleArea());
+        Assert.Equal(
+            new Rect(new Vector2(1, 2), new Vector2(2, 4)),
+            quarter.FindVisibleArea(new Rect(Vector2.Zero, new(2, 4)))
+        );
         Assert.Equal(new Rect(Vector2.Zero, new Vector2(10, 1024)), photograph.FindVisibleArea());
         Assert.InRange(Garbage.Of(() => photograph.FindVisibleArea()), 0, 64 << 10);
     }

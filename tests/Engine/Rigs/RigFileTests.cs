@@ -43,6 +43,33 @@ public sealed class RigFileTests
         Assert.Matches(@"\.yaml:\d", fault.ToString());
     }
 
+    [Theory]
+    [InlineData("ball", true)]
+    [InlineData("label", false)]
+    public void The_groups_and_shapes_at_the_top_of_its_picture_are_a_rig_s_parts_but_letters_are_not(
+        string part,
+        bool isPart
+    )
+    {
+        const string Labelled = """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 400">
+              <g id="post"><rect x="180" y="100" width="40" height="100" fill="#F00"/></g>
+              <g id="arm"><rect x="200" y="80" width="100" height="40" fill="#FFF"/></g>
+              <g id="lamp-green" display="none"><rect width="40" height="40" fill="#0F0"/></g>
+              <circle id="ball" cx="20" cy="20" r="10"/>
+              <text id="label" x="10" y="390" font-size="20">Aa</text>
+            </svg>
+            """;
+        using var game = RigFixture.Open(
+            $"picture: labelled.svg\nslots: {{ {part}: arm }}",
+            ("labelled.svg", Labelled)
+        );
+
+        var fault = Record.Exception(() => game.AddRig());
+
+        Assert.True(isPart == (fault is null), fault?.Message ?? $"'{part}' was taken as a part.");
+    }
+
     [Fact]
     public void A_rig_cut_into_groups_opens_textures_of_its_groups_and_not_of_the_whole_picture()
     {

@@ -17,6 +17,19 @@ public sealed class WaitTests
     }
 
     [Fact]
+    public void Work_elsewhere_that_is_never_done_counts_as_waiting_outside_until_the_patience_of_frames_has_passed()
+    {
+        using var game = new TestGame();
+
+        var waiting = Wait.UntilDone(static () => false, patience: 1);
+        var pending = (waiting.IsCompleted, game.App.Tasks.OutsideWaits);
+        game.WaitUntil(() => waiting.IsCompleted, seconds: 2);
+
+        Assert.Equal((false, 1), pending);
+        Assert.Equal((61, 0), (Time.Frame, game.App.Tasks.OutsideWaits));
+    }
+
+    [Fact]
     public void A_routine_runs_to_its_first_wait_at_once_and_stops_with_its_owner()
     {
         using var game = TestGame.WithNodes("Pot: { Probe: {} }");

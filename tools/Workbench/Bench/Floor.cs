@@ -52,18 +52,18 @@ internal sealed class Floor : IBenchSubject, IDisposable
     /// </summary>
     private void MoveToCard(GRContext card)
     {
-        _background = OnCard(_background, card);
-        _piece = OnCard(_piece, card);
+        _background = Uploaded(_background, card);
+        _piece = Uploaded(_piece, card);
         _isOnCard = true;
     }
 
-    private static Raster OnCard(Raster raster, GRContext card)
+    private static Raster Uploaded(Raster raster, GRContext card)
     {
-        if (raster.Image.ToTextureImage(card, false, false) is not { } image || image == raster.Image)
+        if (raster.OnCard(card, small: false) is not { } onCard)
             return raster;
 
         raster.Image.Dispose();
-        return raster with { Image = image };
+        return onCard;
     }
 
     private void DrawAt(SKCanvas canvas, Raster raster, Vector2 world, float degrees)

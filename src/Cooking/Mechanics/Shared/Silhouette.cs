@@ -38,10 +38,9 @@ public sealed class Silhouette
     {
         var survey = snapshooter.GetCloseUp(subject, Snapshooter.Frame, SurveyDetail);
         survey.Destroy();
-        if (survey.FindVisibleArea() is not { } seen)
+        if (survey.FindVisibleArea(Snapshooter.Frame) is not { } area)
             return null;
 
-        var area = new Rect(Snapshooter.Frame.At(seen.Min / survey.Size), Snapshooter.Frame.At(seen.Max / survey.Size));
         var side = MathF.Max(leastFrame, MathF.Max(area.Width, area.Height) + Surround);
         var frame = Rect.Around(area.Center, new Vector2(side));
         var picture = snapshooter.GetCloseUp(subject, frame, Detail);

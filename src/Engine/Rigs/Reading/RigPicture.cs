@@ -1,20 +1,12 @@
+using System.Collections.Frozen;
+
 namespace Tamsel.Engine.Rigs;
 
 /// <summary>The SVG that a rig is cut from: its groups, and how places in it become places in the rig.</summary>
 internal sealed class RigPicture
 {
-    private static readonly string[] Shapes =
-    [
-        "g",
-        "use",
-        "path",
-        "rect",
-        "circle",
-        "ellipse",
-        "line",
-        "polygon",
-        "polyline",
-    ];
+    // The groups and the shapes at the top of the picture are its parts; letters and images are not.
+    private static readonly FrozenSet<string> Shapes = SvgMarks.Shapes.Append("g").ToFrozenSet(StringComparer.Ordinal);
 
     private readonly Vector2 _frame;
     private readonly Vector2 _origin;

@@ -23,7 +23,7 @@ public sealed class DoughRollingItemFactory
         _slotContainer = slotContainer;
         _machineData = machineData;
         (_draggableItemPrefab, _slotPrefab) = (draggableItemPrefab, slotPrefab);
-        DoughRollingLog.FactoryInitialized();
+        DoughRollingBottlesLog.FactoryInitialized();
     }
 
     public event Action<DoughRollingItem>? OnItemCreated;
@@ -33,13 +33,13 @@ public sealed class DoughRollingItemFactory
     {
         if (_slotPrefab is null)
         {
-            DoughRollingLog.SlotPrefabMissing();
+            DoughRollingBottlesLog.SlotPrefabMissing();
             return null;
         }
 
         var node = _slotPrefab.Instantiate(_slotContainer);
         var slot = node.Get<DoughRollingSlotView>() ?? node.Add(new DoughRollingSlotView());
-        DoughRollingLog.DropSlotCreated();
+        DoughRollingBottlesLog.DropSlotCreated();
         return slot;
     }
 
@@ -47,12 +47,12 @@ public sealed class DoughRollingItemFactory
     {
         if (_draggableItemPrefab is null)
         {
-            DoughRollingLog.ItemPrefabMissing();
+            DoughRollingBottlesLog.ItemPrefabMissing();
             return [];
         }
         if (ingredients is null or [])
         {
-            DoughRollingLog.NoIngredients();
+            DoughRollingBottlesLog.NoIngredients();
             return [];
         }
 
@@ -65,7 +65,7 @@ public sealed class DoughRollingItemFactory
             items.Add(item);
             OnItemCreated?.Invoke(item);
         }
-        DoughRollingLog.ItemsCreated(items.Count);
+        DoughRollingBottlesLog.ItemsCreated(items.Count);
         return items;
     }
 
@@ -73,13 +73,13 @@ public sealed class DoughRollingItemFactory
     {
         if (ingredient is null)
         {
-            DoughRollingLog.IngredientNull();
+            DoughRollingBottlesLog.IngredientNull();
             return null;
         }
 
         if (_draggableItemPrefab is null)
         {
-            DoughRollingLog.ItemPrefabMissing();
+            DoughRollingBottlesLog.ItemPrefabMissing();
             return null;
         }
 
@@ -95,13 +95,13 @@ public sealed class DoughRollingItemFactory
             _machineData
         );
         node.Name = "DoughRollingItem_" + ingredient.Name;
-        DoughRollingLog.ItemCreated(node.Name);
+        DoughRollingBottlesLog.ItemCreated(node.Name);
         return item;
     }
 
     public void Cleanup()
     {
         OnItemCreated = null;
-        DoughRollingLog.FactoryCleanedUp();
+        DoughRollingBottlesLog.FactoryCleanedUp();
     }
 }

@@ -26,7 +26,7 @@ public sealed class DoughRollingSlotView : HintableItem
     {
         if (_collider is null)
         {
-            DoughRollingLog.SlotColliderMissing();
+            DoughRollingBottlesLog.SlotColliderMissing();
             return false;
         }
         return _collider.Contains(worldPosition);
@@ -45,10 +45,10 @@ public sealed class DoughRollingSlotView : HintableItem
     {
         _isHighlighted = highlighted;
         _visualIndicator?.Color = _visualIndicator.Color.WithAlpha(highlighted ? HighlightedAlpha : DimmedAlpha);
-        DoughRollingLog.SlotHighlight(highlighted);
+        DoughRollingBottlesLog.SlotHighlight(highlighted);
     }
 
-    public void ShowPlacementEffect() => DoughRollingLog.PlacedInSlot();
+    public void ShowPlacementEffect() => DoughRollingBottlesLog.PlacedInSlot();
 
     public Vector3 GetSlotCenter() => Node.Position;
 

@@ -48,7 +48,7 @@ public sealed class RollingMachineView : Component
         );
         _skeletonView ??= Node.Get<Rig>();
         Hook();
-        DoughRollingLog.MachineViewInitialized();
+        DoughRollingBottlesLog.MachineViewInitialized();
     }
 
     public void PlayFallAnimation(int iteration, Action? onComplete) =>
@@ -65,12 +65,12 @@ public sealed class RollingMachineView : Component
     {
         if (_finalAnimation is null)
         {
-            DoughRollingLog.NoFinalAnimation();
+            DoughRollingBottlesLog.NoFinalAnimation();
             onComplete?.Invoke();
             return;
         }
 
-        DoughRollingLog.PlayingFinal(_finalAnimation);
+        DoughRollingBottlesLog.PlayingFinal(_finalAnimation);
         Play(_finalAnimation, loop: false, onComplete, track: 0);
     }
 
@@ -120,12 +120,12 @@ public sealed class RollingMachineView : Component
     {
         if (GetAnimationForIteration(animations, iteration) is not { } animation)
         {
-            DoughRollingLog.NoRoundAnimation(kind, iteration);
+            DoughRollingBottlesLog.NoRoundAnimation(kind, iteration);
             onComplete?.Invoke();
             return;
         }
 
-        DoughRollingLog.PlayingRoundAnimation(kind, iteration, animation);
+        DoughRollingBottlesLog.PlayingRoundAnimation(kind, iteration, animation);
         Play(animation, loop, onComplete, track: iteration);
     }
 
@@ -133,19 +133,19 @@ public sealed class RollingMachineView : Component
     {
         if (_skeletonView is not { Data: not null } rig)
         {
-            DoughRollingLog.MachineSkeletonMissing();
+            DoughRollingBottlesLog.MachineSkeletonMissing();
             onComplete?.Invoke();
             return;
         }
         if (!rig.Has(animation))
         {
-            DoughRollingLog.AnimationReferenceMissing();
+            DoughRollingBottlesLog.AnimationReferenceMissing();
             onComplete?.Invoke();
             return;
         }
         if (rig.Play(animation, loop, track) is not { } playback)
         {
-            DoughRollingLog.FailedToPlayOnTrack(track);
+            DoughRollingBottlesLog.FailedToPlayOnTrack(track);
             onComplete?.Invoke();
             return;
         }
@@ -183,7 +183,7 @@ public sealed class RollingMachineView : Component
 
         foreach (var entry in mapping.SlotColors.Where(entry => entry.SlotName.Length > 0))
             SetSlotColor(entry.SlotName, entry.Color);
-        DoughRollingLog.InputSlotsDefaulted();
+        DoughRollingBottlesLog.InputSlotsDefaulted();
     }
 
     /// <summary>
@@ -195,7 +195,7 @@ public sealed class RollingMachineView : Component
         _currentColorTypeId = colorTypeId;
         if (_machineData?.GetPancakeColorMapping(iteration, colorTypeId) is not { } pancake)
         {
-            DoughRollingLog.NoRoundMapping(iteration, colorTypeId);
+            DoughRollingBottlesLog.NoRoundMapping(iteration, colorTypeId);
             return;
         }
 
@@ -212,7 +212,7 @@ public sealed class RollingMachineView : Component
                 targets[entry.SlotName] = entry.Color;
         }
         FadeSlotColorsAsync(targets);
-        DoughRollingLog.FadeStarting(colorTypeId, iteration);
+        DoughRollingBottlesLog.FadeStarting(colorTypeId, iteration);
     }
 
     /// <summary>The round's pancake takes its colours at once, as it rolls out.</summary>
@@ -220,13 +220,13 @@ public sealed class RollingMachineView : Component
     {
         if (_machineData?.GetPancakeColorMapping(iteration, colorTypeId) is not { } pancake)
         {
-            DoughRollingLog.NoPancakeMapping(iteration, colorTypeId);
+            DoughRollingBottlesLog.NoPancakeMapping(iteration, colorTypeId);
             return;
         }
 
         foreach (var entry in pancake.SlotColors.Where(entry => entry.SlotName.Length > 0))
             SetSlotColor(entry.SlotName, entry.Color);
-        DoughRollingLog.TransferredToOutput(iteration, colorTypeId);
+        DoughRollingBottlesLog.TransferredToOutput(iteration, colorTypeId);
     }
 
     /// <inheritdoc cref="TransferInputToOutput(int, string?)"/>
@@ -238,7 +238,7 @@ public sealed class RollingMachineView : Component
     {
         foreach (var name in InputSlotNames())
             SetSlotColor(name, color);
-        DoughRollingLog.AllInputSlotsSet(color);
+        DoughRollingBottlesLog.AllInputSlotsSet(color);
     }
 
     public void ResetInputSlotColors()
@@ -252,7 +252,7 @@ public sealed class RollingMachineView : Component
         foreach (var name in _slotColors.Keys)
             ApplyColorToSlot(name, Color.White);
         _slotColors.Clear();
-        DoughRollingLog.AllSlotsReset();
+        DoughRollingBottlesLog.AllSlotsReset();
     }
 
     /// <summary>Starts a fade, which runs by itself; a fade under way gives way to it.</summary>
@@ -306,12 +306,12 @@ public sealed class RollingMachineView : Component
             }
 
             WriteTargets(targets);
-            DoughRollingLog.FadeCompleted(targets.Count);
+            DoughRollingBottlesLog.FadeCompleted(targets.Count);
         }
         catch (OperationCanceledException)
         {
             WriteTargets(targets);
-            DoughRollingLog.FadeCancelled();
+            DoughRollingBottlesLog.FadeCancelled();
         }
         finally
         {

@@ -4,9 +4,7 @@ internal static class DrawnBounds
 {
     /// <summary>Around what a picture shows, without its empty frame; in units from its pivot.</summary>
     public static Rect FindDrawnBounds(this Sprite sprite) =>
-        sprite.Texture.FindVisibleArea() is { Width: > 0, Height: > 0 } pixels
-            ? new Rect(sprite.Bounds.At(pixels.Min / sprite.PixelSize), sprite.Bounds.At(pixels.Max / sprite.PixelSize))
-            : sprite.Bounds;
+        sprite.Texture.FindVisibleArea(sprite.Bounds) ?? sprite.Bounds;
 
     /// <summary>The same picture, held by the middle of what it shows.</summary>
     public static Sprite CentredOnDrawing(this Sprite sprite) =>

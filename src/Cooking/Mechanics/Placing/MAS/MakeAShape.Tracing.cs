@@ -201,48 +201,16 @@ public sealed partial class MakeAShape
                 return;
             }
 
-            var steps = Math.Min(
-                (int)MathF.Floor(toNext * COUNT_INTERMEDIATE_POINTS_PER_METER),
-                MAX_INTERMEDIATE_POINTS_PER_SEGMENT
-            );
-            if (_currentLinePointCount + steps > MAX_LINE_POINTS)
+            if (StepsTowards(toNext) is not { } steps)
             {
-                MakeAShapeLog.LineNearlyFull(_currentLinePointCount, MAX_LINE_POINTS);
-                steps = MAX_LINE_POINTS - _currentLinePointCount;
-                if (steps <= 0)
-                {
-                    MakeAShapeLog.LineFull(MAX_LINE_POINTS);
-                    _movingDot = null;
-                    return;
-                }
+                _movingDot = null;
+                return;
             }
 
             for (var step = 0; step < Math.Max(1, steps); step++)
             {
-                if (token.IsCancellationRequested || _movingDot is null || _destinationIndex < PassedCount)
+                if (token.IsCancellationRequested || !PassesNext())
                     break;
-                if (PassedCount == _pathPoints.Count - 1)
-                {
-                    if (!_isFinishing)
-                        Finish();
-                    break;
-                }
-
-                var next = _pathPoints[PassedCount];
-                if (next.IsCheckpoint)
-                {
-                    if (!next.IsPassed)
-                        break;
-                    _checkPoints.Remove(next);
-                }
-                if (!IsSafeVector(next.Position))
-                {
-                    MakeAShapeLog.MoveToInvalidPoint(next.Position);
-                    _invalidPointsBlocked++;
-                    break;
-                }
-
-                Pass(next);
                 if (step % _pointsPerFrame == 0)
                     await Wait.Frame(token);
             }
@@ -258,6 +226,58 @@ public sealed partial class MakeAShape
         {
             _isMoveToRunning = false;
         }
+    }
+
+    /// <summary>How many points the dot may pass towards the next one; null once the line holds all that it can.</summary>
+    private int? StepsTowards(float toNext)
+    {
+        var steps = Math.Min(
+            (int)MathF.Floor(toNext * COUNT_INTERMEDIATE_POINTS_PER_METER),
+            MAX_INTERMEDIATE_POINTS_PER_SEGMENT
+        );
+        if (_currentLinePointCount + steps <= MAX_LINE_POINTS)
+            return steps;
+
+        MakeAShapeLog.LineNearlyFull(_currentLinePointCount, MAX_LINE_POINTS);
+        steps = MAX_LINE_POINTS - _currentLinePointCount;
+        if (steps > 0)
+            return steps;
+
+        MakeAShapeLog.LineFull(MAX_LINE_POINTS);
+        return null;
+    }
+
+    /// <summary>
+    /// Passes the next point of the path, unless the dot was let go or went back, the path is at its end, a checkpoint
+    /// still bars the way or the point is unsafe to draw.
+    /// </summary>
+    private bool PassesNext()
+    {
+        if (_movingDot is null || _destinationIndex < PassedCount)
+            return false;
+        if (PassedCount == _pathPoints.Count - 1)
+        {
+            if (!_isFinishing)
+                Finish();
+            return false;
+        }
+
+        var next = _pathPoints[PassedCount];
+        if (next.IsCheckpoint)
+        {
+            if (!next.IsPassed)
+                return false;
+            _checkPoints.Remove(next);
+        }
+        if (!IsSafeVector(next.Position))
+        {
+            MakeAShapeLog.MoveToInvalidPoint(next.Position);
+            _invalidPointsBlocked++;
+            return false;
+        }
+
+        Pass(next);
+        return true;
     }
 
     private void MoveToTheEnd(Vector2 world)

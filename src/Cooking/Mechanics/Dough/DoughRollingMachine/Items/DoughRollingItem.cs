@@ -58,7 +58,7 @@ public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarried
         }
         Node.LocalPosition = _model.InitialPosition;
         Node.LocalScale = Vector2.One * ingredient.Scale;
-        DoughRollingLog.ItemInitialized(
+        DoughRollingBottlesLog.ItemInitialized(
             ingredient.Name,
             _model.InitialPosition,
             colorSlotNames?.Length ?? 0,
@@ -77,7 +77,7 @@ public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarried
     {
         if (_model is not { } model || model.IsMoving)
         {
-            DoughRollingLog.CannotMoveBack();
+            DoughRollingBottlesLog.CannotMoveBack();
             return false;
         }
 
@@ -100,7 +100,7 @@ public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarried
         Node.KillTweens();
         (model.IsMoving, model.IsAnimating) = (false, false);
         model.IsMoving = true;
-        DoughRollingLog.ForceMovingBack(Node.Name);
+        DoughRollingBottlesLog.ForceMovingBack(Node.Name);
         HopHome(() =>
         {
             model.IsMoving = false;
@@ -113,12 +113,12 @@ public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarried
     /// <summary>The idle animation again, and home.</summary>
     public void ReturnToInitialState(Action? onComplete)
     {
-        DoughRollingLog.ReturningToInitialState(Node.Name);
+        DoughRollingBottlesLog.ReturningToInitialState(Node.Name);
         _view?.PlayIdle();
         MoveBack(() =>
         {
             _view?.SetDraggingState(false);
-            DoughRollingLog.ReadyAgain(Node.Name);
+            DoughRollingBottlesLog.ReadyAgain(Node.Name);
             onComplete?.Invoke();
         });
     }
@@ -187,9 +187,9 @@ public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarried
         if (_model is not { } model || model.IsMoving || model.IsProcessed)
         {
             if (withJump)
-                DoughRollingLog.CannotJump();
+                DoughRollingBottlesLog.CannotJump();
             else
-                DoughRollingLog.CannotMove();
+                DoughRollingBottlesLog.CannotMove();
             return false;
         }
 
@@ -240,6 +240,6 @@ public sealed class DoughRollingItem : HintableItem, IInteractableItem, ICarried
     private void HandleViewDoneEvent(Color color)
     {
         OnDoneEventWithColor?.Invoke(this, color);
-        DoughRollingLog.DonePropagated(color);
+        DoughRollingBottlesLog.DonePropagated(color);
     }
 }

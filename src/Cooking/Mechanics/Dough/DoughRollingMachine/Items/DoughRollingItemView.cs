@@ -51,7 +51,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         if (ingredient is null)
         {
-            DoughRollingLog.ViewIngredientMissing();
+            DoughRollingBottlesLog.ViewIngredientMissing();
             return;
         }
 
@@ -60,13 +60,13 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         if (ingredient.AnimationData is { } skeletonData)
             SetupSkeletalAnimation(skeletonData);
         else
-            DoughRollingLog.NoAnimationData(ingredient.Name);
+            DoughRollingBottlesLog.NoAnimationData(ingredient.Name);
         ChoosePicture(ingredient.SubKey);
 
         TakeBottleColor(ingredient, machineData);
         SetDropSlotVisibility(false);
         PlayIdle();
-        DoughRollingLog.ViewInitialized(ingredient.Name, _colorSlotNames.Length, _currentColor);
+        DoughRollingBottlesLog.ViewInitialized(ingredient.Name, _colorSlotNames.Length, _currentColor);
     }
 
     /// <summary>The skeleton is built anew from the data, and its touch area fitted to it.</summary>
@@ -77,7 +77,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         if (_dropSlotName.Length > 0 && _slots.Of(_skeletonView, _dropSlotName) is { } drop)
         {
             _dropSlotAttachment = drop.Attachment;
-            DoughRollingLog.DropAttachmentStored(drop.Attachment?.Name ?? "null");
+            DoughRollingBottlesLog.DropAttachmentStored(drop.Attachment?.Name ?? "null");
         }
         Hook();
         UpdateColliderBounds();
@@ -88,12 +88,12 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         if (!IsSkeletonValid)
         {
-            DoughRollingLog.ColliderSkeletonMissing();
+            DoughRollingBottlesLog.ColliderSkeletonMissing();
             return;
         }
         if (Node.Get<Collider>() is not { } collider)
         {
-            DoughRollingLog.NoCollider();
+            DoughRollingBottlesLog.NoCollider();
             return;
         }
 
@@ -101,7 +101,7 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         _skeletonView!.Advance(0);
         if (_skeletonView.AttachmentBounds(withUnseen: true) is not { } bounds)
         {
-            DoughRollingLog.NoAttachmentsForBounds();
+            DoughRollingBottlesLog.NoAttachmentsForBounds();
             return;
         }
 
@@ -110,11 +110,11 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         {
             case BoxCollider box:
                 (box.Size, box.Offset) = (bounds.Size, centre);
-                DoughRollingLog.BoxColliderUpdated(bounds.Size, centre);
+                DoughRollingBottlesLog.BoxColliderUpdated(bounds.Size, centre);
                 break;
             case CircleCollider circle:
                 (circle.Radius, circle.Offset) = (MathF.Max(bounds.Width, bounds.Height) / 2, centre);
-                DoughRollingLog.CircleColliderUpdated(circle.Radius, centre);
+                DoughRollingBottlesLog.CircleColliderUpdated(circle.Radius, centre);
                 break;
         }
     }
@@ -123,22 +123,22 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         if (!IsSkeletonValid)
         {
-            DoughRollingLog.ColorSkeletonMissing();
+            DoughRollingBottlesLog.ColorSkeletonMissing();
             return;
         }
         if (string.IsNullOrEmpty(slotName))
         {
-            DoughRollingLog.SlotNameEmpty();
+            DoughRollingBottlesLog.SlotNameEmpty();
             return;
         }
         if (_slots.Of(_skeletonView!, slotName) is not { } slot)
         {
-            DoughRollingLog.SlotMissing(slotName);
+            DoughRollingBottlesLog.SlotMissing(slotName);
             return;
         }
 
         slot.Color = color;
-        DoughRollingLog.ColorApplied(color, slotName);
+        DoughRollingBottlesLog.ColorApplied(color, slotName);
     }
 
     public void SetColor(Color color)
@@ -177,12 +177,12 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
         {
             drop.Attachment = _dropSlotAttachment;
             drop.Color = _currentColor.WithAlpha(1);
-            DoughRollingLog.DropSlotShown(_dropSlotName);
+            DoughRollingBottlesLog.DropSlotShown(_dropSlotName);
         }
         else
         {
             drop.Hide();
-            DoughRollingLog.DropSlotHidden(_dropSlotName);
+            DoughRollingBottlesLog.DropSlotHidden(_dropSlotName);
         }
     }
 
@@ -192,12 +192,12 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
             return;
 
         drop.Color = color.WithAlpha(drop.Alpha);
-        DoughRollingLog.DropSlotColored(color, _dropSlotName);
+        DoughRollingBottlesLog.DropSlotColored(color, _dropSlotName);
     }
 
     public void PlayIdle()
     {
-        DoughRollingLog.PlayingIdle();
+        DoughRollingBottlesLog.PlayingIdle();
         if (_skeletonView?.Has(_idleAnimation) is true)
             PlayAnimationInternal(_idleAnimation, loop: true, onComplete: null);
         else if (_skeletonView is { Data: not null } rig)
@@ -212,12 +212,12 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         if (_skeletonView?.Has(_actionAnimation) is not true)
         {
-            DoughRollingLog.ActionNotAssigned();
+            DoughRollingBottlesLog.ActionNotAssigned();
             onComplete?.Invoke();
             return;
         }
 
-        DoughRollingLog.PlayingAction(_actionAnimation!);
+        DoughRollingBottlesLog.PlayingAction(_actionAnimation!);
         SetDropSlotVisibility(true);
         ApplyColorToDropSlot(_currentColor);
         PlayAnimationInternal(_actionAnimation, loop: false, onComplete);
@@ -227,13 +227,13 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     {
         if (_skeletonView is not { Data: not null } rig)
         {
-            DoughRollingLog.CannotPlay();
+            DoughRollingBottlesLog.CannotPlay();
             onComplete?.Invoke();
             return;
         }
         if (rig.Play(animation, loop) is not { } playback)
         {
-            DoughRollingLog.FailedToPlay();
+            DoughRollingBottlesLog.FailedToPlay();
             onComplete?.Invoke();
             return;
         }
@@ -247,11 +247,11 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     /// <summary>By name, once; this way does not listen for the batter's landing.</summary>
     public void PlayAnimation(string animationName, Action? onComplete)
     {
-        DoughRollingLog.PlayingByName(animationName);
+        DoughRollingBottlesLog.PlayingByName(animationName);
         if (_skeletonView is { Data: not null } rig)
         {
             if (string.IsNullOrEmpty(animationName))
-                DoughRollingLog.AnimationNameEmpty();
+                DoughRollingBottlesLog.AnimationNameEmpty();
             else if (rig.Play(animationName) is { } playback)
             {
                 SetColor(_currentColor);
@@ -260,16 +260,16 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
                 return;
             }
             else
-                DoughRollingLog.AnimationNotFound(animationName);
+                DoughRollingBottlesLog.AnimationNotFound(animationName);
         }
         onComplete?.Invoke();
     }
 
     public void SetPosition(Vector3 position) => Node.Position = position;
 
-    public void SetDraggingState(bool isDragging) => DoughRollingLog.DraggingState(isDragging);
+    public void SetDraggingState(bool isDragging) => DoughRollingBottlesLog.DraggingState(isDragging);
 
-    public void SetPlacedState() => DoughRollingLog.ItemPlaced();
+    public void SetPlacedState() => DoughRollingBottlesLog.ItemPlaced();
 
     protected override void OnWake() => _skeletonView ??= Node.Get<Rig>();
 
@@ -295,11 +295,11 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
 
         // A bottle without a rig of its own keeps the template's, and chooses its picture there.
         if (!IsSkeletonValid || _slots.Of(_skeletonView!, ItemSlotName) is not { } item)
-            DoughRollingLog.ItemSlotMissing();
+            DoughRollingBottlesLog.ItemSlotMissing();
         else if (item.Show(subKey))
-            DoughRollingLog.AttachmentSet(subKey);
+            DoughRollingBottlesLog.AttachmentSet(subKey);
         else
-            DoughRollingLog.AttachmentMissing(subKey);
+            DoughRollingBottlesLog.AttachmentMissing(subKey);
     }
 
     private void TakeBottleColor(Ingredient ingredient, DoughRollingMachineData? machineData)
@@ -312,17 +312,17 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
             foreach (var entry in mapping.SlotColors.Where(entry => entry.SlotName.Length > 0))
                 ApplyColorToSlot(entry.Color, entry.SlotName);
             _currentColor = first.Color;
-            DoughRollingLog.BottleMappingApplied(ingredient.DynamicColorType, mapping.SlotColors.Count);
+            DoughRollingBottlesLog.BottleMappingApplied(ingredient.DynamicColorType, mapping.SlotColors.Count);
         }
         else if (HasGradient(ingredient))
         {
             _currentColor = ingredient.FirstColor;
-            DoughRollingLog.GradientFallback(_currentColor, string.Join(", ", _colorSlotNames));
+            DoughRollingBottlesLog.GradientFallback(_currentColor, string.Join(", ", _colorSlotNames));
             SetColor(_currentColor);
         }
         else
         {
-            DoughRollingLog.NoBottleColor(ingredient.Name);
+            DoughRollingBottlesLog.NoBottleColor(ingredient.Name);
             _currentColor = Color.White;
         }
     }
@@ -330,18 +330,18 @@ public sealed class DoughRollingItemView : Component, IDoughRollingItemView
     private void LogDropSlotState()
     {
         if (!IsSkeletonValid || _dropSlotName.Length == 0)
-            DoughRollingLog.CannotCheckDropSlot();
+            DoughRollingBottlesLog.CannotCheckDropSlot();
         else if (_slots.Of(_skeletonView!, _dropSlotName) is not { } drop)
-            DoughRollingLog.DropSlotNotFound(_dropSlotName);
+            DoughRollingBottlesLog.DropSlotNotFound(_dropSlotName);
         else
-            DoughRollingLog.DropSlotState(_dropSlotName, drop.Attachment?.Name, _isDropSlotVisible);
+            DoughRollingBottlesLog.DropSlotState(_dropSlotName, drop.Attachment?.Name, _isDropSlotVisible);
     }
 
     private void HandleDone()
     {
         SetDropSlotVisibility(false);
         OnDoneEventTriggered?.Invoke(_currentColor);
-        DoughRollingLog.DoneReceived(_currentColor);
+        DoughRollingBottlesLog.DoneReceived(_currentColor);
     }
 
     private void Hook()

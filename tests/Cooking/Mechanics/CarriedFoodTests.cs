@@ -1,0 +1,136 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Workbench.Kitchen;
+
+namespace Tamsel.Tests.Cooking.Mechanics;
+
+/// <summary>What the child made in one step is the food that the next step starts from, in its colour and form.</summary>
+public sealed class CarriedFoodTests
+{
+    private const int HueTolerance = 15;
+
+    [Fact]
+    public void The_sundae_is_heaped_with_three_scoops_of_the_whipped_mix_laid_in_any_order()
+    {
+        using var game = TestGame.AtStep("IceCream", MechanicType.Shapes);
+        var mix = HueOf(MeanColour(Step<MixerData>(game, "IceCream", MechanicType.Mixer).OutputCanvas!));
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var scoops = game
+            .App.Scenes.FindAll<ShapesSlot>()
+            .Where(slot =>
+                HueDistance(HueOf(MeanColour(slot.Node.Require<SpriteRenderer>().Sprite!)), mix) < HueTolerance
+            )
+            .ToList();
+        Assert.Equal(3, scoops.Count);
+
+        // The child takes the scoop off the shelf each time, and lays the heap from its front to its top.
+        foreach (var slot in scoops.AsEnumerable().Reverse())
+        {
+            var entry = game
+                .App.Scenes.FindAll<ShapesShelfItem>()
+                .Single(item => item.Node.Active && item.KeyName!.Contains("scoop"))
+                .Node;
+            game.Finger.Drag(entry, to: slot.Node);
+            game.Wait(1);
+            Assert.NotNull(slot.Item);
+        }
+    }
+
+    [Fact]
+    public void The_brownie_comes_out_of_its_tin_whole_as_it_baked_there()
+    {
+        const float Reach = 2.6f;
+        const float Spacing = 0.2f;
+        using var game = TestGame.AtDish("Brownie");
+        var recipe = Recipe(game, "Brownie");
+        var baked = recipe.GetList(recipe.GetMechanic(MechanicType.TimeOven)!)[0].View;
+        var turnedOut = ((TTPData)recipe.GetMechanic(MechanicType.TTP)!).InputCanvas!;
+
+        // Both pictures are drawn about the middle of the brownie's top: the same spots show the same crust.
+        var spots = (
+            from x in Enumerable.Range(0, (int)(2 * Reach / Spacing) + 1)
+            from y in Enumerable.Range(0, (int)(2 * Reach / Spacing) + 1)
+            select new Vector2(x * Spacing - Reach, (y * Spacing - Reach) * 0.85f)
+        ).ToList();
+        var alike = spots.Count(spot => Distance(ColourAt(baked, spot), ColourAt(turnedOut, spot)) < 0.1f);
+
+        Assert.True(alike > 0.9f * spots.Count, $"{alike} of {spots.Count} spots alike");
+    }
+
+    [Fact]
+    public void The_pork_goes_into_the_pot_as_the_two_halves_that_the_knife_cut()
+    {
+        const float Tolerance = 0.06f;
+        using var game = TestGame.AtStep("Ramen", MechanicType.Soup);
+        game.Wait(1);
+        var recipe = Recipe(game, "Ramen");
+        var roll = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(food => food.Name == "pork");
+        var drawn = roll.View.FindDrawnBounds();
+        var cuts = CutLines.Of(roll).Order().ToList();
+        var edges = (List<float>)[drawn.Min.X, .. cuts, drawn.Max.X];
+        var cut = edges.Zip(edges.Skip(1), (left, right) => (right - left) / drawn.Height).Order().ToList();
+
+        var offered = game
+            .App.Scenes.FindAll<SoupItem>()
+            .Where(item => item.KeyName == "pork")
+            .Select(item => item.View.Sprite!.FindDrawnBounds() is var piece ? piece.Width / piece.Height : 0)
+            .Order()
+            .ToList();
+
+        Assert.Equal(cut.Count, offered.Count);
+        Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+    }
+
+    private static DishData Recipe(TestGame game, string dish) =>
+        game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
+
+    private static T Step<T>(TestGame game, string dish, MechanicType type)
+        where T : MechanicData => (T)Recipe(game, dish).GetMechanic(type)!;
+
+    /// <summary>The colour of a picture at a point given in units from its middle, upwards.</summary>
+    private static Color ColourAt(Sprite picture, Vector2 point)
+    {
+        var pixel = picture.PixelSize / 2 + point * new Vector2(1, -1) * picture.PixelsPerUnit;
+        return picture.Texture.PixelAt((int)pixel.X, (int)pixel.Y);
+    }
+
+    private static float Distance(Color one, Color other) =>
+        MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B);
+
+    /// <summary>The mean colour of a picture where it is opaque.</summary>
+    private static Color MeanColour(Sprite picture)
+    {
+        var (sum, count) = (Vector3.Zero, 0);
+        var texture = picture.Texture;
+        for (var y = 0; y < texture.Height; y += 2)
+        {
+            for (var x = 0; x < texture.Width; x += 2)
+            {
+                if (texture.PixelAt(x, y) is { A: > 0.9f } pixel)
+                    (sum, count) = (sum + new Vector3(pixel.R, pixel.G, pixel.B), count + 1);
+            }
+        }
+        var mean = sum / Math.Max(count, 1);
+        return new Color(mean.X, mean.Y, mean.Z);
+    }
+
+    /// <summary>The colour's hue in degrees, with red at 0.</summary>
+    private static float HueOf(Color colour)
+    {
+        var max = MathF.Max(colour.R, MathF.Max(colour.G, colour.B));
+        var spread = max - MathF.Min(colour.R, MathF.Min(colour.G, colour.B));
+        if (spread <= 0)
+            return 0;
+        var sector =
+            max == colour.R ? (colour.G - colour.B) / spread
+            : max == colour.G ? 2 + (colour.B - colour.R) / spread
+            : 4 + (colour.R - colour.G) / spread;
+        return (sector * 60 + 360) % 360;
+    }
+
+    private static float HueDistance(float one, float other) =>
+        MathF.Min(MathF.Abs(one - other), 360 - MathF.Abs(one - other));
+}
