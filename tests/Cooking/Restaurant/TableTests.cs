@@ -56,21 +56,43 @@ public sealed class TableTests
     }
 
     [Theory]
-    [InlineData("{}")]
-    [InlineData("{ Sushi: dishes/Sushi/icon.svg }")]
-    [InlineData("{ Sushi: dishes/Sushi/icon.svg, Ramen: dishes/Ramen/icon.svg }")]
-    [InlineData("{ Sushi: dishes/Sushi/icon.svg, Ramen: dishes/Ramen/icon.svg, FaGao: dishes/FaGao/icon.svg }")]
-    public void A_short_table_stands_still_in_the_middle_in_its_order(string previews)
+    [InlineData("tablet", 0)]
+    [InlineData("tablet", 1)]
+    [InlineData("tablet", 2)]
+    [InlineData("tablet", 3)]
+    [InlineData("phone", 1)]
+    [InlineData("phone", 3)]
+    public void A_short_table_stands_whole_and_still_in_the_middle_in_its_order(string screen, int dishes)
     {
-        using var game = InRoom($"previews: {previews}").Enter(PackType.Sushi);
+        string[] playroom = ["DogWaffle", "MonsterCookies", "CandyCrown"];
+        var previews = string.Join(", ", playroom.Take(dishes).Select(dish => $"{dish}: dishes/{dish}/icon.svg"));
+        var shape = screen == "phone" ? ScreenShape.Phone : ScreenShape.Tablet;
+        using var game = TestGame
+            .WithFiles(
+                new GameSetup { Screen = shape },
+                (
+                    "restaurants/Kids/restaurant.yaml",
+                    "!CharScenePackData\nlooks: [{ backgroundSprite: room.svg, tableSprite: table.svg }]\n"
+                        + $"customTablePlate: plate.svg\npreviews: {{ {previews} }}"
+                )
+            )
+            .Enter(PackType.Kids);
         var plates = game.Table.Plates;
-        Assert.Equal(plates, plates.OrderBy(plate => plate.Node.XY.X));
+        Assert.Equal(dishes, plates.Count);
+        AssertWholeInTheMiddle();
 
         game.Finger.Drag(new Vector2(400, 150), new Vector2(1200, 150));
         game.Wait(1);
+        AssertWholeInTheMiddle();
 
-        Assert.Equal(0, plates.Sum(plate => plate.Node.XY.X), 0.01f);
-        Assert.Equal(plates, plates.OrderBy(plate => plate.Node.XY.X));
+        void AssertWholeInTheMiddle()
+        {
+            var row = plates.Select(plate => OnScreen(game, plate.LayoutRect)).ToList();
+            Assert.Equal(row, row.OrderBy(area => area.Min.X));
+            Assert.All(row, area => Assert.True(area.Min.X >= 0 && area.Max.X <= shape.Width, $"{area} is cut"));
+            if (dishes > 0)
+                Assert.Equal(shape.Width / 2f, (row[0].Min.X + row[^1].Max.X) / 2, 1f);
+        }
     }
 
     [Theory]
@@ -151,9 +173,11 @@ public sealed class TableTests
             )
         );
 
-    private static Rect OnScreen(TestGame game, string node)
+    private static Rect OnScreen(TestGame game, string node) => OnScreen(game, game.Find(node).UiRect);
+
+    private static Rect OnScreen(TestGame game, UiRect rect)
     {
-        var area = game.Find(node).UiRect.WorldArea;
+        var area = rect.WorldArea;
         return Rect.Between(game.OnScreen(area.Min), game.OnScreen(area.Max));
     }
 }

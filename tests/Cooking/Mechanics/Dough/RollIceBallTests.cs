@@ -241,6 +241,32 @@ public sealed class RollIceBallTests
         Assert.Equal("icecream-lemon", view.IngredientSpriteInstance!.Require<SpriteRenderer>().Sprite!.Name);
     }
 
+    // The ball that the scoop lets go of is the ball that then stands in the cup, in size and in place.
+    [Theory]
+    [InlineData("Sorbetto")]
+    [InlineData("DinoCream")]
+    public void The_ball_in_the_scoop_is_the_ball_served(string dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.RollIceBall);
+        var step = game.Find<RollIceBall>();
+        var view = step.ScoopView;
+        var ball = view.SkeletonView!.FindSlot("ball")!;
+        Rect? dropped = null;
+        game.Stepped += () =>
+        {
+            if (view.IngredientSpriteInstance is null && ball.Attachment is not null)
+                dropped = ball.Bounds;
+        };
+        game.WaitUntil(() => step.Model.IsInputAllowed);
+        game.Cook.PlayStep();
+
+        var served = view.IngredientSpriteInstance!.Require<SpriteRenderer>().Bounds;
+        var last = Assert.NotNull(dropped);
+        Assert.Equal(served.Width, last.Width, served.Width * 0.1f);
+        Assert.Equal(served.Center.X, last.Center.X, 0.2f);
+        Assert.Equal(served.Center.Y, last.Center.Y, 0.15f);
+    }
+
     [Theory]
     [InlineData("{ viewType: Front, ingredients: /ingredients/icecream/icecream-lemon.svg }", "no tuning")]
     [InlineData(

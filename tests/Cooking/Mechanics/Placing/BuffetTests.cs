@@ -158,8 +158,8 @@ public sealed class BuffetTests
         game.WaitUntil(() => step.IsReady);
         var board = step.BuffetView.Board!;
 
-        Assert.Equal(("tray-mint", new Vector2(0, -2.6f)), (board.Sprite!.Name, board.Node.XY));
-        Assert.Equal(new Vector2(-3.3f, -2.2f), Slot(game, "Left").Node.XY);
+        Assert.Equal(("tray-mint", new Vector2(0, -4f)), (board.Sprite!.Name, board.Node.XY));
+        Assert.Equal(new Vector2(-2.95f, -3.66f), Slot(game, "Left").Node.XY);
         Place(game, "kiwi", "Left");
         Place(game, "banana", "Middle");
         Place(game, "strawberry", "Right");

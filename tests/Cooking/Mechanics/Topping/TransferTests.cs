@@ -135,10 +135,10 @@ public sealed class TransferTests
         StepFaults.AreAsExpected(faults, fault);
     }
 
-    // The basket slides away, wholly off the screen with every dumpling in it, then the records are written at once
-    // and the step ends after its pause and delay.
+    // The basket slides down to the plates, whole on the screen with every dumpling in it, then the records are written
+    // at once and the step ends after its pause and delay.
     [Fact]
-    public void The_basket_slides_away_before_the_dumplings_are_written_and_the_step_ends()
+    public void The_basket_slides_down_in_view_before_the_dumplings_are_written_and_the_step_ends()
     {
         using var game = Start(3, dumplings: 3);
         var step = game.Find<Transfer>();
@@ -151,10 +151,10 @@ public sealed class TransferTests
         game.WaitUntil(() => step.Result.DumplingInfoList.Count == 3, seconds: 2);
         Assert.InRange(game.App.Clock.Now - placed, 0.48f, 0.56f);
         Assert.Equal(top + step.Data.TransferMechanicData!.BoardMoveDownOffset, basket.LocalXY.Y, 3);
-        var bottom = Camera.Main.View.Min.Y;
+        var view = Camera.Main.View;
         Assert.All(
             step.Items.Select(item => item.Node).Append(basket),
-            node => Assert.True(node.Require<Renderer>().Bounds.Max.Y < bottom, $"{node.Name} still shows")
+            node => Assert.True(view.Contains(node.Require<Renderer>().Bounds), $"{node.Name} has left the screen")
         );
         Assert.Contains("step-done", game.Heard);
         game.WaitUntil(() => step.HasEnded, seconds: 3);
