@@ -58,6 +58,23 @@ public sealed class CoveringPictureTests
         Assert.InRange(most, 0, MostRounding);
     }
 
+    [Theory]
+    [InlineData(1728, 1080, 1752)] // 16:10: the middle, and 12 of the picture's pixels beyond each edge
+    [InlineData(1440, 1080, 1464)] // 4:3
+    [InlineData(2400, 1080, 0)] // as wide as the picture: nothing to leave out
+    [InlineData(1080, 2160, 0)] // upright, where a scene may keep a lying view that shows more
+    [InlineData(0, 0, 0)] // not known yet
+    public void The_part_that_a_screen_shows_is_its_middle_as_high_as_the_picture(int width, int height, int shown)
+    {
+        using var game = TestGame.WithFiles(("cover.svg", Frame + """data-fit="cover">""" + Drawing));
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("cover.svg").Texture;
+
+        var part = texture.PartShownOn(new Vector2(width, height));
+
+        Assert.Equal(shown, part?.Width ?? 0, 0.01f);
+        Assert.Equal((1200, 0, 1080), (part?.MidX ?? 1200, part?.Top ?? 0, part?.Height ?? 1080));
+    }
+
     [Fact]
     public void In_a_window_a_covering_picture_is_made_ahead_only_as_far_as_the_screen_shows_it()
     {
