@@ -29,6 +29,10 @@ internal sealed class SvgTexture : Texture
     // of a few pixels, or a view a hair larger than the screen, still lies inside it.
     private const float CoverMargin = 0.005f;
 
+    // The part grows in steps of this share of the picture's longer side, so that a window whose edge is dragged makes
+    // new pixels for it only now and then.
+    private const float CoverStep = 1 / 96f;
+
     private readonly Lazy<SKPicture> _picture;
     private readonly RasterCache _cache;
     private readonly float _detail;
@@ -147,11 +151,11 @@ internal sealed class SvgTexture : Texture
         if (!_coversScreen || screen.X <= 0 || screen.Y <= 0 || screen.X < screen.Y)
             return null;
 
-        var shown = screen * MathF.Min(Size.X / screen.X, Size.Y / screen.Y);
-        var margin = CoverMargin * MathF.Max(Size.X, Size.Y);
+        var longest = MathF.Max(Size.X, Size.Y);
+        var shown = screen * MathF.Min(Size.X / screen.X, Size.Y / screen.Y) + new Vector2(2 * CoverMargin * longest);
+        var step = CoverStep * longest;
+        shown = Vector2.Min(new Vector2(MathF.Ceiling(shown.X / step), MathF.Ceiling(shown.Y / step)) * step, Size);
         var part = SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y);
-        part.Inflate(margin, margin);
-        part.Intersect(SKRect.Create(Size.X, Size.Y));
         return part.Width < Size.X || part.Height < Size.Y ? part : null;
     }
 

@@ -52,15 +52,16 @@ public sealed class CoveringPictureTests
         // The tablet shows 1728 of the picture's 2400 pixels in a row, and a margin of some pixels lies round them.
         var shape = made.Size.Width / (float)made.Size.Height;
         Assert.Equal("cover.svg", made.Path);
-        Assert.InRange(shape, isPart ? 1.6f : 2.2f, isPart ? 1.65f : 2.23f);
+        Assert.InRange(shape, isPart ? 1.6f : 2.2f, isPart ? 1.7f : 2.23f);
         var (differing, most) = Differences(covering, game.Picture());
         Assert.InRange(differing, 0, made.Size.Height);
         Assert.InRange(most, 0, MostRounding);
     }
 
     [Theory]
-    [InlineData(1728, 1080, 1752)] // 16:10: the middle, and 12 of the picture's pixels beyond each edge
-    [InlineData(1440, 1080, 1464)] // 4:3
+    [InlineData(1728, 1080, 1775)] // 16:10: the middle, 12 of the picture's pixels beyond each edge, to a step of 25
+    [InlineData(1720, 1080, 1750)] // a window a little narrower: the step below
+    [InlineData(1440, 1080, 1475)] // 4:3
     [InlineData(2400, 1080, 0)] // as wide as the picture: nothing to leave out
     [InlineData(1080, 2160, 0)] // upright, where a scene may keep a lying view that shows more
     [InlineData(0, 0, 0)] // not known yet
@@ -89,7 +90,7 @@ public sealed class CoveringPictureTests
             Assert.True(SpinWait.SpinUntil(() => !cache.IsBusy, TimeSpan.FromSeconds(30)));
 
             var made = cache.Held(1).Largest[0];
-            Assert.InRange(made.Size.Width / (float)made.Size.Height, 1.6f, 1.65f);
+            Assert.InRange(made.Size.Width / (float)made.Size.Height, 1.6f, 1.7f);
         }
         finally
         {
