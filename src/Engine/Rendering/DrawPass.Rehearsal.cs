@@ -98,7 +98,9 @@ internal sealed partial class DrawPass
         canvas.ClipRect(SKRectI.Intersect(SKRectI.Create(area.Left, area.Top, Odd, Odd), area));
         _painter.BeginPlain(Matrix3x2.CreateTranslation(area.Left, area.Top));
         var size = picture.Size * density * Shrunk;
+        _painter.ShowsAhead = true;
         var pixels = _painter.DrawnPixels(picture, new Rect(Vector2.Zero, size), Matrix3x2.Identity, Color.White);
+        _painter.ShowsAhead = false;
         canvas.RestoreToCount(saved);
         return pixels;
     }

@@ -32,6 +32,9 @@ internal sealed partial class Painter : IDisposable
     /// <summary>The graphics card that the canvas draws with, if any.</summary>
     public GRContext? Card { get; set; }
 
+    /// <summary>True while pictures are drawn out of sight to move them onto the card as they will later show.</summary>
+    public bool ShowsAhead { get; set; }
+
     private bool PaintsByPlace => _material is { Shader.Recolors: false };
 
     /// <summary>Takes on a renderer's place, colour and material.</summary>
@@ -62,8 +65,13 @@ internal sealed partial class Painter : IDisposable
     /// </summary>
     public int DrawnPixels(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
     {
-        var scale = Place(Fitting(texture.Size, rect) * placement);
-        if (texture.RasterFor(ShownAt(scale)) is not { } raster)
+        var toRect = Fitting(texture.Size, rect);
+        var scale = Place(toRect * placement);
+        var showing = ShownAt(scale) with
+        {
+            Seen = texture.CoversScreen ? Seen(texture.Size, toRect * placement * ToDevice) : null,
+        };
+        if (texture.RasterFor(showing) is not { } raster)
             return 0;
 
         var sampling = SamplingFor(raster, scale);
@@ -125,7 +133,20 @@ internal sealed partial class Painter : IDisposable
                 : SKMipmapMode.None
         );
 
-    private Showing ShownAt(float scale, bool repeats = false) => new(scale, Density, MustNotWait, repeats, Card);
+    private Showing ShownAt(float scale, bool repeats = false) =>
+        new(scale, Density, MustNotWait, repeats, Card) { IsAhead = ShowsAhead };
+
+    /// <summary>What of a texture's frame the canvas's clip lets show, where it is drawn with this matrix.</summary>
+    private SKRect? Seen(Vector2 size, in Matrix3x2 toDevice)
+    {
+        if (!Matrix3x2.Invert(toDevice, out var fromDevice))
+            return null;
+
+        var seen = fromDevice.ToSkia().MapRect(Canvas.DeviceClipBounds);
+        return seen.IntersectsWith(SKRect.Create(size.X, size.Y))
+            ? SKRect.Intersect(seen, SKRect.Create(size.X, size.Y))
+            : SKRect.Empty;
+    }
 
     private SKPaint PaintFor(Color tint, Effect picture, Vector2 size)
     {

@@ -37,7 +37,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly Dictionary<string, long> _named = [];
     private readonly List<PartLeaving> _partsLeft = [];
     private readonly List<(SvgTexture Texture, long UsedBefore)> _held = [];
-    private readonly Dictionary<string, List<(SvgTexture Texture, float Scale, bool IsWhole)>> _letGo = [];
+    private readonly Dictionary<string, List<Variant>> _letGo = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
@@ -50,6 +50,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
+
+    /// <summary>
+    /// The logical screen's size, whose shape tells what part of a picture laid to cover it shows; zero while not known.
+    /// </summary>
+    public Vector2 ScreenSize { get; set; }
 
     public long Bytes { get; private set; }
 
@@ -99,17 +104,24 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// The pixels at just that scale, made now if need be; on the card if one is given, with the smaller copies that a
     /// small showing reads if <paramref name="small"/> and they go onto it now.
     /// </summary>
-    public Raster? Exactly(SvgTexture texture, float scale, bool whole, GRContext? card = null, bool small = false) =>
-        Shown(Drawn(Use(texture, scale, whole)), card, small);
+    /// <param name="part">Only that part of the frame, as of a picture laid to cover the screen.</param>
+    public Raster? Exactly(
+        SvgTexture texture,
+        float scale,
+        bool whole,
+        GRContext? card = null,
+        bool small = false,
+        SKRect? part = null
+    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
     /// has made better ones if they are coarser.
     /// </summary>
-    public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card, bool small)
+    public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card, bool small, SKRect? part)
     {
-        var shown = BestShown(texture, scale, whole, card);
-        var wanted = Drawn(shown?.Scale >= scale ? shown : Use(texture, scale, whole));
+        var shown = BestShown(texture, scale, whole, part, card);
+        var wanted = Drawn(shown?.Scale >= scale ? shown : Use(texture, scale, whole, part));
         if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
@@ -168,14 +180,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         if (WindowDensity <= 0)
             return;
 
-        List<(SvgTexture Texture, float Scale, bool IsWhole)>? again;
+        List<Variant>? again;
         lock (_gate)
         {
             _named[path] = ++_namings;
             _letGo.Remove(path, out again);
         }
-        foreach (var (texture, scale, isWhole) in again ?? [])
-            Queue(Use(texture, scale, isWhole));
+        foreach (var (texture, scale, isWhole, part) in again ?? [])
+            Queue(Use(texture, scale, isWhole, part));
     }
 
     /// <summary>A scene has replaced the others; the next frame drawn tells which pictures it shows.</summary>
@@ -216,15 +228,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         var queued = new List<Kept>();
         foreach (var texture in pictures.OfType<SvgTexture>().Distinct())
         {
-            List<(SvgTexture Texture, float Scale, bool IsWhole)>? again;
+            List<Variant>? again;
             lock (_gate)
             {
                 if (_kept.TryGetValue(texture, out var all) && all.Count > 0)
                     continue;
                 _letGo.Remove(texture.Path, out again);
             }
-            foreach (var (_, scale, isWhole) in again ?? [(texture, texture.AheadScale(WindowDensity), false)])
-                queued.Add(Use(texture, scale, isWhole));
+            var ahead = new Variant(texture, texture.AheadScale(WindowDensity), false, ShownPart(texture));
+            foreach (var (_, scale, isWhole, part) in again ?? [ahead])
+                queued.Add(Use(texture, scale, isWhole, part));
         }
         queued.ForEach(Queue);
         return () => queued.TrueForAll(static kept => kept.IsMade || kept.IsForgotten);
@@ -301,7 +314,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     Forget(all, kept);
             }
         }
-        Queue(Use(texture, scale, whole: false));
+        Queue(Use(texture, scale, whole: false, ShownPart(texture)));
     }
 
     /// <summary>
@@ -392,7 +405,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     {
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
-        variants.Add((texture, kept.Scale, kept.IsWhole));
+        variants.Add(new(texture, kept.Scale, kept.IsWhole, kept.Part));
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the
@@ -410,11 +423,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         }
     }
 
+    /// <summary>The part of a picture that pixels made ahead for it cover: null for all of it.</summary>
+    public SKRect? ShownPart(SvgTexture texture) => texture.PartShownOn(ScreenSize);
+
     /// <summary>Has a worker make the pixels.</summary>
-    public void Warm(SvgTexture texture, float scale) => Queue(Use(texture, scale, whole: false));
+    public void Warm(SvgTexture texture, float scale) => Queue(Use(texture, scale, whole: false, ShownPart(texture)));
 
     /// <summary>Returns once the pixels are made, or are on a card already; meant for a pool thread.</summary>
-    public void Ready(SvgTexture texture, float scale) => Make(Use(texture, scale, whole: false));
+    public void Ready(SvgTexture texture, float scale) => Make(Use(texture, scale, whole: false, ShownPart(texture)));
 
     // Pixels on a card are not made again in memory, where they would only take room from others.
     private static void Make(Kept kept)
@@ -447,7 +463,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         );
     }
 
-    private Kept? BestShown(SvgTexture texture, float scale, bool whole, GRContext? card)
+    private Kept? BestShown(SvgTexture texture, float scale, bool whole, SKRect? part, GRContext? card)
     {
         lock (_gate)
         {
@@ -458,7 +474,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             Kept? best = null;
             for (var i = 0; i < all.Count && !(best?.Scale >= scale); i++)
             {
-                if (all[i].IsWhole == whole && all[i].WasShown && all[i].IsAtHand(card))
+                if (all[i].IsWhole == whole && all[i].Part == part && all[i].WasShown && all[i].IsAtHand(card))
                     best = all[i];
             }
             best?.LastUse = ++_uses;
@@ -466,7 +482,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         }
     }
 
-    private Kept Use(SvgTexture texture, float scale, bool whole)
+    private Kept Use(SvgTexture texture, float scale, bool whole, SKRect? part)
     {
         lock (_gate)
         {
@@ -475,8 +491,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
             Kept? found = null;
             foreach (var kept in all)
-                found = kept.Scale == scale && kept.IsWhole == whole ? kept : found;
-            found ??= Add(all, texture, scale, whole);
+                found = kept.Scale == scale && kept.IsWhole == whole && kept.Part == part ? kept : found;
+            found ??= Add(all, texture, scale, whole, part);
             found.LastUse = ++_uses;
             return found;
         }
@@ -488,16 +504,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         return kept;
     }
 
-    private Kept Add(List<Kept> all, SvgTexture texture, float scale, bool whole)
+    private Kept Add(List<Kept> all, SvgTexture texture, float scale, bool whole, SKRect? part)
     {
-        var kept = new Kept(texture, scale, whole);
+        var kept = new Kept(texture, scale, whole, part);
         MakePixelsLater(kept);
         all.Insert(all.FindLastIndex(other => other.Scale < scale) + 1, kept);
         return kept;
     }
 
     private void MakePixelsLater(Kept kept) =>
-        kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole)));
+        kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole, kept.Part)));
 
     private Raster? Shown(Kept kept, GRContext? card, bool small)
     {
@@ -660,7 +676,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         ~Weight() => GC.RemoveMemoryPressure(_bytes);
     }
 
-    private sealed class Kept(SvgTexture texture, float scale, bool isWhole)
+    /// <summary>Pixels of a picture as they were made, to be made again so.</summary>
+    private readonly record struct Variant(SvgTexture Texture, float Scale, bool IsWhole, SKRect? Part);
+
+    private sealed class Kept(SvgTexture texture, float scale, bool isWhole, SKRect? part)
     {
         public bool IsQueued;
         private Raster? _onCard;
@@ -669,6 +688,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         public SvgTexture Texture => texture;
         public float Scale => scale;
         public bool IsWhole => isWhole;
+
+        /// <summary>The part of the frame that the pixels cover, or null for all that the picture draws.</summary>
+        public SKRect? Part => part;
         public bool IsForgotten { get; set; }
 
         /// <summary>Were its pixels in memory given to someone, who may still draw with them?</summary>

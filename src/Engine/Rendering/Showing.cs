@@ -10,6 +10,14 @@ namespace Tamsel.Engine.Rendering;
 /// <param name="Card">The graphics card that draws it, if any.</param>
 internal readonly record struct Showing(float Scale, float Density, bool MustNotWait, bool Repeats, GRContext? Card)
 {
+    /// <summary>
+    /// What part of the texture's frame lies on the canvas, in its pixels from the top left; null where any of it may.
+    /// </summary>
+    public SKRect? Seen { get; init; }
+
+    /// <summary>Shown as it will be later, to move it onto the card ahead: as much of it as it is made ahead with.</summary>
+    public bool IsAhead { get; init; }
+
     /// <summary>Down to this share of the pixels' size a plain filter misses no pixel, and is much faster.</summary>
     public const float LeastPlainScale = 0.5f;
 

@@ -22,7 +22,11 @@ public sealed class Stage : IDisposable
     private (GRContext? Card, int Thread) _lastDrawn;
     private bool _hadWorld;
 
-    public Stage() => (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
+    public Stage()
+    {
+        (_pass, _rasters) = (new DrawPass(_list), RasterCache.Of(_app.Content.Library));
+        _rasters.ScreenSize = _app.Screen.Size;
+    }
 
     internal List<MeltRenderer> Melts => _list.Melts;
 
@@ -200,6 +204,7 @@ public sealed class Stage : IDisposable
     {
         if (_app.Options.IsRealTime)
             _rasters.WindowDensity = DensityOf(target);
+        _rasters.ScreenSize = _app.Screen.Size;
         _rasters.FreeForgotten(card);
         var usedSince = _rasters.Uses;
         _lastDrawn = (card, Environment.CurrentManagedThreadId);

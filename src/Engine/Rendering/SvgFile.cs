@@ -19,6 +19,8 @@ namespace Tamsel.Engine.Rendering;
 internal sealed class SvgFile
 {
     private const string DetailName = "data-detail";
+    private const string FitName = "data-fit";
+    private const string Covering = "cover";
 
     private readonly string _file;
     private readonly byte[] _markup;
@@ -44,6 +46,7 @@ internal sealed class SvgFile
         Size =
             ReadFrame(root) ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
         Detail = ReadDetail(root) ?? throw DetailFault(root);
+        CoversScreen = ReadCovers(root);
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
         Tops = [.. root.Elements().Select(TopElement.Of)];
         _partDetails = ReadPartDetails(root);
@@ -57,6 +60,12 @@ internal sealed class SvgFile
     /// such as a glow, that looks the same stretched.
     /// </summary>
     public float Detail { get; }
+
+    /// <summary>
+    /// Is the whole picture always laid to cover the screen, centred, as a backdrop is? Then only the part that a screen
+    /// of the window's shape shows is given pixels.
+    /// </summary>
+    public bool CoversScreen { get; }
 
     public HashSet<string> Parts { get; }
 
@@ -170,6 +179,16 @@ internal sealed class SvgFile
         (string?)element.Attribute(DetailName) is not { } written ? 1
         : float.TryParse(written, CultureInfo.InvariantCulture, out var detail) && detail is > 0 and <= 1 ? detail
         : null;
+
+    private bool ReadCovers(XElement root) =>
+        (string?)root.Attribute(FitName) switch
+        {
+            null => false,
+            Covering => true,
+            _ => throw new Place(_file, ((IXmlLineInfo)root).LineNumber).Fault(
+                $"The picture's {FitName} can only be \"{Covering}\"."
+            ),
+        };
 
     private ContentException DetailFault(XElement element) =>
         new Place(_file, ((IXmlLineInfo)element).LineNumber).Fault(

@@ -17,25 +17,38 @@ internal sealed class SvgTexture : Texture
 
     private const float MostStretch = 1.3f;
 
+    // The side of the square over which a drawing's dithering repeats.
+    private const int DitherPeriod = 8;
+
     // Each rung holds twice the pixels of the one below it, up to eight times as fine.
     private const float Rung = 1.41421356f;
     private const int MostRungs = 6;
     private const float LongestSide = 4096;
 
+    // What a covering picture's part reaches beyond the screen's edges, in shares of the picture's longer side: a turn
+    // of a few pixels, or a view a hair larger than the screen, still lies inside it.
+    private const float CoverMargin = 0.005f;
+
+    // The part grows in steps of this share of the picture's longer side, so that a window whose edge is dragged makes
+    // new pixels for it only now and then.
+    private const float CoverStep = 1 / 96f;
+
     private readonly Lazy<SKPicture> _picture;
     private readonly RasterCache _cache;
     private readonly float _detail;
+    private readonly bool _coversScreen;
 
     // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
     private float _heldShare;
 
     private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache, float held)
         : base(name, file.Size) =>
-        (Path, _picture, _cache, _detail, Warning, _heldShare) = (
+        (Path, _picture, _cache, _detail, _coversScreen, Warning, _heldShare) = (
             path,
             new(() => file.Record(part)),
             cache,
             file.DetailOf(part),
+            file.CoversScreen && part is null,
             file.Warning,
             held
         );
@@ -126,11 +139,34 @@ internal sealed class SvgTexture : Texture
     /// <summary>The scale that the pixels for its renderers that said how large they show it are made at; or zero.</summary>
     internal float HeldScale(float density) => _heldShare > 0 ? Made(_heldShare * density) : 0;
 
+    internal override bool CoversScreen => _coversScreen;
+
+    /// <summary>
+    /// The part of its frame that a lying screen of this shape shows where it is laid to cover it, centred, with a
+    /// margin; null where it is not laid so, the screen's shape is not known or upright, or the screen shows it all.
+    /// </summary>
+    internal SKRect? PartShownOn(Vector2 screen)
+    {
+        // A scene shown upright may keep a lying view across the width, which shows more than the screen's shape.
+        if (!_coversScreen || screen.X <= 0 || screen.Y <= 0 || screen.X < screen.Y)
+            return null;
+
+        var longest = MathF.Max(Size.X, Size.Y);
+        var shown = screen * MathF.Min(Size.X / screen.X, Size.Y / screen.Y) + new Vector2(2 * CoverMargin * longest);
+        var step = CoverStep * longest;
+        shown = Vector2.Min(new Vector2(MathF.Ceiling(shown.X / step), MathF.Ceiling(shown.Y / step)) * step, Size);
+        var part = SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y);
+        return part.Width < Size.X || part.Height < Size.Y ? part : null;
+    }
+
     /// <param name="whole">With the clear margins, which are otherwise left out.</param>
-    public Raster? Rasterise(float scale, bool whole)
+    /// <param name="part">Only what lies in this part of the frame, as much of a backdrop as the screen shows.</param>
+    public Raster? Rasterise(float scale, bool whole, SKRect? part = null)
     {
         var frame = SKRect.Create(Size.X, Size.Y);
         var drawn = whole ? frame : Picture.CullRect;
+        if (part is { } shown && !whole)
+            drawn.Intersect(shown);
         if (drawn.Width <= 0 || drawn.Height <= 0)
             return null;
 
@@ -145,6 +181,8 @@ internal sealed class SvgTexture : Texture
         pixels.Inflate(1, 1);
         var framePixels = SKRectI.Round(toPixels.MapRect(frame));
         pixels.Intersect(framePixels);
+        if (part is not null && !whole)
+            pixels = AlignedToDither(pixels);
         pixels = OffPowersOfTwo(pixels, framePixels);
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
@@ -152,6 +190,18 @@ internal sealed class SvgTexture : Texture
         var area = toPixels.Invert().MapRect(pixels);
         return new Raster(surface.Snapshot(), pixels.Size == framePixels.Size ? frame : area);
     }
+
+    /// <summary>
+    /// A part that begins where a pattern of dithering begins, so that its gradients come out as the whole picture's
+    /// do at the same pixels.
+    /// </summary>
+    private static SKRectI AlignedToDither(SKRectI pixels) =>
+        SKRectI.Create(
+            pixels.Left & ~(DitherPeriod - 1),
+            pixels.Top & ~(DitherPeriod - 1),
+            pixels.Right - (pixels.Left & ~(DitherPeriod - 1)),
+            pixels.Bottom - (pixels.Top & ~(DitherPeriod - 1))
+        );
 
     /// <summary>
     /// A side that is not a power of two, and never longer unless it is one or two pixels. A driver that draws on the
@@ -189,10 +239,19 @@ internal sealed class SvgTexture : Texture
             scale *= Rung;
         var made = IsHeldFor(showing) ? HeldScale(showing.Density) : Made(scale);
         var small = showing.ReadsSmallerCopies(made);
+        var part = PartFor(showing);
         return showing.MustNotWait
-            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small)
-            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small);
+            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part)
+            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part);
     }
+
+    // Drawn from the part that the screen shows as long as nothing shows more of it; what does has the whole made.
+    private SKRect? PartFor(in Showing showing) =>
+        _cache.ShownPart(this) is { } part
+        && !showing.Repeats
+        && (showing.IsAhead || showing.Seen is { } seen && (seen.IsEmpty || part.Contains(seen)))
+            ? part
+            : null;
 
     private bool IsHeldFor(in Showing showing) =>
         _heldShare > 0 && !showing.Repeats && showing.Scale <= _heldShare * showing.Density * MostStretch;

@@ -15,6 +15,12 @@ public abstract partial class Texture : Mortal
     /// <summary>Pixels for showing the texture at so many device pixels to one of its own; null if there are none.</summary>
     internal abstract Raster? RasterAt(float scale);
 
+    /// <summary>
+    /// Is it laid to cover the screen, so that only what the screen shows of it is drawn? Its showings then say what of
+    /// it lies on the canvas.
+    /// </summary>
+    internal virtual bool CoversScreen => false;
+
     /// <summary>The scale that single pixels are read at.</summary>
     private protected virtual float ReadScale => 1;
 

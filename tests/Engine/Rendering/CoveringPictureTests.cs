@@ -1,0 +1,134 @@
+using SkiaSharp;
+using Tamsel.Toolkit.Screens;
+
+namespace Tamsel.Tests.Engine.Rendering;
+
+public sealed class CoveringPictureTests
+{
+    // A backdrop of 20 by 9, as wide as a phone's screen and as high as the logical one, whose sides only a wider
+    // screen shows: a shaded ground with a red dot in the middle, a green one in each side that a tablet's screen of
+    // 16 by 10 leaves out, and a blue one just inside each of the tablet's edges.
+    private const string Drawing =
+        """<defs><linearGradient id="g"><stop offset="0" stop-color="#FED"/><stop offset="1" stop-color="#9AD"/>"""
+        + """</linearGradient></defs><rect width="2400" height="1080" fill="url(#g)"/>"""
+        + """<circle cx="1200" cy="540" r="180" fill="#F00"/><circle cx="120" cy="540" r="90" fill="#0F0"/>"""
+        + """<circle cx="2280" cy="540" r="90" fill="#0F0"/><circle cx="400" cy="300" r="50" fill="#00F"/>"""
+        + """<circle cx="2000" cy="800" r="50" fill="#00F"/></svg>""";
+
+    private const string Frame = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1080" """;
+
+    [Theory]
+    [InlineData(1f, true)] // covering the screen: only the middle is made
+    [InlineData(0.4f, false)] // shown smaller, with its sides on the screen: made whole
+    public void A_covering_picture_gets_pixels_only_for_what_the_screen_shows_and_looks_as_the_whole_does(
+        float scale,
+        bool isPart
+    )
+    {
+        using var game = TestGame.WithFiles(
+            ("cover.svg", Frame + """data-fit="cover">""" + Drawing),
+            ("plain.svg", Frame + ">" + Drawing),
+            (
+                "Test.scene.yaml",
+                $$"""
+                children:
+                  Camera: { extends: /scenes/camera.yaml }
+                  Canvas:
+                    Canvas: {}
+                    children:
+                      Backdrop: { scale: {{scale}}, Image: { sprite: cover.svg }, ScreenCover: {} }
+                """
+            )
+        );
+        game.Open("Test");
+        game.Step();
+        var image = game.App.Scenes.Find("Backdrop")!.Require<Image>();
+        var covering = game.Picture();
+        var made = RasterCache.Of(game.App.Content.Library).Held(1).Largest[0];
+
+        image.Sprite = game.App.Content.Load<Sprite>("plain.svg");
+        game.Step();
+
+        // The tablet shows 1728 of the picture's 2400 pixels in a row, and a margin of some pixels lies round them.
+        var shape = made.Size.Width / (float)made.Size.Height;
+        Assert.Equal("cover.svg", made.Path);
+        Assert.InRange(shape, isPart ? 1.6f : 2.2f, isPart ? 1.7f : 2.23f);
+        var (differing, most) = Differences(covering, game.Picture());
+        Assert.InRange(differing, 0, made.Size.Height);
+        Assert.InRange(most, 0, MostRounding);
+    }
+
+    [Theory]
+    [InlineData(1728, 1080, 1775)] // 16:10: the middle, 12 of the picture's pixels beyond each edge, to a step of 25
+    [InlineData(1720, 1080, 1750)] // a window a little narrower: the step below
+    [InlineData(1440, 1080, 1475)] // 4:3
+    [InlineData(2400, 1080, 0)] // as wide as the picture: nothing to leave out
+    [InlineData(1080, 2160, 0)] // upright, where a scene may keep a lying view that shows more
+    [InlineData(0, 0, 0)] // not known yet
+    public void The_part_that_a_screen_shows_is_its_middle_as_high_as_the_picture(int width, int height, int shown)
+    {
+        using var game = TestGame.WithFiles(("cover.svg", Frame + """data-fit="cover">""" + Drawing));
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("cover.svg").Texture;
+
+        var part = texture.PartShownOn(new Vector2(width, height));
+
+        Assert.Equal(shown, part?.Width ?? 0, 0.01f);
+        Assert.Equal((1200, 0, 1080), (part?.MidX ?? 1200, part?.Top ?? 0, part?.Height ?? 1080));
+    }
+
+    [Fact]
+    public void In_a_window_a_covering_picture_is_made_ahead_only_as_far_as_the_screen_shows_it()
+    {
+        using var game = TestGame.WithFiles(("cover.svg", Frame + """data-fit="cover">""" + Drawing));
+        var cache = RasterCache.Of(game.App.Content.Library);
+        cache.WindowDensity = 1;
+        try
+        {
+            // The stage that draws the window tells the cache the screen's shape.
+            game.App.Get<Stage>();
+            game.App.Content.Load<Sprite>("cover.svg");
+            Assert.True(SpinWait.SpinUntil(() => !cache.IsBusy, TimeSpan.FromSeconds(30)));
+
+            var made = cache.Held(1).Largest[0];
+            Assert.InRange(made.Size.Width / (float)made.Size.Height, 1.6f, 1.7f);
+        }
+        finally
+        {
+            cache.WindowDensity = 0;
+        }
+    }
+
+    // A path is rasterised a little differently in another place on a canvas: along an edge, a pixel's coverage may
+    // round otherwise. A part laid a pixel out of place would differ along every edge, and through the whole shading.
+    private const int MostRounding = 8;
+
+    /// <summary>How many pixels of two pictures differ, and the largest difference of a channel.</summary>
+    private static (int Pixels, int Most) Differences(PixelTexture one, PixelTexture other)
+    {
+        using var a = SKBitmap.Decode(one.EncodePng());
+        using var b = SKBitmap.Decode(other.EncodePng());
+        Assert.Equal((a.Width, a.Height), (b.Width, b.Height));
+        var (pixels, most) = (0, 0);
+        var left = a.GetPixelSpan();
+        var right = b.GetPixelSpan();
+        for (var i = 0; i < left.Length; i += 4)
+        {
+            var difference = 0;
+            for (var channel = 0; channel < 4; channel++)
+                difference = Math.Max(difference, Math.Abs(left[i + channel] - right[i + channel]));
+            pixels += difference > 0 ? 1 : 0;
+            most = Math.Max(most, difference);
+        }
+        return (pixels, most);
+    }
+
+    [Fact]
+    public void A_picture_may_only_be_laid_to_cover()
+    {
+        using var game = TestGame.WithFiles(("bad.svg", Frame + """data-fit="contain"/>"""));
+
+        var fault = Assert.Throws<ContentException>(() => game.App.Content.Load<Sprite>("bad.svg"));
+        Assert.Contains("bad.svg:1", fault.Message);
+        Assert.Contains("data-fit", fault.Message);
+    }
+}
