@@ -93,17 +93,14 @@ public sealed class UpgradableItem : Component
         _cookingTime = Never;
     }
 
-    /// <summary>
-    /// Lays a copy of the raw picture just in front, and shows the cooked one underneath. The scale is of the copy
-    /// against the piece as it lay, which keeps its own.
-    /// </summary>
+    /// <summary>Lays a copy of the raw picture just in front, and shows the cooked one underneath.</summary>
     public void StartCooking(float scale)
     {
         var view = View;
         var copy = new Node($"Raw-{Node.Name}", Node);
         copy.Position = Node.Position with { Z = Node.Position.Z - Nearer };
         (copy.LocalRotation, copy.LocalScale) = (0, new Vector2(scale));
-        Node.LocalScale /= scale;
+        Node.LocalScale = new Vector2(1 / scale);
         _rawItem = copy.Add(new SpriteRenderer { Sprite = view.Sprite });
         if (_inheritSorting)
             (_rawItem.SortingLayer, _rawItem.Order) = (view.SortingLayer, view.Order + 1);

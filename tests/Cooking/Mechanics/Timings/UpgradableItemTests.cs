@@ -52,7 +52,7 @@ public sealed class UpgradableItemTests
         item.Init(Bar, 25, upgradeTime, cooked, 1, inheritSorting: false, crossFade);
 
         item.Cook(5.5f);
-        Assert.Equal(new Vector2(2), item.Node.LocalScale);
+        Assert.Equal(Vector2.One, item.Node.LocalScale);
         game.Wait(0.15f);
         if (upgradeTime == 0)
             Assert.Equal(0, RawOf(item)!.Alpha);
