@@ -161,6 +161,33 @@ public sealed class ApplianceTests
         Assert.DoesNotContain("sizzle-loop", game.Playing);
     }
 
+    // What the child rolled goes onto the griddle as it lay on the board, and toasts without changing its outline:
+    // turned, its other side shows the same sheet raw again, mirrored, and toasts as well.
+    [Theory]
+    [InlineData(DishType.Doner)]
+    [InlineData(DishType.Taco)]
+    public void Dough_rolled_by_hand_toasts_on_the_griddle_in_the_outline_and_size_it_was_rolled_to(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+        var rolled = hob.Input!.GetTopLayer()!;
+        Assert.Same(rolled, hob.Result.GetTopLayer());
+        var (area, size) = InkOf(hob, rolled);
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(15);
+        Assert.Equal("flatbread-toasted-spread", hob.Result.GetTopLayer()!.Name);
+        game.Finger.Tap(hob.ButtonFlip.Node);
+        game.Wait(0.4f);
+        Assert.Same(rolled, hob.Result.GetTopLayer());
+        game.WaitUntil(() => hob.HasEnded, seconds: 6);
+
+        var (toastedArea, toastedSize) = InkOf(hob, hob.Result.GetTopLayer()!);
+        Assert.InRange(toastedArea / area, 0.95f, 1.05f);
+        Assert.Equal(size.X, toastedSize.X, 0.15f);
+        Assert.Equal(size.Y, toastedSize.Y, 0.15f);
+    }
+
     [Fact]
     public void After_the_flip_a_second_run_of_bubbles_joins_the_first()
     {
@@ -402,6 +429,19 @@ public sealed class ApplianceTests
               - {{hob}}
             """
         );
+
+    /// <summary>How much of a picture shows, and the size of the box round it, in units.</summary>
+    private static (float Area, Vector2 Size) InkOf(Component step, Sprite picture)
+    {
+        var view = new Node("View");
+        view.Add(new SpriteRenderer { Sprite = picture });
+        var close = step.Node.Require<Snapshooter>().GetCloseUp(view, Snapshooter.Frame, detail: 0.5f);
+        view.DestroyNow();
+        var seen = close.FindVisibleArea(aboveAlpha: 0.5f)!.Value;
+        var area = close.ReadAlpha().Sum(alpha => (float)alpha);
+        close.Destroy();
+        return (area, seen.Size / close.Size * Snapshooter.Frame.Size);
+    }
 
     private static IEnumerable<string> Pictures(TimeOven oven) =>
         oven.Result.GetMonoLayers().Concat(oven.Result.GetIngredients()).Select(view => view.Sprite!.Name);

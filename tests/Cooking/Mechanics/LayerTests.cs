@@ -448,18 +448,27 @@ public sealed class LayerTests
         Assert.InRange(splashes().Count, 1, 40);
     }
 
+    /// <summary>
+    /// On a tablet the vessel rests at its own size over the corner of what it pours into; on a phone, beside it and as
+    /// large as it was stirred.
+    /// </summary>
     [Theory]
-    [InlineData("Brownie", "Mixer", "bowl")]
-    [InlineData("Cheesecake", "Mixer", "bowl")]
-    [InlineData("Pancakes", "Mixer", "bowl")]
-    [InlineData("Jelly", "TimeSpin", "pot")]
+    [InlineData("Brownie", "Mixer", "bowl", false, 1f)]
+    [InlineData("Cheesecake", "Mixer", "bowl", false, 1f)]
+    [InlineData("Pancakes", "Mixer", "bowl", false, 1f)]
+    [InlineData("Jelly", "TimeSpin", "pot", false, 1f)]
+    [InlineData("Brownie", "Mixer", "bowl", true, 1.26f)]
+    [InlineData("Jelly", "TimeSpin", "pot", true, 1.15f)]
     public void What_was_stirred_is_poured_from_its_own_vessel_which_tips_over_the_finger_and_goes_home(
         string dish,
         string stirred,
-        string vessel
+        string vessel,
+        bool isPhone,
+        float restingScale
     )
     {
-        using var game = TestGame.AtDish(dish);
+        var screen = isPhone ? ScreenShape.Phone : ScreenShape.Tablet;
+        using var game = TestGame.AtDish(dish, new GameSetup { Screen = screen });
         game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
         Assert.Equal(stirred, game.Cook.Played[^1].Type.ToString());
         var pour = (Pour)game.Cook.AwaitStep()!;
@@ -467,15 +476,29 @@ public sealed class LayerTests
         var (body, stream) = (bowl.Node.Find("Body")!, bowl.Node.Find("Stream", includeInactive: true)!);
         var home = bowl.Node.XY;
         Assert.Contains(vessel, body.Require<SpriteRenderer>().Sprite!.Name);
+        Assert.InRange(body.LocalScale.X, restingScale, restingScale * 1.3f);
+        var (rest, poured) = (DrawnArea(body), game.Find("PourArea").Require<Collider>().Bounds);
+        Assert.True(rest.Max.X < Camera.Main.View.Max.X && rest.Max.Y < Camera.Main.View.Max.Y, $"{rest}");
+        if (isPhone)
+            Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 
         // Over the tin, it tips about its lip, from which the stream runs down to the finger. Over the lower part it
-        // tips all the way; higher up it hovers lower and tips less, so that it stays on the screen.
-        foreach (var (finger, least) in new[] { (new Vector2(-1, -1.6f), 56f), (new Vector2(1.5f, 1.2f), 28f) })
+        // tips all the way, or nearly where it is larger; higher up it hovers lower and tips less, so that it stays on
+        // the screen.
+        var allTheWay = 56 / restingScale;
+        foreach (
+            var (finger, least) in new[]
+            {
+                (new Vector2(0, 2.6f), 10f),
+                (new Vector2(-1, -1.6f), allTheWay),
+                (new Vector2(1.5f, 1.2f), 28 / restingScale),
+            }
+        )
         {
             game.Cook.Hand.Press(finger);
-            game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 1, speed: 2);
+            game.Cook.Hand.Circle(finger, radius: 0.5f, turns: 0.5f, speed: 2);
             Assert.InRange(body.LocalRotation, least, 59);
             Assert.True(stream.Active);
             Assert.Equal(bowl.Node.XY, stream.XY);
@@ -496,7 +519,9 @@ public sealed class LayerTests
     [InlineData("Pancakes")]
     [InlineData("Jelly")]
     [InlineData(null)]
-    public void What_is_left_in_the_bowl_goes_down_as_it_is_poured_until_an_emptied_bowl_is_empty(string? dish)
+    public void What_is_left_in_the_bowl_goes_down_as_it_is_poured_until_an_emptied_bowl_is_empty_and_runs_dry(
+        string? dish
+    )
     {
         using var game = dish is null ? Cooking(Step("Pour", "oats")) : TestGame.AtDish(dish);
         if (dish is not null)
@@ -518,10 +543,20 @@ public sealed class LayerTests
         game.Wait(1.5f);
         Assert.InRange(Seen(bowl, "Contents"), 0.3f * held, 0.75f * held);
 
-        // Poured out, the bowl is empty, tipped and upright.
+        // Poured out, the bowl is empty, tipped and upright, and a finger that pours on draws nothing more from it.
         game.Cook.Hand.Press(finger);
         PourUntil(() => deck.IsFull);
         Assert.Equal(0, Seen(bowl, "Tipped"));
+        var (stream, splash) = (
+            bowl.Find("Stream", includeInactive: true)!,
+            bowl.Find("Splash")!.Require<ParticleEmitter>()
+        );
+        game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 1);
+        Assert.True(bowl.Find("Body")!.LocalRotation > 20, "It tips over the finger all the same.");
+        Assert.False(stream.Active);
+        Assert.False(splash.IsEmitting);
+        game.Wait(0.6f);
+        Assert.Equal(0, splash.ParticleCount);
         game.Cook.Hand.Lift();
         game.Wait(0.4f);
         Assert.Equal(0, Seen(bowl, "Contents"));
@@ -535,11 +570,15 @@ public sealed class LayerTests
     }
 
     /// <summary>How high the pictures under a node show.</summary>
-    private static float HighestDrawn(Node body)
+    private static float HighestDrawn(Node body) => DrawnArea(body).Max.Y;
+
+    /// <summary>Around where the pictures under a node show.</summary>
+    private static Rect DrawnArea(Node body)
     {
         var parts = body.GetAllInChildren<SpriteRenderer>();
-        return ShownAt(parts.Select(part => part.Bounds).Aggregate((all, one) => all.Including(one)), parts)
-            .Max(spot => spot.Y);
+        var spots = ShownAt(parts.Select(part => part.Bounds).Aggregate((all, one) => all.Including(one)), parts)
+            .ToList();
+        return new Rect(spots.Aggregate(Vector2.Min), spots.Aggregate(Vector2.Max));
     }
 
     /// <summary>How much of a part of the bowl shows, in spots over the bowl.</summary>

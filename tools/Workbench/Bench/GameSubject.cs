@@ -19,6 +19,10 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         Name = scene.Name;
         _play = scene.Play;
 
+        // The game changes scenes behind a cover that gives back what the last one needed; a subject starts as that
+        // scene would, rather than beside the garbage of the game timed before it.
+        Housekeeping.GiveBackMemory();
+
         // A first frame tells the pictures how fine the window is, as the launch screen does in the game.
         Draw(window.Begin());
         var last = Stopwatch.GetTimestamp();

@@ -7,6 +7,10 @@ public abstract partial class BaseTiming<TData, TSounds>
 {
     private readonly List<UpgradableItem> _upgradables = [];
 
+    /// <summary>Cuts a cooked form that is a spread to the shape of the picture that it cooks; none, if no form is.</summary>
+    [Authored]
+    private SpreadCutter? _cutter;
+
     protected virtual bool CrossFadeUpgrade => false;
 
     /// <summary>The raw picture that the step brings itself, in place of what the step before made.</summary>
@@ -42,7 +46,18 @@ public abstract partial class BaseTiming<TData, TSounds>
     protected virtual Ingredient? GetDoneLayerView(string spriteNameRaw) =>
         CookedForms.FirstOrDefault(form => form.View.Name.Contains(KeyOf(spriteNameRaw)));
 
-    protected virtual Sprite CookedViewOf(Node picture, Ingredient cooked) => cooked.View;
+    /// <summary>
+    /// A spread keeps the outline of what it cooks, such as melted cheese or dough rolled by hand; a coat is laid over
+    /// the raw picture; any other cooked picture takes its place.
+    /// </summary>
+    private Sprite CookedViewOf(Node picture, Ingredient cooked) =>
+        SpreadCutter.IsSpread(cooked.View) && _cutter is { } cutter
+            ? cutter.CutLike(cooked.View, picture.Require<SpriteRenderer>().Sprite!, Snapshooter)
+            : CookedLike(picture.Require<SpriteRenderer>().Sprite, cooked.View);
+
+    /// <summary>A coat is laid over the raw picture; any other cooked picture takes its place.</summary>
+    protected Sprite CookedLike(Sprite? raw, Sprite cooked) =>
+        raw is not null && CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter) : cooked;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 

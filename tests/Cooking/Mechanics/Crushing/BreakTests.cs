@@ -130,6 +130,35 @@ public sealed class BreakTests
         Assert.Equal(2, Filled(game));
     }
 
+    // A held egg is the one picked: another finger's press on it sends it at once, unless a press on the bare table
+    // put it down in between. A press on the vessel does not.
+    [Theory]
+    [InlineData("vessel", true)]
+    [InlineData("table", false)]
+    public void A_press_on_the_bare_table_puts_down_the_picked_egg_and_a_press_on_the_vessel_does_not(
+        string between,
+        bool sentAtPress
+    )
+    {
+        using var game = Ready();
+        var egg = Colliders.At(game.Find<BreakItem>().Node.XY)!.Node.Require<BreakItem>();
+        // Low on the table, clear of the screen's buttons.
+        var table = new Vector2(Camera.Main.View.Center.X, Camera.Main.View.Min.Y + 0.5f);
+        var elsewhere = between == "vessel" ? game.Find<VesselSkin>().Node.XY : table;
+        Assert.Equal(between == "table", Colliders.At(elsewhere) is null);
+
+        game.Fingers[1].Press(egg.Node);
+        game.Finger.Press(game.OnScreen(elsewhere));
+        game.Finger.Lift();
+        game.Finger.Press(egg.Node);
+
+        Assert.Equal(sentAtPress, egg.IsMoving);
+        game.Finger.Lift();
+        game.Fingers[1].Lift();
+        game.Wait(4);
+        Assert.Equal(1, Filled(game));
+    }
+
     [Fact]
     public void A_dragged_egg_rides_in_front_and_one_let_go_beside_the_vessel_goes_home()
     {

@@ -9,6 +9,11 @@ public sealed class SoupTests
 {
     private const float WellRadius = 3.1f;
 
+    // Where a ring round the soup runs through the broth just inside its rim.
+    private const float RimShare = 0.93f;
+
+    private const int RingPoints = 36;
+
     [Fact]
     public void A_decoy_is_refused_with_a_wobble_and_goes_home_even_when_caught_on_its_way()
     {
@@ -377,7 +382,7 @@ public sealed class SoupTests
     }
 
     [Fact]
-    public void The_hob_boils_the_soup_on_as_the_child_left_it_in_the_turned_pot()
+    public void The_hob_boils_the_soup_on_as_the_child_left_it_in_the_turned_pot_and_it_cooks_down_at_the_rim()
     {
         using var game = Ready();
         var soup = game.Find<Soup>();
@@ -389,29 +394,53 @@ public sealed class SoupTests
         game.WaitUntil(() => game.App.Scenes.Find<TimeHob>() is not null, seconds: 5);
         var hob = game.Find<TimeHob>();
         game.Wait(1);
+        var dish = hob.Result.GetTopLayerObject()!;
+        var rim = Radius(dish.Require<SpriteRenderer>()) * RimShare;
+        var raw = Brightness(RingAround(game, dish.XY, dish.Rotation, rim));
         game.Finger.Tap(hob.PowerButton.Node);
         game.Wait(hob.ProgressBar.TotalTime * 0.9f);
-        var dish = hob.Result.GetTopLayerObject()!;
         var boiled = RingAround(game, dish.XY, dish.Rotation);
 
-        var alike = left.Zip(boiled).Count(pair => ColourDistance(pair.First, pair.Second) < 0.15f);
-        Assert.True(alike >= left.Count * 9 / 10, $"{alike} of {left.Count} points alike, the pot turned {turned}");
+        // Every piece lies where it lay, as the child left it: what boils matches it at no other turn as well, though
+        // the broth has gone deeper at its rim and fat floats on it.
+        var alike = Enumerable.Range(0, RingPoints).Select(shift => Alike(left, Turned(boiled, shift))).ToList();
+        Assert.True(alike.IndexOf(alike.Max()) == 0, $"{string.Join(", ", alike)} alike, the pot turned {turned}");
+        Assert.True(alike[0] >= left.Count * 3 / 4, $"{alike[0]} of {left.Count} points alike");
+        var cooked = Brightness(RingAround(game, dish.XY, dish.Rotation, rim));
+        Assert.True(cooked < raw - 0.02f, $"The rim at {rim} went from {raw} to {cooked}.");
     }
 
     // What the screen shows on three rings round a point, every ten degrees from a turn: the pieces of a soup lie on
     // them.
-    private static List<Color> RingAround(TestGame game, Vector2 centre, float turn = 0)
+    private static List<Color> RingAround(TestGame game, Vector2 centre, float turn = 0, params float[] radii)
     {
         var picture = game.Picture();
         var seen = new List<Color>();
-        foreach (var radius in new[] { 0.8f, 1.5f, 2.2f })
-            for (var degrees = 0; degrees < 360; degrees += 10)
+        foreach (var radius in radii is [] ? [0.8f, 1.5f, 2.2f] : radii)
+            for (var degrees = 0; degrees < 360; degrees += 360 / RingPoints)
             {
                 var pixel = game.OnScreen(centre + radius * Vector2.FromAngle(turn + degrees));
                 seen.Add(picture.PixelAt((int)pixel.X, (int)pixel.Y));
             }
         return seen;
     }
+
+    /// <summary>Half as wide as the pixels that a round picture shows, however it is turned.</summary>
+    private static float Radius(SpriteRenderer view)
+    {
+        var sprite = view.Sprite!;
+        return sprite.Texture.FindVisibleArea()!.Value.Width / sprite.PixelsPerUnit * view.Node.WorldScale.X / 2;
+    }
+
+    private static int Alike(List<Color> seen, List<Color> other) =>
+        seen.Zip(other).Count(pair => ColourDistance(pair.First, pair.Second) < 0.15f);
+
+    // The same rings, each turned on by so many points.
+    private static List<Color> Turned(List<Color> rings, int shift) =>
+        [.. rings.Select((_, index) => rings[index - index % RingPoints + (index + shift) % RingPoints])];
+
+    private static float Brightness(List<Color> colours) =>
+        colours.Average(colour => (colour.R + colour.G + colour.B) / 3);
 
     private static float ColourDistance(Color a, Color b) =>
         MathF.Max(MathF.Abs(a.R - b.R), MathF.Max(MathF.Abs(a.G - b.G), MathF.Abs(a.B - b.B)));

@@ -1,5 +1,7 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Services;
 using Tamsel.Engine.Physics;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
@@ -9,6 +11,9 @@ public sealed class ShapesTests
     private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";
     private const float ShelfMargin = 0.4f;
     private const float EntryGap = 0.2f;
+
+    /// <summary>The doner's striped paper reaches no higher than this, and its stripes are as white as the sauce.</summary>
+    private const float AbovePaper = 0.3f;
 
     [Fact]
     public void A_piece_settles_only_in_a_slot_of_its_type_and_takes_that_slot_s_angle()
@@ -195,6 +200,41 @@ public sealed class ShapesTests
         Assert.False(step.HasEnded);
         game.Wait(0.1f);
         Assert.True(step.HasEnded);
+    }
+
+    // The doner's bread folds in over what was laid and sauced, and its middle, above the paper, still shows much of
+    // the garlic sauce that the child drew over the whole filling.
+    [Fact]
+    public void The_doner_s_bread_folds_round_its_filling_and_leaves_the_sauce_in_sight()
+    {
+        using var game = TestGame.AtStep(DishType.Doner, MechanicType.Draw);
+        var drawn = (Drawing)game.Cook.AwaitStep()!;
+        game.Cook.PlayStep();
+        var sauced = SauceAbovePaper(drawn, drawn.Result.Node);
+
+        var wrap = (Shapes)game.Cook.AwaitStep()!;
+        game.Cook.PlayStep();
+
+        Assert.InRange(SauceAbovePaper(wrap, wrap.Result.Node) / sauced, 0.3f, 1);
+
+        static float SauceAbovePaper(Component step, Node dish)
+        {
+            var wasShown = dish.Active;
+            dish.Active = true;
+            var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(dish);
+            dish.Active = wasShown;
+            var frame = Snapshooter.Frame;
+            var above = (int)(picture.Height * (AbovePaper - frame.Min.Y) / frame.Height);
+            var count = 0f;
+            for (var y = above; y < picture.Height; y++)
+            for (var x = 0; x < picture.Width; x++)
+                if (
+                    picture.PixelAt(x, y) is { A: > 0.9f } pixel
+                    && MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) > 0.93f
+                )
+                    count++;
+            return count;
+        }
     }
 
     [Fact]

@@ -88,6 +88,43 @@ public sealed class TimeSpinTests
         Assert.Equal(porridge, Assert.Single(step.Result.GetMonoLayers()).Sprite?.Name);
     }
 
+    /// <summary>
+    /// The soup comes from the pot turned as the stirring left it, and it is blended smooth there: the purée lies over
+    /// it in its own shape, and no other picture of the soup, upright or of another size, shows through at its edge.
+    /// </summary>
+    [Fact]
+    public void A_soup_stirred_smooth_turns_to_puree_in_the_shape_that_it_came_in()
+    {
+        using var game = TestGame.AtStep(DishType.CreamSoup, MechanicType.TimeSpin);
+        var (step, hand) = (game.Find<TimeSpin>(), game.Cook.Hand);
+        var (raw, cooked) = (Layer(step, "Top"), Layer(step, "Bottom"));
+        game.Wait(1.5f);
+        hand.Tap(step.PowerButton);
+        hand.Press(game.Find<Whisk>());
+        for (var turn = 0; turn < 8 && !step.IsDone; turn++)
+            hand.Circle(game.Find("Vessel"), radius: HandleRadius);
+        Assert.True(step.IsDone);
+        hand.Lift();
+
+        var area = raw.Bounds.Including(cooked.Bounds);
+        var (soup, puree) = (Shown(raw, area), Shown(cooked, area));
+        var apart = soup.Zip(puree).Count(pair => pair.First != pair.Second);
+        Assert.True(apart <= soup.Count(shown => shown) / 50, $"{apart} of {soup.Count(shown => shown)} spots apart");
+        Assert.Equal(1, cooked.Alpha, 0.01f);
+    }
+
+    /// <summary>Where a picture shows, on a fine grid over an area.</summary>
+    private static List<bool> Shown(SpriteRenderer picture, Rect area)
+    {
+        const int Across = 80;
+        return
+        [
+            .. from index in Enumerable.Range(0, Across * Across)
+            let spot = area.At(new Vector2(index % Across + 0.5f, index / Across + 0.5f) / Across)
+            select picture.AlphaAt(spot) > 0.5f,
+        ];
+    }
+
     private static SpriteRenderer Layer(TimeSpin step, string name) =>
         step.Node.Child($"Content/{name}")!.Require<SpriteRenderer>();
 

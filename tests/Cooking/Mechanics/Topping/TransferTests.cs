@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Topping;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Topping;
@@ -159,6 +160,26 @@ public sealed class TransferTests
         Assert.Contains("step-done", game.Heard);
         game.WaitUntil(() => step.HasEnded, seconds: 3);
         Assert.InRange(game.App.Clock.Now - placed, 1.78f, 1.86f);
+    }
+
+    [Theory]
+    [InlineData("slotArea")]
+    [InlineData("items")]
+    public void A_finger_handler_without_a_board_or_dumplings_is_refused_by_name(string missing)
+    {
+        using var game = Start(3, dumplings: 3);
+        var step = game.Find<Transfer>();
+        var controller = step.Node.Require<InputController>();
+
+        var refusal = Assert.Throws<ArgumentNullException>(() =>
+            _ = new TransferInputHandler(
+                controller,
+                missing == "slotArea" ? null! : step.SlotArea!,
+                missing == "items" ? null! : step.Items
+            )
+        );
+
+        Assert.Equal(missing, refusal.ParamName);
     }
 
     /// <summary>A step that hands on so many pink crescents, then the transfer step with so many places.</summary>

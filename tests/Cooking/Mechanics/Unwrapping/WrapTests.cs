@@ -160,6 +160,49 @@ public sealed class WrapTests
         Assert.Equal("spring-roll-fried", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
+    // The waffle's edge curls over as far as the finger has come, not in one jump at a third of the way.
+    [Fact]
+    public void The_cone_s_edge_curls_over_with_the_finger()
+    {
+        using var game = AtStep(out var step);
+        var curl = step.ProgressDriver!.SkeletonView!.FindSlot("waffle")!;
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+
+        var widths = new List<float>();
+        foreach (var share in new[] { 0.08f, 0.16f, 0.24f })
+        {
+            game.Finger.MoveTo(game.OnScreen(bottom + way * share));
+            Assert.Equal("waffle-fold", curl.Attachment?.Name);
+            widths.Add(curl.Bounds.Width);
+        }
+
+        Assert.True(widths[0] > 0 && widths[0] < widths[1] && widths[1] < widths[2], string.Join(", ", widths));
+        game.Finger.Lift();
+    }
+
+    // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
+    // it across a mat. Its whole length still rolls the dish up.
+    [Theory]
+    [InlineData(DishType.Cone, 2.9f)]
+    [InlineData(DishType.FishRoll, 5.4f)]
+    public void The_arrow_lies_within_what_is_rolled_and_its_length_rolls_it_all(DishType dish, float length)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var (bottom, way) = Arrow(step);
+        var arrow = game.Find("Arrow").Require<SpriteRenderer>().Bounds;
+        var sheet = step.ProgressDriver!.SkeletonView!.FindSlot("sheet")!.Bounds;
+
+        Assert.Equal(length, way.Length(), 0.01f);
+        Assert.True(
+            arrow.Min.X >= sheet.Min.X && arrow.Max.X <= sheet.Max.X,
+            $"The arrow spans {arrow.Min.X} to {arrow.Max.X}, the sheet {sheet.Min.X} to {sheet.Max.X}."
+        );
+        game.Finger.Drag(game.OnScreen(step.RollPoint.XY), game.OnScreen(bottom + way * 1.05f));
+        Assert.True(step.IsFinishCalled);
+    }
+
     [Theory]
     [InlineData(DishType.FishRoll, "roll", "roll-roll")]
     [InlineData(DishType.CreamRoll, "roll", "roll-roll")]

@@ -11,8 +11,11 @@ public sealed class Jug : Component
 {
     private const float TippedDegrees = 58;
 
-    /// <summary>As little as it tips where the screen leaves less room above it; the batter runs to the lip.</summary>
-    private const float LeastTip = 30;
+    /// <summary>
+    /// As little as it tips over the top row of a vessel, where the screen leaves the least room above it: the batter
+    /// still runs to the lip.
+    /// </summary>
+    private const float LeastTip = 12;
 
     private const float TipStep = 2;
     private const float FollowRate = 22;
@@ -21,6 +24,9 @@ public sealed class Jug : Component
 
     /// <summary>The least height of the lip over the finger.</summary>
     private const float ShortestFall = 0.6f;
+
+    /// <summary>What it keeps between itself and the vessel, or the edge of the screen, where it rests.</summary>
+    private const float RestingRoom = 0.25f;
 
     /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
@@ -48,14 +54,24 @@ public sealed class Jug : Component
     [Authored]
     private bool _isGlass;
 
+    /// <summary>
+    /// The body's scale at which it is as large as where it was filled: it rests at that size beside the vessel where
+    /// the screen leaves room, and at its own scale, over the vessel's corner, where it does not. Without, it is
+    /// filled here, and always rests at its own scale.
+    /// </summary>
+    [Authored]
+    private float? _fullScale;
+
     private Vector2 _home;
     private Silhouette _silhouette = null!;
 
     // What is still in it, from all of it (1) to none (0). It only goes down.
     private float _left = 1;
 
-    public void Fill(Ingredient ingredient)
+    /// <param name="pouredInto">Where the vessel takes what is poured, which the jug leaves clear where it rests.</param>
+    public void Fill(Ingredient ingredient, Rect pouredInto)
     {
+        RestBeside(pouredInto);
         _home = Node.XY;
         _silhouette = new Silhouette(_body);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
@@ -63,8 +79,31 @@ public sealed class Jug : Component
         _splash.SetStartColor(_stream.Color);
     }
 
+    // As large as it was where it was filled, as far as the room right of the vessel allows, with its side beside the
+    // vessel and its top under the top of the screen.
+    private void RestBeside(Rect pouredInto)
+    {
+        var scale = _body.LocalScale.X;
+        if (_fullScale is not { } full || full <= scale)
+            return;
+
+        var (view, drawn) = (Camera.Main.View, new Silhouette(_body).Area);
+        var room = view.Max.X - pouredInto.Max.X - 2 * RestingRoom;
+        var grown = Math.Clamp(scale * room / drawn.Width, scale, full);
+        if (grown <= scale)
+            return;
+
+        _body.LocalScale = new Vector2(grown);
+        var (left, top) = (Node.XY.X + drawn.Min.X * grown / scale, Node.XY.Y + drawn.Max.Y * grown / scale);
+        Node.XY += new Vector2(pouredInto.Max.X + RestingRoom - left, Math.Min(0, view.Max.Y - RestingRoom - top));
+    }
+
+    /// <summary>Nothing is left in it to run out.</summary>
+    private bool IsEmpty => _left <= 0;
+
     /// <summary>
     /// Call it in every frame, with the share of what it held that has been poured. Without a finger the jug goes home.
+    /// Emptied, it still tips over a finger that pours on, but nothing runs from it.
     /// </summary>
     public void Follow(Vector2? finger, bool isPouring, float poured)
     {
@@ -76,8 +115,9 @@ public sealed class Jug : Component
 
         var tilt = Numbers.Clamp01(_body.LocalRotation / LeastTip);
         (_contents.Alpha, _tippedContents.Alpha) = (Numbers.Clamp01(2 - 2 * tilt), Numbers.Clamp01(2 * tilt));
-        _stream.Node.Active = isPouring;
-        if (isPouring && finger is { } touched)
+        var isRunning = isPouring && !IsEmpty;
+        _stream.Node.Active = isRunning;
+        if (isRunning && finger is { } touched)
         {
             // The stream runs from the lip down to the finger, and splashes there.
             var fall = touched - Node.XY;

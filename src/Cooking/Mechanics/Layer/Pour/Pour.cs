@@ -65,7 +65,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _powerButtonBg.Color = Kitchenware.PowerButtonColor;
         Lay(ingredient, vessel.SpreadCounter!, vessel.ItemRadius);
         _jug = (ingredient.Prefabs.FirstOrDefault() ?? _defaultJug).Instantiate(Node).Require<Jug>();
-        _jug.Fill(ingredient);
+        _jug.Fill(ingredient, _pourArea?.Bounds ?? default);
         InputController.OnHold += OnHold;
         InputController.OnRelease += OnRelease;
         InputController.OnMove += OnDrag;

@@ -27,6 +27,10 @@ public sealed class Silhouette
         }
     }
 
+    /// <summary>Around all that is drawn of the upright body, from its lip.</summary>
+    public Rect Area =>
+        _spots.Count == 0 ? default : new Rect(_spots.Aggregate(Vector2.Min), _spots.Aggregate(Vector2.Max));
+
     /// <summary>How far above the lip the body reaches, turned so many degrees.</summary>
     public float ReachAt(float degrees) => _spots.Count == 0 ? 0 : _spots.Max(spot => spot.Rotated(degrees).Y);
 }

@@ -21,9 +21,6 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     [Authored]
     private Rig _fire = null!;
 
-    [Authored]
-    private SpreadCutter _cutter = null!;
-
     /// <summary>Authored outside the oven; it is in at a local height of 0.</summary>
     [Authored]
     private Node _ovenPallet = null!;
@@ -46,11 +43,6 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
         if (Data.CustomToppingName is { Length: > 0 } name)
             AddUpgradable(Result.GetTopLayerObject(), GetDoneLayerView(name), Data.Scale);
     }
-
-    protected override Sprite CookedViewOf(Node picture, Ingredient cooked) =>
-        SpreadCutter.IsSpread(cooked.View)
-            ? _cutter.CutLike(cooked.View, picture.Require<SpriteRenderer>().Sprite!, Snapshooter)
-            : cooked.View;
 
     public override void EndToCook() => TimingsLog.OvenEnding();
 

@@ -58,7 +58,7 @@ public sealed partial class TimeSpin
         Result.Node.Active = false;
         var first = Ingredients.FirstOrDefault();
         _topLayer.Sprite = first is { ViewCount: > 1 } ? first.GetViewAt(1) : _rawDish;
-        _bottomLayer.Sprite = first?.View;
+        _bottomLayer.Sprite = first is null ? null : CookedLike(_topLayer.Sprite, first.View);
         SetRendererAlpha(_topLayer, 1);
         SetRendererAlpha(_bottomLayer, 0);
     }

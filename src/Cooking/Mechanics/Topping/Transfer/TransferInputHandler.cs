@@ -15,6 +15,7 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
     private readonly TransferSlotArea _slotArea;
     private readonly IReadOnlyList<TransferItem> _items;
 
+    /// <exception cref="ArgumentNullException">No board, or no list of dumplings, to work with.</exception>
     public TransferInputHandler(
         InputController inputController,
         TransferSlotArea slotArea,
@@ -23,8 +24,8 @@ public sealed class TransferInputHandler : StatefulInputHandler<TransferPointerS
     )
         : base(inputController, gameCamera)
     {
-        _slotArea = slotArea;
-        _items = items;
+        _slotArea = slotArea ?? throw new ArgumentNullException(nameof(slotArea));
+        _items = items ?? throw new ArgumentNullException(nameof(items));
     }
 
     public event Action<TransferItem>? OnItemPickedUp;

@@ -73,12 +73,31 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         (_inputController, _camera, _destroyToken) = (InputController, Camera.MainOrNull, Token);
         if (ArrowBottom is { } bottom && ArrowTop is { } top)
         {
+            if (Data.ArrowLength > 0)
+                FitArrow(bottom, top, Data.ArrowLength);
             _arrowLength = Vector3.Distance(bottom.Position, top.Position);
             if (_arrowLength > 0)
                 _arrowDir = _arrowLength <= NoLength ? Vector3.Zero : (top.Position - bottom.Position) / _arrowLength;
         }
         _inputHandler = new WrapInputHandler(_inputController, _camera);
         _view = new WrapView(_arrowRenderer.IfAlive(), RollRoot, _flyOutTarget.IfAlive());
+    }
+
+    /// <summary>
+    /// Lays the ends of the arrow so far apart about their middle, and draws the arrow between them, its head and tail
+    /// as they are drawn.
+    /// </summary>
+    private void FitArrow(Node bottom, Node top, float length)
+    {
+        var (from, to) = (bottom.LocalPosition, top.LocalPosition);
+        if (Vector3.Distance(from, to) <= NoLength)
+            return;
+
+        var middle = (from + to) / 2;
+        var along = Vector3.Normalize(to - from) * (length / 2);
+        (bottom.LocalPosition, top.LocalPosition) = (middle - along, middle + along);
+        if (_arrowRenderer.IfAlive() is { Sprite: { } arrow } renderer)
+            renderer.Size = new Vector2(arrow.Size.X - Vector3.Distance(from, to) + length, arrow.Size.Y);
     }
 
     public override void BeginToCook(List<Ingredient> ingredients)

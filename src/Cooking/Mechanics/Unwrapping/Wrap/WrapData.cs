@@ -11,6 +11,12 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
     /// <summary>The rolled dish, which the step leaves when the roll is done or skipped.</summary>
     public Sprite? RollResultSprite { get; set; }
 
+    /// <summary>
+    /// How far the drag goes along the arrow, in units: as far as the dish is wide. At 0 the arrow lies as the step's
+    /// scene lays it, across a sheet as wide as a mat.
+    /// </summary>
+    public float ArrowLength { get; set; }
+
     public float ArrowFadeInDuration { get; set; } = 0.4f;
     public float ArrowTargetAlpha { get; set; } = 1;
 
@@ -32,6 +38,8 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
     {
         if (RollResultSprite is null)
             yield return "It needs a rollResultSprite, or the rolled dish leaves no picture.";
+        if (ArrowLength < 0)
+            yield return "Its arrowLength cannot be negative; 0 keeps the arrow of the scene.";
         if (GrabRadius <= 0)
             yield return "Its grabRadius must be above 0, or the roll cannot be taken.";
         if (AutoCompleteThreshold is <= 0 or > 1)
