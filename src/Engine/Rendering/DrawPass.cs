@@ -48,6 +48,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// <summary>What the surfaces of the kept runs weigh.</summary>
     public long KeptBytes => _kept.Bytes;
 
+    public long KeptRunPixelsDrawnAfresh => _kept.DrawnAfresh;
+
     public void Dispose()
     {
         _painter.Dispose();

@@ -15,6 +15,12 @@ internal sealed class KeptRuns : IDisposable
     private readonly Dictionary<(SpriteMask? Mask, Renderer First), Run> _runs = [];
     private int _pass;
 
+    /// <summary>
+    /// The device pixels of all the runs that were drawn afresh so far, as when a run first lies still or its items
+    /// change: a frame that draws a screenful of them costs as much again as one that shows them.
+    /// </summary>
+    public long DrawnAfresh { get; private set; }
+
     /// <summary>What the surfaces of the runs' pictures weigh.</summary>
     public long Bytes => _runs.Values.Sum(static run => run.Picture.Bytes);
 
@@ -32,6 +38,7 @@ internal sealed class KeptRuns : IDisposable
         if (run.IsSteady(drawing))
             return run.Picture;
 
+        DrawnAfresh += drawing.Area.Width * (long)drawing.Area.Height;
         run.Picture.Forget();
         return null;
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -47,6 +48,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private int _queued;
     private bool _drawsOnCard;
     private bool _hasSceneEntered;
+    private long _waitedTicks;
+    private long _movedTicks;
+    private int _waits;
+    private int _moves;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -74,6 +79,18 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     // Without a window nothing is made ahead, and pictures are made at the scales that are asked for.
     private long Budget =>
         WindowDensity > 0 ? (long)(budget * MathF.Pow(SvgTexture.Step(WindowDensity) / BudgetDensity, 2)) : budget;
+
+    /// <summary>
+    /// What the thread that draws has spent on pixels so far: making them, or waiting for a worker that was, and
+    /// moving them onto a card. A frame that costs more than the others tells by it whether its pictures were late.
+    /// </summary>
+    public FrameLoopCost Spent =>
+        new(
+            Volatile.Read(ref _waits),
+            Stopwatch.GetElapsedTime(0, Volatile.Read(ref _waitedTicks)),
+            Volatile.Read(ref _moves),
+            Stopwatch.GetElapsedTime(0, Volatile.Read(ref _movedTicks))
+        );
 
     /// <summary>Are workers still making pixels that were asked for ahead?</summary>
     public bool IsBusy => Volatile.Read(ref _queued) > 0;
@@ -524,9 +541,26 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
             kept.IsHandedOut |= card is null;
         }
-        return card is null ? kept.Pixels.Value
-            : kept.Pixels.Value is { } pixels ? MoveToCard(kept, pixels, card, small)
-            : null;
+        if (AwaitPixels(kept) is not { } pixels || card is null)
+            return card is null ? kept.Pixels.Value : null;
+
+        var start = Stopwatch.GetTimestamp();
+        var moved = MoveToCard(kept, pixels, card, small);
+        Interlocked.Add(ref _movedTicks, Stopwatch.GetTimestamp() - start);
+        Interlocked.Increment(ref _moves);
+        return moved;
+    }
+
+    private Raster? AwaitPixels(Kept kept)
+    {
+        if (kept.Pixels.IsValueCreated)
+            return kept.Pixels.Value;
+
+        var start = Stopwatch.GetTimestamp();
+        var pixels = kept.Pixels.Value;
+        Interlocked.Add(ref _waitedTicks, Stopwatch.GetTimestamp() - start);
+        Interlocked.Increment(ref _waits);
+        return pixels;
     }
 
     /// <summary>
@@ -649,6 +683,18 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>The largest pixels held, and the pictures whose drawings are recorded, with what those weigh.</summary>
+    /// <summary>Pixels made or awaited on the thread that draws, and pixels moved from it onto a card.</summary>
+    public readonly record struct FrameLoopCost(int Waits, TimeSpan Waited, int Moves, TimeSpan Moving)
+    {
+        public static FrameLoopCost operator -(FrameLoopCost after, FrameLoopCost before) =>
+            new(
+                after.Waits - before.Waits,
+                after.Waited - before.Waited,
+                after.Moves - before.Moves,
+                after.Moving - before.Moving
+            );
+    }
+
     public readonly record struct Holding(List<HeldPixels> Largest, int Recorded, long RecordedBytes)
     {
         /// <summary>What the screen's kept runs of still or masked items weigh beside, where the caller adds it.</summary>

@@ -196,6 +196,9 @@ public sealed class Stage : IDisposable
     /// <summary>What the surfaces of the screen's kept runs of still or masked items weigh, outside the cache's budget.</summary>
     internal long KeptRunBytes => _pass.KeptBytes;
 
+    /// <summary>The device pixels of kept runs drawn afresh so far, to tell which frames drew them.</summary>
+    internal long KeptRunPixelsDrawnAfresh => _pass.KeptRunPixelsDrawnAfresh;
+
     public void Dispose() => _pass.Dispose();
 
     /// <summary>Draws a frame of the window into a rectangle of device pixels.</summary>

@@ -94,14 +94,18 @@ public sealed class MaskTests
             return picture;
         }
 
+        const long Screenful = 64 * 64;
         Assert.Null(Drawn());
+        Assert.Equal(Screenful, runs.DrawnAfresh);
         var kept = Drawn();
         Assert.True(kept is { IsKept: true });
         Assert.Same(kept, Drawn());
+        Assert.Equal(Screenful, runs.DrawnAfresh);
 
         sheet.Alpha = 0.5f;
         Assert.Null(Drawn());
         Assert.False(kept.IsKept);
         Assert.Same(kept, Drawn());
+        Assert.Equal(2 * Screenful, runs.DrawnAfresh);
     }
 }

@@ -288,6 +288,25 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Pixels_made_for_the_thread_that_draws_are_counted_against_it_once()
+    {
+        using var game = Swatches.Scene();
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
+        var cache = new RasterCache();
+        var before = cache.Spent;
+
+        cache.Exactly(texture, 1, whole: false);
+        cache.Exactly(texture, 1, whole: false);
+        cache.Ready(texture, 2);
+        cache.Exactly(texture, 2, whole: false);
+
+        var spent = cache.Spent - before;
+        Assert.Equal(1, spent.Waits);
+        Assert.True(spent.Waited > TimeSpan.Zero);
+        Assert.Equal(0, spent.Moves);
+    }
+
+    [Fact]
     public void The_cache_keeps_to_its_budget_and_to_what_is_in_use()
     {
         const int Budget = 200_000;

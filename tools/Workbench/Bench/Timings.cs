@@ -17,6 +17,7 @@ internal sealed class Timings(IBenchSubject subject)
     public const int HeldNamed = 16;
 
     private const double Median = 0.5;
+    private const double Megapixel = 1e6;
     private const double Slowest = 0.99;
 
     private readonly List<double> _logic = [];
@@ -86,7 +87,11 @@ internal sealed class Timings(IBenchSubject subject)
     /// the runtime spent compiling code for its first call.
     /// </summary>
     public string Worst =>
-        $"worst in seen frame {_worstFrame.Index}: {_worstFrame.Logic:F1} ms of logic, {_worstFrame.Compiling:F1} ms compiling";
+        $"worst in seen frame {_worstFrame.Index}: {_worstFrame.Logic:F1} ms of logic, {_worstFrame.Compiling:F1} ms compiling, "
+        + $"{_worstFrame.Collections} collections, {_worstFrame.Pictures.Waits} pictures made or awaited in "
+        + $"{_worstFrame.Pictures.Waited.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.Moves} moved to the card in "
+        + $"{_worstFrame.Pictures.Moving.TotalMilliseconds:F1} ms, {_worstFrame.StillRunsAfresh / Megapixel:F1} megapixels "
+        + "of still runs drawn afresh";
 
     private static string Pair(IEnumerable<double> times) =>
         $"{Percentile(times, Median), 9:F2} {Percentile(times, Slowest), 6:F2}";
@@ -101,6 +106,11 @@ internal sealed class Timings(IBenchSubject subject)
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var compiledBefore = JitInfo.GetCompilationTime(currentThread: true);
+        var collectedBefore = Collections();
+        var cache = subject is GameSubject game ? RasterCache.Of(game.Game.App.Content.Library) : null;
+        var spentBefore = cache?.Spent ?? default;
+        var stage = (subject as GameSubject)?.Game.App.Get<Stage>();
+        var afreshBefore = stage?.KeptRunPixelsDrawnAfresh ?? 0;
         var start = Stopwatch.GetTimestamp();
         subject.Step();
         var stepped = Stopwatch.GetTimestamp();
@@ -111,11 +121,8 @@ internal sealed class Timings(IBenchSubject subject)
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var frameTime = logic + drawing.TotalMilliseconds;
         var held = Environment.WorkingSet;
-        if (held > _peakMemory && NotesHeld && subject is GameSubject game)
-            HeldAtPeak = RasterCache.Of(game.Game.App.Content.Library).Held(HeldNamed) with
-            {
-                KeptRuns = game.Game.App.Get<Stage>().KeptRunBytes,
-            };
+        if (held > _peakMemory && NotesHeld && subject is GameSubject)
+            HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes };
         _peakMemory = Math.Max(_peakMemory, held);
         if (!subject.IsSeen)
         {
@@ -126,7 +133,14 @@ internal sealed class Timings(IBenchSubject subject)
         if (frameTime > _worst)
         {
             var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
-            (_worst, _worstFrame) = (frameTime, new Frame(_seenFrames, logic, compiling));
+            var pictures = (cache?.Spent ?? default) - spentBefore;
+            (_worst, _worstFrame) = (
+                frameTime,
+                new Frame(_seenFrames, logic, compiling, Collections() - collectedBefore, pictures)
+                {
+                    StillRunsAfresh = (stage?.KeptRunPixelsDrawnAfresh ?? 0) - afreshBefore,
+                }
+            );
         }
         _seenFrames++;
         if (frame < subject.WarmUpFrames)
@@ -137,5 +151,17 @@ internal sealed class Timings(IBenchSubject subject)
         _drawing.Add(drawing.TotalMilliseconds);
     }
 
-    private readonly record struct Frame(int Index, double Logic, double Compiling);
+    private static int Collections() => GC.CollectionCount(0);
+
+    private readonly record struct Frame(
+        int Index,
+        double Logic,
+        double Compiling,
+        int Collections,
+        RasterCache.FrameLoopCost Pictures
+    )
+    {
+        /// <summary>The device pixels of still runs that the frame drew afresh.</summary>
+        public long StillRunsAfresh { get; init; }
+    }
 }
