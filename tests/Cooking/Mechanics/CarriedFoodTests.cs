@@ -66,6 +66,7 @@ public sealed class CarriedFoodTests
     [InlineData("Funchose", "carrot")]
     [InlineData("Soup", "carrot")]
     [InlineData("Soup", "potato")]
+    [InlineData("IceCreamSoup", "pickle")]
     public void Each_piece_the_knife_cut_goes_into_the_pot_as_it_was_cut(string dish, string food)
     {
         const float Tolerance = 0.06f;
