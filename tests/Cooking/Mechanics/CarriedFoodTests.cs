@@ -85,22 +85,31 @@ public sealed class CarriedFoodTests
         Assert.True(alike > 0.9f * spots.Count, $"{alike} of {spots.Count} spots alike");
     }
 
-    [Fact]
-    public void The_pork_goes_into_the_pot_as_the_two_halves_that_the_knife_cut()
+    [Theory]
+    [InlineData("Ramen", "pork")]
+    [InlineData("Funchose", "pepper")]
+    [InlineData("Funchose", "carrot")]
+    [InlineData("Soup", "carrot")]
+    [InlineData("Soup", "potato")]
+    [InlineData("IceCreamSoup", "pickle")]
+    public void Each_piece_the_knife_cut_goes_into_the_pot_as_it_was_cut(string dish, string food)
     {
         const float Tolerance = 0.06f;
-        using var game = TestGame.AtStep("Ramen", MechanicType.Soup);
+        using var game = TestGame.AtStep(dish, MechanicType.Soup);
         game.Wait(1);
-        var recipe = Recipe(game, "Ramen");
-        var roll = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(food => food.Name == "pork");
-        var drawn = roll.View.FindDrawnBounds();
-        var cuts = CutLines.Of(roll).Order().ToList();
+        var recipe = Recipe(game, dish);
+        var whole = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food);
+        var drawn = whole.View.FindDrawnBounds();
+        var cuts = CutLines.Of(whole).Order().ToList();
         var edges = (List<float>)[drawn.Min.X, .. cuts, drawn.Max.X];
-        var cut = edges.Zip(edges.Skip(1), (left, right) => (right - left) / drawn.Height).Order().ToList();
+        var cut = edges
+            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(whole.View, left, right))
+            .Order()
+            .ToList();
 
         var offered = game
             .App.Scenes.FindAll<SoupItem>()
-            .Where(item => item.KeyName == "pork")
+            .Where(item => item.KeyName == food)
             .Select(item => item.View.Sprite!.FindDrawnBounds() is var piece ? piece.Width / piece.Height : 0)
             .Order()
             .ToList();
@@ -110,6 +119,24 @@ public sealed class CarriedFoodTests
     }
 
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
+
+    /// <summary>How tall the opaque part of a picture is between two x in its own space.</summary>
+    private static float DrawnHeightBetween(Sprite picture, float left, float right)
+    {
+        var texture = picture.Texture;
+        var columns = (
+            From: (int)((left - picture.Bounds.Min.X) * picture.PixelsPerUnit),
+            To: (int)((right - picture.Bounds.Min.X) * picture.PixelsPerUnit)
+        );
+        var rows = (
+            from x in Enumerable.Range(columns.From, Math.Max(0, columns.To - columns.From))
+            where x >= 0 && x < texture.Width
+            from y in Enumerable.Range(0, texture.Height)
+            where texture.PixelAt(x, y).A > 0.5f
+            select y
+        ).ToList();
+        return rows.Count == 0 ? 0 : (rows.Max() - rows.Min() + 1) / picture.PixelsPerUnit;
+    }
 
     private static DishData Recipe(TestGame game, string dish) =>
         game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
