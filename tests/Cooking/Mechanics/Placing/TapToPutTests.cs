@@ -129,7 +129,10 @@ public sealed class TapToPutTests
         Assert.All(
             pieces,
             piece =>
-                Assert.True(cookie.AlphaAt(piece.Bounds.Center) > 0, $"a {piece.Node.Name} lies off the {cookie.Sprite!.Name} at {piece.Bounds.Center}")
+                Assert.True(
+                    cookie.AlphaAt(piece.Bounds.Center) > 0,
+                    $"a {piece.Node.Name} lies off the {cookie.Sprite!.Name} at {piece.Bounds.Center}"
+                )
         );
     }
 
