@@ -40,6 +40,31 @@ public sealed class CarriedFoodTests
     }
 
     [Fact]
+    public void Each_round_of_the_snails_shell_is_laid_as_large_as_its_ghost_from_one_entry_on_the_shelf()
+    {
+        const float Tolerance = 0.02f;
+        using var game = TestGame.AtStep("Snail", MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var rounds = game.App.Scenes.FindAll<ShapesSlot>().Where(slot => slot.Type.Contains("kiwi")).ToList();
+        var ghosts = rounds.Select(slot => WidthOf(slot.Node)).ToList();
+        Assert.Equal(4, ghosts.Distinct().Count());
+
+        foreach (var slot in rounds)
+        {
+            var entry = game
+                .App.Scenes.FindAll<ShapesShelfItem>()
+                .Single(item => item.Node.Active && item.KeyName!.Contains("kiwi"))
+                .Node;
+            game.Finger.Drag(entry, to: slot.Node);
+            game.Wait(1);
+        }
+
+        var laid = rounds.Select(slot => WidthOf(slot.Item!.Node) * slot.Item.Node.LocalScale.X).ToList();
+        Assert.All(ghosts.Zip(laid), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+    }
+
+    [Fact]
     public void The_brownie_comes_out_of_its_tin_whole_as_it_baked_there()
     {
         const float Reach = 2.6f;
@@ -92,6 +117,8 @@ public sealed class CarriedFoodTests
         Assert.Equal(cut.Count, offered.Count);
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
+
+    private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
 
     /// <summary>How tall the opaque part of a picture is between two x in its own space.</summary>
     private static float DrawnHeightBetween(Sprite picture, float left, float right)

@@ -186,12 +186,17 @@ public sealed class SliceTests
         game.ExpectError("No cut line crosses");
     }
 
-    [Fact]
-    public void The_knife_cuts_the_chicken_into_as_many_pieces_as_the_box_takes_nuggets()
+    [Theory]
+    [InlineData("Nuggets", "nugget")]
+    [InlineData("WatermelonStringBeans", "watermelon")]
+    [InlineData("Snail", "kiwi")]
+    public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(string dish, string food)
     {
-        using var game = TestGame.AtStep("Nuggets", MechanicType.Slice);
-        var recipe = game.App.Content.Load<DishData>(DishFile.Find("Nuggets")!.File);
-        var box = (ShapesDataPlus)recipe.GetMechanic(MechanicType.Shapes)!;
+        using var game = TestGame.AtStep(dish, MechanicType.Slice);
+        var recipe = game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
+        var laid = ((ShapesDataPlus)recipe.GetMechanic(MechanicType.Shapes)!)
+            .Pieces.Where(piece => piece.Sprite.Name.Contains(food) || piece.Icon?.Name.Contains(food) == true)
+            .Sum(piece => Math.Max(1, piece.At.Count) * piece.Ring * (piece.Pair ? 2 : 1));
         var slice = game.Find<Slice>();
 
         var cut = 0;
@@ -202,7 +207,8 @@ public sealed class SliceTests
             cut = Pieces(game).Count;
         }
 
-        Assert.Equal(box.Pieces.Sum(piece => piece.At.Count), cut);
+        Assert.True(laid > 0, $"no {food} is laid in {dish}");
+        Assert.Equal(laid, cut);
     }
 
     private static List<Sliceable> Pieces(TestGame game) =>

@@ -108,6 +108,34 @@ public sealed class TapToPutTests
         AssertLatestInFront(pieces);
     }
 
+    /// <summary>The cookie is cut as a round, a heart or a star, whichever the seed's player chooses.</summary>
+    public static TheoryData<int> CookieSeeds => [.. Enumerable.Range(1, 6)];
+
+    [Theory]
+    [MemberData(nameof(CookieSeeds))]
+    public void A_scribble_over_the_whole_tin_lays_every_topping_on_the_cookie_as_it_was_cut(int seed)
+    {
+        using var game = TestGame.AtStep(DishType.Cookie, MechanicType.TTP, setup: new() { Seed = seed });
+        var cookie = game.Find<TapToPut>().Result.GetTopLayerObject()!.Require<SpriteRenderer>();
+
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-3.6f, -3.4f), new Vector2(3.6f, 3.4f)),
+            "chocolatechip",
+            "nut"
+        );
+
+        Assert.InRange(pieces.Count, 4, 120);
+        Assert.All(
+            pieces,
+            piece =>
+                Assert.True(
+                    cookie.AlphaAt(piece.Bounds.Center) > 0,
+                    $"a {piece.Node.Name} lies off the {cookie.Sprite!.Name} at {piece.Bounds.Center}"
+                )
+        );
+    }
+
     [Fact]
     public void A_scribble_over_the_whole_stack_stands_every_berry_on_the_top_pancake()
     {
@@ -319,7 +347,9 @@ public sealed class TapToPutTests
         Assert.All(visited, place => Assert.True(step.TapArea.Contains(place)));
     }
 
-    /// <summary>One of each way a dish lies: in the middle, low, high, narrow, a ring, a heap, seen from the front.</summary>
+    /// <summary>
+    /// One of each way a dish lies: in the middle, low, high, narrow, a ring, cut to a form, a heap, seen from the front.
+    /// </summary>
     public static TheoryData<DishType> TappedDishes =>
         [
             DishType.Pepperoni,
@@ -331,6 +361,7 @@ public sealed class TapToPutTests
             DishType.FruitTaco,
             DishType.Jelly,
             DishType.Donut,
+            DishType.Cookie,
             DishType.JamSandwich,
             DishType.IceCream,
         ];

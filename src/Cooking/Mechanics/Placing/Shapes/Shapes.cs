@@ -182,7 +182,7 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
     {
         Sounds.IngredientSetSound.Play(slot);
         slot.SetEligibility(false);
-        _slots.OccupySlot(slot, piece, _slots.AvailableSlotsCount);
+        _slots.OccupySlot(slot, piece, _slots.AvailableSlotsCount, SettleSeconds);
         piece.MoveTo(slot.Node.Position, SettleSeconds, Data.PlacementEffect).Forget();
         // A piece that was turned for another slot of its type, such as the mirror image of this one, turns to fit.
         _ = piece.Node.Rotate(slot.Node.Rotation, SettleSeconds).Eased(Ease.InSine);

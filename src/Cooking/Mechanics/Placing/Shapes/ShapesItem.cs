@@ -12,6 +12,9 @@ public sealed class ShapesItem : HintableItem
     private const float InFrontOfSlot = 0.1f;
     private const float SquaredUnitsPerSecond = 100;
 
+    /// <summary>Pictures closer in size than this are taken as one size.</summary>
+    private const float SameSize = 0.01f;
+
     private readonly float _minTimeToStart = 0.3f;
     private readonly float _maxTimeToStart = 0.7f;
 
@@ -65,6 +68,27 @@ public sealed class ShapesItem : HintableItem
                 if (placementEffect)
                     PlayPlacementJump();
             });
+
+    /// <summary>
+    /// Takes the slot's picture of it, for one picture may be laid at several sizes, as the rounds of a shell are, and
+    /// grows or shrinks to that size from the size that it is held at. A slot that shows another picture is left be.
+    /// </summary>
+    public void GrowTo(Sprite picture, float time)
+    {
+        var view = Node.Require<SpriteRenderer>();
+        if (view.Sprite is not { } held || held.Name != picture.Name)
+            return;
+        if (held.FindDrawnBounds().Width is not (> 0 and var heldWidth))
+            return;
+        var ratio = picture.FindDrawnBounds().Width / heldWidth;
+        if (MathF.Abs(ratio - 1) < SameSize)
+            return;
+
+        Node.CompleteTweens();
+        view.Sprite = picture;
+        Node.LocalScale /= ratio;
+        _ = Node.Scale(Node.LocalScale * ratio, time).Eased(Ease.InSine);
+    }
 
     public void PlayPlacementJump()
     {

@@ -13,14 +13,17 @@ public sealed class ShapesSlot : HintableItem
 
     /// <summary>
     /// Also shows the slot's first child, a detail that comes with the piece, and takes the piece in. The piece is drawn
-    /// as the slot is, mirrored or not, and in the slot's place among what covers it.
+    /// as the slot is, mirrored or not, at the slot's size, and in the slot's place among what covers it.
     /// </summary>
-    public void SetItem(ShapesItem item)
+    public void SetItem(ShapesItem item, float settleSeconds)
     {
         Item = item;
         Node.Children.FirstOrDefault()?.Active = true;
         item.Node.SetParent(Node);
-        if (Node.Get<SpriteRenderer>() is { } ghost && item.Node.Get<SpriteRenderer>() is { } view)
-            (view.FlipX, view.Order) = (ghost.FlipX, ghost.Order);
+        if (Node.Get<SpriteRenderer>() is not { Sprite: { } picture } ghost)
+            return;
+        item.GrowTo(picture, settleSeconds);
+        var view = item.Node.Require<SpriteRenderer>();
+        (view.FlipX, view.Order) = (ghost.FlipX, ghost.Order);
     }
 }

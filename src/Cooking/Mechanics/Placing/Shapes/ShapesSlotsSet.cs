@@ -92,12 +92,12 @@ public sealed class ShapesSlotsSet : Component
         _allSlots.Where(slot => slot.Type == type).MinBy(slot => Vector2.Distance(slot.Node.XY, position));
 
     /// <summary>The slot is no longer free, even while its piece is still on the way.</summary>
-    public void OccupySlot(ShapesSlot slot, ShapesItem piece, int freeCount)
+    public void OccupySlot(ShapesSlot slot, ShapesItem piece, int freeCount, float settleSeconds)
     {
         slot.Node.Position += Vector3.UnitZ;
         slot.Node.Position -= Vector3.UnitZ * (FilledSlotLift - FilledSlotLiftPerFreeSlot * freeCount);
         slot.Node.Get<SpriteRenderer>()?.Fade(0, SlotFadeSeconds);
-        slot.SetItem(piece);
+        slot.SetItem(piece, settleSeconds);
         AvailableSlotsCount--;
         _slots[slot.Type].Remove(slot);
     }
