@@ -331,7 +331,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     Forget(all, kept);
             }
         }
-        Queue(Use(texture, scale, whole: false, ShownPart(texture)));
+        Queue(UseAhead(texture, scale));
     }
 
     /// <summary>
@@ -444,10 +444,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     public SKRect? ShownPart(SvgTexture texture) => texture.PartShownOn(ScreenSize);
 
     /// <summary>Has a worker make the pixels.</summary>
-    public void Warm(SvgTexture texture, float scale) => Queue(Use(texture, scale, whole: false, ShownPart(texture)));
+    public void Warm(SvgTexture texture, float scale) => Queue(UseAhead(texture, scale));
 
     /// <summary>Returns once the pixels are made, or are on a card already; meant for a pool thread.</summary>
-    public void Ready(SvgTexture texture, float scale) => Make(Use(texture, scale, whole: false, ShownPart(texture)));
+    public void Ready(SvgTexture texture, float scale) => Make(UseAhead(texture, scale));
 
     // Pixels on a card are not made again in memory, where they would only take room from others.
     private static void Make(Kept kept)
@@ -499,6 +499,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         }
     }
 
+    // Pixels made ahead are of the picture's frame, or of the part of it that the screen shows.
+    private Kept UseAhead(SvgTexture texture, float scale) => Use(texture, scale, whole: false, ShownPart(texture));
+
     private Kept Use(SvgTexture texture, float scale, bool whole, SKRect? part)
     {
         lock (_gate)
@@ -541,8 +544,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
             kept.IsHandedOut |= card is null;
         }
-        if (AwaitPixels(kept) is not { } pixels || card is null)
-            return card is null ? kept.Pixels.Value : null;
+        if (AwaitPixels(kept) is not { } pixels)
+            return null;
+        if (card is null)
+            return pixels;
 
         var start = Stopwatch.GetTimestamp();
         var moved = MoveToCard(kept, pixels, card, small);
