@@ -241,31 +241,53 @@ public sealed class RollIceBallTests
         Assert.Equal("icecream-lemon", view.IngredientSpriteInstance!.Require<SpriteRenderer>().Sprite!.Name);
     }
 
-    // The ball that the scoop lets go of is the ball that then stands in the cup, in size and in place.
+    // While the scoop holds the ball, the ball sits in the scoop's bowl; the ball that the scoop lets go of is the
+    // ball that then stands in the cup, in size and in place.
     [Theory]
     [InlineData("Sorbetto")]
     [InlineData("DinoCream")]
-    public void The_ball_in_the_scoop_is_the_ball_served(string dish)
+    public void The_ball_sits_in_the_scoop_and_is_the_ball_served(string dish)
     {
         using var game = TestGame.AtStep(dish, MechanicType.RollIceBall);
         var step = game.Find<RollIceBall>();
         var view = step.ScoopView;
-        var ball = view.SkeletonView!.FindSlot("ball")!;
+        var rig = view.SkeletonView!;
+        var ball = rig.FindSlot("ball")!;
+        var bowl = rig.FindSlot("cup")!;
+        var held = new List<(Rect Ball, Rect Bowl)>();
         Rect? dropped = null;
         game.Stepped += () =>
         {
+            if (rig.Current()?.Name is "idle-effect" || rig.Current() is { Name: "action", Time: >= HopSettled })
+                held.Add((ball.Bounds, bowl.Bounds));
             if (view.IngredientSpriteInstance is null && ball.Attachment is not null)
                 dropped = ball.Bounds;
         };
         game.WaitUntil(() => step.Model.IsInputAllowed);
         game.Cook.PlayStep();
 
+        Assert.NotEmpty(held);
+        Assert.All(
+            held,
+            frame =>
+            {
+                Assert.InRange(frame.Ball.Width, frame.Bowl.Width * 0.6f, frame.Bowl.Width * MaxBallToBowl);
+                Assert.InRange(frame.Ball.Center.X, frame.Bowl.Min.X, frame.Bowl.Max.X);
+                Assert.InRange(frame.Ball.Min.Y, frame.Bowl.Min.Y, frame.Bowl.Max.Y);
+            }
+        );
         var served = view.IngredientSpriteInstance!.Require<SpriteRenderer>().Bounds;
         var last = Assert.NotNull(dropped);
         Assert.Equal(served.Width, last.Width, served.Width * 0.1f);
         Assert.Equal(served.Center.X, last.Center.X, 0.2f);
         Assert.Equal(served.Center.Y, last.Center.Y, 0.15f);
     }
+
+    /// <summary>The moment of the ready ball's hop after which it rests in the scoop again.</summary>
+    private const float HopSettled = 0.4f;
+
+    /// <summary>The ball's drips reach the bowl's rim; as it breathes it swells a little past it.</summary>
+    private const float MaxBallToBowl = 1.1f;
 
     [Theory]
     [InlineData("{ viewType: Front, ingredients: /ingredients/icecream/icecream-lemon.svg }", "no tuning")]
