@@ -543,14 +543,15 @@ public sealed class LayerTests
         game.Wait(1.5f);
         Assert.InRange(Seen(bowl, "Contents"), 0.3f * held, 0.75f * held);
 
-        // Poured out, the bowl is empty, tipped and upright, and a finger that pours on draws nothing more from it.
-        game.Cook.Hand.Press(finger);
-        PourUntil(() => deck.IsFull);
-        Assert.Equal(0, Seen(bowl, "Tipped"));
+        // Poured out, and its last trickle run out once the batter has settled, the bowl is empty, tipped and upright,
+        // and a finger that pours on draws nothing more from it.
         var (stream, splash) = (
             bowl.Find("Stream", includeInactive: true)!,
             bowl.Find("Splash")!.Require<ParticleEmitter>()
         );
+        game.Cook.Hand.Press(finger);
+        PourUntil(() => deck.IsFull && !stream.Active);
+        Assert.Equal(0, Seen(bowl, "Tipped"));
         game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 1);
         Assert.True(bowl.Find("Body")!.LocalRotation > 20, "It tips over the finger all the same.");
         Assert.False(stream.Active);
@@ -567,6 +568,50 @@ public sealed class LayerTests
                 game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 0.5f);
             Assert.True(done());
         }
+    }
+
+    /// <summary>
+    /// Poured in its middle, the tin is full before the batter reaches its corners. The jug pours on, in a thinning
+    /// trickle, while the batter spreads out to them, and runs dry once it has settled, so that nothing creeps on under
+    /// an empty jug.
+    /// </summary>
+    [Theory]
+    [InlineData("Brownie")]
+    [InlineData("Pancakes")]
+    public void The_jug_keeps_a_last_trickle_while_the_batter_still_spreads_and_runs_dry_once_it_has_settled(
+        string dish
+    )
+    {
+        using var game = TestGame.AtDish(dish);
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var deck = game.Find("Deck").Require<PourDeck>();
+        var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>()).Node;
+        var stream = bowl.Find("Stream", includeInactive: true)!;
+        game.Cook.Hand.Press(new Vector2(0.5f, 0));
+        for (var turn = 0; turn < 200 && !deck.IsFull; turn++)
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 0.5f, turns: 0.25f, speed: 3);
+        Assert.True(deck.IsFull);
+        Assert.False(pour.SpreadCounter.IsRolledOut);
+
+        var (full, width) = (Time.Now, stream.LocalScale.X);
+        while (stream.Active && Time.Now - full < 10)
+        {
+            Assert.True(Seen(bowl, "Tipped") > 0, "It pours with nothing left at its lip.");
+            width = stream.LocalScale.X;
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 0.5f, turns: 0.1f, speed: 1.5f);
+        }
+        Assert.InRange(Time.Now - full, 1, 6);
+        Assert.True(pour.SpreadCounter.IsRolledOut, "It runs dry before the batter has reached the corners.");
+        Assert.InRange(width, 0.3f, 0.6f);
+
+        // Dry, it tips on over the finger, and the batter moves on by little more than a stir.
+        var settled = pour.Mass.Pieces.Select(piece => piece.Node.XY).ToList();
+        game.Cook.Hand.Circle(Vector2.Zero, radius: 0.5f, turns: 0.5f, speed: 1.5f);
+        Assert.False(stream.Active);
+        Assert.Equal(0, Seen(bowl, "Tipped"));
+        var moved = pour.Mass.Pieces.Select(piece => piece.Node.XY).Zip(settled, Vector2.Distance).Average();
+        Assert.True(moved < 0.06f, $"The batter moved on by {moved} under the dry jug.");
     }
 
     /// <summary>How high the pictures under a node show.</summary>

@@ -22,6 +22,12 @@ public sealed class Jug : Component
     private const float ReturnRate = 8;
     private const float TipRate = 16;
 
+    /// <summary>Below so much left in it, the stream thins to a trickle.</summary>
+    private const float TrickleLeft = 0.1f;
+
+    /// <summary>How wide the last of a trickle runs, as a share of the whole stream.</summary>
+    private const float TrickleWidth = 0.35f;
+
     /// <summary>The least height of the lip over the finger.</summary>
     private const float ShortestFall = 0.6f;
 
@@ -121,7 +127,8 @@ public sealed class Jug : Component
         {
             // The stream runs from the lip down to the finger, and splashes there.
             var fall = touched - Node.XY;
-            _stream.Node.LocalScale = new Vector2(1, tilt * -fall.Y / _lipOffset.Y);
+            var width = float.Lerp(TrickleWidth, 1, Numbers.Clamp01(_left / TrickleLeft));
+            _stream.Node.LocalScale = new Vector2(width, tilt * -fall.Y / _lipOffset.Y);
             _splash.Node.LocalXY = fall;
             _splash.Play();
         }
