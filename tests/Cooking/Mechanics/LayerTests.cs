@@ -614,6 +614,52 @@ public sealed class LayerTests
         Assert.True(moved < 0.06f, $"The batter moved on by {moved} under the dry jug.");
     }
 
+    /// <summary>
+    /// On a phone the vessel rests beside what it pours into, larger than on a tablet; tipped over it, it is no larger
+    /// there than on a tablet, so that most of what it pours into stays seen, and it stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Jelly")]
+    [InlineData("Brownie")]
+    [InlineData("Pancakes")]
+    public void The_tipped_vessel_leaves_most_of_what_it_pours_into_seen_on_either_screen(string dish)
+    {
+        Vector2[] fingers = [new(0, 0), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-2, 0), new(0, -2.2f)];
+        var tablet = CoveredWhileTipped(dish, ScreenShape.Tablet, fingers);
+        var phone = CoveredWhileTipped(dish, ScreenShape.Phone, fingers);
+
+        Assert.All(phone.Zip(tablet), pair => Assert.True(pair.First <= pair.Second + 0.03f, $"{pair}"));
+        Assert.InRange(phone.Average(), 0.05f, 0.3f);
+        Assert.InRange(tablet.Average(), 0.05f, 0.3f);
+    }
+
+    /// <summary>How much of the pour area the tipped vessel covers, with a finger pouring at each of the points.</summary>
+    private static List<float> CoveredWhileTipped(string dish, ScreenShape screen, Vector2[] fingers)
+    {
+        using var game = TestGame.AtDish(dish, new GameSetup { Screen = screen });
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        game.Cook.AwaitStep();
+        var body = Assert.Single(game.App.Scenes.FindAll<Jug>()).Node.Find("Body")!;
+        var area = game.Find("PourArea").Require<CircleCollider>();
+        var parts = body.GetAllInChildren<SpriteRenderer>();
+        var radius = area.Bounds.Size.X / 2;
+        var within = Grid(area.Bounds).Where(spot => Vector2.Distance(spot, area.Node.XY) <= radius).ToList();
+        var covered = new List<float>();
+        foreach (var finger in fingers)
+        {
+            game.Cook.Hand.Press(finger);
+            game.Cook.Hand.Circle(finger, radius: 0.2f, turns: 1, speed: 1);
+            covered.Add(ShownAt(within, parts).Count() / (float)within.Count);
+            Assert.True(
+                HighestDrawn(body) < Camera.Main.View.Max.Y + 0.1f,
+                $"Off the top at {finger} on the {screen}."
+            );
+            game.Cook.Hand.Lift();
+            game.Wait(1);
+        }
+        return covered;
+    }
+
     /// <summary>How high the pictures under a node show.</summary>
     private static float HighestDrawn(Node body) => DrawnArea(body).Max.Y;
 
@@ -632,17 +678,19 @@ public sealed class LayerTests
             .Count();
 
     /// <summary>The spots of a fine grid over an area where any of the pictures shows.</summary>
-    private static IEnumerable<Vector2> ShownAt(Rect area, IReadOnlyList<SpriteRenderer> parts)
+    private static IEnumerable<Vector2> ShownAt(Rect area, IReadOnlyList<SpriteRenderer> parts) =>
+        ShownAt(Grid(area), parts);
+
+    private static IEnumerable<Vector2> ShownAt(IEnumerable<Vector2> spots, IReadOnlyList<SpriteRenderer> parts) =>
+        spots.Where(spot => parts.Any(part => part.Alpha * part.AlphaAt(spot) > 0.5f));
+
+    private static IEnumerable<Vector2> Grid(Rect area)
     {
         const int Across = 60;
         for (var x = 0; x < Across; x++)
         {
             for (var y = 0; y < Across; y++)
-            {
-                var spot = area.At(new Vector2(x + 0.5f, y + 0.5f) / Across);
-                if (parts.Any(part => part.Alpha * part.AlphaAt(spot) > 0.5f))
-                    yield return spot;
-            }
+                yield return area.At(new Vector2(x + 0.5f, y + 0.5f) / Across);
         }
     }
 
