@@ -29,8 +29,8 @@ public sealed class SpreadMass : Component
     public float PieceRadius { get; private set; }
 
     /// <summary>
-    /// How fast it still spreads: how far its pieces have moved a second, on average, of late.
-    /// Pushed apart by what is poured into them, they keep moving for a while after the pouring stops.
+    /// How fast it still spreads: how far its pieces have moved a second, on average, of late. Pushed apart by what is
+    /// poured among them, they keep moving for a while after the pouring stops.
     /// </summary>
     public float Flow { get; private set; }
 
