@@ -87,6 +87,7 @@ public sealed class CarriedFoodTests
 
     [Theory]
     [InlineData("Ramen", "pork")]
+    [InlineData("Ramen", "leek")]
     [InlineData("Funchose", "pepper")]
     [InlineData("Funchose", "carrot")]
     [InlineData("Soup", "carrot")]
