@@ -89,7 +89,7 @@ public sealed class MainSetting : InitialSettings
     protected override void ShowAhead()
     {
         if (_backdrop is not null)
-            App.Find<Stage>()?.ShowAhead(_backdrop);
+            App.Find<Stage>()?.ShowAhead(_backdrop, small: false);
     }
 
     protected override void StartGame()

@@ -86,18 +86,25 @@ internal sealed partial class DrawPass
     }
 
     /// <summary>
-    /// Draws a picture once at the corner of <paramref name="area"/>, which the frame then paints over, so small that it
-    /// is read from its smaller copies: it moves onto the card, and the card makes those copies, which a driver that
-    /// draws on the processor takes some milliseconds to do for each picture. Answers the pixels that moved onto the
-    /// card: zero while they are not made.
+    /// Draws a picture once at the corner of <paramref name="area"/>, which the frame then paints over: it moves onto
+    /// the card. Drawn <paramref name="small"/>, so small that it is read from its smaller copies, it moves with them,
+    /// which a driver that draws on the processor takes some milliseconds to make for each picture; otherwise at its
+    /// own size, without them. Answers the pixels that moved onto the card: zero while they are not made.
     /// </summary>
-    public int RehearsePicture(SKCanvas canvas, SKRectI area, GRContext card, Texture picture, float density)
+    public int RehearsePicture(
+        SKCanvas canvas,
+        SKRectI area,
+        GRContext card,
+        Texture picture,
+        float density,
+        bool small
+    )
     {
         (_painter.Canvas, _painter.Card, _painter.Density, _painter.MustNotWait) = (canvas, card, density, true);
         var saved = canvas.Save();
         canvas.ClipRect(SKRectI.Intersect(SKRectI.Create(area.Left, area.Top, Odd, Odd), area));
         _painter.BeginPlain(Matrix3x2.CreateTranslation(area.Left, area.Top));
-        var size = picture.Size * density * Shrunk;
+        var size = picture.Size * density * (small ? Shrunk : 1);
         _painter.ShowsAhead = true;
         var pixels = _painter.DrawnPixels(picture, new Rect(Vector2.Zero, size), Matrix3x2.Identity, Color.White);
         _painter.ShowsAhead = false;

@@ -17,7 +17,7 @@ public sealed class Stage : IDisposable
     private readonly DrawList _list = new();
     private readonly DrawPass _pass;
     private readonly RasterCache _rasters;
-    private readonly List<Texture> _ahead = [];
+    private readonly List<(Texture Picture, bool IsSmall)> _ahead = [];
     private GRContext? _rehearsed;
     private (GRContext? Card, int Thread) _lastDrawn;
     private bool _hadWorld;
@@ -120,19 +120,32 @@ public sealed class Stage : IDisposable
     /// out of nothing, would otherwise have all of them made in its first frame, which a driver that draws on the
     /// processor stops for some milliseconds a picture.
     /// </summary>
-    public void ShowAhead(Renderer renderer)
+    public void ShowAhead(Renderer renderer) => ShowAhead(renderer, small: true);
+
+    /// <inheritdoc cref="ShowAhead(Renderer)"/>
+    /// <param name="renderer">What shows the pictures.</param>
+    /// <param name="small">
+    /// False for a renderer that only ever shows its pictures about their own size, as a backdrop: they move onto the
+    /// card without smaller copies, which nothing reads and which would cost the card a third more and the frame that
+    /// moves them some 60 % more.
+    /// </param>
+    public void ShowAhead(Renderer renderer, bool small)
     {
         if (!_app.Options.IsRealTime)
             return;
         foreach (var picture in renderer.Pictures)
         {
-            if (!_ahead.Contains(picture))
-                _ahead.Add(picture);
+            if (!IsToShowAhead(picture))
+                _ahead.Add((picture, small));
         }
     }
 
+    /// <summary>Is the picture waiting to be shown ahead, and if so, to go onto the card with its smaller copies?</summary>
+    internal bool? IsToShowAheadSmall(Texture picture) =>
+        _ahead.FindIndex(ahead => ahead.Picture == picture) is var at and >= 0 ? _ahead[at].IsSmall : null;
+
     /// <summary>Is the picture waiting to be shown ahead?</summary>
-    internal bool IsToShowAhead(Texture picture) => _ahead.Contains(picture);
+    internal bool IsToShowAhead(Texture picture) => IsToShowAheadSmall(picture) is not null;
 
     /// <summary>What the screen shows now, at <paramref name="scale"/> times its logical size.</summary>
     public PixelTexture Screenshot(float scale = 1)
@@ -276,8 +289,8 @@ public sealed class Stage : IDisposable
         var left = PixelsAheadInFrame;
         for (var i = 0; i < _ahead.Count && left > 0; )
         {
-            var picture = _ahead[i];
-            var pixels = _pass.RehearsePicture(canvas, area, card, picture, density);
+            var (picture, isSmall) = _ahead[i];
+            var pixels = _pass.RehearsePicture(canvas, area, card, picture, density, isSmall);
             if (pixels == 0)
             {
                 i++;

@@ -89,11 +89,17 @@ public sealed class CarriedFoodTests
 
     [Theory]
     [InlineData("Ramen", "pork")]
+    [InlineData("Ramen", "leek")]
     [InlineData("Funchose", "pepper")]
     [InlineData("Funchose", "carrot")]
     [InlineData("Soup", "carrot")]
     [InlineData("Soup", "potato")]
     [InlineData("IceCreamSoup", "pickle")]
+    [InlineData("IceCreamSoup", "wafer")]
+    [InlineData("TomYam", "mushroom")]
+    [InlineData("TomYam", "lime")]
+    [InlineData("CreamSoup", "pumpkin")]
+    [InlineData("ExoticSoup", "mango")]
     public void Each_piece_the_knife_cut_goes_into_the_pot_as_it_was_cut(string dish, string food)
     {
         const float Tolerance = 0.06f;

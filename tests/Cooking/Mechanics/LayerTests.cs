@@ -543,14 +543,15 @@ public sealed class LayerTests
         game.Wait(1.5f);
         Assert.InRange(Seen(bowl, "Contents"), 0.3f * held, 0.75f * held);
 
-        // Poured out, the bowl is empty, tipped and upright, and a finger that pours on draws nothing more from it.
-        game.Cook.Hand.Press(finger);
-        PourUntil(() => deck.IsFull);
-        Assert.Equal(0, Seen(bowl, "Tipped"));
+        // Poured out, and its last trickle run out once the batter has settled, the bowl is empty, tipped and upright,
+        // and a finger that pours on draws nothing more from it.
         var (stream, splash) = (
             bowl.Find("Stream", includeInactive: true)!,
             bowl.Find("Splash")!.Require<ParticleEmitter>()
         );
+        game.Cook.Hand.Press(finger);
+        PourUntil(() => deck.IsFull && !stream.Active);
+        Assert.Equal(0, Seen(bowl, "Tipped"));
         game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 1);
         Assert.True(bowl.Find("Body")!.LocalRotation > 20, "It tips over the finger all the same.");
         Assert.False(stream.Active);
@@ -567,6 +568,96 @@ public sealed class LayerTests
                 game.Cook.Hand.Circle(finger, radius: 0.8f, turns: 0.5f);
             Assert.True(done());
         }
+    }
+
+    /// <summary>
+    /// Poured in its middle, the tin is full before the batter reaches its corners. The jug pours on, in a thinning
+    /// trickle, while the batter spreads out to them, and runs dry once it has settled, so that nothing creeps on under
+    /// an empty jug.
+    /// </summary>
+    [Theory]
+    [InlineData("Brownie")]
+    [InlineData("Pancakes")]
+    public void The_jug_keeps_a_last_trickle_while_the_batter_still_spreads_and_runs_dry_once_it_has_settled(
+        string dish
+    )
+    {
+        using var game = TestGame.AtDish(dish);
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        var pour = (Pour)game.Cook.AwaitStep()!;
+        var deck = game.Find("Deck").Require<PourDeck>();
+        var bowl = Assert.Single(game.App.Scenes.FindAll<Jug>()).Node;
+        var stream = bowl.Find("Stream", includeInactive: true)!;
+        game.Cook.Hand.Press(new Vector2(0.5f, 0));
+        for (var turn = 0; turn < 200 && !deck.IsFull; turn++)
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 0.5f, turns: 0.25f, speed: 3);
+        Assert.True(deck.IsFull);
+        Assert.False(pour.SpreadCounter.IsRolledOut);
+
+        var (full, width) = (Time.Now, stream.LocalScale.X);
+        while (stream.Active && Time.Now - full < 10)
+        {
+            Assert.True(Seen(bowl, "Tipped") > 0, "It pours with nothing left at its lip.");
+            width = stream.LocalScale.X;
+            game.Cook.Hand.Circle(Vector2.Zero, radius: 0.5f, turns: 0.1f, speed: 1.5f);
+        }
+        Assert.InRange(Time.Now - full, 1, 6);
+        Assert.True(pour.SpreadCounter.IsRolledOut, "It runs dry before the batter has reached the corners.");
+        Assert.InRange(width, 0.3f, 0.6f);
+
+        // Dry, it tips on over the finger, and the batter moves on by little more than a stir.
+        var settled = pour.Mass.Pieces.Select(piece => piece.Node.XY).ToList();
+        game.Cook.Hand.Circle(Vector2.Zero, radius: 0.5f, turns: 0.5f, speed: 1.5f);
+        Assert.False(stream.Active);
+        Assert.Equal(0, Seen(bowl, "Tipped"));
+        var moved = pour.Mass.Pieces.Select(piece => piece.Node.XY).Zip(settled, Vector2.Distance).Average();
+        Assert.True(moved < 0.06f, $"The batter moved on by {moved} under the dry jug.");
+    }
+
+    /// <summary>
+    /// On a phone the vessel rests beside what it pours into, larger than on a tablet; tipped over it, it is no larger
+    /// there than on a tablet, so that most of what it pours into stays seen, and it stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Jelly")]
+    [InlineData("Brownie")]
+    [InlineData("Pancakes")]
+    public void The_tipped_vessel_leaves_most_of_what_it_pours_into_seen_on_either_screen(string dish)
+    {
+        Vector2[] fingers = [new(0, 0), new(-1.5f, -1.5f), new(1.5f, -1.5f), new(-2, 0), new(0, -2.2f)];
+        var tablet = CoveredWhileTipped(dish, ScreenShape.Tablet, fingers);
+        var phone = CoveredWhileTipped(dish, ScreenShape.Phone, fingers);
+
+        Assert.All(phone.Zip(tablet), pair => Assert.True(pair.First <= pair.Second + 0.03f, $"{pair}"));
+        Assert.InRange(phone.Average(), 0.05f, 0.3f);
+        Assert.InRange(tablet.Average(), 0.05f, 0.3f);
+    }
+
+    /// <summary>How much of the pour area the tipped vessel covers, with a finger pouring at each of the points.</summary>
+    private static List<float> CoveredWhileTipped(string dish, ScreenShape screen, Vector2[] fingers)
+    {
+        using var game = TestGame.AtDish(dish, new GameSetup { Screen = screen });
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Pour);
+        game.Cook.AwaitStep();
+        var body = Assert.Single(game.App.Scenes.FindAll<Jug>()).Node.Find("Body")!;
+        var area = game.Find("PourArea").Require<CircleCollider>();
+        var parts = body.GetAllInChildren<SpriteRenderer>();
+        var radius = area.Bounds.Size.X / 2;
+        var within = Grid(area.Bounds).Where(spot => Vector2.Distance(spot, area.Node.XY) <= radius).ToList();
+        var covered = new List<float>();
+        foreach (var finger in fingers)
+        {
+            game.Cook.Hand.Press(finger);
+            game.Cook.Hand.Circle(finger, radius: 0.2f, turns: 1, speed: 1);
+            covered.Add(ShownAt(within, parts).Count() / (float)within.Count);
+            Assert.True(
+                HighestDrawn(body) < Camera.Main.View.Max.Y + 0.1f,
+                $"Off the top at {finger} on the {screen}."
+            );
+            game.Cook.Hand.Lift();
+            game.Wait(1);
+        }
+        return covered;
     }
 
     /// <summary>How high the pictures under a node show.</summary>
@@ -587,17 +678,19 @@ public sealed class LayerTests
             .Count();
 
     /// <summary>The spots of a fine grid over an area where any of the pictures shows.</summary>
-    private static IEnumerable<Vector2> ShownAt(Rect area, IReadOnlyList<SpriteRenderer> parts)
+    private static IEnumerable<Vector2> ShownAt(Rect area, IReadOnlyList<SpriteRenderer> parts) =>
+        ShownAt(Grid(area), parts);
+
+    private static IEnumerable<Vector2> ShownAt(IEnumerable<Vector2> spots, IReadOnlyList<SpriteRenderer> parts) =>
+        spots.Where(spot => parts.Any(part => part.Alpha * part.AlphaAt(spot) > 0.5f));
+
+    private static IEnumerable<Vector2> Grid(Rect area)
     {
         const int Across = 60;
         for (var x = 0; x < Across; x++)
         {
             for (var y = 0; y < Across; y++)
-            {
-                var spot = area.At(new Vector2(x + 0.5f, y + 0.5f) / Across);
-                if (parts.Any(part => part.Alpha * part.AlphaAt(spot) > 0.5f))
-                    yield return spot;
-            }
+                yield return area.At(new Vector2(x + 0.5f, y + 0.5f) / Across);
         }
     }
 

@@ -56,16 +56,17 @@ public class StartupTests
     }
 
     [Fact]
-    public void In_a_window_the_intro_shows_its_backdrop_ahead_of_the_first_frame_that_shows_it()
+    public void In_a_window_the_intro_shows_its_backdrop_ahead_of_the_first_frame_that_shows_it_at_its_own_size()
     {
         using var game = Returning(new GameSetup { IsRealTime = true });
         var stage = game.App.Get<Stage>();
 
         game.Open(Game.FirstScene);
 
+        // Never shown small, it goes onto the card without the smaller copies that would make its frame the slowest.
         var backdrop = game.App.Scenes.Find("Backdrop")!.GetAllInChildren<Renderer>().SelectMany(r => r.Pictures);
         Assert.NotEmpty(backdrop);
-        Assert.All(backdrop, picture => Assert.True(stage.IsToShowAhead(picture), picture.Name));
+        Assert.All(backdrop, picture => Assert.False(stage.IsToShowAheadSmall(picture), picture.Name));
     }
 
     [Theory]

@@ -118,21 +118,26 @@ public sealed partial class Clean : GameMechanic<CleanData, CleanSounds>
         FitCollider(_template);
         _template.Node.LocalPosition = _template.Node.LocalPosition with { X = 0, Y = 0 };
         _template.Node.LocalScale = Vector2.Zero;
-        _peel.Sprite = ingredient.GetViewAt(SkinView);
+        var skin = ingredient.GetViewAt(SkinView);
+        _peel.Sprite = skin;
+
+        // Read while the skin's pixels are still in memory: its first showing moves them onto the card, and read after
+        // the ingredient has grown in, they were made again on the frame loop in the frame that the rubbing began.
+        var curls = CurlsColorOf(ingredient, skin);
         _peel.Node.LocalScale = Vector2.Zero;
         _peel.Node.Active = true;
         _ = _peel.Node.Scale(1, AppearSeconds).Eased(Ease.InOutSine);
         await _template.Node.Scale(1, AppearSeconds).Eased(Ease.InOutSine).Until(Token);
-        await InitPaintable(_paintableShape, ingredient);
+        await InitPaintable(_paintableShape, ingredient, curls);
     }
 
-    private async Task InitPaintable(Paintable surface, Ingredient ingredient)
+    private async Task InitPaintable(Paintable surface, Ingredient ingredient, Color curls)
     {
         var skin = ingredient.GetViewAt(SkinView);
         surface.Node.Active = true;
         (surface.Sprite, surface.Alpha) = (skin, 1);
         Sounds.AppearSound.Play(surface);
-        ShowCrumbsOf(ingredient, skin);
+        ShowCrumbsOf(ingredient, curls);
         await Wait.Seconds(SettleSeconds, Token);
 
         SetBrush(ingredient.Radius);
@@ -149,16 +154,18 @@ public sealed partial class Clean : GameMechanic<CleanData, CleanSounds>
     }
 
     /// <summary>What flies off: the ingredient's own crumbs, or curls in the colour of its skin.</summary>
-    private void ShowCrumbsOf(Ingredient ingredient, Sprite skin)
+    private void ShowCrumbsOf(Ingredient ingredient, Color curls)
     {
-        if (ingredient.ViewCount > FirstCrumbView)
-        {
+        if (HasCrumbs(ingredient))
             Particles.SetSprites(ingredient.GetViewsRange(FirstCrumbView, ingredient.ViewCount - FirstCrumbView));
-            Particles.SetStartColor(Color.White);
-        }
-        else
-            Particles.SetStartColor(SpriteColors.Typical(skin, skin.Bounds.Min, skin.Bounds.Max));
+        Particles.SetStartColor(curls);
     }
+
+    /// <summary>Its own crumbs are shown as they are; curls take the colour of its skin.</summary>
+    private static Color CurlsColorOf(Ingredient ingredient, Sprite skin) =>
+        HasCrumbs(ingredient) ? Color.White : SpriteColors.Typical(skin, skin.Bounds.Min, skin.Bounds.Max);
+
+    private static bool HasCrumbs(Ingredient ingredient) => ingredient.ViewCount > FirstCrumbView;
 
     /// <summary>A lift with enough of the skin gone fades the rest, and the ingredient is done.</summary>
     private void ReleaseHandler(Vector2 screenPoint)

@@ -22,6 +22,12 @@ public sealed class Jug : Component
     private const float ReturnRate = 8;
     private const float TipRate = 16;
 
+    /// <summary>Below so much left in it, the stream thins to a trickle.</summary>
+    private const float TrickleLeft = 0.1f;
+
+    /// <summary>How wide the last of a trickle runs, as a share of the whole stream.</summary>
+    private const float TrickleWidth = 0.35f;
+
     /// <summary>The least height of the lip over the finger.</summary>
     private const float ShortestFall = 0.6f;
 
@@ -56,14 +62,16 @@ public sealed class Jug : Component
 
     /// <summary>
     /// The body's scale at which it is as large as where it was filled: it rests at that size beside the vessel where
-    /// the screen leaves room, and at its own scale, over the vessel's corner, where it does not. Without, it is
-    /// filled here, and always rests at its own scale.
+    /// the screen leaves room, and at its own scale, over the vessel's corner, where it does not. It pours at its own
+    /// scale, which leaves the vessel seen under it. Without, it is filled here, and always at its own scale.
     /// </summary>
     [Authored]
     private float? _fullScale;
 
     private Vector2 _home;
     private Silhouette _silhouette = null!;
+    private float _pouringScale;
+    private float _restingScale;
 
     // What is still in it, from all of it (1) to none (0). It only goes down.
     private float _left = 1;
@@ -71,9 +79,9 @@ public sealed class Jug : Component
     /// <param name="pouredInto">Where the vessel takes what is poured, which the jug leaves clear where it rests.</param>
     public void Fill(Ingredient ingredient, Rect pouredInto)
     {
+        (_silhouette, _pouringScale) = (new Silhouette(_body), _body.LocalScale.X);
         RestBeside(pouredInto);
-        _home = Node.XY;
-        _silhouette = new Silhouette(_body);
+        (_home, _restingScale) = (Node.XY, _body.LocalScale.X);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
         _streamEdge.Color = ingredient.Color.Evaluate(1);
         _splash.SetStartColor(_stream.Color);
@@ -87,7 +95,7 @@ public sealed class Jug : Component
         if (_fullScale is not { } full || full <= scale)
             return;
 
-        var (view, drawn) = (Camera.Main.View, new Silhouette(_body).Area);
+        var (view, drawn) = (Camera.Main.View, _silhouette.Area);
         var room = view.Max.X - pouredInto.Max.X - 2 * RestingRoom;
         var grown = Math.Clamp(scale * room / drawn.Width, scale, full);
         if (grown <= scale)
@@ -110,6 +118,8 @@ public sealed class Jug : Component
         Lower(poured);
         var rate = finger is null ? ReturnRate : FollowRate;
         Node.XY = Vector2.Lerp(Node.XY, finger is { } point ? LipOver(point) : _home, rate * Time.Delta);
+        var size = finger is null ? _restingScale : _pouringScale;
+        _body.LocalScale = new Vector2(float.Lerp(_body.LocalScale.X, size, rate * Time.Delta));
         var tip = isPouring ? TipUnder(Camera.Main.View.Max.Y - Node.XY.Y) : 0;
         _body.LocalRotation = float.Lerp(_body.LocalRotation, tip, TipRate * Time.Delta);
 
@@ -121,7 +131,8 @@ public sealed class Jug : Component
         {
             // The stream runs from the lip down to the finger, and splashes there.
             var fall = touched - Node.XY;
-            _stream.Node.LocalScale = new Vector2(1, tilt * -fall.Y / _lipOffset.Y);
+            var width = float.Lerp(TrickleWidth, 1, Numbers.Clamp01(_left / TrickleLeft));
+            _stream.Node.LocalScale = new Vector2(width, tilt * -fall.Y / _lipOffset.Y);
             _splash.Node.LocalXY = fall;
             _splash.Play();
         }

@@ -8,6 +8,18 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 {
     private const string ResultName = "PourResult";
 
+    /// <summary>
+    /// The share of what the jug holds that it keeps for the end: the last trickle, which runs while what was poured
+    /// still spreads, so that the batter never creeps on under an empty jug.
+    /// </summary>
+    private const float LastTrickle = 0.05f;
+
+    /// <summary>How long the last trickle runs, once what was poured has stopped spreading.</summary>
+    private const float TrickleSeconds = 0.5f;
+
+    /// <summary>Below this flow, in world units a second, what was poured has stopped spreading.</summary>
+    private const float SettledFlow = 0.05f;
+
     [Authored]
     private PourDeck _deck = null!;
 
@@ -32,6 +44,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     private Vessel? _vesselInstance;
     private Collider? _pourArea;
     private Vector2? _finger;
+    private float _trickle = LastTrickle;
 
     /// <summary>
     /// The next lift ends the step: every cell of the vessel, out to its corners, holds batter. However much was
@@ -102,8 +115,17 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
 
     protected override void OnLateUpdate()
     {
-        _jug?.Follow(_finger, isPouring: PourPoint is not null, poured: _deck.PouredShare);
+        var isPouring = PourPoint is not null;
+        if (isPouring && _deck.IsFull && Mass.Flow < SettledFlow)
+            _trickle = Math.Max(0, _trickle - LastTrickle / TrickleSeconds * Time.Delta);
+        _jug?.Follow(_finger, isPouring, poured: JugPoured);
     }
+
+    /// <summary>
+    /// What has run out of the jug: as much as the deck has poured, but for the last trickle, which runs out only once
+    /// the deck is full and what it poured has settled.
+    /// </summary>
+    private float JugPoured => _deck.IsFull ? 1 - _trickle : _deck.PouredShare * (1 - LastTrickle);
 
     private void ShowHob()
     {

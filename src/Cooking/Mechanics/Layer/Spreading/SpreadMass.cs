@@ -8,6 +8,9 @@ public sealed class SpreadMass : Component
     private const string BodyColor = "_Color";
     private const string CrustColor = "_CrustColor";
 
+    /// <summary>Over about so long the flow follows how fast the pieces move.</summary>
+    private const float FlowSeconds = 0.25f;
+
     private readonly List<SpreadPiece> _pieces = [];
 
     [Authored]
@@ -24,6 +27,12 @@ public sealed class SpreadMass : Component
 
     public IReadOnlyList<SpreadPiece> Pieces => _pieces;
     public float PieceRadius { get; private set; }
+
+    /// <summary>
+    /// How fast it still spreads: how far its pieces have moved a second, on average, of late. Pushed apart by what is
+    /// poured among them, they keep moving for a while after the pouring stops.
+    /// </summary>
+    public float Flow { get; private set; }
 
     public Color Crust
     {
@@ -86,8 +95,14 @@ public sealed class SpreadMass : Component
 
     protected override void OnLateUpdate()
     {
+        var moved = 0f;
         foreach (var piece in _pieces)
-            piece.CarryBit();
+            moved += piece.CarryBit();
+        if (Time.Delta <= 0 || _pieces.Count == 0)
+            return;
+
+        var speed = moved / _pieces.Count / Time.Delta;
+        Flow = float.Lerp(Flow, speed, 1 - MathF.Exp(-Time.Delta / FlowSeconds));
     }
 
     protected override void OnDestroy() => _pieces.Clear();

@@ -23,6 +23,9 @@ public sealed class SpreadPiece : Component
     /// <summary>Where the bit lies from the middle of the body, as its deck has scattered it.</summary>
     private Vector2 _bitOffset;
 
+    /// <summary>Where it lay in its mass when it last carried its bit.</summary>
+    private Vector2 _lastPlace;
+
     /// <summary>From 0, unseen, to 1.</summary>
     public SpriteRenderer Bit => _bit;
 
@@ -68,6 +71,7 @@ public sealed class SpreadPiece : Component
     {
         this.KillTweens();
         Node.XY = point;
+        _lastPlace = Node.LocalXY;
         Growth = 1;
     }
 
@@ -75,9 +79,18 @@ public sealed class SpreadPiece : Component
     public void GrowInAt(Vector2 point)
     {
         Node.XY = point;
+        _lastPlace = Node.LocalXY;
         Growth = 0;
         Tween.Value(0, 1, GrowSeconds, growth => Growth = growth).Eased(Ease.OutQuint).For(this);
     }
 
-    public void CarryBit() => _bit.Node.LocalXY = Node.LocalXY + _bitOffset;
+    /// <summary>Carries its bit along, and tells how far it has moved in its mass since it last did.</summary>
+    public float CarryBit()
+    {
+        var place = Node.LocalXY;
+        _bit.Node.LocalXY = place + _bitOffset;
+        var moved = Vector2.Distance(place, _lastPlace);
+        _lastPlace = place;
+        return moved;
+    }
 }
