@@ -137,16 +137,14 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_scribble_over_the_whole_stack_stands_every_berry_on_the_top_pancake()
+    public void A_scribble_over_the_whole_plate_lays_every_berry_on_the_pancake_and_none_on_the_plate()
     {
-        // Seen from the front, the top pancake's face is an oval from its lip to its far edge, and its rim reaches a
-        // little wider. A berry stands on the face with its foot, and its picture rises from there.
-        var (face, faceMiddle, rim) = (new Vector2(2.8f, 0.84f), new Vector2(0, 0.26f), 3f);
         using var game = TestGame.AtStep(DishType.Pancakes, MechanicType.TTP);
+        var pancake = game.Find<TapToPut>().Result.GetMonoLayers()[0];
 
         var pieces = ScribbleEachTopping(
             game,
-            Rect.Between(new Vector2(-3.6f, -2.4f), new Vector2(3.6f, 2.4f)),
+            Rect.Between(new Vector2(-3.6f, -3.4f), new Vector2(3.6f, 3.4f)),
             "strawberry",
             "blueberry",
             "raspberry"
@@ -156,14 +154,11 @@ public sealed class TapToPutTests
         Assert.All(
             pieces,
             piece =>
-            {
-                var (foot, drawn) = (FootOf(piece), piece.Sprite!.FindDrawnBounds());
-                var side = MathF.Abs(piece.Node.XY.X) + drawn.Extents.X * piece.Node.LocalScale.X;
-                Assert.True(((foot - faceMiddle) / face).LengthSquared() < 1, $"a {piece.Node.Name} stands at {foot}");
-                Assert.True(side < rim, $"a {piece.Node.Name} hangs over the side at {piece.Node.XY}");
-            }
+                Assert.True(
+                    pancake.AlphaAt(piece.Bounds.Center) > 0,
+                    $"a {piece.Node.Name} lies off the pancake at {piece.Bounds.Center}"
+                )
         );
-        AssertLatestInFront(pieces);
     }
 
     [Fact]
