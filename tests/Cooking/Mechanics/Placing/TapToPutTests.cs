@@ -10,6 +10,9 @@ public sealed class TapToPutTests
     /// <summary>In units of the world: about two pixels of a piece's picture.</summary>
     private const float Tolerance = 0.02f;
 
+    /// <summary>How far towards its edges a piece's body must lie on the dish: its outline may lean over a little.</summary>
+    private const float BodyReach = 0.6f;
+
     [Fact]
     public void A_piece_lands_off_the_touch_by_its_spread_either_way_on_each_axis_even_over_the_dish_s_edge()
     {
@@ -129,11 +132,29 @@ public sealed class TapToPutTests
         Assert.All(
             pieces,
             piece =>
-                Assert.True(
-                    cookie.AlphaAt(piece.Bounds.Center) > 0,
-                    $"a {piece.Node.Name} lies off the {cookie.Sprite!.Name} at {piece.Bounds.Center}"
+                Assert.All(
+                    BodyOf(piece),
+                    point =>
+                        Assert.True(
+                            cookie.AlphaAt(point) > 0,
+                            $"a {piece.Node.Name} at {piece.Bounds.Center} hangs off the {cookie.Sprite!.Name} at {point}"
+                        )
                 )
         );
+    }
+
+    /// <summary>A piece's middle, and four points of its body towards the edges of its drawn picture.</summary>
+    private static IEnumerable<Vector2> BodyOf(SpriteRenderer piece)
+    {
+        var (middle, reach) = (piece.Bounds.Center, piece.Bounds.Extents * BodyReach);
+        return
+        [
+            middle,
+            middle + reach * Vector2.UnitX,
+            middle - reach * Vector2.UnitX,
+            middle + reach * Vector2.UnitY,
+            middle - reach * Vector2.UnitY,
+        ];
     }
 
     [Fact]
