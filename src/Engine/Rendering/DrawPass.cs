@@ -114,10 +114,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         if (StillItems.IsWorthKeeping(items, CollectionsMarshal.AsSpan(_run), _toDevice, area))
             DrawRun(Masking.None, items, area);
         else
-        {
-            foreach (var index in _run)
-                DrawItem(items[index]);
-        }
+            DrawItems(items, CollectionsMarshal.AsSpan(_run));
     }
 
     /// <summary>Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed.</summary>
@@ -149,15 +146,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             items,
             CollectionsMarshal.AsSpan(_run)
         );
-        var picture = _kept.Find(drawing);
-        if (picture is { IsKept: false } && picture.BeginKeeping(canvas, area) is { } kept)
-        {
-            var toDevice = _toDevice;
-            (_painter.Canvas, _toDevice) = (kept, toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
-            DrawMasked(masking, items, SKRect.Create(area.Width, area.Height));
-            picture.EndKeeping();
-            (_painter.Canvas, _toDevice) = (canvas, toDevice);
-        }
+        var picture = _kept.Find(drawing, out var held);
+        if (picture is not null)
+            Keep(picture, held, masking, items, area);
 
         if (picture is { IsKept: true })
             picture.Show(canvas, paint: null);
@@ -165,13 +156,36 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             DrawMasked(masking, items, area);
     }
 
+    /// <summary>
+    /// Makes a run's kept picture if it is not made, or draws over it the items that came to rest on top since, past
+    /// the <paramref name="held"/> that it holds.
+    /// </summary>
+    private void Keep(KeptPicture picture, int held, Masking masking, ReadOnlySpan<DrawItem> items, SKRectI area)
+    {
+        var isDrawnOver = picture.IsKept && held < _run.Count;
+        var kept =
+            !picture.IsKept ? picture.BeginKeeping(_painter.Canvas, area)
+            : isDrawnOver ? picture.BeginDrawingOver()
+            : null;
+        if (kept is null)
+            return;
+
+        var (canvas, toDevice) = (_painter.Canvas, _toDevice);
+        (_painter.Canvas, _toDevice) = (kept, toDevice * Matrix3x2.CreateTranslation(-area.Left, -area.Top));
+        if (isDrawnOver)
+            DrawItems(items, CollectionsMarshal.AsSpan(_run)[held..]);
+        else
+            DrawMasked(masking, items, SKRect.Create(area.Width, area.Height));
+        picture.EndKeeping();
+        (_painter.Canvas, _toDevice) = (canvas, toDevice);
+    }
+
     /// <summary>Draws the run's items in one layer, and the masks over them in another that keeps or cuts them.</summary>
     private void DrawMasked(Masking masking, ReadOnlySpan<DrawItem> items, SKRect area)
     {
         if (masking == Masking.None)
         {
-            foreach (var index in _run)
-                DrawItem(items[index]);
+            DrawItems(items, CollectionsMarshal.AsSpan(_run));
             return;
         }
 
@@ -209,6 +223,12 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         foreach (var index in _run)
             area = area.Including(items[index].Renderer.Bounds);
         return area;
+    }
+
+    private void DrawItems(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
+    {
+        foreach (var index in indices)
+            DrawItem(items[index]);
     }
 
     private void DrawItem(in DrawItem item)

@@ -49,6 +49,23 @@ internal sealed class DrawnLikeness
         return false;
     }
 
+    /// <summary>
+    /// True if this drawing is the one held with more drawn over it: the held notes end at <paramref name="heldEnd"/>
+    /// of these, and match them within a hair. Then this one is held in its place, as by <see cref="MatchesHeld"/>.
+    /// </summary>
+    public bool GrowsHeld(Place heldEnd)
+    {
+        if (heldEnd != new Place(_heldValues.Count, _heldThings.Count) || !BeginsAsHeld())
+            return false;
+
+        (_values, _heldValues) = (_heldValues, _values);
+        (_things, _heldThings) = (_heldThings, _things);
+        return true;
+    }
+
+    /// <summary>How far the notes of this drawing have come, as after its first parts.</summary>
+    public Place Here => new(_values.Count, _things.Count);
+
     public void Add(float value) => _values.Add(value);
 
     public void Add(params ReadOnlySpan<float> values)
@@ -147,21 +164,28 @@ internal sealed class DrawnLikeness
         Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
     }
 
-    private bool IsLikeHeld()
+    private bool IsLikeHeld() =>
+        _values.Count == _heldValues.Count && _things.Count == _heldThings.Count && BeginsAsHeld();
+
+    /// <summary>Whether these notes begin with all of the held ones, within a hair.</summary>
+    private bool BeginsAsHeld()
     {
-        if (_values.Count != _heldValues.Count || _things.Count != _heldThings.Count)
+        if (_values.Count < _heldValues.Count || _things.Count < _heldThings.Count)
             return false;
 
-        for (var i = 0; i < _values.Count; i++)
+        for (var i = 0; i < _heldValues.Count; i++)
         {
             if (!(MathF.Abs(_values[i] - _heldValues[i]) <= Hair))
                 return false;
         }
-        for (var i = 0; i < _things.Count; i++)
+        for (var i = 0; i < _heldThings.Count; i++)
         {
             if (!ReferenceEquals(_things[i], _heldThings[i]))
                 return false;
         }
         return true;
     }
+
+    /// <summary>A place in the notes: how many values and things were noted before it.</summary>
+    public readonly record struct Place(int Values, int Things);
 }

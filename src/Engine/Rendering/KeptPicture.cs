@@ -50,6 +50,23 @@ internal sealed class KeptPicture : IDisposable
         return canvas;
     }
 
+    /// <summary>
+    /// The canvas of the kept picture as it was made, to draw more over it, with its matrix to set from the offset of
+    /// <see cref="Area"/>; null if no picture is kept. <see cref="EndKeeping"/> keeps what is drawn on it.
+    /// </summary>
+    public SKCanvas? BeginDrawingOver()
+    {
+        if (_image is null)
+            return null;
+
+        // Let the picture go first, so the surface is drawn on in place and not copied for it.
+        Forget();
+        var canvas = _surface!.Canvas;
+        canvas.RestoreToCount(1);
+        canvas.ResetMatrix();
+        return canvas;
+    }
+
     public void EndKeeping()
     {
         _surface!.Canvas.RestoreToCount(1);

@@ -25,17 +25,22 @@ internal sealed class KeptRuns : IDisposable
     public long Bytes => _runs.Values.Sum(static run => run.Picture.Bytes);
 
     /// <summary>
-    /// The kept picture of a run, to show or to make; or null if the run is not known to look as it did when last
-    /// drawn, and must be drawn afresh.
+    /// The kept picture of a run, to show, to make, or to draw the run's last items over; or null if the run is not
+    /// known to look as it did when last drawn, and must be drawn afresh.
     /// </summary>
-    public KeptPicture? Find(in Drawing drawing)
+    /// <param name="held">
+    /// How many of the run's shown items the picture holds: all of them once it is made, none while it is to be made,
+    /// and the first few when things that came to rest on top have joined the run, to be drawn over it.
+    /// </param>
+    public KeptPicture? Find(in Drawing drawing, out int held)
     {
         var key = (drawing.Masks.IsEmpty ? null : drawing.Masks[0], drawing.Items[drawing.Shown[0]].Renderer);
         if (!_runs.TryGetValue(key, out var run))
             _runs.Add(key, run = new Run());
 
         run.LastPass = _pass;
-        if (run.IsSteady(drawing))
+        var look = run.Compare(drawing, out held);
+        if (look != Look.Changed)
             return run.Picture;
 
         DrawnAfresh += drawing.Area.Width * (long)drawing.Area.Height;
@@ -85,14 +90,25 @@ internal sealed class KeptRuns : IDisposable
         public ReadOnlySpan<int> Shown { get; } = shown;
     }
 
+    private enum Look
+    {
+        Changed,
+        Same,
+        Grown,
+    }
+
     private sealed class Run
     {
         private readonly DrawnLikeness _likeness = new();
+        private int _heldItems;
 
         public KeptPicture Picture { get; } = new();
         public int LastPass { get; set; }
 
-        public bool IsSteady(in Drawing drawing)
+        /// <summary>
+        /// How the run looks against its held drawing, and how many of its shown items the kept picture holds.
+        /// </summary>
+        public Look Compare(in Drawing drawing, out int held)
         {
             var likeness = _likeness;
             likeness.Begin(drawing.Canvas, drawing.ToDevice, drawing.Area);
@@ -104,14 +120,34 @@ internal sealed class KeptRuns : IDisposable
             }
 
             var isKnown = true;
-            foreach (var index in drawing.Shown)
+            var heldEnd = default(DrawnLikeness.Place?);
+            for (var i = 0; i < drawing.Shown.Length; i++)
             {
-                var item = drawing.Items[index];
+                if (i == _heldItems)
+                    heldEnd = likeness.Here;
+                var item = drawing.Items[drawing.Shown[i]];
                 var clip = item.Style.Clip ?? default;
                 likeness.Add(clip.Min.X, clip.Min.Y, clip.Max.X, clip.Max.Y);
                 isKnown &= likeness.AddDrawing(item.Renderer, item.Style.Alpha);
             }
-            return likeness.MatchesHeld() && isKnown;
+
+            var grown = heldEnd is { } end && CanDrawOver(drawing) && isKnown && likeness.GrowsHeld(end);
+            var look =
+                grown ? Look.Grown
+                : likeness.MatchesHeld() && isKnown ? Look.Same
+                : Look.Changed;
+            held = look switch
+            {
+                Look.Same => drawing.Shown.Length,
+                Look.Grown => _heldItems,
+                _ => 0,
+            };
+            _heldItems = drawing.Shown.Length;
+            return look;
         }
+
+        // Only what is drawn as it is, with no masks, can be drawn over; and only a picture that was made.
+        private bool CanDrawOver(in Drawing drawing) =>
+            drawing is { Masking: Masking.None, Masks.IsEmpty: true } && Picture.IsKept;
     }
 }

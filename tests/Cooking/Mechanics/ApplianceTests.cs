@@ -148,6 +148,35 @@ public sealed class ApplianceTests
             (pose.At, pose.Turn, pose.Scale);
     }
 
+    // A topping stamped smaller than it is drawn carries its size on its node, which cooking sets anew: it bakes at
+    // that size all the same.
+    [Fact]
+    public void Toppings_stamped_at_a_scale_of_their_own_bake_at_it()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !TTPData
+                extends: /mechanics/TTP/_presets.yaml#pizza
+                ingredients: { sprites: /ingredients/olive/olive-raw.svg, scale: 0.6 }
+              - !TimeOvenData { ingredients: { quantity: 0, sprites: /ingredients/olive/olive-cooked.svg } }
+            """
+        );
+        var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
+        var stamped = oven.Result.GetIngredients().FindAll(piece => piece.Node.XY.Y > -1000);
+        var raw = game.App.Content.Load<Sprite>("/ingredients/olive/olive-raw.svg").Size * 0.6f;
+        Assert.NotEmpty(stamped);
+        Assert.All(stamped, piece => Assert.Equal(raw, piece.Sprite!.Size * piece.Node.LocalScale, Near));
+
+        game.Cook.PlayStep();
+
+        var cooked = game.App.Content.Load<Sprite>("/ingredients/olive/olive-cooked.svg").Size * 0.6f;
+        Assert.All(stamped, piece => Assert.Equal("olive-cooked", piece.Sprite!.Name));
+        Assert.All(stamped, piece => Assert.Equal(cooked, piece.Sprite!.Size * piece.Node.LocalScale, Near));
+    }
+
     [Fact]
     public void The_oven_melts_cheese_in_its_shape_and_a_layer_takes_the_first_form_of_its_first_word()
     {

@@ -1,7 +1,9 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Cutting;
 using Tamsel.Cooking.Mechanics.Mixing;
+using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -117,6 +119,50 @@ public sealed class CarriedFoodTests
         Assert.Equal(cut.Count, offered.Count);
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
+
+    [Theory]
+    [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried")]
+    [InlineData("FruitTaco", MechanicType.Draw, "pancake-cooked")]
+    [InlineData("FruitTaco", MechanicType.TTP, "pancake-cooked")]
+    [InlineData("Pancakes", MechanicType.Draw, "pancake-cooked")]
+    [InlineData("Pancakes", MechanicType.TTP, "pancake-cooked")]
+    [InlineData("Taco", MechanicType.Shapes, "flatbread-toasted-spread")]
+    public void What_came_out_of_the_pan_is_what_the_later_step_lays_its_food_on(
+        string dish,
+        MechanicType later,
+        string cooked
+    )
+    {
+        using var game = TestGame.AtStep(dish, later);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        // Only what the pan made, whole and alone, lies under the food: no second pancake, no folded shell, no halves.
+        var shown = LaidOn(game, later);
+        Assert.Equal(cooked, shown.FirstOrDefault());
+        Assert.Single(shown, name => name == cooked);
+    }
+
+    /// <summary>The pictures that a step lays its food on, from the bottom up.</summary>
+    private static List<string?> LaidOn(TestGame game, MechanicType type) =>
+        type switch
+        {
+            MechanicType.Garnish => Names(game.Find<Garnish>().Result),
+            MechanicType.Draw => Names(game.Find<Drawing>().Result),
+            MechanicType.TTP => Names(game.Find<TapToPut>().Result),
+            // The pieces go onto pictures of what the step began with, laid under their slots.
+            MechanicType.Shapes =>
+            [
+                .. game
+                    .App.Scenes.FindAll<SpriteRenderer>()
+                    .Where(picture => picture.Node.Name.StartsWith("Template-", StringComparison.Ordinal))
+                    .Select(picture => picture.Sprite?.Name),
+            ],
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "no step of that kind lays food"),
+        };
+
+    private static List<string?> Names(ResultContainer result) =>
+        result.GetMonoLayers().ConvertAll(layer => layer.Sprite?.Name);
 
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
 

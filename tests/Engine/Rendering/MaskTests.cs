@@ -87,7 +87,10 @@ public sealed class MaskTests
         {
             var item = new DrawItem(sheet, null, false, new DrawStyle(1, null));
             var area = new SKRectI(0, 0, 64, 64);
-            var picture = runs.Find(new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]));
+            var picture = runs.Find(
+                new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]),
+                out _
+            );
             if (picture is { IsKept: false } && picture.BeginKeeping(surface.Canvas, area) is not null)
                 picture.EndKeeping();
             runs.EndPass();

@@ -7,6 +7,9 @@ public sealed class StillRunTests
     // Long enough for all that lies still to have settled and been kept.
     private const int SettlingFrames = 90;
 
+    // Fewer than a thing that appears must lie still to be taken into a run.
+    private const int FramesBeforeRest = 30;
+
     // A blue square over much of a red sheet, and an overlay's green panel with a white image that covers much of it, left of the middle.
     private static readonly string[] Scene =
     [
@@ -81,6 +84,45 @@ public sealed class StillRunTests
         made();
         window.DrawFrames(1);
         Assert.Equal($"{seen}", window.Colors((x, 0)));
+    }
+
+    [Theory]
+    [InlineData("on top of the run", 2, 1, false)]
+    [InlineData("between the run's items", 1, 2, true)]
+    public void A_thing_that_comes_to_rest_joins_the_run_as_if_it_had_always_been_there(
+        string _,
+        int order,
+        int squareOrder,
+        bool isDrawnAfresh
+    )
+    {
+        // A green square up and right of the middle, over the red sheet, and over or under the blue square.
+        string[] scene =
+        [
+            Scene[0],
+            Scene[1].Replace("order: 1", $"order: {squareOrder}"),
+            Scene[2],
+            $"Late: {{ position: [1.2, 1.2], SpriteRenderer: {{ sprite: white.svg, color: 00FF00, order: {order} }} }}",
+        ];
+        using var game = Swatches.Scene(scene);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        var late = game.Find("Late").Require<SpriteRenderer>();
+        late.Alpha = 0;
+        window.DrawFrames(SettlingFrames);
+
+        // Its pixels are made as it is first shown, and the run drawn afresh for them, well before it comes to rest.
+        late.Alpha = 1;
+        window.DrawFrames(FramesBeforeRest);
+        var afresh = game.App.Get<Stage>().KeptRunPixelsDrawnAfresh;
+        window.DrawFrames(SettlingFrames);
+
+        Assert.Equal(isDrawnAfresh, game.App.Get<Stage>().KeptRunPixelsDrawnAfresh > afresh);
+        using var always = Swatches.Scene(scene);
+        using var alwaysWindow = new WindowPixels(always, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        alwaysWindow.DrawFrames(SettlingFrames);
+        Assert.Equal(alwaysWindow.Pixels, window.Pixels);
     }
 
     [Theory]

@@ -32,6 +32,9 @@ internal sealed class WindowPixels : IDisposable
         }
     }
 
+    /// <summary>A copy of the window's pixels as they stand.</summary>
+    public byte[] Pixels => (byte[])_pixels.Clone();
+
     public Color ColorAt(float x, float y)
     {
         var column = (int)(_size.Width / 2 + x * PixelsPerUnit);

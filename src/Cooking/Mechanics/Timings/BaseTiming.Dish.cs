@@ -39,7 +39,24 @@ public abstract partial class BaseTiming<TData, TSounds>
         foreach (var form in CookedForms)
         foreach (var piece in Result.GetIngredients())
             if (piece.Sprite!.Name.Contains(KeyOf(form.View.Name)))
+            {
+                CarryScaleInPicture(piece);
                 AddUpgradable(piece.Node, form);
+            }
+    }
+
+    /// <summary>
+    /// A piece stamped at a size of its own carries it on its node, which cooking sets anew: from here on its picture
+    /// carries it, as that of a piece laid at a scale of its own does, and so its cooked picture too.
+    /// </summary>
+    private static void CarryScaleInPicture(SpriteRenderer piece)
+    {
+        var own = piece.Node.LocalScale;
+        if (own == Vector2.One || own.X != own.Y || own.X <= 0 || piece.Sprite!.Texture is PixelTexture)
+            return;
+
+        piece.Sprite = piece.Sprite.Scaled(own.X);
+        piece.Node.LocalScale = Vector2.One;
     }
 
     /// <summary>The first cooked form whose picture's name holds the raw name's first word.</summary>

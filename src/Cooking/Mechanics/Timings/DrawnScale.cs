@@ -6,15 +6,19 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// </summary>
 internal static class DrawnScale
 {
+    /// <summary>This picture drawn so much larger than plain.</summary>
+    public static Sprite Scaled(this Sprite sprite, float scale) =>
+        new(sprite.Texture)
+        {
+            Name = sprite.Name,
+            Pivot = sprite.Pivot,
+            Border = sprite.Border,
+            PixelsPerUnit = sprite.PixelsPerUnit / scale,
+        };
+
     /// <summary>This picture as much larger as the raw one is drawn larger than plain.</summary>
     public static Sprite AtScaleOf(this Sprite cooked, Sprite raw) =>
         raw.Texture is PixelTexture || raw.PixelsPerUnit == Sprite.DefaultPixelsPerUnit
             ? cooked
-            : new Sprite(cooked.Texture)
-            {
-                Name = cooked.Name,
-                Pivot = cooked.Pivot,
-                Border = cooked.Border,
-                PixelsPerUnit = cooked.PixelsPerUnit * raw.PixelsPerUnit / Sprite.DefaultPixelsPerUnit,
-            };
+            : cooked.Scaled(Sprite.DefaultPixelsPerUnit / raw.PixelsPerUnit);
 }

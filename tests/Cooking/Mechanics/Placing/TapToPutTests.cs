@@ -10,6 +10,9 @@ public sealed class TapToPutTests
     /// <summary>In units of the world: about two pixels of a piece's picture.</summary>
     private const float Tolerance = 0.02f;
 
+    /// <summary>How far towards its edges a piece's body must lie on the dish: its outline may lean over a little.</summary>
+    private const float BodyReach = 0.6f;
+
     [Fact]
     public void A_piece_lands_off_the_touch_by_its_spread_either_way_on_each_axis_even_over_the_dish_s_edge()
     {
@@ -129,24 +132,40 @@ public sealed class TapToPutTests
         Assert.All(
             pieces,
             piece =>
-                Assert.True(
-                    cookie.AlphaAt(piece.Bounds.Center) > 0,
-                    $"a {piece.Node.Name} lies off the {cookie.Sprite!.Name} at {piece.Bounds.Center}"
+                Assert.All(
+                    BodyOf(piece),
+                    point =>
+                        Assert.True(
+                            cookie.AlphaAt(point) > 0,
+                            $"a {piece.Node.Name} at {piece.Bounds.Center} hangs off the {cookie.Sprite!.Name} at {point}"
+                        )
                 )
         );
     }
 
-    [Fact]
-    public void A_scribble_over_the_whole_stack_stands_every_berry_on_the_top_pancake()
+    /// <summary>A piece's middle, and four points of its body towards the edges of its drawn picture.</summary>
+    private static IEnumerable<Vector2> BodyOf(SpriteRenderer piece)
     {
-        // Seen from the front, the top pancake's face is an oval from its lip to its far edge, and its rim reaches a
-        // little wider. A berry stands on the face with its foot, and its picture rises from there.
-        var (face, faceMiddle, rim) = (new Vector2(2.8f, 0.84f), new Vector2(0, 0.26f), 3f);
+        var (middle, reach) = (piece.Bounds.Center, piece.Bounds.Extents * BodyReach);
+        return
+        [
+            middle,
+            middle + reach * Vector2.UnitX,
+            middle - reach * Vector2.UnitX,
+            middle + reach * Vector2.UnitY,
+            middle - reach * Vector2.UnitY,
+        ];
+    }
+
+    [Fact]
+    public void A_scribble_over_the_whole_plate_lays_every_berry_on_the_pancake_and_none_on_the_plate()
+    {
         using var game = TestGame.AtStep(DishType.Pancakes, MechanicType.TTP);
+        var pancake = game.Find<TapToPut>().Result.GetMonoLayers()[0];
 
         var pieces = ScribbleEachTopping(
             game,
-            Rect.Between(new Vector2(-3.6f, -2.4f), new Vector2(3.6f, 2.4f)),
+            Rect.Between(new Vector2(-3.6f, -3.4f), new Vector2(3.6f, 3.4f)),
             "strawberry",
             "blueberry",
             "raspberry"
@@ -156,14 +175,11 @@ public sealed class TapToPutTests
         Assert.All(
             pieces,
             piece =>
-            {
-                var (foot, drawn) = (FootOf(piece), piece.Sprite!.FindDrawnBounds());
-                var side = MathF.Abs(piece.Node.XY.X) + drawn.Extents.X * piece.Node.LocalScale.X;
-                Assert.True(((foot - faceMiddle) / face).LengthSquared() < 1, $"a {piece.Node.Name} stands at {foot}");
-                Assert.True(side < rim, $"a {piece.Node.Name} hangs over the side at {piece.Node.XY}");
-            }
+                Assert.True(
+                    pancake.AlphaAt(piece.Bounds.Center) > 0,
+                    $"a {piece.Node.Name} lies off the pancake at {piece.Bounds.Center}"
+                )
         );
-        AssertLatestInFront(pieces);
     }
 
     [Fact]

@@ -181,6 +181,33 @@ public sealed class WrapTests
         game.Finger.Lift();
     }
 
+    // From the round to the cone in one continuous change: no frame of a steady drag redraws the waffle at another size.
+    [Fact]
+    public void A_steady_drag_changes_the_waffle_into_the_cone_without_a_jump()
+    {
+        const int moves = 80;
+        // A waffle redrawn as the wide cone at once grew by most of a unit.
+        const float mostChange = 0.2f;
+        using var game = AtStep(out var step);
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+
+        var sizes = new List<Vector2> { DrawnSize(step) };
+        // A little past the arrow's head, which a finger on the screen reaches only about.
+        for (var move = 1; move <= moves + 2 && !step.IsFinishCalled; move++)
+        {
+            game.Finger.MoveTo(game.OnScreen(bottom + way * move / moves));
+            sizes.Add(DrawnSize(step));
+        }
+        game.Finger.Lift();
+
+        var steps = sizes.Zip(sizes.Skip(1), (before, after) => Vector2.Abs(after - before)).ToList();
+        Assert.True(step.IsFinishCalled);
+        Assert.True(steps.Max(change => change.X) < mostChange, string.Join(", ", sizes.Select(size => size.X)));
+        Assert.True(steps.Max(change => change.Y) < mostChange, string.Join(", ", sizes.Select(size => size.Y)));
+        Assert.True(sizes[^1].Y > sizes[0].Y * 1.2f, $"The cone stands {sizes[^1].Y} high, the waffle {sizes[0].Y}.");
+    }
+
     // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
     // it across a mat. Its whole length still rolls the dish up.
     [Theory]
@@ -365,6 +392,19 @@ public sealed class WrapTests
         );
         step = (Wrap)game.Cook.AwaitStep()!;
         return game;
+    }
+
+    /// <summary>The size of what the roll draws solidly, in units: its shadow and the faint edges of its shading aside.</summary>
+    private static Vector2 DrawnSize(Wrap step)
+    {
+        const float solid = 0.5f;
+        var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(step.RollRoot!);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var y = 0; y < picture.Height; y += 2)
+        for (var x = 0; x < picture.Width; x += 2)
+            if (picture.PixelAt(x, y).A > solid)
+                (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x, y)));
+        return (max - min) * Snapshooter.Frame.Width / picture.Width;
     }
 
     private static (Vector2 Bottom, Vector2 Way) Arrow(Wrap step) =>
