@@ -303,7 +303,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         var wanted = shown.OfType<SvgTexture>().ToHashSet();
         lock (_gate)
         {
-            _partsLeft.Clear();
+            // A part that the new scene set aside as it began is taken with the next frame.
+            _partsLeft.RemoveAll(static part => !part.IsSetAside);
             foreach (var (texture, all) in _kept)
             {
                 if (!wanted.Contains(texture) && !_named.ContainsKey(texture.Path))

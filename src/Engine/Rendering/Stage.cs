@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     private readonly DrawPass _pass;
     private readonly RasterCache _rasters;
     private readonly List<(Texture Picture, bool IsSmall)> _ahead = [];
+    private readonly List<Node> _setAside = [];
     private GRContext? _rehearsed;
     private (GRContext? Card, int Thread) _lastDrawn;
     private bool _hadWorld;
@@ -96,11 +97,18 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
-    /// A part of a scene that stays hidden for a long while, as a dish's final effect until the last step: once the next
-    /// frame is drawn, the pixels of its pictures go, unless that frame drew them or an active renderer may show them.
+    /// A part of a scene that stays unseen for a long while, hidden as a dish's final effect is until the last step, or
+    /// far from the camera as a lot at the other end of the map: once the next frame is drawn, the pixels of its
+    /// pictures go, unless that frame drew them or an active renderer of a part that is not set aside may show them.
     /// <see cref="MakeAhead"/> has them made again, at the sizes they had, before it shows.
     /// </summary>
-    public void SetAside(Node part) => _rasters.PartLeft(PicturesOf(part), MarkNames(), isSetAside: true);
+    public void SetAside(Node part)
+    {
+        _setAside.RemoveAll(aside => !aside.IsAlive());
+        if (!_setAside.Contains(part))
+            _setAside.Add(part);
+        _rasters.PartLeft(PicturesOf(part), MarkNames(), isSetAside: true);
+    }
 
     /// <summary>
     /// In a window, has the workers make the pixels of the pictures of a part that are not made, as those that were set
@@ -110,6 +118,7 @@ public sealed class Stage : IDisposable
     /// <returns>Done once they are made, or after <paramref name="patience"/> seconds of frames.</returns>
     public Task MakeAhead(Node part, float patience, CancellationToken token)
     {
+        _setAside.Remove(part);
         return Wait.UntilDone(_rasters.MakeAhead(PicturesOf(part)), patience, token);
     }
 
@@ -237,7 +246,7 @@ public sealed class Stage : IDisposable
         if (_rasters.TakeSceneEntered())
             _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
         else if (_rasters.TakePartsLeft() is { } parts)
-            _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures, ActivePictures);
+            _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures, ActivePicturesNotSetAside);
         if (_rasters.TakeHeldSettled())
             _rasters.LetGoOfLargerThanHeld(ActivePictures);
     }
@@ -247,6 +256,25 @@ public sealed class Stage : IDisposable
 
     /// <summary>What the active renderers in the scenes may show.</summary>
     private IEnumerable<Texture> ActivePictures => PicturesOf(_app.Scenes.Nodes());
+
+    /// <summary>The same, but for the renderers of the parts set aside, which are not about to show theirs.</summary>
+    private IEnumerable<Texture> ActivePicturesNotSetAside
+    {
+        get
+        {
+            if (_setAside.Count == 0)
+                return ActivePictures;
+            var aside = _setAside
+                .Where(part => part.IsAlive())
+                .SelectMany(part => part.GetAllInChildren<Renderer>(includeInactive: true))
+                .ToHashSet();
+            return _app
+                .Scenes.Nodes()
+                .SelectMany(node => node.Components.OfType<Renderer>())
+                .Where(renderer => !aside.Contains(renderer))
+                .SelectMany(renderer => renderer.Pictures);
+        }
+    }
 
     private static IEnumerable<Texture> PicturesOf(Node part) =>
         part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);

@@ -52,6 +52,26 @@ public class MapTests
     }
 
     [Fact]
+    public void Lots_far_from_the_camera_are_set_aside_and_each_is_made_again_before_it_comes_into_view()
+    {
+        using var game = new TestGame().OpenMap();
+        var (near, visibility) = (game.Find<NearLots>(), game.Find<AnimationQueueController>().VisibilityManager);
+        Assert.Contains(game.Lot(PackType.Icecream), near.Aside);
+        Assert.DoesNotContain(game.Lot(PackType.Pizzeria), near.Aside);
+
+        var seenAside = new List<PackType>();
+        game.Stepped += () =>
+            seenAside.AddRange(
+                visibility.GetVisibleRestaurants().Where(near.Aside.Contains).Select(lot => lot.PackType)
+            );
+        game.ScrollTo(game.Lot(PackType.Icecream).Node);
+
+        Assert.Empty(seenAside);
+        Assert.Contains(game.Lot(PackType.Pizzeria), near.Aside);
+        Assert.DoesNotContain(game.Lot(PackType.Icecream), near.Aside);
+    }
+
+    [Fact]
     public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
     {
         using var game = new TestGame().OpenMap();

@@ -572,6 +572,40 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_part_set_aside_while_active_keeps_only_what_the_frame_drew_or_an_active_part_not_set_aside_shows()
+    {
+        // Off the screen at either end: the far lot and the spare tree, which shares the glow with it.
+        using var game = Swatches.Scene(
+            "Far: { position: [100, 0], children: { House: { SpriteRenderer: { sprite: white.svg } }, "
+                + "Glow: { SpriteRenderer: { sprite: soft.svg } }, Sign: { SpriteRenderer: { sprite: frame.svg } } } }",
+            "Near: { SpriteRenderer: { sprite: frame.svg } }",
+            "Spare: { position: [-100, 0], SpriteRenderer: { sprite: soft.svg } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var (house, glow, sign) = (
+            game.App.Content.Load<Sprite>("white.svg"),
+            game.App.Content.Load<Sprite>("soft.svg"),
+            game.App.Content.Load<Sprite>("frame.svg")
+        );
+        window.DrawFrame();
+
+        // Made, as a load would have made them ahead.
+        foreach (var sprite in new[] { house, glow })
+            _ = window.IsKept(sprite);
+        var far = game.Find("Far");
+        stage.SetAside(far);
+        window.DrawFrame();
+        Assert.Equal([false, true, true], new[] { house, glow, sign }.Select(sprite => window.IsKept(sprite)));
+
+        // As the camera nears it, its house is made again before anything draws it.
+        var made = stage.MakeAhead(far, patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
+        Assert.True(window.IsKept(house));
+    }
+
+    [Fact]
     public void A_picture_held_at_the_size_it_is_shown_lets_go_of_its_larger_pixels_where_nothing_active_shows_them()
     {
         using var game = WithScenes(

@@ -21,6 +21,8 @@ internal static class GameScenes
     {
         if (name == Map)
             return new(Map, OpenMap);
+        if (name == MapScroll.Name)
+            return MapScroll.Scene(OpenMap);
         if (Enum.TryParse<PackType>(name, out var pack) && pack != PackType.None)
             return new(name, game => Enter(game, pack));
         return All().FirstOrDefault(scene => scene.Name == name);
@@ -30,6 +32,7 @@ internal static class GameScenes
     public static IEnumerable<BenchScene> All() =>
         [
             new(Map, OpenMap),
+            MapScroll.Scene(OpenMap),
             new($"{PackType.Pizzeria}", game => Enter(game, PackType.Pizzeria)),
             .. FirstSteps.Value.Select(step => Step(step.Key, step.Value)),
             .. Played(),

@@ -56,6 +56,10 @@ public sealed class MainSceneManager : Component
     [Authored]
     private FinalEffectConfigSO? _finalEffectConfig;
 
+    /// <summary>None in a map whose lots all keep their pictures.</summary>
+    [Authored]
+    private NearLots? _nearLots;
+
     private MainSceneContent _mainSceneContent = null!;
     private LoadSceneManager _loadSceneManager = null!;
     private CameraData _cameraData = null!;
@@ -107,6 +111,7 @@ public sealed class MainSceneManager : Component
             Log.Error($"CameraController: {error.Message}");
         }
 
+        _nearLots?.Follow();
         _newContentManager.Initialize(_mainSceneView, visibility, _cameraController.CameraScroller);
         _newContentController?.Initialize(_cameraController.CameraScroller);
         await _preloader.HidePreloadingAnimation();

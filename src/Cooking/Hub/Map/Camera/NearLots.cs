@@ -1,0 +1,68 @@
+namespace Tamsel.Cooking.Hub;
+
+/// <summary>
+/// Keeps the pixels of the lots that the camera shows or is about to, and sets aside those of the lots far from it,
+/// which are made again as the camera nears them: held all at once, the houses and characters of the street weighed
+/// some 45 MB at full HD that no frame drew.
+/// </summary>
+public sealed class NearLots : Component
+{
+    // A lot set aside is made again once it lies within this share of the view's width beyond either edge: a fling
+    // crosses half a screen in some tenths of a second, which the workers need for a house and its characters.
+    private const float AheadShare = 0.5f;
+
+    // One made is set aside once it lies beyond this share, so that a lot near the border is not made and let go by
+    // turns as the camera rocks.
+    private const float AsideShare = 1;
+
+    // How long the frames wait for a lot's pictures; what is still not made by then is made as it is drawn.
+    private const float PatienceSeconds = 5;
+
+    private readonly HashSet<PackItemView> _aside = [];
+    private float _halfLot;
+    private bool _isFollowing;
+
+    [Authored]
+    private MainSceneView _map = null!;
+
+    /// <summary>The lots that are set aside now.</summary>
+    public IReadOnlyCollection<PackItemView> Aside => _aside;
+
+    /// <summary>Follows the camera from where it stands now, which the map has placed.</summary>
+    public void Follow()
+    {
+        _halfLot = HalfLot(_map.PackItems);
+        _isFollowing = true;
+        Look();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_isFollowing)
+            Look();
+    }
+
+    private void Look()
+    {
+        if (App.Find<Stage>() is not { } stage)
+            return;
+
+        var view = _map.MainCamera.View;
+        foreach (var lot in _map.PackItems)
+        {
+            var gap = Gap(lot, view) / view.Size.X;
+            if (gap <= AheadShare && _aside.Remove(lot))
+                stage.MakeAhead(lot.Node, PatienceSeconds, DestroyToken).Forget();
+            else if (gap > AsideShare && _aside.Add(lot))
+                stage.SetAside(lot.Node);
+        }
+    }
+
+    /// <summary>How far the lot lies beyond the view's left or right edge; zero where the view shows some of it.</summary>
+    private float Gap(PackItemView lot, Rect view) =>
+        MathF.Max(0, MathF.Max(view.Min.X - (lot.X + _halfLot), lot.X - _halfLot - view.Max.X));
+
+    /// <summary>Half the street's width that each lot has, from the first to the last.</summary>
+    private static float HalfLot(List<PackItemView> lots) =>
+        lots.Count > 1 ? MathF.Abs(lots[^1].X - lots[0].X) / (lots.Count - 1) / 2 : 0;
+}
