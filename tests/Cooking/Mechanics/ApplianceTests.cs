@@ -50,7 +50,7 @@ public sealed class ApplianceTests
         RasterCache.Of(game.App.Content.Library).WindowDensity = window;
         var dough = new Node("Dough");
         dough.Add(new SpriteRenderer { Sprite = game.App.Content.Load<Sprite>("/ingredients/dough/round-raw.svg") });
-        var shape = Silhouette.Of(dough, snapshooter)!;
+        var shape = DepthMap.Of(dough, snapshooter)!;
         dough.DestroyNow();
 
         var spread = game.App.Content.Load<Sprite>("/ingredients/cheese/cheese-melted-spread.svg");

@@ -74,14 +74,18 @@ public abstract partial class BaseTiming<TData, TSounds>
         if (SpreadCutter.IsSpread(cooked.View) && _cutter is { } cutter)
             return cutter.CutLike(cooked.View, raw!, Snapshooter);
 
-        return raw is null || CookedCoat.IsCoat(cooked.View)
-            ? CookedLike(raw, cooked.View)
-            : cooked.View.AtScaleOf(raw);
+        return CookedLike(raw, cooked.View, atRawScale: true);
     }
 
-    /// <summary>A coat is laid over the raw picture; any other cooked picture takes its place.</summary>
-    protected Sprite CookedLike(Sprite? raw, Sprite cooked) =>
-        raw is not null && CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter) : cooked;
+    /// <summary>
+    /// A coat is laid over the raw picture; any other cooked picture takes its place, and, if asked, at the scale that
+    /// the raw one was drawn at.
+    /// </summary>
+    protected Sprite CookedLike(Sprite? raw, Sprite cooked, bool atRawScale = false) =>
+        raw is null ? cooked
+        : CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter)
+        : atRawScale ? cooked.AtScaleOf(raw)
+        : cooked;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);
 

@@ -69,7 +69,7 @@ public sealed class Jug : Component
     private float? _fullScale;
 
     private Vector2 _home;
-    private Silhouette _silhouette = null!;
+    private DrawnSpots _drawnSpots = null!;
     private float _pouringScale;
     private float _restingScale;
 
@@ -79,7 +79,7 @@ public sealed class Jug : Component
     /// <param name="pouredInto">Where the vessel takes what is poured, which the jug leaves clear where it rests.</param>
     public void Fill(Ingredient ingredient, Rect pouredInto)
     {
-        (_silhouette, _pouringScale) = (new Silhouette(_body), _body.LocalScale.X);
+        (_drawnSpots, _pouringScale) = (new DrawnSpots(_body), _body.LocalScale.X);
         RestBeside(pouredInto);
         (_home, _restingScale) = (Node.XY, _body.LocalScale.X);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
@@ -95,7 +95,7 @@ public sealed class Jug : Component
         if (_fullScale is not { } full || full <= scale)
             return;
 
-        var (view, drawn) = (Camera.Main.View, _silhouette.Area);
+        var (view, drawn) = (Camera.Main.View, _drawnSpots.Area);
         var room = view.Max.X - pouredInto.Max.X - 2 * RestingRoom;
         var grown = Math.Clamp(scale * room / drawn.Width, scale, full);
         if (grown <= scale)
@@ -146,7 +146,7 @@ public sealed class Jug : Component
     /// </summary>
     private Vector2 LipOver(Vector2 finger)
     {
-        var highest = Camera.Main.View.Max.Y - _silhouette.ReachAt(TippedDegrees);
+        var highest = Camera.Main.View.Max.Y - _drawnSpots.ReachAt(TippedDegrees);
         return finger + new Vector2(_lipOffset.X, Math.Clamp(highest - finger.Y, ShortestFall, _lipOffset.Y));
     }
 
@@ -155,7 +155,7 @@ public sealed class Jug : Component
     {
         for (var tip = TippedDegrees; tip > LeastTip; tip -= TipStep)
         {
-            if (_silhouette.ReachAt(tip) <= room)
+            if (_drawnSpots.ReachAt(tip) <= room)
                 return tip;
         }
         return LeastTip;

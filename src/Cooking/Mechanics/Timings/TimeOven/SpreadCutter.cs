@@ -14,7 +14,7 @@ public sealed class SpreadCutter : Component
     // The shader reads the depth below the cut from a grey of 0 to 1, with the cut at a half.
     private const float DepthRange = 0.64f;
 
-    // A silhouette is smoothed, and so has some depth on its very edge.
+    // A depth map is smoothed, and so has some depth on its very edge.
     private const float EdgeDepth = 0.025f;
 
     private readonly List<PixelTexture> _made = [];
@@ -28,7 +28,7 @@ public sealed class SpreadCutter : Component
     public static bool IsSpread(string spriteName) => spriteName.EndsWith(SpreadSuffix, StringComparison.Ordinal);
 
     /// <summary>A sprite that fills the shape's frame.</summary>
-    public Sprite Cut(Sprite spread, Silhouette shape, float margin, Snapshooter snapshooter)
+    public Sprite Cut(Sprite spread, DepthMap shape, float margin, Snapshooter snapshooter)
     {
         var depths = PixelTexture.FromPixels("Depths", shape.Side, shape.Side, GreyAt);
         _sheet.Material!.SetTexture("_DepthTex", depths);
@@ -56,7 +56,7 @@ public sealed class SpreadCutter : Component
     {
         var pattern = new Node("Pattern");
         var view = pattern.Add(new SpriteRenderer { Sprite = layer });
-        if (Silhouette.Of(pattern, snapshooter, spread.Size.X) is { } shape)
+        if (DepthMap.Of(pattern, snapshooter, spread.Size.X) is { } shape)
             (view.Sprite, pattern.XY) = (Cut(spread, shape, EdgeDepth, snapshooter), shape.Frame.Center);
 
         var snapshot = new Sprite(snapshooter.GetSnapshotOf(pattern)) { Name = spread.Name };

@@ -103,7 +103,7 @@ public sealed partial class Salt
         DishView.Sprite = Data.InputCanvas ?? FlattenInput() ?? DishView.Sprite;
         foreach (var piece in Result.GetIngredients())
             piece.Instantiate(_pieces).Order = DishView.Order + 1;
-        _grains.Survey(Silhouette.Of(Dish.Node, Snapshooter), Data.GrainMargin, Data.GrainArea, Data.GrainGaps);
+        _grains.Survey(DepthMap.Of(Dish.Node, Snapshooter), Data.GrainMargin, Data.GrainArea, Data.GrainGaps);
     }
 
     /// <summary>All layers as one picture, with the loose pieces too if no later step can want them.</summary>

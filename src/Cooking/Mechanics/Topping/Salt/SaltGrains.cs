@@ -22,7 +22,7 @@ public sealed class SaltGrains : Component
     /// Finds the spots where grains may lie, in the dish's own place: the silhouette is taken where the dish stands in
     /// the world, and the area and its gaps are the dish's.
     /// </summary>
-    public void Survey(Silhouette? dish, float margin, Rect? area, IReadOnlyList<GrainGap> gaps) =>
+    public void Survey(DepthMap? dish, float margin, Rect? area, IReadOnlyList<GrainGap> gaps) =>
         _spots = [
             .. dish?.PointsWithin(margin)
                 .Select(Node.ToLocal)

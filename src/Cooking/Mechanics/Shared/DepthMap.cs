@@ -3,7 +3,7 @@ using Tamsel.Cooking.Services;
 namespace Tamsel.Cooking.Mechanics.Shared;
 
 /// <summary>What some pictures covered at one moment, and how far inside their edge each point lies.</summary>
-public sealed class Silhouette
+public sealed class DepthMap
 {
     /// <summary>Depths beyond so many units all read as this.</summary>
     public const float Reach = 1.5f;
@@ -20,7 +20,7 @@ public sealed class Silhouette
 
     private readonly float[] _depths;
 
-    private Silhouette(Rect frame, int side, byte[] alpha)
+    private DepthMap(Rect frame, int side, byte[] alpha)
     {
         (Frame, Side) = (frame, side);
         _depths = Smoothed(Smoothed(Depths(ColumnDepths(alpha)), stride: 1), stride: side);
@@ -34,7 +34,7 @@ public sealed class Silhouette
 
     /// <summary>Of all that shows on and below a node; null if that is nothing.</summary>
     /// <param name="leastFrame">The frame's side is no shorter than this.</param>
-    public static Silhouette? Of(Node subject, Snapshooter snapshooter, float leastFrame = 0)
+    public static DepthMap? Of(Node subject, Snapshooter snapshooter, float leastFrame = 0)
     {
         var survey = snapshooter.GetCloseUp(subject, Snapshooter.Frame, SurveyDetail);
         survey.Destroy();
@@ -45,7 +45,7 @@ public sealed class Silhouette
         var frame = Rect.Around(area.Center, new Vector2(side));
         var picture = snapshooter.GetCloseUp(subject, frame, Detail);
         picture.Destroy();
-        return new Silhouette(frame, picture.Width, picture.ReadAlpha());
+        return new DepthMap(frame, picture.Width, picture.ReadAlpha());
     }
 
     /// <summary>In units, for a cell counted from the lower left; 0 outside.</summary>

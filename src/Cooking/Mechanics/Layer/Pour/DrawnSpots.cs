@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// Where a pourer's body is drawn, as spots seen from its lip while it stands upright, and so how far it reaches above
 /// the lip when it is tipped.
 /// </summary>
-public sealed class Silhouette
+public sealed class DrawnSpots
 {
     private const int SpotsAcross = 24;
     private const float Drawn = 0.5f;
@@ -12,7 +12,7 @@ public sealed class Silhouette
     private readonly List<Vector2> _spots = [];
 
     /// <summary>Reads the pictures of an upright body about the lip, which its node turns about.</summary>
-    public Silhouette(Node body)
+    public DrawnSpots(Node body)
     {
         var pictures = body.GetAllInChildren<SpriteRenderer>();
         var area = pictures.Select(picture => picture.Bounds).Aggregate((all, one) => all.Including(one));
