@@ -268,9 +268,7 @@ public sealed class Stage : IDisposable
                 .Where(part => part.IsAlive())
                 .SelectMany(part => part.GetAllInChildren<Renderer>(includeInactive: true))
                 .ToHashSet();
-            return _app
-                .Scenes.Nodes()
-                .SelectMany(node => node.Components.OfType<Renderer>())
+            return RenderersOf(_app.Scenes.Nodes())
                 .Where(renderer => !aside.Contains(renderer))
                 .SelectMany(renderer => renderer.Pictures);
         }
@@ -280,7 +278,10 @@ public sealed class Stage : IDisposable
         part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);
 
     private static IEnumerable<Texture> PicturesOf(IEnumerable<Node> nodes) =>
-        nodes.SelectMany(node => node.Components.OfType<Renderer>()).SelectMany(renderer => renderer.Pictures);
+        RenderersOf(nodes).SelectMany(renderer => renderer.Pictures);
+
+    private static IEnumerable<Renderer> RenderersOf(IEnumerable<Node> nodes) =>
+        nodes.SelectMany(node => node.Components.OfType<Renderer>());
 
     /// <summary>
     /// The renderer shows its pictures at most at this share of their own size on the logical screen, as a card shows a
