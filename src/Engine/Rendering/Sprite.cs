@@ -26,6 +26,24 @@ public sealed class Sprite(Texture texture) : IReadable<Sprite>, IShared
     /// <summary>In world units around the pivot.</summary>
     public Rect Bounds => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
 
+    /// <summary>How much larger than plain it is drawn.</summary>
+    public float DrawnScale => DefaultPixelsPerUnit / PixelsPerUnit;
+
+    /// <summary>
+    /// The same picture drawn so much larger, about the same pivot. A sliced one keeps its border in pixels, so its
+    /// corners grow with the rest.
+    /// </summary>
+    public Sprite Scaled(float scale) =>
+        scale == 1
+            ? this
+            : new(texture)
+            {
+                Name = Name,
+                Pivot = Pivot,
+                Border = Border,
+                PixelsPerUnit = PixelsPerUnit / scale,
+            };
+
     public static Sprite Read(Entry entry, ContentReader reader)
     {
         var file = (entry as MapEntry)?["file"] ?? entry;

@@ -79,12 +79,12 @@ public abstract partial class BaseTiming<TData, TSounds>
 
     /// <summary>
     /// A coat is laid over the raw picture; any other cooked picture takes its place, and, if asked, at the scale that
-    /// the raw one was drawn at.
+    /// the raw one was drawn at. A photograph has no such scale: its pixels are the screen's.
     /// </summary>
     protected Sprite CookedLike(Sprite? raw, Sprite cooked, bool atRawScale = false) =>
         raw is null ? cooked
         : CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter)
-        : atRawScale ? cooked.AtScaleOf(raw)
+        : atRawScale && raw.Texture is not PixelTexture ? cooked.Scaled(raw.DrawnScale)
         : cooked;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);

@@ -38,16 +38,7 @@ public sealed class PieceLayout
     /// What is placed by hand keeps its own pivot, so that it stays put when its cooked picture replaces it. It is drawn
     /// at its scale, so that the piece and its slot are as big without a scale of their own.
     /// </summary>
-    internal Sprite View =>
-        field ??=
-            (At.Count > 0 ? Sprite : Centered) is var picture && Scale == 1
-                ? picture
-                : new Sprite(picture.Texture)
-                {
-                    Name = picture.Name,
-                    PixelsPerUnit = picture.PixelsPerUnit / Scale,
-                    Pivot = picture.Pivot,
-                };
+    internal Sprite View => field ??= (At.Count > 0 ? Sprite : Centered).Scaled(Scale);
 
     /// <summary>
     /// The icon under the piece's own name, so that the shelf's entry keeps the piece's type: the piece itself unless
