@@ -149,6 +149,48 @@ public sealed class CarriedFoodTests
         Assert.Single(shown, name => name == cooked);
     }
 
+    [Theory]
+    [InlineData("CatOnigiri")]
+    [InlineData("Sheep")]
+    [InlineData("Owl")]
+    public void The_pieces_go_onto_the_food_as_the_step_before_left_it(string dish)
+    {
+        const float Spacing = 0.25f;
+        const float Opaque = 0.9f;
+        using var game = TestGame.AtDish(dish);
+        var shapes = Recipe(game, dish).Mechanics.ToList().FindIndex(step => step.Type == MechanicType.Shapes);
+        game.Cook.CookUpTo(_ => game.Cook.Session.StepIndex == shapes - 1);
+        game.Cook.PlayStep();
+        var left = game.Picture();
+
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        game.Wait(1);
+        var shown = game.Picture();
+        var ghosts = game.App.Scenes.FindAll<ShapesSlot>().Select(slot => slot.Node.Require<SpriteRenderer>()).ToList();
+        var food = game
+            .App.Scenes.FindAll<SpriteRenderer>()
+            .Where(picture => picture.Node.Name.StartsWith("Template-", StringComparison.Ordinal))
+            .ToList();
+        Assert.NotEmpty(food);
+
+        // Where no ghost covers the food, the screen shows what it showed as the step before ended: the same picture,
+        // as large and in the same place. Steam or sparkles may still hang over some of it then.
+        var spots = (
+            from picture in food
+            let bounds = picture.Sprite!.FindDrawnBounds()
+            from x in Enumerable.Range(0, (int)(bounds.Width / Spacing))
+            from y in Enumerable.Range(0, (int)(bounds.Height / Spacing))
+            let world = picture.Node.ToWorld(bounds.Min + new Vector2(x, y) * Spacing)
+            where picture.AlphaAt(world) > Opaque && ghosts.All(ghost => ghost.AlphaAt(world) == 0)
+            select Vector2.Round(game.OnScreen(world))
+        ).ToList();
+        var alike = spots.Count(spot => Distance(PixelAt(left, spot), PixelAt(shown, spot)) < 0.1f);
+
+        Assert.True(spots.Count > 20, $"only {spots.Count} spots of the food show");
+        Assert.True(alike > spots.Count / 2, $"{alike} of {spots.Count} spots alike");
+    }
+
     /// <summary>The pictures that a step lays its food on, from the bottom up.</summary>
     private static List<string?> LaidOn(TestGame game, MechanicType type) =>
         type switch
@@ -202,6 +244,8 @@ public sealed class CarriedFoodTests
         var pixel = picture.PixelSize / 2 + point * new Vector2(1, -1) * picture.PixelsPerUnit;
         return picture.Texture.PixelAt((int)pixel.X, (int)pixel.Y);
     }
+
+    private static Color PixelAt(PixelTexture screen, Vector2 spot) => screen.PixelAt((int)spot.X, (int)spot.Y);
 
     private static float Distance(Color one, Color other) =>
         MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B);
