@@ -1,8 +1,11 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Crushing;
 using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Mechanics.Dough;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Kitchen;
 
@@ -149,6 +152,66 @@ public sealed class CarriedFoodTests
         Assert.Single(shown, name => name == cooked);
     }
 
+    [Theory]
+    [InlineData("Khachapuri", MechanicType.Break)]
+    public void What_was_spread_on_a_board_still_lies_on_that_board_in_the_next_step(string dish, MechanicType later)
+    {
+        using var game = TestGame.AtStep(dish, later);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        var spreadOn = Step<DrawData>(game, dish, MechanicType.Draw).Board!.Name;
+        var board = game.Find<VesselSkin>().Node.GetInChildren<SpriteRenderer>()?.Sprite?.Name;
+        Assert.Equal(spreadOn, board);
+    }
+
+    [Fact]
+    public void The_bowl_of_lavender_plucked_is_the_bowl_that_waits_by_the_cauldron_with_every_flower()
+    {
+        using var game = TestGame.AtDish("SleepPotion");
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var flowers = game.App.Scenes.FindAll<PluckableLeaf>().Count;
+        var bowl = PicturesUnder(game.Find<PluckFromTwigView>().Node.Find("Bowl")!);
+        game.Cook.PlayStep();
+
+        game.Cook.AwaitStep();
+        game.Wait(2);
+        var waiting = game
+            .App.Scenes.FindAll<FillItem>()
+            .Count(item => item.ViewType == FillItemViewType.Sprite && item.Node.Active);
+        Assert.Equal(6, flowers);
+        Assert.Equal(flowers, waiting);
+        Assert.Equal(bowl, PicturesUnder(game.Find<FillPlate>().Node));
+    }
+
+    // The form chosen, the mould that the juice fills and the pop stood on its holder are one size.
+    [Theory]
+    [InlineData(IceCreamForm.Heart)]
+    [InlineData(IceCreamForm.Star)]
+    [InlineData(IceCreamForm.Paw)]
+    public void The_pop_is_juiced_in_a_mould_as_large_as_the_form_chosen_and_the_pop_after(IceCreamForm form)
+    {
+        const float Tolerance = 0.06f;
+        using var game = TestGame.AtStep(DishType.FruitIce, MechanicType.ChooseOnePanel);
+        var forms = (ChooseOnePanel)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => forms.IsReady);
+        var chosen = game.App.Scenes.FindAll<ChooseOnePanelItem>().Single(item => item.Ingredient.IceCreamForm == form);
+        game.Finger.Drag(chosen.Node, to: forms.PanelView.Silhouette!.Node);
+        game.WaitUntil(() => forms.HasEnded, seconds: 3);
+
+        var juicer = (JuicerLayers)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => juicer.IsReady);
+        var mould = game.Find<JuicerSpriteMaskController>().CurrentInstance!.Find("Front")!.Require<SpriteRenderer>();
+        var juiced = WorldWidthOf(mould);
+
+        var holders = (ChooseOnePanel)game.Cook.CookUpTo(step => step.Type == MechanicType.ChooseOnePanel);
+        var pop = holders.PanelView.Backdrop!.Require<IceCreamFormColorController>().CurrentInstance!;
+        var stood = WorldWidthOf(pop.Find("Outline")!.Require<SpriteRenderer>());
+
+        Assert.Equal(stood, juiced, stood * Tolerance);
+    }
+
     /// <summary>The pictures that a step lays its food on, from the bottom up.</summary>
     private static List<string?> LaidOn(TestGame game, MechanicType type) =>
         type switch
@@ -169,6 +232,12 @@ public sealed class CarriedFoodTests
 
     private static List<string?> Names(ResultContainer result) =>
         result.GetMonoLayers().ConvertAll(layer => layer.Sprite?.Name);
+
+    private static List<string?> PicturesUnder(Node node) =>
+        [.. node.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite?.Name).Order()];
+
+    private static float WorldWidthOf(SpriteRenderer picture) =>
+        picture.Sprite!.FindDrawnBounds().Width * picture.Node.WorldScale.X;
 
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
 
