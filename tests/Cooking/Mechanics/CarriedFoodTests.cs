@@ -6,6 +6,7 @@ using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Kitchen;
 
@@ -210,6 +211,22 @@ public sealed class CarriedFoodTests
         var stood = WorldWidthOf(pop.Find("Outline")!.Require<SpriteRenderer>());
 
         Assert.Equal(stood, juiced, stood * Tolerance);
+    }
+
+    [Fact]
+    public void The_tub_of_mix_that_freezes_is_the_tub_the_scoop_scrapes_at_its_size()
+    {
+        const float Tolerance = 0.03f;
+        using var game = TestGame.AtStep("DinoCream", MechanicType.TimingBubble);
+        var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        game.Wait(1);
+        var frozen = WorldWidthOf(freezer.Result.GetMonoLayers().Single());
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.RollIceBall);
+        game.Wait(1);
+        var tub = game.Find<RollIceBallView>().ContainerPrefabInstance!.Require<SpriteRenderer>();
+
+        Assert.Equal(WorldWidthOf(tub), frozen, frozen * Tolerance);
     }
 
     /// <summary>The pictures that a step lays its food on, from the bottom up.</summary>
