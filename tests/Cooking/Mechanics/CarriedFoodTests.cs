@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Cleaning;
 using Tamsel.Cooking.Mechanics.Crushing;
 using Tamsel.Cooking.Mechanics.Cutting;
 using Tamsel.Cooking.Mechanics.Dough;
@@ -130,6 +131,34 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
+    // The board holds one piece at a time, as many as the sink held, each cut in its turn.
+    [Theory]
+    [InlineData("AppleSalad", "apple", 2)]
+    [InlineData("AvocadoBoat", "avocado", 2)]
+    [InlineData("Fries", "potato", 3)]
+    public void Every_piece_washed_comes_to_the_knife_one_after_another(string dish, string food, int washed)
+    {
+        using var game = TestGame.AtDish(dish);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var inSink = game.App.Scenes.FindAll<WashItem>().Count(item => Shows(item.Node, food));
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Slice);
+        var cut = new Dictionary<SliceItem, string>();
+        game.Stepped += TakeCut;
+        game.Cook.PlayStep();
+        game.Stepped -= TakeCut;
+
+        Assert.Equal(washed, inSink);
+        Assert.Equal(inSink, cut.Values.Count(name => name.StartsWith(food, StringComparison.Ordinal)));
+
+        void TakeCut()
+        {
+            foreach (var item in game.App.Scenes.FindAll<SliceItem>())
+                cut.TryAdd(item, item.Sprite!.Name);
+        }
+    }
+
     [Theory]
     [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried")]
     [InlineData("FruitTaco", MechanicType.Draw, "pancake-cooked")]
@@ -249,6 +278,10 @@ public sealed class CarriedFoodTests
 
     private static List<string?> Names(ResultContainer result) =>
         result.GetMonoLayers().ConvertAll(layer => layer.Sprite?.Name);
+
+    private static bool Shows(Node node, string food) =>
+        node.GetAllInChildren<SpriteRenderer>()
+            .Exists(picture => picture.Sprite?.Name.StartsWith(food, StringComparison.Ordinal) == true);
 
     private static List<string?> PicturesUnder(Node node) =>
         [.. node.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite?.Name).Order()];
