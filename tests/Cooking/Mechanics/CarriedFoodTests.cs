@@ -9,6 +9,7 @@ using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Session;
+using Tamsel.Tests.Cooking.Mechanics.Placing;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -223,13 +224,7 @@ public sealed class CarriedFoodTests
     public void The_pop_is_juiced_in_a_mould_as_large_as_the_form_chosen_and_the_pop_after(IceCreamForm form)
     {
         const float Tolerance = 0.06f;
-        using var game = TestGame.AtStep(DishType.FruitIce, MechanicType.ChooseOnePanel);
-        var forms = (ChooseOnePanel)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => forms.IsReady);
-        var chosen = game.App.Scenes.FindAll<ChooseOnePanelItem>().Single(item => item.Ingredient.IceCreamForm == form);
-        game.Finger.Drag(chosen.Node, to: forms.PanelView.Silhouette!.Node);
-        game.WaitUntil(() => forms.HasEnded, seconds: 3);
-
+        using var game = FruitIceForms.Chosen(form);
         var juicer = (JuicerLayers)game.Cook.AwaitStep()!;
         game.WaitUntil(() => juicer.IsReady);
         var mould = game.Find<JuicerSpriteMaskController>().CurrentInstance!.Find("Front")!.Require<SpriteRenderer>();
