@@ -123,7 +123,7 @@ public sealed partial class Rig : Renderer, IChecked
     {
         foreach (var slot in Pose.DrawOrder)
         {
-            if (slot.Attachment is not { Sprite: var sprite } shown || slot.Alpha <= 0)
+            if (slot.Attachment is not { } shown || slot.Alpha <= 0)
                 continue;
 
             if (shown.Shape is { } shape)
