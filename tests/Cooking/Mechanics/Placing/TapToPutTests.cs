@@ -153,7 +153,12 @@ public sealed class TapToPutTests
         var step = game.Find<TapToPut>();
         var sea = (Middle: step.Result.GetTopLayerObject()!.XY + painted.Center, Radius: painted.Size.X / 2);
 
-        var pieces = ScribbleEachTopping(game, Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)), "blueberry", "pearl");
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
+            "blueberry",
+            "pearl"
+        );
 
         Assert.InRange(pieces.Count, 4, 120);
         Assert.All(
