@@ -149,6 +149,27 @@ public sealed class CarriedFoodTests
         Assert.Single(shown, name => name == cooked);
     }
 
+    // Each spread is painted in a round of its own and stays what it is; a pizza that paints only its sauce gets its
+    // cheese from the taps of the next step.
+    [Theory]
+    [InlineData("Pepperoni", "sauce", "cheese")]
+    [InlineData("VeggiePizza", "sauce", "cheese")]
+    [InlineData("SpicyPizza", "sauce")]
+    [InlineData("FourCheses", "cream")]
+    public void The_toppings_go_on_the_spreads_that_the_child_painted_one_round_each(
+        string dish,
+        params string[] spreads
+    )
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TTP);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        var shown = LaidOn(game, MechanicType.TTP);
+        Assert.EndsWith("-raw", shown[0]);
+        Assert.Equal(spreads, shown.Skip(1).Select(name => name?.Split('-')[0]));
+    }
+
     /// <summary>The pictures that a step lays its food on, from the bottom up.</summary>
     private static List<string?> LaidOn(TestGame game, MechanicType type) =>
         type switch
