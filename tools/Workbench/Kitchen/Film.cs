@@ -112,7 +112,7 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
 
         void TakeCandidate()
         {
-            // A round ends as its picture leaves the surface; the pause after it still counts as that round.
+            // Another picture on the surface begins a round; the pause before it belongs to the round before.
             if (step is Drawing { PaintableShape.Sprite: { } picture } && picture != painted)
                 (round, painted) = (painted is null ? round : round + 1, picture);
             if (++frames % interval != 0)
