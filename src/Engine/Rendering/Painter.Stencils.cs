@@ -4,6 +4,22 @@ namespace Tamsel.Engine.Rendering;
 
 internal sealed partial class Painter
 {
+    private readonly SKPaint _overShape = new() { BlendMode = SKBlendMode.SrcIn };
+
+    /// <summary>
+    /// Opens a layer over an area of the space that the canvas points at, for a shape; what is drawn after
+    /// <see cref="BeginWornOverShape"/> shows only where the shape has drawn, until <see cref="EndShape"/>.
+    /// </summary>
+    public void BeginShape(SKRect area) => Canvas.SaveLayer(area, paint: null);
+
+    public void BeginWornOverShape(SKRect area) => Canvas.SaveLayer(area, _overShape);
+
+    public void EndShape()
+    {
+        Canvas.Restore();
+        Canvas.Restore();
+    }
+
     /// <summary>
     /// Points the canvas at a rectangle of the node, from (0, 0) at its lower left to (1, 1), and answers a shader
     /// that stretches a texture over it; none if the texture has no pixels.

@@ -119,7 +119,11 @@ internal sealed partial class Painter : IDisposable
         return Tinted(tint, shader: default);
     }
 
-    public void Dispose() => _paint.Dispose();
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _overShape.Dispose();
+    }
 
     /// <summary>From texture pixels, y down, onto a rectangle, y up.</summary>
     private static Matrix3x2 Fitting(Vector2 pixels, Rect rect) =>

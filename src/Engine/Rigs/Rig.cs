@@ -123,19 +123,40 @@ public sealed partial class Rig : Renderer, IChecked
     {
         foreach (var slot in Pose.DrawOrder)
         {
-            if (slot.Attachment is not { Sprite: var sprite } shown || slot.Alpha <= 0)
+            if (slot.Attachment is not { } shown || slot.Alpha <= 0)
                 continue;
 
-            if (shown.Clip is { } clip)
-            {
-                painter.Canvas.Save();
-                painter.Place(slot.Bone.ToRig);
-                painter.Canvas.ClipRect(clip.ToSkia(), antialias: true);
-            }
-            painter.DrawTexture(sprite.Texture, sprite.Bounds, shown.Placement * slot.Bone.ToRig, slot.Color);
-            if (shown.Clip is not null)
-                painter.Canvas.Restore();
+            if (shown.Shape is { } shape)
+                DrawShaped(painter, slot, shown, shape);
+            else
+                DrawClipped(painter, slot, shown);
         }
+    }
+
+    private static void DrawClipped(Painter painter, RigSlot slot, Attachment shown)
+    {
+        if (shown.Clip is { } clip)
+        {
+            painter.Canvas.Save();
+            painter.Place(slot.Bone.ToRig);
+            painter.Canvas.ClipRect(clip.ToSkia(), antialias: true);
+        }
+        painter.DrawTexture(shown.Sprite.Texture, shown.Sprite.Bounds, shown.Placement * slot.Bone.ToRig, slot.Color);
+        if (shown.Clip is not null)
+            painter.Canvas.Restore();
+    }
+
+    // The shape is drawn first, and what it wears over it, only where it has drawn.
+    private static void DrawShaped(Painter painter, RigSlot slot, Attachment shown, Attachment shape)
+    {
+        var area = shape.BoundsIn(Matrix3x2.Identity).ToSkia();
+        painter.Place(slot.Bone.ToRig);
+        painter.BeginShape(area);
+        painter.DrawTexture(shape.Sprite.Texture, shape.Sprite.Bounds, shape.Placement * slot.Bone.ToRig, Color.White);
+        painter.Place(slot.Bone.ToRig);
+        painter.BeginWornOverShape(area);
+        painter.DrawTexture(shown.Sprite.Texture, shown.Sprite.Bounds, shown.Placement * slot.Bone.ToRig, slot.Color);
+        painter.EndShape();
     }
 
     private Pose Assemble()

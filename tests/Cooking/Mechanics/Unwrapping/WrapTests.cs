@@ -208,6 +208,46 @@ public sealed class WrapTests
         Assert.True(sizes[^1].Y > sizes[0].Y * 1.2f, $"The cone stands {sizes[^1].Y} high, the waffle {sizes[0].Y}.");
     }
 
+    // What the step before left on the waffle's place is what rolls up, to the cone: the middle of each stage is what
+    // lay in the middle of the round, however far the stage has stretched it. A laid strawberry shows where a stage's
+    // own waffle would.
+    [Fact]
+    public void Each_stage_of_the_roll_is_made_of_what_lay_on_the_waffle_s_place()
+    {
+        using var game = TestGame.WithDish(
+            "!DishData { type: Cone, mechanics: [!MechanicTemplateData { ingredients: "
+                + $"/ingredients/strawberry/strawberry-raw.svg }}, !WrapData {{ extends: {Cone} }}, "
+                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+        );
+        game.Cook.AwaitStep();
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.App.Scenes.Find<Wrap>() is { IsFinishCalled: false, ArrowTop: not null });
+        var step = game.Find<Wrap>();
+        game.WaitUntil(() =>
+            step.ProgressDriver!.SkeletonView!.FindSlot("sheet")!.Attachment?.Sprite.Name == Wrap.LaidPictureName
+        );
+        var rig = step.ProgressDriver!.SkeletonView!;
+        var sheet = rig.FindSlot("sheet")!;
+        var laid = sheet.Attachment!.Sprite.Texture;
+        var laidMiddle = ColourAt(laid, sheet.Bounds.Center);
+        // Solid, and nothing like a waffle's golden brown, which is far from blue.
+        Assert.True(laidMiddle.A > 0.9f && laidMiddle.B > 0.5f, $"The strawberry is {laidMiddle} there.");
+        var (bottom, way) = Arrow(step);
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+
+        var seen = new List<string>();
+        foreach (var share in new[] { 0.67f, 0.75f, 0.85f, 0.95f, 1.1f })
+        {
+            game.Finger.MoveTo(game.OnScreen(bottom + way * share));
+            var slot = rig.FindSlot(share > 1 ? "cone" : "roll")!;
+            var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(step.RollRoot!);
+            var middle = ColourAt(picture, slot.Bounds.Center);
+            seen.Add($"{slot.Attachment?.Name}: {middle}");
+            Assert.True(Near(laidMiddle, middle), string.Join("; ", seen));
+        }
+        game.Finger.Lift();
+    }
+
     // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
     // it across a mat. Its whole length still rolls the dish up.
     [Theory]
@@ -406,6 +446,16 @@ public sealed class WrapTests
                 (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x, y)));
         return (max - min) * Snapshooter.Frame.Width / picture.Width;
     }
+
+    /// <summary>The colour of a picture of the step's frame at a point of the world.</summary>
+    private static Color ColourAt(Texture picture, Vector2 world)
+    {
+        var share = (world - Snapshooter.Frame.Min) / Snapshooter.Frame.Size;
+        return picture.PixelAt((int)(share.X * picture.Width), (int)(share.Y * picture.Height));
+    }
+
+    private static bool Near(Color a, Color b) =>
+        MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B)) < 0.1f;
 
     private static (Vector2 Bottom, Vector2 Way) Arrow(Wrap step) =>
         (step.ArrowBottom!.XY, step.ArrowTop!.XY - step.ArrowBottom.XY);

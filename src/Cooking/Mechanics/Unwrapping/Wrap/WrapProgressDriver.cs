@@ -16,9 +16,17 @@ public sealed class WrapProgressDriver : Component
     [Authored]
     private string? _sheetSlot;
 
+    /// <summary>
+    /// The slots of the template's own rig whose every picture shows what lay on the sheet, in its own shape: the
+    /// stages of the roll, in the colours and pattern of what is rolled. A rig that an ingredient brings draws its own.
+    /// </summary>
+    [Authored]
+    private List<string> _wornSlots = [];
+
     public Rig? SkeletonView => _skeletonView.IfAlive();
     public string AnimationName => _animationName;
     public string? SheetSlot => _sheetSlot;
+    public IReadOnlyList<string> WornSlots => _wornSlots;
 
     /// <summary>Whether the rig has the sheet slot, so that a picture laid on it would be seen.</summary>
     public bool ShowsSheet => _sheetSlot is { Length: > 0 } slot && SkeletonView?.FindSlot(slot) is not null;
@@ -32,7 +40,7 @@ public sealed class WrapProgressDriver : Component
         if (ingredient is not null)
         {
             if (ingredient.AnimationData is { } data)
-                rig.Data = data;
+                (rig.Data, _wornSlots) = (data, []);
             if (ingredient.FillIngredientIsUseSkinName && ingredient.FillIngredientSkinName is { Length: > 0 } skin)
             {
                 rig.Skin = skin;
@@ -46,12 +54,12 @@ public sealed class WrapProgressDriver : Component
 
     /// <summary>
     /// Lays a picture taken of the world on the rig's sheet, in place of the rig's own, so that what is rolled up is
-    /// what the child laid there, as it lay.
+    /// what the child laid there, as it lay, and is what the roll's stages are made of.
     /// </summary>
     public void LayOnSheet(Sprite picture)
     {
         if (SkeletonView is { } rig && _sheetSlot is { Length: > 0 } slot)
-            LaidSheet.Lay(rig, slot, picture);
+            LaidSheet.Lay(rig, slot, _wornSlots, picture);
     }
 
     public void SetProgress(float progress)
