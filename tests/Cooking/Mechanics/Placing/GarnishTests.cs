@@ -137,6 +137,7 @@ public sealed class GarnishTests
             DishType.ChocolateStrawberry,
             DishType.Cone,
             DishType.CatOnigiri,
+            DishType.Eskimo,
         ];
 
     [Theory]

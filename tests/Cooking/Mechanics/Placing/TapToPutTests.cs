@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Engine.Physics;
+using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
@@ -140,6 +141,54 @@ public sealed class TapToPutTests
                             $"a {piece.Node.Name} at {piece.Bounds.Center} hangs off the {cookie.Sprite!.Name} at {point}"
                         )
                 )
+        );
+    }
+
+    [Fact]
+    public void A_scribble_over_the_whole_bowl_floats_every_berry_and_pearl_on_the_sea_and_none_on_the_china()
+    {
+        using var game = TestGame.AtStep(DishType.Fish, MechanicType.TTP);
+        var recipe = game.App.Content.Load<DishData>(DishFile.Find(nameof(DishType.Fish))!.File);
+        var painted = recipe.GetList(recipe.GetMechanic(MechanicType.Draw)!)[0].View.FindDrawnBounds();
+        var step = game.Find<TapToPut>();
+        var sea = (Middle: step.Result.GetTopLayerObject()!.XY + painted.Center, Radius: painted.Size.X / 2);
+
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
+            "blueberry",
+            "pearl"
+        );
+
+        Assert.InRange(pieces.Count, 4, 120);
+        Assert.All(
+            pieces.SelectMany(BodyOf),
+            point =>
+                Assert.True(
+                    Vector2.Distance(point, sea.Middle) < sea.Radius,
+                    $"a piece reaches {point}, beyond the sea of {sea.Radius} round {sea.Middle}"
+                )
+        );
+    }
+
+    [Fact]
+    public void A_scribble_over_the_whole_plate_lays_every_topping_on_the_monster_s_toast()
+    {
+        using var game = TestGame.AtStep(DishType.Monster, MechanicType.TTP);
+        var toast = game.Find<TapToPut>().Result.GetTopLayerObject()!.Require<SpriteRenderer>();
+
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
+            "corn",
+            "olive",
+            "tomato"
+        );
+
+        Assert.InRange(pieces.Count, 6, 180);
+        Assert.All(
+            pieces.SelectMany(BodyOf),
+            point => Assert.True(toast.AlphaAt(point) > 0, $"a piece hangs off the toast onto the plate at {point}")
         );
     }
 
