@@ -183,6 +183,62 @@ public sealed class CarriedFoodTests
         Assert.Single(shown, name => name == cooked);
     }
 
+    // Each spread is painted in a round of its own and stays what it is; a pizza that paints only its sauce gets its
+    // cheese from the taps of the next step.
+    [Theory]
+    [InlineData("Pepperoni", "sauce", "cheese")]
+    [InlineData("VeggiePizza", "sauce", "cheese")]
+    [InlineData("SpicyPizza", "sauce")]
+    [InlineData("FourCheses", "cream")]
+    public void The_toppings_go_on_the_spreads_that_the_child_painted_one_round_each(
+        string dish,
+        params string[] spreads
+    )
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TTP);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        var shown = LaidOn(game, MechanicType.TTP);
+        Assert.EndsWith("-raw", shown[0]);
+        Assert.Equal(spreads, shown.Skip(1).Select(name => name?.Split('-')[0]));
+    }
+
+    // What shows where to ice the car must not tint the sponge under it: it is the baked sponge that is iced.
+    [Fact]
+    public void The_car_cakes_sponge_keeps_its_own_colour_while_the_guide_shows_where_to_ice_it()
+    {
+        const float Spacing = 0.25f;
+        const float Unlike = 0.15f;
+        var crumb = HueOf(Color.Parse("#F7C46E"));
+        using var game = TestGame.AtStep("CarCake", MechanicType.Draw);
+        var step = (Drawing)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsPainting);
+        game.Wait(1);
+
+        // The spots of the sponge's golden crumb, and where each is on the screen.
+        var canvas = step.Canvas.Children[^1];
+        var sponge = canvas.Require<SpriteRenderer>().Sprite!;
+        var screen = game.Picture();
+        var spots = (
+            from x in Enumerable.Range(-12, 25)
+            from y in Enumerable.Range(-12, 25)
+            let spot = new Vector2(x, y) * Spacing
+            let own = sponge.Texture.PixelAt(
+                (int)(sponge.PixelSize.X / 2 + spot.X * sponge.PixelsPerUnit),
+                (int)(sponge.PixelSize.Y / 2 + spot.Y * sponge.PixelsPerUnit)
+            )
+            where own.A > 0.99f && HueDistance(HueOf(own), crumb) < HueTolerance
+            select (Own: own, Shown: game.OnScreen(canvas.XY + spot))
+        ).ToList();
+        var alike = spots.Count(spot =>
+            Distance(spot.Own, screen.PixelAt((int)spot.Shown.X, (int)spot.Shown.Y)) < Unlike
+        );
+
+        Assert.True(spots.Count > 50, $"{spots.Count} spots of sponge");
+        Assert.True(alike > 0.9f * spots.Count, $"{alike} of {spots.Count} spots show the sponge as it is");
+    }
+
     [Theory]
     [InlineData("CatOnigiri")]
     [InlineData("Sheep")]

@@ -83,11 +83,14 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         );
     }
 
-    /// <summary>Nobody knows the middle of a step before its end, so pictures are taken all along, ever more thinly.</summary>
+    /// <summary>
+    /// Nobody knows the middle of a step before its end, so pictures are taken all along, ever more thinly. A painting
+    /// step gets the middle of each of its rounds, so that every spread is seen being painted.
+    /// </summary>
     private void ShootPlay(Cook cook, ICookable step)
     {
-        List<(bool IsTouched, byte[] Png)> candidates = [];
-        var (frames, interval) = (0, FirstCandidateInterval);
+        List<(int Round, bool IsTouched, byte[] Png)> candidates = [];
+        var (frames, interval, round, painted) = (0, FirstCandidateInterval, 0, (Sprite?)null);
         game.Stepped += TakeCandidate;
         try
         {
@@ -96,23 +99,33 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         finally
         {
             game.Stepped -= TakeCandidate;
-            _pages.Add("midway", PickMiddle(candidates) ?? Frame());
+            var rounds = candidates.GroupBy(candidate => candidate.Round).ToList();
+            if (rounds.Count < 2)
+                _pages.Add("midway", PickMiddle(candidates) ?? Frame());
+            else
+            {
+                foreach (var (index, pictures) in rounds.Index())
+                    _pages.Add($"midway, round {index + 1}", PickMiddle([.. pictures])!);
+            }
             _pages.Add(step.HasEnded ? $"end, {cook.Played[^1].Seconds:0.0} s" : "STUCK", Frame());
         }
 
         void TakeCandidate()
         {
+            // Another picture on the surface begins a round; the pause before it belongs to the round before.
+            if (step is Drawing { PaintableShape.Sprite: { } picture } && picture != painted)
+                (round, painted) = (painted is null ? round : round + 1, picture);
             if (++frames % interval != 0)
                 return;
 
-            candidates.Add((cook.Hand.IsDown, Frame()));
+            candidates.Add((round, cook.Hand.IsDown, Frame()));
             if (candidates.Count == MostCandidates)
                 (candidates, interval) = ([.. candidates.Where((_, index) => index % 2 == 1)], interval * 2);
         }
     }
 
     /// <summary>The middle of the gesture, or of the whole step if that is only taps and waiting.</summary>
-    private static byte[]? PickMiddle(List<(bool IsTouched, byte[] Png)> candidates)
+    private static byte[]? PickMiddle(List<(int Round, bool IsTouched, byte[] Png)> candidates)
     {
         var pool = candidates.FindAll(candidate => candidate.IsTouched) is [_, _, ..] touched ? touched : candidates;
         return pool.Count > 0 ? pool[(pool.Count - 1) / 2].Png : null;
