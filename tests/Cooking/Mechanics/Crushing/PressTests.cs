@@ -4,6 +4,9 @@ namespace Tamsel.Tests.Cooking.Mechanics.Crushing;
 
 public sealed class PressTests
 {
+    // How far up its own axis, from the point it turns about, a rose hip's body reaches before its crown.
+    private const float CrownReach = 1.5f;
+
     [Fact]
     public void A_tap_during_the_squash_of_the_fruit_under_it_does_nothing()
     {
@@ -77,6 +80,36 @@ public sealed class PressTests
 
         game.WaitUntil(() => step.HasEnded, seconds: 1.5f);
         Assert.All(fruit, item => Assert.Equal("mango-pressed", item.SpriteView!.Sprite!.Name));
+    }
+
+    [Fact]
+    public void The_rose_hips_lie_in_a_heap_round_the_middle_and_each_answers_a_tap_near_its_crown()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: LovePotion
+            mechanics: [{ extends: /mechanics/Press/_presets.yaml#rosehips }]
+            """
+        );
+        game.Cook.AwaitStep();
+        game.Wait(3);
+        var (step, hips) = (game.Find<Press>(), game.App.Scenes.FindAll<PressItem>());
+        var middle = step.Node.Find("Items")!.Position.XY;
+
+        // Each hip is drawn off the point it turns about, so that turned every way they cover the board round the middle.
+        Assert.All(hips, hip => Assert.InRange(Vector2.Distance(hip.SpriteView!.Bounds.Center, middle), 0.7f, 1.5f));
+
+        // A hip reaches out along its own upward axis, to its crown: a tap there squashes one.
+        var nearCrowns = hips.Select(hip => Vector2.Transform(new Vector2(0, CrownReach), hip.Node.LocalToWorld))
+            .ToList();
+        foreach (var (point, pressed) in nearCrowns.Select((point, i) => (point, i + 1)))
+        {
+            game.Finger.Tap(game.OnScreen(point));
+            game.Wait(0.4f);
+            Assert.Equal(pressed, hips.Count(hip => !hip.CanPress));
+        }
+        game.WaitUntil(() => step.HasEnded, seconds: 1.5f);
     }
 
     [Fact]

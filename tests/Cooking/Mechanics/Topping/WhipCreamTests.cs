@@ -160,7 +160,7 @@ public sealed class WhipCreamTests
         var step = (WhipCream)game.Cook.AwaitStep()!;
         var tracings = step.Tracings.OfType<WhipCreamTracing>().ToList();
 
-        Assert.Equal(4, Camera.Main.HalfHeight);
+        Assert.Equal(step.Data.IntroZoomSize, Camera.Main.HalfHeight);
         Assert.Null(step.CurrentTracing);
         Assert.Equal(
             $"unicorn-head-{horn}".ToLowerInvariant(),
@@ -181,6 +181,26 @@ public sealed class WhipCreamTests
 
         Assert.Equal(3, tracings.Count);
         Assert.All(tracings, tracing => Assert.True(tracing.ResultSprite!.Node.Active));
+    }
+
+    // The unicorn ice cream hops in and lands close up, and all of it is then in view, down to the tip of its cone.
+    [Fact]
+    public void The_close_up_of_the_unicorn_shows_its_whole_cone_once_it_has_landed()
+    {
+        using var game = TestGame.AtStep("UnicornIceCream", MechanicType.WhipCream);
+        var step = (WhipCream)game.Cook.AwaitStep()!;
+        var head = step.Holder!.Node.Find("Unicorn")!.Find("Head")!.Require<SpriteRenderer>();
+
+        // The view widens only once the hop is over, so the last close view shows the unicorn where it landed.
+        var (landed, view) = (head.Bounds, Camera.Main.View);
+        while (Camera.Main.HalfHeight == step.Data.IntroZoomSize)
+        {
+            (landed, view) = (head.Bounds, Camera.Main.View);
+            game.Wait(0.05f);
+        }
+
+        Assert.True(view.Height < 2 * Camera.DefaultHalfHeight);
+        Assert.True(view.Contains(landed), $"{landed} is not all within {view}");
     }
 
     // Skipped in the intro or while a tracing's picture fades in, the step ends once and starts nothing further.
