@@ -1,9 +1,15 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Cleaning;
+using Tamsel.Cooking.Mechanics.Crushing;
 using Tamsel.Cooking.Mechanics.Cutting;
+using Tamsel.Cooking.Mechanics.Dough;
 using Tamsel.Cooking.Mechanics.Mixing;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Shared;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Session;
+using Tamsel.Tests.Cooking.Mechanics.Placing;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -126,6 +132,34 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
+    // The board holds one piece at a time, as many as the sink held, each cut in its turn.
+    [Theory]
+    [InlineData("AppleSalad", "apple", 2)]
+    [InlineData("AvocadoBoat", "avocado", 2)]
+    [InlineData("Fries", "potato", 3)]
+    public void Every_piece_washed_comes_to_the_knife_one_after_another(string dish, string food, int washed)
+    {
+        using var game = TestGame.AtDish(dish);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var inSink = game.App.Scenes.FindAll<WashItem>().Count(item => Shows(item.Node, food));
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Slice);
+        var cut = new Dictionary<SliceItem, string>();
+        game.Stepped += TakeCut;
+        game.Cook.PlayStep();
+        game.Stepped -= TakeCut;
+
+        Assert.Equal(washed, inSink);
+        Assert.Equal(inSink, cut.Values.Count(name => name.StartsWith(food, StringComparison.Ordinal)));
+
+        void TakeCut()
+        {
+            foreach (var item in game.App.Scenes.FindAll<SliceItem>())
+                cut.TryAdd(item, item.Sprite!.Name);
+        }
+    }
+
     [Theory]
     [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried")]
     [InlineData("FruitTaco", MechanicType.Draw, "pancake-cooked")]
@@ -149,6 +183,76 @@ public sealed class CarriedFoodTests
         Assert.Single(shown, name => name == cooked);
     }
 
+    [Theory]
+    [InlineData("Khachapuri", MechanicType.Break)]
+    public void What_was_spread_on_a_board_still_lies_on_that_board_in_the_next_step(string dish, MechanicType later)
+    {
+        using var game = TestGame.AtStep(dish, later);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        var spreadOn = Step<DrawData>(game, dish, MechanicType.Draw).Board!.Name;
+        var board = game.Find<VesselSkin>().Node.GetInChildren<SpriteRenderer>()?.Sprite?.Name;
+        Assert.Equal(spreadOn, board);
+    }
+
+    [Fact]
+    public void The_bowl_of_lavender_plucked_is_the_bowl_that_waits_by_the_cauldron_with_every_flower()
+    {
+        using var game = TestGame.AtDish("SleepPotion");
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var flowers = game.App.Scenes.FindAll<PluckableLeaf>().Count;
+        var bowl = PicturesUnder(game.Find<PluckFromTwigView>().Node.Find("Bowl")!);
+        game.Cook.PlayStep();
+
+        game.Cook.AwaitStep();
+        game.Wait(2);
+        var waiting = game
+            .App.Scenes.FindAll<FillItem>()
+            .Count(item => item.ViewType == FillItemViewType.Sprite && item.Node.Active);
+        Assert.Equal(6, flowers);
+        Assert.Equal(flowers, waiting);
+        Assert.Equal(bowl, PicturesUnder(game.Find<FillPlate>().Node));
+    }
+
+    // The form chosen, the mould that the juice fills and the pop stood on its holder are one size.
+    [Theory]
+    [InlineData(IceCreamForm.Heart)]
+    [InlineData(IceCreamForm.Star)]
+    [InlineData(IceCreamForm.Paw)]
+    public void The_pop_is_juiced_in_a_mould_as_large_as_the_form_chosen_and_the_pop_after(IceCreamForm form)
+    {
+        const float Tolerance = 0.06f;
+        using var game = FruitIceForms.Chosen(form);
+        var juicer = (JuicerLayers)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => juicer.IsReady);
+        var mould = game.Find<JuicerSpriteMaskController>().CurrentInstance!.Find("Front")!.Require<SpriteRenderer>();
+        var juiced = WorldWidthOf(mould);
+
+        var holders = (ChooseOnePanel)game.Cook.CookUpTo(step => step.Type == MechanicType.ChooseOnePanel);
+        var pop = holders.PanelView.Backdrop!.Require<IceCreamFormColorController>().CurrentInstance!;
+        var stood = WorldWidthOf(pop.Find("Outline")!.Require<SpriteRenderer>());
+
+        Assert.Equal(stood, juiced, stood * Tolerance);
+    }
+
+    [Fact]
+    public void The_tub_of_mix_that_freezes_is_the_tub_the_scoop_scrapes_at_its_size()
+    {
+        const float Tolerance = 0.03f;
+        using var game = TestGame.AtStep("DinoCream", MechanicType.TimingBubble);
+        var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        game.Wait(1);
+        var frozen = WorldWidthOf(freezer.Result.GetMonoLayers().Single());
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.RollIceBall);
+        game.Wait(1);
+        var tub = game.Find<RollIceBallView>().ContainerPrefabInstance!.Require<SpriteRenderer>();
+
+        Assert.Equal(WorldWidthOf(tub), frozen, frozen * Tolerance);
+    }
+
     /// <summary>The pictures that a step lays its food on, from the bottom up.</summary>
     private static List<string?> LaidOn(TestGame game, MechanicType type) =>
         type switch
@@ -169,6 +273,16 @@ public sealed class CarriedFoodTests
 
     private static List<string?> Names(ResultContainer result) =>
         result.GetMonoLayers().ConvertAll(layer => layer.Sprite?.Name);
+
+    private static bool Shows(Node node, string food) =>
+        node.GetAllInChildren<SpriteRenderer>()
+            .Exists(picture => picture.Sprite?.Name.StartsWith(food, StringComparison.Ordinal) == true);
+
+    private static List<string?> PicturesUnder(Node node) =>
+        [.. node.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite?.Name).Order()];
+
+    private static float WorldWidthOf(SpriteRenderer picture) =>
+        picture.Sprite!.FindDrawnBounds().Width * picture.Node.WorldScale.X;
 
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
 
