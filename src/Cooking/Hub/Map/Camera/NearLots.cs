@@ -13,7 +13,7 @@ public sealed class NearLots : Component
 
     // One made is set aside once it lies beyond this share, so that a lot near the border is not made and let go by
     // turns as the camera rocks. As the map opens, every lot beyond the nearer share is set aside: it is not about to
-    // show, and its houses and characters weighed some 5 MB at full HD that no frame drew.
+    // show, and its house and characters were held, some megabytes at full HD, until the camera had come and gone.
     private const float AsideShare = 1;
 
     // How long the frames wait for a lot's pictures; what is still not made by then is made as it is drawn.
