@@ -23,8 +23,24 @@ internal sealed partial class OffscreenCard : IDisposable
 
     public GRContext Card { get; }
 
-    /// <summary>Null where there can be such a card.</summary>
-    public static string? WhyNot => NativeLibrary.TryLoad(Egl, out _) ? null : "Needs EGL.";
+    /// <summary>Null where such a card opens; a machine with the library but no driver for it has none.</summary>
+    public static string? WhyNot
+    {
+        get
+        {
+            if (!NativeLibrary.TryLoad(Egl, out _))
+                return "Needs EGL.";
+            try
+            {
+                using var card = TryOpen();
+                return card is null ? "No card opens without a window here." : null;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                return "Needs EGL 1.5.";
+            }
+        }
+    }
 
     public static OffscreenCard? TryOpen()
     {
