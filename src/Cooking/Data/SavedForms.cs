@@ -1,6 +1,8 @@
+using Tamsel.Toolkit.Analytics;
+
 namespace Tamsel.Cooking.Data;
 
-/// <summary>The forms in which the start of the game reads and saves its progress.</summary>
+/// <summary>The forms in which the start of the game reads and saves its progress, and notes its events.</summary>
 public static class SavedForms
 {
     /// <summary>
@@ -12,5 +14,6 @@ public static class SavedForms
         {
             DishHistoryData.LearnForm();
             ProgressPreferences.LearnForm();
+            ReportForms.Learn();
         });
 }

@@ -91,11 +91,28 @@ public sealed partial class GameController
         // The final effect waits, built, for the last step, which has its pictures made again as it begins.
         if (_finalEffectInstance is not null && !Dish.IsItLastMechanic(0))
             App.Get<Stage>().SetAside(_finalEffectInstance);
+        SetAsideLaterOverlays();
         _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);
         _report!.DishStarted(first.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
         await SwapMechanics();
     }
+
+    /// <summary>
+    /// The overlays that later steps end with wait, built, for those steps, each of which has its own made again as it
+    /// begins: a freeze's frost, as large as the screen, was otherwise held beside the flood of a step before it.
+    /// </summary>
+    private void SetAsideLaterOverlays()
+    {
+        var stage = App.Get<Stage>();
+        var first = EndOverlay(Dish.GetMechanicData(0));
+        var later = Enumerable.Range(1, Math.Max(0, Dish.Mechanics.Count - 1)).Select(Dish.GetMechanicData);
+        foreach (var overlay in later.Select(EndOverlay).OfType<Node>().Distinct().Where(overlay => overlay != first))
+            stage.SetAside(overlay);
+    }
+
+    private static Node? EndOverlay(MechanicData step) =>
+        step.EndTransition is OverlayTransition { TransitionPrefab: { } overlay } ? overlay : null;
 
     /// <summary>Loads the next step while this one plays; a step of the same type keeps its sounds loaded.</summary>
     private async Task PreloadNextAsync(MechanicData current, ICookable running, MechanicData next)
@@ -210,6 +227,10 @@ public sealed partial class GameController
         var made = stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken);
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
             stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
+
+        // The step plays for seconds before its overlay covers it, which the workers need far less than.
+        if (EndOverlay(data) is { } overlay)
+            stage.MakeAhead(overlay, MostSecondsForPictures, FlowToken).Forget();
         await made;
         await (
             data.StartTransition?.ExecuteHideAsync(Node, isSkipping)

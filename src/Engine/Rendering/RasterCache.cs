@@ -52,6 +52,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private long _movedTicks;
     private int _waits;
     private int _moves;
+    private long _readTicks;
+    private int _reads;
+    private int _drawingThread;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -90,7 +93,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             Stopwatch.GetElapsedTime(0, Volatile.Read(ref _waitedTicks)),
             Volatile.Read(ref _moves),
             Stopwatch.GetElapsedTime(0, Volatile.Read(ref _movedTicks))
-        );
+        )
+        {
+            ReadsBack = Volatile.Read(ref _reads),
+            ReadingBack = Stopwatch.GetElapsedTime(0, Volatile.Read(ref _readTicks)),
+        };
 
     /// <summary>Are workers still making pixels that were asked for ahead?</summary>
     public bool IsBusy => Volatile.Read(ref _queued) > 0;
@@ -161,6 +168,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         lock (_gate)
         {
             _drawsOnCard = true;
+            _drawingThread = Environment.CurrentManagedThreadId;
             _unused.ForEach(static raster => raster.Image.Dispose());
             _unused.Clear();
             for (var i = _retired.Count - 1; i >= 0; i--)
@@ -538,13 +546,17 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     private Raster? Shown(Kept kept, GRContext? card, bool small)
     {
+        Raster? readable;
         lock (_gate)
         {
             if (card is not null && kept.OnCard(card) is { } onCard)
                 return onCard;
 
             kept.IsHandedOut |= card is null;
+            readable = card is null && IsDrawingThread ? kept.OnlyOnCard() : null;
         }
+        if (readable is { } copy && ReadBack(kept, copy) is { } readBack)
+            return readBack;
         if (AwaitPixels(kept) is not { } pixels)
             return null;
         if (card is null)
@@ -556,6 +568,28 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         Interlocked.Increment(ref _moves);
         return moved;
     }
+
+    /// <summary>
+    /// Pixels that moved onto the card and are then read without one, as a colour picked from them or a touch tested
+    /// against them, are copied back from the card: making them again from the drawing took the frame loop as long as
+    /// making them had taken a worker, some 17 ms for a pineapple's skin under load. The copy stays with the others.
+    /// </summary>
+    private Raster? ReadBack(Kept kept, Raster onCard)
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (onCard.Image.ToRasterImage(ensurePixelData: true) is not { } image)
+            return null;
+
+        var copy = new Raster(image, onCard.Area);
+        kept.Pixels = new Lazy<Raster?>(() => Count(kept, copy));
+        var pixels = kept.Pixels.Value;
+        Interlocked.Add(ref _readTicks, Stopwatch.GetTimestamp() - start);
+        Interlocked.Increment(ref _reads);
+        return pixels;
+    }
+
+    // Only the thread that draws with the card touches the pixels on it.
+    private bool IsDrawingThread => _drawingThread == Environment.CurrentManagedThreadId;
 
     private Raster? AwaitPixels(Kept kept)
     {
@@ -692,13 +726,21 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// <summary>Pixels made or awaited on the thread that draws, and pixels moved from it onto a card.</summary>
     public readonly record struct FrameLoopCost(int Waits, TimeSpan Waited, int Moves, TimeSpan Moving)
     {
+        /// <summary>Pixels on a card that were read without one, and copied back from it.</summary>
+        public int ReadsBack { get; init; }
+        public TimeSpan ReadingBack { get; init; }
+
         public static FrameLoopCost operator -(FrameLoopCost after, FrameLoopCost before) =>
             new(
                 after.Waits - before.Waits,
                 after.Waited - before.Waited,
                 after.Moves - before.Moves,
                 after.Moving - before.Moving
-            );
+            )
+            {
+                ReadsBack = after.ReadsBack - before.ReadsBack,
+                ReadingBack = after.ReadingBack - before.ReadingBack,
+            };
     }
 
     public readonly record struct Holding(List<HeldPixels> Largest, int Recorded, long RecordedBytes)
@@ -761,6 +803,9 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         public long Bytes { get; set; }
 
         public Raster? OnCard(GRContext card) => card == _card ? _onCard : null;
+
+        /// <summary>The pixels on the card where there are none in memory.</summary>
+        public Raster? OnlyOnCard() => Pixels.IsValueCreated ? null : _onCard;
 
         public long BytesInMemory => Pixels.IsValueCreated ? Pixels.Value?.Image.Info.BytesSize64 ?? 0 : 0;
 

@@ -111,15 +111,34 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
+    /// Sets aside each hidden part within <paramref name="part"/>, as a lot's badge for a new dish that there is none
+    /// of: for what stays hidden a long while, as <see cref="SetAside"/> does.
+    /// </summary>
+    public void SetAsideHidden(Node part)
+    {
+        foreach (var child in part.Children)
+        {
+            if (child.Active)
+                SetAsideHidden(child);
+            else
+                SetAside(child);
+        }
+    }
+
+    /// <summary>
     /// In a window, has the workers make the pixels of the pictures of a part that are not made, as those that were set
     /// aside, or a pack's kitchenware that a step shows and its template did not name: for the part to show them without
-    /// making them in a frame.
+    /// making them in a frame. Parts within it that are set aside on their own, as a lot's hidden badge, stay so.
     /// </summary>
     /// <returns>Done once they are made, or after <paramref name="patience"/> seconds of frames.</returns>
     public Task MakeAhead(Node part, float patience, CancellationToken token)
     {
         _setAside.Remove(part);
-        return Wait.UntilDone(_rasters.MakeAhead(PicturesOf(part)), patience, token);
+        var aside = RenderersSetAside();
+        var pictures = part.GetAllInChildren<Renderer>(includeInactive: true)
+            .Where(renderer => !aside.Contains(renderer))
+            .SelectMany(renderer => renderer.Pictures);
+        return Wait.UntilDone(_rasters.MakeAhead(pictures), patience, token);
     }
 
     /// <summary>
@@ -264,15 +283,18 @@ public sealed class Stage : IDisposable
         {
             if (_setAside.Count == 0)
                 return ActivePictures;
-            var aside = _setAside
-                .Where(part => part.IsAlive())
-                .SelectMany(part => part.GetAllInChildren<Renderer>(includeInactive: true))
-                .ToHashSet();
+            var aside = RenderersSetAside();
             return RenderersOf(_app.Scenes.Nodes())
                 .Where(renderer => !aside.Contains(renderer))
                 .SelectMany(renderer => renderer.Pictures);
         }
     }
+
+    private HashSet<Renderer> RenderersSetAside() =>
+        _setAside
+            .Where(part => part.IsAlive())
+            .SelectMany(part => part.GetAllInChildren<Renderer>(includeInactive: true))
+            .ToHashSet();
 
     private static IEnumerable<Texture> PicturesOf(Node part) =>
         part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);

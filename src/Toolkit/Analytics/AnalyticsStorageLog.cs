@@ -40,6 +40,13 @@ internal static class AnalyticsStorageLog
     public static void EvictedAtStart(int count) =>
         MMPLog.Log($"Storage limit reached. Removed the {count} oldest events of those found.");
 
+    /// <inheritdoc cref="ReportForms.Learn"/>
+    public static void LearnForms(AnalyticsEvent sample)
+    {
+        _ = Json.Write(sample);
+        _ = JsonSerializer.Serialize(sample, s_indented);
+    }
+
     public static void Saving(AnalyticsEvent analyticsEvent) =>
         MMPLog.Log($"Saving {analyticsEvent.EventType}: {JsonSerializer.Serialize(analyticsEvent, s_indented)}");
 

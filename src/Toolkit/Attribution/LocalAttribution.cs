@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Tamsel.Toolkit.Analytics;
 
 namespace Tamsel.Toolkit.Attribution;
@@ -27,12 +28,14 @@ public sealed class LocalAttribution : IAttributionSdk
     public void Log(string tag, string text) => Engine.Log.Debug($"[{tag}] {LogText.Outside(text)}");
 
     public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters) =>
-        _file.Append(
-            new
-            {
-                time = Time.UtcNow,
-                @event = name,
-                parameters,
-            }
-        );
+        _file.Append(new EventNote(Time.UtcNow, name, parameters));
+
+    /// <inheritdoc cref="ReportForms.Learn"/>
+    internal static void LearnForms() => _ = Json.Write(new EventNote(default, "", new Dictionary<string, string>()));
+
+    private sealed record EventNote(
+        [property: JsonPropertyName("time")] DateTime Time,
+        [property: JsonPropertyName("event")] string Event,
+        [property: JsonPropertyName("parameters")] IReadOnlyDictionary<string, string> Parameters
+    );
 }

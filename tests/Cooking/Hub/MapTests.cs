@@ -59,6 +59,9 @@ public class MapTests
         Assert.Contains(game.Lot(PackType.Icecream), near.Aside);
         Assert.DoesNotContain(game.Lot(PackType.Pizzeria), near.Aside);
 
+        // Three lots on, the map is not about to show it, though a camera that has shown it keeps it a while.
+        Assert.Contains(game.Lot(PackType.Fastfood), near.Aside);
+
         var seenAside = new List<PackType>();
         game.Stepped += () =>
             seenAside.AddRange(

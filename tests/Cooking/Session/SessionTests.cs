@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
@@ -15,6 +16,8 @@ public sealed class SessionTests
     private const string Fixture = "template";
     private const string Tomato = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
     private const string TemplateFile = "mechanics/MechanicTemplate/MechanicTemplate.yaml";
+
+    private const string Frost = "scenes/transition/freeze.svg#frost";
 
     private static readonly string Picture = DishPicture.FileOf(DishType.VeggiePizza);
 
@@ -61,7 +64,12 @@ public sealed class SessionTests
         cache.WindowDensity = 1;
         game.Stepped += () =>
             letGo.AddRange(
-                cache.TakePartsLeft()?.SelectMany(part => part.Pictures).Select(picture => picture.Path) ?? []
+                cache
+                    .TakePartsLeft()
+                    ?.Where(part => !part.IsSetAside)
+                    .SelectMany(part => part.Pictures)
+                    .Select(picture => picture.Path)
+                    ?? []
             );
 
         // The flood lifts as the second step comes in, the freeze as the third does.
@@ -69,13 +77,43 @@ public sealed class SessionTests
         {
             game.Cook.AwaitStep();
             game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
-            Assert.Equal(step == 2, letGo.Contains("scenes/transition/freeze.svg#frost"));
+            Assert.Equal(step == 2, letGo.Contains(Frost));
             Assert.Equal(
                 step > 0,
                 letGo.Exists(path => path.StartsWith("scenes/transition/flood.svg", StringComparison.Ordinal))
             );
             game.Cook.PlayStep();
         }
+    }
+
+    [Fact]
+    public void An_overlay_that_a_later_step_ends_with_has_no_pixels_until_that_step_and_has_them_as_it_shows()
+    {
+        using var game = TestGame.AtDish("transitions", InWindowOfItsOwn);
+        var (cache, stage) = (RasterCache.Of(game.App.Content.Library), game.App.Get<Stage>());
+        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        cache.WindowDensity = 1;
+        bool IsFrostMade() => cache.Held(int.MaxValue).Largest.Exists(held => held.Path == Frost);
+        bool? madeAsShown = null;
+        game.Stepped += () =>
+        {
+            if (madeAsShown is null && game.App.Scenes.Find<FreezeTransitionEffect>() is not null)
+                madeAsShown = IsFrostMade();
+            stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+        };
+
+        // The flood, which the first step ends with, waits made; the freeze, which the second does, does not.
+        game.Cook.AwaitStep();
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        game.Wait(0.1f);
+        Assert.False(IsFrostMade());
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        game.Cook.PlayStep();
+        game.WaitUntil(() => madeAsShown is not null, seconds: 7);
+
+        Assert.True(madeAsShown);
     }
 
     [Fact]

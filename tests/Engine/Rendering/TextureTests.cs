@@ -606,6 +606,36 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_hidden_part_set_aside_within_one_stays_so_as_that_one_is_made_again()
+    {
+        using var game = Swatches.Scene(
+            "Lot: { position: [100, 0], children: { House: { SpriteRenderer: { sprite: white.svg } }, "
+                + "Badge: { active: false, children: { Bubble: { SpriteRenderer: { sprite: soft.svg } } } } } }",
+            "Wall: { SpriteRenderer: { sprite: frame.svg } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var (house, bubble) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("soft.svg"));
+        window.DrawFrame();
+        foreach (var sprite in new[] { house, bubble })
+            _ = window.IsKept(sprite);
+
+        var lot = game.Find("Lot");
+        stage.SetAsideHidden(lot);
+        window.DrawFrame();
+        Assert.Equal([true, false], new[] { house, bubble }.Select(sprite => window.IsKept(sprite)));
+
+        // The lot goes far and comes back: its house is made again, its badge still not.
+        _ = window.IsKept(bubble);
+        stage.SetAside(lot);
+        window.DrawFrame();
+        var made = stage.MakeAhead(lot, patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
+        Assert.Equal([true, false], new[] { house, bubble }.Select(sprite => window.IsKept(sprite)));
+    }
+
+    [Fact]
     public void A_picture_held_at_the_size_it_is_shown_lets_go_of_its_larger_pixels_where_nothing_active_shows_them()
     {
         using var game = WithScenes(

@@ -90,7 +90,8 @@ internal sealed class Timings(IBenchSubject subject)
         $"worst in seen frame {_worstFrame.Index}: {_worstFrame.Logic:F1} ms of logic, {_worstFrame.Compiling:F1} ms compiling, "
         + $"{_worstFrame.Collections} collections, {_worstFrame.Pictures.Waits} pictures made or awaited in "
         + $"{_worstFrame.Pictures.Waited.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.Moves} moved to the card in "
-        + $"{_worstFrame.Pictures.Moving.TotalMilliseconds:F1} ms, {_worstFrame.StillRunsAfresh / Megapixel:F1} megapixels "
+        + $"{_worstFrame.Pictures.Moving.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.ReadsBack} read back from it in "
+        + $"{_worstFrame.Pictures.ReadingBack.TotalMilliseconds:F1} ms, {_worstFrame.StillRunsAfresh / Megapixel:F1} megapixels "
         + "of still runs drawn afresh";
 
     private static string Pair(IEnumerable<double> times) =>

@@ -36,7 +36,10 @@ public sealed class RestaurantIntroController : Component
     public async Task InitializeAsync(CameraScroller scroller, CancellationToken token)
     {
         if (!RestaurantIntroService.IsPhase2Pending())
+        {
+            App.Find<Stage>()?.SetAsideHidden(Node);
             return;
+        }
 
         BlockUI(scroller);
         var greeting = ShowPopupWithDelayAsync(scroller, token);

@@ -12,7 +12,8 @@ public sealed class NearLots : Component
     private const float AheadShare = 0.5f;
 
     // One made is set aside once it lies beyond this share, so that a lot near the border is not made and let go by
-    // turns as the camera rocks.
+    // turns as the camera rocks. As the map opens, every lot beyond the nearer share is set aside: it is not about to
+    // show, and its house and characters were held, some megabytes at full HD, until the camera had come and gone.
     private const float AsideShare = 1;
 
     // How long the frames wait for a lot's pictures; what is still not made by then is made as it is drawn.
@@ -28,21 +29,26 @@ public sealed class NearLots : Component
     /// <summary>The lots that are set aside now.</summary>
     public IReadOnlyCollection<PackItemView> Aside => _aside;
 
-    /// <summary>Follows the camera from where it stands now, which the map has placed.</summary>
+    /// <summary>
+    /// Follows the camera from where it stands now, which the map has placed, once the lots are furnished: what they
+    /// hide then, as the badge of a restaurant without a new dish, stays hidden for the visit and is set aside for good.
+    /// </summary>
     public void Follow()
     {
         _halfLot = HalfLot(_map.PackItems);
         _isFollowing = true;
-        Look();
+        if (App.Find<Stage>() is { } stage)
+            _map.PackItems.ForEach(lot => stage.SetAsideHidden(lot.Node));
+        Look(asideBeyond: AheadShare);
     }
 
     protected override void OnLateUpdate()
     {
         if (_isFollowing)
-            Look();
+            Look(asideBeyond: AsideShare);
     }
 
-    private void Look()
+    private void Look(float asideBeyond)
     {
         if (App.Find<Stage>() is not { } stage)
             return;
@@ -53,7 +59,7 @@ public sealed class NearLots : Component
             var gap = Gap(lot, view) / view.Size.X;
             if (gap <= AheadShare && _aside.Remove(lot))
                 stage.MakeAhead(lot.Node, PatienceSeconds, DestroyToken).Forget();
-            else if (gap > AsideShare && _aside.Add(lot))
+            else if (gap > asideBeyond && _aside.Add(lot))
                 stage.SetAside(lot.Node);
         }
     }

@@ -52,8 +52,10 @@ public sealed class NewRestaurantManager : Component
             Prefs.SetInt(row.UniqueKey, Opened);
     }
 
+    /// <summary>Shrinks away each restaurant still wrapped, and puts it in a gift box unless it arrives by truck.</summary>
     public void InitiateNewRestaurant()
     {
+        var boxes = 0;
         foreach (var view in _mainSceneView.PackItems)
         {
             if (GetRestaurantStatus(view.PackType) != RestaurantStatus.NotOpened)
@@ -63,9 +65,15 @@ public sealed class NewRestaurantManager : Component
             ScaleRestaurant(view.RestaurantParts, isScaleUp: false, 0, null);
             var comesWithIntro =
                 view.PackType == RestaurantIntroService.INTRO_PACK_TYPE && RestaurantIntroService.IsPhase2Pending();
-            if (!comesWithIntro)
-                PutInBox(view);
+            if (comesWithIntro)
+                continue;
+            PutInBox(view);
+            boxes++;
         }
+
+        // No gift is opened until the next visit, which loads the box again.
+        if (boxes == 0)
+            App.Find<Stage>()?.SetAside(_presentPrefab.Node);
     }
 
     /// <summary>Grows each part back, and calls back as each arrives; or shrinks them all away at once.</summary>

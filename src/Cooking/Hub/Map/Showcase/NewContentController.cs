@@ -48,6 +48,8 @@ public sealed class NewContentController : Component
             MarkShown();
         if (IsShowDue)
             ShowNewContentAsync().Forget();
+        else
+            App.Find<Stage>()?.SetAside(_dishItemPrefab);
     }
 
     private static void MarkShown() => Prefs.SetString(ShownKey, ThisDevice.Identity.Version);

@@ -1,0 +1,7 @@
+namespace Tamsel.Tests.Engine.Rendering;
+
+/// <summary>A fact that needs an <see cref="OffscreenCard"/>, and is skipped where there can be none.</summary>
+internal sealed class CardFactAttribute : FactAttribute
+{
+    public CardFactAttribute() => Skip = OffscreenCard.WhyNot;
+}
