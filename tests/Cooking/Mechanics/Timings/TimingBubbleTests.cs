@@ -1,5 +1,8 @@
+using SkiaSharp;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Workbench;
+using static System.StringComparison;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Timings;
 
@@ -94,6 +97,27 @@ public sealed class TimingBubbleTests
         game.Find<Bubbler>().Node.DestroyNow();
         game.Wait(3);
         Assert.Empty(game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_step_whose_intro_brings_its_own_freezer_lets_the_pixels_of_the_one_it_hides_go()
+    {
+        using var game = TestGame.AtDish("DinoCream", new GameSetup { Content = Repository.NewContent() });
+        var (cache, stage) = (RasterCache.Of(game.App.Content.Library), game.App.Get<Stage>());
+        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        cache.WindowDensity = 1;
+        game.Stepped += () => stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+
+        game.Cook.CookUpTo(step => step is TimingBubbleData);
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        game.Wait(0.2f);
+        var held = cache.Held(int.MaxValue).Largest.ConvertAll(pixels => pixels.Path);
+
+        Assert.Contains(held, path => path.StartsWith("restaurants/Icecream/dishes/DinoCream/freezer.svg#", Ordinal));
+        Assert.All(
+            new[] { "front", "back", "door" },
+            part => Assert.DoesNotContain($"mechanics/TimingBubble/art/freezer.svg#{part}", held)
+        );
     }
 
     [Fact]

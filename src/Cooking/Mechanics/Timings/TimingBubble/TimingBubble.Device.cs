@@ -118,6 +118,7 @@ public sealed partial class TimingBubble
 
     private async Task IntroThenButtonAsync()
     {
+        SetAsideHiddenDevice();
         await PlayIntroSequenceAsync();
         if (!Data.IntroRequiresStartButton)
         {
@@ -128,6 +129,14 @@ public sealed partial class TimingBubble
         PowerButtonRoot.Active = true;
         EnablePowerButton();
         await RegisterPowerButtonHintAsync();
+    }
+
+    // The intro brings a device of its own, and the template's stays hidden for the whole step: its pixels, made ahead
+    // with the rest as the step was covered, go once the child has the step.
+    private void SetAsideHiddenDevice()
+    {
+        if (_containerRoot is { Active: false } hidden)
+            App.Find<Stage>()?.SetAside(hidden);
     }
 
     private async Task PlayIntroSequenceAsync()
