@@ -580,12 +580,20 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         if (onCard.Image.ToRasterImage(ensurePixelData: true) is not { } image)
             return null;
 
+        // Swapped in as the card's copy is, unless a worker made the pixels again meanwhile.
         var copy = new Raster(image, onCard.Area);
-        kept.Pixels = new Lazy<Raster?>(() => Count(kept, copy));
-        var pixels = kept.Pixels.Value;
+        Lazy<Raster?> pixels;
+        lock (_gate)
+        {
+            if (!kept.Pixels.IsValueCreated || kept.Pixels.Value is null)
+                kept.Pixels = new Lazy<Raster?>(() => Count(kept, copy));
+            pixels = kept.Pixels;
+        }
+        if (pixels.Value?.Image != image)
+            image.Dispose();
         Interlocked.Add(ref _readTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _reads);
-        return pixels;
+        return pixels.Value;
     }
 
     // Only the thread that draws with the card touches the pixels on it.
