@@ -134,10 +134,7 @@ public sealed class Stage : IDisposable
     public Task MakeAhead(Node part, float patience, CancellationToken token)
     {
         _setAside.Remove(part);
-        var aside = RenderersSetAside();
-        var pictures = part.GetAllInChildren<Renderer>(includeInactive: true)
-            .Where(renderer => !aside.Contains(renderer))
-            .SelectMany(renderer => renderer.Pictures);
+        var pictures = PicturesOutside(part.GetAllInChildren<Renderer>(includeInactive: true), RenderersSetAside());
         return Wait.UntilDone(_rasters.MakeAhead(pictures), patience, token);
     }
 
@@ -283,10 +280,7 @@ public sealed class Stage : IDisposable
         {
             if (_setAside.Count == 0)
                 return ActivePictures;
-            var aside = RenderersSetAside();
-            return RenderersOf(_app.Scenes.Nodes())
-                .Where(renderer => !aside.Contains(renderer))
-                .SelectMany(renderer => renderer.Pictures);
+            return PicturesOutside(RenderersOf(_app.Scenes.Nodes()), RenderersSetAside());
         }
     }
 
@@ -295,6 +289,9 @@ public sealed class Stage : IDisposable
             .Where(part => part.IsAlive())
             .SelectMany(part => part.GetAllInChildren<Renderer>(includeInactive: true))
             .ToHashSet();
+
+    private static IEnumerable<Texture> PicturesOutside(IEnumerable<Renderer> renderers, HashSet<Renderer> aside) =>
+        renderers.Where(renderer => !aside.Contains(renderer)).SelectMany(renderer => renderer.Pictures);
 
     private static IEnumerable<Texture> PicturesOf(Node part) =>
         part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);
