@@ -85,6 +85,8 @@ internal static class BenchVerb
             Console.WriteLine(
                 $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first), {timed.Worst}"
             );
+            if (timed.KindsAtPeak is { } kinds)
+                Console.WriteLine($"  at its highest, {kinds}");
             PrintHeld(timed.HeldAtPeak);
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");
