@@ -51,20 +51,26 @@ internal readonly record struct MemoryKinds
     public long KeptRuns { get; init; }
     public long ManagedCommitted { get; init; }
 
+    /// <summary>What the managed objects that outlived the last collection weigh; the rest is room to allocate in.</summary>
+    public long ManagedLive { get; init; }
+
     /// <summary>What the anonymous memory holds beside what is counted above: stacks, the driver's own, the runtime's.</summary>
     public long AnonymousLeft => Anonymous - Pictures - ContextTextures - KeptRuns - ManagedCommitted;
 
     /// <summary>Where the system tells no mappings, as off Linux, all of it counts as anonymous.</summary>
-    public static MemoryKinds Now(HeadlessGame game, WindowSurface surface)
+    /// <param name="game">Null for what draws without the game, which holds no pictures or runs of its own.</param>
+    public static MemoryKinds Now(HeadlessGame? game, WindowSurface surface)
     {
-        var cache = RasterCache.Of(game.App.Content.Library);
+        var cache = game is null ? null : RasterCache.Of(game.App.Content.Library);
+        var collected = GC.GetGCMemoryInfo();
         var counted = new MemoryKinds
         {
-            Pictures = cache.Bytes,
-            PicturesInMemory = cache.BytesInMemory,
+            Pictures = cache?.Bytes ?? 0,
+            PicturesInMemory = cache?.BytesInMemory ?? 0,
             ContextTextures = (surface as GlSurface)?.TextureBytes ?? 0,
-            KeptRuns = game.App.Get<Stage>().KeptRunBytes,
-            ManagedCommitted = GC.GetGCMemoryInfo().TotalCommittedBytes,
+            KeptRuns = game?.App.Get<Stage>().KeptRunBytes ?? 0,
+            ManagedCommitted = collected.TotalCommittedBytes,
+            ManagedLive = collected.HeapSizeBytes - collected.FragmentedBytes,
         };
         return File.Exists(Maps)
             ? counted.WithMappings(File.ReadLines(Maps))
@@ -127,7 +133,8 @@ internal readonly record struct MemoryKinds
         + $"anonymous {Anonymous / Megabyte:F1}: "
         + $"pictures {Pictures / Megabyte:F1} ({PicturesInMemory / Megabyte:F1} in memory), "
         + $"the context's textures {ContextTextures / Megabyte:F1}, kept runs {KeptRuns / Megabyte:F1}, "
-        + $"managed {ManagedCommitted / Megabyte:F1} committed, left {AnonymousLeft / Megabyte:F1}";
+        + $"managed {ManagedCommitted / Megabyte:F1} committed ({ManagedLive / Megabyte:F1} live at the last collection), "
+        + $"left {AnonymousLeft / Megabyte:F1}";
 
     // "7f2c4a000000-7f2c4a021000 rw-p 00000000 00:00 0    [heap]": an address range, five fields, then the name; the
     // lines between mappings start with a field's name and a colon, as "Rss:    4 kB". The name is that of the file.

@@ -131,8 +131,8 @@ internal sealed class Timings(IBenchSubject subject)
         var held = Environment.WorkingSet;
         if (held > _peakMemory && NotesHeld && subject is GameSubject)
             HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes };
-        if (held > (KindsAtPeak?.Resident ?? 0) + KindsEvery && subject is GameSubject played)
-            KindsAtPeak = MemoryKinds.Now(played.Game, window.Begin());
+        if (held > (KindsAtPeak?.Resident ?? 0) + KindsEvery)
+            KindsAtPeak = MemoryKinds.Now((subject as GameSubject)?.Game, window.Begin());
         _peakMemory = Math.Max(_peakMemory, held);
         if (!subject.IsSeen)
         {
