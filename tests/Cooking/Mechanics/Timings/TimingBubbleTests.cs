@@ -193,6 +193,38 @@ public sealed class TimingBubbleTests
         Assert.All(product, item => Assert.True(item.IsDone));
     }
 
+    // An intro device that brings no door of its own leaves the template's door to shut and open.
+    [Fact]
+    public void An_intro_device_without_a_door_keeps_the_templates()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: FruitIce
+            mechanics:
+              - !TimingBubbleData
+                hasIntroEffect: true
+                introRequiresStartButton: true
+                introDoorAxisY: true
+                fridgePrefab: open-box.yaml
+                ingredients: { sprites: [/ingredients/fruitice/fruitice-cooked.svg, /ingredients/fruitice/fruitice-raw.svg], quantity: 0 }
+            """,
+            (
+                "dishes/open-box.yaml",
+                "children: { Back: { SpriteRenderer: { sprite: /mechanics/TimingBubble/art/hot-box.svg#back } } }"
+            )
+        );
+        var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        Assert.Equal("Container", freezer.Door!.Node.Parent!.Name);
+
+        game.WaitUntil(() => freezer.PowerButton.Interactable, 3);
+        Assert.Equal(0, freezer.Door.Door!.Node.LocalPosition.Y, 0.01f);
+        Assert.Contains("door-close", game.Heard);
+        freezer.SkipMechanic();
+        game.WaitUntil(() => freezer.HasEnded, 3);
+        Assert.Equal(6.2f, freezer.Door.Door.Node.LocalPosition.Y, 0.01f);
+    }
+
     [Fact]
     public void A_skip_before_the_switch_leaves_the_frosted_door_open_and_the_product_out()
     {
