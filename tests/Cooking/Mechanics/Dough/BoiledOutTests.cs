@@ -93,11 +93,11 @@ public sealed class BoiledOutTests
     [Fact]
     public void A_finger_lifted_as_its_piece_pops_out_over_the_row_puts_it_in_one_slot_and_counts_it_once()
     {
-        // The plate stands beside the pot: the berry nearest it, pulled up and a little towards it, pops over the row.
+        // The plate stands beside the pot: the berry nearest it, pulled high and a little towards it, pops over the row.
         using var game = Ready(nameof(DishType.ChocolateStrawberry));
         var step = game.Find<BoiledOut>();
         var item = step.Items.MaxBy(piece => piece.Node.XY.X)!;
-        var over = item.Node.XY + new Vector2(0.9f, 1.9f);
+        var over = item.Node.XY + new Vector2(1.5f, 3.2f);
         Assert.True(step.SlotArea!.ContainsPoint(over));
 
         // The pop and the lift come in two frames in a row, before the piece flies to its slot.
