@@ -158,6 +158,22 @@ public sealed class BoiledOutTests
         Assert.Equal(faulty, faults.Any());
     }
 
+    /// <summary>The long plate stands beside the pot on the counter, clear of its handle, and on the screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_long_plate_stands_clear_of_the_pot_on_either_screen(bool isPhone)
+    {
+        var setup = new GameSetup { Screen = isPhone ? ScreenShape.Phone : ScreenShape.Tablet };
+        using var game = TestGame.AtStep(nameof(DishType.ChocolateStrawberry), MechanicType.BoiledOut, setup: setup);
+        var step = game.Find<BoiledOut>();
+        var pot = step.Node.Find("Pot")!.Find("Front")!.Require<SpriteRenderer>().Bounds;
+        var plate = step.SlotArea!.Node.Require<SpriteRenderer>().Bounds;
+
+        Assert.True(pot.Max.X < plate.Min.X, $"The pot reaches {pot.Max.X}, the plate from {plate.Min.X}.");
+        Assert.True(plate.Max.X < Camera.Main.View.Max.X, $"The plate reaches {plate.Max.X}.");
+    }
+
     private static TestGame Ready(string dish)
     {
         var game = TestGame.AtStep(dish, MechanicType.BoiledOut);
