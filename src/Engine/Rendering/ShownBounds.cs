@@ -61,8 +61,9 @@ internal static class ShownBounds
                     matrix = skia.ToSKMatrix(set.TotalMatrix);
                     break;
                 case Model.ClipPathCanvasCommand { Operation: Model.SKClipOperation.Intersect } cut:
+                    // One without a shape narrows nothing: at most, what shows is all that is drawn.
                     using (var path = skia.ToSKPath(cut.ClipPath))
-                        clip = path is null ? SKRect.Empty : Cut(clip, matrix.MapRect(path.Bounds));
+                        clip = path is null ? clip : Cut(clip, matrix.MapRect(path.Bounds));
                     break;
                 case Model.ClipRectCanvasCommand { Operation: Model.SKClipOperation.Intersect } cut:
                     clip = Cut(clip, matrix.MapRect(skia.ToSKRect(cut.Rect)));
