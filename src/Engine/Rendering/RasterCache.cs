@@ -42,6 +42,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
+    private string _scene = "";
     private long _uses;
     private long _namings;
     private int _framesHeld;
@@ -186,10 +187,12 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// A scene that replaces the others is on its way: the pictures that loads name from now on are its own, whether or
     /// not it shows them at once.
     /// </summary>
-    public void BeginScene()
+    /// <param name="scene">Its name: what an earlier visit of it set aside stays so when it names it again.</param>
+    public void BeginScene(string scene)
     {
         lock (_gate)
         {
+            _scene = scene;
             _named.Clear();
             _partsLeft.Clear();
         }
@@ -198,20 +201,29 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// <summary>
     /// A load names the picture at this path, which its scene may show. Pixels of it that a scene left behind had are
     /// made again by the workers, as they were before they were let go: the loader opens a picture only once, and the
-    /// scene that names it again would otherwise make them on the frame loop as it shows it.
+    /// scene that names it again would otherwise make them on the frame loop as it shows it. Those that an earlier
+    /// visit of the same scene set aside stay so, for its parts to make them ahead as they are about to show
+    /// (<see cref="MakeAhead"/>): a dish made again the final effect and the overlays of the dish before, some 70 MB
+    /// at full HD, only to set them aside in its first frames, and the map every lot far from the camera.
     /// </summary>
     public void Name(string path)
     {
         if (WindowDensity <= 0)
             return;
 
-        List<Variant>? again;
+        List<Variant> again;
         lock (_gate)
         {
             _named[path] = ++_namings;
-            _letGo.Remove(path, out again);
+            if (!_letGo.TryGetValue(path, out var variants))
+                return;
+
+            again = variants.FindAll(variant => variant.AsideIn != _scene);
+            variants.RemoveAll(variant => variant.AsideIn != _scene);
+            if (variants.Count == 0)
+                _letGo.Remove(path);
         }
-        foreach (var (texture, scale, isWhole, part) in again ?? [])
+        foreach (var (texture, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
     }
 
@@ -260,8 +272,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     continue;
                 _letGo.Remove(texture.Path, out again);
             }
-            var ahead = new Variant(texture, texture.AheadScale(WindowDensity), false, ShownPart(texture));
-            foreach (var (_, scale, isWhole, part) in again ?? [ahead])
+            var ahead = new Variant(texture, texture.AheadScale(WindowDensity), false, ShownPart(texture), null);
+            foreach (var (_, scale, isWhole, part, _) in again ?? [ahead])
                 queued.Add(Use(texture, scale, isWhole, part));
         }
         queued.ForEach(Queue);
@@ -422,16 +434,17 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince))
         {
             Forget(all, kept);
-            Remember(texture, kept);
+            Remember(texture, kept, asideIn: _scene);
         }
     }
 
-    // What was let go, to be made again as it was when a scene asks for the picture.
-    private void Remember(SvgTexture texture, Kept kept)
+    // What was let go, to be made again as it was when a scene asks for the picture, or set aside by a part of the
+    // scene named, to be made again when that part is about to show.
+    private void Remember(SvgTexture texture, Kept kept, string? asideIn = null)
     {
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
-        variants.Add(new(texture, kept.Scale, kept.IsWhole, kept.Part));
+        variants.Add(new(texture, kept.Scale, kept.IsWhole, kept.Part, asideIn));
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the
@@ -455,8 +468,25 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// <summary>Has a worker make the pixels.</summary>
     public void Warm(SvgTexture texture, float scale) => Queue(UseAhead(texture, scale));
 
-    /// <summary>Returns once the pixels are made, or are on a card already; meant for a pool thread.</summary>
-    public void Ready(SvgTexture texture, float scale) => Make(UseAhead(texture, scale));
+    /// <summary>
+    /// Returns once the pixels are made, or are on a card already; meant for a pool thread. A picture that an earlier
+    /// visit of this scene set aside, and that the cache holds no pixels of, stays so, as it does when it is named.
+    /// </summary>
+    public void Ready(SvgTexture texture, float scale)
+    {
+        if (!IsSetAsideHere(texture))
+            Make(UseAhead(texture, scale));
+    }
+
+    private bool IsSetAsideHere(SvgTexture texture)
+    {
+        lock (_gate)
+        {
+            return _letGo.TryGetValue(texture.Path, out var variants)
+                && variants.Exists(variant => variant.AsideIn == _scene)
+                && !(_kept.TryGetValue(texture, out var all) && all.Count > 0);
+        }
+    }
 
     // Pixels on a card are not made again in memory, where they would only take room from others.
     private static void Make(Kept kept)
@@ -779,7 +809,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>Pixels of a picture as they were made, to be made again so.</summary>
-    private readonly record struct Variant(SvgTexture Texture, float Scale, bool IsWhole, SKRect? Part);
+    /// <param name="AsideIn">The scene of the part that set them aside; null where a scene or a part let them go.</param>
+    private readonly record struct Variant(
+        SvgTexture Texture,
+        float Scale,
+        bool IsWhole,
+        SKRect? Part,
+        string? AsideIn
+    );
 
     private sealed class Kept(SvgTexture texture, float scale, bool isWhole, SKRect? part)
     {
