@@ -42,7 +42,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
-    private string _scene = "";
+    private string _loading = "";
+    private string _entered = "";
     private long _uses;
     private long _namings;
     private int _framesHeld;
@@ -192,7 +193,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     {
         lock (_gate)
         {
-            _scene = scene;
+            _loading = scene;
             _named.Clear();
             _partsLeft.Clear();
         }
@@ -218,8 +219,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             if (!_letGo.TryGetValue(path, out var variants))
                 return;
 
-            again = variants.FindAll(variant => variant.AsideIn != _scene);
-            variants.RemoveAll(variant => variant.AsideIn != _scene);
+            again = variants.FindAll(variant => variant.AsideIn != _loading);
+            variants.RemoveAll(variant => variant.AsideIn != _loading);
             if (variants.Count == 0)
                 _letGo.Remove(path);
         }
@@ -227,11 +228,17 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             Queue(Use(texture, scale, isWhole, part));
     }
 
-    /// <summary>A scene has replaced the others; the next frame drawn tells which pictures it shows.</summary>
-    public void SceneEntered()
+    /// <summary>
+    /// A scene has replaced the others; the next frame drawn tells which pictures it shows. The parts that it sets aside
+    /// from now on are its own, also while the next scene is loaded behind it.
+    /// </summary>
+    public void SceneEntered(string scene)
     {
         lock (_gate)
+        {
+            _entered = scene;
             _hasSceneEntered = WindowDensity > 0;
+        }
     }
 
     /// <summary>
@@ -249,7 +256,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
         var own = pictures.OfType<SvgTexture>().ToHashSet();
         lock (_gate)
-            _partsLeft.Add(new(own, namedSince, isSetAside));
+            _partsLeft.Add(new(own, namedSince, isSetAside ? _entered : null));
     }
 
     /// <summary>
@@ -411,16 +418,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         var activeNow = parts.Exists(part => part.IsSetAside) ? active.OfType<SvgTexture>().ToHashSet() : [];
         lock (_gate)
         {
-            foreach (var (pictures, namedSince, isSetAside) in parts)
+            foreach (var (pictures, namedSince, asideIn) in parts)
             {
                 foreach (var texture in pictures)
                 {
                     var isNamed = _named.TryGetValue(texture.Path, out var naming) && naming > namedSince;
-                    var isShown = (isSetAside ? activeNow : wanted).Contains(texture);
+                    var isShown = (asideIn is null ? wanted : activeNow).Contains(texture);
                     if (isShown || isNamed || !_kept.TryGetValue(texture, out var all))
                         continue;
-                    if (isSetAside)
-                        SetAside(texture, all, usedSince);
+                    if (asideIn is not null)
+                        SetAside(texture, all, usedSince, asideIn);
                     else
                         LetGo(texture, all, usedSince);
                 }
@@ -429,12 +436,12 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     // All its pixels go, made or still being made, and are remembered, to be made again when the part is about to show.
-    private void SetAside(SvgTexture texture, List<Kept> all, long usedSince)
+    private void SetAside(SvgTexture texture, List<Kept> all, long usedSince, string scene)
     {
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince))
         {
             Forget(all, kept);
-            Remember(texture, kept, asideIn: _scene);
+            Remember(texture, kept, asideIn: scene);
         }
     }
 
@@ -483,7 +490,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         lock (_gate)
         {
             return _letGo.TryGetValue(texture.Path, out var variants)
-                && variants.Exists(variant => variant.AsideIn == _scene)
+                && variants.Exists(variant => variant.AsideIn == _loading)
                 && !(_kept.TryGetValue(texture, out var all) && all.Count > 0);
         }
     }
@@ -792,7 +799,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     public readonly record struct HeldPixels(string Path, SKSizeI Size, long Bytes, bool WasDrawn, bool IsOnCard);
 
     /// <summary>The pictures of a part that has gone or been set aside, and the mark of the names that it spares.</summary>
-    public readonly record struct PartLeaving(HashSet<SvgTexture> Pictures, long NamedSince, bool IsSetAside);
+    /// <param name="AsideIn">The scene that set the part aside; null for a part that has gone.</param>
+    public readonly record struct PartLeaving(HashSet<SvgTexture> Pictures, long NamedSince, string? AsideIn)
+    {
+        public bool IsSetAside => AsideIn is not null;
+    }
 
     /// <summary>Holds the collector's pressure for as long as the image that it is tied to lives.</summary>
     private sealed class Weight

@@ -107,7 +107,7 @@ public sealed class SceneSet
         if (!load.IsAdditive)
         {
             Active = scene;
-            RasterCache.Of(_app.Content.Library).SceneEntered();
+            RasterCache.Of(_app.Content.Library).SceneEntered(load.Name);
         }
         scene.Wake();
         Guard.Raise(Loaded, scene);
