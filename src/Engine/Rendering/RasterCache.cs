@@ -42,6 +42,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
+    private readonly HashSet<SvgTexture> _setAsideInVisit = [];
+    private (string Scene, HashSet<SvgTexture> Pictures) _setAsideInLeft = ("", []);
     private string _loading = "";
     private string _entered = "";
     private long _uses;
@@ -236,6 +238,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     {
         lock (_gate)
         {
+            _setAsideInLeft = (_entered, [.. _setAsideInVisit]);
+            _setAsideInVisit.Clear();
             _entered = scene;
             _hasSceneEntered = WindowDensity > 0;
         }
@@ -335,8 +339,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             foreach (var (texture, all) in _kept)
             {
                 if (!wanted.Contains(texture) && !_named.ContainsKey(texture.Path))
-                    LetGo(texture, all, usedSince);
+                    LetGo(
+                        texture,
+                        all,
+                        usedSince,
+                        _setAsideInLeft.Pictures.Contains(texture) ? _setAsideInLeft.Scene : null
+                    );
             }
+            _setAsideInLeft = ("", []);
         }
     }
 
@@ -429,7 +439,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     if (asideIn is not null)
                         SetAside(texture, all, usedSince, asideIn);
                     else
-                        LetGo(texture, all, usedSince);
+                        LetGo(texture, all, usedSince, _setAsideInVisit.Contains(texture) ? _entered : null);
                 }
             }
         }
@@ -438,6 +448,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     // All its pixels go, made or still being made, and are remembered, to be made again when the part is about to show.
     private void SetAside(SvgTexture texture, List<Kept> all, long usedSince, string scene)
     {
+        if (scene == _entered)
+            _setAsideInVisit.Add(texture);
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince))
         {
             Forget(all, kept);
@@ -447,7 +459,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     // What was let go, to be made again as it was when a scene asks for the picture, or set aside by a part of the
     // scene named, to be made again when that part is about to show.
-    private void Remember(SvgTexture texture, Kept kept, string? asideIn = null)
+    private void Remember(SvgTexture texture, Kept kept, string? asideIn)
     {
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
@@ -458,14 +470,16 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     // workers make those let go that something drew. Those made ahead for a scene that never showed them, as the
     // kitchenware of the steps that a dish did not have, were made again by every later scene that named them, some
     // 20 MB in a dish at full HD; now they are made as any picture is, by a load whose own file names them, or as they
-    // are first drawn.
-    private void LetGo(SvgTexture texture, List<Kept> all, long usedSince)
+    // are first drawn. A picture that a part of the scene had set aside before it showed, as a dish's final effect, is
+    // remembered as set aside by that scene: its next visit sets the part aside again as it begins, and makes it ahead
+    // as it is about to show.
+    private void LetGo(SvgTexture texture, List<Kept> all, long usedSince, string? asideIn)
     {
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
         {
             Forget(all, kept);
             if (kept.WasDrawn)
-                Remember(texture, kept);
+                Remember(texture, kept, asideIn);
         }
     }
 
