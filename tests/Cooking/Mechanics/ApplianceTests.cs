@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Services;
+using Tamsel.Engine.Particles;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -103,7 +104,8 @@ public sealed class ApplianceTests
         Assert.Equal(isBaked ? "tomato-cooked" : photograph, oven.Result.GetTopLayer()!.Name);
     }
 
-    // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay.
+    // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay, unless their
+    // cooked picture is drawn at a size of its own.
     [Fact]
     public void Pieces_laid_at_a_scale_of_their_own_bake_at_it()
     {
@@ -116,7 +118,7 @@ public sealed class ApplianceTests
                 extends: /mechanics/Shapes/_presets.yaml#for-oven
                 pieces:
                   - { sprite: /ingredients/tomato/tomato-raw.svg, scale: 1.5, at: [[-1.5, 1, 30], [1.5, -1, -20]] }
-                  - { sprite: /ingredients/pepper/pepper-raw.svg, at: [[0, 2]] }
+                  - { sprite: /ingredients/pepper/pepper-raw.svg, scale: 1.3, at: [[0, 2]] }
               - !TimeOvenData
                 ingredients:
                   - { quantity: 0, sprites: /ingredients/tomato/tomato-cooked.svg }
@@ -233,6 +235,22 @@ public sealed class ApplianceTests
         game.WaitUntil(() => hob.HasEnded, seconds: 6);
         Assert.Equal("flower-cooked", hob.Result.GetTopLayer()!.Name);
         Assert.DoesNotContain("sizzle-loop", game.Playing);
+    }
+
+    // The steam rises from what is cooking; it must not hang on over an empty pan once the dish has gone on.
+    [Fact]
+    public void The_hob_steams_while_it_cooks_and_the_steam_has_settled_when_the_dish_leaves_the_pan()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+        var steam = game.Find("Steam").Require<ParticleEmitter>();
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(3);
+        Assert.True(steam.ParticleCount > 0 && steam.Alpha > 0.99f, $"{steam.ParticleCount} puffs at {steam.Alpha}");
+
+        game.Cook.PlayStep();
+        Assert.True(steam.ParticleCount == 0 || steam.Alpha < 0.01f, $"{steam.ParticleCount} puffs at {steam.Alpha}");
     }
 
     // What the child rolled goes onto the griddle as it lay on the board, and toasts without changing its outline:
