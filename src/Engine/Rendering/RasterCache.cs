@@ -42,6 +42,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
+    private readonly HashSet<SvgTexture> _setAsideInVisit = [];
+    private (string Scene, HashSet<SvgTexture> Pictures) _setAsideInLeft = ("", []);
+    private string _loading = "";
+    private string _entered = "";
     private long _uses;
     private long _namings;
     private int _framesHeld;
@@ -186,10 +190,12 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// A scene that replaces the others is on its way: the pictures that loads name from now on are its own, whether or
     /// not it shows them at once.
     /// </summary>
-    public void BeginScene()
+    /// <param name="scene">Its name: what an earlier visit of it set aside stays so when it names it again.</param>
+    public void BeginScene(string scene)
     {
         lock (_gate)
         {
+            _loading = scene;
             _named.Clear();
             _partsLeft.Clear();
         }
@@ -198,28 +204,45 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// <summary>
     /// A load names the picture at this path, which its scene may show. Pixels of it that a scene left behind had are
     /// made again by the workers, as they were before they were let go: the loader opens a picture only once, and the
-    /// scene that names it again would otherwise make them on the frame loop as it shows it.
+    /// scene that names it again would otherwise make them on the frame loop as it shows it. Those that an earlier
+    /// visit of the same scene set aside stay so, for its parts to make them ahead as they are about to show
+    /// (<see cref="MakeAhead"/>): a dish made again the final effect and the overlays of the dish before, some 70 MB
+    /// at full HD, only to set them aside in its first frames, and the map every lot far from the camera.
     /// </summary>
     public void Name(string path)
     {
         if (WindowDensity <= 0)
             return;
 
-        List<Variant>? again;
+        List<Variant> again;
         lock (_gate)
         {
             _named[path] = ++_namings;
-            _letGo.Remove(path, out again);
+            if (!_letGo.TryGetValue(path, out var variants))
+                return;
+
+            again = variants.FindAll(variant => variant.AsideIn != _loading);
+            variants.RemoveAll(variant => variant.AsideIn != _loading);
+            if (variants.Count == 0)
+                _letGo.Remove(path);
         }
-        foreach (var (texture, scale, isWhole, part) in again ?? [])
+        foreach (var (texture, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
     }
 
-    /// <summary>A scene has replaced the others; the next frame drawn tells which pictures it shows.</summary>
-    public void SceneEntered()
+    /// <summary>
+    /// A scene has replaced the others; the next frame drawn tells which pictures it shows. The parts that it sets aside
+    /// from now on are its own, also while the next scene is loaded behind it.
+    /// </summary>
+    public void SceneEntered(string scene)
     {
         lock (_gate)
+        {
+            _setAsideInLeft = (_entered, [.. _setAsideInVisit]);
+            _setAsideInVisit.Clear();
+            _entered = scene;
             _hasSceneEntered = WindowDensity > 0;
+        }
     }
 
     /// <summary>
@@ -237,7 +260,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
         var own = pictures.OfType<SvgTexture>().ToHashSet();
         lock (_gate)
-            _partsLeft.Add(new(own, namedSince, isSetAside));
+            _partsLeft.Add(new(own, namedSince, isSetAside ? _entered : null));
     }
 
     /// <summary>
@@ -260,8 +283,8 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     continue;
                 _letGo.Remove(texture.Path, out again);
             }
-            var ahead = new Variant(texture, texture.AheadScale(WindowDensity), false, ShownPart(texture));
-            foreach (var (_, scale, isWhole, part) in again ?? [ahead])
+            var ahead = new Variant(texture, texture.AheadScale(WindowDensity), false, ShownPart(texture), null);
+            foreach (var (_, scale, isWhole, part, _) in again ?? [ahead])
                 queued.Add(Use(texture, scale, isWhole, part));
         }
         queued.ForEach(Queue);
@@ -316,8 +339,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
             foreach (var (texture, all) in _kept)
             {
                 if (!wanted.Contains(texture) && !_named.ContainsKey(texture.Path))
-                    LetGo(texture, all, usedSince);
+                    LetGo(
+                        texture,
+                        all,
+                        usedSince,
+                        _setAsideInLeft.Pictures.Contains(texture) ? _setAsideInLeft.Scene : null
+                    );
             }
+            _setAsideInLeft = ("", []);
         }
     }
 
@@ -399,53 +428,58 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         var activeNow = parts.Exists(part => part.IsSetAside) ? active.OfType<SvgTexture>().ToHashSet() : [];
         lock (_gate)
         {
-            foreach (var (pictures, namedSince, isSetAside) in parts)
+            foreach (var (pictures, namedSince, asideIn) in parts)
             {
                 foreach (var texture in pictures)
                 {
                     var isNamed = _named.TryGetValue(texture.Path, out var naming) && naming > namedSince;
-                    var isShown = (isSetAside ? activeNow : wanted).Contains(texture);
+                    var isShown = (asideIn is null ? wanted : activeNow).Contains(texture);
                     if (isShown || isNamed || !_kept.TryGetValue(texture, out var all))
                         continue;
-                    if (isSetAside)
-                        SetAside(texture, all, usedSince);
+                    if (asideIn is not null)
+                        SetAside(texture, all, usedSince, asideIn);
                     else
-                        LetGo(texture, all, usedSince);
+                        LetGo(texture, all, usedSince, _setAsideInVisit.Contains(texture) ? _entered : null);
                 }
             }
         }
     }
 
     // All its pixels go, made or still being made, and are remembered, to be made again when the part is about to show.
-    private void SetAside(SvgTexture texture, List<Kept> all, long usedSince)
+    private void SetAside(SvgTexture texture, List<Kept> all, long usedSince, string scene)
     {
+        if (scene == _entered)
+            _setAsideInVisit.Add(texture);
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince))
         {
             Forget(all, kept);
-            Remember(texture, kept);
+            Remember(texture, kept, asideIn: scene);
         }
     }
 
-    // What was let go, to be made again as it was when a scene asks for the picture.
-    private void Remember(SvgTexture texture, Kept kept)
+    // What was let go, to be made again as it was when a scene asks for the picture, or set aside by a part of the
+    // scene named, to be made again when that part is about to show.
+    private void Remember(SvgTexture texture, Kept kept, string? asideIn)
     {
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
-        variants.Add(new(texture, kept.Scale, kept.IsWhole, kept.Part));
+        variants.Add(new(texture, kept.Scale, kept.IsWhole, kept.Part, asideIn));
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the
     // workers make those let go that something drew. Those made ahead for a scene that never showed them, as the
     // kitchenware of the steps that a dish did not have, were made again by every later scene that named them, some
     // 20 MB in a dish at full HD; now they are made as any picture is, by a load whose own file names them, or as they
-    // are first drawn.
-    private void LetGo(SvgTexture texture, List<Kept> all, long usedSince)
+    // are first drawn. A picture that a part of the scene had set aside before it showed, as a dish's final effect, is
+    // remembered as set aside by that scene: its next visit sets the part aside again as it begins, and makes it ahead
+    // as it is about to show.
+    private void LetGo(SvgTexture texture, List<Kept> all, long usedSince, string? asideIn)
     {
         foreach (var kept in all.FindAll(kept => kept.LastUse <= usedSince && kept.Bytes > 0))
         {
             Forget(all, kept);
             if (kept.WasDrawn)
-                Remember(texture, kept);
+                Remember(texture, kept, asideIn);
         }
     }
 
@@ -455,8 +489,25 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     /// <summary>Has a worker make the pixels.</summary>
     public void Warm(SvgTexture texture, float scale) => Queue(UseAhead(texture, scale));
 
-    /// <summary>Returns once the pixels are made, or are on a card already; meant for a pool thread.</summary>
-    public void Ready(SvgTexture texture, float scale) => Make(UseAhead(texture, scale));
+    /// <summary>
+    /// Returns once the pixels are made, or are on a card already; meant for a pool thread. A picture that an earlier
+    /// visit of this scene set aside, and that the cache holds no pixels of, stays so, as it does when it is named.
+    /// </summary>
+    public void Ready(SvgTexture texture, float scale)
+    {
+        if (!IsSetAsideHere(texture))
+            Make(UseAhead(texture, scale));
+    }
+
+    private bool IsSetAsideHere(SvgTexture texture)
+    {
+        lock (_gate)
+        {
+            return _letGo.TryGetValue(texture.Path, out var variants)
+                && variants.Exists(variant => variant.AsideIn == _loading)
+                && !(_kept.TryGetValue(texture, out var all) && all.Count > 0);
+        }
+    }
 
     // Pixels on a card are not made again in memory, where they would only take room from others.
     private static void Make(Kept kept)
@@ -762,7 +813,11 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     public readonly record struct HeldPixels(string Path, SKSizeI Size, long Bytes, bool WasDrawn, bool IsOnCard);
 
     /// <summary>The pictures of a part that has gone or been set aside, and the mark of the names that it spares.</summary>
-    public readonly record struct PartLeaving(HashSet<SvgTexture> Pictures, long NamedSince, bool IsSetAside);
+    /// <param name="AsideIn">The scene that set the part aside; null for a part that has gone.</param>
+    public readonly record struct PartLeaving(HashSet<SvgTexture> Pictures, long NamedSince, string? AsideIn)
+    {
+        public bool IsSetAside => AsideIn is not null;
+    }
 
     /// <summary>Holds the collector's pressure for as long as the image that it is tied to lives.</summary>
     private sealed class Weight
@@ -779,7 +834,14 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     }
 
     /// <summary>Pixels of a picture as they were made, to be made again so.</summary>
-    private readonly record struct Variant(SvgTexture Texture, float Scale, bool IsWhole, SKRect? Part);
+    /// <param name="AsideIn">The scene of the part that set them aside; null where a scene or a part let them go.</param>
+    private readonly record struct Variant(
+        SvgTexture Texture,
+        float Scale,
+        bool IsWhole,
+        SKRect? Part,
+        string? AsideIn
+    );
 
     private sealed class Kept(SvgTexture texture, float scale, bool isWhole, SKRect? part)
     {

@@ -33,7 +33,7 @@ public sealed class SceneSet
     {
         var load = new SceneLoad(name, additive);
         if (!additive)
-            RasterCache.Of(_app.Content.Library).BeginScene();
+            RasterCache.Of(_app.Content.Library).BeginScene(name);
         _loads.Add(load);
         PrepareAsync(load).Forget();
         return load;
@@ -107,7 +107,7 @@ public sealed class SceneSet
         if (!load.IsAdditive)
         {
             Active = scene;
-            RasterCache.Of(_app.Content.Library).SceneEntered();
+            RasterCache.Of(_app.Content.Library).SceneEntered(load.Name);
         }
         scene.Wake();
         Guard.Raise(Loaded, scene);

@@ -1,8 +1,10 @@
+using SkiaSharp;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Cooking.Hub;
 
@@ -72,6 +74,43 @@ public class MapTests
         Assert.Empty(seenAside);
         Assert.Contains(game.Lot(PackType.Pizzeria), near.Aside);
         Assert.DoesNotContain(game.Lot(PackType.Icecream), near.Aside);
+    }
+
+    [Fact]
+    public void Coming_back_from_a_restaurant_makes_the_near_lots_under_the_cover_and_not_the_far_ones()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        var (cache, stage) = (RasterCache.Of(game.App.Content.Library), game.App.Get<Stage>());
+        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        cache.WindowDensity = 1;
+        game.Stepped += () => stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+        bool IsHeld(SvgTexture picture) => cache.Held(int.MaxValue).Largest.Exists(held => held.Path == picture.Path);
+        game.OpenMap();
+        HashSet<SvgTexture> PicturesOf(PackType pack) =>
+            [
+                .. game.Lot(pack)
+                    .Node.GetAllInChildren<Renderer>()
+                    .SelectMany(renderer => renderer.Pictures.OfType<SvgTexture>()),
+            ];
+        var elsewhere = game
+            .App.Scenes.Nodes(includeInactive: true)
+            .Where(node => !node.IsWithin(game.Lot(PackType.Icecream).Node))
+            .SelectMany(node => node.Components.OfType<Renderer>())
+            .SelectMany(renderer => renderer.Pictures.OfType<SvgTexture>())
+            .ToHashSet();
+        var farOnly = PicturesOf(PackType.Icecream).Except(elsewhere).ToList();
+        var near = PicturesOf(PackType.Pizzeria).Where(IsHeld).ToList();
+        Assert.NotEmpty(farOnly);
+
+        game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
+        game.WaitForScene("CharacterScene");
+        var madeFar = new List<string>();
+        game.Stepped += () => madeFar.AddRange(farOnly.Where(IsHeld).Select(picture => picture.Path));
+        game.OpenMap();
+
+        Assert.Empty(madeFar);
+        Assert.Contains(game.Lot(PackType.Icecream), game.Find<NearLots>().Aside);
+        Assert.All(near, picture => Assert.True(IsHeld(picture), picture.Path));
     }
 
     [Fact]

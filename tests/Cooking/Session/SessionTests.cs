@@ -5,6 +5,7 @@ using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
+using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Workbench;
 using Tamsel.Workbench.Kitchen;
@@ -113,6 +114,43 @@ public sealed class SessionTests
         game.Cook.PlayStep();
         game.WaitUntil(() => madeAsShown is not null, seconds: 7);
 
+        Assert.True(madeAsShown);
+    }
+
+    [Fact]
+    public void A_dish_cooked_again_leaves_the_overlay_of_a_later_step_without_pixels_until_that_step()
+    {
+        using var game = TestGame.AtDish("transitions", InWindowOfItsOwn);
+        var (cache, stage) = (RasterCache.Of(game.App.Content.Library), game.App.Get<Stage>());
+        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        cache.WindowDensity = 1;
+        bool IsFrostMade() => cache.Held(int.MaxValue).Largest.Exists(held => held.Path == Frost);
+        var isWatching = false;
+        string? earlyAt = null;
+        bool? madeAsShown = null;
+        game.Stepped += () =>
+        {
+            stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+            if (!isWatching)
+                return;
+
+            // The step that ends with the freeze has its frost made as it begins.
+            if (game.App.Scenes.Find<GameController>() is not { StepIndex: > 0 } && IsFrostMade())
+                earlyAt ??= $"{game.App.Scenes.Active.Name}, step {game.App.Scenes.Find<GameController>()?.StepIndex}";
+            else if (game.App.Scenes.Find<FreezeTransitionEffect>() is not null)
+                madeAsShown ??= IsFrostMade();
+        };
+        game.Cook.Finish();
+        game.WaitUntil(() => game.App.Scenes.Active.Name != "GameScene" && !SceneTransition.Instance.IsChanging);
+
+        // The first dish showed the frost and let it go; the second's load names it, and its start sets it aside.
+        isWatching = true;
+        var again = new Cook(game, DishFile.Find("transitions")!);
+        again.PlayStep();
+        again.PlayStep();
+        game.WaitUntil(() => madeAsShown is not null, seconds: 7);
+
+        Assert.Null(earlyAt);
         Assert.True(madeAsShown);
     }
 

@@ -606,6 +606,48 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_part_set_aside_stays_so_as_its_scene_comes_back_and_names_it_but_not_as_another_scene_does()
+    {
+        using var game = WithScenes(
+            (
+                "Street",
+                "Far: { position: [100, 0], children: { House: { SpriteRenderer: { sprite: white.svg } } } }, "
+                    + "Near: { SpriteRenderer: { sprite: frame.svg } }"
+            ),
+            ("Hall", ""),
+            ("Yard", "Shed: { active: false, SpriteRenderer: { sprite: white.svg } }")
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var house = (SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture;
+        bool IsHeld() => window.Cache.Held(int.MaxValue).Largest.Exists(held => held.Path == house.Path);
+        void SetAsideFar()
+        {
+            stage.SetAside(game.Find("Far"));
+            window.DrawFrame();
+            Assert.False(IsHeld());
+        }
+
+        window.Enter("Street");
+        SetAsideFar();
+
+        // Another scene that names the house has it made again, as a scene left behind had it.
+        window.Enter("Yard");
+        Assert.True(IsHeld());
+        window.Enter("Street");
+        SetAsideFar();
+
+        // The street comes back: its load names the house, which waits for the lot to make it ahead.
+        window.Enter("Hall");
+        window.Enter("Street");
+        Assert.False(IsHeld());
+        var made = stage.MakeAhead(game.Find("Far"), patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
+        Assert.True(IsHeld());
+    }
+
+    [Fact]
     public void A_hidden_part_set_aside_within_one_stays_so_as_that_one_is_made_again()
     {
         using var game = Swatches.Scene(

@@ -18,7 +18,7 @@ internal static class BenchVerb
         Argument<string[]> names = new("SCENE")
         {
             Description =
-                "Time these, and not the floor and the usual list: a scene, FirstLaunch, Map, a restaurant as Pizzeria, or a mechanic as Slice.",
+                "Time these, and not the floor and the usual list: a scene, FirstLaunch, Map, MapReturn (the map as a restaurant is left), a restaurant as Pizzeria, or a mechanic as Slice.",
         };
         Option<bool> game = new("--game") { Description = "Also time the map, a restaurant and every mechanic." };
         Option<bool> parts = new("--parts")

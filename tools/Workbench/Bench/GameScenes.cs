@@ -13,6 +13,9 @@ internal static class GameScenes
 {
     public const string Map = "Map";
 
+    /// <summary>The map as a child comes back to it from a restaurant: timed only when named.</summary>
+    public const string MapReturn = "MapReturn";
+
     // Every dish is read to find them, so once is enough for all the scenes named.
     private static readonly Lazy<SortedDictionary<MechanicType, DishFile>> FirstSteps = new(FindFirstSteps);
 
@@ -21,6 +24,8 @@ internal static class GameScenes
     {
         if (name == Map)
             return new(Map, OpenMap);
+        if (name == MapReturn)
+            return new(MapReturn, ReturnToMap);
         if (name == MapScroll.Name)
             return MapScroll.Scene(OpenMap);
         if (Enum.TryParse<PackType>(name, out var pack) && pack != PackType.None)
@@ -51,6 +56,18 @@ internal static class GameScenes
     {
         game.Open(nameof(State.MainScene));
         game.WaitUntil(() => game.App.Scenes.Find<Preloader>() is { IsShown: false } && !IsChanging);
+    }
+
+    // The map, then the first restaurant, then the map again through the curtain, as the restaurant's way out leads.
+    private static void ReturnToMap(HeadlessGame game)
+    {
+        OpenMap(game);
+        Enter(game, PackType.Pizzeria);
+        BenchScene.EnterThroughCurtain(
+            game,
+            nameof(State.MainScene),
+            () => game.App.Scenes.Find<Preloader>() is { IsShown: false }
+        );
     }
 
     // As a tap on the map leads in.

@@ -5,6 +5,9 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>The new restaurant's arrival on the map. It is played at every visit until its greeting has been closed.</summary>
 public sealed class RestaurantIntroController : Component
 {
+    // How long the frames wait for the arrival's pictures; what is still not made by then is made as it is drawn.
+    private const float PatienceSeconds = 5;
+
     [Authored]
     private Rig _truckSkeleton = null!;
 
@@ -33,13 +36,25 @@ public sealed class RestaurantIntroController : Component
     [Authored]
     private UIBlocker? _uiBlocker;
 
+    /// <summary>
+    /// Before the cover lifts: an arrival that plays at this visit has its pictures made, which the map's load does not
+    /// make again where an earlier visit set them aside; one that does not is set aside.
+    /// </summary>
+    public void Prepare()
+    {
+        if (App.Find<Stage>() is not { } stage)
+            return;
+
+        if (RestaurantIntroService.IsPhase2Pending())
+            stage.MakeAhead(Node, PatienceSeconds, DestroyToken).Forget();
+        else
+            stage.SetAsideHidden(Node);
+    }
+
     public async Task InitializeAsync(CameraScroller scroller, CancellationToken token)
     {
         if (!RestaurantIntroService.IsPhase2Pending())
-        {
-            App.Find<Stage>()?.SetAsideHidden(Node);
             return;
-        }
 
         BlockUI(scroller);
         var greeting = ShowPopupWithDelayAsync(scroller, token);

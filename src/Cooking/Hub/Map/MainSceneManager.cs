@@ -112,6 +112,7 @@ public sealed class MainSceneManager : Component
         }
 
         _nearLots?.Follow();
+        _restaurantIntroController?.Prepare();
         _newContentManager.Initialize(_mainSceneView, visibility, _cameraController.CameraScroller);
         _newContentController?.Initialize(_cameraController.CameraScroller);
         await _preloader.HidePreloadingAnimation();

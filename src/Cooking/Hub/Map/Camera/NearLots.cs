@@ -32,6 +32,8 @@ public sealed class NearLots : Component
     /// <summary>
     /// Follows the camera from where it stands now, which the map has placed, once the lots are furnished: what they
     /// hide then, as the badge of a restaurant without a new dish, stays hidden for the visit and is set aside for good.
+    /// The near lots are made ahead, under the cover: the map's load does not make again what an earlier visit set
+    /// aside, which held every lot's house and characters under the cover until the far ones were set aside again.
     /// </summary>
     public void Follow()
     {
@@ -39,16 +41,16 @@ public sealed class NearLots : Component
         _isFollowing = true;
         if (App.Find<Stage>() is { } stage)
             _map.PackItems.ForEach(lot => stage.SetAsideHidden(lot.Node));
-        Look(asideBeyond: AheadShare);
+        Look(asideBeyond: AheadShare, isOpening: true);
     }
 
     protected override void OnLateUpdate()
     {
         if (_isFollowing)
-            Look(asideBeyond: AsideShare);
+            Look(asideBeyond: AsideShare, isOpening: false);
     }
 
-    private void Look(float asideBeyond)
+    private void Look(float asideBeyond, bool isOpening)
     {
         if (App.Find<Stage>() is not { } stage)
             return;
@@ -57,7 +59,7 @@ public sealed class NearLots : Component
         foreach (var lot in _map.PackItems)
         {
             var gap = Gap(lot, view) / view.Size.X;
-            if (gap <= AheadShare && _aside.Remove(lot))
+            if (gap <= AheadShare && (_aside.Remove(lot) || isOpening))
                 stage.MakeAhead(lot.Node, PatienceSeconds, DestroyToken).Forget();
             else if (gap > asideBeyond && _aside.Add(lot))
                 stage.SetAside(lot.Node);
