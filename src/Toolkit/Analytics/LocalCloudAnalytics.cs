@@ -25,14 +25,8 @@ public sealed class LocalCloudAnalytics : ICloudAnalytics
     public void SetUserProperty(string name, string? value) => Note(new PropertyNote(Time.UtcNow, name, value));
 
     /// <inheritdoc cref="ReportForms.Learn"/>
-    internal static void LearnForms()
+    internal static void LearnForms(Dictionary<string, object> values)
     {
-        Dictionary<string, object> values = new()
-        {
-            ["text"] = "",
-            ["whole"] = 0L,
-            ["number"] = 0.0,
-        };
         _ = Json.Write(new EventNote(default, "", values));
         _ = Json.Write(new PropertyNote(default, "", null));
     }

@@ -12,9 +12,16 @@ public static class ReportForms
     /// </summary>
     public static void Learn()
     {
-        LocalCloudAnalytics.LearnForms();
+        LocalCloudAnalytics.LearnForms(SampleValues());
         LocalAttribution.LearnForms();
-        Dictionary<string, object?> payload = new()
+        AnalyticsStorageLog.LearnForms(
+            new AnalyticsEvent { Payload = StoredPayload.Tag(SampleValues().ToDictionary(pair => pair.Key, object? (pair) => pair.Value)) }
+        );
+    }
+
+    /// <summary>A value of each kind that an event's parameters hold.</summary>
+    private static Dictionary<string, object> SampleValues() =>
+        new()
         {
             ["text"] = "",
             ["whole"] = 0L,
@@ -22,6 +29,4 @@ public static class ReportForms
             ["yes"] = true,
             ["list"] = new List<object?> { "" },
         };
-        AnalyticsStorageLog.LearnForms(new AnalyticsEvent { Payload = StoredPayload.Tag(payload) });
-    }
 }
