@@ -15,7 +15,12 @@ public static class ReportForms
         LocalCloudAnalytics.LearnForms(SampleValues());
         LocalAttribution.LearnForms();
         AnalyticsStorageLog.LearnForms(
-            new AnalyticsEvent { Payload = StoredPayload.Tag(SampleValues().ToDictionary(pair => pair.Key, object? (pair) => pair.Value)) }
+            new AnalyticsEvent
+            {
+                Payload = StoredPayload.Tag(
+                    SampleValues().ToDictionary(pair => pair.Key, object? (pair) => pair.Value)
+                ),
+            }
         );
     }
 
