@@ -103,7 +103,8 @@ public sealed class ApplianceTests
         Assert.Equal(isBaked ? "tomato-cooked" : photograph, oven.Result.GetTopLayer()!.Name);
     }
 
-    // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay.
+    // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay, unless their
+    // cooked picture is drawn at a size of its own.
     [Fact]
     public void Pieces_laid_at_a_scale_of_their_own_bake_at_it()
     {
@@ -116,7 +117,7 @@ public sealed class ApplianceTests
                 extends: /mechanics/Shapes/_presets.yaml#for-oven
                 pieces:
                   - { sprite: /ingredients/tomato/tomato-raw.svg, scale: 1.5, at: [[-1.5, 1, 30], [1.5, -1, -20]] }
-                  - { sprite: /ingredients/pepper/pepper-raw.svg, at: [[0, 2]] }
+                  - { sprite: /ingredients/pepper/pepper-raw.svg, scale: 1.3, at: [[0, 2]] }
               - !TimeOvenData
                 ingredients:
                   - { quantity: 0, sprites: /ingredients/tomato/tomato-cooked.svg }

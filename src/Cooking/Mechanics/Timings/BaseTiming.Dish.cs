@@ -66,7 +66,7 @@ public abstract partial class BaseTiming<TData, TSounds>
     /// <summary>
     /// A spread keeps the outline of what it cooks, such as melted cheese or dough rolled by hand; a coat is laid over
     /// the raw picture; any other cooked picture takes its place, at the scale that the raw one was laid at, so that
-    /// nothing shrinks as it cooks.
+    /// nothing shrinks as it cooks, unless it is given a scale of its own, which is the size it is drawn at.
     /// </summary>
     private Sprite CookedViewOf(Node picture, Ingredient cooked)
     {
@@ -79,12 +79,13 @@ public abstract partial class BaseTiming<TData, TSounds>
 
     /// <summary>
     /// A coat is laid over the raw picture; any other cooked picture takes its place, and, if asked, at the scale that
-    /// the raw one was drawn at. A photograph has no such scale: its pixels are the screen's.
+    /// the raw one was drawn at, when it has no scale of its own. A photograph has no such scale: its pixels are the
+    /// screen's.
     /// </summary>
     protected Sprite CookedLike(Sprite? raw, Sprite cooked, bool atRawScale = false) =>
         raw is null ? cooked
         : CookedCoat.IsCoat(cooked) ? CookedCoat.Over(raw, cooked, Snapshooter)
-        : atRawScale && raw.Texture is not PixelTexture ? cooked.Scaled(raw.DrawnScale)
+        : atRawScale && cooked.DrawnScale == 1 && raw.Texture is not PixelTexture ? cooked.Scaled(raw.DrawnScale)
         : cooked;
 
     protected virtual void OnTick(float currentTime, float progress) => CookUpgradables(currentTime);

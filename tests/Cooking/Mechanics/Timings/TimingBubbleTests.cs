@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Workbench;
 using static System.StringComparison;
@@ -120,6 +121,51 @@ public sealed class TimingBubbleTests
         );
     }
 
+    // The truck's freezer comes with the dish: the tub rises into it, its glass door slides down, and only then is the
+    // switch offered and hinted; done, the door slides up again.
+    [Fact]
+    public void The_truck_freezer_shuts_its_door_down_on_the_tub_before_the_switch_is_offered()
+    {
+        using var game = TestGame.AtStep(DishType.DinoCream, MechanicType.FrontMixer);
+        var hints = HintsService.Instance!;
+        var seen = new List<(float Door, float Tub, bool Offered, bool Hinted)>();
+        game.Stepped += () =>
+        {
+            if (game.App.Scenes.Find<TimingBubble>() is { Door.Door: { } door } step)
+                seen.Add(
+                    (
+                        door.Node.LocalPosition.Y,
+                        step.Result.Node.LocalPosition.Y,
+                        step.PowerButton.Interactable,
+                        hints.IsShowing
+                    )
+                );
+        };
+        game.Cook.PlayStep();
+        var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        var door = freezer.Door!.Door!.Node;
+        Assert.Equal(freezer.Node, door.Parent!.Parent!.Parent);
+
+        var shut = seen.FindIndex(frame => frame.Door < 0.01f);
+        var offered = seen.FindIndex(frame => frame.Offered);
+        Assert.Equal((5.6f, true), (seen[0].Door, seen[0].Tub < -0.8f - 14));
+        Assert.True(seen.FindIndex(frame => frame.Door < 5.59f) > seen.FindIndex(frame => frame.Tub > -0.81f));
+        Assert.InRange(offered, shut, shut + 2);
+        Assert.DoesNotContain(seen[..offered], frame => frame.Hinted);
+        Assert.Contains("door-close", game.Heard);
+
+        game.WaitUntil(() => hints.IsShowing, seconds: 10);
+        game.Finger.Tap(freezer.PowerButton.Node);
+        Assert.True(freezer.IsWorking);
+        while (freezer.IsWorking)
+            RisingBubbles.BurstLowest(game);
+
+        game.WaitUntil(() => freezer.HasEnded, 3);
+        Assert.Equal(5.6f, door.LocalPosition.Y, 0.01f);
+        Assert.Equal(new Vector3(-0.6f, -1.5f, 0), freezer.Result.Node.LocalPosition);
+        Assert.Equal(["icecream-mintmix-frozen"], freezer.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name));
+    }
+
     [Fact]
     public void The_hot_box_shuts_its_product_in_first_and_steams_over_it_at_the_end()
     {
@@ -145,6 +191,38 @@ public sealed class TimingBubbleTests
         var product = box.Result.Node.GetAllInChildren<UpgradableItem>();
         Assert.Equal(2, product.Count);
         Assert.All(product, item => Assert.True(item.IsDone));
+    }
+
+    // An intro device that brings no door of its own leaves the template's door to shut and open.
+    [Fact]
+    public void An_intro_device_without_a_door_keeps_the_templates()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: FruitIce
+            mechanics:
+              - !TimingBubbleData
+                hasIntroEffect: true
+                introRequiresStartButton: true
+                introDoorAxisY: true
+                fridgePrefab: open-box.yaml
+                ingredients: { sprites: [/ingredients/fruitice/fruitice-cooked.svg, /ingredients/fruitice/fruitice-raw.svg], quantity: 0 }
+            """,
+            (
+                "dishes/open-box.yaml",
+                "children: { Back: { SpriteRenderer: { sprite: /mechanics/TimingBubble/art/hot-box.svg#back } } }"
+            )
+        );
+        var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        Assert.Equal("Container", freezer.Door!.Node.Parent!.Name);
+
+        game.WaitUntil(() => freezer.PowerButton.Interactable, 3);
+        Assert.Equal(0, freezer.Door.Door!.Node.LocalPosition.Y, 0.01f);
+        Assert.Contains("door-close", game.Heard);
+        freezer.SkipMechanic();
+        game.WaitUntil(() => freezer.HasEnded, 3);
+        Assert.Equal(6.2f, freezer.Door.Door.Node.LocalPosition.Y, 0.01f);
     }
 
     [Fact]

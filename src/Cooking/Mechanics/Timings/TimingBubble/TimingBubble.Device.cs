@@ -107,7 +107,8 @@ public sealed partial class TimingBubble
         {
             _fridgeInstance = fridge.Instantiate(Node);
             _fridgeInstance.LocalPosition = Data.FridgeLocalPosition;
-            _doorMover = _fridgeInstance.GetInChildren<SpriteViewMover>(includeInactive: true);
+            // A device without a door of its own leaves the template's in charge of the shutting and opening.
+            _doorMover = _fridgeInstance.GetInChildren<SpriteViewMover>(includeInactive: true) ?? _doorMover;
         }
         if (Data.IntroDoorAxisY)
             _doorMover?.SetToOpenYPosition();
