@@ -9,6 +9,9 @@ public sealed class LayerTests
 {
     private const string Next = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
 
+    /// <summary>How long a pourer takes to come over a finger held still and tip there.</summary>
+    private const float SettlesOverTheFinger = 0.6f;
+
     [Theory]
     [InlineData("LayerDough", "pizza")]
     [InlineData("LayerRice", "sheet")]
@@ -449,14 +452,14 @@ public sealed class LayerTests
     }
 
     /// <summary>
-    /// On a tablet the vessel rests at its own size over the corner of what it pours into; on a phone, beside it and as
-    /// large as it was stirred.
+    /// The vessel rests beside what it pours into: on a tablet as large as the corner holds, on a phone as large as it
+    /// was stirred.
     /// </summary>
     [Theory]
-    [InlineData("Brownie", "Mixer", "bowl", false, 1f)]
-    [InlineData("Cheesecake", "Mixer", "bowl", false, 1f)]
-    [InlineData("Pancakes", "Mixer", "bowl", false, 1f)]
-    [InlineData("Jelly", "TimeSpin", "pot", false, 1f)]
+    [InlineData("Brownie", "Mixer", "bowl", false, 0.9f)]
+    [InlineData("Cheesecake", "Mixer", "bowl", false, 0.9f)]
+    [InlineData("Pancakes", "Mixer", "bowl", false, 0.9f)]
+    [InlineData("Jelly", "TimeSpin", "pot", false, 0.85f)]
     [InlineData("Brownie", "Mixer", "bowl", true, 1.26f)]
     [InlineData("Jelly", "TimeSpin", "pot", true, 1.15f)]
     public void What_was_stirred_is_poured_from_its_own_vessel_which_tips_over_the_finger_and_goes_home(
@@ -479,21 +482,19 @@ public sealed class LayerTests
         Assert.InRange(body.LocalScale.X, restingScale, restingScale * 1.3f);
         var (rest, poured) = (DrawnArea(body), game.Find("PourArea").Require<Collider>().Bounds);
         Assert.True(rest.Max.X < Camera.Main.View.Max.X && rest.Max.Y < Camera.Main.View.Max.Y, $"{rest}");
-        if (isPhone)
-            Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");
+        Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 
         // Over the tin, it tips about its lip, from which the stream runs down to the finger. Over the lower part it
-        // tips all the way, or nearly where it is larger; higher up it hovers lower and tips less, so that it stays on
-        // the screen.
-        var allTheWay = 56 / restingScale;
+        // tips all the way; higher up it hovers lower and tips less, so that it stays on the screen.
+        const float allTheWay = 56;
         foreach (
             var (finger, least) in new[]
             {
                 (new Vector2(0, 2.6f), 10f),
                 (new Vector2(-1, -1.6f), allTheWay),
-                (new Vector2(1.5f, 1.2f), 28 / restingScale),
+                (new Vector2(1.5f, 1.2f), 28f),
             }
         )
         {
@@ -502,7 +503,7 @@ public sealed class LayerTests
             Assert.InRange(body.LocalRotation, least, 59);
             Assert.True(stream.Active);
             Assert.Equal(bowl.Node.XY, stream.XY);
-            Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 0.5f, 2.5f);
+            Assert.InRange(bowl.Node.XY.Y - game.Cook.Hand.Position.Y, 0.5f, 3.1f);
             var top = HighestDrawn(body);
             Assert.True(top < Camera.Main.View.Max.Y + 0.1f, $"The tipped body reaches {top}.");
             game.Cook.Hand.Lift();
@@ -633,7 +634,33 @@ public sealed class LayerTests
         Assert.InRange(tablet.Average(), 0.05f, 0.3f);
     }
 
-    /// <summary>How much of the pour area the tipped vessel covers, with a finger pouring at each of the points.</summary>
+    /// <summary>
+    /// The tipped vessel lies above and to the right of the finger, so it hides the most of what it pours into while
+    /// the finger pours over the left half. Even there, most of it stays seen, wherever the finger is.
+    /// </summary>
+    [Theory]
+    [InlineData("Pancakes", false)]
+    [InlineData("Jelly", false)]
+    [InlineData("Brownie", true)]
+    [InlineData("Cheesecake", true)]
+    public void With_the_finger_over_the_left_half_the_tipped_vessel_still_leaves_most_of_the_mould_seen(
+        string dish,
+        bool isPhone
+    )
+    {
+        Vector2[] fingers = [new(-2, 2), new(-1, 2), new(-2, 0.8f), new(-1, 0), new(-0.25f, 0.8f), new(-2, -0.8f)];
+        Vector2[] lower = [new(-1, -2), new(-0.25f, -1.5f), new(-2, -2)];
+        var covered = CoveredWhileTipped(
+            dish,
+            isPhone ? ScreenShape.Phone : ScreenShape.Tablet,
+            [.. fingers, .. lower]
+        );
+
+        Assert.True(covered.Max() <= 0.25f, $"It hides {covered.Max():P0} of the mould.");
+        Assert.True(covered.Average() <= 0.15f, $"It hides {covered.Average():P0} of the mould on average.");
+    }
+
+    /// <summary>How much of the pour area the tipped vessel covers, with a finger held at each of the points.</summary>
     private static List<float> CoveredWhileTipped(string dish, ScreenShape screen, Vector2[] fingers)
     {
         using var game = TestGame.AtDish(dish, new GameSetup { Screen = screen });
@@ -647,8 +674,9 @@ public sealed class LayerTests
         var covered = new List<float>();
         foreach (var finger in fingers)
         {
+            // Held still, the finger pours once, and the vessel settles over it, tipped.
             game.Cook.Hand.Press(finger);
-            game.Cook.Hand.Circle(finger, radius: 0.2f, turns: 1, speed: 1);
+            game.Wait(SettlesOverTheFinger);
             covered.Add(ShownAt(within, parts).Count() / (float)within.Count);
             Assert.True(
                 HighestDrawn(body) < Camera.Main.View.Max.Y + 0.1f,

@@ -93,11 +93,11 @@ public sealed class BoiledOutTests
     [Fact]
     public void A_finger_lifted_as_its_piece_pops_out_over_the_row_puts_it_in_one_slot_and_counts_it_once()
     {
-        // The plate stands beside the pot: the berry nearest it, pulled up and a little towards it, pops over the row.
+        // The plate stands beside the pot: the berry nearest it, pulled high and a little towards it, pops over the row.
         using var game = Ready(nameof(DishType.ChocolateStrawberry));
         var step = game.Find<BoiledOut>();
         var item = step.Items.MaxBy(piece => piece.Node.XY.X)!;
-        var over = item.Node.XY + new Vector2(0.9f, 1.9f);
+        var over = item.Node.XY + new Vector2(1.5f, 3.2f);
         Assert.True(step.SlotArea!.ContainsPoint(over));
 
         // The pop and the lift come in two frames in a row, before the piece flies to its slot.
@@ -156,6 +156,22 @@ public sealed class BoiledOutTests
         var faults = dish.FindFaults().Where(fault => fault.Contains("inputCanvas"));
 
         Assert.Equal(faulty, faults.Any());
+    }
+
+    /// <summary>The long plate stands beside the pot on the counter, clear of its handle, and on the screen.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_long_plate_stands_clear_of_the_pot_on_either_screen(bool isPhone)
+    {
+        var setup = new GameSetup { Screen = isPhone ? ScreenShape.Phone : ScreenShape.Tablet };
+        using var game = TestGame.AtStep(nameof(DishType.ChocolateStrawberry), MechanicType.BoiledOut, setup: setup);
+        var step = game.Find<BoiledOut>();
+        var pot = step.Node.Find("Pot")!.Find("Front")!.Require<SpriteRenderer>().Bounds;
+        var plate = step.SlotArea!.Node.Require<SpriteRenderer>().Bounds;
+
+        Assert.True(pot.Max.X < plate.Min.X, $"The pot reaches {pot.Max.X}, the plate from {plate.Min.X}.");
+        Assert.True(plate.Max.X < Camera.Main.View.Max.X, $"The plate reaches {plate.Max.X}.");
     }
 
     private static TestGame Ready(string dish)

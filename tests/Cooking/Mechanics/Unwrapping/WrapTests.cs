@@ -208,8 +208,8 @@ public sealed class WrapTests
         Assert.True(sizes[^1].Y > sizes[0].Y * 1.2f, $"The cone stands {sizes[^1].Y} high, the waffle {sizes[0].Y}.");
     }
 
-    // What the step before left on the waffle's place is what rolls up, to the cone: the middle of each stage is what
-    // lay in the middle of the round, however far the stage has stretched it. A laid strawberry shows where a stage's
+    // What the step before left on the waffle's place is what rolls up, to the cone: the middle of each stage, and of
+    // the curled edge over the first of them, is what lay in the middle of the round, however far it is stretched. A laid strawberry shows where a stage's
     // own waffle would.
     [Fact]
     public void Each_stage_of_the_roll_is_made_of_what_lay_on_the_waffle_s_place()
@@ -236,14 +236,29 @@ public sealed class WrapTests
         game.Finger.Press(game.OnScreen(step.RollPoint.XY));
 
         var seen = new List<string>();
-        foreach (var share in new[] { 0.67f, 0.75f, 0.85f, 0.95f, 1.1f })
+        // The curled edge, as it fades into the rising roll, is made of it too.
+        foreach (
+            var (share, part) in new[]
+            {
+                (0.55f, "fold"),
+                (0.6f, "fold"),
+                (0.67f, "roll"),
+                (0.75f, "roll"),
+                (0.85f, "roll"),
+                (0.95f, "roll"),
+                (1.1f, "cone"),
+            }
+        )
         {
             game.Finger.MoveTo(game.OnScreen(bottom + way * share));
-            var slot = rig.FindSlot(share > 1 ? "cone" : "roll")!;
+            var slot = rig.FindSlot(part)!;
+            Assert.NotNull(slot.Attachment);
             var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(step.RollRoot!);
             var middle = ColourAt(picture, slot.Bounds.Center);
             seen.Add($"{slot.Attachment?.Name}: {middle}");
-            Assert.True(Near(laidMiddle, middle), string.Join("; ", seen));
+            // The curled edge is its underside, a shade darker.
+            var isLaid = part == "fold" ? ShadeOf(laidMiddle, middle) : Near(laidMiddle, middle);
+            Assert.True(isLaid, $"Laid {laidMiddle}; " + string.Join("; ", seen));
         }
         game.Finger.Lift();
     }
@@ -456,6 +471,11 @@ public sealed class WrapTests
 
     private static bool Near(Color a, Color b) =>
         MathF.Max(MathF.Max(MathF.Abs(a.R - b.R), MathF.Abs(a.G - b.G)), MathF.Abs(a.B - b.B)) < 0.1f;
+
+    private static bool ShadeOf(Color a, Color darker) =>
+        new[] { (a.R, darker.R), (a.G, darker.G), (a.B, darker.B) }.All(pair =>
+            pair.Item2 <= pair.Item1 + 0.05f && pair.Item2 > pair.Item1 - 0.2f
+        );
 
     private static (Vector2 Bottom, Vector2 Way) Arrow(Wrap step) =>
         (step.ArrowBottom!.XY, step.ArrowTop!.XY - step.ArrowBottom.XY);
