@@ -11,7 +11,8 @@ public sealed class PictureOutline : IReadable<PictureOutline>, IShared
 {
     private readonly Lazy<SKPicture> _drawing;
 
-    private PictureOutline(SvgFile file, string? part) => (Size, _drawing) = (file.Size, new(() => file.Record(part)));
+    private PictureOutline(SvgFile file, string? part) =>
+        (Size, _drawing) = (file.Size, new(() => file.Record(part).Picture));
 
     /// <summary>In the picture's own pixels.</summary>
     internal Vector2 Size { get; }

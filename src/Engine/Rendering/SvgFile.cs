@@ -88,14 +88,15 @@ internal sealed class SvgFile
     public static XElement ReadTree(ContentLibrary library, string file) => ParseXml(file, library.ReadBytes(file));
 
     /// <summary>
-    /// Records the whole picture, or one part in its place in the frame, even a part hidden at rest. A part that draws
-    /// nothing, as a rig's slot left empty, covers nothing: recorded through the model, its cull rectangle would be the
-    /// whole frame, and each character's empty back got a clear frame of pixels.
+    /// Records the whole picture, or one part in its place in the frame, even a part hidden at rest. Its bounds are
+    /// those of what shows: where a clip cuts what it draws, only what lies inside the clip. A part that draws nothing,
+    /// as a rig's slot left empty, covers nothing: recorded through the model, its cull rectangle would be the whole
+    /// frame, and each character's empty back got a clear frame of pixels.
     /// </summary>
-    public SKPicture Record(string? part)
+    public SvgRecording Record(string? part)
     {
         if (part is not null && _blankParts.Contains(part))
-            return Blank();
+            return new SvgRecording(Blank(), SKRect.Empty);
 
         var document = Borrow();
         var isolated = part is null ? null : new IsolatedPart(document, PartOf(document, part));
@@ -103,17 +104,28 @@ internal sealed class SvgFile
         {
             using var svg = new SKSvg();
             var picture = svg.FromSvgDocument(document) ?? throw new Place(_file).Fault("The picture cannot be drawn.");
+            var frame = SKRect.Create(Size.X, Size.Y);
+            var whole = Bounded(picture, frame);
+            var ink = whole.CullRect;
+            if (svg.Model is not { } model || ShownBounds.Of(model, svg.SkiaModel, frame) is not { } clipped)
+                return new SvgRecording(whole, ink);
 
-            // With a bounding tree the recording's cull rectangle shrinks to what was drawn.
-            using var recorder = new SKPictureRecorder();
-            picture.Playback(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y), useRTree: true));
-            return recorder.EndRecording();
+            whole.Dispose();
+            return new SvgRecording(Bounded(picture, SKRect.Intersect(ink, clipped)), ink);
         }
         finally
         {
             isolated?.Restore();
             _idle.Add(new WeakReference<SvgDocument>(document));
         }
+    }
+
+    // With a bounding tree the recording's cull rectangle shrinks to what was drawn inside the given one.
+    private static SKPicture Bounded(SKPicture picture, SKRect within)
+    {
+        using var recorder = new SKPictureRecorder();
+        picture.Playback(recorder.BeginRecording(within, useRTree: true));
+        return recorder.EndRecording();
     }
 
     private static SKPicture Blank()

@@ -33,7 +33,7 @@ internal sealed class SvgTexture : Texture
     // new pixels for it only now and then.
     private const float CoverStep = 1 / 96f;
 
-    private readonly Lazy<SKPicture> _picture;
+    private readonly Lazy<SvgRecording> _recording;
     private readonly RasterCache _cache;
     private readonly float _detail;
     private readonly bool _coversScreen;
@@ -43,7 +43,7 @@ internal sealed class SvgTexture : Texture
 
     private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache, float held)
         : base(name, file.Size) =>
-        (Path, _picture, _cache, _detail, _coversScreen, Warning, _heldShare) = (
+        (Path, _recording, _cache, _detail, _coversScreen, Warning, _heldShare) = (
             path,
             new(() => file.Record(part)),
             cache,
@@ -56,13 +56,17 @@ internal sealed class SvgTexture : Texture
     /// <summary>The path that it was opened by.</summary>
     public string Path { get; }
 
-    public SKPicture Picture => _picture.Value;
+    /// <summary>Its drawing, whose bounds are those of what shows.</summary>
+    public SKPicture Picture => _recording.Value.Picture;
+
+    /// <summary>Around all that its drawing draws before its clips, which rigs place and fit their parts by.</summary>
+    public SKRect Ink => _recording.Value.Ink;
 
     /// <summary>What the game is to be told once of its file, if anything.</summary>
     public string? Warning { get; }
 
     /// <summary>Whether its drawing has been recorded, which is the slow part of opening a picture.</summary>
-    internal bool IsRecorded => _picture.IsValueCreated;
+    internal bool IsRecorded => _recording.IsValueCreated;
 
     /// <summary>
     /// The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front". In a window, a

@@ -96,13 +96,13 @@ public sealed class Attachment : IShared
         if (sprite.Texture is not SvgTexture svg)
             return sprite.Bounds;
 
-        var drawn = svg.Picture.CullRect;
+        var drawn = svg.Ink;
         return drawn.IsEmpty ? default : Rect.Between(At(drawn.Left, drawn.Top), At(drawn.Right, drawn.Bottom));
 
         Vector2 At(float x, float y) => sprite.Bounds.At(new Vector2(x, svg.Size.Y - y) / svg.Size);
     }
 
-    // The bounds that a recorded SVG keeps are those of what it draws before any clip, so a part that a clip path cuts
+    // The ink of a recorded SVG is all that it draws before any clip, so a part that a clip path cuts
     // claims all that the clip hides. A coarse picture of its pixels says where it shows, a cell wider all round, and
     // how far from its middle they reach.
     private static (Rect Painted, float Reach) PaintedOf(Sprite sprite, Rect ink)

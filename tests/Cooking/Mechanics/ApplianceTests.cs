@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Services;
+using Tamsel.Engine.Particles;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
@@ -234,6 +235,22 @@ public sealed class ApplianceTests
         game.WaitUntil(() => hob.HasEnded, seconds: 6);
         Assert.Equal("flower-cooked", hob.Result.GetTopLayer()!.Name);
         Assert.DoesNotContain("sizzle-loop", game.Playing);
+    }
+
+    // The steam rises from what is cooking; it must not hang on over an empty pan once the dish has gone on.
+    [Fact]
+    public void The_hob_steams_while_it_cooks_and_the_steam_has_settled_when_the_dish_leaves_the_pan()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.TimeHob);
+        var hob = game.Find<TimeHob>();
+        var steam = game.Find("Steam").Require<ParticleEmitter>();
+
+        game.Finger.Tap(hob.PowerButton.Node);
+        game.Wait(3);
+        Assert.True(steam.ParticleCount > 0 && steam.Alpha > 0.99f, $"{steam.ParticleCount} puffs at {steam.Alpha}");
+
+        game.Cook.PlayStep();
+        Assert.True(steam.ParticleCount == 0 || steam.Alpha < 0.01f, $"{steam.ParticleCount} puffs at {steam.Alpha}");
     }
 
     // What the child rolled goes onto the griddle as it lay on the board, and toasts without changing its outline:

@@ -248,10 +248,15 @@ public sealed class CarriedFoodTests
         const float Spacing = 0.25f;
         const float Opaque = 0.9f;
         using var game = TestGame.AtDish(dish);
-        var shapes = Recipe(game, dish).Mechanics.ToList().FindIndex(step => step.Type == MechanicType.Shapes);
-        game.Cook.CookUpTo(_ => game.Cook.Session.StepIndex == shapes - 1);
+        var steps = Recipe(game, dish).Mechanics.ToList();
+        var shapes = steps.FindIndex(step => step.Type == MechanicType.Shapes);
+
+        // A knife between them cuts on its own board and hands the food on as it was given it.
+        var made = steps.FindLastIndex(shapes - 1, step => step.Type != MechanicType.Slice);
+        game.Cook.CookUpTo(_ => game.Cook.Session.StepIndex == made);
         game.Cook.PlayStep();
         var left = game.Picture();
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Shapes);
 
         var step = (Shapes)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
@@ -264,8 +269,8 @@ public sealed class CarriedFoodTests
             .ToList();
         Assert.NotEmpty(food);
 
-        // Where no ghost covers the food, the screen shows what it showed as the step before ended: the same picture,
-        // as large and in the same place. Steam or sparkles may still hang over some of it then.
+        // Where no ghost covers the food, the screen shows what it showed as the step that made it ended: the same
+        // picture, as large and in the same place. Sparkles may still hang over some of it then.
         var spots = (
             from picture in food
             let bounds = picture.Sprite!.FindDrawnBounds()

@@ -53,7 +53,7 @@ public sealed class SvgOutsideTests : IDisposable
         using var game = TestGame.WithFiles(("outside.svg", picture), ("Test.scene.yaml", scene));
         game.Open("Test");
 
-        using var drawn = SvgFile.Open(game.App.Content.Library, "outside.svg").Record(part: null);
+        using var drawn = SvgFile.Open(game.App.Content.Library, "outside.svg").Record(part: null).Picture;
         Assert.Equal(
             [SKColors.Empty, SKColors.Empty, SKColors.Empty, SKColors.Empty, SKColors.Lime, SKColors.Red],
             ColorsAt(drawn, (25, 25), (75, 25), (25, 75), (75, 75), (50, 50), (95, 95))

@@ -36,7 +36,7 @@ public sealed class SvgPartTests
 
         Assert.All(
             turns,
-            turn => Assert.Equal((turn.Part, turn.Colors), (turn.Part, ColorsOf(file.Record(turn.Part))))
+            turn => Assert.Equal((turn.Part, turn.Colors), (turn.Part, ColorsOf(file.Record(turn.Part).Picture)))
         );
     }
 
@@ -45,12 +45,12 @@ public sealed class SvgPartTests
     {
         using var game = TestGame.WithFiles(("parts.svg", Picture));
         var file = SvgFile.Open(game.App.Content.Library, "parts.svg");
-        Assert.Equal("..BG", ColorsOf(file.Record("blue")));
+        Assert.Equal("..BG", ColorsOf(file.Record("blue").Picture));
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
-        Assert.Equal(("...G", "R..."), (ColorsOf(file.Record("dot")), ColorsOf(file.Record(null))));
+        Assert.Equal(("...G", "R..."), (ColorsOf(file.Record("dot").Picture), ColorsOf(file.Record(null).Picture)));
     }
 
     [Fact]
@@ -65,7 +65,7 @@ public sealed class SvgPartTests
             .. Enumerable.Repeat("red", 8),
         ];
 
-        var colors = parts.AsParallel().Select(part => (part, ColorsOf(file.Record(part)))).ToArray();
+        var colors = parts.AsParallel().Select(part => (part, ColorsOf(file.Record(part).Picture))).ToArray();
 
         Assert.All(colors, found => Assert.Equal(found.part == "dot" ? "...G" : "R...", found.Item2));
     }
@@ -81,7 +81,7 @@ public sealed class SvgPartTests
         using var game = TestGame.WithFiles(("parts.svg", picture));
         var file = SvgFile.Open(game.App.Content.Library, "parts.svg");
 
-        using var recorded = file.Record("it");
+        using var recorded = file.Record("it").Picture;
 
         Assert.Equal(covers, !recorded.CullRect.IsEmpty);
     }

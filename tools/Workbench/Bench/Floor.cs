@@ -78,7 +78,7 @@ internal sealed class Floor : IBenchSubject, IDisposable
     private Raster Rasterise(string path)
     {
         var file = SvgFile.Open(Repository.Content, path);
-        using var picture = file.Record(part: null);
+        using var picture = file.Record(part: null).Picture;
         var centred = SKMatrix
             .CreateScale(Scale, Scale)
             .PreConcat(SKMatrix.CreateTranslation(-file.Size.X / 2, -file.Size.Y / 2));

@@ -10,7 +10,7 @@ public sealed record Icon(int Side, byte[] Pixels)
     public static Icon Draw(ContentLibrary library, string path, int side)
     {
         var file = SvgFile.Open(library, path);
-        using var picture = file.Record(part: null);
+        using var picture = file.Record(part: null).Picture;
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();

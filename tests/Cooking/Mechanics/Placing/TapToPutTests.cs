@@ -175,7 +175,9 @@ public sealed class TapToPutTests
     public void A_scribble_over_the_whole_plate_lays_every_topping_on_the_monster_s_toast()
     {
         using var game = TestGame.AtStep(DishType.Monster, MechanicType.TTP);
-        var toast = game.Find<TapToPut>().Result.GetTopLayerObject()!.Require<SpriteRenderer>();
+        // The bread, under the green that was spread on it.
+        var toast = game.Find<TapToPut>().Result.GetMonoLayers()[0];
+        Assert.Equal("loaf-slice", toast.Sprite!.Name);
 
         var pieces = ScribbleEachTopping(
             game,

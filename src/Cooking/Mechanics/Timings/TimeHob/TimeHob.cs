@@ -13,6 +13,9 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     private const float HalfTurnSeconds = 0.3f;
     private const float TossHeight = 1.5f;
 
+    /// <summary>Long enough for the last puffs to drift on a little, short enough to be gone before the step ends.</summary>
+    private const float SteamSettleSeconds = 0.6f;
+
     private static readonly Vector2 EdgeOn = new(1.1f, 0);
     private static readonly Vector2 UpsideDown = new(1, -1);
 
@@ -32,6 +35,13 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
 
     [Authored]
     private ParticleEmitter _particles = null!;
+
+    /// <summary>
+    /// Rises while the hob is on, and settles once the dish is done, so that none is left behind over the pan when the
+    /// dish leaves it.
+    /// </summary>
+    [Authored]
+    private ParticleEmitter _steam = null!;
 
     private CircleCollider? _pourArea;
     private Node? _pan;
@@ -116,7 +126,14 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         ButtonFlip.Interactable = false;
         _cooktop.KillTweens();
         CookingSound.Stop(this);
+        SettleSteam();
         base.OnTimeDoneHandler();
+    }
+
+    private void SettleSteam()
+    {
+        _steam.Stop();
+        _steam.Fade(0, SteamSettleSeconds).Eased(Ease.OutSine).For(this);
     }
 
     private void OfferFlip()
