@@ -77,6 +77,8 @@ internal static class BenchVerb
         var faults = names is [] ? CompareWithFloor(window) : [];
         var scenes = names is [] ? BenchScene.All : names.Select(SceneNamed);
         using var floor = new Floor(size);
+        if (names is not [])
+            PrintBareLoop(window, floor);
         foreach (var scene in withGame ? scenes.Concat(GameScenes.All()) : scenes)
         {
             using var subject = new GameSubject(scene, window);
@@ -85,6 +87,7 @@ internal static class BenchVerb
             Console.WriteLine(
                 $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first), {timed.Worst}"
             );
+            PrintKinds(timed);
             PrintHeld(timed.HeldAtPeak);
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");
@@ -127,6 +130,23 @@ internal static class BenchVerb
         }
     }
 
+    /// <summary>
+    /// The floor alone, before the scenes named: what the process holds as it draws without the game is what their
+    /// highest frames are held against.
+    /// </summary>
+    private static void PrintBareLoop(GameWindow window, Floor floor)
+    {
+        var bare = Timings.Measure(window, Frames, floor)[0];
+        Console.WriteLine(bare);
+        PrintKinds(bare);
+    }
+
+    private static void PrintKinds(Timings timings)
+    {
+        if (timings.KindsAtPeak is { } kinds)
+            Console.WriteLine($"  at its highest, {kinds}");
+    }
+
     private static BenchScene SceneNamed(string name) =>
         BenchScene.All.FirstOrDefault(scene => scene.Name == name)
         ?? GameScenes.Named(name)
@@ -140,7 +160,9 @@ internal static class BenchVerb
         var timings = Timings.Measure(window, Frames, floor, nodes);
         var (bare, engine) = (timings[0], timings[1]);
         var ratio = engine.MedianFrame / bare.MedianFrame;
-        Console.WriteLine($"{bare}\n{engine}   {ratio:F2} times the floor");
+        Console.WriteLine(bare);
+        PrintKinds(bare);
+        Console.WriteLine($"{engine}   {ratio:F2} times the floor");
 
         var faults = nodes.Game.TakeErrors();
         if (ratio > MostTimesTheFloor)

@@ -20,6 +20,10 @@ internal sealed class Timings(IBenchSubject subject)
     private const double Megapixel = 1e6;
     private const double Slowest = 0.99;
 
+    // Reading the system's maps takes some tens of milliseconds, so the kinds are noted again only once the process has
+    // grown this much since they were last: they are told at most this far below the highest frame.
+    private const long KindsEvery = 4L << 20;
+
     private readonly List<double> _logic = [];
     private readonly List<double> _drawing = [];
     private long _allocated;
@@ -34,6 +38,9 @@ internal sealed class Timings(IBenchSubject subject)
     /// The largest pixels that the picture cache held at the subject's highest frame, where they are noted.
     /// </summary>
     public RasterCache.Holding? HeldAtPeak { get; private set; }
+
+    /// <summary>What kinds of memory the process held at the subject's highest frame, noted between the timed frames.</summary>
+    public MemoryKinds? KindsAtPeak { get; private set; }
 
     /// <summary>Whether the largest pixels held are noted at each new highest frame, between the timed frames.</summary>
     public static bool NotesHeld { get; set; }
@@ -124,6 +131,8 @@ internal sealed class Timings(IBenchSubject subject)
         var held = Environment.WorkingSet;
         if (held > _peakMemory && NotesHeld && subject is GameSubject)
             HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes };
+        if (held > (KindsAtPeak?.Resident ?? 0) + KindsEvery)
+            KindsAtPeak = MemoryKinds.Now((subject as GameSubject)?.Game, window.Begin());
         _peakMemory = Math.Max(_peakMemory, held);
         if (!subject.IsSeen)
         {

@@ -1,0 +1,155 @@
+using Tamsel.Engine.Rendering;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>
+/// What the process holds resident, by the kind of memory that holds it: the system's own count of each mapping, and
+/// beside it what the game's caches and the collector say they hold, which the anonymous memory contains.
+/// </summary>
+internal readonly record struct MemoryKinds
+{
+    private const string Maps = "/proc/self/smaps";
+    private const string CodeImage = ".r2r.dll";
+    private const string DoubleMappedCode = "doublemapper";
+    private const string CHeap = "[heap]";
+
+    // A driver that draws on the processor compiles its programs with a compiler of its own, which is most of it.
+    private static readonly string[] DriverFiles = ["libLLVM", "_dri.so", "libgallium", "libz3"];
+    private static readonly string[] RuntimeFiles = ["libcoreclr", "libclrjit", "libSystem.", "System.", "Microsoft."];
+
+    // What the window shares with the display to show each frame.
+    private const string SharedWithDisplay = "SYSV";
+    private const double Megabyte = 1 << 20;
+    private const int Kilobyte = 1 << 10;
+
+    public long Resident { get; init; }
+
+    /// <summary>The program's code compiled ahead, as it is mapped from its file.</summary>
+    public long Code { get; init; }
+
+    /// <summary>Code that the runtime compiled as it ran, and its stubs, mapped twice to be written and run.</summary>
+    public long CompiledCode { get; init; }
+    public long CHeapBytes { get; init; }
+
+    public long Driver { get; init; }
+
+    /// <summary>The runtime's own libraries and the framework's, beside the program's compiled code.</summary>
+    public long Runtime { get; init; }
+    public long Display { get; init; }
+
+    /// <summary>The other libraries, the fonts and the other files mapped.</summary>
+    public long OtherNamed { get; init; }
+    public long Anonymous { get; init; }
+
+    /// <summary>The picture cache's pixels, wherever they are, and what of them lies in memory rather than on the card.</summary>
+    public long Pictures { get; init; }
+    public long PicturesInMemory { get; init; }
+
+    /// <summary>What the graphics context keeps for itself: layers, finer copies and copies of pictures drawn from memory.</summary>
+    public long ContextTextures { get; init; }
+    public long KeptRuns { get; init; }
+    public long ManagedCommitted { get; init; }
+
+    /// <summary>What the managed objects that outlived the last collection weigh; the rest is room to allocate in.</summary>
+    public long ManagedLive { get; init; }
+
+    /// <summary>What the anonymous memory holds beside what is counted above: stacks, the driver's own, the runtime's.</summary>
+    public long AnonymousLeft => Anonymous - Pictures - ContextTextures - KeptRuns - ManagedCommitted;
+
+    /// <summary>Where the system tells no mappings, as off Linux, all of it counts as anonymous.</summary>
+    /// <param name="game">Null for what draws without the game, which holds no pictures or runs of its own.</param>
+    public static MemoryKinds Now(HeadlessGame? game, WindowSurface surface)
+    {
+        var cache = game is null ? null : RasterCache.Of(game.App.Content.Library);
+        var collected = GC.GetGCMemoryInfo();
+        var counted = new MemoryKinds
+        {
+            Pictures = cache?.Bytes ?? 0,
+            PicturesInMemory = cache?.BytesInMemory ?? 0,
+            ContextTextures = (surface as GlSurface)?.TextureBytes ?? 0,
+            KeptRuns = game?.App.Get<Stage>().KeptRunBytes ?? 0,
+            ManagedCommitted = collected.TotalCommittedBytes,
+            ManagedLive = collected.HeapSizeBytes - collected.FragmentedBytes,
+        };
+        return File.Exists(Maps)
+            ? counted.WithMappings(File.ReadLines(Maps))
+            : counted with
+            {
+                Resident = Environment.WorkingSet,
+                Anonymous = Environment.WorkingSet,
+            };
+    }
+
+    /// <summary>Adds up the resident size of each mapping, by its kind, from the lines of the system's maps.</summary>
+    public MemoryKinds WithMappings(IEnumerable<string> lines)
+    {
+        var (code, compiled, heap, anonymous) = (0L, 0L, 0L, 0L);
+        var (driver, runtime, display, named) = (0L, 0L, 0L, 0L);
+        var name = "";
+        foreach (var line in lines)
+        {
+            if (IsMappingLine(line, out var mapped))
+                name = mapped;
+            else if (line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                var bytes = Kilobytes(line) * Kilobyte;
+                if (name.EndsWith(CodeImage, StringComparison.Ordinal))
+                    code += bytes;
+                else if (name.Contains(DoubleMappedCode, StringComparison.Ordinal))
+                    compiled += bytes;
+                else if (name == CHeap)
+                    heap += bytes;
+                else if (name is "")
+                    anonymous += bytes;
+                else if (IsAny(name, DriverFiles))
+                    driver += bytes;
+                else if (IsAny(name, RuntimeFiles))
+                    runtime += bytes;
+                else if (name.StartsWith(SharedWithDisplay, StringComparison.Ordinal))
+                    display += bytes;
+                else
+                    named += bytes;
+            }
+        }
+        return this with
+        {
+            Resident = code + compiled + heap + anonymous + driver + runtime + display + named,
+            Code = code,
+            CompiledCode = compiled,
+            CHeapBytes = heap,
+            Driver = driver,
+            Runtime = runtime,
+            Display = display,
+            OtherNamed = named,
+            Anonymous = anonymous,
+        };
+    }
+
+    public override string ToString() =>
+        $"{Resident / Megabyte:F0} MB resident: code {Code / Megabyte:F1} and compiled {CompiledCode / Megabyte:F1}, "
+        + $"C heap {CHeapBytes / Megabyte:F1}, the driver {Driver / Megabyte:F1}, the runtime {Runtime / Megabyte:F1}, "
+        + $"shared with the display {Display / Megabyte:F1}, other files {OtherNamed / Megabyte:F1}, "
+        + $"anonymous {Anonymous / Megabyte:F1}: "
+        + $"pictures {Pictures / Megabyte:F1} ({PicturesInMemory / Megabyte:F1} in memory), "
+        + $"the context's textures {ContextTextures / Megabyte:F1}, kept runs {KeptRuns / Megabyte:F1}, "
+        + $"managed {ManagedCommitted / Megabyte:F1} committed ({ManagedLive / Megabyte:F1} live at the last collection), "
+        + $"left {AnonymousLeft / Megabyte:F1}";
+
+    // "7f2c4a000000-7f2c4a021000 rw-p 00000000 00:00 0    [heap]": an address range, five fields, then the name; the
+    // lines between mappings start with a field's name and a colon, as "Rss:    4 kB". The name is that of the file.
+    private static bool IsMappingLine(string line, out string name)
+    {
+        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+        var isMapping = fields is [var range, _, _, _, _, ..] && range.Contains('-') && !range.EndsWith(':');
+        var path = isMapping && fields.Length == 6 ? fields[5].Trim() : "";
+        name = path[(path.LastIndexOf('/') + 1)..];
+        return isMapping;
+    }
+
+    private static bool IsAny(string name, string[] files) =>
+        files.Any(file => name.Contains(file, StringComparison.Ordinal));
+
+    private static long Kilobytes(string line) =>
+        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim());
+}
