@@ -51,6 +51,9 @@ public sealed class DepthMap
     /// <summary>In units, for a cell counted from the lower left; 0 outside.</summary>
     public float DepthAt(int x, int y) => _depths[y * Side + x] / CellsPerUnit;
 
+    /// <summary>How far inside its edge the deepest point lies, in units, up to <see cref="Reach"/>.</summary>
+    public float Deepest => _depths.Max() / CellsPerUnit;
+
     /// <summary>The middles of the cells that lie deeper than a margin.</summary>
     public IEnumerable<Vector2> PointsWithin(float margin) =>
         from cell in Enumerable.Range(0, _depths.Length)

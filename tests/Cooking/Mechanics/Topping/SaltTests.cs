@@ -85,6 +85,31 @@ public sealed class SaltTests
         );
     }
 
+    // A dish of small fruit, none of it as deep as the default margin: what the child shakes still lands on the fruit.
+    [Fact]
+    public void Grains_land_on_a_dish_of_pieces_thinner_than_the_margin()
+    {
+        const string dots =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 400 200">"""
+            + """<circle cx="60" cy="60" r="30"/><circle cx="200" cy="100" r="30"/><circle cx="340" cy="140" r="30"/>"""
+            + "</svg>";
+        var step = $"!SaltData {{ extends: {Presets}#sprinkles, inputCanvas: /dots.svg }}";
+        using var game = TestGame.WithDish(
+            $"!DishData {{ type: VeggiePizza, mechanics: [{step}] }}",
+            ("dots.svg", dots)
+        );
+        var salt = (Salt)game.Cook.AwaitStep()!;
+
+        game.Finger.Press(salt.Container.Node);
+        game.Finger.MoveTo(salt.Dish.Node);
+        game.Finger.Lift();
+        game.WaitUntil(() => salt.HasEnded, 10);
+
+        var grains = salt.Dish.Node.Children.Single(child => child.Get<SaltGrains>() is not null).Children;
+        Assert.Equal(salt.Container.GrainCount, grains.Count);
+        Assert.All(grains, grain => Assert.Equal(1, salt.Dish.SpriteView!.AlphaAt(grain.XY)));
+    }
+
     [Fact]
     public void Leaving_another_collider_does_not_count_as_leaving_the_dish()
     {
