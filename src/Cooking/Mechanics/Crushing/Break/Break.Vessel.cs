@@ -111,6 +111,7 @@ public sealed partial class Break
             PlaceResult();
             _vesselSkin.Node.XY += Vector2.UnitX * shift;
             vessel.SetParent(_vesselSkin.Node, keepWorld: true);
+            await UntilSeen();
             await StaticTools.MoveToDestinationAsync(
                 vessel,
                 Data.NewLookVesselPos,
@@ -197,7 +198,7 @@ public sealed partial class Break
         _vesselItem = vesselItem.GetOrAdd<Slot>();
     }
 
-    // Before the first item is shown: its group waits beyond the right edge.
+    // Before the first item is shown, and before the child sees the step: its group waits beyond the right edge.
     private void PrepareToSlideIn()
     {
         if (Data.IsFrontLook)
