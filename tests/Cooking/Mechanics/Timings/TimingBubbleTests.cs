@@ -143,6 +143,7 @@ public sealed class TimingBubbleTests
         };
         game.Cook.PlayStep();
         var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => freezer.PowerButton.Interactable, seconds: 3);
         var door = freezer.Door!.Door!.Node;
         Assert.Equal(freezer.Node, door.Parent!.Parent!.Parent);
 
