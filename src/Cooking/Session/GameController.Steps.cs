@@ -248,7 +248,9 @@ public sealed partial class GameController
         if (isCurrent)
             LetGoOfOverlay(data.StartTransition);
         IsUncovered = isCurrent && !step.HasEnded;
-        if (isCurrent)
+
+        // A step skipped under the cover has laid out its end already, which no opening plays over.
+        if (IsUncovered)
             uncovered.TrySetResult();
     }
 
