@@ -194,7 +194,13 @@ public sealed class SliceTests
     [InlineData("FourCheses", "cheddar")]
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
-    public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(string dish, string food, string? whole = null)
+    [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
+    public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
+        string dish,
+        string food,
+        string? whole = null,
+        int offcuts = 0
+    )
     {
         using var game = TestGame.AtStep(dish, MechanicType.Slice);
         var recipe = game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
@@ -217,7 +223,7 @@ public sealed class SliceTests
         cut += onBoard;
 
         Assert.True(laid > 0, $"no {food} is laid in {dish}");
-        Assert.Equal(laid, cut);
+        Assert.Equal(laid, cut - offcuts);
     }
 
     private static List<Sliceable> Pieces(TestGame game) =>
