@@ -195,6 +195,10 @@ public sealed class SliceTests
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
     [InlineData("FriedEgg", "tomato")]
+    [InlineData("Salad", "cucumber")]
+    [InlineData("Salad", "tomato")]
+    [InlineData("RoastedSalad", "courgette")]
+    [InlineData("GreenToast", "cucumber")]
     [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
