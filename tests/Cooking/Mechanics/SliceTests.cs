@@ -199,6 +199,8 @@ public sealed class SliceTests
     [InlineData("Salad", "tomato")]
     [InlineData("RoastedSalad", "courgette")]
     [InlineData("GreenToast", "cucumber")]
+    [InlineData("FishRoll", "salmon")]
+    [InlineData("FishRoll", "cucumber")]
     [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
