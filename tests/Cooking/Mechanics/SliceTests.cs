@@ -201,6 +201,8 @@ public sealed class SliceTests
     [InlineData("GreenToast", "cucumber")]
     [InlineData("FishRoll", "salmon")]
     [InlineData("FishRoll", "cucumber")]
+    [InlineData("Sandwich", "ham")]
+    [InlineData("Sandwich", "cheddar")]
     [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
