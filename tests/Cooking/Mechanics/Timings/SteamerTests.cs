@@ -102,6 +102,27 @@ public sealed class SteamerTests
         Assert.Equal(rolled, step.Result.DumplingInfoList.Select(info => info.ColorTypeId).Order());
     }
 
+    // The bar slides in for half a second and counts the cooking's five; from its end the dumplings steam, the lid
+    // lifts, a second passes for the picture and the step's own second ends it: 2.8 s.
+    [Fact]
+    public void The_steaming_keeps_its_timeline()
+    {
+        using var game = TestGame.AtStep("dumpling-line", MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+        game.Finger.Tap(step.Lid!.LidObject!);
+        game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Stage2_Cooking, seconds: 1);
+
+        game.Finger.Tap(step.PowerButton!.Node);
+        var pressed = game.App.Clock.Now;
+        game.WaitUntil(() => step.Progress!.IsActive, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - pressed, 0.46f, 0.54f);
+        game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Completed, seconds: 6);
+        var ranOut = game.App.Clock.Now;
+        Assert.InRange(ranOut - pressed, 5.46f, 5.54f);
+        game.WaitUntil(() => step.HasEnded, seconds: 4);
+        Assert.InRange(game.App.Clock.Now - ranOut, 2.76f, 2.84f);
+    }
+
     [Fact]
     public void The_button_pressed_before_the_lid_is_on_only_lights_up_for_a_moment()
     {

@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Topping;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Topping;
 
@@ -89,6 +90,30 @@ public sealed class FillingTests
         Assert.Equal(isDrag, game.Heard.Contains("swish"));
         Assert.Equal(isDrag, game.Heard.Contains("pick-up"));
         Assert.All(step.Targets, round => Assert.False(round.HasFilling));
+    }
+
+    // The finger lifts over an empty round, but the spoon's head, which decides, is over none: the spoon goes home and
+    // its scoop back on the pile, with the sound of a spoon let go.
+    [Fact]
+    public void A_spoon_let_go_with_only_the_finger_over_a_round_goes_home()
+    {
+        using var game = Start(2, "", "");
+        var step = game.Find<Filling>();
+        var spoon = step.Spoon!;
+        var (rest, round) = (spoon.Node.XY, step.Targets[1].Node.XY);
+
+        game.Finger.Press(game.OnScreen(rest + Grip));
+        // Low under the rounds first, so that the head passes over none on its way.
+        game.Finger.MoveTo(game.OnScreen(new Vector2(round.X, -4.5f)));
+        game.Finger.MoveTo(game.OnScreen(round));
+        Assert.False(step.State!.IsSpoonAnimating);
+        game.Finger.Lift();
+        game.Wait(1);
+
+        Assert.Contains(game.Logged, line => line.Message == "[Filling] Invalid target - returning spoon");
+        Assert.Equal((rest, 1f), (spoon.Node.XY, step.MeatPile!.CurrentAmount));
+        Assert.Contains("swish", game.Heard);
+        Assert.All(step.Targets, target => Assert.False(target.HasFilling));
     }
 
     [Fact]
@@ -215,6 +240,25 @@ public sealed class FillingTests
         Assert.Equal((2, 1, false), (state.TotalTargets, state.FilledTargets, state.IsComplete));
         state.MarkTargetFilled(second);
         Assert.True(state.IsComplete);
+    }
+
+    [Fact]
+    public void Its_helpers_name_what_they_are_built_without()
+    {
+        using var game = Start(1, "", "");
+        var input = game.Find<Filling>().Node.Require<InputController>();
+        var (state, data) = (new FillingStateManager(), new FillingMechanicData());
+
+        Assert.Equal(
+            ["stateManager", "inputController", "stateManager", "data"],
+            new Action[]
+            {
+                () => _ = new FillingInputHandler(null!, input),
+                () => _ = new FillingInputHandler(state, null!),
+                () => _ = new FillingAnimationController(null!, data),
+                () => _ = new FillingAnimationController(state, null!),
+            }.Select(build => Assert.Throws<ArgumentNullException>(build).ParamName)
+        );
     }
 
     private static IEnumerable<string> Ids(string ids) => ids.Split(' ', StringSplitOptions.RemoveEmptyEntries);
