@@ -116,6 +116,30 @@ public sealed class FillingTests
         Assert.All(step.Targets, target => Assert.False(target.HasFilling));
     }
 
+    // A spoon without its action animation still fills: a quarter of a second after it arrives, and it leaves half a
+    // second after arriving.
+    [Fact]
+    public void Without_its_action_the_spoon_fills_on_a_clock()
+    {
+        using var game = Start(1, "spoonActionAnimation: ~", "");
+        var step = game.Find<Filling>();
+        var (spoon, round) = (step.Spoon!, step.Targets[0]);
+        var rest = spoon.Node.XY;
+
+        game.Finger.Press(game.OnScreen(rest + Grip));
+        game.Finger.MoveTo(game.OnScreen(round.Node.XY + Grip));
+        game.Finger.Lift();
+        game.WaitUntil(() => spoon is { IsMoving: false, IsAnimating: true }, seconds: 1);
+        var arrived = game.App.Clock.Now;
+        var there = spoon.Node.LocalPosition;
+        game.WaitUntil(() => round.HasFilling, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - arrived, 0.22f, 0.28f);
+        game.WaitUntil(() => spoon.Node.LocalPosition != there, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - arrived, 0.47f, 0.53f);
+        game.WaitUntil(() => !step.State!.IsSpoonAnimating, seconds: 2);
+        Assert.Equal((rest, false), (spoon.Node.XY, spoon.HasMeat));
+    }
+
     [Fact]
     public void When_every_round_is_filled_the_bowl_flies_out_and_the_step_ends()
     {
