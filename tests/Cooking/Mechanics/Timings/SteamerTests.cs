@@ -188,6 +188,34 @@ public sealed class SteamerTests
         );
     }
 
+    // A lid caught again while it flies back to the counter follows the finger, and lands when let go over the basket.
+    [Fact]
+    public void A_lid_caught_on_its_way_back_follows_the_finger()
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+        var lid = step.Lid!.LidObject!;
+        var start = game.OnScreen(lid);
+        game.Finger.Press(start);
+        game.Finger.MoveTo(start + new Vector2(300, -300), seconds: 0.3f);
+        game.Finger.Lift();
+        game.Step(2);
+        Assert.False(step.Lid.IsLidPlaced);
+
+        game.Finger.Press(lid);
+        var over = step.Slot!.XY + new Vector2(0.4f, 0.2f);
+        game.Finger.MoveTo(game.OnScreen(over), seconds: 0.1f);
+        game.Step(3);
+        Assert.Equal(over.X, lid.XY.X, 1);
+        Assert.Equal(over.Y, lid.XY.Y, 1);
+        game.Finger.Lift();
+        game.Wait(0.5f);
+
+        Assert.True(step.Lid.IsLidPlaced);
+        Assert.Equal(Placed(step), lid.LocalPosition);
+        Assert.Equal(SteamerStage.Stage2_Cooking, step.StateMachine!.CurrentStage);
+    }
+
     // One finger at a time: a second one ends the first finger's touch where it is, and a touch that had not yet
     // moved is a tap.
     [Fact]
