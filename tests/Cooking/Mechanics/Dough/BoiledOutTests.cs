@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Dough;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Dough;
 
@@ -172,6 +173,23 @@ public sealed class BoiledOutTests
 
         Assert.True(pot.Max.X < plate.Min.X, $"The pot reaches {pot.Max.X}, the plate from {plate.Min.X}.");
         Assert.True(plate.Max.X < Camera.Main.View.Max.X, $"The plate reaches {plate.Max.X}.");
+    }
+
+    [Fact]
+    public void The_input_is_not_built_without_its_row_or_its_pieces()
+    {
+        using var game = Ready(Fixture);
+        var step = game.Find<BoiledOut>();
+        var input = step.Node.Require<InputController>();
+
+        Assert.Equal(
+            ["slotArea", "items"],
+            new Action[]
+            {
+                () => _ = new BoiledOutInputHandler(input, null!, [], 30, 2),
+                () => _ = new BoiledOutInputHandler(input, step.SlotArea!, null!, 30, 2),
+            }.Select(build => Assert.Throws<ArgumentNullException>(build).ParamName)
+        );
     }
 
     private static TestGame Ready(string dish)

@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Dough;
+using Tamsel.Cooking.Services;
 using State = Tamsel.Cooking.Mechanics.Dough.DoughRollingMachineState;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Dough;
@@ -247,6 +248,56 @@ public sealed class DoughRollingMachineTests
     }
 
     // Which sound a variant is of: dough-plop-2 is a dough-plop.
+    [Fact]
+    public void Its_helpers_name_what_they_are_built_without()
+    {
+        using var game = Ready(Dish, out var step);
+        var input = step.Node.Require<InputController>();
+        var (machine, states, data) = (
+            new DoughRollingMachineStateMachine(),
+            new DoughRollingStateManager(),
+            new DoughRollingMachineData()
+        );
+        var moves = new DoughRollingAnimationController(states);
+        var (items, slots) = (new Node("items"), new Node("slots"));
+
+        Assert.Equal(
+            [
+                "machineData",
+                "stateMachine",
+                "inputController",
+                "stateManager",
+                "stateMachine",
+                "animationController",
+                "stateManager",
+                "stateManager",
+                "stateMachine",
+                "itemsContainer",
+                "slotContainer",
+                "machineData",
+                "inputController",
+                "ingredient",
+            ],
+            new Action[]
+            {
+                () => _ = new DoughRollingIterationController(null!, null, null!, default),
+                () => _ = new DoughRollingIterationController(data, null, null!, default),
+                () => _ = new DoughRollingInputHandler(states, null!),
+                () => _ = new DoughRollingInputHandler(null!, input),
+                () => _ = new DoughRollingInteractionController(null!, null!, null!),
+                () => _ = new DoughRollingInteractionController(machine, null!, null!),
+                () => _ = new DoughRollingInteractionController(machine, moves, null!),
+                () => _ = new DoughRollingAnimationController(null!),
+                () => _ = new DoughRollingPowerButtonController(null, null, null, null, null!),
+                () => _ = new DoughRollingItemFactory(null!, null!, null, null, null!),
+                () => _ = new DoughRollingItemFactory(items, null!, null, null, null!),
+                () => _ = new DoughRollingItemFactory(items, slots, null, null, null!),
+                () => _ = new DoughRollingHintController(null!, null, null),
+                () => new DoughRollingItemModel().Init(null!, Vector3.Zero),
+            }.Select(build => Assert.Throws<ArgumentNullException>(build).ParamName)
+        );
+    }
+
     private static string OfVariant(string clip) =>
         clip.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9').TrimEnd('-');
 
