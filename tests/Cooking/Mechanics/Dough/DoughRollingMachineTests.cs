@@ -129,6 +129,35 @@ public sealed class DoughRollingMachineTests
         game.WaitUntil(() => step.Iterations!.CurrentDynamicColorType == "Yellow", seconds: 3);
     }
 
+    // A second finger presses the button while the first still carries a bottle: that bottle hops home, and its
+    // finger, let go over the hopper, pours nothing.
+    [Fact]
+    public void A_bottle_still_in_hand_when_the_button_is_pressed_hops_home_and_its_finger_no_longer_counts()
+    {
+        using var game = Ready(Dish, out var step);
+        var (poured, held) = (step.Bottles[0], step.Bottles[1]);
+        game.Finger.Tap(poured.Node);
+        game.WaitUntil(() => step.StateMachine!.CanPressButton && !poured.IsMoving && !poured.IsAnimating, seconds: 4);
+
+        var carrier = game.Fingers[0];
+        carrier.Press(held.Node);
+        carrier.MoveTo(game.OnScreen(held.Node) + new Vector2(40, -60));
+        Assert.NotEqual(held.InitialPosition, held.Node.LocalPosition);
+        game.Fingers[1].Tap(step.PowerButton!.Node);
+
+        Assert.Equal(State.ProcessingRollout, step.StateMachine!.CurrentState);
+        Assert.True(held.IsMoving);
+        game.WaitUntil(() => !held.IsMoving, seconds: 2);
+        Assert.Equal(held.InitialPosition, held.Node.LocalPosition);
+        carrier.MoveTo(step.DropSlot!.Node);
+        carrier.Lift();
+        game.Wait(0.3f);
+
+        Assert.Equal(held.InitialPosition, held.Node.LocalPosition);
+        Assert.False(held.IsMoving || held.IsAnimating);
+        Assert.Equal(["Green"], step.Result.OutputColorTypeOrder);
+    }
+
     [Fact]
     public void Nothing_counts_while_the_dough_falls_or_rolls_and_the_button_waits_for_batter()
     {
