@@ -132,6 +132,41 @@ public sealed class PluckFromTwigTests
         Assert.All(leaves, leaf => Assert.Equal("Slots", leaf.Node.Parent?.Parent?.Name));
     }
 
+    // The flowers fly and the twig slides away slowly; a skip in either ends the step, which is unloaded a moment later,
+    // and nothing of it may ring after that over the next step.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_while_the_last_flower_flies_or_the_twig_slides_away_leaves_no_sound_behind(bool onTheWayOut)
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: SleepPotion
+            mechanics:
+              - extends: /mechanics/PluckFromTwig/_presets.yaml#lavender
+                pluckFromTwigMechanicsData: { autoFlyDuration: 3, twigExitDuration: 3 }
+            """
+        );
+        var step = (PluckFromTwig)game.Cook.AwaitStep()!;
+        foreach (var leaf in step.Twig.Leaves)
+        {
+            game.Finger.Tap(game.OnScreen(leaf.Node.XY + Head));
+            game.Wait(0.3f);
+        }
+        if (onTheWayOut)
+            game.WaitUntil(() => game.Heard.Contains("whoosh-out"), seconds: 4);
+        Assert.Equal(onTheWayOut, step.StateManager.FlyingCount == 0);
+
+        step.SkipMechanic();
+        var heard = game.Heard.Count;
+        game.WaitUntil(() => step.Token.IsCancellationRequested, seconds: 5);
+        game.Wait(3);
+
+        string[] ofTheStep = ["drop", "whoosh-out", "step-done"];
+        Assert.DoesNotContain(game.Heard.Skip(heard), sound => ofTheStep.Any(sound.StartsWith));
+    }
+
     [Fact]
     public void A_flower_that_stays_where_it_tore_ends_the_step_when_the_finger_lets_go()
     {
