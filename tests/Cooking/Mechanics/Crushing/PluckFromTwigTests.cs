@@ -132,12 +132,16 @@ public sealed class PluckFromTwigTests
         Assert.All(leaves, leaf => Assert.Equal("Slots", leaf.Node.Parent?.Parent?.Name));
     }
 
-    // The flowers fly and the twig slides away slowly; a skip in either ends the step, which is unloaded a moment later,
-    // and nothing of it may ring after that over the next step.
+    // The flowers fly and the twig slides away slowly. A skip in either ends the step, which is unloaded a moment later;
+    // leaving the dish unloads it on the way back to the restaurant. Nothing of the step may ring after that.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_skip_while_the_last_flower_flies_or_the_twig_slides_away_leaves_no_sound_behind(bool onTheWayOut)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_step_skipped_or_left_while_flowers_fly_or_the_twig_slides_away_leaves_no_sound_behind(
+        bool leave,
+        bool onTheWayOut
+    )
     {
         using var game = TestGame.WithDish(
             """
@@ -158,9 +162,18 @@ public sealed class PluckFromTwigTests
             game.WaitUntil(() => game.Heard.Contains("whoosh-out"), seconds: 4);
         Assert.Equal(onTheWayOut, step.StateManager.FlyingCount == 0);
 
-        step.SkipMechanic();
         var heard = game.Heard.Count;
+        if (leave)
+        {
+            game.Finger.Tap(game.Find("Home"));
+            game.Wait(0.5f);
+            game.Finger.Tap(game.Find("Leave"));
+        }
+        else
+            step.SkipMechanic();
         game.WaitUntil(() => step.Token.IsCancellationRequested, seconds: 5);
+        if (leave)
+            heard = game.Heard.Count;
         game.Wait(3);
 
         string[] ofTheStep = ["drop", "whoosh-out", "step-done"];
