@@ -132,6 +132,54 @@ public sealed class PluckFromTwigTests
         Assert.All(leaves, leaf => Assert.Equal("Slots", leaf.Node.Parent?.Parent?.Name));
     }
 
+    // The flowers fly and the twig slides away slowly. A skip in either ends the step, which is unloaded a moment later;
+    // leaving the dish unloads it on the way back to the restaurant. Nothing of the step may ring after that.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_step_skipped_or_left_while_flowers_fly_or_the_twig_slides_away_leaves_no_sound_behind(
+        bool leave,
+        bool onTheWayOut
+    )
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: SleepPotion
+            mechanics:
+              - extends: /mechanics/PluckFromTwig/_presets.yaml#lavender
+                pluckFromTwigMechanicsData: { autoFlyDuration: 3, twigExitDuration: 3 }
+            """
+        );
+        var step = (PluckFromTwig)game.Cook.AwaitStep()!;
+        foreach (var leaf in step.Twig.Leaves)
+        {
+            game.Finger.Tap(game.OnScreen(leaf.Node.XY + Head));
+            game.Wait(0.3f);
+        }
+        if (onTheWayOut)
+            game.WaitUntil(() => game.Heard.Contains("whoosh-out"), seconds: 4);
+        Assert.Equal(onTheWayOut, step.StateManager.FlyingCount == 0);
+
+        var heard = game.Heard.Count;
+        if (leave)
+        {
+            game.Finger.Tap(game.Find("Home"));
+            game.Wait(0.5f);
+            game.Finger.Tap(game.Find("Leave"));
+        }
+        else
+            step.SkipMechanic();
+        game.WaitUntil(() => step.Token.IsCancellationRequested, seconds: 5);
+        if (leave)
+            heard = game.Heard.Count;
+        game.Wait(3);
+
+        string[] ofTheStep = ["drop", "whoosh-out", "step-done"];
+        Assert.DoesNotContain(game.Heard.Skip(heard), sound => ofTheStep.Any(sound.StartsWith));
+    }
+
     [Fact]
     public void A_flower_that_stays_where_it_tore_ends_the_step_when_the_finger_lets_go()
     {

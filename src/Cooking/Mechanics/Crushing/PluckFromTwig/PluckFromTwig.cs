@@ -116,13 +116,17 @@ public sealed class PluckFromTwig : GameMechanic<PluckFromTwigData, PluckFromTwi
     private Task AutoAnimateLeafAsync(PluckableLeaf leaf) =>
         LandAsync(leaf, _leafAnimator.AutoAnimateLeafAsync, PluckFromTwigLog.AutoAnimateFailed);
 
-    /// <summary>A flight, its landing sound, and whatever happens, one leaf fewer in the air.</summary>
+    /// <summary>
+    /// A flight, its landing sound, and whatever happens, one leaf fewer in the air. A flight that outlives its step, cut
+    /// short by a skip or by leaving the dish, is heard no more and finishes nothing.
+    /// </summary>
     private async Task LandAsync(PluckableLeaf leaf, Func<PluckableLeaf, Task> flight, Action<Exception> fails)
     {
         try
         {
             await flight(leaf);
-            Sounds.CupDropSound.Play(leaf);
+            if (!IsGone)
+                Sounds.CupDropSound.Play(leaf);
         }
         catch (Exception failure)
         {
@@ -135,9 +139,11 @@ public sealed class PluckFromTwig : GameMechanic<PluckFromTwigData, PluckFromTwi
         }
     }
 
+    private bool IsGone => _destroyToken.IsCancellationRequested;
+
     private void TryFinish()
     {
-        if (!_pendingFinish || _stateManager.FlyingCount >= 1)
+        if (!_pendingFinish || _stateManager.FlyingCount >= 1 || IsGone)
             return;
 
         _pendingFinish = false;
@@ -159,7 +165,8 @@ public sealed class PluckFromTwig : GameMechanic<PluckFromTwigData, PluckFromTwi
         }
         finally
         {
-            Common.AllFinishSound.Play(this);
+            if (!IsGone)
+                Common.AllFinishSound.Play(this);
             InvokeEnding();
         }
     }

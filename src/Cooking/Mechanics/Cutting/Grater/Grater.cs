@@ -26,9 +26,6 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
     private float _totalMovement;
     private bool _isComplete;
     private float _lastGratingTime;
-
-    /// <summary>Particles and sound run: a stillness stops them once, and the next rub starts them again.</summary>
-    private bool _isGrating;
     private SoundEvent? _currentGratingSound;
 
     public float Progress =>
@@ -93,14 +90,14 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
     /// <summary>Run once by the base: at the step's unloading or the component's destruction.</summary>
     protected override void OnCleanup() => TearDown();
 
+    /// <summary>A finger held still stops the gratings and their sound; the next rub starts them again.</summary>
     protected override void OnUpdate()
     {
-        if (!_isGrating || _inputHandler is not { IsDragging: true } || _lastGratingTime <= 0)
+        if (_inputHandler is not { IsDragging: true } || _lastGratingTime <= 0)
             return;
 
         if (Time.Now - _lastGratingTime > ParticleStopDelay)
         {
-            _isGrating = false;
             _view?.StopGratingParticles();
             StopGratingSound();
         }
@@ -166,7 +163,7 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
             return;
 
         view.StartGratingParticles();
-        (_lastGratingTime, _isGrating) = (Time.Now, true);
+        _lastGratingTime = Time.Now;
         view.MoveProduct(deltaY);
         _totalMovement += absDelta;
         var progress = Progress;

@@ -117,7 +117,7 @@ public sealed class GraterView : Component
         mask.LocalPosition = new Vector3(
             width * coverage / 2 - width / 2 + (pivot.X - width / 2),
             pivot.Y - height / 2,
-            mask.LocalPosition.Z
+            0
         );
         mask.LocalScale = new Vector2(width * coverage * _data.MaskWidthMultiplier, height * _data.MaskSizeMultiplier);
         mask.LocalRotation = _data.MaskRotationZ;

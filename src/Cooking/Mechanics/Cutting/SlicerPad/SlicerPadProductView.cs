@@ -96,7 +96,7 @@ public sealed class SlicerPadProductView : Component
         size = new Vector2(size.X == 0 ? 1 : size.X, size.Y == 0 ? 1 : size.Y);
         var mask = _mask.Node;
         var middle = across * (_cachedCutStartOffset + covered - (covered + beyond) / 2);
-        mask.LocalPosition = new Vector3(middle, mask.LocalPosition.Z);
+        mask.LocalPosition = new Vector3(middle, 0);
         mask.LocalScale = new Vector2(beyond / size.X, (covered + beyond) / size.Y);
     }
 

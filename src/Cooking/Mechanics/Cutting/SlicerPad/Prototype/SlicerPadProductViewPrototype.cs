@@ -34,7 +34,7 @@ public sealed class SlicerPadProductViewPrototype : Component
         mask.LocalPosition = new Vector3(
             pivot.X - width / 2,
             height * coverage / 2 - height / 2 + (pivot.Y - height / 2),
-            mask.LocalPosition.Z
+            0
         );
         mask.LocalScale = new Vector2(MaskWidthFactor * width, height * coverage);
         mask.LocalRotation = 0;
