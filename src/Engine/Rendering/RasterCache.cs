@@ -347,7 +347,18 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     );
             }
             _setAsideInLeft = ("", []);
+            ForgetBare();
         }
+    }
+
+    // A picture that no pixels are kept of any more is not held for them either: its file, drawing and model go once
+    // nothing else has it, as the scene that showed it has gone. Some 800 stayed after a round of eleven scenes.
+    private void ForgetBare()
+    {
+        foreach (
+            var texture in _kept.Where(static pair => pair.Value.Count == 0).Select(static pair => pair.Key).ToList()
+        )
+            _kept.Remove(texture);
     }
 
     /// <summary>

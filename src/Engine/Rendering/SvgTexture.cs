@@ -87,7 +87,7 @@ internal sealed class SvgTexture : Texture
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
         if (isShown)
             cache.Name(path);
-        return library.Parsed(
+        return library.Opened(
             path,
             () =>
             {
