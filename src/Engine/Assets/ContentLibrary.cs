@@ -7,6 +7,8 @@ namespace Tamsel.Engine.Assets;
 /// <summary>
 /// The content files and what is parsed from them. Nothing in it changes once made but the content bundles mounted
 /// under it, which only add files that it lacks; so it is safe on any thread and any number of apps can share it.
+/// What is read from a file is kept for as long as a scene uses it: once a scene that did not has replaced the
+/// others, only for as long as something else holds it.
 /// </summary>
 public sealed class ContentLibrary
 {
@@ -14,12 +16,16 @@ public sealed class ContentLibrary
 
     private readonly IReadOnlyList<string> _installed;
     private readonly ConcurrentDictionary<(Type Kind, string Key), object> _parsed = new();
+    private readonly ConcurrentDictionary<(Type Kind, string Key), Opened> _opened = new();
     private readonly ConditionalWeakTable<Entry, object> _parsedEntries = new();
     private readonly Lock _mounting = new();
 
     // The installed folders under those of the mounted bundles, which lie lowest and so only add.
     private volatile string[] _folders;
     private volatile Lazy<ILookup<string, string>> _scenes;
+
+    // The visit of the scene that is loaded or shown now: what was read from a file is held for the visits that use it.
+    private long _visit;
 
     /// <param name="folders">Laid over each other: a file in a later one hides that of an earlier one.</param>
     /// <param name="assemblies">With the engine, the closed list of where content's types may come from.</param>
@@ -61,9 +67,47 @@ public sealed class ContentLibrary
         }
     }
 
-    /// <summary>What was parsed under a key, parsing it on first use. It must be safe to share between threads.</summary>
+    /// <summary>
+    /// What was parsed under a key, parsing it on first use, for the library's life: what every scene shares, as the
+    /// picture cache. It must be safe to share between threads.
+    /// </summary>
     public T Parsed<T>(string key, Func<T> parse)
         where T : class => (T)_parsed.GetOrAdd((typeof(T), key), static (_, parse) => parse(), parse);
+
+    /// <summary>
+    /// What was read from a file, as a picture, a sound or a document, under its path: parsed on first use, and again
+    /// only once no scene used it and nothing held it any more. The same path gives the same instance for as long as
+    /// anything holds it. It must be safe to share between threads; two threads that meet a new path at once may both
+    /// parse it, and one of them is kept.
+    /// </summary>
+    public T Opened<T>(string path, Func<T> parse)
+        where T : class
+    {
+        var visit = Visit;
+        var opened = _opened.GetOrAdd((typeof(T), path), static _ => new Opened());
+        return (T)(opened.Take(visit) ?? opened.Keep(parse(), visit));
+    }
+
+    /// <summary>
+    /// A scene that replaces the others is on its way: what is read from now on is its own, also what an earlier visit
+    /// read and it reads again.
+    /// </summary>
+    public void BeginScene() => Interlocked.Increment(ref _visit);
+
+    /// <summary>The visit of the scene that is loaded or shown now.</summary>
+    internal long Visit => Interlocked.Read(ref _visit);
+
+    /// <summary>
+    /// The scene begun last has replaced the others: what was read from files only for the scenes that it replaced is
+    /// held no longer, and goes with the next collection unless something still holds it, as a service of the app or a
+    /// picture whose pixels the cache keeps.
+    /// </summary>
+    public void SceneEntered()
+    {
+        var visit = Visit;
+        foreach (var opened in _opened.Values)
+            opened.LetGoIfBefore(visit);
+    }
 
     /// <summary>
     /// What was made of this very entry, making it on first use: for a part of a file that several files extend, one
@@ -110,6 +154,9 @@ public sealed class ContentLibrary
             _scenes = NewSceneLookup();
             foreach (var key in _parsed.Keys.Where(key => files.Contains(key.Key) && Locate(key.Key) is null))
                 _parsed.TryRemove(key, out _);
+            foreach (var key in _opened.Keys.Where(key => files.Contains(ContentPath.Split(key.Key).File)))
+                if (Locate(ContentPath.Split(key.Key).File) is null)
+                    _opened.TryRemove(key, out _);
         }
     }
 

@@ -3,14 +3,17 @@ using Tamsel.Engine.Audio;
 
 namespace Tamsel.Engine.Assets;
 
-/// <summary>One app's loaded content: the same path always gives the same instance.</summary>
+/// <summary>
+/// One app's loaded content: the same path always gives the same instance while anything holds it. What a scene
+/// loaded is kept while it is there; once another has replaced it, only for as long as something else holds it.
+/// </summary>
 public sealed class ContentStore(ContentLibrary library)
 {
     // What one frame may spend on loading ahead, for all the loads going on together, before it lets the screen move on:
     // half of it, for the last load that a frame begins may take as long again, and the frame must still be drawn.
     internal static readonly TimeSpan FrameShare = TimeSpan.FromMilliseconds(8);
 
-    private readonly Dictionary<string, object> _instances = [];
+    private readonly Dictionary<string, Opened> _instances = [];
     private readonly HashSet<string> _said = [];
     private readonly HashSet<string> _filesLeftShort = [];
 
@@ -100,7 +103,8 @@ public sealed class ContentStore(ContentLibrary library)
     public T Shared<T>(string key, Func<T> create)
         where T : class => (T)(Find(key) ?? Keep(key, create()));
 
-    internal object? Find(string key) => _instances.GetValueOrDefault(key);
+    internal object? Find(string key) =>
+        _instances.TryGetValue(key, out var opened) ? opened.Take(library.Visit) : null;
 
     /// <summary>An entry of its file needs a file that is missing, and goes without it.</summary>
     internal void LeaveOut(Place entry) => _filesLeftShort.Add(entry.File);
@@ -115,7 +119,23 @@ public sealed class ContentStore(ContentLibrary library)
             App.Current.Log.Write(level, message);
     }
 
-    internal object Keep(string key, object instance) => _instances[key] = instance;
+    internal object Keep(string key, object instance)
+    {
+        var opened = new Opened();
+        _instances[key] = opened;
+        return opened.Keep(instance, library.Visit);
+    }
+
+    /// <summary>
+    /// The scene begun last has replaced the others: what was loaded only for those that it replaced, here and in the
+    /// library, is held no longer.
+    /// </summary>
+    internal void SceneEntered()
+    {
+        library.SceneEntered();
+        foreach (var opened in _instances.Values)
+            opened.LetGoIfBefore(library.Visit);
+    }
 
     internal void Forget(string key) => _instances.Remove(key);
 

@@ -43,7 +43,7 @@ public sealed class AudioClip : IReadable<AudioClip>, IShared
 
     /// <exception cref="ContentException">The file is missing or broken.</exception>
     public static AudioClip Open(ContentLibrary library, string path) =>
-        library.Parsed(path, () => Blaming(path, () => new AudioClip(path, library.ReadBytes(path))));
+        library.Opened(path, () => Blaming(path, () => new AudioClip(path, library.ReadBytes(path))));
 
     /// <summary>Decodes all of it, with its channels interleaved. Too slow for a frame: use a pool thread.</summary>
     /// <exception cref="ContentException">The file is broken.</exception>

@@ -43,6 +43,7 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
     private readonly HashSet<SvgTexture> _setAsideInVisit = [];
+    private readonly HashSet<string> _opened = [];
     private (string Scene, HashSet<SvgTexture> Pictures) _setAsideInLeft = ("", []);
     private string _loading = "";
     private string _entered = "";
@@ -347,7 +348,18 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                     );
             }
             _setAsideInLeft = ("", []);
+            ForgetBare();
         }
+    }
+
+    // A picture that no pixels are kept of any more is not held for them either: its file, drawing and model go once
+    // nothing else has it, as the scene that showed it has gone. Some 800 stayed after a round of eleven scenes.
+    private void ForgetBare()
+    {
+        foreach (
+            var texture in _kept.Where(static pair => pair.Value.Count == 0).Select(static pair => pair.Key).ToList()
+        )
+            _kept.Remove(texture);
     }
 
     /// <summary>
@@ -485,6 +497,13 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
 
     /// <summary>The part of a picture that pixels made ahead for it cover: null for all of it.</summary>
     public SKRect? ShownPart(SvgTexture texture) => texture.PartShownOn(ScreenSize);
+
+    /// <summary>Whether a picture of this path is opened for the first time, and not read again after it was let go.</summary>
+    public bool IsFirstOpening(string path)
+    {
+        lock (_gate)
+            return _opened.Add(path);
+    }
 
     /// <summary>Has a worker make the pixels.</summary>
     public void Warm(SvgTexture texture, float scale) => Queue(UseAhead(texture, scale));

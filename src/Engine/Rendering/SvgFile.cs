@@ -82,7 +82,7 @@ internal sealed class SvgFile
     public static bool IsSvg(string path) => ContentPath.Split(path).File.EndsWith(".svg", StringComparison.Ordinal);
 
     public static SvgFile Open(ContentLibrary library, string file) =>
-        library.Parsed(file, () => new SvgFile(file, ReadTree(library, file)));
+        library.Opened(file, () => new SvgFile(file, ReadTree(library, file)));
 
     /// <summary>The file's elements, read afresh with their lines, which the file itself does not keep.</summary>
     public static XElement ReadTree(ContentLibrary library, string file) => ParseXml(file, library.ReadBytes(file));

@@ -87,7 +87,7 @@ internal sealed class SvgTexture : Texture
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
         if (isShown)
             cache.Name(path);
-        return library.Parsed(
+        return library.Opened(
             path,
             () =>
             {
@@ -98,10 +98,12 @@ internal sealed class SvgTexture : Texture
     }
 
     // Only when it is first opened: what opens it again later may not show it soon, and would make its pixels again
-    // each time that the cache has forgotten them. The prefetcher makes those of the pictures that a scene names.
+    // each time that the cache has forgotten them. The prefetcher makes those of the pictures that a scene names. A
+    // picture read again once the scenes that opened it had gone and nothing held it was never drawn: its pixels are
+    // made as any picture's are.
     private static SvgTexture Warmed(SvgTexture texture)
     {
-        if (texture._cache.WindowDensity > 0)
+        if (texture._cache.WindowDensity > 0 && texture._cache.IsFirstOpening(texture.Path))
             texture._cache.Warm(texture, texture.AheadScale(texture._cache.WindowDensity));
         return texture;
     }

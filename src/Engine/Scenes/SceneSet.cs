@@ -33,7 +33,10 @@ public sealed class SceneSet
     {
         var load = new SceneLoad(name, additive);
         if (!additive)
+        {
+            _app.Content.Library.BeginScene();
             RasterCache.Of(_app.Content.Library).BeginScene(name);
+        }
         _loads.Add(load);
         PrepareAsync(load).Forget();
         return load;
@@ -107,6 +110,7 @@ public sealed class SceneSet
         if (!load.IsAdditive)
         {
             Active = scene;
+            _app.Content.SceneEntered();
             RasterCache.Of(_app.Content.Library).SceneEntered(load.Name);
         }
         scene.Wake();

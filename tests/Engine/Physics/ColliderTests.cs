@@ -60,7 +60,7 @@ public sealed class ColliderTests
         game.Open("T");
 
         Assert.NotNull(Colliders.At(new Vector2(-0.05f, 0.9f)));
-        Assert.Null(library.Parsed<SvgTexture>("l.svg", () => null!));
+        Assert.Null(library.Opened<SvgTexture>("l.svg", () => null!));
     }
 
     [Fact]

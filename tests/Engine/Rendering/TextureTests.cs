@@ -382,8 +382,10 @@ public sealed class TextureTests
         Assert.True(IsKept("white.svg"));
     }
 
-    [Fact]
-    public void Pixels_made_ahead_that_nothing_drew_are_not_made_again_when_a_later_load_names_them()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pixels_made_ahead_that_nothing_drew_are_not_made_again_when_a_later_load_names_them(bool isCollected)
     {
         using var game = WithScenes(
             (
@@ -396,6 +398,13 @@ public sealed class TextureTests
 
         window.Enter("Kitchen");
         window.Enter("Hall");
+
+        // Once collected, the gate that nothing holds any more is read again, and the wall that was drawn is not.
+        if (isCollected)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
         var (wall, gate) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("frame.svg"));
         foreach (var sprite in new[] { wall, gate })
             window.Cache.Name(((SvgTexture)sprite.Texture).Path);

@@ -265,7 +265,7 @@ public sealed class RigFileTests
     private static bool IsOpened(ContentLibrary library, string path) => Opened(library, path) is not null;
 
     private static SvgTexture? Opened(ContentLibrary library, string path) =>
-        library.Parsed<SvgTexture>(path, () => null!);
+        library.Opened<SvgTexture>(path, () => null!);
 
     /// <summary>Whether the cache has the pixels for showing the picture at this scale, which it makes if not.</summary>
     private static bool IsKept(RasterCache cache, SvgTexture picture, float scale)

@@ -88,6 +88,7 @@ internal static class BenchVerb
                 $"{timed}   {timed.MedianFrame / bare.MedianFrame:F2} times the floor, uncovered {subject.Uncovering.TotalSeconds:F2} s after opening, covered frames up to {Math.Max(subject.SlowestCovered, timed.SlowestHidden):F0} ms ({Math.Max(subject.SlowestLaterCovered, timed.SlowestHidden):F0} ms after the first), {timed.Worst}"
             );
             PrintKinds(timed);
+            Console.WriteLine($"  in its seen frames, {timed.SeenCollections}");
             PrintHeld(timed.HeldAtPeak);
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");

@@ -47,6 +47,9 @@ internal sealed class Timings(IBenchSubject subject)
 
     public double MedianFrame => Percentile(Frames, Median);
 
+    /// <summary>The collections that ran in the frames that a child saw.</summary>
+    public CollectionTally SeenCollections { get; } = new();
+
     /// <summary>The slowest frame that a child did not see, which is not timed otherwise.</summary>
     public double SlowestHidden { get; private set; }
     public long BytesPerFrame => _allocated / _logic.Count;
@@ -140,6 +143,7 @@ internal sealed class Timings(IBenchSubject subject)
             return;
         }
 
+        SeenCollections.Look(collectedBefore);
         if (frameTime > _worst)
         {
             var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;

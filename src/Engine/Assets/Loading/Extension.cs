@@ -17,7 +17,7 @@ internal sealed class Extension(ContentLibrary library, ImmutableList<string> op
     {
         var (file, part) = ContentPath.Split(path);
         var extension = new Extension(library, openFiles.Add(file));
-        var root = library.Parsed(file, () => extension.Apply(YamlParser.Parse(file, library.ReadBytes(file))));
+        var root = library.Opened(file, () => extension.Apply(YamlParser.Parse(file, library.ReadBytes(file))));
         if (part is null)
             return root;
 
