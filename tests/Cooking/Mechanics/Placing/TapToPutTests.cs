@@ -171,6 +171,60 @@ public sealed class TapToPutTests
         );
     }
 
+    /// <summary>
+    /// The animal that the child laid in the step before stays in sight: bubbles, berries and flowers go about it, and
+    /// none lands on it, wherever the child scribbles.
+    /// </summary>
+    [Theory]
+    [InlineData(DishType.Fish)]
+    [InlineData(DishType.Snail)]
+    public void A_scribble_over_the_whole_dish_strews_every_piece_about_the_animal_and_none_on_it(DishType dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Shapes);
+        var shapes = game.Find<Shapes>();
+        game.WaitUntil(() => shapes.IsReady);
+        game.Wait(1);
+        var animal = AnimalGhosts(game);
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
+            [.. game.App.Scenes.FindAll<TapItem>().Select(button => button.Node.Name)]
+        );
+
+        Assert.InRange(pieces.Count, 4, 300);
+        foreach (var piece in pieces)
+        {
+            var middle = piece.Bounds.Center;
+            var hidden = animal.Find(part => part.Picture.Contains(middle)).Name;
+            Assert.True(hidden is null, $"a {piece.Node.Name} at {middle} lies on the {hidden}");
+        }
+    }
+
+    /// <summary>Where each part of the animal goes, as its ghost shows it: every ghost but the leaf that it sits on.</summary>
+    private static List<(string Name, Rect Picture)> AnimalGhosts(TestGame game)
+    {
+        const float Spacing = 0.1f;
+        var parts = new List<(string, Rect)>();
+        foreach (var ghost in game.App.Scenes.FindAll<ShapesSlot>().Select(slot => slot.Node.Require<SpriteRenderer>()))
+        {
+            if (ghost.Sprite!.Name.StartsWith("meadow", StringComparison.Ordinal))
+                continue;
+            var bounds = ghost.Bounds;
+            var drawn = (
+                from x in Enumerable.Range(0, (int)(bounds.Width / Spacing))
+                from y in Enumerable.Range(0, (int)(bounds.Height / Spacing))
+                let world = bounds.Min + new Vector2(x, y) * Spacing
+                where ghost.AlphaAt(world) > 0.3f
+                select world
+            ).ToList();
+            parts.AddRange(drawn.Select(point => (ghost.Sprite.Name, Rect.Around(point, new Vector2(Spacing)))));
+        }
+        return parts;
+    }
+
     [Fact]
     public void A_scribble_over_the_whole_plate_lays_every_topping_on_the_monster_s_toast()
     {
