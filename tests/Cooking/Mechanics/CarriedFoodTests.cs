@@ -186,22 +186,56 @@ public sealed class CarriedFoodTests
     // Each spread is painted in a round of its own and stays what it is; a pizza that paints only its sauce gets its
     // cheese from the taps of the next step.
     [Theory]
-    [InlineData("Pepperoni", "sauce", "cheese")]
-    [InlineData("VeggiePizza", "sauce", "cheese")]
-    [InlineData("SpicyPizza", "sauce")]
-    [InlineData("FourCheses", "cream")]
+    [InlineData("Pepperoni", MechanicType.TTP, "sauce", "cheese")]
+    [InlineData("VeggiePizza", MechanicType.TTP, "sauce", "cheese")]
+    [InlineData("SpicyPizza", MechanicType.TTP, "sauce")]
+    [InlineData("FourCheses", MechanicType.Shapes, "cream")]
     public void The_toppings_go_on_the_spreads_that_the_child_painted_one_round_each(
         string dish,
+        MechanicType topping,
         params string[] spreads
     )
     {
-        using var game = TestGame.AtStep(dish, MechanicType.TTP);
+        using var game = TestGame.AtStep(dish, topping);
         game.Cook.AwaitStep();
         game.Wait(1);
 
-        var shown = LaidOn(game, MechanicType.TTP);
+        var shown = LaidOn(game, topping);
         Assert.EndsWith("-raw", shown[0]);
         Assert.Equal(spreads, shown.Skip(1).Select(name => name?.Split('-')[0]));
+    }
+
+    // Each cheese has a quarter of its own, its two pieces side by side, and the oven melts each where it was laid.
+    [Fact]
+    public void Each_cheese_of_the_pizza_is_laid_in_a_quarter_of_its_own_and_melts_there()
+    {
+        using var game = TestGame.AtStep("FourCheses", MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        foreach (var slot in game.App.Scenes.FindAll<ShapesSlot>().ToList())
+        {
+            var entry = game
+                .App.Scenes.FindAll<ShapesShelfItem>()
+                .First(item => item.Node.Active && item.Type == slot.Type)
+                .Node;
+            game.Finger.Drag(entry, to: slot.Node);
+            game.Wait(1);
+            Assert.NotNull(slot.Item);
+        }
+
+        game.Cook.CookUpTo(next => next.Type == MechanicType.TimeOven);
+        game.Cook.PlayStep();
+
+        // What stands in the oven as it ends; the dish itself goes on as one picture.
+        var baked = game.Find("Shown").Require<ResultContainer>().GetIngredients();
+        var quarters = baked
+            .GroupBy(piece => (piece.Node.LocalPosition.X > 0, piece.Node.LocalPosition.Y > 0))
+            .Select(quarter => quarter.Select(piece => piece.Sprite!.Name).Distinct().ToList())
+            .ToList();
+        Assert.Equal(8, baked.Count);
+        Assert.Equal(4, quarters.Count);
+        Assert.All(quarters, quarter => Assert.EndsWith("-cooked", Assert.Single(quarter)));
+        Assert.Equal(4, quarters.Select(quarter => quarter[0]).Distinct().Count());
     }
 
     // What shows where to ice the car must not tint the sponge under it: it is the baked sponge that is iced.

@@ -187,10 +187,29 @@ public sealed class SliceTests
     }
 
     [Theory]
-    [InlineData("Nuggets", "nugget")]
+    [InlineData("Nuggets", "nugget", "chicken")]
     [InlineData("WatermelonStringBeans", "watermelon")]
     [InlineData("Snail", "kiwi")]
-    public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(string dish, string food)
+    [InlineData("FourCheses", "mozzarella")]
+    [InlineData("FourCheses", "cheddar")]
+    [InlineData("FourCheses", "bluecheese")]
+    [InlineData("FourCheses", "parmesan")]
+    [InlineData("FriedEgg", "tomato")]
+    [InlineData("Salad", "cucumber")]
+    [InlineData("Salad", "tomato")]
+    [InlineData("RoastedSalad", "courgette")]
+    [InlineData("GreenToast", "cucumber")]
+    [InlineData("FishRoll", "salmon")]
+    [InlineData("FishRoll", "cucumber")]
+    [InlineData("Sandwich", "ham")]
+    [InlineData("Sandwich", "cheddar")]
+    [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
+    public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
+        string dish,
+        string food,
+        string? whole = null,
+        int offcuts = 0
+    )
     {
         using var game = TestGame.AtStep(dish, MechanicType.Slice);
         var recipe = game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
@@ -199,20 +218,28 @@ public sealed class SliceTests
             .Sum(piece => Math.Max(1, piece.At.Count) * piece.Ring * (piece.Pair ? 2 : 1));
         var slice = game.Find<Slice>();
 
-        var cut = 0;
+        // The pieces of each food on the board, counted when the next food takes its place.
+        var (cut, onBoard) = (0, 0);
         while (game.TryWaitUntil(() => slice.Line is not null && game.Find<SliceIndicator>().Node.Active, 3))
         {
             game.Cook.Hand.Drag(slice.Line!.Value.A, slice.Line!.Value.B);
             game.Wait(0.2f);
-            cut = Pieces(game).Count;
+            var pieces = Pieces(game).Count(piece => Shows(piece, whole ?? food));
+            if (pieces < onBoard)
+                cut += onBoard;
+            onBoard = pieces;
         }
+        cut += onBoard;
 
         Assert.True(laid > 0, $"no {food} is laid in {dish}");
-        Assert.Equal(laid, cut);
+        Assert.Equal(laid, cut - offcuts);
     }
 
     private static List<Sliceable> Pieces(TestGame game) =>
         [.. game.Find("Parts").Children.Select(child => child.Require<Sliceable>())];
+
+    private static bool Shows(Sliceable piece, string food) =>
+        piece.Node.Require<PieceRenderer>().Sprite?.Name.Contains(food, StringComparison.Ordinal) == true;
 
     private static Rect Edge(Sliceable piece) => piece.Node.Require<PieceRenderer>().Bounds;
 

@@ -74,6 +74,31 @@ public sealed class DishRulesTests
         game.ExpectError("There is no file 'ingredients/lost/lost-big.svg'. What needs it is left out.");
     }
 
+    // The sheet goes on to a cutter, or under the pieces laid on it; a tray of pieces of their own drops it.
+    [Theory]
+    [InlineData("extends: /mechanics/Shapes/_presets.yaml#fresh", true)]
+    [InlineData("extends: /mechanics/Shapes/_presets.yaml#on-top", false)]
+    public void Dough_rolled_for_a_step_that_lays_its_pieces_fresh_is_told(string shapes, bool isDropped)
+    {
+        const string File = "dishes/rolled.yaml";
+        var dish = $$"""
+            !DishData
+            type: Cookie
+            mechanics:
+              - !LayerDoughData { extends: /mechanics/LayerDough/_presets.yaml#cookie }
+              - !ShapesDataPlus
+                {{shapes}}
+                pieces: [{ sprite: /ingredients/tomato/tomato-raw.svg, at: [[-1, 0], [0, 1], [1, 0], [0, -1]] }]
+            """;
+        using var game = TestGame.WithFiles((File, dish));
+        var check = new ContentCheck();
+
+        DishRules.Check(check, game.App.Content.Library);
+
+        var dropped = check.Faults.Where(fault => fault.Place.File == File && fault.Message.Contains("never seen"));
+        Assert.Equal(isDropped ? 1 : 0, dropped.Count());
+    }
+
     [Fact]
     public void A_step_that_no_finger_can_end_is_reported_as_stuck()
     {

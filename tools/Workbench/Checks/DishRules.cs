@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Kitchen;
 
@@ -42,12 +43,28 @@ internal static class DishRules
     private static IEnumerable<string> FindFaults(DishFile recipe)
     {
         var pack = Content.Load<PackData>($"restaurants/{recipe.Pack}/pack.yaml");
-        var steps = Content
-            .Load<DishData>(recipe.File)
+        var dish = Content.Load<DishData>(recipe.File);
+        var steps = dish
             .Mechanics.SelectMany(
                 (step, index) => FindFaults(step, pack).Select(fault => $"Step {index}, {step.Type}: {fault}")
-            );
+            )
+            .Concat(FindDroppedSheets(dish));
         return recipe.IsFixture ? steps : FindMissingListings(recipe, pack).Concat(steps);
+    }
+
+    /// <summary>
+    /// Dough is rolled to be cut, cooked or laid on: a step after it that lays its pieces on a board of its own throws
+    /// the child's sheet away.
+    /// </summary>
+    private static IEnumerable<string> FindDroppedSheets(DishData dish)
+    {
+        var steps = dish.Mechanics;
+        for (var index = 1; index < steps.Count; index++)
+            if (
+                steps[index - 1].Type == MechanicType.LayerDough
+                && steps[index] is ShapesDataPlus { HasInputFromResult: false }
+            )
+                yield return $"Step {index}, Shapes: it lays its pieces fresh, and the dough rolled in step {index - 1} is never seen again.";
     }
 
     private static IEnumerable<string> FindMissingListings(DishFile recipe, PackData pack)

@@ -82,6 +82,27 @@ public sealed class TapConversionTests
         Assert.Equal(DoughItemState.Unconverted, other.State);
     }
 
+    // A dumpling tapped while it still slides to its place hops the rest of the way there, rather than back to where
+    // the tap found it.
+    [Fact]
+    public void A_dumpling_tapped_on_its_way_hops_to_its_place()
+    {
+        using var game = Start(2, "", slideUp: 2.5f);
+        var step = game.Find<TapConversion>();
+        var piece = step.Items[0];
+        var place = piece.Node.LocalPosition + new Vector3(0, 2.5f, 0);
+        game.Finger.Tap(piece.Node);
+        game.WaitUntil(() => piece.IsConverted, seconds: 1);
+        game.Step(2);
+
+        game.Finger.Tap(piece.Node);
+        Assert.Equal(DoughItemState.Animating, piece.State);
+        game.WaitUntil(() => piece.State == DoughItemState.Idle, seconds: 2);
+
+        Assert.Equal(place.X, piece.Node.LocalPosition.X, 3);
+        Assert.Equal(place.Y, piece.Node.LocalPosition.Y, 3);
+    }
+
     // Without a registry the shapes come round one, two, three; pieces past the end of the colours have none.
     [Theory]
     [InlineData(4, "Yellow Pink", "Shape1 Shape1 Shape2 Shape3")]
@@ -167,12 +188,16 @@ public sealed class TapConversionTests
         Assert.InRange(game.App.Clock.Now - folded, 1.08f, 1.16f);
     }
 
-    private static TestGame Start(int pieces, string settings)
+    /// <param name="slideUp">How far each dumpling slides up from where its piece lay; by default it stays.</param>
+    private static TestGame Start(int pieces, string settings, float slideUp = 0)
     {
-        var places = new[] { "[-5, -2, 0]", "[-1.5, -2, 0]", "[2, -2, 0]", "[-3.3, 1.6, 0]" };
+        var places = new[] { new Vector2(-5, -2), new(-1.5f, -2), new(2, -2), new(-3.3f, 1.6f) };
         var ingredients = places
             .Take(pieces)
-            .Select(place => $"{{ sprites: {Meat}, initialPosition: {place}, finalSpritePosition: {place} }}");
+            .Select(place =>
+                $"{{ sprites: {Meat}, initialPosition: [{place.X}, {place.Y}, 0], "
+                + $"finalSpritePosition: [{place.X}, {place.Y + slideUp}, 0] }}"
+            );
         var tuning = settings.Length == 0 ? "" : $", {settings}";
         var step =
             $"!TapConversionData {{ extends: {Presets}#tap, ingredients: [{string.Join(", ", ingredients)}], "

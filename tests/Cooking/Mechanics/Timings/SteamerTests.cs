@@ -102,6 +102,27 @@ public sealed class SteamerTests
         Assert.Equal(rolled, step.Result.DumplingInfoList.Select(info => info.ColorTypeId).Order());
     }
 
+    // The bar slides in for half a second and counts the cooking's five; from its end the dumplings steam, the lid
+    // lifts, a second passes for the picture and the step's own second ends it: 2.8 s.
+    [Fact]
+    public void The_steaming_keeps_its_timeline()
+    {
+        using var game = TestGame.AtStep("dumpling-line", MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+        game.Finger.Tap(step.Lid!.LidObject!);
+        game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Stage2_Cooking, seconds: 1);
+
+        game.Finger.Tap(step.PowerButton!.Node);
+        var pressed = game.App.Clock.Now;
+        game.WaitUntil(() => step.Progress!.IsActive, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - pressed, 0.46f, 0.54f);
+        game.WaitUntil(() => step.StateMachine!.CurrentStage == SteamerStage.Completed, seconds: 6);
+        var ranOut = game.App.Clock.Now;
+        Assert.InRange(ranOut - pressed, 5.46f, 5.54f);
+        game.WaitUntil(() => step.HasEnded, seconds: 4);
+        Assert.InRange(game.App.Clock.Now - ranOut, 2.76f, 2.84f);
+    }
+
     [Fact]
     public void The_button_pressed_before_the_lid_is_on_only_lights_up_for_a_moment()
     {
@@ -165,6 +186,34 @@ public sealed class SteamerTests
                 == (isPlaced ? 1 : 2),
             seconds: 1
         );
+    }
+
+    // A lid caught again while it flies back to the counter follows the finger, and lands when let go over the basket.
+    [Fact]
+    public void A_lid_caught_on_its_way_back_follows_the_finger()
+    {
+        using var game = TestGame.AtStep(Variants, MechanicType.Steamer);
+        var step = AwaitSteamer(game);
+        var lid = step.Lid!.LidObject!;
+        var start = game.OnScreen(lid);
+        game.Finger.Press(start);
+        game.Finger.MoveTo(start + new Vector2(300, -300), seconds: 0.3f);
+        game.Finger.Lift();
+        game.Step(2);
+        Assert.False(step.Lid.IsLidPlaced);
+
+        game.Finger.Press(lid);
+        var over = step.Slot!.XY + new Vector2(0.4f, 0.2f);
+        game.Finger.MoveTo(game.OnScreen(over), seconds: 0.1f);
+        game.Step(3);
+        Assert.Equal(over.X, lid.XY.X, 1);
+        Assert.Equal(over.Y, lid.XY.Y, 1);
+        game.Finger.Lift();
+        game.Wait(0.5f);
+
+        Assert.True(step.Lid.IsLidPlaced);
+        Assert.Equal(Placed(step), lid.LocalPosition);
+        Assert.Equal(SteamerStage.Stage2_Cooking, step.StateMachine!.CurrentStage);
     }
 
     // One finger at a time: a second one ends the first finger's touch where it is, and a touch that had not yet

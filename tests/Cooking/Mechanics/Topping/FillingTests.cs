@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Topping;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Topping;
 
@@ -89,6 +90,54 @@ public sealed class FillingTests
         Assert.Equal(isDrag, game.Heard.Contains("swish"));
         Assert.Equal(isDrag, game.Heard.Contains("pick-up"));
         Assert.All(step.Targets, round => Assert.False(round.HasFilling));
+    }
+
+    // The finger lifts over an empty round, but the spoon's head, which decides, is over none: the spoon goes home and
+    // its scoop back on the pile, with the sound of a spoon let go.
+    [Fact]
+    public void A_spoon_let_go_with_only_the_finger_over_a_round_goes_home()
+    {
+        using var game = Start(2, "", "");
+        var step = game.Find<Filling>();
+        var spoon = step.Spoon!;
+        var (rest, round) = (spoon.Node.XY, step.Targets[1].Node.XY);
+
+        game.Finger.Press(game.OnScreen(rest + Grip));
+        // Low under the rounds first, so that the head passes over none on its way.
+        game.Finger.MoveTo(game.OnScreen(new Vector2(round.X, -4.5f)));
+        game.Finger.MoveTo(game.OnScreen(round));
+        Assert.False(step.State!.IsSpoonAnimating);
+        game.Finger.Lift();
+        game.Wait(1);
+
+        Assert.Contains(game.Logged, line => line.Message == "[Filling] Invalid target - returning spoon");
+        Assert.Equal((rest, 1f), (spoon.Node.XY, step.MeatPile!.CurrentAmount));
+        Assert.Contains("swish", game.Heard);
+        Assert.All(step.Targets, target => Assert.False(target.HasFilling));
+    }
+
+    // A spoon without its action animation still fills: a quarter of a second after it arrives, and it leaves half a
+    // second after arriving.
+    [Fact]
+    public void Without_its_action_the_spoon_fills_on_a_clock()
+    {
+        using var game = Start(1, "spoonActionAnimation: ~", "");
+        var step = game.Find<Filling>();
+        var (spoon, round) = (step.Spoon!, step.Targets[0]);
+        var rest = spoon.Node.XY;
+
+        game.Finger.Press(game.OnScreen(rest + Grip));
+        game.Finger.MoveTo(game.OnScreen(round.Node.XY + Grip));
+        game.Finger.Lift();
+        game.WaitUntil(() => spoon is { IsMoving: false, IsAnimating: true }, seconds: 1);
+        var arrived = game.App.Clock.Now;
+        var there = spoon.Node.LocalPosition;
+        game.WaitUntil(() => round.HasFilling, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - arrived, 0.22f, 0.28f);
+        game.WaitUntil(() => spoon.Node.LocalPosition != there, seconds: 1);
+        Assert.InRange(game.App.Clock.Now - arrived, 0.47f, 0.53f);
+        game.WaitUntil(() => !step.State!.IsSpoonAnimating, seconds: 2);
+        Assert.Equal((rest, false), (spoon.Node.XY, spoon.HasMeat));
     }
 
     [Fact]
@@ -215,6 +264,25 @@ public sealed class FillingTests
         Assert.Equal((2, 1, false), (state.TotalTargets, state.FilledTargets, state.IsComplete));
         state.MarkTargetFilled(second);
         Assert.True(state.IsComplete);
+    }
+
+    [Fact]
+    public void Its_helpers_name_what_they_are_built_without()
+    {
+        using var game = Start(1, "", "");
+        var input = game.Find<Filling>().Node.Require<InputController>();
+        var (state, data) = (new FillingStateManager(), new FillingMechanicData());
+
+        Assert.Equal(
+            ["stateManager", "inputController", "stateManager", "data"],
+            new Action[]
+            {
+                () => _ = new FillingInputHandler(null!, input),
+                () => _ = new FillingInputHandler(state, null!),
+                () => _ = new FillingAnimationController(null!, data),
+                () => _ = new FillingAnimationController(state, null!),
+            }.Select(build => Assert.Throws<ArgumentNullException>(build).ParamName)
+        );
     }
 
     private static IEnumerable<string> Ids(string ids) => ids.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -142,10 +142,20 @@ public sealed class TapConversionDoughItem : HintableItem
     {
         _currentJumpTween?.Kill();
         _state = DoughItemState.Animating;
-        _currentJumpTween = Node.Jump(Node.Position, _jumpHeight, _jumpDuration)
+        _currentJumpTween = Node.Jump(JumpTarget(), _jumpHeight, _jumpDuration)
             .Eased(Ease.OutQuad)
             .OnComplete(() => _state = DoughItemState.Idle);
         TapConversionItemLog.Jumping();
+    }
+
+    /// <summary>Where it stands; a dumpling still sliding to its place hops the rest of the way there instead.</summary>
+    private Vector3 JumpTarget()
+    {
+        if (_repositionTween is not { IsActive: true } slide || Node.Parent is not { } parent)
+            return Node.Position;
+
+        slide.Kill();
+        return parent.ToWorld(_finalPosition);
     }
 
     private void AnimateToFinalPosition()

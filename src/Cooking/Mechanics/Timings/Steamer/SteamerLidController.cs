@@ -25,6 +25,7 @@ public sealed class SteamerLidController : ISteamerLidController
     private SteamerMechanicData? _data;
     private Tween? _lidBounceTween;
     private Tween? _lidShakeTween;
+    private Tween? _lidReturnTween;
     private Vector2 _touchStartPosition;
     private bool _isDragConfirmed;
 
@@ -141,6 +142,8 @@ public sealed class SteamerLidController : ISteamerLidController
         if (IsLidPlaced || LidObject is not { } lid || !IsOnLid(lid, WorldPoint(screen)))
             return;
 
+        // Caught on its way back, it stays under the finger.
+        _lidReturnTween?.Kill();
         (_touchStartPosition, _isDragConfirmed, IsLidBeingDragged) = (screen, false, true);
         OnLidDragStarted();
         SteamerPartsLog.LidTouched();
@@ -201,7 +204,9 @@ public sealed class SteamerLidController : ISteamerLidController
 
     private void SendLidBack()
     {
-        LidObject?.MoveLocal(_lidOriginalPosition, _data?.LidSnapDuration ?? DefaultSnapSeconds).Eased(Ease.OutBack);
+        _lidReturnTween = LidObject
+            ?.MoveLocal(_lidOriginalPosition, _data?.LidSnapDuration ?? DefaultSnapSeconds)
+            .Eased(Ease.OutBack);
         SteamerPartsLog.LidReturned();
     }
 

@@ -13,10 +13,11 @@ public sealed class FillingAnimationController
     private readonly FillingStateManager _stateManager;
     private readonly FillingMechanicData _data;
 
+    /// <exception cref="ArgumentNullException">No state to mark the spoon busy in, or no tuning.</exception>
     public FillingAnimationController(FillingStateManager stateManager, FillingMechanicData data)
     {
-        _stateManager = stateManager;
-        _data = data;
+        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
+        _data = data ?? throw new ArgumentNullException(nameof(data));
     }
 
     public void UpdateSpoonDragPosition(FillingSpoon? spoon, Vector2 worldPosition, Vector2 deltaPosition) =>

@@ -10,12 +10,14 @@ public sealed class FillingInputHandler : BaseInputHandler
 {
     private readonly FillingStateManager _stateManager;
 
+    /// <exception cref="ArgumentNullException">No state to keep the fingers in, or no fingers to follow.</exception>
     public FillingInputHandler(
         FillingStateManager stateManager,
         InputController inputController,
         Camera? gameCamera = null
     )
-        : base(inputController, gameCamera) => _stateManager = stateManager;
+        : base(inputController ?? throw new ArgumentNullException(nameof(inputController)), gameCamera) =>
+        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
 
     public event Action<PointerEventArgs<FillingSpoon>>? OnSpoonDragStarted;
     public event Action<PointerEventArgs<FillingSpoon>>? OnSpoonDragUpdate;
