@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Dough;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Services;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Dough;
 
@@ -124,6 +125,32 @@ public sealed class BoiledOutTests
         Assert.True(step.Items.Count > step.SlotArea.TotalSlotsCount);
     }
 
+    // The last slot is taken while another finger still pulls a piece: that pull ends where the finger last was, and
+    // with no slot left the piece goes back into the pot.
+    [Fact]
+    public void A_piece_still_pulled_when_the_last_slot_is_taken_goes_back_into_the_pot()
+    {
+        using var game = Ready("boiled-out-crowded");
+        var step = game.Find<BoiledOut>();
+        var area = step.SlotArea!;
+        var (held, rest) = (step.Items[^1], step.Items.Take(area.TotalSlotsCount).ToList());
+        foreach (var piece in rest.SkipLast(1))
+            PopOut(game, piece);
+
+        var (home, from) = (held.Node.LocalPosition, held.Node.XY);
+        game.Fingers[1].Press(game.OnScreen(from));
+        for (var share = 1; share <= 4; share++)
+            game.Fingers[1].MoveTo(game.OnScreen(from + new Vector2(0, 0.8f) * share / 4));
+        Assert.True(held.IsDragging);
+        PopOut(game, rest[^1]);
+
+        Assert.True(area.AllSlotsOccupied);
+        Assert.False(held.IsDragging || held.IsPlaced);
+        Assert.Equal(home, held.Node.LocalPosition);
+        game.Fingers[1].Lift();
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+    }
+
     [Fact]
     public void Two_slots_as_near_as_each_other_go_to_the_earlier()
     {
@@ -174,11 +201,39 @@ public sealed class BoiledOutTests
         Assert.True(plate.Max.X < Camera.Main.View.Max.X, $"The plate reaches {plate.Max.X}.");
     }
 
+    [Fact]
+    public void The_input_is_not_built_without_its_row_or_its_pieces()
+    {
+        using var game = Ready(Fixture);
+        var step = game.Find<BoiledOut>();
+        var input = step.Node.Require<InputController>();
+
+        Assert.Equal(
+            ["slotArea", "items"],
+            new Action[]
+            {
+                () => _ = new BoiledOutInputHandler(input, null!, [], 30, 2),
+                () => _ = new BoiledOutInputHandler(input, step.SlotArea!, null!, 30, 2),
+            }.Select(build => Assert.Throws<ArgumentNullException>(build).ParamName)
+        );
+    }
+
     private static TestGame Ready(string dish)
     {
         var game = TestGame.AtStep(dish, MechanicType.BoiledOut);
         game.Wait(0.5f);
         return game;
+    }
+
+    /// <summary>Pulls the piece straight up until it pops out, and lets it fly to its slot.</summary>
+    private static void PopOut(TestGame game, BoiledOutItem piece)
+    {
+        var from = piece.Node.XY;
+        game.Finger.Press(game.OnScreen(from));
+        Pull(game, from, new Vector2(0, 2.02f));
+        game.Finger.Lift();
+        game.Wait(1);
+        Assert.True(piece.IsPlaced);
     }
 
     /// <summary>Moves the pressed finger to so far from where it pressed, in a few slides.</summary>

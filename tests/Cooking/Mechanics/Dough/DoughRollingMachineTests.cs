@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Dough;
+using Tamsel.Cooking.Services;
 using State = Tamsel.Cooking.Mechanics.Dough.DoughRollingMachineState;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Dough;
@@ -128,6 +129,35 @@ public sealed class DoughRollingMachineTests
         game.WaitUntil(() => step.Iterations!.CurrentDynamicColorType == "Yellow", seconds: 3);
     }
 
+    // A second finger presses the button while the first still carries a bottle: that bottle hops home, and its
+    // finger, let go over the hopper, pours nothing.
+    [Fact]
+    public void A_bottle_still_in_hand_when_the_button_is_pressed_hops_home_and_its_finger_no_longer_counts()
+    {
+        using var game = Ready(Dish, out var step);
+        var (poured, held) = (step.Bottles[0], step.Bottles[1]);
+        game.Finger.Tap(poured.Node);
+        game.WaitUntil(() => step.StateMachine!.CanPressButton && !poured.IsMoving && !poured.IsAnimating, seconds: 4);
+
+        var carrier = game.Fingers[0];
+        carrier.Press(held.Node);
+        carrier.MoveTo(game.OnScreen(held.Node) + new Vector2(40, -60));
+        Assert.NotEqual(held.InitialPosition, held.Node.LocalPosition);
+        game.Fingers[1].Tap(step.PowerButton!.Node);
+
+        Assert.Equal(State.ProcessingRollout, step.StateMachine!.CurrentState);
+        Assert.True(held.IsMoving);
+        game.WaitUntil(() => !held.IsMoving, seconds: 2);
+        Assert.Equal(held.InitialPosition, held.Node.LocalPosition);
+        carrier.MoveTo(step.DropSlot!.Node);
+        carrier.Lift();
+        game.Wait(0.3f);
+
+        Assert.Equal(held.InitialPosition, held.Node.LocalPosition);
+        Assert.False(held.IsMoving || held.IsAnimating);
+        Assert.Equal(["Green"], step.Result.OutputColorTypeOrder);
+    }
+
     [Fact]
     public void Nothing_counts_while_the_dough_falls_or_rolls_and_the_button_waits_for_batter()
     {
@@ -247,6 +277,56 @@ public sealed class DoughRollingMachineTests
     }
 
     // Which sound a variant is of: dough-plop-2 is a dough-plop.
+    [Fact]
+    public void Its_helpers_name_what_they_are_built_without()
+    {
+        using var game = Ready(Dish, out var step);
+        var input = step.Node.Require<InputController>();
+        var (machine, states, data) = (
+            new DoughRollingMachineStateMachine(),
+            new DoughRollingStateManager(),
+            new DoughRollingMachineData()
+        );
+        var moves = new DoughRollingAnimationController(states);
+        var (items, slots) = (new Node("items"), new Node("slots"));
+
+        Assert.Equal(
+            [
+                "machineData",
+                "stateMachine",
+                "inputController",
+                "stateManager",
+                "stateMachine",
+                "animationController",
+                "stateManager",
+                "stateManager",
+                "stateMachine",
+                "itemsContainer",
+                "slotContainer",
+                "machineData",
+                "inputController",
+                "ingredient",
+            ],
+            new Action[]
+            {
+                () => _ = new DoughRollingIterationController(null!, null, null!, default),
+                () => _ = new DoughRollingIterationController(data, null, null!, default),
+                () => _ = new DoughRollingInputHandler(states, null!),
+                () => _ = new DoughRollingInputHandler(null!, input),
+                () => _ = new DoughRollingInteractionController(null!, null!, null!),
+                () => _ = new DoughRollingInteractionController(machine, null!, null!),
+                () => _ = new DoughRollingInteractionController(machine, moves, null!),
+                () => _ = new DoughRollingAnimationController(null!),
+                () => _ = new DoughRollingPowerButtonController(null, null, null, null, null!),
+                () => _ = new DoughRollingItemFactory(null!, null!, null, null, null!),
+                () => _ = new DoughRollingItemFactory(items, null!, null, null, null!),
+                () => _ = new DoughRollingItemFactory(items, slots, null, null, null!),
+                () => _ = new DoughRollingHintController(null!, null, null),
+                () => new DoughRollingItemModel().Init(null!, Vector3.Zero),
+            }.Select(build => Assert.Throws<ArgumentNullException>(build).ParamName)
+        );
+    }
+
     private static string OfVariant(string clip) =>
         clip.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9').TrimEnd('-');
 

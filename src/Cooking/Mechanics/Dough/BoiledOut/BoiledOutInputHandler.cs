@@ -17,6 +17,7 @@ public sealed class BoiledOutInputHandler : StatefulInputHandler<BoiledOutPointe
     private readonly float _verticalAngleTolerance;
     private readonly float _requiredDragDistance;
 
+    /// <exception cref="ArgumentNullException">No slot row to pop pieces into, or no list of pieces.</exception>
     public BoiledOutInputHandler(
         InputController inputController,
         BoiledOutSlotArea slotArea,
@@ -27,8 +28,8 @@ public sealed class BoiledOutInputHandler : StatefulInputHandler<BoiledOutPointe
     )
         : base(inputController, camera)
     {
-        _slotArea = slotArea;
-        _items = items;
+        _slotArea = slotArea ?? throw new ArgumentNullException(nameof(slotArea));
+        _items = items ?? throw new ArgumentNullException(nameof(items));
         (_verticalAngleTolerance, _requiredDragDistance) = (verticalAngleTolerance, requiredDragDistance);
     }
 

@@ -1,9 +1,11 @@
 namespace Tamsel.Cooking.Mechanics.Dough;
 
 /// <summary>A bottle's moves: after the finger, home again, and its whole trip to the machine, which blocks the others.</summary>
+/// <exception cref="ArgumentNullException">No state manager to mark the trips in.</exception>
 public sealed class DoughRollingAnimationController(DoughRollingStateManager stateManager)
 {
-    private readonly DoughRollingStateManager _stateManager = stateManager;
+    private readonly DoughRollingStateManager _stateManager =
+        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
 
     public void UpdateItemDragPosition(DoughRollingItem? item, Vector2 worldPosition, Vector2 deltaPosition) =>
         item?.UpdateDragPosition(worldPosition, deltaPosition);
@@ -23,7 +25,7 @@ public sealed class DoughRollingAnimationController(DoughRollingStateManager sta
 
     /// <summary>
     /// To the machine, the pour, and home; no bottle can be taken meanwhile. Ends when it is home, and frees the bottle
-    /// even when the trip fails, which is the caller's to tell.
+    /// even when the trip, or what its end sets off, fails.
     /// </summary>
     public async Task AnimateItemToTargetAsync(
         DoughRollingItem? item,
@@ -47,6 +49,10 @@ public sealed class DoughRollingAnimationController(DoughRollingStateManager sta
             await home.Task;
             onComplete?.Invoke(item);
             DoughRollingLog.AnimatedAndReturned(item.Node.Name);
+        }
+        catch (Exception error)
+        {
+            DoughRollingLog.AnimationControllerFailed(error);
         }
         finally
         {

@@ -17,9 +17,10 @@ public sealed class DoughRollingHintController
     private List<DoughRollingItem>? _items;
     private DoughRollingSlotView? _dropSlot;
 
+    /// <exception cref="ArgumentNullException">No input controller to watch for hesitation.</exception>
     public DoughRollingHintController(InputController inputController, Button? powerButton, string[]? colorSlotNames)
     {
-        _inputController = inputController;
+        _inputController = inputController ?? throw new ArgumentNullException(nameof(inputController));
         (_powerButton, _colorSlotNames) = (powerButton, colorSlotNames ?? []);
         DoughRollingLog.HintsInitialized();
     }

@@ -7,13 +7,20 @@ namespace Tamsel.Cooking.Mechanics.Dough;
 /// Fingers to the bottles under them: a bottle taken, followed and let go, one finger to a bottle. The bottle sounds
 /// when the machine takes it in hand, not here.
 /// </summary>
+/// <exception cref="ArgumentNullException">No input controller to listen to, or no state manager for the fingers.</exception>
 public sealed class DoughRollingInputHandler(
     DoughRollingStateManager stateManager,
     InputController inputController,
     Camera? gameCamera = null
-) : CarriedItemInputHandler<DoughRollingItem>(stateManager, inputController, gameCamera)
+)
+    : CarriedItemInputHandler<DoughRollingItem>(
+        stateManager,
+        inputController ?? throw new ArgumentNullException(nameof(inputController)),
+        gameCamera
+    )
 {
-    private readonly DoughRollingStateManager _stateManager = stateManager;
+    private readonly DoughRollingStateManager _stateManager =
+        stateManager ?? throw new ArgumentNullException(nameof(stateManager));
 
     protected override bool SoundsWhenTaken => false;
 

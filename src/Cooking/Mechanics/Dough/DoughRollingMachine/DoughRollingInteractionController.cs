@@ -15,15 +15,16 @@ public sealed class DoughRollingInteractionController
     private readonly CarriedItemHands<DoughRollingItem> _currentlyHeldItems = new();
     private DoughRollingSlotView? _dropSlot;
 
+    /// <exception cref="ArgumentNullException">A missing state machine, animation controller or state manager.</exception>
     public DoughRollingInteractionController(
         IDoughRollingMachineStateMachine stateMachine,
         DoughRollingAnimationController animationController,
         DoughRollingStateManager stateManager
     )
     {
-        _stateMachine = stateMachine;
-        _animationController = animationController;
-        _stateManager = stateManager;
+        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
+        _animationController = animationController ?? throw new ArgumentNullException(nameof(animationController));
+        _stateManager = stateManager ?? throw new ArgumentNullException(nameof(stateManager));
         DoughRollingLog.InteractionControllerInitialized();
     }
 
@@ -122,28 +123,15 @@ public sealed class DoughRollingInteractionController
         AnimateItemToTargetAsync(item, isDrag: false).Forget();
     }
 
-    /// <summary>The one catch of a bottle's trip: it tells whether the trip failed or what its landing set off.</summary>
     private async Task AnimateItemToTargetAsync(DoughRollingItem item, bool isDrag)
     {
-        var landed = false;
         try
         {
-            await _animationController.AnimateItemToTargetAsync(
-                item,
-                isDrag,
-                placed =>
-                {
-                    landed = true;
-                    HandleItemPlacedInTarget(placed);
-                }
-            );
+            await _animationController.AnimateItemToTargetAsync(item, isDrag, HandleItemPlacedInTarget);
         }
         catch (Exception error)
         {
-            if (landed)
-                DoughRollingLog.InteractionAnimationFailed(error);
-            else
-                DoughRollingLog.AnimationControllerFailed(error);
+            DoughRollingLog.InteractionAnimationFailed(error);
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class DoughRollingItemFactory
     private readonly Node? _slotPrefab;
     private readonly DoughRollingMachineData _machineData;
 
+    /// <exception cref="ArgumentNullException">A missing container for the bottles or the slot, or no tuning.</exception>
     public DoughRollingItemFactory(
         Node itemsContainer,
         Node slotContainer,
@@ -19,9 +20,9 @@ public sealed class DoughRollingItemFactory
         DoughRollingMachineData machineData
     )
     {
-        _itemsContainer = itemsContainer;
-        _slotContainer = slotContainer;
-        _machineData = machineData;
+        _itemsContainer = itemsContainer ?? throw new ArgumentNullException(nameof(itemsContainer));
+        _slotContainer = slotContainer ?? throw new ArgumentNullException(nameof(slotContainer));
+        _machineData = machineData ?? throw new ArgumentNullException(nameof(machineData));
         (_draggableItemPrefab, _slotPrefab) = (draggableItemPrefab, slotPrefab);
         DoughRollingBottlesLog.FactoryInitialized();
     }

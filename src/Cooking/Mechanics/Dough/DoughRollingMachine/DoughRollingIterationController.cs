@@ -16,6 +16,7 @@ public sealed class DoughRollingIterationController
     private int _currentIteration;
     private string? _currentDynamicColorType;
 
+    /// <exception cref="ArgumentNullException">No tuning, or no state machine to move through the rounds.</exception>
     public DoughRollingIterationController(
         DoughRollingMachineData machineData,
         RollingMachineView? machineView,
@@ -23,8 +24,8 @@ public sealed class DoughRollingIterationController
         CancellationToken destroyToken
     )
     {
-        _machineData = machineData;
-        _stateMachine = stateMachine;
+        _machineData = machineData ?? throw new ArgumentNullException(nameof(machineData));
+        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
         (_machineView, _destroyToken) = (machineView, destroyToken);
         DoughRollingLog.IterationsInitialized(TotalIterations);
     }

@@ -11,6 +11,7 @@ public sealed class DoughRollingPowerButtonController
     private readonly Sprite? _inactiveSprite;
     private readonly IDoughRollingMachineStateMachine _stateMachine;
 
+    /// <exception cref="ArgumentNullException">No state machine to follow.</exception>
     public DoughRollingPowerButtonController(
         Button? powerButton,
         Image? powerButtonImage,
@@ -19,7 +20,7 @@ public sealed class DoughRollingPowerButtonController
         IDoughRollingMachineStateMachine stateMachine
     )
     {
-        _stateMachine = stateMachine;
+        _stateMachine = stateMachine ?? throw new ArgumentNullException(nameof(stateMachine));
         (_powerButton, _powerButtonImage, _activeSprite, _inactiveSprite) = (
             powerButton,
             powerButtonImage,

@@ -40,9 +40,10 @@ public sealed class DoughRollingItemModel : IDoughRollingItemModel
     public bool CanInteract => !_isMoving && !_isAnimating && !_isProcessed;
 
     /// <summary>Quietly, at rest.</summary>
+    /// <exception cref="ArgumentNullException">No ingredient for the bottle to stand for.</exception>
     public void Init(Ingredient ingredient, Vector3 targetPosition)
     {
-        Ingredient = ingredient;
+        Ingredient = ingredient ?? throw new ArgumentNullException(nameof(ingredient));
         (InitialPosition, TargetPosition) = (ingredient.InitialPosition, targetPosition);
         (_isMoving, _isAnimating, _isProcessed) = (false, false, false);
     }
