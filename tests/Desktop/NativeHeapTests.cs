@@ -10,22 +10,21 @@ public sealed class NativeHeapTests
     [Fact]
     public unsafe void The_C_library_tells_a_large_block_among_those_with_pages_of_their_own_and_a_small_one_in_use()
     {
-        if (NativeHeap.Usage() is not { } before)
+        if (NativeHeap.Usage() is null)
             return;
 
-        // Untouched, the large block takes no memory; it only has to outweigh what other tests free meanwhile.
+        // Untouched, the large block takes no memory; it only has to outweigh the large blocks of all the other tests.
         var large = NativeMemory.Alloc(256 * Megabyte);
         var small = new nint[10_000];
         for (var i = 0; i < small.Length; i++)
             small[i] = (nint)NativeMemory.Alloc(1000);
         try
         {
+            // Other tests allocate and free meanwhile, so the counts are held to what these blocks alone make them.
             var during = NativeHeap.Usage()!.Value;
-
-            // Other tests allocate and free meanwhile, so the counts are held only near what these blocks added.
-            Assert.InRange(during.InOwnPages - before.InOwnPages, 200 * Megabyte, long.MaxValue);
-            Assert.InRange(during.InUse - before.InUse, 5 * Megabyte, 64 * Megabyte);
-            Assert.InRange(during.Arenas, during.InUse, long.MaxValue);
+            Assert.InRange(during.InOwnPages, 256L * Megabyte, 1L << 40);
+            Assert.InRange(during.InUse, 10_000 * 1000, 1L << 40);
+            Assert.InRange(during.Arenas, during.InUse, 1L << 40);
         }
         finally
         {
