@@ -30,6 +30,9 @@ public sealed partial class GameController
     private Node? _nextMechanicPrefab;
     private Task _nextPreload = Task.CompletedTask;
 
+    // Done once the running step's cover has lifted: its opening waits for it.
+    private TaskCompletionSource _uncovered = new();
+
     // Where the names of the pictures that the next step's loads name begin.
     private long _nextStepNames;
 
@@ -198,6 +201,10 @@ public sealed partial class GameController
         step.InjectToken(DestroyToken);
         step.Init(data, _mechanicSoundsContainer.GetMechanicSounds(data.Type));
 
+        // What the step opens with waits for its cover to lift, which the workers' pictures may hold back for a while.
+        _uncovered = new TaskCompletionSource();
+        (step as IUncoveredStep)?.InjectUncovered(_uncovered.Task);
+
         // A step may end in the very call that begins it; that ending waits for the session to listen.
         ResultContainer? endedAtOnce = null;
         void Catch(ResultContainer result) => endedAtOnce = result;
@@ -222,7 +229,7 @@ public sealed partial class GameController
     private async Task UncoverAsync(ICookable step, MechanicData data)
     {
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
-        var (isSkipping, hideDuration) = (IsSkipping, HideDuration);
+        var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
         var stage = App.Get<Stage>();
         var made = stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken);
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
@@ -241,6 +248,10 @@ public sealed partial class GameController
         if (isCurrent)
             LetGoOfOverlay(data.StartTransition);
         IsUncovered = isCurrent && !step.HasEnded;
+
+        // A step skipped under the cover has laid out its end already, which no opening plays over.
+        if (IsUncovered)
+            uncovered.TrySetResult();
     }
 
     /// <summary>

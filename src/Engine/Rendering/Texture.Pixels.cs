@@ -6,6 +6,9 @@ namespace Tamsel.Engine.Rendering;
 // Pixels are counted from the lower left corner. All outside the texture, and all of a destroyed one, is clear.
 public abstract partial class Texture
 {
+    // The side of the small drawing that a mean colour is read from: enough for a beak in a large frame.
+    private const int MeanSide = 32;
+
     public Color PixelAt(int x, int y)
     {
         if (RasterAt(ReadScale) is not var (image, area))
@@ -19,6 +22,33 @@ public abstract partial class Texture
         using var pixels = image.PeekPixels();
         var color = pixels.GetPixelColor(column, row);
         return Color.FromBytes(color.Red, color.Green, color.Blue, color.Alpha);
+    }
+
+    /// <summary>
+    /// The mean colour of what it shows, each pixel counted by its alpha; clear where it shows nothing. It draws the
+    /// picture small, apart from the pixels made for showing it, so that reading it makes and keeps none of those.
+    /// </summary>
+    public Color MeanColor()
+    {
+        using var bitmap = new SKBitmap(MeanSide, MeanSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(MeanSide / Size.X, MeanSide / Size.Y);
+            DrawOn(canvas, MeanSide / MathF.Max(Size.X, Size.Y));
+        }
+
+        // Premultiplied: each pixel's colour already counts by its alpha.
+        var (red, green, blue, alpha) = (0L, 0L, 0L, 0L);
+        var pixels = bitmap.GetPixelSpan();
+        for (var i = 0; i < pixels.Length; i += 4)
+            (red, green, blue, alpha) = (
+                red + pixels[i],
+                green + pixels[i + 1],
+                blue + pixels[i + 2],
+                alpha + pixels[i + 3]
+            );
+        return alpha > 0 ? new Color(red / (float)alpha, green / (float)alpha, blue / (float)alpha) : Color.Clear;
     }
 
     /// <summary>The alpha of every pixel, row by row from the bottom.</summary>

@@ -161,6 +161,25 @@ public sealed class TextureTests
         }
     }
 
+    // A frame is 64 % red and 36 % blue; a quarter is white where it shows, and its clear rest counts for nothing.
+    [Theory]
+    [InlineData("frame.svg", 0.64f, 0, 0.36f)]
+    [InlineData("quarter.svg", 1, 1, 1)]
+    public void A_mean_colour_counts_what_shows_and_makes_no_pixels_to_keep(string file, float r, float g, float b)
+    {
+        const float Near = 0.02f;
+        using var game = Swatches.Scene();
+        var texture = game.App.Content.Load<Sprite>(file).Texture;
+        var cache = RasterCache.Of(game.App.Content.Library);
+        var before = cache.Bytes;
+
+        var mean = texture.MeanColor();
+
+        Assert.Equal(before, cache.Bytes);
+        Assert.Equal(1, mean.A);
+        Assert.All([mean.R - r, mean.G - g, mean.B - b], off => Assert.InRange(off, -Near, Near));
+    }
+
     [Fact]
     public void A_soft_picture_is_made_at_its_share_of_the_pixels_and_still_fills_its_place()
     {

@@ -18,6 +18,9 @@ public sealed class VesselSkin : Component
     [Authored]
     private CircleCollider _area = null!;
 
+    /// <summary>Where the vessel's picture lies, in the world.</summary>
+    public Rect Bounds => _picture.Bounds;
+
     /// <summary>Takes the picture and the well of a vessel's template.</summary>
     public void Show(Node template)
     {

@@ -28,6 +28,28 @@ public sealed class BreakTests
         Assert.True(Vector2.Distance(home, egg.Position) < 0.01f);
     }
 
+    // The boat that was spread with cheese lies on its board at the size it had while spread; on the narrowest screen the
+    // board moves in from the left side, the egg's tray from the right, and both stand whole on the screen.
+    [Theory]
+    [InlineData("1024x768")]
+    [InlineData("tablet")]
+    [InlineData("phone")]
+    public void The_board_and_the_tray_stand_whole_on_every_screen_at_the_size_of_the_step_before(string screen)
+    {
+        Assert.True(ScreenShape.TryParse(screen, out var shape));
+        using var game = TestGame.AtStep(DishType.Khachapuri, MechanicType.Draw, setup: new() { Screen = shape });
+        var spread = game.App.Scenes.Find("Board")!.Require<SpriteRenderer>().Bounds.Size;
+        game.Cook.PlayStep();
+        var step = (Break)game.Cook.AwaitStep()!;
+        game.Wait(2);
+
+        var view = Camera.Main.View;
+        var board = step.Node.Find("Skin")!.Require<SpriteRenderer>().Bounds;
+        var tray = step.Node.Find("Tray")!.Require<SpriteRenderer>().Bounds;
+        Assert.Equal(spread, board.Size);
+        Assert.All([board, tray], part => Assert.True(view.Contains(part), $"{part} leaves {view}"));
+    }
+
     [Fact]
     public void Two_fingers_on_one_egg_break_it_once()
     {

@@ -160,7 +160,7 @@ public sealed class SoupTests
     [InlineData(3, -1.55f, -1.38f, 5.1f, 2.32f)]
     [InlineData(4, -0.8f, -1, 4.04f, 2.7f)]
     [InlineData(6, -1.55f, -1, 5.1f, 2.7f)]
-    public void The_shelf_lays_its_icons_out_by_their_count_hangs_from_above_the_screen_and_crosses_out_one_a_piece(
+    public void The_shelf_lays_its_icons_out_by_their_count_stands_whole_on_the_screen_and_crosses_out_one_a_piece(
         int count,
         float firstX,
         float firstY,
@@ -185,8 +185,9 @@ public sealed class SoupTests
         Assert.Equal(count, icons.Count);
         Assert.Equal(new Vector2(firstX, firstY), icons[0].Node.LocalXY);
         Assert.Equal(new Vector2(width, height), board.Size);
-        Assert.Equal(5.8f, game.Find<SoupShelfRequest>().Node.XY.Y, 2);
-        var shown = board.Bounds.Within(Camera.Main.View);
+        Assert.InRange(game.Find<SoupShelfRequest>().Node.XY.Y, 5, 5.8f);
+        Assert.True(Camera.Main.View.Contains(board.Bounds), $"{board.Bounds} leaves the screen");
+        var shown = board.Bounds;
         var pictures = icons.Select(icon => icon.Node.Find("View")!.Get<SpriteRenderer>()!.Bounds).ToList();
         Assert.All(pictures, picture => Assert.True(shown.Contains(picture), $"{picture} out of {shown}"));
         Assert.DoesNotContain(pictures.Index(), each => pictures.Skip(each.Index + 1).Any(each.Item.Overlaps));

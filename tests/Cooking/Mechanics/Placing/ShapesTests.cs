@@ -9,6 +9,7 @@ namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 public sealed class ShapesTests
 {
     private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";
+    private const string Wing = "/restaurants/Kids/dishes/Owl/owl.svg#wing";
     private const float ShelfMargin = 0.4f;
     private const float EntryGap = 0.2f;
 
@@ -136,6 +137,42 @@ public sealed class ShapesTests
         game.Finger.Drag(Entry(game, "kiwi-raw"), to: slots[0].Node);
 
         Assert.Equal([true, true, true], slots.Select(slot => slot.Item is not null));
+    }
+
+    // A ghost shows where a piece goes and not the piece: a kiwi's seeds or an owl's feathers would show the finished
+    // dish before the child has made it. It is one tone within its dashed edge, and that tone is its own piece's.
+    [Fact]
+    public void A_ghost_is_one_pale_tone_of_its_piece_with_none_of_the_piece_s_details()
+    {
+        const float Inset = 0.2f;
+        const float Spacing = 0.1f;
+        const float Flat = 0.05f;
+        const float Unlike = 0.15f;
+        using var game = Dish(
+            $"inputCanvas: /ingredients/dough/round-raw.svg, pieces: [{{ sprite: {Kiwi}, at: [[-2, 0]], scale: 2 }}, {{ sprite: {Wing}, at: [[2, 0]] }}]"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        game.Wait(1);
+        var screen = game.Picture();
+
+        var tones = game
+            .App.Scenes.FindAll<ShapesSlot>()
+            .Select(slot =>
+            {
+                var ghost = slot.Node.Require<SpriteRenderer>();
+                var shown = InsideOf(ghost, Inset, Spacing)
+                    .Select(world => Vector2.Round(game.OnScreen(world)))
+                    .Select(spot => screen.PixelAt((int)spot.X, (int)spot.Y))
+                    .ToList();
+                Assert.True(shown.Count > 50, $"{shown.Count} spots inside {slot.Type}");
+                var spread = shown.Max(colour => Distance(colour, shown[0]));
+                Assert.True(spread < Flat, $"the ghost of {slot.Type} varies by {spread}");
+                return shown[0];
+            })
+            .ToList();
+
+        Assert.True(Distance(tones[0], tones[1]) > Unlike, $"{tones[0]} and {tones[1]} are alike");
     }
 
     [Fact]
@@ -428,6 +465,28 @@ public sealed class ShapesTests
 
         game.ExpectError(fault);
     }
+
+    /// <summary>Points of a picture, in the world, that lie at least so far inside its edge.</summary>
+    private static IEnumerable<Vector2> InsideOf(SpriteRenderer picture, float inset, float spacing)
+    {
+        var bounds = picture.Bounds;
+        var around = Enumerable
+            .Range(0, 8)
+            .Select(turn => inset * new Vector2(MathF.Cos(turn * MathF.PI / 4), MathF.Sin(turn * MathF.PI / 4)))
+            .ToList();
+        for (var x = bounds.Min.X; x < bounds.Max.X; x += spacing)
+        {
+            for (var y = bounds.Min.Y; y < bounds.Max.Y; y += spacing)
+            {
+                var point = new Vector2(x, y);
+                if (picture.AlphaAt(point) > 0.99f && around.All(offset => picture.AlphaAt(point + offset) > 0.99f))
+                    yield return point;
+            }
+        }
+    }
+
+    private static float Distance(Color one, Color other) =>
+        MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B);
 
     private static TestGame Dish(string settings) =>
         TestGame.WithDish($"!DishData {{ type: Owl, mechanics: [!ShapesDataPlus {{ {settings} }}] }}");

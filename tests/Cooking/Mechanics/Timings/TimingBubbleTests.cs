@@ -143,6 +143,7 @@ public sealed class TimingBubbleTests
         };
         game.Cook.PlayStep();
         var freezer = (TimingBubble)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => freezer.PowerButton.Interactable, seconds: 3);
         var door = freezer.Door!.Door!.Node;
         Assert.Equal(freezer.Node, door.Parent!.Parent!.Parent);
 
@@ -164,6 +165,29 @@ public sealed class TimingBubbleTests
         Assert.Equal(5.6f, door.LocalPosition.Y, 0.01f);
         Assert.Equal(new Vector3(-0.6f, -1.5f, 0), freezer.Result.Node.LocalPosition);
         Assert.Equal(["icecream-mintmix-frozen"], freezer.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name));
+    }
+
+    // Built under the cover of the change, the freezer holds its intro until the cover has lifted: the child sees the
+    // tub below the open door, then rising into it.
+    [Fact]
+    public void The_freezer_intro_starts_once_the_step_is_uncovered()
+    {
+        using var game = TestGame.AtStep(DishType.DinoCream, MechanicType.FrontMixer);
+        var seen = new List<(bool Uncovered, float Door, float Tub)>();
+        game.Stepped += () =>
+        {
+            if (game.App.Scenes.Find<TimingBubble>() is { Door.Door: { } door } step)
+                seen.Add((game.Cook.Session.IsUncovered, door.Node.LocalPosition.Y, step.Result.Node.LocalPosition.Y));
+        };
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+        game.WaitUntil(() => seen[^1].Door < 0.01f, seconds: 3);
+
+        var uncovered = seen.FindIndex(frame => frame.Uncovered);
+        var rising = seen.FindIndex(frame => frame.Tub > -0.8f - 14.9f);
+        Assert.InRange(uncovered, 1, seen.Count - 1);
+        Assert.Equal((5.6f, true), (seen[uncovered].Door, seen[uncovered].Tub < -0.8f - 12));
+        Assert.InRange(rising, uncovered, uncovered + 2);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed partial class Break
     /// <summary>Between the tray's edge and the items nearest it.</summary>
     private const float TrayBorder = 0.5f;
 
+    /// <summary>Between the screen's sides and the vessel or the tray.</summary>
+    private const float ScreenMargin = 0.3f;
+
     /// <summary>How many items lie side by side across the tray, at most.</summary>
     private const int ItemsAcrossTray = 2;
 
@@ -111,6 +114,7 @@ public sealed partial class Break
             PlaceResult();
             _vesselSkin.Node.XY += Vector2.UnitX * shift;
             vessel.SetParent(_vesselSkin.Node, keepWorld: true);
+            await UntilSeen();
             await StaticTools.MoveToDestinationAsync(
                 vessel,
                 Data.NewLookVesselPos,
@@ -133,13 +137,28 @@ public sealed partial class Break
         ShowPlate(false);
         FitTrayTo(_ingredient);
         ApplyTemplateShift(shift);
+        if (!Data.IsVesselShowAnimated)
+            _vesselSkin.Node.LocalPosition = _vesselSkinOriginalPosition;
+        FitOnScreen();
         if (Data.IsVesselShowAnimated)
         {
             _vesselSkinOriginalPosition = _vesselSkin.Node.LocalPosition;
             _vesselSkin.Node.LocalPosition = StaticTools.GetOffScreenPosition(_vesselSkin.Node, ScreenSide.Left);
         }
-        else
-            _vesselSkin.Node.LocalPosition = _vesselSkinOriginalPosition;
+    }
+
+    /// <summary>
+    /// On a narrow screen the vessel moves in from the left side and the tray from the right, each whole on the screen
+    /// at its own size; where the two are too wide to stand side by side, the tray stands on the vessel's rim.
+    /// </summary>
+    private void FitOnScreen()
+    {
+        var view = Camera.Main.View;
+        var inwards = MathF.Max(0, view.Min.X + ScreenMargin - _vesselSkin.Bounds.Min.X);
+        var outwards = MathF.Max(0, _tray.Require<SpriteRenderer>().Bounds.Max.X - (view.Max.X - ScreenMargin));
+        ApplyTemplateShift(inwards);
+        _itemsContainer.XY -= Vector2.UnitX * outwards;
+        _trayIngredientsOriginalPosition = _itemsContainer.LocalPosition;
     }
 
     private void ApplyTemplateShift(float shift)
@@ -197,7 +216,7 @@ public sealed partial class Break
         _vesselItem = vesselItem.GetOrAdd<Slot>();
     }
 
-    // Before the first item is shown: its group waits beyond the right edge.
+    // Before the first item is shown, and before the child sees the step: its group waits beyond the right edge.
     private void PrepareToSlideIn()
     {
         if (Data.IsFrontLook)

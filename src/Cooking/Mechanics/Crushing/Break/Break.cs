@@ -82,6 +82,8 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     private async Task InitiateSubSystem()
     {
         await ShowVessel(Data.Vessel!);
+        PrepareToSlideIn();
+        await UntilSeen();
         var items = CreateEnvironmentAsync();
         await MoveInElements();
         CreateSlots(Data.Slots!);
@@ -123,8 +125,6 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
         for (var index = 0; index < count; index++)
         {
             var item = CreateItem(index, count);
-            if (index == 0)
-                PrepareToSlideIn();
             item.Node.Name = $"{_ingredient.Name}_{index}";
             item.Init(_ingredient);
             _queueIngredients.Enqueue(_ingredient);

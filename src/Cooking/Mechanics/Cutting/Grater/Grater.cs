@@ -139,6 +139,8 @@ public sealed class Grater : GameMechanic<GraterData, GraterSounds>
         try
         {
             var view = _view!;
+            view.HideForIntro();
+            await UntilSeen();
             Sounds.ProductAppearSound.Play(ProductOwner);
             await view.PlayIntroAsync(token);
             Sounds.GraterSlideInSound.Play(view.GraterObject ?? Node);

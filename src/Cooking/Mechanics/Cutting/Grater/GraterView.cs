@@ -27,6 +27,9 @@ public sealed class GraterView : Component
 
     private GraterMechanicsData _data = new();
     private ParticleEmitter? _gratingParticles;
+
+    // Where the product and the grater stand once the intro has brought them in.
+    private (Vector3 Product, float GraterX)? _introTargets;
     private float _slideT;
     private Vector2 _baseSlidePosition;
     private float _currentProgress;
@@ -150,18 +153,25 @@ public sealed class GraterView : Component
         _gratingParticles = null;
     }
 
-    /// <summary>The grater slides in from the side, then the product drops onto it.</summary>
-    public async Task PlayIntroAsync(CancellationToken token)
+    /// <summary>Before the child sees the step: the grater waits beyond the side, the product above the screen.</summary>
+    public void HideForIntro()
     {
         if (_product is null || _grater is null)
             return;
 
-        var productTarget = _product.Position;
-        _product.Position = productTarget with { Y = _data.ProductOffScreenY };
-        var graterTargetX = _grater.Position.X;
+        _introTargets = (_product.Position, _grater.Position.X);
+        _product.Position = _product.Position with { Y = _data.ProductOffScreenY };
         _grater.Position = _grater.Position with { X = _data.GraterOffScreenX };
-        await _grater.MoveX(graterTargetX, _data.GraterSlideInDuration).Eased(_data.GraterSlideInEase).Until(token);
-        await _product.Move(productTarget, _data.ProductSlideInDuration).Eased(_data.ProductSlideInEase).Until(token);
+    }
+
+    /// <summary>The grater slides in from the side, then the product drops onto it.</summary>
+    public async Task PlayIntroAsync(CancellationToken token)
+    {
+        if (_product is null || _grater is null || _introTargets is not { } targets)
+            return;
+
+        await _grater.MoveX(targets.GraterX, _data.GraterSlideInDuration).Eased(_data.GraterSlideInEase).Until(token);
+        await _product.Move(targets.Product, _data.ProductSlideInDuration).Eased(_data.ProductSlideInEase).Until(token);
     }
 
     /// <summary>A pause, the product and the grater fly up together, and another pause; the pile stays.</summary>

@@ -174,6 +174,7 @@ public sealed class Kestrow : GameMechanic<KestrowData, KestrowSounds>
         try
         {
             _state!.Transition(KestrowState.Intro);
+            await UntilSeen();
             Sounds.BowlEntrySound.Play(this);
             var data = _data!;
             await _view!.ShowBowl(data.BowlShowPosition, data.BowlShowDuration, data.BowlShowEase, _token);

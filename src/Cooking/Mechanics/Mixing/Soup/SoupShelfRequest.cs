@@ -9,6 +9,9 @@ public sealed class SoupShelfRequest : Component, IDestroyable
     private const float ShownY = 5.8f;
     private const float HiddenY = 8;
 
+    /// <summary>Between the screen's top edge and the board's, at the lowest the shelf comes down to.</summary>
+    private const float ScreenMargin = 0.15f;
+
     private readonly List<Vector3> _positionsIconsForThree =
     [
         new(-1.55f, -1.38f, 0),
@@ -91,7 +94,17 @@ public sealed class SoupShelfRequest : Component, IDestroyable
     public async Task ShowShelfRequestAsync(float startDelay, float timeAnimation, CancellationToken token)
     {
         await Wait.Seconds(startDelay, token);
-        await Node.MoveY(ShownY, timeAnimation).Eased(Ease.OutSine).Until(token);
+        await Node.MoveY(RestY(), timeAnimation).Eased(Ease.OutSine).Until(token);
+    }
+
+    /// <summary>
+    /// The shelf comes down to its usual height, or lower where the screen is not as high as the board's top: the
+    /// whole board stands on the screen, with every icon on it.
+    /// </summary>
+    private float RestY()
+    {
+        var boardTop = _board.Bounds.Max.Y - Node.Position.Y;
+        return MathF.Min(ShownY, Camera.Main.View.Max.Y - ScreenMargin - boardTop);
     }
 
     public async Task ShowRequestsAsync(

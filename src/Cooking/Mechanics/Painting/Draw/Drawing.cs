@@ -210,8 +210,11 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
     private void ShowShelf(Ingredient ingredient)
     {
         _icon.Sprite = ingredient.Icon;
-        Sounds.ShelfAppearSound.Play(_shelf);
-        _shelf.Show();
+        OpenWhenSeen(() =>
+        {
+            Sounds.ShelfAppearSound.Play(_shelf);
+            _shelf.Show();
+        });
     }
 
     private void TakeTool(Ingredient ingredient)

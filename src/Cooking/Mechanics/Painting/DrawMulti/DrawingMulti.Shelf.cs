@@ -47,6 +47,7 @@ public sealed partial class DrawingMulti
             DrawingMultiLog.ShelfIconReset(index, iconObject.Position, area.Radius);
         }
 
+        await UntilSeen();
         Sounds.ShelfAppearSound.Play(_shelf);
         _shelf.Get<TweenMover>()?.Show();
         _activeColorIndex = StartColor;

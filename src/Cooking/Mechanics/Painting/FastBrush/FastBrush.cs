@@ -185,6 +185,7 @@ public sealed class FastBrush : GameMechanic<FastBrushData, FastBrushSounds>
         _inputHandler.OnAnyTouch += HandleAnyTouch;
 
         brush.SetInteractable(false);
+        await UntilSeen();
         await _slide!.PlayIntroAsync(_data, Token);
         if (_state.IsAny(FastBrushGameState.Completing, FastBrushGameState.Done))
             return;

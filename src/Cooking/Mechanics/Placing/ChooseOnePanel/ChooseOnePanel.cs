@@ -108,6 +108,7 @@ public sealed class ChooseOnePanel : GameMechanic<ChooseOnePanelData, ChooseOneP
     private async Task StartMechanicFlow()
     {
         MoveTo(ChooseOnePanelState.PanelAppearing);
+        await UntilSeen();
         Sounds.PanelSlideInSound.Play(this);
         if (_view.Panel is { } panel && !await SlideAsync(panel.SlideIn))
             return;

@@ -146,7 +146,7 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         _isMasked = Data.HasMaskInteraction && TryMask();
         InitializeServices(vessel).Forget();
         var hintList = CreateIngredients();
-        Shelf.Show(() => CreateHintAsync(hintList).Forget());
+        OpenWhenSeen(() => Shelf.Show(() => CreateHintAsync(hintList).Forget()));
     }
 
     /// <param name="vessel">What the step before handed on its dish in, taken before the dish is laid.</param>

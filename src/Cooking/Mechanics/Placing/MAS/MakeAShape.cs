@@ -85,8 +85,11 @@ public sealed partial class MakeAShape : GameMechanic<MASData, MasSounds>
             SetShape(ingredients[0]);
         else
         {
-            Sounds.ShelfAppearSound.Play(this);
-            _shelf.Show(ingredients, OnSelect, OnPick, OnDeselect);
+            OpenWhenSeen(() =>
+            {
+                Sounds.ShelfAppearSound.Play(this);
+                _shelf.Show(ingredients, OnSelect, OnPick, OnDeselect);
+            });
         }
     }
 

@@ -59,8 +59,11 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         _ingredients = isLaidOut ? SlotSetBuilder.ListIngredients(Data) : ingredients;
         var slots = InitSlots();
         var entries = CreateIngredients();
-        Sounds.ShelfAppearSound.Play(this);
-        ShelfMover.Show(() => CreateEnvironmentAsync(entries, slots).Forget());
+        OpenWhenSeen(() =>
+        {
+            Sounds.ShelfAppearSound.Play(this);
+            ShelfMover.Show(() => CreateEnvironmentAsync(entries, slots).Forget());
+        });
         AddBack().Forget();
         _board.Node.Position += Data.BoardOffset;
         _templates.Position += Data.TemplateOffset;

@@ -18,6 +18,7 @@ internal static class SlotSetBuilder
         AddPart(set, ShapesSlotsSet.TopName, data.Top, TopDepth);
         foreach (var piece in data.Pieces)
         {
+            var tone = GhostTone.Of(piece.View);
             foreach (var (position, rotation, isMirrored) in piece.ListPoses())
             {
                 var slot = slotTemplate.Instantiate(set);
@@ -27,6 +28,7 @@ internal static class SlotSetBuilder
                 slot.LocalRotation = rotation;
                 var ghost = slot.Require<SpriteRenderer>();
                 (ghost.Sprite, ghost.FlipX) = (piece.View, isMirrored);
+                ghost.Material?.SetColor(GhostTone.Uniform, tone);
                 slot.Add(new CustomShapeSlot { SlotSuffix = SlotTypes.OwnSuffix(piece.Sprite) });
             }
         }

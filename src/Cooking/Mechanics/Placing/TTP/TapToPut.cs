@@ -62,8 +62,11 @@ public sealed class TapToPut : ToppingMechanic<TTPData, TtpSounds>
         toppings.Reverse();
         Shelf.Node.Active = true;
         var hintList = CreateIngredients(toppings);
-        Sounds.ShelfAppearSound.Play(this);
-        Shelf.Show(() => CreateHintAsync(hintList).Forget());
+        OpenWhenSeen(() =>
+        {
+            Sounds.ShelfAppearSound.Play(this);
+            Shelf.Show(() => CreateHintAsync(hintList).Forget());
+        });
         CreateBase();
         FinishButton.Node.Active = false;
 

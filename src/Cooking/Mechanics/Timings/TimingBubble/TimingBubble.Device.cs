@@ -120,6 +120,7 @@ public sealed partial class TimingBubble
     private async Task IntroThenButtonAsync()
     {
         SetAsideHiddenDevice();
+        await UntilSeen();
         await PlayIntroSequenceAsync();
         if (!Data.IntroRequiresStartButton)
         {
