@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tamsel.Desktop.Windowing;
 
 /// <summary>How the C library hands out the memory that the pictures of a window live in.</summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
     // The C library's name for the size from which a block gets pages of its own.
     private const int LargeBlockSetting = -3;
@@ -44,9 +44,59 @@ internal static partial class NativeHeap
         _trimming ??= new Timer(static _ => Trim(0), null, TrimEvery, TrimEvery);
     }
 
+    /// <summary>Gives back to the system the free pages of every arena, at once.</summary>
+    public static void GiveBack()
+    {
+        if (OperatingSystem.IsLinux())
+            _ = Trim(0);
+    }
+
+    /// <summary>What the C library holds now, over all its arenas; null where another C library is in use.</summary>
+    public static HeapUsage? Usage()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+
+        try
+        {
+            var info = Info();
+            return new HeapUsage((long)info.InUse, (long)info.Free, (long)info.InOwnPages, (long)info.Arenas);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int setting, int value);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static partial Counts Info();
+
+    // The C library's own account, field by field as it lays it out.
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Counts
+    {
+        public readonly nuint Arenas;
+        public readonly nuint FreeBlocks;
+        public readonly nuint SmallFreeBlocks;
+        public readonly nuint OwnPagesBlocks;
+        public readonly nuint InOwnPages;
+        public readonly nuint Unused;
+        public readonly nuint SmallFree;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint Releasable;
+    }
 }
+
+/// <summary>What the C library holds, in bytes.</summary>
+/// <param name="InUse">Blocks handed out among its arenas.</param>
+/// <param name="Free">Freed blocks that its arenas keep, resident or not.</param>
+/// <param name="InOwnPages">Large blocks, each with pages of its own.</param>
+/// <param name="Arenas">What its arenas took from the system, the main one and those of other threads.</param>
+public readonly record struct HeapUsage(long InUse, long Free, long InOwnPages, long Arenas);

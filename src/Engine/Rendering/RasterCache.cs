@@ -780,6 +780,10 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
         lock (_gate)
         {
             var recorded = _kept.Keys.Where(static texture => texture.IsRecorded).ToList();
+            var inMemory = _kept
+                .Values.SelectMany(static all => all)
+                .Where(static kept => kept.BytesInMemory > 0)
+                .ToList();
             return new(
                 [
                     .. _kept
@@ -791,12 +795,17 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
                             kept.Made?.Image.Info.Size ?? default,
                             kept.Bytes,
                             kept.WasDrawn,
-                            kept.IsOnCard
+                            kept.IsOnCard,
+                            kept.IsOnCard && kept.BytesInMemory > 0
                         )),
                 ],
                 recorded.Count,
                 recorded.Sum(static texture => (long)texture.Picture.ApproximateBytesUsed)
-            );
+            )
+            {
+                MadeAhead = inMemory.Where(static kept => !kept.WasDrawn).Sum(static kept => kept.BytesInMemory),
+                AlsoOnCard = inMemory.Where(static kept => kept.IsOnCard).Sum(static kept => kept.BytesInMemory),
+            };
         }
     }
 
@@ -825,11 +834,25 @@ internal sealed class RasterCache(long budget = RasterCache.DefaultBudget)
     {
         /// <summary>What the screen's kept runs of still or masked items weigh beside, where the caller adds it.</summary>
         public long KeptRuns { get; init; }
+
+        /// <summary>Pixels in memory that only workers made ahead, and that nothing has drawn or read yet.</summary>
+        public long MadeAhead { get; init; }
+
+        /// <summary>Pixels in memory of pictures on the card as well, copied back from it to be read.</summary>
+        public long AlsoOnCard { get; init; }
     }
 
     /// <summary>Pixels that the cache holds for a picture.</summary>
     /// <param name="WasDrawn">Did anything draw or read them, rather than only have them made ahead?</param>
-    public readonly record struct HeldPixels(string Path, SKSizeI Size, long Bytes, bool WasDrawn, bool IsOnCard);
+    /// <param name="IsAlsoInMemory">Are they on the card and, copied back from it, in memory as well?</param>
+    public readonly record struct HeldPixels(
+        string Path,
+        SKSizeI Size,
+        long Bytes,
+        bool WasDrawn,
+        bool IsOnCard,
+        bool IsAlsoInMemory
+    );
 
     /// <summary>The pictures of a part that has gone or been set aside, and the mark of the names that it spares.</summary>
     /// <param name="AsideIn">The scene that set the part aside; null for a part that has gone.</param>

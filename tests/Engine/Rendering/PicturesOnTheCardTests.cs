@@ -15,11 +15,17 @@ public sealed class PicturesOnTheCardTests
 
         Assert.NotNull(cache.Exactly(svg, 1, whole: false, card.Card));
         cache.FreeForgotten(card.Card);
+        var onlyOnCard = cache.Held(1).AlsoOnCard;
         var before = cache.Spent;
         var (edge, middle) = (frame.PixelAt(5, 5), frame.PixelAt(50, 50));
         var spent = cache.Spent - before;
 
         Assert.Equal((Color.FromBytes(255, 0, 0), Color.FromBytes(0, 0, 255)), (edge, middle));
         Assert.Equal((0, 1), (spent.Waits, spent.ReadsBack));
+
+        // The copy stays beside the card's, and the cache tells that it holds the picture twice.
+        var copied = cache.Held(1);
+        Assert.Equal((0, cache.BytesInMemory, true), (onlyOnCard, copied.AlsoOnCard, copied.Largest[0].IsAlsoInMemory));
+        Assert.True(copied.AlsoOnCard > 0);
     }
 }

@@ -30,6 +30,11 @@ internal static class BenchVerb
             Description =
                 "Also name the largest pictures that the cache held at each scene's highest frame, and whether anything drew them.",
         };
+        Option<bool> purged = new("--purged")
+        {
+            Description =
+                "Then, as each scene ends, let go of the context's unused textures, of its atlases, of the drawing library's caches, and trim the C library, saying what the process holds after each.",
+        };
         Option<bool> touch = new("--touch")
         {
             Description = "Then see whether a dish's step shows the automatic player's first touch in the next frame.",
@@ -52,6 +57,7 @@ internal static class BenchVerb
             game,
             parts,
             held,
+            purged,
             touch,
             dishes,
             drawEvery,
@@ -61,12 +67,18 @@ internal static class BenchVerb
             Timings.NotesHeld = given.GetValue(held);
             return given.GetValue(dishes) is > 0 and var count
                 ? Cook(count, Math.Max(1, given.GetValue(drawEvery)))
-                : Run(given.GetValue(names) ?? [], given.GetValue(game), given.GetValue(parts), given.GetValue(touch));
+                : Run(
+                    given.GetValue(names) ?? [],
+                    given.GetValue(game),
+                    given.GetValue(parts),
+                    given.GetValue(touch),
+                    given.GetValue(purged)
+                );
         });
         return verb;
     }
 
-    private static int Run(string[] names, bool withGame, bool withParts, bool withTouch)
+    private static int Run(string[] names, bool withGame, bool withParts, bool withTouch, bool withPurges)
     {
         // All of the desktop, as a child sees the game: a window manager need not be there to make it full screen.
         using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
@@ -90,6 +102,8 @@ internal static class BenchVerb
             PrintKinds(timed);
             Console.WriteLine($"  in its seen frames, {timed.SeenCollections}");
             PrintHeld(timed.HeldAtPeak);
+            if (withPurges)
+                Purges.Print(subject.Game, window);
             if (withTouch)
                 Console.WriteLine($"  {FirstTouch.Check(scene)}");
             if (withParts)
@@ -119,11 +133,16 @@ internal static class BenchVerb
             return;
 
         Console.WriteLine(
-            $"    kept runs: {holding.Value.KeptRuns / Megabyte:F1} MB; the drawings of {recorded} pictures: {recordedBytes / Megabyte:F1} MB; the largest pixels:"
+            $"    kept runs: {holding.Value.KeptRuns / Megabyte:F1} MB; the drawings of {recorded} pictures: {recordedBytes / Megabyte:F1} MB; in memory, made ahead and never drawn {holding.Value.MadeAhead / Megabyte:F1} MB, also on the card {holding.Value.AlsoOnCard / Megabyte:F1} MB; the largest pixels:"
         );
-        foreach (var (path, size, bytes, wasDrawn, isOnCard) in largest)
+        foreach (var (path, size, bytes, wasDrawn, isOnCard, isAlsoInMemory) in largest)
         {
-            var where = isOnCard ? "on the card" : "in memory";
+            var where = (isOnCard, isAlsoInMemory) switch
+            {
+                (true, true) => "on the card and in memory",
+                (true, false) => "on the card",
+                _ => "in memory",
+            };
             var drawn = wasDrawn ? "" : ", never drawn";
             Console.WriteLine(
                 $"    {size.Width, 5} × {size.Height, -5} {bytes / Megabyte, 5:F1} MB, {where}{drawn}: {path}"
@@ -145,7 +164,10 @@ internal static class BenchVerb
     private static void PrintKinds(Timings timings)
     {
         if (timings.KindsAtPeak is { } kinds)
+        {
             Console.WriteLine($"  at its highest, {kinds}");
+            Console.WriteLine($"  natively: {kinds.Native()}");
+        }
     }
 
     private static BenchScene SceneNamed(string name) =>

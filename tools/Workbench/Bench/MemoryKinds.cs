@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tamsel.Desktop.Windowing;
 using Tamsel.Engine.Rendering;
 using Tamsel.Workbench.Play;
 
@@ -54,6 +57,14 @@ internal readonly record struct MemoryKinds
     /// <summary>What the managed objects that outlived the last collection weigh; the rest is room to allocate in.</summary>
     public long ManagedLive { get; init; }
 
+    /// <summary>The C library's own account of its arenas, which the C heap and some anonymous memory hold.</summary>
+    public HeapUsage? CLibrary { get; init; }
+
+    /// <summary>What the drawing library keeps in memory for its glyphs, and for its odd drawings on the processor.</summary>
+    public long Glyphs { get; init; }
+    public long ProcessorCache { get; init; }
+    public int Threads { get; init; }
+
     /// <summary>What the anonymous memory holds beside what is counted above: stacks, the driver's own, the runtime's.</summary>
     public long AnonymousLeft => Anonymous - Pictures - ContextTextures - KeptRuns - ManagedCommitted;
 
@@ -71,6 +82,10 @@ internal readonly record struct MemoryKinds
             KeptRuns = game?.App.Get<Stage>().KeptRunBytes ?? 0,
             ManagedCommitted = collected.TotalCommittedBytes,
             ManagedLive = collected.HeapSizeBytes - collected.FragmentedBytes,
+            CLibrary = NativeHeap.Usage(),
+            Glyphs = SKGraphics.GetFontCacheUsed(),
+            ProcessorCache = SKGraphics.GetResourceCacheTotalBytesUsed(),
+            Threads = Process.GetCurrentProcess().Threads.Count,
         };
         return File.Exists(Maps)
             ? counted.WithMappings(File.ReadLines(Maps))
@@ -135,6 +150,23 @@ internal readonly record struct MemoryKinds
         + $"the context's textures {ContextTextures / Megabyte:F1}, kept runs {KeptRuns / Megabyte:F1}, "
         + $"managed {ManagedCommitted / Megabyte:F1} committed ({ManagedLive / Megabyte:F1} live at the last collection), "
         + $"left {AnonymousLeft / Megabyte:F1}";
+
+    /// <summary>
+    /// Where the native memory goes: the C library's blocks in use and free, those with pages of their own, and what of
+    /// its arenas lies outside the main heap, all of which the anonymous memory's "left" and the C heap hold.
+    /// </summary>
+    public string Native()
+    {
+        var glyphs =
+            $"glyphs {Glyphs / Megabyte:F1}, the processor's drawings {ProcessorCache / Megabyte:F1}, {Threads} threads";
+        if (CLibrary is not { } heap)
+            return glyphs;
+
+        var outside = heap.Arenas + heap.InOwnPages - CHeapBytes;
+        return $"the C library {heap.InUse / Megabyte:F1} in use and {heap.Free / Megabyte:F1} free in arenas of "
+            + $"{heap.Arenas / Megabyte:F1}, {heap.InOwnPages / Megabyte:F1} in pages of their own, "
+            + $"{outside / Megabyte:F1} outside the C heap; {glyphs}";
+    }
 
     // "7f2c4a000000-7f2c4a021000 rw-p 00000000 00:00 0    [heap]": an address range, five fields, then the name; the
     // lines between mappings start with a field's name and a colon, as "Rss:    4 kB". The name is that of the file.

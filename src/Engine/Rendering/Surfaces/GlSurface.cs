@@ -71,6 +71,22 @@ public sealed class GlSurface : WindowSurface
         }
     }
 
+    /// <summary>
+    /// Lets go of what the context keeps and no frame holds now; with <paramref name="atlases"/>, also of its atlases
+    /// of glyphs and small paths, which the next frames fill again. Its compiled programs stay either way.
+    /// </summary>
+    internal void Forget(bool atlases)
+    {
+        _context.Flush(submit: true, synchronous: true);
+        if (atlases)
+            _context.PurgeResources();
+        else
+            _context.PurgeUnlockedResources(scratchResourcesOnly: false);
+    }
+
+    /// <summary>Tells the dump what the context holds, resource by resource.</summary>
+    internal void Tell(SKTraceMemoryDump dump) => _context.DumpMemoryStatistics(dump);
+
     public void Resize(int width, int height)
     {
         if (Size == new Vector2(width, height))

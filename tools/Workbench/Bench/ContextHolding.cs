@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>
+/// What the graphics context holds, resource by resource as it tells of them: summed by kind, and the largest. The
+/// pictures that the cache moved onto the card are among them, beside what the context made for itself.
+/// </summary>
+internal sealed class ContextHolding() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+{
+    private const double Megabyte = 1 << 20;
+    private const int LargestNamed = 12;
+
+    private readonly Dictionary<string, string> _kinds = [];
+    private readonly Dictionary<string, ulong> _sizes = [];
+
+    public static string Of(GlSurface surface)
+    {
+        using var holding = new ContextHolding();
+        surface.Tell(holding);
+        return holding.ToString();
+    }
+
+    protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+    {
+        if (valueName == "size")
+            _sizes[dumpName] = value;
+    }
+
+    protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+    {
+        if (valueName == "type")
+            _kinds[dumpName] = value;
+    }
+
+    private string KindOf(string resource) => _kinds.GetValueOrDefault(resource, "other");
+
+    // "Texture ×30 47.3 MB, StencilAttachment ×1 7.1 MB; the largest: Texture 7.91, Texture 7.35"
+    public override string ToString()
+    {
+        var kinds = _sizes
+            .GroupBy(pair => KindOf(pair.Key))
+            .Select(group => (Kind: group.Key, Count: group.Count(), Bytes: group.Sum(pair => (double)pair.Value)))
+            .OrderByDescending(kind => kind.Bytes)
+            .Select(kind => $"{kind.Kind} ×{kind.Count} {kind.Bytes / Megabyte:F1} MB");
+        var largest = _sizes
+            .OrderByDescending(pair => pair.Value)
+            .Take(LargestNamed)
+            .Select(pair => $"{KindOf(pair.Key)} {pair.Value / Megabyte:F2}");
+        return $"{string.Join(", ", kinds)}; the largest: {string.Join(", ", largest)}";
+    }
+}

@@ -1,0 +1,34 @@
+using SkiaSharp;
+using Tamsel.Desktop.Windowing;
+using Tamsel.Engine.Rendering;
+using Tamsel.Workbench.Play;
+
+namespace Tamsel.Workbench.Bench;
+
+/// <summary>
+/// Tells whose the native memory is by letting go of it a holder at a time, as a scene ends, and reading what the
+/// process holds after each: what a holder lets go of was its own, or held for it.
+/// </summary>
+internal static class Purges
+{
+    private static readonly (string What, Action<WindowSurface> Purge)[] Steps =
+    [
+        ("the context's unused textures gone", static surface => (surface as GlSurface)?.Forget(atlases: false)),
+        ("the context's atlases gone too", static surface => (surface as GlSurface)?.Forget(atlases: true)),
+        ("the drawing library's caches gone", static _ => SKGraphics.PurgeAllCaches()),
+        ("the C library trimmed", static _ => NativeHeap.GiveBack()),
+    ];
+
+    public static void Print(HeadlessGame game, GameWindow window)
+    {
+        if (window.Begin() is GlSurface surface)
+            Console.WriteLine($"  the context holds: {ContextHolding.Of(surface)}");
+        foreach (var (what, purge) in Steps)
+        {
+            purge(window.Begin());
+            var kinds = MemoryKinds.Now(game, window.Begin());
+            Console.WriteLine($"  {what}, {kinds}");
+            Console.WriteLine($"    natively: {kinds.Native()}");
+        }
+    }
+}
