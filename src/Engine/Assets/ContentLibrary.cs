@@ -152,11 +152,13 @@ public sealed class ContentLibrary
             var files = Directory.Exists(folder) ? FilesIn(folder).ToHashSet() : [];
             _folders = [.. _folders.Where(mounted => mounted != folder)];
             _scenes = NewSceneLookup();
-            foreach (var key in _parsed.Keys.Where(key => files.Contains(key.Key) && Locate(key.Key) is null))
+            foreach (var key in _parsed.Keys.Where(key => IsGone(key.Key)))
                 _parsed.TryRemove(key, out _);
-            foreach (var key in _opened.Keys.Where(key => files.Contains(ContentPath.Split(key.Key).File)))
-                if (Locate(ContentPath.Split(key.Key).File) is null)
-                    _opened.TryRemove(key, out _);
+            foreach (var key in _opened.Keys.Where(key => IsGone(ContentPath.Split(key.Key).File)))
+                _opened.TryRemove(key, out _);
+
+            // A file of the bundle that no folder left holds.
+            bool IsGone(string file) => files.Contains(file) && Locate(file) is null;
         }
     }
 
