@@ -38,10 +38,14 @@ internal sealed partial class RasterCache
             if (!_letGo.TryGetValue(path, out var variants))
                 return;
 
-            again = variants.FindAll(variant => variant.AsideIn != _loading);
-            variants.RemoveAll(variant => variant.AsideIn != _loading);
-            if (variants.Count == 0)
+            // Those set aside by an earlier visit of the scene loaded now stay remembered; the rest are made again.
+            (again, List<Variant> aside) = ([], []);
+            foreach (var variant in variants)
+                (variant.AsideIn == _loading ? aside : again).Add(variant);
+            if (aside.Count == 0)
                 _letGo.Remove(path);
+            else
+                _letGo[path] = aside;
         }
         foreach (var (texture, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
