@@ -26,7 +26,8 @@ internal readonly record struct MemoryKinds
     private const double Megabyte = 1 << 20;
     private const int Kilobyte = 1 << 10;
 
-    public long Resident { get; init; }
+    /// <summary>All of the mappings' kinds together.</summary>
+    public long Resident => Code + CompiledCode + CHeapBytes + Driver + Runtime + Display + OtherNamed + Anonymous;
 
     /// <summary>The program's code compiled ahead, as it is mapped from its file.</summary>
     public long Code { get; init; }
@@ -91,7 +92,6 @@ internal readonly record struct MemoryKinds
             ? counted.WithMappings(File.ReadLines(Maps))
             : counted with
             {
-                Resident = Environment.WorkingSet,
                 Anonymous = Environment.WorkingSet,
             };
     }
@@ -129,7 +129,6 @@ internal readonly record struct MemoryKinds
         }
         return this with
         {
-            Resident = code + compiled + heap + anonymous + driver + runtime + display + named,
             Code = code,
             CompiledCode = compiled,
             CHeapBytes = heap,

@@ -21,12 +21,13 @@ internal static class Purges
 
     public static void Print(HeadlessGame game, GameWindow window)
     {
-        if (window.Begin() is GlSurface surface)
-            Console.WriteLine($"  the context holds: {ContextHolding.Of(surface)}");
+        var surface = window.Begin();
+        if (surface is GlSurface card)
+            Console.WriteLine($"  the context holds: {ContextHolding.Of(card)}");
         foreach (var (what, purge) in Steps)
         {
-            purge(window.Begin());
-            var kinds = MemoryKinds.Now(game, window.Begin());
+            purge(surface);
+            var kinds = MemoryKinds.Now(game, surface);
             Console.WriteLine($"  {what}, {kinds}");
             Console.WriteLine($"    natively: {kinds.Native()}");
         }

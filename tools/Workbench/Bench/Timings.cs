@@ -131,38 +131,40 @@ internal sealed class Timings(IBenchSubject subject)
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var frameTime = logic + drawing.TotalMilliseconds;
+        if (subject.IsSeen)
+        {
+            SeenCollections.Look(collectedBefore);
+            if (frameTime > _worst)
+            {
+                var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
+                var pictures = (cache?.Spent ?? default) - spentBefore;
+                (_worst, _worstFrame) = (
+                    frameTime,
+                    new Frame(_seenFrames, logic, compiling, Collections() - collectedBefore, pictures)
+                    {
+                        StillRunsAfresh = (stage?.KeptRunPixelsDrawnAfresh ?? 0) - afreshBefore,
+                    }
+                );
+            }
+            _seenFrames++;
+            if (frame >= subject.WarmUpFrames)
+            {
+                _allocated += allocated;
+                _logic.Add(logic);
+                _drawing.Add(drawing.TotalMilliseconds);
+            }
+        }
+        else
+            SlowestHidden = Math.Max(SlowestHidden, frameTime);
+
+        // Only after what the frame compiled and collected is told: the noting compiles, reads the system's maps and
+        // allocates, and a collection that it brings on is none of the frame's.
         var held = Environment.WorkingSet;
         if (held > _peakMemory && NotesHeld && subject is GameSubject)
             HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes };
         if (held > (KindsAtPeak?.Resident ?? 0) + KindsEvery)
             KindsAtPeak = MemoryKinds.Now((subject as GameSubject)?.Game, window.Begin());
         _peakMemory = Math.Max(_peakMemory, held);
-        if (!subject.IsSeen)
-        {
-            SlowestHidden = Math.Max(SlowestHidden, frameTime);
-            return;
-        }
-
-        SeenCollections.Look(collectedBefore);
-        if (frameTime > _worst)
-        {
-            var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
-            var pictures = (cache?.Spent ?? default) - spentBefore;
-            (_worst, _worstFrame) = (
-                frameTime,
-                new Frame(_seenFrames, logic, compiling, Collections() - collectedBefore, pictures)
-                {
-                    StillRunsAfresh = (stage?.KeptRunPixelsDrawnAfresh ?? 0) - afreshBefore,
-                }
-            );
-        }
-        _seenFrames++;
-        if (frame < subject.WarmUpFrames)
-            return;
-
-        _allocated += allocated;
-        _logic.Add(logic);
-        _drawing.Add(drawing.TotalMilliseconds);
     }
 
     private static int Collections() => GC.CollectionCount(0);
