@@ -203,7 +203,7 @@ public sealed partial class GameController
 
         // What the step opens with waits for its cover to lift, which the workers' pictures may hold back for a while.
         _uncovered = new TaskCompletionSource();
-        (step as IUncoveredStep)?.InjectUncovered(_uncovered.Task);
+        step.InjectUncovered(_uncovered.Task);
 
         // A step may end in the very call that begins it; that ending waits for the session to listen.
         ResultContainer? endedAtOnce = null;

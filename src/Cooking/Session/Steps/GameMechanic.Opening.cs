@@ -2,7 +2,7 @@ namespace Tamsel.Cooking.Session;
 
 // A step is built under the cover of the change, and what it opens with (a shelf coming in, a product rising into its
 // device) waits for the cover to lift: played under it, the child would never see it.
-public abstract partial class GameMechanic<TData, TSounds> : IUncoveredStep
+public abstract partial class GameMechanic<TData, TSounds>
 {
     /// <summary>Done once the child sees the step; at once for a step that no cover hides.</summary>
     private Task _uncovered = Task.CompletedTask;

@@ -53,4 +53,7 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     void InjectPrefab(Node? celebration);
 
     void InjectToken(CancellationToken token);
+
+    /// <summary>Given before the step begins: done once the child sees the step, so that its opening plays in sight.</summary>
+    void InjectUncovered(Task uncovered);
 }

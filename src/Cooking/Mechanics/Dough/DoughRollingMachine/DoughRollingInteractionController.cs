@@ -110,7 +110,7 @@ public sealed class DoughRollingInteractionController
 
         DoughRollingLog.DroppedOnSlot(item.Node.Name);
         slot.ShowPlacementEffect();
-        AnimateItemToTargetAsync(item, isDrag: true).Forget();
+        _animationController.AnimateItemToTargetAsync(item, isDrag: true, HandleItemPlacedInTarget).Forget();
     }
 
     /// <summary>Where the finger lifts does not matter for a tap.</summary>
@@ -120,19 +120,7 @@ public sealed class DoughRollingInteractionController
             return;
 
         DoughRollingLog.Tapped(item.Node.Name);
-        AnimateItemToTargetAsync(item, isDrag: false).Forget();
-    }
-
-    private async Task AnimateItemToTargetAsync(DoughRollingItem item, bool isDrag)
-    {
-        try
-        {
-            await _animationController.AnimateItemToTargetAsync(item, isDrag, HandleItemPlacedInTarget);
-        }
-        catch (Exception error)
-        {
-            DoughRollingLog.InteractionAnimationFailed(error);
-        }
+        _animationController.AnimateItemToTargetAsync(item, isDrag: false, HandleItemPlacedInTarget).Forget();
     }
 
     private void HandleItemPlacedInTarget(DoughRollingItem item)

@@ -179,9 +179,6 @@ internal static class DoughRollingLog
     public static void Tapped(string itemName) =>
         Log.Debug("[DoughRollingInteractionController] Item " + itemName + " tapped");
 
-    public static void InteractionAnimationFailed(Exception error) =>
-        Log.Error("[DoughRollingInteractionController] Error animating item: " + error.Message);
-
     public static void PlacedInTarget(string itemName) =>
         Log.Debug("[DoughRollingInteractionController] Item " + itemName + " placed in target");
 
