@@ -208,6 +208,7 @@ public sealed class SliceTests
     [InlineData("FruitPlate", "mango")]
     [InlineData("FruitPlate", "kiwi")]
     [InlineData("Bear", "banana")]
+    [InlineData("Bear", "strawberry")]
     [InlineData("Owl", "banana")]
     [InlineData("CatOnigiri", "salmon")]
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
