@@ -198,7 +198,10 @@ public sealed class ShapesTests
         Assert.True(rim.Count > 50 && body.Count > 50, $"{rim.Count} spots on the rim, {body.Count} within");
         var (rimTone, bodyTone) = (Mean(rim), Mean(body));
         Assert.True(Distance(rimTone, bodyTone) > Deeper, $"the rim {rimTone} is much as the body {bodyTone}");
-        Assert.True(rimTone.R + rimTone.G + rimTone.B < bodyTone.R + bodyTone.G + bodyTone.B, "the rim is no deeper than the body");
+        Assert.True(
+            rimTone.R + rimTone.G + rimTone.B < bodyTone.R + bodyTone.G + bodyTone.B,
+            "the rim is no deeper than the body"
+        );
         // Still the piece's own colour: deeper, not another.
         Assert.True(rimTone.G > rimTone.R && rimTone.G > rimTone.B, $"the kiwi's rim {rimTone} is not green");
     }
