@@ -505,6 +505,17 @@ public sealed class ApplianceTests
         Assert.Equal(["bowl", "sponge-raw", "shelf"], new[] { Shown("Front"), Shown("Door"), Shown("Back") });
         Assert.Equal("flip", oven.PowerButton.Image?.Sprite?.Name);
         Assert.Equal("bubble", oven.PowerButton.DisabledSprite?.Name);
+
+        // The button wakes with the door shut in the oven's own look, and keeps it pressed.
+        var inside = game.Find("Inside");
+        game.Wait(1);
+        game.Finger.Drag(game.Find<TimeDish>().Node, to: inside);
+        game.Wait(0.5f);
+        game.Finger.Tap(inside);
+        game.WaitUntil(() => oven.PowerButton.Interactable, seconds: 1);
+        Assert.Equal("flip", oven.PowerButton.Image?.Sprite?.Name);
+        game.Finger.Tap(oven.PowerButton.Node);
+        Assert.Equal("bubble", oven.PowerButton.DisabledSprite?.Name);
     }
 
     /// <summary>A soup of raw pieces tapped onto it, then the hob, whose step is written four spaces in.</summary>
