@@ -104,6 +104,40 @@ public sealed class ApplianceTests
         Assert.Equal(isBaked ? "tomato-cooked" : photograph, oven.Result.GetTopLayer()!.Name);
     }
 
+    // The dish rides in at the pallet's scale; the cooked topping shows at its own size while its raw copy fades at the dish's.
+    [Fact]
+    public void On_a_pallet_of_double_scale_the_cooked_topping_shows_at_its_own_size_under_a_raw_copy_at_the_dishs()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !TTPData
+                inputCanvas: /ingredients/dough/round-raw.svg
+                resultAsTexture: true
+                resultAsSingleTexture: true
+                ingredients: { sprites: /ingredients/tomato/tomato-raw.svg }
+              - !TimeOvenData
+                scale: 2
+                customToppingName: tomato
+                ingredients: { quantity: 0, cookingTime: 0, sprites: /ingredients/tomato/tomato-cooked.svg }
+            """
+        );
+        var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
+        var topping = oven.Result.GetTopLayerObject()!;
+        Assert.Equal(new Vector2(2), oven.Result.Node.LocalScale);
+
+        game.WaitUntil(() => oven.PowerButton.Interactable, seconds: 3);
+        game.Finger.Tap(oven.PowerButton.Node);
+        game.WaitUntil(() => topping.Children.Any(child => child.Name.StartsWith("Raw-")), seconds: 2);
+
+        var raw = topping.Children.First(child => child.Name.StartsWith("Raw-"));
+        Assert.Equal(new Vector2(0.5f), topping.LocalScale);
+        Assert.Equal(new Vector2(2), raw.LocalScale);
+        Assert.Equal("tomato-cooked", topping.Require<SpriteRenderer>().Sprite?.Name);
+    }
+
     // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay, unless their
     // cooked picture is drawn at a size of its own.
     [Fact]
