@@ -464,6 +464,31 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void With_the_dish_in_a_touch_on_bare_space_leaves_the_door_open_and_one_on_the_oven_shuts_it()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var (oven, dish, inside, door) = (
+            game.Find<FrontTimeOven>(),
+            game.Find<TimeDish>(),
+            game.Find("Inside"),
+            game.Find("Door")
+        );
+        game.Wait(1);
+        game.Finger.Drag(dish.Node, to: inside);
+        game.Wait(0.5f);
+        var open = door.LocalXY.Y;
+
+        game.Finger.Tap(game.OnScreen(new Vector2(-7, 3)));
+        game.Wait(1);
+        Assert.Equal((FrontTimeOven.CookingPhases.CloseDoor, open), (oven.CurrentPhase, door.LocalXY.Y));
+
+        game.Finger.Tap(inside);
+        game.Wait(1);
+        Assert.Equal(FrontTimeOven.CookingPhases.Cooking, oven.CurrentPhase);
+        Assert.True(door.LocalXY.Y < open);
+    }
+
+    [Fact]
     public void The_dish_bakes_into_one_picture_where_it_stands_in_the_oven()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
