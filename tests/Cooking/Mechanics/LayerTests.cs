@@ -283,6 +283,38 @@ public sealed class LayerTests
         Assert.Equal(0, layer.AlphaAt(new Vector2(3.9f, 3.3f)));
     }
 
+    /// <summary>
+    /// A finger's point lies at the camera's depth, well before the rice on the board: the circle under a finger that
+    /// rests pushes a grain away from it only by the little of that slant that lies across the board.
+    /// </summary>
+    [Fact]
+    public void A_finger_at_rest_on_the_rice_pushes_a_grain_away_only_by_the_slant_that_lies_across_the_board()
+    {
+        using var game = Cooking(Step("LayerRice", "sheet"));
+        var rice = (LayerRice)game.Cook.AwaitStep()!;
+        game.Wait(2);
+        var (touch, pieces) = (game.Find<CircleTouch>(), rice.Mass.Pieces.ToList());
+        var finger = pieces.MinBy(piece => piece.Node.XY.Length())!.Node.XY;
+        var grain = pieces.First(piece => Vector2.Distance(piece.Node.XY, finger) is > 0.3f and < 0.9f).Node;
+        var (away, reach) = (Vector2.Normalize(grain.XY - finger), Vector2.Distance(grain.XY, finger));
+        touch.OnMove(game.OnScreen(finger));
+        game.Step();
+
+        float Push(Action push)
+        {
+            pieces.ForEach(piece => piece.Node.Require<RigidBody>().Stop());
+            push();
+            game.Step();
+            return Vector2.Dot(grain.Require<RigidBody>().Velocity, away);
+        }
+
+        // Where the finger was last, so that it drags nothing along.
+        var fromTheFinger = Push(() => touch.OnMove(game.OnScreen(finger)));
+        var fromTheBoard = Push(() => touch.ApplyForceToAll(Vector3.Zero, new Vector3(finger, 0)));
+        Assert.True(fromTheBoard > 0);
+        Assert.Equal(reach / MathF.Sqrt(reach * reach + 10 * 10), fromTheFinger / fromTheBoard, 0.005f);
+    }
+
     [Fact]
     public void A_vessel_that_is_full_but_unevenly_covered_takes_no_more_and_waits_for_its_bare_cells()
     {
