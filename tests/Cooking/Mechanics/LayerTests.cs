@@ -138,6 +138,28 @@ public sealed class LayerTests
         Assert.False(dough.HasEnded);
     }
 
+    /// <summary>
+    /// The mouse is no finger that the pin can tell from the rest: its lift beside the pin reaches it too. A pin that
+    /// was not held stays where it is, ready, and does not take the lift for the end of a roll.
+    /// </summary>
+    [Fact]
+    public void A_click_beside_the_pin_leaves_it_ready_to_be_taken_at_once()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 8);
+        var pin = dough.RollingPin;
+        var mouse = new Finger(game, Touch.MouseId);
+
+        mouse.Tap(game.OnScreen(new Vector2(-4, 3)));
+        Assert.False(pin.IsBusy);
+
+        mouse.Press(game.OnScreen(pin.Node));
+        mouse.MoveTo(game.OnScreen(pin.Node.XY + Vector2.UnitY));
+        Assert.True(pin.IsHold);
+        Assert.Contains("rolling-loop", game.Playing);
+    }
+
     [Fact]
     public void The_flour_on_the_board_shows_where_a_lump_of_dough_has_lain_and_stays()
     {

@@ -103,8 +103,15 @@ public sealed partial class RectTouch : TouchArea, IMovable
         _lastPos = point;
     }
 
+    /// <summary>
+    /// Ends a roll. The mouse's lift comes here also when it took nothing: a pin that was not held stays as it is,
+    /// rather than going home and ignoring the next grab on the way.
+    /// </summary>
     public override void OnRelease(Vector2 position)
     {
+        if (!IsHold)
+            return;
+
         LetGo();
         MoveToStartPosition();
     }
