@@ -15,7 +15,7 @@ namespace Tamsel.Tests.Cooking.Session;
 public sealed class SessionTests
 {
     private const string Fixture = "template";
-    private const string Tomato = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
+    private const string Tomato = "!TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
     private const string TemplateFile = "mechanics/MechanicTemplate/MechanicTemplate.yaml";
 
     private const string Frost = "scenes/transition/freeze.svg#frost";
@@ -173,7 +173,7 @@ public sealed class SessionTests
     public void Steps_that_end_as_they_begin_hand_their_input_on()
     {
         using var game = TestGame.WithDish(
-            Dish(Tomato, "!MechanicTemplateData {}", Tomato, "!MechanicTemplateData {}")
+            Dish(Tomato, "!TemplateData {}", Tomato, "!TemplateData {}")
         );
 
         game.Cook.CookUpTo(step => step.Subtype == 2);

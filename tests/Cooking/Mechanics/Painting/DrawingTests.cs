@@ -273,7 +273,7 @@ public sealed class DrawingTests
             !DishData
             type: VeggiePizza
             mechanics:
-              - !MechanicTemplateData { ingredients: {{Tomato}} }
+              - !TemplateData { ingredients: {{Tomato}} }
               - !DrawData
                 hasManyIngredients: true
                 ingredients:
