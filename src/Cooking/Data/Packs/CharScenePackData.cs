@@ -8,7 +8,7 @@ public sealed class CharScenePackData : DataAsset, IChecked
     private readonly Preview _neutralPreview = new() { DishFinalPosition = Vector3.Zero };
     private readonly GameMenuEventSettings _bareLook = new();
 
-    [Authored("looks")]
+    [Authored]
     private List<GameMenuEventSettings> _gameMenuEventSettings = [];
 
     [Authored]

@@ -5,7 +5,7 @@ using Tamsel.Cooking.Session;
 namespace Tamsel.Cooking.Mechanics.Template;
 
 /// <summary>The smallest whole mechanic, to be copied: a tap makes an ingredient hop onto what was made so far.</summary>
-public sealed class MechanicTemplate : GameMechanic<TemplateData, MechanicTemplateSounds>
+public sealed class MechanicTemplate : GameMechanic<MechanicData, MechanicTemplateSounds>
 {
     private const float BoardFadeSeconds = 2;
     private const float HopHeight = 2.5f;
