@@ -215,9 +215,9 @@ public sealed class WrapTests
     public void Each_stage_of_the_roll_is_made_of_what_lay_on_the_waffle_s_place()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: Cone, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: Cone, mechanics: [!TemplateData { ingredients: "
                 + $"/ingredients/strawberry/strawberry-raw.svg }}, !WrapData {{ extends: {Cone} }}, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+                + "!TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
         );
         game.Cook.AwaitStep();
         game.Cook.PlayStep();
@@ -382,7 +382,7 @@ public sealed class WrapTests
     public void A_wrap_without_an_arrow_hands_on_what_it_was_given()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: Cone, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: Cone, mechanics: [!TemplateData { ingredients: "
                 + $"/ingredients/strawberry/strawberry-raw.svg }}, !WrapData {{ extends: {Cone} }}] }}",
             (
                 "mechanics/Wrap/Wrap.yaml",
@@ -443,7 +443,7 @@ public sealed class WrapTests
     {
         var game = TestGame.WithDish(
             $"!DishData {{ type: Cone, mechanics: [!WrapData {{ extends: {Cone}{settings} }}, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+                + "!TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
         );
         step = (Wrap)game.Cook.AwaitStep()!;
         return game;
