@@ -24,6 +24,19 @@ internal sealed class KeptRuns : IDisposable
     /// <summary>What the surfaces of the runs' pictures weigh.</summary>
     public long Bytes => _runs.Values.Sum(static run => run.Picture.Bytes);
 
+    /// <summary>Each run that holds a surface: the node of its first item, its pixels, and whether a picture is kept.</summary>
+    public IEnumerable<KeptRun> Held =>
+        _runs
+            .Where(static pair => pair.Value.Picture.Bytes > 0)
+            .Select(pair => new KeptRun(
+                pair.Key.First.Node.Name,
+                pair.Key.Mask is not null,
+                pair.Value.Picture.Area.Size,
+                pair.Value.Picture.Bytes,
+                pair.Value.Picture.IsKept,
+                _pass - pair.Value.LastPass
+            ));
+
     /// <summary>
     /// The kept picture of a run, to show, to make, or to draw the run's last items over; or null if the run is not
     /// known to look as it did when last drawn, and must be drawn afresh.
@@ -67,6 +80,17 @@ internal sealed class KeptRuns : IDisposable
             run.Picture.Dispose();
         _runs.Clear();
     }
+
+    /// <summary>A run's surface, as the workbench tells it.</summary>
+    /// <param name="PassesAgo">How many passes ago the run was last drawn.</param>
+    internal readonly record struct KeptRun(
+        string First,
+        bool IsMasked,
+        SKSizeI Size,
+        long Bytes,
+        bool IsKept,
+        int PassesAgo
+    );
 
     /// <summary>A run of items that the same masks reach, as it is about to be drawn on a canvas.</summary>
     /// <param name="Shown">The indices in <paramref name="Items"/> of the run's items that are drawn.</param>

@@ -234,6 +234,9 @@ public sealed class Stage : IDisposable
     /// <summary>What the surfaces of the screen's kept runs of still or masked items weigh, outside the cache's budget.</summary>
     internal long KeptRunBytes => _pass.KeptBytes;
 
+    /// <summary>The screen's kept runs that hold a surface, the largest first.</summary>
+    internal List<KeptRuns.KeptRun> KeptRuns => [.. _pass.KeptRuns.OrderByDescending(static run => run.Bytes)];
+
     /// <summary>The device pixels of kept runs drawn afresh so far, to tell which frames drew them.</summary>
     internal long KeptRunPixelsDrawnAfresh => _pass.KeptRunPixelsDrawnAfresh;
 
