@@ -563,6 +563,57 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_load_that_holds_its_pictures_back_makes_their_pixels_only_as_they_are_made_ahead()
+    {
+        using var game = Swatches.WithPictures(
+            (
+                "Kitchen.scene.yaml",
+                "children: { Camera: { extends: /scenes/camera.yaml }, Wall: { SpriteRenderer: { sprite: white.svg } } }"
+            ),
+            ("Hall.scene.yaml", "children: { Camera: { extends: /scenes/camera.yaml } }"),
+            (
+                "room.yaml",
+                "children: { Wall: { SpriteRenderer: { sprite: white.svg } }, Door: { SpriteRenderer: { sprite: frame.svg } } }"
+            ),
+            ("shelf.yaml", "SpriteRenderer: { sprite: quarter.svg }")
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+
+        // The kitchen drew the wall, which the hall let go: a load that names it has it made again, unless held back,
+        // and the door opens for the first time in the load.
+        window.Enter("Kitchen");
+        window.Enter("Hall");
+        var held = window.Cache.Bytes;
+        game.App.MakeCurrent();
+        PicturesHeldBack? pictures = null;
+        async Task<Node> LoadHeldBack()
+        {
+            using var heldBack = pictures = stage.HoldPicturesBack();
+            return await game.App.Content.LoadAsync<Node>("room.yaml");
+        }
+        var load = LoadHeldBack();
+        game.WaitUntil(() => load.IsCompleted);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(held, window.Cache.Bytes);
+
+        // Holding back reaches only that load: one that the caller goes on with makes its pixels as ever.
+        var other = game.App.Content.LoadAsync<Node>("shelf.yaml");
+        game.WaitUntil(() => other.IsCompleted);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(window.IsKept(game.App.Content.Load<Sprite>("quarter.svg")));
+
+        var made = stage.MakeAhead(pictures!.Pictures, patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
+        Assert.Equal(
+            [true, true],
+            new[] { "white.svg", "frame.svg" }.Select(path => window.IsKept(game.App.Content.Load<Sprite>(path)))
+        );
+    }
+
+    [Fact]
     public void A_part_set_aside_lets_go_of_its_pixels_and_has_them_made_again_as_they_were_before_it_shows()
     {
         using var game = Swatches.Scene(
