@@ -9,7 +9,8 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed class KeptRuns : IDisposable
 {
-    // A run not drawn in so many passes, as when it is hidden or gone, lets its pixels go.
+    // A run not drawn in so many passes, as when it is hidden or gone, or drawn afresh in so many in a row, lets its
+    // pixels go.
     private const int UnusedPasses = 8;
 
     private readonly Dictionary<(SpriteMask? Mask, Renderer First), Run> _runs = [];
@@ -54,10 +55,17 @@ internal sealed class KeptRuns : IDisposable
         run.LastPass = _pass;
         var look = run.Compare(drawing, out held);
         if (look != Look.Changed)
+        {
+            run.ChangedPasses = 0;
             return run.Picture;
+        }
 
+        // A run that goes on changing, as a masked one whose items move, would hold its surface unused all the while.
         DrawnAfresh += drawing.Area.Width * (long)drawing.Area.Height;
-        run.Picture.Forget();
+        if (++run.ChangedPasses > UnusedPasses)
+            run.Picture.Dispose();
+        else
+            run.Picture.Forget();
         return null;
     }
 
@@ -128,6 +136,9 @@ internal sealed class KeptRuns : IDisposable
 
         public KeptPicture Picture { get; } = new();
         public int LastPass { get; set; }
+
+        /// <summary>In how many of the passes that drew it in a row it was drawn afresh.</summary>
+        public int ChangedPasses { get; set; }
 
         /// <summary>
         /// How the run looks against its held drawing, and how many of its shown items the kept picture holds.
