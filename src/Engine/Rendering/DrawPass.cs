@@ -119,18 +119,10 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             DrawItems(items, CollectionsMarshal.AsSpan(_run));
     }
 
-    /// <summary>
-    /// Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed. What shows inside
-    /// masks lies where both they and the items do: a door masked by its frame's opening kept a picture of all the
-    /// opening, some 3.5 MB at full HD where the door covers two thirds of it.
-    /// </summary>
+    /// <summary>Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed.</summary>
     private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items)
     {
-        var around = AroundRun(items);
-        if (masking == Masking.Inside && !AroundMasks().Overlaps(around))
-            return;
-
-        var area = DeviceArea(masking == Masking.Inside ? AroundMasks().Within(around) : around);
+        var area = DeviceArea(masking == Masking.Inside ? AroundMasks() : AroundRun(items));
         if (!area.IsEmpty)
             DrawRun(masking, items, area);
     }

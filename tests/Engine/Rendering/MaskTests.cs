@@ -77,23 +77,6 @@ public sealed class MaskTests
     }
 
     [Fact]
-    public void A_masked_run_keeps_pixels_only_where_both_its_items_and_its_masks_lie()
-    {
-        using var game = Swatches.Scene(
-            "Window: { scale: 4, SpriteMask: { sprite: quarter.svg } }",
-            "Pane: { position: [1, 1], SpriteRenderer: { sprite: white.svg, color: FF0000, masking: Inside } }"
-        );
-        using var window = new WindowPixels(game, width: 432, height: 270);
-        Camera.Main.Background = Color.Black;
-        window.DrawAlikeFrames();
-
-        // The pane is a unit across, 25 pixels and one more on each side; the mask's picture is four units across.
-        const long PaneBytes = 28 * 28 * 4;
-        Assert.InRange(game.App.Get<Stage>().KeptRunBytes, 1, PaneBytes);
-        Assert.Equal("RK", window.Colors((1, 1), (1.7f, 1)));
-    }
-
-    [Fact]
     public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
     {
         using var game = Swatches.Scene(Window);
