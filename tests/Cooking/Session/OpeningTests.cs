@@ -13,6 +13,8 @@ public sealed class OpeningTests
     [InlineData("Khachapuri", MechanicType.MAS, "Shelf")]
     [InlineData("Doner", MechanicType.Slice, "Shelf")]
     [InlineData("Doner", MechanicType.Draw, "Shelf")]
+    [InlineData("fill", MechanicType.None, "bowl")]
+    [InlineData("time-waffle-variants", MechanicType.None, "iron")]
     [InlineData("DogWaffle", MechanicType.None, "Left")]
     [InlineData("DogWaffle", MechanicType.FrontMixer, "Counter")]
     [InlineData("UnicornIceCream", MechanicType.ChooseOnePanel, "Unicorn", 1)]
