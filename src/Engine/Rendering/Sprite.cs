@@ -31,14 +31,14 @@ public sealed class Sprite(Texture texture) : IReadable<Sprite>, IShared
 
     /// <summary>
     /// The same picture drawn so much larger, about the same pivot. A sliced one keeps its border in pixels, so its
-    /// corners grow with the rest.
+    /// corners grow with the rest. Given a name, the copy goes by it.
     /// </summary>
-    public Sprite Scaled(float scale) =>
-        scale == 1
+    public Sprite Scaled(float scale, string? name = null) =>
+        scale == 1 && (name is null || name == Name)
             ? this
             : new(texture)
             {
-                Name = Name,
+                Name = name ?? Name,
                 Pivot = Pivot,
                 Border = Border,
                 PixelsPerUnit = PixelsPerUnit / scale,

@@ -32,7 +32,7 @@ internal sealed class CollectionTally
     public override string ToString()
     {
         var generations = string.Join(", ", _byGeneration.Select((count, generation) => $"gen{generation} {count}"));
-        return $"{Count} collections ({generations}), paused {_paused.TotalMilliseconds:F1} ms in all, the longest "
+        return $"{Count} {(Count == 1 ? "collection" : "collections")} ({generations}), paused {_paused.TotalMilliseconds:F1} ms in all, the longest "
             + $"{_longest.Pause.TotalMilliseconds:F1} ms (gen{_longest.Generation})";
     }
 }

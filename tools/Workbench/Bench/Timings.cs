@@ -98,11 +98,13 @@ internal sealed class Timings(IBenchSubject subject)
     /// </summary>
     public string Worst =>
         $"worst in seen frame {_worstFrame.Index}: {_worstFrame.Logic:F1} ms of logic, {_worstFrame.Compiling:F1} ms compiling, "
-        + $"{_worstFrame.Collections} collections, {_worstFrame.Pictures.Waits} pictures made or awaited in "
+        + $"{Counted(_worstFrame.Collections, "collection")}, {_worstFrame.Pictures.Waits} pictures made or awaited in "
         + $"{_worstFrame.Pictures.Waited.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.Moves} moved to the card in "
         + $"{_worstFrame.Pictures.Moving.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.ReadsBack} read back from it in "
         + $"{_worstFrame.Pictures.ReadingBack.TotalMilliseconds:F1} ms, {_worstFrame.StillRunsAfresh / Megapixel:F1} megapixels "
         + "of still runs drawn afresh";
+
+    private static string Counted(int count, string thing) => count == 1 ? $"1 {thing}" : $"{count} {thing}s";
 
     private static string Pair(IEnumerable<double> times) =>
         $"{Percentile(times, Median), 9:F2} {Percentile(times, Slowest), 6:F2}";

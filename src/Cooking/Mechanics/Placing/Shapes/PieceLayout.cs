@@ -45,18 +45,15 @@ public sealed class PieceLayout
     /// another is given. Its longer side is <see cref="IconSide"/> long, so that a small piece is big enough for a small
     /// child's finger, and six kinds fit on the shelf.
     /// </summary>
-    internal Sprite ShelfIcon =>
-        field ??=
-            (Icon ?? View) is var icon && icon.FindDrawnBounds().Size is var size
-                ? new Sprite(icon.Texture)
-                {
-                    Name = Sprite.Name,
-                    PixelsPerUnit = icon.PixelsPerUnit * MathF.Max(size.X, size.Y) / IconSide,
-                    Pivot = icon.Pivot,
-                }
-                : icon;
+    internal Sprite ShelfIcon => field ??= SizedForShelf(Icon ?? View);
 
     private Vector2 DrawnCenter => _drawnCenter ??= Sprite.FindDrawnBounds().Center;
+
+    private Sprite SizedForShelf(Sprite icon)
+    {
+        var size = icon.FindDrawnBounds().Size;
+        return icon.Scaled(IconSide / MathF.Max(size.X, size.Y), Sprite.Name);
+    }
 
     internal IEnumerable<(Vector2 Position, float Rotation, bool IsMirrored)> ListPoses() =>
         from place in At.Count > 0 ? At : [(DrawnCenter * Scale).WithZ(0)]
