@@ -104,6 +104,40 @@ public sealed class ApplianceTests
         Assert.Equal(isBaked ? "tomato-cooked" : photograph, oven.Result.GetTopLayer()!.Name);
     }
 
+    // The dish rides in at the pallet's scale; the cooked topping shows at its own size while its raw copy fades at the dish's.
+    [Fact]
+    public void On_a_pallet_of_double_scale_the_cooked_topping_shows_at_its_own_size_under_a_raw_copy_at_the_dishs()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !TTPData
+                inputCanvas: /ingredients/dough/round-raw.svg
+                resultAsTexture: true
+                resultAsSingleTexture: true
+                ingredients: { sprites: /ingredients/tomato/tomato-raw.svg }
+              - !TimeOvenData
+                scale: 2
+                customToppingName: tomato
+                ingredients: { quantity: 0, cookingTime: 0, sprites: /ingredients/tomato/tomato-cooked.svg }
+            """
+        );
+        var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
+        var topping = oven.Result.GetTopLayerObject()!;
+        Assert.Equal(new Vector2(2), oven.Result.Node.LocalScale);
+
+        game.WaitUntil(() => oven.PowerButton.Interactable, seconds: 3);
+        game.Finger.Tap(oven.PowerButton.Node);
+        game.WaitUntil(() => topping.Children.Any(child => child.Name.StartsWith("Raw-")), seconds: 2);
+
+        var raw = topping.Children.First(child => child.Name.StartsWith("Raw-"));
+        Assert.Equal(new Vector2(0.5f), topping.LocalScale);
+        Assert.Equal(new Vector2(2), raw.LocalScale);
+        Assert.Equal("tomato-cooked", topping.Require<SpriteRenderer>().Sprite?.Name);
+    }
+
     // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay, unless their
     // cooked picture is drawn at a size of its own.
     [Fact]
@@ -430,6 +464,31 @@ public sealed class ApplianceTests
     }
 
     [Fact]
+    public void With_the_dish_in_a_touch_on_bare_space_leaves_the_door_open_and_one_on_the_oven_shuts_it()
+    {
+        using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
+        var (oven, dish, inside, door) = (
+            game.Find<FrontTimeOven>(),
+            game.Find<TimeDish>(),
+            game.Find("Inside"),
+            game.Find("Door")
+        );
+        game.Wait(1);
+        game.Finger.Drag(dish.Node, to: inside);
+        game.Wait(0.5f);
+        var open = door.LocalXY.Y;
+
+        game.Finger.Tap(game.OnScreen(new Vector2(-7, 3)));
+        game.Wait(1);
+        Assert.Equal((FrontTimeOven.CookingPhases.CloseDoor, open), (oven.CurrentPhase, door.LocalXY.Y));
+
+        game.Finger.Tap(inside);
+        game.Wait(1);
+        Assert.Equal(FrontTimeOven.CookingPhases.Cooking, oven.CurrentPhase);
+        Assert.True(door.LocalXY.Y < open);
+    }
+
+    [Fact]
     public void The_dish_bakes_into_one_picture_where_it_stands_in_the_oven()
     {
         using var game = TestGame.AtStep("appliances", MechanicType.FrontTimeOven);
@@ -504,6 +563,17 @@ public sealed class ApplianceTests
         string Shown(string name) => game.Find(name).Require<SpriteRenderer>().Sprite!.Name;
         Assert.Equal(["bowl", "sponge-raw", "shelf"], new[] { Shown("Front"), Shown("Door"), Shown("Back") });
         Assert.Equal("flip", oven.PowerButton.Image?.Sprite?.Name);
+        Assert.Equal("bubble", oven.PowerButton.DisabledSprite?.Name);
+
+        // The button wakes with the door shut in the oven's own look, and keeps it pressed.
+        var inside = game.Find("Inside");
+        game.Wait(1);
+        game.Finger.Drag(game.Find<TimeDish>().Node, to: inside);
+        game.Wait(0.5f);
+        game.Finger.Tap(inside);
+        game.WaitUntil(() => oven.PowerButton.Interactable, seconds: 1);
+        Assert.Equal("flip", oven.PowerButton.Image?.Sprite?.Name);
+        game.Finger.Tap(oven.PowerButton.Node);
         Assert.Equal("bubble", oven.PowerButton.DisabledSprite?.Name);
     }
 

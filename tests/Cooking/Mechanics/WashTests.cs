@@ -49,6 +49,27 @@ public sealed class WashTests
     }
 
     [Fact]
+    public void Once_every_piece_is_washed_the_step_ends_only_when_the_finish_sound_has_stopped()
+    {
+        using var game = AtSink(nth: 0);
+        var (wash, sprayer) = (game.Find<Wash>(), game.Find<SinkSprayer>());
+
+        game.Finger.Press(sprayer.Node);
+        foreach (var item in game.App.Scenes.FindAll<WashItem>().ToList())
+        {
+            game.Finger.MoveTo(game.OnScreen(item.Position + Vector2.UnitY * 2), seconds: 0.05f);
+            game.WaitUntil(() => item.IsWashed, seconds: 5);
+        }
+        Assert.Contains("step-done", game.Playing);
+        Assert.False(wash.HasEnded);
+
+        game.WaitUntil(() => !game.Playing.Contains("step-done"), seconds: 5);
+        game.Step(2);
+        Assert.True(wash.HasEnded);
+        game.Finger.Lift();
+    }
+
+    [Fact]
     public void The_first_frame_of_each_contact_only_looks_and_the_item_reports_washed_once()
     {
         using var game = AtSink(nth: 0);

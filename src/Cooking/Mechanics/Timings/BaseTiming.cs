@@ -211,6 +211,9 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         PowerButton.PressedSprite = on ?? PowerButton.PressedSprite;
     }
 
+    /// <summary>What the button shows now is what it shows again each time it is enabled.</summary>
+    protected void KeepPowerButtonFace() => _powerButtonSprite = PowerButton.Image?.Sprite;
+
     protected void EnablePowerButton()
     {
         PowerButton.Image?.Sprite = _powerButtonSprite;

@@ -63,7 +63,7 @@ public sealed class UpgradableItem : Component
             return;
         }
 
-        var alpha = MathF.Max(0, 1 - (time - _cookingTime) / _upgradeTime);
+        var alpha = FadeAt(time);
         _rawItem.KillTweens();
         _rawItem.Fade(alpha, FadeSeconds);
         if (_crossFade && _upgradedItem is not null)
@@ -113,4 +113,7 @@ public sealed class UpgradableItem : Component
     }
 
     protected override void OnDisable() => DestroyRaw();
+
+    // A change of no length is over the moment it begins, not a division of nothing by nothing.
+    private float FadeAt(float time) => _upgradeTime > 0 ? MathF.Max(0, 1 - (time - _cookingTime) / _upgradeTime) : 0;
 }

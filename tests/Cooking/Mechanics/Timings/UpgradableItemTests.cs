@@ -67,6 +67,20 @@ public sealed class UpgradableItemTests
         Assert.Null(RawOf(item));
     }
 
+    [Fact]
+    public void A_change_of_no_length_ticked_at_its_very_time_fades_the_raw_copy_out_and_is_done_on_the_next_tick()
+    {
+        using var game = Dish(out var item, out _, out var cooked);
+        item.Init(Bar, 50, 0, cooked, 1, inheritSorting: false, crossFade: false);
+
+        item.Cook(Bar);
+        game.Wait(0.15f);
+        Assert.Equal(0, RawOf(item)!.Alpha);
+        item.Cook(Bar);
+        Assert.True(item.IsDone);
+        Assert.Null(RawOf(item));
+    }
+
     private static TestGame Dish(out UpgradableItem item, out SpriteRenderer view, out Sprite cooked)
     {
         var game = TestGame.WithNodes(

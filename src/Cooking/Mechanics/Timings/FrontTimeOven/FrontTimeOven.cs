@@ -129,10 +129,14 @@ public sealed class FrontTimeOven : BaseTiming<FrontTimeOvenData, TimeSounds>
         Result.Node.LocalScale = Vector2.One;
     }
 
+    // The button comes back in the new look once the door is shut, not in the one that it woke in.
     private void IsChangeOven()
     {
-        if (Data is { IsChangeOven: true, OvenTextureData: { } look })
-            _ovenTextures.ChangeOven(look);
+        if (Data is not { IsChangeOven: true, OvenTextureData: { } look })
+            return;
+
+        _ovenTextures.ChangeOven(look);
+        KeepPowerButtonFace();
     }
 
     private Task CreateDishHintAsync()

@@ -5,6 +5,10 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// <summary>The pictures of the front oven that a step can replace.</summary>
 public sealed class OvenTextures : Component
 {
+    /// <summary>The power button's face.</summary>
+    [Authored]
+    private Image _buttonOn = null!;
+
     [Authored]
     private Button _button = null!;
 
@@ -41,7 +45,7 @@ public sealed class OvenTextures : Component
     /// <summary>Pressed and switched off, the button shows <paramref name="buttonOff"/>.</summary>
     public void SetButtonImage(Sprite buttonOn, Sprite buttonOff)
     {
-        _button.Image?.Sprite = buttonOn;
+        _buttonOn.Sprite = buttonOn;
         _button.PressedSprite = _button.DisabledSprite = buttonOff;
     }
 }
