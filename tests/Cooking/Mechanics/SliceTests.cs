@@ -204,18 +204,29 @@ public sealed class SliceTests
     [InlineData("Sandwich", "ham")]
     [InlineData("Sandwich", "cheddar")]
     [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
+    [InlineData("FruitPlate", "banana")]
+    [InlineData("FruitPlate", "mango")]
+    [InlineData("FruitPlate", "kiwi")]
+    [InlineData("Bear", "banana")]
+    [InlineData("Owl", "banana")]
+    [InlineData("CatOnigiri", "salmon")]
+    [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
+    [InlineData("Burger", "cucumber", null, 0, 3)]
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
         string food,
         string? whole = null,
-        int offcuts = 0
+        int offcuts = 0,
+        int eachShows = 1
     )
     {
         using var game = TestGame.AtStep(dish, MechanicType.Slice);
         var recipe = game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
-        var laid = ((ShapesDataPlus)recipe.GetMechanic(MechanicType.Shapes)!)
-            .Pieces.Where(piece => piece.Sprite.Name.Contains(food) || piece.Icon?.Name.Contains(food) == true)
-            .Sum(piece => Math.Max(1, piece.At.Count) * piece.Ring * (piece.Pair ? 2 : 1));
+        var laid = recipe
+            .Mechanics.OfType<ShapesDataPlus>()
+            .SelectMany(step => step.Pieces)
+            .Where(piece => piece.Sprite.Name.Contains(food) || piece.Icon?.Name.Contains(food) == true)
+            .Sum(piece => Math.Max(1, piece.At.Count) * piece.Ring * (piece.Pair ? 2 : 1) * eachShows);
         var slice = game.Find<Slice>();
 
         // The pieces of each food on the board, counted when the next food takes its place.

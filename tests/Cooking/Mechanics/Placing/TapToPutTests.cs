@@ -210,19 +210,24 @@ public sealed class TapToPutTests
         var parts = new List<(string, Rect)>();
         foreach (var ghost in game.App.Scenes.FindAll<ShapesSlot>().Select(slot => slot.Node.Require<SpriteRenderer>()))
         {
-            if (ghost.Sprite!.Name.StartsWith("meadow", StringComparison.Ordinal))
-                continue;
-            var bounds = ghost.Bounds;
-            var drawn = (
-                from x in Enumerable.Range(0, (int)(bounds.Width / Spacing))
-                from y in Enumerable.Range(0, (int)(bounds.Height / Spacing))
-                let world = bounds.Min + new Vector2(x, y) * Spacing
-                where ghost.AlphaAt(world) > 0.3f
-                select world
-            ).ToList();
-            parts.AddRange(drawn.Select(point => (ghost.Sprite.Name, Rect.Around(point, new Vector2(Spacing)))));
+            if (!ghost.Sprite!.Name.StartsWith("meadow", StringComparison.Ordinal))
+                parts.AddRange(DrawnSpots(ghost, Spacing).Select(spot => (ghost.Sprite.Name, spot)));
         }
         return parts;
+    }
+
+    /// <summary>Small squares that together cover what a picture draws.</summary>
+    private static List<Rect> DrawnSpots(SpriteRenderer picture, float spacing)
+    {
+        var bounds = picture.Bounds;
+        return
+        [
+            .. from x in Enumerable.Range(0, (int)(bounds.Width / spacing))
+            from y in Enumerable.Range(0, (int)(bounds.Height / spacing))
+            let world = bounds.Min + new Vector2(x, y) * spacing
+            where picture.AlphaAt(world) > 0.3f
+            select Rect.Around(world, new Vector2(spacing)),
+        ];
     }
 
     [Fact]
@@ -287,28 +292,41 @@ public sealed class TapToPutTests
         );
     }
 
+    /// <summary>
+    /// Each nigiri keeps its one fish: the ginger and the wasabi go beside them on the leaf, wherever the child
+    /// scribbles, and no part of a piece covers a nigiri.
+    /// </summary>
     [Fact]
-    public void A_scribble_about_the_nigiri_lays_ginger_and_wasabi_on_them_and_none_on_the_wall_between()
+    public void A_scribble_over_the_whole_dish_lays_ginger_and_wasabi_on_the_leaf_beside_the_nigiri_and_none_on_them()
     {
-        // Seen from the front, each nigiri is its fish over its rice: one on top, and two below it side by side.
-        Rect[] nigiri =
-        [
-            Rect.Between(new Vector2(-2.1f, -0.8f), new Vector2(2.1f, 1.2f)),
-            Rect.Between(new Vector2(-4.1f, -2.85f), new Vector2(-0.05f, -0.7f)),
-            Rect.Between(new Vector2(0.05f, -2.85f), new Vector2(4.1f, -0.7f)),
-        ];
-        // Short of the shelf, on the right.
-        var around = Rect.Between(new Vector2(-4.4f, -3.4f), new Vector2(4.3f, 1.8f));
-        using var game = TestGame.AtStep(DishType.Sushi, MechanicType.TTP);
+        using var game = TestGame.AtStep(DishType.Sushi, MechanicType.Shapes);
+        var shapes = game.Find<Shapes>();
+        game.WaitUntil(() => shapes.IsReady);
+        game.Wait(1);
+        var nigiri = AnimalGhosts(game);
+        var leaf = DrawnSpots(game.Find("Bottom").Require<SpriteRenderer>(), spacing: 0.1f);
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
 
-        var pieces = ScribbleEachTopping(game, around, "ginger", "wasabi");
+        // Short of the shelf, on the right.
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-4.4f), new Vector2(4.3f, 4.4f)),
+            "ginger",
+            "wasabi"
+        );
 
         Assert.Equal(2, pieces.DistinctBy(piece => piece.Node.Name).Count());
+        foreach (var (name, spot) in pieces.SelectMany(piece => BodyOf(piece).Select(spot => (piece.Node.Name, spot))))
+        {
+            var covered = nigiri.Find(part => part.Picture.Contains(spot)).Name;
+            Assert.True(covered is null, $"a {name} at {spot} lies on the {covered}");
+        }
         Assert.All(
             pieces,
-            piece => Assert.True(nigiri.Any(one => one.Contains(piece.Node.XY)), $"a piece lies at {piece.Node.XY}")
+            piece =>
+                Assert.True(leaf.Any(spot => spot.Contains(FootOf(piece))), $"a {piece.Node.Name} stands off the leaf")
         );
-        Assert.All(nigiri, one => Assert.Contains(pieces, piece => one.Contains(piece.Node.XY)));
     }
 
     [Fact]
