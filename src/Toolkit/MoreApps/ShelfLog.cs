@@ -62,7 +62,8 @@ internal static class ShelfLog
             $"== ShelfScene == OnItemClick == _isFirstClick: [{isFirstClick}]  canOpenApp: [{canOpenApp}]  bundleId: [{LogText.Outside(bundleId)}]  url: [{LogText.Outside(url)}]"
         );
 
-    public static void GateFailed() => Log.Info("ShelfScene OnParentalGateFailed");
+    /// <summary>The child did not pass the adult check: the shelf goes on as it was.</summary>
+    public static void GateFailed() => Log.Debug("ShelfScene OnParentalGateFailed");
 
     public static void ShelfSceneDestroyed() => Log.Debug("Shelf Scene OnDestroy ");
 

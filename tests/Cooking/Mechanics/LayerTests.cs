@@ -138,6 +138,28 @@ public sealed class LayerTests
         Assert.False(dough.HasEnded);
     }
 
+    /// <summary>
+    /// The mouse is no finger that the pin can tell from the rest: its lift beside the pin reaches it too. A pin that
+    /// was not held stays where it is, ready, and does not take the lift for the end of a roll.
+    /// </summary>
+    [Fact]
+    public void A_click_beside_the_pin_leaves_it_ready_to_be_taken_at_once()
+    {
+        using var game = Cooking(Step("LayerDough", "pizza"));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => HintsService.Instance!.IsShowing, seconds: 8);
+        var pin = dough.RollingPin;
+        var mouse = new Finger(game, Touch.MouseId);
+
+        mouse.Tap(game.OnScreen(new Vector2(-4, 3)));
+        Assert.False(pin.IsBusy);
+
+        mouse.Press(game.OnScreen(pin.Node));
+        mouse.MoveTo(game.OnScreen(pin.Node.XY + Vector2.UnitY));
+        Assert.True(pin.IsHold);
+        Assert.Contains("rolling-loop", game.Playing);
+    }
+
     [Fact]
     public void The_flour_on_the_board_shows_where_a_lump_of_dough_has_lain_and_stays()
     {
@@ -281,6 +303,38 @@ public sealed class LayerTests
         var layer = HandedOn(game);
         Assert.True(layer.AlphaAt(Vector2.Zero) > 0.99f);
         Assert.Equal(0, layer.AlphaAt(new Vector2(3.9f, 3.3f)));
+    }
+
+    /// <summary>
+    /// A finger's point lies at the camera's depth, well before the rice on the board: the circle under a finger that
+    /// rests pushes a grain away from it only by the little of that slant that lies across the board.
+    /// </summary>
+    [Fact]
+    public void A_finger_at_rest_on_the_rice_pushes_a_grain_away_only_by_the_slant_that_lies_across_the_board()
+    {
+        using var game = Cooking(Step("LayerRice", "sheet"));
+        var rice = (LayerRice)game.Cook.AwaitStep()!;
+        game.Wait(2);
+        var (touch, pieces) = (game.Find<CircleTouch>(), rice.Mass.Pieces.ToList());
+        var finger = pieces.MinBy(piece => piece.Node.XY.Length())!.Node.XY;
+        var grain = pieces.First(piece => Vector2.Distance(piece.Node.XY, finger) is > 0.3f and < 0.9f).Node;
+        var (away, reach) = (Vector2.Normalize(grain.XY - finger), Vector2.Distance(grain.XY, finger));
+        touch.OnMove(game.OnScreen(finger));
+        game.Step();
+
+        float Push(Action push)
+        {
+            pieces.ForEach(piece => piece.Node.Require<RigidBody>().Stop());
+            push();
+            game.Step();
+            return Vector2.Dot(grain.Require<RigidBody>().Velocity, away);
+        }
+
+        // Where the finger was last, so that it drags nothing along.
+        var fromTheFinger = Push(() => touch.OnMove(game.OnScreen(finger)));
+        var fromTheBoard = Push(() => touch.ApplyForceToAll(Vector3.Zero, new Vector3(finger, 0)));
+        Assert.True(fromTheBoard > 0);
+        Assert.Equal(reach / MathF.Sqrt(reach * reach + 10 * 10), fromTheFinger / fromTheBoard, 0.005f);
     }
 
     [Fact]

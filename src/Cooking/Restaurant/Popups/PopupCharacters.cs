@@ -23,6 +23,10 @@ public sealed class PopupCharacters : RestaurantPopup
     [Authored]
     private Button _buttonClosePopup = null!;
 
+    /// <summary>What a theme lays over the panel goes here.</summary>
+    [Authored]
+    private Node _bgFront = null!;
+
     /// <summary>Seconds from one greeting to the next.</summary>
     [Authored]
     private float _helloDelay = 4;
@@ -152,7 +156,7 @@ public sealed class PopupCharacters : RestaurantPopup
     private void ApplySkin(PopupEventSettings skin)
     {
         skin.BgBackPrefab?.Instantiate(Panel).MakeFirstSibling();
-        skin.BgFrontPrefab?.Instantiate(Panel);
+        skin.BgFrontPrefab?.Instantiate(_bgFront);
         _buttonClosePopup.Node.MakeLastSibling();
         (_buttonClosePopup.Image!.Sprite, _buttonClosePopup.PressedSprite) = (
             skin.ButtonSprite,

@@ -71,6 +71,21 @@ public sealed class PutAndSpreadTests
         Assert.Empty(step.Result.GetMonoLayers());
     }
 
+    [Fact]
+    public void A_skip_after_the_filling_is_down_hands_it_on_once()
+    {
+        using var game = TestGame.AtStep(Fixture, MechanicType.PutAndSpread);
+        var step = game.Find<PutAndSpread>();
+        var spread = game.Find("Spread").Get<SpriteRenderer>()!;
+
+        game.Finger.Drag(game.OnScreen(step.SpoonCollider.Node), game.OnScreen(step.TargetZone.Node));
+        game.WaitUntil(() => spread.Alpha == 1);
+        game.Cook.Session.SkipMechanic();
+
+        Assert.True(step.HasEnded);
+        Assert.Equal(["ricepaper-carrot"], step.Result.GetMonoLayers().Select(layer => layer.Sprite!.Name));
+    }
+
     [Theory]
     [InlineData(-0.03f, true)]
     [InlineData(0.08f, false)]

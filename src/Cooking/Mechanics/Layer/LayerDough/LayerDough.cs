@@ -52,6 +52,9 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     /// <summary>Hands on what lies on the board a while after it is called, and lays that picture on the dough.</summary>
     public async Task SaveIntermediateResult()
     {
+        if (!Data.ResultAsTexture)
+            return;
+
         try
         {
             await Wait.Seconds(IntermediateDelay, Token);
@@ -61,9 +64,6 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
             LayerDoughLog.IntermediateCancelled();
             return;
         }
-
-        if (!Data.ResultAsTexture)
-            return;
 
         _deck.Node.Position -= new Vector3(0, 0, IntermediateDepth);
         Result.AddLayer(PhotographMass());

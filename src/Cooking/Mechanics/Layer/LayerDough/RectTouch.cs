@@ -60,7 +60,8 @@ public sealed partial class RectTouch : TouchArea, IMovable
 
     public override void OnHold(Vector2 position)
     {
-        var point = ToWorld(position);
+        var touch = ToWorld(position);
+        var point = touch.XY;
         if (IsBusy || !IsGrabbedAt(point))
             return;
 
@@ -74,7 +75,7 @@ public sealed partial class RectTouch : TouchArea, IMovable
             Particles.AddBunchParticles(CurrentSpawnPosition);
 
         IsHold = true;
-        (_lastPos, _deltaPosition, StartPos) = (point, Node.ToLocal(point), center);
+        (_lastPos, _deltaPosition, StartPos) = (point, Node.ToLocal(point), new Vector3(center, 0));
     }
 
     public override void OnMove(Vector2 position)
@@ -82,15 +83,18 @@ public sealed partial class RectTouch : TouchArea, IMovable
         if (!IsHold)
             return;
 
-        var point = ToWorld(position);
+        // The touch lies at the camera's depth and the drag's origin, the heap's middle at the grab, on the board: the
+        // nearer the finger is to that middle, the less of the push along the drag lies across the board.
+        var touch = ToWorld(position);
+        var point = touch.XY;
         var grab = _deltaPosition.Rotated(Node.Rotation) * Node.LocalScale;
-        var direction = Direction(StartPos, point);
+        var direction = Direction(StartPos, touch);
         SetPosition(point - grab);
         SetRotation(point);
         AdjustSize();
         if (!_isLeftAway)
         {
-            ApplyForceToAll(direction, point);
+            ApplyForceToAll(direction, point.WithZ(Node.Position.Z));
             StartAddingParticles();
             _bgService.UpdateBg(point);
             _flour.Play();
@@ -99,8 +103,15 @@ public sealed partial class RectTouch : TouchArea, IMovable
         _lastPos = point;
     }
 
+    /// <summary>
+    /// Ends a roll. The mouse's lift comes here also when it took nothing: a pin that was not held stays as it is,
+    /// rather than going home and ignoring the next grab on the way.
+    /// </summary>
     public override void OnRelease(Vector2 position)
     {
+        if (!IsHold)
+            return;
+
         LetGo();
         MoveToStartPosition();
     }

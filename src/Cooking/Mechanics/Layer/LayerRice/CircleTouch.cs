@@ -7,8 +7,8 @@ public sealed class CircleTouch : TouchArea
 
     public override void OnHold(Vector2 position)
     {
-        var point = ToWorld(position);
-        Node.XY = StartPos;
+        var point = ToWorld(position).XY;
+        Node.XY = StartPos.XY;
         if (!IsInsideColliderArea(point))
             return;
 
@@ -20,17 +20,19 @@ public sealed class CircleTouch : TouchArea
 
     public override void OnMove(Vector2 position)
     {
-        var point = ToWorld(position);
-        if (!IsInsideColliderArea(point))
+        // The finger's point lies at the camera's depth, so the rice under it is pushed outward only a little; the
+        // first drag's direction comes from the middle of the board, and is the shorter across it.
+        var touch = ToWorld(position);
+        if (!IsInsideColliderArea(touch.XY))
         {
             RollingSound.Stop(this);
             return;
         }
 
-        var direction = Direction(StartPos, point);
-        Node.XY = point;
-        ApplyForceToAll(direction, point);
-        StartPos = point;
+        var direction = Direction(StartPos, touch);
+        Node.XY = touch.XY;
+        ApplyForceToAll(direction, touch);
+        StartPos = touch;
         StartAddingParticles();
         RollingSound.PlayWhile(true, this);
     }

@@ -41,15 +41,18 @@ public abstract class TouchArea : CellCounter
     /// <summary>Where the spawn loop drops its bunches.</summary>
     protected Vector2 CurrentSpawnPosition { get; set; }
 
-    /// <summary>The last point of the drag, or where it began.</summary>
-    protected Vector2 StartPos { get; set; }
+    /// <summary>
+    /// The last point of the drag, or where it began. A touch's point lies at the camera's depth, which the pieces do
+    /// not: a direction from a point at another depth is the shorter across the surface.
+    /// </summary>
+    protected Vector3 StartPos { get; set; }
 
     public void Init(SoundEvent? rollingSound) => RollingSound = rollingSound;
 
     public virtual void OnHold(Vector2 position)
     {
         StartPos = ToWorld(position);
-        Node.XY = StartPos;
+        Node.XY = StartPos.XY;
     }
 
     public virtual void OnMove(Vector2 position) { }
@@ -60,20 +63,21 @@ public abstract class TouchArea : CellCounter
         CancelAddTask();
     }
 
-    /// <summary>Pushes every body in the trigger along the drag and away from the centre, which lies at the tool's depth.</summary>
-    public void ApplyForceToAll(Vector2 direction, Vector2 center)
+    /// <summary>Pushes every body in the trigger along the drag and away from the centre.</summary>
+    public void ApplyForceToAll(Vector3 direction, Vector3 center)
     {
-        var atDepth = new Vector3(center, Node.Position.Z);
         foreach (var body in AffectedObjects.ToList())
-            ApplyForce(body, direction, atDepth);
+            ApplyForce(body, direction, center);
     }
 
-    /// <summary>A body that lies deeper or higher than the centre is pushed outward the less.</summary>
-    public void ApplyForce(RigidBody body, Vector2 direction, Vector3 center)
+    /// <summary>
+    /// Along the drag and away from the centre, each by the part of it that lies across the surface: a body that lies
+    /// deeper or higher than the centre is pushed outward the less.
+    /// </summary>
+    public void ApplyForce(RigidBody body, Vector3 direction, Vector3 center)
     {
-        var outward = body.Node.Position - center;
-        var away = outward.Length() < Tiny ? Vector3.Zero : outward / outward.Length();
-        body.AddForce(direction * _power + away.XY * _spreadPower);
+        var away = Direction(center, body.Node.Position);
+        body.AddForce(direction.XY * _power + away.XY * _spreadPower);
     }
 
     public virtual void ResetSize() { }
@@ -85,11 +89,16 @@ public abstract class TouchArea : CellCounter
         _dragCancellationTokenSource = null;
     }
 
-    protected static Vector2 ToWorld(Vector2 screenPoint) => Camera.Main.ScreenToWorld(screenPoint).XY;
+    /// <summary>The point of the world under a touch, at the camera's depth.</summary>
+    protected static Vector3 ToWorld(Vector2 screenPoint) => Camera.Main.ScreenToWorld(screenPoint);
 
     /// <summary>The unit vector between two points, or none when they are as good as one.</summary>
+    protected static Vector3 Direction(Vector3 from, Vector3 to) =>
+        (to - from).Length() < Tiny ? Vector3.Zero : Vector3.Normalize(to - from);
+
+    /// <inheritdoc cref="Direction(Vector3, Vector3)"/>
     protected static Vector2 Direction(Vector2 from, Vector2 to) =>
-        (to - from).Length() < Tiny ? Vector2.Zero : (to - from).Normalized;
+        (to - from).Length() < Tiny ? Vector2.Zero : Vector2.Normalize(to - from);
 
     /// <summary>A point near the middle, or the middle itself along an axis on which it is far.</summary>
     protected static Vector2 SpawnPointNear(Vector2 point) => new(NearOrMiddle(point.X), NearOrMiddle(point.Y));

@@ -147,9 +147,10 @@ public sealed class PutAndSpread : GameMechanic<PutAndSpreadData, PutAndSpreadSo
         );
     }
 
+    /// <summary>Hands on the filling spread at once, unless the smear has already laid it: the step leaves one layer.</summary>
     protected override void OnSkip()
     {
-        if ((_resultSprite ?? Data.FallbackResultSprite) is { } sprite)
+        if (!_isResultShown && (_resultSprite ?? Data.FallbackResultSprite) is { } sprite)
             Result.AddLayer(sprite, Vector2.Zero);
         CleanupOnce();
         InvokeEnding();
