@@ -38,6 +38,25 @@ public sealed class PackDataTests
     }
 
     [Fact]
+    public void Sprites_are_listed_afresh_by_texture_each_with_a_copy_of_its_list()
+    {
+        using var game = new TestGame();
+        var (card, tomato) = (Texture("/ui/card.svg"), Texture("/ingredients/tomato/tomato-whole.svg"));
+        var cards = new List<Sprite> { new(card), new(card) };
+        var listing = new SpritesByTextureSO();
+        listing.SetFromDictionary(new Dictionary<Texture, List<Sprite>> { [tomato] = [new(tomato)] });
+
+        listing.SetFromDictionary(new Dictionary<Texture, List<Sprite>> { [card] = cards });
+        cards.Clear();
+
+        var pair = Assert.Single(listing.TextureSpritePairs);
+        Assert.Equal(card.Name, pair.TextureName);
+        Assert.Equal(2, pair.Sprites.Count);
+
+        Texture Texture(string path) => game.App.Content.Load<Sprite>(path).Texture;
+    }
+
+    [Fact]
     public void A_dish_is_found_by_its_first_entry_and_under_the_older_key_too()
     {
         using var game = TestGame.WithFiles(("pack.yaml", Pack));

@@ -7,7 +7,7 @@ public sealed class PresentationTests
 {
     private const string Restaurant = """
         !CharScenePackData
-        looks:
+        gameMenuEventSettings:
           - { isThematic: true, backgroundSprite: /restaurants/Sushi/table.svg }
           - { backgroundSprite: /restaurants/Sushi/room.svg }
         globalDishOffset: 10

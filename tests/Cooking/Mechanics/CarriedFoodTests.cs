@@ -163,7 +163,6 @@ public sealed class CarriedFoodTests
     [Theory]
     [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried")]
     [InlineData("FruitTaco", MechanicType.Draw, "pancake-cooked")]
-    [InlineData("FruitTaco", MechanicType.TTP, "pancake-cooked")]
     [InlineData("Pancakes", MechanicType.Draw, "pancake-cooked")]
     [InlineData("Pancakes", MechanicType.TTP, "pancake-cooked")]
     [InlineData("Taco", MechanicType.Shapes, "flatbread-toasted-spread")]

@@ -84,7 +84,7 @@ public sealed class CleanTests
             type: VeggiePizza
             mechanics:
               - {{step}}
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """
         );
 

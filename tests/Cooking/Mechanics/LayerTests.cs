@@ -7,7 +7,7 @@ namespace Tamsel.Tests.Cooking.Mechanics;
 
 public sealed class LayerTests
 {
-    private const string Next = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
+    private const string Next = "!TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
 
     /// <summary>How long a pourer takes to come over a finger held still and tip there.</summary>
     private const float SettlesOverTheFinger = 0.6f;

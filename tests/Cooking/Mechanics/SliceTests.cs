@@ -143,9 +143,9 @@ public sealed class SliceTests
             !DishData
             type: VeggiePizza
             mechanics:
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
               - !SliceData { {{transitions}}, ingredients: [{ {{Tomato}} }, { {{Tomato}} }] }
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """.Replace("{ , ", "{ ")
         );
         game.Cook.PlayStep();
@@ -260,7 +260,7 @@ public sealed class SliceTests
             type: VeggiePizza
             mechanics:
               - !SliceData { ingredients: [{ {{ingredient}} }] }
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """;
 
     private static TestGame Slicing(string ingredient)

@@ -42,7 +42,7 @@ public sealed class FeedingTests
     public void A_drink_that_is_not_a_potion_comes_on_its_straw_and_is_drunk()
     {
         const string Room =
-            "!CharScenePackData\nlooks: [{ backgroundSprite: room.svg }]\n"
+            "!CharScenePackData\ngameMenuEventSettings: [{ backgroundSprite: room.svg }]\n"
             + "previews: { Sushi: { tableIcon: dishes/Sushi/icon.svg, feedingMode: Drink } }";
         using var game = TestGame.WithFiles(("restaurants/Sushi/restaurant.yaml", Room));
         game.Enter(PackType.Sushi, DishType.Sushi);

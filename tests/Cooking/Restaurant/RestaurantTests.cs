@@ -138,7 +138,8 @@ public sealed class RestaurantTests
     {
         var types = Enum.GetValues<DishType>().Where(type => type != DishType.None).Take(dishes);
         var previews = string.Join(", ", types.Select(type => $"{type}: {{ tableIcon: dishes/Sushi/icon.svg }}"));
-        var room = $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\npreviews: {{ {previews} }}";
+        var room =
+            $"!CharScenePackData\ngameMenuEventSettings: [{{ backgroundSprite: room.svg }}]\npreviews: {{ {previews} }}";
         using var game = TestGame.WithFiles(("restaurants/Sushi/restaurant.yaml", room));
         game.Enter(PackType.Sushi);
 

@@ -72,7 +72,7 @@ public sealed class TableTests
                 new GameSetup { Screen = shape },
                 (
                     "restaurants/Kids/restaurant.yaml",
-                    "!CharScenePackData\nlooks: [{ backgroundSprite: room.svg, tableSprite: table.svg }]\n"
+                    "!CharScenePackData\ngameMenuEventSettings: [{ backgroundSprite: room.svg, tableSprite: table.svg }]\n"
                         + $"customTablePlate: plate.svg\npreviews: {{ {previews} }}"
                 )
             )
@@ -169,7 +169,7 @@ public sealed class TableTests
         TestGame.WithFiles(
             (
                 "restaurants/Sushi/restaurant.yaml",
-                $"!CharScenePackData\nlooks: [{{ backgroundSprite: room.svg }}]\n{yaml}"
+                $"!CharScenePackData\ngameMenuEventSettings: [{{ backgroundSprite: room.svg }}]\n{yaml}"
             )
         );
 

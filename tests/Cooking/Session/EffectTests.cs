@@ -8,7 +8,7 @@ namespace Tamsel.Tests.Cooking.Session;
 public sealed class EffectTests
 {
     private const string OneStep =
-        "!DishData\ntype: VeggiePizza\nmechanics: !MechanicTemplateData { ingredients: /ingredients/dough/round-cooked.svg }";
+        "!DishData\ntype: VeggiePizza\nmechanics: !TemplateData { ingredients: /ingredients/dough/round-cooked.svg }";
 
     [Theory]
     [InlineData("flood", false)]

@@ -59,6 +59,24 @@ public sealed class MechanicBaseTests
         Assert.Equal([line], game.Logged.Select(entry => entry.Message).Where(IsSkipLine));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_template_s_item_lands_where_its_ingredient_starts_tapped_or_skipped(bool skipped)
+    {
+        using var game = TestGame.AtStep("template", MechanicType.MechanicTemplate, nth: 2);
+        var step = game.Find<MechanicTemplate>();
+
+        if (skipped)
+            step.SkipMechanic();
+        else
+            game.Cook.Hand.Tap(step.Item);
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
+
+        Assert.Equal(1.2f, step.Item.XY.X, 0.01f);
+        Assert.Equal(0.6f, step.Item.XY.Y, 0.01f);
+    }
+
     [Fact]
     public void Every_step_hands_the_dish_s_choices_to_its_parts_inactive_ones_too()
     {

@@ -15,7 +15,7 @@ namespace Tamsel.Tests.Cooking.Session;
 public sealed class SessionTests
 {
     private const string Fixture = "template";
-    private const string Tomato = "!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
+    private const string Tomato = "!TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";
     private const string TemplateFile = "mechanics/MechanicTemplate/MechanicTemplate.yaml";
 
     private const string Frost = "scenes/transition/freeze.svg#frost";
@@ -172,9 +172,7 @@ public sealed class SessionTests
     [Fact]
     public void Steps_that_end_as_they_begin_hand_their_input_on()
     {
-        using var game = TestGame.WithDish(
-            Dish(Tomato, "!MechanicTemplateData {}", Tomato, "!MechanicTemplateData {}")
-        );
+        using var game = TestGame.WithDish(Dish(Tomato, "!TemplateData {}", Tomato, "!TemplateData {}"));
 
         game.Cook.CookUpTo(step => step.Subtype == 2);
         Assert.Single(game.Find<MechanicTemplate>().Input!.GetMonoLayers());
@@ -261,7 +259,9 @@ public sealed class SessionTests
     [Fact]
     public void A_step_of_the_same_type_seen_from_elsewhere_gets_its_own_background()
     {
-        using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,"), Tomato));
+        using var game = TestGame.WithDish(
+            Dish(Tomato, Tomato.Replace("!TemplateData {", "!ViewedTemplateData { viewType: Front,"), Tomato)
+        );
 
         var backgrounds = Enumerable
             .Range(0, 3)
@@ -278,7 +278,10 @@ public sealed class SessionTests
         const string pack = "restaurants/Pizzeria/pack.yaml";
         var withoutTop = File.ReadAllText(Path.Combine(Repository.ContentFolder, pack))
             .Replace("    - { type: MechanicTemplate, mechanicBg: backgrounds/top.svg }\n", "");
-        using var game = TestGame.WithDish(Dish(Tomato, Tomato.Replace("{", "{ viewType: Front,")), (pack, withoutTop));
+        using var game = TestGame.WithDish(
+            Dish(Tomato, Tomato.Replace("!TemplateData {", "!ViewedTemplateData { viewType: Front,")),
+            (pack, withoutTop)
+        );
 
         var backgrounds = Enumerable
             .Range(0, 2)
@@ -443,4 +446,7 @@ public sealed class SessionTests
         };
 
     private sealed class StepWithoutTemplate() : MechanicData(MechanicType.None);
+
+    /// <summary>A template step that says itself from where it is seen, as the template takes any step's record.</summary>
+    private sealed class ViewedTemplateData() : ViewTypedMechanicData(MechanicType.MechanicTemplate);
 }

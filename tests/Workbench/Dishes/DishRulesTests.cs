@@ -9,7 +9,7 @@ public sealed class DishRulesTests
     private const string Dish = """
         !DishData
         type: Pancakes
-        mechanics: [!MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg, viewType: Front }]
+        mechanics: [!TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }]
         """;
 
     [Fact]

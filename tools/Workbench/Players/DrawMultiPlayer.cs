@@ -32,7 +32,7 @@ internal sealed class DrawMultiPlayer : Player<DrawingMulti>
     private void Paint(Node cookie, Paintable surface)
     {
         Hand.Press(cookie);
-        while (!Mechanic.Data.IsPaintedEnough(surface.PaintedShare))
+        while (!IsPaintedEnough(surface))
         {
             for (var stroke = 0; stroke < StrokesBetweenLifts; stroke++)
                 Hand.Trace(surface.FindUnpainted(spacing: 0.8f).Take(2));
@@ -40,4 +40,7 @@ internal sealed class DrawMultiPlayer : Player<DrawingMulti>
         }
         Hand.Lift();
     }
+
+    /// <summary>As a child would judge it: the step itself counts no share, and ends by its button.</summary>
+    private bool IsPaintedEnough(Paintable surface) => surface.PaintedShare * 100 >= 100 - Mechanic.Data.MaskPercent;
 }

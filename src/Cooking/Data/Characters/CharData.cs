@@ -4,16 +4,16 @@ namespace Tamsel.Cooking.Data;
 public sealed class CharData : DataAsset
 {
     /// <summary>The visitor's templates.</summary>
-    public List<ObjectEventSettings> EventSettings { get; init; } = [];
+    public List<ObjectEventSettings> EventSettings { get; set; } = [];
 
     /// <summary>In the order of the template's slots; the main character comes first.</summary>
-    public List<Character> Characters { get; init; } = [];
+    public List<Character> Characters { get; set; } = [];
 
     /// <summary>Where in the restaurant a dish is taken.</summary>
-    public Vector2 MouthPosition { get; init; }
+    public Vector2 MouthPosition { get; set; }
 
     /// <summary>Without it the visitor greets in silence.</summary>
-    public CharacterGreetingData? GreetingData { get; init; }
+    public CharacterGreetingData? GreetingData { get; set; }
 
     public CharType MainCharType => Characters is [var main, ..] ? main.CharType : CharType.Torvik;
 

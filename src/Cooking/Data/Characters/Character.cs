@@ -6,31 +6,31 @@ namespace Tamsel.Cooking.Data;
 /// </summary>
 public sealed class Character
 {
-    public required CharType CharType { get; init; }
-    public Shader? SkeletonShader { get; init; }
-    public AudioClip? Tap { get; init; }
-    public SoundEvent? TapSE { get; init; }
-    public AudioClip? GameMenuIdle { get; init; }
+    public required CharType CharType { get; set; }
+    public Shader? SkeletonShader { get; set; }
+    public AudioClip? Tap { get; set; }
+    public SoundEvent? TapSE { get; set; }
+    public AudioClip? GameMenuIdle { get; set; }
 
     /// <summary>Said each time that it settles back into its idle; most characters stay quiet then.</summary>
     [OptionalSound]
-    public SoundEvent? GameMenuIdleSE { get; init; }
-    public AudioClip? Refuse { get; init; }
-    public SoundEvent? RefuseSE { get; init; }
-    public AudioClip? Want { get; init; }
-    public SoundEvent? WantSE { get; init; }
-    public AudioClip? EatSound { get; init; }
-    public SoundEvent? EatSoundSE { get; init; }
-    public AudioClip? DrinkSound { get; init; }
-    public SoundEvent? DrinkSoundSE { get; init; }
-    public List<AudioClip> SadClips { get; init; } = [];
-    public List<AudioClip> ClipsAnimationsEatenBad { get; init; } = [];
-    public List<AudioClip> ClipsAnimationsEatenGood { get; init; } = [];
+    public SoundEvent? GameMenuIdleSE { get; set; }
+    public AudioClip? Refuse { get; set; }
+    public SoundEvent? RefuseSE { get; set; }
+    public AudioClip? Want { get; set; }
+    public SoundEvent? WantSE { get; set; }
+    public AudioClip? EatSound { get; set; }
+    public SoundEvent? EatSoundSE { get; set; }
+    public AudioClip? DrinkSound { get; set; }
+    public SoundEvent? DrinkSoundSE { get; set; }
+    public List<AudioClip> SadClips { get; set; } = [];
+    public List<AudioClip> ClipsAnimationsEatenBad { get; set; } = [];
+    public List<AudioClip> ClipsAnimationsEatenGood { get; set; } = [];
 
     // Of each of these lists, the sound that fits the animation is played.
-    public List<SoundEvent> SadSE { get; init; } = [];
-    public List<SoundEvent> EatenGoodSE { get; init; } = [];
-    public List<SoundEvent> EatenBadSE { get; init; } = [];
+    public List<SoundEvent> SadSE { get; set; } = [];
+    public List<SoundEvent> EatenGoodSE { get; set; } = [];
+    public List<SoundEvent> EatenBadSE { get; set; } = [];
 
-    public List<DishReactionPackInfo> DishReactionPackInfo { get; init; } = [];
+    public List<DishReactionPackInfo> DishReactionPackInfo { get; set; } = [];
 }

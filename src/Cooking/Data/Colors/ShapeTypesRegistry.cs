@@ -1,5 +1,3 @@
-using Tamsel.Toolkit.Lists;
-
 namespace Tamsel.Cooking.Data;
 
 /// <summary>The shape ids that dumplings can have.</summary>
@@ -22,7 +20,11 @@ public sealed class ShapeTypesRegistry : IdRegistry
     public string[] GetShuffledShapes(int count)
     {
         var shapes = Repeat(count);
-        Collections.Shuffle(shapes);
+        for (var k = shapes.Length; k >= 2; k--)
+        {
+            var j = Chance.Between(0, k);
+            (shapes[k - 1], shapes[j]) = (shapes[j], shapes[k - 1]);
+        }
         return shapes;
     }
 }

@@ -8,32 +8,32 @@ public sealed class CharScenePackData : DataAsset, IChecked
     private readonly Preview _neutralPreview = new() { DishFinalPosition = Vector3.Zero };
     private readonly GameMenuEventSettings _bareLook = new();
 
-    [Authored("looks")]
+    [Authored]
     private List<GameMenuEventSettings> _gameMenuEventSettings = [];
 
     [Authored]
     private Dictionary<DishType, Preview> _previews = [];
 
-    public float TableScrollGap { get; init; } = 20;
-    public float PickUpTableContentOffset { get; init; } = -344;
+    public float TableScrollGap { get; set; } = 20;
+    public float PickUpTableContentOffset { get; set; } = -344;
 
     /// <summary>Added to the drawing order of every plate and dish on the table.</summary>
-    public int TableDishLayerOffset { get; init; }
+    public int TableDishLayerOffset { get; set; }
 
     /// <summary>Added to every dish's vertical offset.</summary>
-    public float GlobalDishOffset { get; init; }
+    public float GlobalDishOffset { get; set; }
 
     /// <summary>Below 1, dishes that are seen from above lie back on their plates: the share of their height that shows.</summary>
     public float DishTilt { get; init; } = 1;
-    public bool RemoveTablePlate { get; init; }
-    public bool UseDishAnimations { get; init; }
+    public bool RemoveTablePlate { get; set; }
+    public bool UseDishAnimations { get; set; }
 
     /// <summary>Seen from the front, the end of a dish takes the plate and its place from here.</summary>
-    public DishVisualType DishVisualType { get; init; }
+    public DishVisualType DishVisualType { get; set; }
 
-    public Sprite? CustomTablePlate { get; init; }
-    public Vector3 FinalEffectPlatePosition { get; init; }
-    public Vector3 FinalEffectPlateScale { get; init; } = Vector3.One;
+    public Sprite? CustomTablePlate { get; set; }
+    public Vector3 FinalEffectPlatePosition { get; set; }
+    public Vector3 FinalEffectPlateScale { get; set; } = Vector3.One;
 
     /// <summary>Raise it to retire the photographs taken so far; 0 accepts all.</summary>
     public int RequiredSnapshotVersion { get; init; }

@@ -135,7 +135,7 @@ public sealed class CrusherTests
               - !CrusherData
                 {{settings}}
                 ingredients: [/ingredients/strawberry/strawberry-whole.svg]
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
             """
         );
         Assert.Equal(MechanicType.MechanicTemplate, game.Cook.AwaitStep()!.Type);
@@ -153,7 +153,7 @@ public sealed class CrusherTests
               - !CrusherData
                 extends: /mechanics/Crusher/_presets.yaml#shake
                 ingredients: [/ingredients/strawberry/strawberry-whole.svg]
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
             """,
             (
                 "mechanics/Crusher/Crusher.yaml",

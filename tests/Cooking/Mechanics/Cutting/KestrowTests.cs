@@ -259,7 +259,7 @@ public sealed class KestrowTests
     {
         var game = TestGame.WithDish(
             "!DishData { type: Sorbetto, mechanics: [!KestrowData { kestrowMechanicData: /quick.yaml, ingredients: "
-                + "[{ extends: /mechanics/Kestrow/_presets.yaml#orange }] }, !MechanicTemplateData { ingredients: "
+                + "[{ extends: /mechanics/Kestrow/_presets.yaml#orange }] }, !TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }] }",
             (
                 "quick.yaml",
@@ -304,7 +304,7 @@ public sealed class KestrowTests
     {
         (string, string)[] bare = withoutBar ? [("mechanics/Kestrow/bar.yaml", "SpriteRenderer: {}")] : [];
         var game = TestGame.WithDish(
-            "!DishData { type: Sorbetto, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: Sorbetto, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !KestrowData { "
                 + settings
                 + " }] }",

@@ -313,7 +313,7 @@ public sealed class IceCreamRollsTests
     public void A_tray_without_lanes_hands_on_what_it_was_given()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: RolledIceCream, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: RolledIceCream, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !IceCreamRollsData { extends: "
                 + "/mechanics/IceCreamRolls/_presets.yaml#rolls }] }",
             (
@@ -371,10 +371,10 @@ public sealed class IceCreamRollsTests
     {
         var table = skins is null ? "" : $", buffetSkinData: {{ entries: {skins} }}";
         var game = TestGame.WithDish(
-            "!DishData { type: RolledIceCream, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: RolledIceCream, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !IceCreamRollsData { extends: "
                 + $"/mechanics/IceCreamRolls/_presets.yaml#rolls, laneCount: {laneCount}{table} }}, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+                + "!TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
         );
         game.Cook.AwaitStep();
         if (color is not BuffetResultColor.None)

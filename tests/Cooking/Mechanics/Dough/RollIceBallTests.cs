@@ -306,7 +306,7 @@ public sealed class RollIceBallTests
             type: Cone
             mechanics:
               - !RollIceBallData {{record}}
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """
         );
 

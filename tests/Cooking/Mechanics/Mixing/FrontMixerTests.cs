@@ -301,7 +301,7 @@ public sealed class FrontMixerTests
             type: StrawberryCake
             mechanics:
               - !FrontMixerData { {{settings}} }
-              - !MechanicTemplateData { ingredients: /ingredients/dough/round-cooked.svg }
+              - !TemplateData { ingredients: /ingredients/dough/round-cooked.svg }
             """;
 
     private static TestGame Begin(string settings)

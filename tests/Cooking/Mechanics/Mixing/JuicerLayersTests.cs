@@ -159,7 +159,7 @@ public sealed class JuicerLayersTests
                 extends: {{Presets}}#juicer
                 config: { extends: /mechanics/JuicerLayers/config.yaml, juiceSlotNames: [juice-1, juice-2, juice-3, a, b], glassActionAnimations: [pour-1, pour-2, pour-3, pour-3, pour-3], glassIdleAnimations: [full-1, full-2, full-3, full-3, full-3] }
                 ingredients: {{Fruits(fruits.Split(' '))}}
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
             """
         );
         var step = Ready(game);
@@ -206,9 +206,9 @@ public sealed class JuicerLayersTests
             !DishData
             type: FruitIce
             mechanics:
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
               - !JuicerLayersData { extends: {{Presets}}#juicer }
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
             """
         );
         game.Cook.PlayStep();
@@ -230,7 +230,7 @@ public sealed class JuicerLayersTests
               - !JuicerLayersData { extends: {{Presets}}#juicer, juicerMachinePrefab: ~, ingredients: {{Fruits(
                 "kiwi"
             )}} }
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
             """
         );
         var step = Begun(game);

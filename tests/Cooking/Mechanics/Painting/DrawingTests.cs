@@ -118,6 +118,22 @@ public sealed class DrawingTests
         Assert.Equal([new(2, 1), new(2, 1), new Vector2(2, 1)], result.GetMonoLayers().Select(layer => layer.Node.XY));
     }
 
+    // An offset moves its piece in depth as well, so that a dish can lay the board behind something of its own.
+    [Fact]
+    public void The_board_and_the_canvas_move_by_their_offsets_in_all_three_directions()
+    {
+        Vector3[] Places(string offsets)
+        {
+            using var game = Start($"inputCanvas: {Tomato}, ingredients: [{Tomato}]{offsets}");
+            return [game.Find("Board").Position, game.Find<Drawing>().Canvas.Position];
+        }
+
+        var moved = Places(", boardOffset: [0.5, 0.25, -0.5], templateOffset: [-1, 0.5, 0.25]")
+            .Zip(Places(", templateOffset: [0, 0]"), (after, before) => after - before);
+
+        Assert.Equal([new(0.5f, 0.25f, -0.5f), new Vector3(-1, 0.5f, 0.25f)], moved);
+    }
+
     // Else they would lie over the paint, and be lost with the step before.
     [Fact]
     public void The_pieces_that_the_step_before_left_loose_go_on_as_a_layer_under_the_paint()
@@ -273,7 +289,7 @@ public sealed class DrawingTests
             !DishData
             type: VeggiePizza
             mechanics:
-              - !MechanicTemplateData { ingredients: {{Tomato}} }
+              - !TemplateData { ingredients: {{Tomato}} }
               - !DrawData
                 hasManyIngredients: true
                 ingredients:

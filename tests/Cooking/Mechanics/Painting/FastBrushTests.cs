@@ -241,7 +241,7 @@ public sealed class FastBrushTests
     public void A_step_with_nothing_to_paint_says_so_and_hands_on_what_it_was_given_on_the_next_frame()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: PinkPizza, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: PinkPizza, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/dough/round-cooked.svg }, !FastBrushData { extends: "
                 + "/mechanics/FastBrush/_presets.yaml#pink-sauce, ingredients: [] }] }"
         );

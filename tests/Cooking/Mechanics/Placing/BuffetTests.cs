@@ -193,7 +193,7 @@ public sealed class BuffetTests
             type: RolledIceCream
             mechanics:
               - !BuffetData { ingredients: [{ sprites: /ingredients/kiwi/kiwi-raw.svg }] }
-              - !MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
+              - !TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }
             """
         );
         Assert.IsNotType<Buffet>(game.Cook.AwaitStep());

@@ -22,7 +22,7 @@ public sealed class CarriedVesselTests
             mechanics:
               - !FillData { extends: /mechanics/Fill/_presets.yaml#love-potion }
               - {{step}}
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """
         );
         game.Cook.PlayStep();

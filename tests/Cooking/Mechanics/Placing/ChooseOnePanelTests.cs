@@ -168,7 +168,7 @@ public sealed class ChooseOnePanelTests
                 "_presets.yaml",
                 "art/form-star.svg"
             )}}, iceCreamForm: Star, iceCreamHolder: Star }] }
-              - !MechanicTemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
+              - !TemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
             """
         );
         var step = (ChooseOnePanel)game.Cook.AwaitStep()!;
@@ -204,7 +204,7 @@ public sealed class ChooseOnePanelTests
                 ingredients:
                   - { sprites: /mechanics/ChooseOnePanel/art/form-heart.svg, iceCreamForm: Heart, prefabs: [/mechanics/ChooseOnePanel/unicorn-bare.yaml] }
                   - { sprites: /mechanics/ChooseOnePanel/art/form-star.svg, iceCreamForm: Star }
-              - !MechanicTemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
+              - !TemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
             """
         );
         game.WaitUntil(() => game.App.Scenes.FindAll<ChooseOnePanel>().Any(step => step.IsReady));
@@ -234,7 +234,7 @@ public sealed class ChooseOnePanelTests
             type: FruitIce
             mechanics:
               - !ChooseOnePanelData { extends: {{Presets}}#form, panelSlideDuration: 5 }
-              - !MechanicTemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
+              - !TemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
             """
         );
         var step = (ChooseOnePanel)game.Cook.AwaitStep()!;
@@ -275,7 +275,7 @@ public sealed class ChooseOnePanelTests
             !DishData
             type: FruitIce
             mechanics:
-              - !MechanicTemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
+              - !TemplateData { ingredients: /restaurants/Icecream/dishes/MermaidIceCream/icon.svg }
               - !ChooseOnePanelData { }
             """
         );

@@ -99,7 +99,7 @@ public sealed class GarnishTests
             mechanics:
               {{(inVessel ? "- !FillData { extends: /mechanics/Fill/_presets.yaml#love-potion }" : "")}}
               - {{garnish}}{{(inVessel ? "" : ", inputCanvas: /ingredients/dough/round-raw.svg")}} }
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """
         );
         if (inVessel)

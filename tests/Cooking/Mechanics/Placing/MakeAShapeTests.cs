@@ -205,7 +205,7 @@ public sealed class MakeAShapeTests
             type: VeggiePizza
             mechanics:
               - !MASData { ingredients: { sprites: /ingredients/dough/round-raw.svg, form: Crown } }
-              - !MechanicTemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
             """
         );
 

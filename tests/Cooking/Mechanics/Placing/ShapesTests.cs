@@ -474,7 +474,7 @@ public sealed class ShapesTests
             "children: { Slot: { extends: /mechanics/Shapes/slot.yaml, position: [{0}, 0], "
             + "SpriteRenderer: { sprite: /ingredients/kiwi/kiwi-raw.svg } } }";
         using var game = TestGame.WithDish(
-            "!DishData { type: Owl, mechanics: [!ShapesDataPlus { setSlotsCircle: /round.yaml, setSlotsSquare: "
+            "!DishData { type: Owl, mechanics: [!ShapesDataPlus { setSlotsCircle_Main: /round.yaml, setSlotsSquare: "
                 + $"/square.yaml, ingredients: {{ sprites: {Kiwi}, form: {form} }} }}] }}",
             ("round.yaml", Set.Replace("{0}", "-1")),
             ("square.yaml", Set.Replace("{0}", "1"))
@@ -489,7 +489,10 @@ public sealed class ShapesTests
 
     [Theory]
     [InlineData($"ingredients: {Kiwi}", "NO SLOTS SET")]
-    [InlineData($"setSlotsCircle: /placing/slots.yaml, ingredients: {{ sprites: {Kiwi}, quantity: 3 }}", "'kiwiWhole'")]
+    [InlineData(
+        $"setSlotsCircle_Main: /placing/slots.yaml, ingredients: {{ sprites: {Kiwi}, quantity: 3 }}",
+        "'kiwiWhole'"
+    )]
     [InlineData($"pieces: {{ sprite: {Kiwi}, at: [[9, 0]] }}", "lies beyond")]
     public void Slots_that_could_never_be_filled_are_reported_and_end_the_step(string settings, string fault)
     {

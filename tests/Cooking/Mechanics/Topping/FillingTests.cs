@@ -303,7 +303,7 @@ public sealed class FillingTests
         var filling =
             $"!FillingData {{ extends: {Presets}#filling, ingredients: [{string.Join(", ", ingredients)}], "
             + $"fillingMechanicData: {{ extends: {Presets}#settings{tuning} }} }}";
-        var template = $"!MechanicTemplateData {{ ingredients: {Rounds}#plain }}";
+        var template = $"!TemplateData {{ ingredients: {Rounds}#plain }}";
         var game = TestGame.WithDish($"!DishData {{ type: Dumplings, mechanics: [{template}, {filling}] }}");
         game.Cook.AwaitStep();
         game.Find<MechanicTemplate>().Result.SetOutputColorTypes(Ids(received));

@@ -191,7 +191,7 @@ public sealed class TransferTests
             .Select(spot => $"{{ sprites: {Shrimp}, scale: 0.8, initialPosition: {spot} }}");
         var transfer =
             $"!TransferData {{ extends: {Presets}#transfer, ingredients: [{string.Join(", ", ingredients)}] }}";
-        var template = $"!MechanicTemplateData {{ ingredients: {Shrimp} }}";
+        var template = $"!TemplateData {{ ingredients: {Shrimp} }}";
         var game = TestGame.WithDish($"!DishData {{ type: Dumplings, mechanics: [{template}, {transfer}] }}");
         game.Cook.AwaitStep();
         game.Find<MechanicTemplate>()

@@ -501,9 +501,9 @@ public sealed class WhipCreamTests
     /// <summary>A dish whose whipped cream, with this holder, comes between two steps that leave pictures.</summary>
     private static TestGame BetweenTwoSteps(string holder) =>
         TestGame.WithDish(
-            "!DishData { type: MilkShake, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: MilkShake, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !WhipCreamData { tracingsHolderPrefab: /holder.yaml }, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }",
+                + "!TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }",
             ("holder.yaml", holder)
         );
 

@@ -102,7 +102,7 @@ public sealed class OpenPackIceTests
     public void A_step_without_a_bowl_says_so_and_hands_on_what_it_was_given()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: IcePotion, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: IcePotion, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !OpenPackIceData { ingredients: "
                 + "/mechanics/OpenPackIce/_presets.yaml#ice }] }"
         );

@@ -108,7 +108,7 @@ public sealed class OpenPackTests
     public void What_came_before_passes_through_and_the_decoration_takes_the_buffet_s_colour()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: RolledIceCream, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: RolledIceCream, mechanics: [!TemplateData { ingredients: "
                 + "/ingredients/strawberry/strawberry-raw.svg }, !OpenPackData { extends: "
                 + "/mechanics/OpenPack/_presets.yaml#sprinkles, backgroundNoise: /noise.yaml }] }",
             (

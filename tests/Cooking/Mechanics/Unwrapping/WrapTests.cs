@@ -1,5 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Unwrapping;
 using Tamsel.Cooking.Services;
@@ -215,9 +217,9 @@ public sealed class WrapTests
     public void Each_stage_of_the_roll_is_made_of_what_lay_on_the_waffle_s_place()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: Cone, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: Cone, mechanics: [!TemplateData { ingredients: "
                 + $"/ingredients/strawberry/strawberry-raw.svg }}, !WrapData {{ extends: {Cone} }}, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+                + "!TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
         );
         game.Cook.AwaitStep();
         game.Cook.PlayStep();
@@ -321,6 +323,73 @@ public sealed class WrapTests
         Assert.Equal(rolled, Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
     }
 
+    // A round is folded in half over what was laid on one half of it: the other half lifts on the fold down the middle
+    // and comes down over it, the half it covers is gone from the laid picture, and what lay by the rim shows past the
+    // folded half's edge. Then it stands up on its fold, open side up, as the picture that the next step lays its food
+    // on.
+    [Theory]
+    [InlineData(DishType.Taco, MechanicType.Draw)]
+    [InlineData(DishType.FruitTaco, MechanicType.TTP)]
+    public void A_round_is_folded_in_half_over_its_filling_by_the_finger_and_stands_on_its_fold(
+        DishType dish,
+        MechanicType after
+    )
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Wrap);
+        var step = (Wrap)game.Cook.AwaitStep()!;
+        var rig = step.ProgressDriver!.SkeletonView!;
+        var (sheet, flap) = (rig.FindSlot("sheet")!, rig.FindSlot("flap")!);
+        AssertLaidAsItLay(sheet);
+        var laid = sheet.Attachment!;
+        var (fold, rim) = (Vector2.Zero, OuterEdgeOf(laid.Sprite.Texture));
+        var rimColour = ColourAt(laid.Sprite.Texture, rim);
+        var (bottom, way) = Arrow(step);
+
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 0.3f));
+        Assert.Equal(
+            ("sheet-half", Wrap.LaidPictureName, "flap-in"),
+            (sheet.Attachment!.Name, sheet.Attachment.Sprite.Name, flap.Attachment!.Name)
+        );
+        Assert.True(
+            sheet.Bounds.Min.X > fold.X - 0.1f,
+            $"The laid sheet still reaches {sheet.Bounds.Min.X}, past the fold."
+        );
+        Assert.True(flap.Bounds.Max.X < fold.X + 0.1f, $"The lifting half reaches {flap.Bounds.Max.X}, past the fold.");
+        game.Finger.MoveTo(game.OnScreen(bottom + way * 1.1f));
+        game.Finger.Lift();
+
+        var (foldNow, rimNow, middleNow) = (Now(fold), Now(rim), Now((fold + rim) / 2));
+        var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(step.RollRoot!);
+        Assert.Equal("flap-out", flap.Attachment!.Name);
+        Assert.True(flap.Bounds.Contains(middleNow), $"The folded half at {flap.Bounds} leaves {middleNow} uncovered.");
+        Assert.True(Near(rimColour, ColourAt(picture, rimNow)), $"What lay by the rim, {rimColour}, is hidden.");
+        Assert.True(rimNow.Y > foldNow.Y + 1, $"The rim at {rimNow} does not stand above the fold at {foldNow}.");
+        game.WaitUntil(() => step.HasEnded);
+        Assert.Equal("folded", Assert.Single(step.Result.GetMonoLayers()).Sprite!.Name);
+
+        Assert.Equal(after, game.Cook.AwaitStep()!.Type);
+        game.Wait(1);
+        var next = after == MechanicType.Draw ? game.Find<Drawing>().Result : game.Find<TapToPut>().Result;
+        Assert.Equal("folded", next.GetMonoLayers().FirstOrDefault()?.Sprite?.Name);
+
+        // Where a point of the laid picture is drawn now, as the sheet's bone has carried it.
+        Vector2 Now(Vector2 laidAt) => Vector2.Transform(laidAt, laid.Placement * sheet.Bone.ToWorld);
+    }
+
+    /// <summary>The farthest solid point of a picture of the step's frame, right of the middle, along its middle line.</summary>
+    private static Vector2 OuterEdgeOf(Texture picture)
+    {
+        const float solid = 0.9f;
+        var y = picture.Height / 2;
+        var x = picture.Width - 1;
+        while (x > picture.Width / 2 && picture.PixelAt(x, y).A < solid)
+            x--;
+        // A little in from the edge, where the colour is the food's and not its outline's blend with the plate.
+        x -= picture.Width / 200;
+        return Snapshooter.Frame.At(new Vector2((x + 0.5f) / picture.Width, (y + 0.5f) / picture.Height));
+    }
+
     // What the child spread, and what was laid on it, is what the sheet shows: the picture of the step before, where
     // it lay, cut to the part of the sheet that the roll has not reached yet.
     private static void AssertLaidAsItLay(RigSlot sheet)
@@ -382,7 +451,7 @@ public sealed class WrapTests
     public void A_wrap_without_an_arrow_hands_on_what_it_was_given()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: Cone, mechanics: [!MechanicTemplateData { ingredients: "
+            "!DishData { type: Cone, mechanics: [!TemplateData { ingredients: "
                 + $"/ingredients/strawberry/strawberry-raw.svg }}, !WrapData {{ extends: {Cone} }}] }}",
             (
                 "mechanics/Wrap/Wrap.yaml",
@@ -443,7 +512,7 @@ public sealed class WrapTests
     {
         var game = TestGame.WithDish(
             $"!DishData {{ type: Cone, mechanics: [!WrapData {{ extends: {Cone}{settings} }}, "
-                + "!MechanicTemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
+                + "!TemplateData { ingredients: /ingredients/strawberry/strawberry-raw.svg }] }"
         );
         step = (Wrap)game.Cook.AwaitStep()!;
         return game;

@@ -206,7 +206,7 @@ public sealed partial class Break
     private void SaveOriginalPosition()
     {
         _plateIngredientsOriginalPosition = Data.IsUseCustomPlatePosition
-            ? new Vector3(Data.CustomPlatePosition, _plateContainer.LocalPosition.Z)
+            ? new Vector3(Data.CustomPlatePosition.XY, _plateContainer.LocalPosition.Z)
             : _plateContainer.LocalPosition;
         _trayIngredientsOriginalPosition = _itemsContainer.LocalPosition;
     }

@@ -39,7 +39,7 @@ public sealed class BreakData() : ViewTypedMechanicData(MechanicType.Break)
     public bool IsVesselCreationAnimated { get; init; }
     public Vector3 NewLookVesselPos { get; init; }
     public bool IsUseCustomPlatePosition { get; init; }
-    public Vector2 CustomPlatePosition { get; init; }
+    public Vector3 CustomPlatePosition { get; init; }
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

@@ -28,10 +28,6 @@ public sealed class SlicerPadData() : MechanicData(MechanicType.SlicerPad)
     /// <summary>Degrees about the view: the product moves along the x axis turned so far, and is cut across it.</summary>
     public float BladeAngle { get; init; }
 
-    /// <summary>What makes a stroke count, as the step's numbers say.</summary>
-    public SlicerStrokeRules StrokeRules =>
-        new(RequiredCycles, MinHalfCycleDistance, ReturnRatio, SliceOnForwardStroke, SliceForwardIsPositive);
-
     /// <summary>A finger's move shorter than this counts for nothing, and is not gathered up.</summary>
     public float MinDeltaThreshold { get; init; } = 0.02f;
 

@@ -53,7 +53,7 @@ public sealed class SlicerPadInputHandler : BaseInputHandler
             SlicerPadLog.Init(data.BladeAngle, local, start);
         }
         _currentAxisOffset = InitialAxisOffset = Math.Clamp(start, _minDragOffset, _maxDragOffset);
-        _detector = new SlicerStrokeDetector(data.StrokeRules);
+        _detector = new SlicerStrokeDetector(SlicerStrokeRules.Of(data));
         _detector.Begin(_currentAxisOffset);
         _detector.OnProductMoved += offset => OnProductMoved?.Invoke(offset);
         _detector.OnDragDirectionChanged += sign => OnDragDirectionChanged?.Invoke(sign);

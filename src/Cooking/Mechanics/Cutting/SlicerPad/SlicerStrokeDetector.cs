@@ -147,7 +147,18 @@ public sealed record SlicerStrokeRules(
     float ReturnRatio,
     bool SliceOnForwardStroke,
     bool SliceForwardIsPositive
-);
+)
+{
+    /// <summary>What makes a stroke count, as the step's numbers say.</summary>
+    public static SlicerStrokeRules Of(SlicerPadData data) =>
+        new(
+            data.RequiredCycles,
+            data.MinHalfCycleDistance,
+            data.ReturnRatio,
+            data.SliceOnForwardStroke,
+            data.SliceForwardIsPositive
+        );
+}
 
 /// <summary>What became of a stroke.</summary>
 public enum StrokeDecision

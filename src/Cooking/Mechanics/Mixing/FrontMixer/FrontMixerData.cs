@@ -19,6 +19,9 @@ public sealed class FrontMixerData() : MechanicData(MechanicType.FrontMixer)
 
     public Sprite? OutputCanvas { get; init; }
 
+    /// <summary>Kept for dishes that write it beside <see cref="FinalCanvas"/>, which alone decides the final stage.</summary>
+    public bool HasFinalCanvas { get; init; }
+
     /// <summary>Fades in once the machine has gone.</summary>
     public Sprite? FinalCanvas { get; init; }
 

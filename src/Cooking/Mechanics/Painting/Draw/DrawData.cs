@@ -13,28 +13,26 @@ public sealed class DrawData() : ViewTypedMechanicData(MechanicType.Draw), ICanv
     public Sprite? InputCanvas { get; init; }
 
     /// <summary>Unless zero, <see cref="InputCanvas"/> lies here on top of what the step before made.</summary>
-    public Vector2 ExtraTemplateOffset { get; init; }
+    public Vector3 ExtraTemplateOffset { get; init; }
     public Sprite? Board { get; init; }
-    public Vector2 BoardOffset { get; init; }
+    public Vector3 BoardOffset { get; init; }
 
     /// <summary>Moves the canvas during this step only.</summary>
-    public Vector2 TemplateOffset { get; init; } = new(-1.2f, 0);
+    public Vector3 TemplateOffset { get; init; } = new(-1.2f, 0, 0);
 
     /// <summary>Of the pictures painted, from the place of the canvas's top layer.</summary>
-    public Vector2 DishOffset { get; init; } = new(-1.2f, 0);
+    public Vector3 DishOffset { get; init; } = new(-1.2f, 0, 0);
 
     /// <summary>Marks where to paint, in the ingredient's last colour, instead of an outline.</summary>
     public Sprite? CustomHint { get; init; }
     public bool IsOverrideCustomPos { get; init; }
-    public Vector2 HintCustomPosition { get; init; }
+    public Vector3 HintCustomPosition { get; init; }
 
     /// <summary>The top layer falls into place before each round.</summary>
     public bool IsShowingAnimated { get; init; }
 
     /// <summary>Only the ingredient of the buffet's colour is painted, and it then turns into its second picture.</summary>
     public bool HasManyIngredients { get; init; }
-
-    public bool HasExtraInput => ExtraTemplateOffset != Vector2.Zero;
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

@@ -19,9 +19,12 @@ public sealed partial class Drawing
     /// <summary>The pictures under the paint, bottom first.</summary>
     public Node Canvas => _templates;
 
+    /// <summary>The step paints what the step before made, and lays its own canvas over it, hidden, at the offset.</summary>
+    private bool HasExtraInput => Data.ExtraTemplateOffset != Vector3.Zero;
+
     private void LayCanvas()
     {
-        if (Data is { InputCanvas: { } canvas, HasExtraInput: false })
+        if (!HasExtraInput && Data.InputCanvas is { } canvas)
         {
             Input?.DestroyCurrentVessel();
             Result.AddLayer(canvas, Vector2.Zero);
@@ -30,10 +33,10 @@ public sealed partial class Drawing
         {
             // With extra input, what the step before made is all shown at once, and a canvas laid on it shows only
             // as the template of its round; its layer is handed on hidden.
-            LayInput(templatesTop: Data.HasExtraInput);
-            if (Data is { InputCanvas: { } extra, HasExtraInput: true })
+            LayInput(templatesTop: HasExtraInput);
+            if (HasExtraInput && Data.InputCanvas is { } extra)
             {
-                Result.AddLayer(extra, Data.ExtraTemplateOffset);
+                Result.AddLayer(extra, Data.ExtraTemplateOffset.XY);
                 Result.GetTopLayerObject()!.Active = false;
             }
         }

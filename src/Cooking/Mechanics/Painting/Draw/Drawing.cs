@@ -91,9 +91,9 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.Board is not null)
             _board.Sprite = Data.Board;
-        _board.Node.XY += Data.BoardOffset;
-        _templates.XY += Data.TemplateOffset;
-        _easel.XY += Data.DishOffset;
+        _board.Node.Position += Data.BoardOffset;
+        _templates.Position += Data.TemplateOffset;
+        _easel.Position += Data.DishOffset;
         _dishPlace = _easel.XY;
         CreateEnvironmentAsync().Forget();
     }
@@ -292,7 +292,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
                 custom,
                 ingredient.LastColor,
                 Data.IsOverrideCustomPos,
-                Data.HintCustomPosition
+                Data.HintCustomPosition.XY
             )
             .Forget();
     }

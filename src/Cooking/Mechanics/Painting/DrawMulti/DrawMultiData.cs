@@ -14,23 +14,23 @@ public sealed class DrawMultiData() : ViewTypedMechanicData(MechanicType.DrawMul
     /// <summary>A layer of the result under the cookies.</summary>
     public Sprite? InputCanvas { get; init; }
     public Sprite? Board { get; init; }
-    public Vector2 BoardOffset { get; init; }
+    public Vector3 BoardOffset { get; init; }
 
     /// <summary>Moves the cookies during this step only, to make room for the shelf.</summary>
-    public Vector2 TemplateOffset { get; init; } = new(-1.2f, 0);
+    public Vector3 TemplateOffset { get; init; } = new(-1.2f, 0, 0);
 
     /// <summary>Added to every cookie's position.</summary>
-    public Vector2 DishOffset { get; init; }
+    public Vector3 DishOffset { get; init; }
 
     /// <summary>A touch on a colour of the shelf makes it the active one; without it the third colour paints all.</summary>
     public bool IsManualColorSelection { get; init; }
 
-    /// <summary>A cookie counts as painted once this much less than all of it, in percent, is painted.</summary>
+    /// <summary>Kept for dishes that write it: a cookie is finished by the button, never by how much of it is painted.</summary>
     public float MaskPercent { get; init; } = 60;
 
-    public Vector2 CookiePosition1 { get; init; }
-    public Vector2 CookiePosition2 { get; init; }
-    public Vector2 CookiePosition3 { get; init; }
+    public Vector3 CookiePosition1 { get; init; }
+    public Vector3 CookiePosition2 { get; init; }
+    public Vector3 CookiePosition3 { get; init; }
     public Sprite? BaseCookies1 { get; init; }
     public Sprite? BaseCookies2 { get; init; }
     public Sprite? BaseCookies3 { get; init; }
@@ -39,14 +39,11 @@ public sealed class DrawMultiData() : ViewTypedMechanicData(MechanicType.DrawMul
     public Sprite? Silhouette3 { get; init; }
 
     /// <summary>Of the cookie at this index, from 0.</summary>
-    public Vector2 CookiePosition(int index) => Pick(index, CookiePosition1, CookiePosition2, CookiePosition3);
+    public Vector3 CookiePosition(int index) => Pick(index, CookiePosition1, CookiePosition2, CookiePosition3);
 
     public Sprite? BaseCookies(int index) => Pick(index, BaseCookies1, BaseCookies2, BaseCookies3);
 
     public Sprite? Silhouette(int index) => Pick(index, Silhouette1, Silhouette2, Silhouette3);
-
-    /// <summary>Whether so much of a cookie counts as painted, from 0 to 1.</summary>
-    public bool IsPaintedEnough(float paintedShare) => paintedShare * 100 >= 100 - MaskPercent;
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

@@ -29,7 +29,7 @@ public sealed partial class DrawingMulti
     {
         for (var index = 0; index < DrawMultiData.Cookies; index++)
         {
-            var place = Data.CookiePosition(index) + Data.DishOffset;
+            var place = (Data.CookiePosition(index) + Data.DishOffset).XY;
             var baseSprite = CreateSpriteObject($"BaseCookie-{index}", Data.BaseCookies(index), place, _templates);
             baseSprite.Get<SpriteRenderer>()!.Order = BaseOrder;
             baseSprite.Add(new PolygonCollider());

@@ -53,8 +53,8 @@ public sealed partial class DrawingMulti : GameMechanic<DrawMultiData, DrawSound
         Camera.MainOrNull?.CullingMask = LayerMask.All;
         if (Data.Board is not null)
             _board.Sprite = Data.Board;
-        _board.Node.XY += Data.BoardOffset;
-        _templates.XY += Data.TemplateOffset;
+        _board.Node.Position += Data.BoardOffset;
+        _templates.Position += Data.TemplateOffset;
         if (Data.InputCanvas is { } canvas)
             Result.AddLayer(canvas, Vector2.Zero);
         CreateEnvironmentAsync().Forget();

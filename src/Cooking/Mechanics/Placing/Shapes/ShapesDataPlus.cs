@@ -18,7 +18,6 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
     public Sprite? Top { get; init; }
 
     /// <summary>Also for every other form, unless there is a square set.</summary>
-    [Authored("setSlotsCircle")]
     public Node? SetSlotsCircle_Main { get; init; }
 
     public Node? SetSlotsSquare { get; init; }

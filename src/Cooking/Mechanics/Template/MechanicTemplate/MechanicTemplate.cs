@@ -5,7 +5,7 @@ using Tamsel.Cooking.Session;
 namespace Tamsel.Cooking.Mechanics.Template;
 
 /// <summary>The smallest whole mechanic, to be copied: a tap makes an ingredient hop onto what was made so far.</summary>
-public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, MechanicTemplateSounds>
+public sealed class MechanicTemplate : GameMechanic<MechanicData, MechanicTemplateSounds>
 {
     private const float BoardFadeSeconds = 2;
     private const float HopHeight = 2.5f;
@@ -22,6 +22,8 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
 
     [Authored]
     private ParticleEmitter _stars = null!;
+
+    private Vector2 _landing;
 
     /// <summary>What waits to be tapped.</summary>
     public Node Item => _item.Node;
@@ -40,6 +42,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
             return;
         }
 
+        _landing = ingredient.InitialPosition.XY;
         _item.Sprite = PackManager.GetSprite(ingredient.View);
         _board.Sprite = Kitchenware.CuttingBoard;
         _board.Fade(1, BoardFadeSeconds).From(0);
@@ -51,7 +54,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
     protected override void OnSkip()
     {
         Item.KillTweens();
-        Item.XY = Data.Place;
+        Item.XY = _landing;
         SaveResult();
         InvokeEnding();
     }
@@ -83,7 +86,7 @@ public sealed class MechanicTemplate : GameMechanic<MechanicTemplateData, Mechan
         MechanicTemplateLog.Hopping();
         Hints.DisableAllHints();
         Sounds.HopSound.Play(this);
-        await Item.Jump(Data.Place, HopHeight, HopSeconds).Until(Token);
+        await Item.Jump(_landing, HopHeight, HopSeconds).Until(Token);
 
         Sounds.LandSound.Play(this);
         Common.AllFinishSound.Play(this);

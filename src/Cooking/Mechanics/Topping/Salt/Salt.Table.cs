@@ -66,7 +66,7 @@ public sealed partial class Salt
         Dish.Node.SetParent(vessel);
         DishView.Order = 0;
         Dish.Node.LocalPosition = Data.HasCustomInputPos
-            ? new(Data.InputPosition, Dish.Node.LocalPosition.Z)
+            ? new(Data.InputPosition.XY, Dish.Node.LocalPosition.Z)
             : UsualPlaceOnVessel;
     }
 
@@ -76,9 +76,9 @@ public sealed partial class Salt
             _board.Sprite = Data.Board;
         LayPlates();
         if (IsFront && Data.HasCustomInputPos)
-            _frontPlate.Node.LocalXY = Data.InputPosition;
+            _frontPlate.Node.LocalXY = Data.InputPosition.XY;
         if (IsFront && Data.HasCustomDishPos)
-            Dish.Node.LocalXY = Data.DishPosition;
+            Dish.Node.LocalXY = Data.DishPosition.XY;
         if (Data.SaltMechanicData is null)
             ShowDish();
     }

@@ -127,7 +127,7 @@ public sealed partial class Salt
     {
         var cloud = _animationTransition.Node;
         if (Data.IsSetAnimationTransitionPosition)
-            (cloud.LocalXY, cloud.LocalScale) = (Data.AnimationTransitionPosition, Data.AnimationTransitionScale);
+            (cloud.LocalXY, cloud.LocalScale) = (Data.AnimationTransitionPosition.XY, Data.AnimationTransitionScale.XY);
         cloud.Active = true;
         if (_animationTransition.Play(TransformAnimation) is { } entry)
         {
@@ -166,7 +166,7 @@ public sealed partial class Salt
         _grains.Node.Active = false;
         if (Data.IsTopping)
         {
-            (_dishTopping.Sprite, _dishTopping.Node.LocalXY) = (ingredient.View, Data.DishToppingPosition);
+            (_dishTopping.Sprite, _dishTopping.Node.LocalXY) = (ingredient.View, Data.DishToppingPosition.XY);
             FadeAsync(_dishTopping, 1).Forget();
             return;
         }

@@ -36,9 +36,9 @@ public sealed class SaltData() : ViewTypedMechanicData(MechanicType.Salt)
     public bool HasCustomInputPos { get; init; }
 
     /// <summary>Of the dish on an inherited vessel, and of the front plate.</summary>
-    public Vector2 InputPosition { get; init; }
+    public Vector3 InputPosition { get; init; }
     public bool HasCustomDishPos { get; init; }
-    public Vector2 DishPosition { get; init; }
+    public Vector3 DishPosition { get; init; }
 
     /// <summary>The snapshot has the dish in its middle; with this the salt dish and the dumplings move along.</summary>
     public bool HasCustomSnapshotOffset { get; init; }
@@ -61,10 +61,10 @@ public sealed class SaltData() : ViewTypedMechanicData(MechanicType.Salt)
 
     /// <summary>In the front view the picture is laid over the dish instead of replacing it.</summary>
     public bool IsTopping { get; init; }
-    public Vector2 DishToppingPosition { get; init; }
+    public Vector3 DishToppingPosition { get; init; }
     public bool IsSetAnimationTransitionPosition { get; init; }
-    public Vector2 AnimationTransitionPosition { get; init; }
-    public Vector2 AnimationTransitionScale { get; init; } = Vector2.One;
+    public Vector3 AnimationTransitionPosition { get; init; }
+    public Vector3 AnimationTransitionScale { get; init; } = Vector3.One;
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {

@@ -2,11 +2,9 @@ using Tamsel.Cooking.Data;
 
 namespace Tamsel.Cooking.Mechanics.Template;
 
-public sealed class MechanicTemplateData() : ViewTypedMechanicData(MechanicType.MechanicTemplate)
+/// <summary>The template step has no tuning of its own: its ingredient says where it lands, by its initial position.</summary>
+public sealed class TemplateData() : MechanicData(MechanicType.MechanicTemplate)
 {
-    /// <summary>Where the ingredient lands.</summary>
-    public Vector2 Place { get; init; }
-
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients) =>
         ingredients is [{ ViewCount: > 0 }] ? [] : ["It takes one ingredient, with a picture."];
 }
