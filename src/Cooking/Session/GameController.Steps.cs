@@ -30,6 +30,9 @@ public sealed partial class GameController
     private Node? _nextMechanicPrefab;
     private Task _nextPreload = Task.CompletedTask;
 
+    // The pictures of the next step, whose pixels its preload held back.
+    private PicturesHeldBack? _nextPictures;
+
     // Done once the running step's cover has lifted: its opening waits for it.
     private TaskCompletionSource _uncovered = new();
 
@@ -117,9 +120,13 @@ public sealed partial class GameController
     private static Node? EndOverlay(MechanicData step) =>
         step.EndTransition is OverlayTransition { TransitionPrefab: { } overlay } ? overlay : null;
 
-    /// <summary>Loads the next step while this one plays; a step of the same type keeps its sounds loaded.</summary>
+    /// <summary>
+    /// Loads the next step while this one plays; a step of the same type keeps its sounds loaded. Its pictures get their
+    /// pixels only under the cover that brings it in (<see cref="UncoverAsync"/>).
+    /// </summary>
     private async Task PreloadNextAsync(MechanicData current, ICookable running, MechanicData next)
     {
+        using var held = _nextPictures = App.Get<Stage>().HoldPicturesBack();
         if (await LoadTemplateAsync(next) is not { } template)
         {
             GameControllerLog.NextTemplateNotLoaded(next.Type);
@@ -166,9 +173,10 @@ public sealed partial class GameController
             return;
 
         (_currentMechanicPrefab, _currentMechanicData) = (_nextMechanicPrefab, _nextMechanicData);
-        _nextMechanicPrefab = null;
+        var heldBack = _nextPictures;
+        (_nextMechanicPrefab, _nextPictures) = (null, null);
         DishProgressManager.SaveDishProgress(Dish.Type, Pack.Type, _mechanicCounter);
-        var step = InitCurrentMechanic();
+        var (step, replaced) = InitCurrentMechanic();
 
         _mechanicCounter++;
         if (!Dish.IsItLastMechanic(_mechanicCounter - 1))
@@ -177,11 +185,12 @@ public sealed partial class GameController
             _nextPreload = Guarded(() => PreloadNextAsync(_currentMechanicData!, step, _nextMechanicData));
         }
 
-        UncoverAsync(step, _currentMechanicData!).Forget();
+        UncoverAsync(step, _currentMechanicData!, heldBack?.Pictures.Except(replaced)).Forget();
         _transitionDelay = _originalDelay;
     }
 
-    private ICookable InitCurrentMechanic()
+    /// <returns>The step, and the pictures of its template that it no longer shows, as the kitchenware replaced.</returns>
+    private (ICookable Step, IReadOnlySet<Texture> Replaced) InitCurrentMechanic()
     {
         var data = _currentMechanicData!;
         var step = _currentMechanic = _currentMechanicPrefab!.Instantiate(Node.Parent).Require<ICookable>();
@@ -213,25 +222,29 @@ public sealed partial class GameController
         step.OnEndCooking -= Catch;
 
         // The oven's peel, the stove and the boards that the pack's kitchenware stands in for are never shown.
-        App.Get<Stage>().LetGoOfReplaced(step.View, authored);
+        var replaced = App.Get<Stage>().LetGoOfReplaced(step.View, authored);
 
         step.OnEndCooking += GoToNextMechanic;
         _report!.StepStarted(data.Type);
         if (endedAtOnce is not null)
             GoToNextMechanic(endedAtOnce);
-        return step;
+        return (step, replaced);
     }
 
     /// <summary>
     /// Lifts the cover once the workers have made what the step shows that its template did not name, such as the
-    /// pack's kitchenware; as the last step comes in, they make the final effect's pictures again too.
+    /// pack's kitchenware, and what its load held back that it has not replaced; as the last step comes in, they make
+    /// the final effect's pictures again too.
     /// </summary>
-    private async Task UncoverAsync(ICookable step, MechanicData data)
+    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture>? heldBack)
     {
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
         var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
         var stage = App.Get<Stage>();
-        var made = stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken);
+        var made = Task.WhenAll(
+            stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken),
+            heldBack is null ? Task.CompletedTask : stage.MakeAhead(heldBack, MostSecondsForPictures, FlowToken)
+        );
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
             stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
 

@@ -50,6 +50,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
 
     public long KeptRunPixelsDrawnAfresh => _kept.DrawnAfresh;
 
+    public IEnumerable<KeptRuns.KeptRun> KeptRuns => _kept.Held;
+
     public void Dispose()
     {
         _painter.Dispose();

@@ -9,7 +9,8 @@ namespace Tamsel.Engine.Rendering;
 /// </summary>
 internal sealed class KeptRuns : IDisposable
 {
-    // A run not drawn in so many passes, as when it is hidden or gone, lets its pixels go.
+    // A run not drawn in so many passes, as when it is hidden or gone, or drawn afresh in so many in a row, lets its
+    // pixels go.
     private const int UnusedPasses = 8;
 
     private readonly Dictionary<(SpriteMask? Mask, Renderer First), Run> _runs = [];
@@ -23,6 +24,19 @@ internal sealed class KeptRuns : IDisposable
 
     /// <summary>What the surfaces of the runs' pictures weigh.</summary>
     public long Bytes => _runs.Values.Sum(static run => run.Picture.Bytes);
+
+    /// <summary>Each run that holds a surface: the node of its first item, its pixels, and whether a picture is kept.</summary>
+    public IEnumerable<KeptRun> Held =>
+        _runs
+            .Where(static pair => pair.Value.Picture.Bytes > 0)
+            .Select(pair => new KeptRun(
+                pair.Key.First.Node.Name,
+                pair.Key.Mask is not null,
+                pair.Value.Picture.Area.Size,
+                pair.Value.Picture.Bytes,
+                pair.Value.Picture.IsKept,
+                _pass - pair.Value.LastPass
+            ));
 
     /// <summary>
     /// The kept picture of a run, to show, to make, or to draw the run's last items over; or null if the run is not
@@ -41,10 +55,17 @@ internal sealed class KeptRuns : IDisposable
         run.LastPass = _pass;
         var look = run.Compare(drawing, out held);
         if (look != Look.Changed)
+        {
+            run.ChangedPasses = 0;
             return run.Picture;
+        }
 
+        // A run that goes on changing, as a masked one whose items move, would hold its surface unused all the while.
         DrawnAfresh += drawing.Area.Width * (long)drawing.Area.Height;
-        run.Picture.Forget();
+        if (++run.ChangedPasses > UnusedPasses)
+            run.Picture.Dispose();
+        else
+            run.Picture.Forget();
         return null;
     }
 
@@ -67,6 +88,17 @@ internal sealed class KeptRuns : IDisposable
             run.Picture.Dispose();
         _runs.Clear();
     }
+
+    /// <summary>A run's surface, as the workbench tells it.</summary>
+    /// <param name="PassesAgo">How many passes ago the run was last drawn.</param>
+    internal readonly record struct KeptRun(
+        string First,
+        bool IsMasked,
+        SKSizeI Size,
+        long Bytes,
+        bool IsKept,
+        int PassesAgo
+    );
 
     /// <summary>A run of items that the same masks reach, as it is about to be drawn on a canvas.</summary>
     /// <param name="Shown">The indices in <paramref name="Items"/> of the run's items that are drawn.</param>
@@ -104,6 +136,9 @@ internal sealed class KeptRuns : IDisposable
 
         public KeptPicture Picture { get; } = new();
         public int LastPass { get; set; }
+
+        /// <summary>In how many of the passes that drew it in a row it was drawn afresh.</summary>
+        public int ChangedPasses { get; set; }
 
         /// <summary>
         /// How the run looks against its held drawing, and how many of its shown items the kept picture holds.

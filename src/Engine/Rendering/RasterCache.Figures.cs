@@ -66,6 +66,9 @@ internal sealed partial class RasterCache
         /// <summary>What the screen's kept runs of still or masked items weigh beside, where the caller adds it.</summary>
         public long KeptRuns { get; init; }
 
+        /// <summary>The kept runs that hold a surface, the largest first, where the caller adds them.</summary>
+        public IReadOnlyList<KeptRuns.KeptRun> Runs { get; init; } = [];
+
         /// <summary>Pixels in memory that only workers made ahead, and that nothing has drawn or read yet.</summary>
         public long MadeAhead { get; init; }
 

@@ -35,7 +35,7 @@ internal sealed partial class RasterCache
         lock (_gate)
         {
             _named[path] = ++_namings;
-            if (!_letGo.TryGetValue(path, out var variants))
+            if (!_letGo.TryGetValue(path, out var variants) || IsHeldBack(variants[0].Texture))
                 return;
 
             // Those set aside by an earlier visit of the scene loaded now stay remembered; the rest are made again.
@@ -110,6 +110,22 @@ internal sealed partial class RasterCache
         }
         queued.ForEach(Queue);
         return () => queued.TrueForAll(static kept => kept.IsMade || kept.IsForgotten);
+    }
+
+    /// <summary>
+    /// From now on in this flow of work and the work that it starts, the pictures that loads open or name get no
+    /// pixels: they are listed, for <see cref="MakeAhead"/> to have them made as what shows them is about to.
+    /// </summary>
+    public PicturesHeldBack HoldBack() => _heldBack.Value = new PicturesHeldBack();
+
+    // Listed, rather than made, by a load that holds its pixels back.
+    private bool IsHeldBack(SvgTexture texture)
+    {
+        if (_heldBack.Value is not { IsHolding: true } heldBack)
+            return false;
+
+        heldBack.Add(texture);
+        return true;
     }
 
     /// <summary>

@@ -44,6 +44,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     );
     private readonly HashSet<SvgTexture> _setAsideInVisit = [];
     private readonly HashSet<string> _opened = [];
+    private readonly AsyncLocal<PicturesHeldBack?> _heldBack = new();
     private (string Scene, HashSet<SvgTexture> Pictures) _setAsideInLeft = ("", []);
     private string _loading = "";
     private string _entered = "";
@@ -197,8 +198,12 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return _opened.Add(path);
     }
 
-    /// <summary>Has a worker make the pixels.</summary>
-    public void Warm(SvgTexture texture, float scale) => Queue(UseAhead(texture, scale));
+    /// <summary>Has a worker make the pixels, unless this load holds its pixels back.</summary>
+    public void Warm(SvgTexture texture, float scale)
+    {
+        if (!IsHeldBack(texture))
+            Queue(UseAhead(texture, scale));
+    }
 
     /// <summary>
     /// Returns once the pixels are made, or are on a card already; meant for a pool thread. A picture that an earlier
@@ -206,7 +211,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     /// </summary>
     public void Ready(SvgTexture texture, float scale)
     {
-        if (!IsSetAsideHere(texture))
+        if (!IsHeldBack(texture) && !IsSetAsideHere(texture))
             Make(UseAhead(texture, scale));
     }
 

@@ -90,10 +90,13 @@ public sealed class Stage : IDisposable
     /// template that it replaces with the pack's kitchenware as it begins: once the next frame is drawn, their pixels
     /// go unless that frame drew them, a renderer in the scenes may show them or a load names them from now on.
     /// </summary>
-    public void LetGoOfReplaced(Node part, IReadOnlySet<Texture> authored)
+    /// <returns>The pictures that the part no longer shows.</returns>
+    public IReadOnlySet<Texture> LetGoOfReplaced(Node part, IReadOnlySet<Texture> authored)
     {
         var now = PicturesOf(part).ToHashSet();
-        _rasters.PartLeft(authored.Where(picture => !now.Contains(picture)), MarkNames());
+        var replaced = authored.Where(picture => !now.Contains(picture)).ToHashSet();
+        _rasters.PartLeft(replaced, MarkNames());
+        return replaced;
     }
 
     /// <summary>
@@ -137,6 +140,22 @@ public sealed class Stage : IDisposable
         var pictures = PicturesOutside(part.GetAllInChildren<Renderer>(includeInactive: true), RenderersSetAside());
         return Wait.UntilDone(_rasters.MakeAhead(pictures), patience, token);
     }
+
+    /// <summary>
+    /// From now on in this flow of work, and in the work that it starts until the result is disposed of, the pictures
+    /// that loads open or name get no pixels, as those of a dish's next step, loaded while the step before plays: they
+    /// are listed, for <see cref="MakeAhead(IEnumerable{Texture}, float, CancellationToken)"/> to have them made under
+    /// the cover that brings in what shows them.
+    /// </summary>
+    public PicturesHeldBack HoldPicturesBack() => _rasters.HoldBack();
+
+    /// <summary>
+    /// In a window, has the workers make the pixels of pictures that the cache holds none of, as those that a load held
+    /// back: as they were if they were let go, the others as a load makes them ahead.
+    /// </summary>
+    /// <returns>Done once they are made, or after <paramref name="patience"/> seconds of frames.</returns>
+    public Task MakeAhead(IEnumerable<Texture> pictures, float patience, CancellationToken token) =>
+        Wait.UntilDone(_rasters.MakeAhead(pictures), patience, token);
 
     /// <summary>
     /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
@@ -233,6 +252,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>What the surfaces of the screen's kept runs of still or masked items weigh, outside the cache's budget.</summary>
     internal long KeptRunBytes => _pass.KeptBytes;
+
+    /// <summary>The screen's kept runs that hold a surface, the largest first.</summary>
+    internal List<KeptRuns.KeptRun> KeptRuns => [.. _pass.KeptRuns.OrderByDescending(static run => run.Bytes)];
 
     /// <summary>The device pixels of kept runs drawn afresh so far, to tell which frames drew them.</summary>
     internal long KeptRunPixelsDrawnAfresh => _pass.KeptRunPixelsDrawnAfresh;

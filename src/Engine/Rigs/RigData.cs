@@ -8,7 +8,7 @@ public sealed class RigData : DataAsset
 {
     private const float DefaultMix = 0.15f;
     private const string AnimationsKey = "animations";
-    private const string PictureKey = "picture";
+    internal const string PictureKey = "picture";
 
     [Authored]
     private RawEntry? _picture;

@@ -83,19 +83,7 @@ public sealed class MaskTests
         using var surface = SKSurface.Create(new SKImageInfo(64, 64));
         using var runs = new KeptRuns();
         var (mask, sheet) = (game.Find<SpriteMask>(), game.Find("Sheet").Get<SpriteRenderer>()!);
-        KeptPicture? Drawn()
-        {
-            var item = new DrawItem(sheet, null, false, new DrawStyle(1, null));
-            var area = new SKRectI(0, 0, 64, 64);
-            var picture = runs.Find(
-                new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]),
-                out _
-            );
-            if (picture is { IsKept: false } && picture.BeginKeeping(surface.Canvas, area) is not null)
-                picture.EndKeeping();
-            runs.EndPass();
-            return picture;
-        }
+        KeptPicture? Drawn() => DrawSheetRun(runs, surface, mask, sheet);
 
         const long Screenful = 64 * 64;
         Assert.Null(Drawn());
@@ -110,5 +98,45 @@ public sealed class MaskTests
         Assert.False(kept.IsKept);
         Assert.Same(kept, Drawn());
         Assert.Equal(2 * Screenful, runs.DrawnAfresh);
+    }
+
+    [Fact]
+    public void A_masked_run_that_goes_on_changing_lets_its_surface_go_until_it_lies_still_again()
+    {
+        using var game = Swatches.Scene(Window);
+        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var runs = new KeptRuns();
+        var (mask, sheet) = (game.Find<SpriteMask>(), game.Find("Sheet").Get<SpriteRenderer>()!);
+        KeptPicture? Drawn() => DrawSheetRun(runs, surface, mask, sheet);
+        Drawn();
+        Drawn();
+        Assert.True(runs.Bytes > 0);
+
+        // A few passes drawn afresh keep the surface for the picture to come; a fade that goes on does not.
+        for (var pass = 1; pass <= 12; pass++)
+        {
+            sheet.Alpha = 1 - pass / 20f;
+            Assert.Null(Drawn());
+            Assert.Equal(pass <= 8, runs.Bytes > 0);
+        }
+
+        Drawn();
+        Assert.True(Drawn() is { IsKept: true });
+        Assert.True(runs.Bytes > 0);
+    }
+
+    // The sheet's run inside the window, on a canvas of 64 pixels: made and kept where the runs find it unchanged.
+    private static KeptPicture? DrawSheetRun(KeptRuns runs, SKSurface surface, SpriteMask mask, SpriteRenderer sheet)
+    {
+        var item = new DrawItem(sheet, null, false, new DrawStyle(1, null));
+        var area = new SKRectI(0, 0, 64, 64);
+        var picture = runs.Find(
+            new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]),
+            out _
+        );
+        if (picture is { IsKept: false } && picture.BeginKeeping(surface.Canvas, area) is not null)
+            picture.EndKeeping();
+        runs.EndPass();
+        return picture;
     }
 }

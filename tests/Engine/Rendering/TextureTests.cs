@@ -430,6 +430,21 @@ public sealed class TextureTests
         Assert.Equal([true, false], pictures.Select(sprite => window.IsKept(sprite)));
     }
 
+    /// <summary>A kitchen that shows a wall, a bare hall, and a room to load with the wall and a door; and these files.</summary>
+    private static TestGame KitchenHallAndRoom(params (string Path, string Text)[] more) =>
+        Swatches.WithPictures([
+            (
+                "Kitchen.scene.yaml",
+                "children: { Camera: { extends: /scenes/camera.yaml }, Wall: { SpriteRenderer: { sprite: white.svg } } }"
+            ),
+            ("Hall.scene.yaml", "children: { Camera: { extends: /scenes/camera.yaml } }"),
+            (
+                "room.yaml",
+                "children: { Wall: { SpriteRenderer: { sprite: white.svg } }, Door: { SpriteRenderer: { sprite: frame.svg } } }"
+            ),
+            .. more,
+        ]);
+
     /// <summary>A game with the swatches' pictures and these scenes, each with a camera beside its nodes.</summary>
     private static TestGame WithScenes(params (string Name, string Nodes)[] scenes) =>
         Swatches.WithPictures([
@@ -536,17 +551,7 @@ public sealed class TextureTests
     [Fact]
     public void A_record_read_for_its_numbers_has_no_pixels_made_nor_made_again_for_its_pictures()
     {
-        using var game = Swatches.WithPictures(
-            (
-                "Kitchen.scene.yaml",
-                "children: { Camera: { extends: /scenes/camera.yaml }, Wall: { SpriteRenderer: { sprite: white.svg } } }"
-            ),
-            ("Hall.scene.yaml", "children: { Camera: { extends: /scenes/camera.yaml } }"),
-            (
-                "room.yaml",
-                "children: { Wall: { SpriteRenderer: { sprite: white.svg } }, Door: { SpriteRenderer: { sprite: frame.svg } } }"
-            )
-        );
+        using var game = KitchenHallAndRoom();
         using var window = new CachedWindow(game);
 
         // The kitchen drew the wall, which the hall let go.
@@ -560,6 +565,46 @@ public sealed class TextureTests
 
         Assert.True(load.IsCompletedSuccessfully);
         Assert.Equal(held, window.Cache.Bytes);
+    }
+
+    [Fact]
+    public void A_load_that_holds_its_pictures_back_makes_their_pixels_only_as_they_are_made_ahead()
+    {
+        using var game = KitchenHallAndRoom(("shelf.yaml", "SpriteRenderer: { sprite: quarter.svg }"));
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+
+        // The kitchen drew the wall, which the hall let go: a load that names it has it made again, unless held back,
+        // and the door opens for the first time in the load.
+        window.Enter("Kitchen");
+        window.Enter("Hall");
+        var held = window.Cache.Bytes;
+        game.App.MakeCurrent();
+        PicturesHeldBack? pictures = null;
+        async Task<Node> LoadHeldBack()
+        {
+            using var heldBack = pictures = stage.HoldPicturesBack();
+            return await game.App.Content.LoadAsync<Node>("room.yaml");
+        }
+        var load = LoadHeldBack();
+        game.WaitUntil(() => load.IsCompleted);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(load.IsCompletedSuccessfully);
+        Assert.Equal(held, window.Cache.Bytes);
+
+        // Holding back reaches only that load: one that the caller goes on with makes its pixels as ever.
+        var other = game.App.Content.LoadAsync<Node>("shelf.yaml");
+        game.WaitUntil(() => other.IsCompleted);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(window.IsKept(game.App.Content.Load<Sprite>("quarter.svg")));
+
+        var made = stage.MakeAhead(pictures!.Pictures, patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
+        Assert.Equal(
+            [true, true],
+            new[] { "white.svg", "frame.svg" }.Select(path => window.IsKept(game.App.Content.Load<Sprite>(path)))
+        );
     }
 
     [Fact]

@@ -97,6 +97,9 @@ public sealed class RigFileTests
             .Select(part => Opened(library, $"signal.svg#{part}"))
             .ToList();
         Assert.All(parts, part => Assert.Equal(isInWindow, part?.IsRecorded ?? false));
+
+        // The whole picture, which the file names and nothing draws, is not opened, and gets no pixels.
+        Assert.False(IsOpened(library, "signal.svg"));
         if (isInWindow)
             Assert.Same(parts[0], game.AddRig().FindSlot("post")!.Attachment!.Sprite.Texture);
     }

@@ -148,6 +148,22 @@ internal static class BenchVerb
                 $"    {size.Width, 5} × {size.Height, -5} {bytes / Megabyte, 5:F1} MB, {where}{drawn}: {path}"
             );
         }
+        PrintRuns(holding.Value.Runs);
+    }
+
+    /// <summary>One line for each kept run, as "1728 × 1080   7.1 MB, shown, masked, drawn 0 passes ago: Back".</summary>
+    private static void PrintRuns(IReadOnlyList<KeptRuns.KeptRun> runs)
+    {
+        if (runs.Count > 0)
+            Console.WriteLine("    the kept runs, each by its first item:");
+        foreach (var (first, isMasked, size, bytes, isKept, passesAgo) in runs)
+        {
+            var state = isKept ? "shown" : "drawn afresh";
+            var masked = isMasked ? ", masked" : "";
+            Console.WriteLine(
+                $"    {size.Width, 5} × {size.Height, -5} {bytes / Megabyte, 5:F1} MB, {state}{masked}, drawn {passesAgo} passes ago: {first}"
+            );
+        }
     }
 
     /// <summary>

@@ -102,7 +102,11 @@ internal sealed class DishRound : IDisposable
         var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
         var cache = RasterCache.Of(_game.App.Content.Library);
         if (Timings.NotesHeld)
-            _picturesAtMost = cache.Held(Timings.HeldNamed) with { KeptRuns = _game.App.Get<Stage>().KeptRunBytes };
+            _picturesAtMost = cache.Held(Timings.HeldNamed) with
+            {
+                KeptRuns = _game.App.Get<Stage>().KeptRunBytes,
+                Runs = _game.App.Get<Stage>().KeptRuns,
+            };
         var (pictures, inMemory, textures) = (
             cache.Bytes,
             cache.BytesInMemory,

@@ -163,7 +163,7 @@ internal sealed class Timings(IBenchSubject subject)
         // allocates, and a collection that it brings on is none of the frame's.
         var held = Environment.WorkingSet;
         if (held > _peakMemory && NotesHeld && subject is GameSubject)
-            HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes };
+            HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes, Runs = stage.KeptRuns };
         if (held > (KindsAtPeak?.Resident ?? 0) + KindsEvery)
             KindsAtPeak = MemoryKinds.Now((subject as GameSubject)?.Game, window.Begin());
         _peakMemory = Math.Max(_peakMemory, held);

@@ -10,11 +10,11 @@ internal sealed class Prefetcher(ContentLibrary library, bool showsPictures = tr
     private const int DeepestPixels = 1;
 
     // Kinds of record that read part of their file into a form that all apps share, which this thread can make.
-    // Each is given the share of their size that the pictures are held at, or zero.
-    private static readonly Dictionary<Type, Action<ContentLibrary, Entry, float>> ReadAhead = new()
-    {
-        [typeof(RigData)] = RigData.ReadAhead,
-    };
+    // Each is given the share of their size that the pictures are held at, or zero. The key of each that it reads on
+    // its own is not followed: a rig opens only the groups of its picture, and the whole picture, opened as any that a
+    // file names, had its pixels made though nothing shows it, some 1 MB for a character at full HD.
+    private static readonly Dictionary<Type, (Action<ContentLibrary, Entry, float> Read, string OwnKey)> ReadAhead =
+        new() { [typeof(RigData)] = (RigData.ReadAhead, RigData.PictureKey) };
 
     private readonly HashSet<string> _seen = [];
     private readonly List<(string Path, Type Type)> _records = [];
@@ -59,11 +59,16 @@ internal sealed class Prefetcher(ContentLibrary library, bool showsPictures = tr
     {
         var document = library.Document(path);
         var kind = _references.Tagged(document, type);
+        var followed = document;
         if (showsPictures && kind is not null && ReadAhead.TryGetValue(kind, out var readAhead))
-            Try(() => readAhead(library, document, held));
+        {
+            Try(() => readAhead.Read(library, document, held));
+            if (document is MapEntry map)
+                followed = map.Where(key => key != readAhead.OwnKey);
+        }
         Try(() =>
         {
-            foreach (var (pathThere, typeThere, heldThere) in _references.In(document, type, held))
+            foreach (var (pathThere, typeThere, heldThere) in _references.In(followed, type, held))
                 Visit(pathThere, typeThere, depth + 1, heldThere);
         });
         if (type is not null && IsKept(kind))
