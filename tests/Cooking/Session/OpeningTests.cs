@@ -13,9 +13,19 @@ public sealed class OpeningTests
     [InlineData("Khachapuri", MechanicType.MAS, "Shelf")]
     [InlineData("Doner", MechanicType.Slice, "Shelf")]
     [InlineData("Doner", MechanicType.Draw, "Shelf")]
-    public void An_opening_plays_once_the_step_is_uncovered(string dish, MechanicType before, string part)
+    [InlineData("fill", MechanicType.None, "bowl")]
+    [InlineData("time-waffle-variants", MechanicType.None, "iron")]
+    [InlineData("DogWaffle", MechanicType.None, "Left")]
+    [InlineData("DogWaffle", MechanicType.FrontMixer, "Counter")]
+    [InlineData("UnicornIceCream", MechanicType.ChooseOnePanel, "Unicorn", 1)]
+    public void An_opening_plays_once_the_step_is_uncovered(
+        string dish,
+        MechanicType before,
+        string part,
+        int nthBefore = 0
+    )
     {
-        using var game = before == MechanicType.None ? TestGame.AtDish(dish) : TestGame.AtStep(dish, before);
+        using var game = before == MechanicType.None ? TestGame.AtDish(dish) : TestGame.AtStep(dish, before, nthBefore);
         var seen = new List<(bool Uncovered, Vector2 Where)>();
         var first = before == MechanicType.None ? 0 : game.Cook.Session.StepIndex + 1;
         game.Stepped += () =>
@@ -32,5 +42,28 @@ public sealed class OpeningTests
         Assert.InRange(uncovered, 1, seen.Count - FramesToSetOff);
         Assert.All(seen[..uncovered], frame => Assert.Equal(seen[0].Where, frame.Where));
         Assert.NotEqual(seen[0].Where, seen[uncovered + FramesToSetOff].Where);
+    }
+
+    // What a step shows only once it begins, as the guides of a cream stroke, is not there at all while it is covered.
+    [Theory]
+    [InlineData("Cone", MechanicType.RollIceBall, "Pointer")]
+    public void A_guide_appears_once_the_step_is_uncovered(string dish, MechanicType before, string part)
+    {
+        using var game = TestGame.AtStep(dish, before);
+        var seen = new List<(bool Uncovered, bool Shown)>();
+        var first = game.Cook.Session.StepIndex + 1;
+        game.Stepped += () =>
+        {
+            if (game.Cook.Session.StepIndex == first)
+                seen.Add((game.Cook.Session.IsUncovered, game.App.Scenes.Find(part) is not null));
+        };
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        var uncovered = seen.FindIndex(frame => frame.Uncovered);
+        Assert.InRange(uncovered, 1, seen.Count - FramesToSetOff);
+        Assert.All(seen[..uncovered], frame => Assert.False(frame.Shown));
+        Assert.True(seen[uncovered + FramesToSetOff].Shown);
     }
 }

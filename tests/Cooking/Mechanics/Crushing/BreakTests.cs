@@ -28,17 +28,18 @@ public sealed class BreakTests
         Assert.True(Vector2.Distance(home, egg.Position) < 0.01f);
     }
 
-    // The boat that was spread with cheese lies on its board at the size it had while spread; on the narrowest screen the
-    // board moves in from the left side, the egg's tray from the right, and both stand whole on the screen.
+    // The boat that was spread with cheese lies on its board where it was spread, at the size it had. The egg's tray
+    // stands whole on the screen: beside the board where there is room for it on the board's right (the phone), else on
+    // its rim (the tablet by a little, 4:3 by more).
     [Theory]
     [InlineData("1024x768")]
     [InlineData("tablet")]
     [InlineData("phone")]
-    public void The_board_and_the_tray_stand_whole_on_every_screen_at_the_size_of_the_step_before(string screen)
+    public void The_board_stays_where_the_step_before_left_it_and_the_tray_stands_whole_on_every_screen(string screen)
     {
         Assert.True(ScreenShape.TryParse(screen, out var shape));
         using var game = TestGame.AtStep(DishType.Khachapuri, MechanicType.Draw, setup: new() { Screen = shape });
-        var spread = game.App.Scenes.Find("Board")!.Require<SpriteRenderer>().Bounds.Size;
+        var spread = game.App.Scenes.Find("Board")!.Require<SpriteRenderer>().Bounds;
         game.Cook.PlayStep();
         var step = (Break)game.Cook.AwaitStep()!;
         game.Wait(2);
@@ -46,8 +47,11 @@ public sealed class BreakTests
         var view = Camera.Main.View;
         var board = step.Node.Find("Skin")!.Require<SpriteRenderer>().Bounds;
         var tray = step.Node.Find("Tray")!.Require<SpriteRenderer>().Bounds;
-        Assert.Equal(spread, board.Size);
+        Assert.Equal(spread.Size, board.Size);
+        Assert.True(Vector2.Distance(spread.Center, board.Center) < 0.01f, $"{board} moved from {spread}");
         Assert.All([board, tray], part => Assert.True(view.Contains(part), $"{part} leaves {view}"));
+        if (view.Max.X - board.Max.X >= tray.Size.X)
+            Assert.True(tray.Min.X >= board.Max.X - 0.01f, $"{tray} lies on {board}");
     }
 
     [Fact]

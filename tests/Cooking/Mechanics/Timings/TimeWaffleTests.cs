@@ -286,7 +286,8 @@ public sealed class TimeWaffleTests
         var view = new TimeWaffleView(data, result: null, CancellationToken.None, isMagic: false);
         view.Initialize(game.Find("Skin"), game.Find("Slots"), game.Find("Counter"));
 
-        game.Await(view.ShowVessel(Vector3.Zero, 0, input));
+        view.ShowVessel(Vector3.Zero, input);
+        game.Await(view.BringInVesselAsync(0));
 
         Assert.Same(iron.Get<TimeWaffleVessel>(), view.TimeWaffleVessel);
         Assert.True(iron.Active);

@@ -136,9 +136,11 @@ public sealed partial class Break
         _vesselSkin.Show(template);
         ShowPlate(false);
         FitTrayTo(_ingredient);
-        ApplyTemplateShift(shift);
+
+        // The skin is at home before the template's shift, which it then shares with the slots that the eggs fly to.
         if (!Data.IsVesselShowAnimated)
             _vesselSkin.Node.LocalPosition = _vesselSkinOriginalPosition;
+        ApplyTemplateShift(shift);
         FitOnScreen();
         if (Data.IsVesselShowAnimated)
         {
@@ -148,16 +150,19 @@ public sealed partial class Break
     }
 
     /// <summary>
-    /// On a narrow screen the vessel moves in from the left side and the tray from the right, each whole on the screen
-    /// at its own size; where the two are too wide to stand side by side, the tray stands on the vessel's rim.
+    /// On a narrow screen the vessel moves in from the left side, each whole on the screen at its own size. The tray
+    /// stands beside the vessel, moved out from under it where the vessel reaches over it, and in from the right side;
+    /// where the two are too wide to stand side by side, the tray stands on the vessel's rim.
     /// </summary>
     private void FitOnScreen()
     {
         var view = Camera.Main.View;
         var inwards = MathF.Max(0, view.Min.X + ScreenMargin - _vesselSkin.Bounds.Min.X);
-        var outwards = MathF.Max(0, _tray.Require<SpriteRenderer>().Bounds.Max.X - (view.Max.X - ScreenMargin));
         ApplyTemplateShift(inwards);
-        _itemsContainer.XY -= Vector2.UnitX * outwards;
+        var tray = _tray.Require<SpriteRenderer>().Bounds;
+        var beside = MathF.Max(0, _vesselSkin.Bounds.Max.X - tray.Min.X);
+        var outwards = MathF.Max(0, tray.Max.X + beside - (view.Max.X - ScreenMargin));
+        _itemsContainer.XY += Vector2.UnitX * (beside - outwards);
         _trayIngredientsOriginalPosition = _itemsContainer.LocalPosition;
     }
 

@@ -150,15 +150,20 @@ public sealed class Fill : VesselFilling<FillData, FillSounds, FillItem>
         }
     }
 
-    protected override async Task SetupUIAsync()
+    protected override void SetupUI()
     {
         CopyColorDataFromInputToResult();
-        if (Data.IsVesselShowAnimated)
-            Sounds.BigDishAppearSound.Play(this);
-        await _view.ShowVessel(_vesselPosition, _yOffSet, Input);
+        _view.ShowVessel(_vesselPosition, Input);
         _view.CreateSlots();
         if (Data.IsFillFormTextureAnimated)
             _view.FillVessel?.InitializeDoughForAnimation(Data.DeepYPosition);
+    }
+
+    protected override Task BringInVesselAsync()
+    {
+        if (Data.IsVesselShowAnimated)
+            Sounds.BigDishAppearSound.Play(this);
+        return _view.BringInVesselAsync(_yOffSet);
     }
 
     protected override void MoveOutOfScreen()

@@ -28,6 +28,7 @@ public sealed class FillView
     private Node _rightIngredientsContainer = null!;
     private SpriteRenderer? _finalSpriteRenderer;
     private ResultContainer? _input;
+    private FillVessel? _inputVessel;
     private Vector3 _defaultPosition;
     private bool _vesselFromInput;
     private bool _isShowingInput;
@@ -60,18 +61,28 @@ public sealed class FillView
         _finalSpriteRenderer = finalSpriteRenderer;
     }
 
-    /// <summary>A new vessel from the record, or the one that the step before left, on its way into place.</summary>
-    public async Task ShowVessel(Vector3 vesselPosition, float yOffset, ResultContainer? input)
+    /// <summary>
+    /// A new vessel from the record, or the one that the step before left, in its start pose: beyond the left edge when
+    /// it slides in.
+    /// </summary>
+    public void ShowVessel(Vector3 vesselPosition, ResultContainer? input)
     {
-        var inputVessel = input?.GetCurrentVessel()?.Get<FillVessel>();
+        _inputVessel = input?.GetCurrentVessel()?.Get<FillVessel>();
         if (_mechanicData.Vessel is { } template)
             FillVessel = CreateVessel(template, vesselPosition, input);
-        else if (inputVessel is not null)
+        else if (_inputVessel is not null)
         {
             (_input, _vesselFromInput) = (input, true);
-            FillVessel = TakeOver(inputVessel);
+            FillVessel = TakeOver(_inputVessel);
             PlaceVessel(vesselPosition);
         }
+        if (FillVessel?.ComboSpriteRenderer is { Sprite: not null } combo)
+            (combo.Node.Active, combo.Color) = (true, Color.White);
+    }
+
+    /// <summary>The vessel comes into place, and the slots then stand over it.</summary>
+    public async Task BringInVesselAsync(float yOffset)
+    {
         if (FillVessel is not { } vessel)
             return;
 
@@ -85,10 +96,10 @@ public sealed class FillView
                 result.Node.MakeLastSibling();
             }
         }
-        else if (!_vesselFromInput && inputVessel is not null)
+        else if (!_vesselFromInput && _inputVessel is { } handedOn)
             await StaticTools.SmoothMoveToPosition(
                 vessel.Node,
-                inputVessel.Node.LocalPosition,
+                handedOn.Node.LocalPosition,
                 Ease.OutBack,
                 GlideSpeed,
                 _destroyToken
@@ -96,8 +107,6 @@ public sealed class FillView
 
         if (_mechanicData.Vessel is { } own)
             _slotsContainer.Position = new Vector3(vessel.Node.Position.X, own.Node.LocalPosition.Y + yOffset, 0);
-        if (vessel.ComboSpriteRenderer is { Sprite: not null } combo)
-            (combo.Node.Active, combo.Color) = (true, Color.White);
     }
 
     /// <summary>The slot layout over the vessel, and the small plate beside it.</summary>

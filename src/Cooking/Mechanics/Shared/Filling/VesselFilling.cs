@@ -89,8 +89,11 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
     /// <summary>Why the step cannot be played with these, or null.</summary>
     protected abstract string? FindObstacle(List<Ingredient> ingredients);
 
-    /// <summary>The vessel comes into place with its slots, still under the cover.</summary>
-    protected abstract Task SetupUIAsync();
+    /// <summary>The vessel stands in its start pose with its slots, still under the cover.</summary>
+    protected abstract void SetupUI();
+
+    /// <summary>The vessel comes into place, once the child sees the step.</summary>
+    protected abstract Task BringInVesselAsync();
 
     /// <summary>One item for each ingredient, in its group.</summary>
     protected abstract List<HintableItem> CreateIngredients();
@@ -152,7 +155,10 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
         VesselFillingLog.CleanedUp(Name);
     }
 
-    /// <summary>All of it under the cover; one that fails says where, and leaves the step as far as it came.</summary>
+    /// <summary>
+    /// All of it is laid out under the cover, and what comes in waits until the child sees the step; one part that fails
+    /// says where, and leaves the step as far as it came.
+    /// </summary>
     private async Task BeginToCookAsync()
     {
         var stage = SetUpStage.Beginning;
@@ -160,12 +166,14 @@ public abstract class VesselFilling<TData, TSounds, TItem> : GameMechanic<TData,
         {
             VesselFillingLog.Beginning(Name, Ingredients.Count);
             States.Initialize(Ingredients);
-            await SetupUIAsync();
+            SetupUI();
             stage = SetUpStage.Environment;
             var items = CreateGameEnvironment();
             stage = SetUpStage.Hints;
             await SetupHintSystemAsync(items);
             stage = SetUpStage.Beginning;
+            await UntilSeen();
+            await BringInVesselAsync();
             await MoveIntoScreen();
             _isSetUp = true;
             VesselFillingLog.Ready(Name);

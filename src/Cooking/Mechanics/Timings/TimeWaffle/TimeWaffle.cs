@@ -141,11 +141,10 @@ public sealed class TimeWaffle : VesselFilling<TimeWaffleData, TimeWaffleSounds,
         _progressBar = bar;
     }
 
-    protected override async Task SetupUIAsync()
+    protected override void SetupUI()
     {
         SetupProgressBar();
-        Sounds.BigDishAppearSound.Play(this);
-        await _view.ShowVessel(_vesselPosition, _yOffSet, Input);
+        _view.ShowVessel(_vesselPosition, Input);
         if (Vessel is { } iron)
         {
             (iron.TimeWaffleSounds, iron.StepToken) = (Sounds, Token);
@@ -153,6 +152,12 @@ public sealed class TimeWaffle : VesselFilling<TimeWaffleData, TimeWaffleSounds,
             iron.OnWaffleLanded += GameCompletion;
         }
         _view.CreateSlots();
+    }
+
+    protected override Task BringInVesselAsync()
+    {
+        Sounds.BigDishAppearSound.Play(this);
+        return _view.BringInVesselAsync(_yOffSet);
     }
 
     protected override void MoveOutOfScreen()

@@ -17,6 +17,7 @@ public sealed class TimeWaffleView
     private readonly CancellationToken _destroyToken;
 
     private TimeWaffleVessel? _timeWaffleVessel;
+    private TimeWaffleVessel? _inputIron;
     private Node _vesselSkin = null!;
     private Node _slotsContainer = null!;
     private Node _ingredientContainer = null!;
@@ -46,20 +47,27 @@ public sealed class TimeWaffleView
         _ingredientContainer = ingredientContainer;
     }
 
-    /// <summary>A new iron from the record, or the one that the step before left, on its way into place.</summary>
-    public async Task ShowVessel(Vector3 vesselPosition, float yOffset, ResultContainer? input)
+    /// <summary>
+    /// A new iron from the record, or the one that the step before left, in its start pose: beyond the left edge when it
+    /// slides in.
+    /// </summary>
+    public void ShowVessel(Vector3 vesselPosition, ResultContainer? input)
     {
-        var inputIron = input?.GetCurrentVessel()?.Get<TimeWaffleVessel>();
+        _inputIron = input?.GetCurrentVessel()?.Get<TimeWaffleVessel>();
         if (_mechanicData.Vessel is { } template)
             CreateVesselInstance(template, vesselPosition, () => SetupStartPicture(input));
         else if (input is not null)
         {
             _input = input;
-            _timeWaffleVessel = inputIron;
+            _timeWaffleVessel = _inputIron;
             _timeWaffleVessel?.Node.Active = true;
             AdjustPosition(vesselPosition);
         }
+    }
 
+    /// <summary>The iron comes into place, and the slots then stand over it.</summary>
+    public async Task BringInVesselAsync(float yOffset)
+    {
         if (_mechanicData.IsVesselShowAnimated)
         {
             await MoveInElements();
@@ -69,10 +77,10 @@ public sealed class TimeWaffleView
                 result.Node.MakeLastSibling();
             }
         }
-        else if (inputIron is not null && _timeWaffleVessel is { } iron)
+        else if (_inputIron is { } handedOn && _timeWaffleVessel is { } iron)
             await StaticTools.SmoothMoveToPosition(
                 iron.Node,
-                inputIron.Node.LocalPosition,
+                handedOn.Node.LocalPosition,
                 Ease.OutBack,
                 GlideSpeed,
                 _destroyToken

@@ -73,7 +73,7 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
         if (_hasIntroSequence)
             PlayIntroSequence();
         else
-            StartNextTracing();
+            OpenWhenSeen(StartNextTracing);
     }
 
     public override void EndToCook()
@@ -119,13 +119,16 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
         WhipCreamLog.HolderInstantiated(holder.Count);
     }
 
-    /// <summary>Seen from farther away while the intro plays, then eased back in before the first tracing.</summary>
+    /// <summary>
+    /// Seen from farther away while the intro plays, then eased back in before the first tracing. The view is zoomed and
+    /// the intro takes its first pose under the cover; it plays once the child sees the step.
+    /// </summary>
     private void PlayIntroSequence()
     {
         if (Camera.MainOrNull is not { } camera)
         {
             WhipCreamLog.NoCameraForIntro();
-            StartNextTracing();
+            OpenWhenSeen(StartNextTracing);
             return;
         }
 
@@ -137,13 +140,17 @@ public sealed class WhipCream : GameMechanic<WhipCreamData, WhipCreamSounds>
             && rig.IsAlive()
         )
         {
-            Sounds.IntroAnimationSound.Play(this);
-            PlayIntroThenZoomAsync(rig, animation, camera).Forget();
+            rig.Scrub(animation, 0, IntroTrack);
+            OpenWhenSeen(() =>
+            {
+                Sounds.IntroAnimationSound.Play(this);
+                PlayIntroThenZoomAsync(rig, animation, camera).Forget();
+            });
         }
         else
         {
             WhipCreamLog.NoIntroAnimation();
-            ZoomToNormal(camera);
+            OpenWhenSeen(() => ZoomToNormal(camera));
         }
     }
 
