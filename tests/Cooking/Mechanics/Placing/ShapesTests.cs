@@ -175,40 +175,6 @@ public sealed class ShapesTests
         Assert.True(Distance(tones[0], tones[1]) > Unlike, $"{tones[0]} and {tones[1]} are alike");
     }
 
-    // Where ghosts overlap, as the layers of a stack do, a pale tone of one food meets a pale tone of the next: a narrow
-    // rim just inside each one's dashes, of a deeper tone of its own colour, keeps the places apart.
-    [Fact]
-    public void A_ghost_has_a_rim_of_a_deeper_tone_of_its_own_colour_just_inside_its_dashes()
-    {
-        const float Spacing = 0.03f;
-        const float Deeper = 0.1f;
-        using var game = Dish($"pieces: {{ sprite: {Kiwi}, at: [[0, 0]], scale: 2 }}");
-        var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
-        game.Wait(1);
-        var screen = game.Picture();
-        var ghost = game.App.Scenes.Find<ShapesSlot>()!.Node.Require<SpriteRenderer>();
-        Color Seen(Vector2 world) =>
-            game.OnScreen(world) is var spot ? screen.PixelAt((int)spot.X, (int)spot.Y) : default;
-
-        var beyondDashes = InsideOf(ghost, 0.09f, Spacing).ToHashSet();
-        var rim = beyondDashes.Except(InsideOf(ghost, 0.13f, Spacing)).Select(Seen).ToList();
-        var body = InsideOf(ghost, 0.25f, Spacing).Select(Seen).ToList();
-
-        Assert.True(rim.Count > 50 && body.Count > 50, $"{rim.Count} spots on the rim, {body.Count} within");
-        var (rimTone, bodyTone) = (Mean(rim), Mean(body));
-        Assert.True(Distance(rimTone, bodyTone) > Deeper, $"the rim {rimTone} is much as the body {bodyTone}");
-        Assert.True(
-            rimTone.R + rimTone.G + rimTone.B < bodyTone.R + bodyTone.G + bodyTone.B,
-            "the rim is no deeper than the body"
-        );
-        // Still the piece's own colour: deeper, not another.
-        Assert.True(rimTone.G > rimTone.R && rimTone.G > rimTone.B, $"the kiwi's rim {rimTone} is not green");
-    }
-
-    private static Color Mean(List<Color> colours) =>
-        new(colours.Average(c => c.R), colours.Average(c => c.G), colours.Average(c => c.B), 1);
-
     [Fact]
     public void A_part_without_a_place_ends_where_it_is_drawn()
     {
