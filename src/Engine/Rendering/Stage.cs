@@ -138,7 +138,7 @@ public sealed class Stage : IDisposable
     {
         _setAside.Remove(part);
         var pictures = PicturesOutside(part.GetAllInChildren<Renderer>(includeInactive: true), RenderersSetAside());
-        return Wait.UntilDone(_rasters.MakeAhead(pictures), patience, token);
+        return MakeAhead(pictures, patience, token);
     }
 
     /// <summary>
