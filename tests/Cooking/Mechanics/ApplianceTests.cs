@@ -82,18 +82,8 @@ public sealed class ApplianceTests
         bool isBaked
     )
     {
-        using var game = TestGame.WithDish(
-            $$"""
-            !DishData
-            type: VeggiePizza
-            mechanics:
-              - !TTPData
-                inputCanvas: /ingredients/dough/round-raw.svg
-                resultAsTexture: true
-                resultAsSingleTexture: true
-                ingredients: { sprites: /ingredients/tomato/tomato-raw.svg }
-              - !TimeOvenData { {{setting}} ingredients: { quantity: 0, sprites: /ingredients/tomato/tomato-cooked.svg } }
-            """
+        using var game = PhotographedTomatoIntoOven(
+            $"!TimeOvenData {{ {setting} ingredients: {{ quantity: 0, sprites: /ingredients/tomato/tomato-cooked.svg }} }}"
         );
         var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
         var photograph = oven.Result.GetTopLayer()!.Name;
@@ -108,21 +98,9 @@ public sealed class ApplianceTests
     [Fact]
     public void On_a_pallet_of_double_scale_the_cooked_topping_shows_at_its_own_size_under_a_raw_copy_at_the_dishs()
     {
-        using var game = TestGame.WithDish(
-            """
-            !DishData
-            type: VeggiePizza
-            mechanics:
-              - !TTPData
-                inputCanvas: /ingredients/dough/round-raw.svg
-                resultAsTexture: true
-                resultAsSingleTexture: true
-                ingredients: { sprites: /ingredients/tomato/tomato-raw.svg }
-              - !TimeOvenData
-                scale: 2
-                customToppingName: tomato
-                ingredients: { quantity: 0, cookingTime: 0, sprites: /ingredients/tomato/tomato-cooked.svg }
-            """
+        using var game = PhotographedTomatoIntoOven(
+            "!TimeOvenData { scale: 2, customToppingName: tomato, "
+                + "ingredients: { quantity: 0, cookingTime: 0, sprites: /ingredients/tomato/tomato-cooked.svg } }"
         );
         var oven = (TimeOven)game.Cook.CookUpTo(step => step.Type == MechanicType.TimeOven);
         var topping = oven.Result.GetTopLayerObject()!;
@@ -137,6 +115,22 @@ public sealed class ApplianceTests
         Assert.Equal(new Vector2(2), raw.LocalScale);
         Assert.Equal("tomato-cooked", topping.Require<SpriteRenderer>().Sprite?.Name);
     }
+
+    // A pizza whose tapped tomato is photographed into one picture, and the oven step that bakes it.
+    private static TestGame PhotographedTomatoIntoOven(string oven) =>
+        TestGame.WithDish(
+            $$"""
+            !DishData
+            type: VeggiePizza
+            mechanics:
+              - !TTPData
+                inputCanvas: /ingredients/dough/round-raw.svg
+                resultAsTexture: true
+                resultAsSingleTexture: true
+                ingredients: { sprites: /ingredients/tomato/tomato-raw.svg }
+              - {{oven}}
+            """
+        );
 
     // A tray's pieces are laid larger than they are drawn; they bake at that size, where and as they lay, unless their
     // cooked picture is drawn at a size of its own.
