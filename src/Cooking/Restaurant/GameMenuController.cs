@@ -86,7 +86,9 @@ public sealed partial class GameMenuController : Component
         AnalyticsController.CharacterPopupOpenEvent(_packType);
         TryPreloadLocalizedVoice();
         _hintManager.SetActiveHint(false);
-        Open(_popupCharacters);
+        _hintManager.DeactivateHint();
+        _popupCharacters.Node.Active = true;
+        _popupCharacters.ShowPopup(_view.GetPopupButtonPosition());
         _characterController.Disable();
     }
 
@@ -96,13 +98,8 @@ public sealed partial class GameMenuController : Component
             return;
 
         AnalyticsController.MenuPopupOpenEvent(_packType);
-        Open(_popupDishes);
-    }
-
-    private void Open(RestaurantPopup popup)
-    {
         _hintManager.DeactivateHint();
-        popup.ShowPopup();
+        _popupDishes.ShowPopup();
     }
 
     /// <summary>A cooked dish is there to be fed; it is cooked again from the menu.</summary>

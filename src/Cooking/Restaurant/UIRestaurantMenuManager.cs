@@ -85,7 +85,7 @@ public sealed class UIRestaurantMenuManager : Component
     /// <summary>Nothing drifts under a finger while a popup is open.</summary>
     public void BlockAutoScroll() => _pickUpTable.BlockAutoscrolling();
 
-    public Vector2 GetPopupButtonPosition() => _buttonOpenPopupCharacters.Node.XY;
+    public Vector3 GetPopupButtonPosition() => _buttonOpenPopupCharacters.Node.Position;
 
     public void InitPopupButton(Action callback) => _onPopupButton = callback;
 

@@ -146,6 +146,51 @@ public sealed class VisitorPopupTests
         Assert.True(game.Find<GameMenuController>().CanBeginCook);
     }
 
+    [Fact]
+    public void The_popup_grows_out_of_the_point_it_is_given_and_shrinks_back_into_it()
+    {
+        using var game = new TestGame().Enter(PackType.Icecream);
+        var popup = game.Find<PopupCharacters>();
+        var panel = popup.Node.Find("Panel", includeInactive: true)!;
+        var from = new Vector3(-4, 2, 0);
+
+        popup.ShowPopup(from);
+        game.Step();
+        Assert.True(Vector2.Distance(from.XY, panel.XY) < 0.5f, $"the panel starts at {panel.XY}");
+        Assert.True(panel.LocalScale.X < 0.2f);
+        game.Wait(1);
+        var resting = panel.XY;
+        Assert.True(Vector2.Distance(from.XY, resting) > 2);
+
+        game.Await(popup.HidePopup());
+        Assert.True(Vector2.Distance(from.XY, panel.XY) < 0.01f, $"the panel ends at {panel.XY}");
+        Assert.False(panel.Active);
+    }
+
+    [Fact]
+    public void The_visitors_button_opens_the_popup_out_of_itself_and_the_menu_button_rests_while_the_menu_is_open()
+    {
+        using var game = new TestGame().Enter(PackType.Icecream);
+        var (visitors, menu) = (game.Find("VisitorsButton"), game.Find("MenuButton"));
+        var panel = game.Find<PopupCharacters>().Node.Find("Panel", includeInactive: true)!;
+        Vector2? start = null;
+        game.Stepped += () => start ??= panel.Active ? panel.XY : null;
+        game.Finger.Tap(visitors);
+        game.Wait(1);
+
+        // One frame of its flight from the button, which lies far from where it rests.
+        Assert.True(Vector2.Distance(visitors.XY, start!.Value) < 1, $"the panel starts at {start}");
+        Assert.True(Vector2.Distance(visitors.XY, panel.XY) > 5, $"the panel rests at {panel.XY}");
+        game.Finger.Tap(game.Find("PopupCharacters").Find("Close")!);
+        game.Wait(1);
+
+        game.TapAndWait(menu);
+        Assert.True(game.Find<PopupDishes>().IsOpened);
+        Assert.False(menu.Require<Button>().Interactable);
+        game.Await(game.Find<PopupDishes>().HidePopup());
+        Assert.True(menu.Require<Button>().Interactable);
+    }
+
     /// <summary>The visitors in one row, far wider than its view, with these lists of those at its ends.</summary>
     private static string OneRow(string left, string right) =>
         File.ReadAllText(Path.Combine(Tamsel.Cooking.Game.FindContentFolder(), Strip))

@@ -74,9 +74,10 @@ public sealed class PopupCharacters : RestaurantPopup
         }
     }
 
-    public override void ShowPopup()
+    /// <summary>Opens out of a point of the world, the visitors button's, and greets from the strip until closed.</summary>
+    public void ShowPopup(Vector3 position)
     {
-        base.ShowPopup();
+        Open(position);
         EnableAll();
         UpdateVisibility();
         _cancellationToken = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);

@@ -8,6 +8,10 @@ namespace Tamsel.Cooking.Restaurant;
 /// </summary>
 public sealed class PopupDishes : RestaurantPopup
 {
+    /// <summary>The scene's dishes-panel button, out of which the menu grows and which rests while it is open.</summary>
+    [Authored]
+    private Button _buttonPanelDishes = null!;
+
     [Authored]
     private DishGameMenu _dishPrefab = null!;
 
@@ -51,6 +55,12 @@ public sealed class PopupDishes : RestaurantPopup
     private UiRect Container => Strip.Content;
 
     protected override Vector2 RestingOffset => new(10, 0);
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        _buttonPanelDishes.Interactable = true;
+    }
 
     public void Setup(CharScenePackData room, DishManifest manifest, Action release, Action block, Action choose)
     {
@@ -111,9 +121,10 @@ public sealed class PopupDishes : RestaurantPopup
         return sorted;
     }
 
-    public override void ShowPopup()
+    public void ShowPopup()
     {
-        base.ShowPopup();
+        _buttonPanelDishes.Interactable = false;
+        Open(_buttonPanelDishes.Node.Position);
         ResizeContainer(includeHorizontalPadding: true);
         var viewport = Strip.Viewport.Width;
         var fits = Container.Width <= viewport;

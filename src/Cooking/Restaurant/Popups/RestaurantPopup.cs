@@ -1,12 +1,9 @@
 namespace Tamsel.Cooking.Restaurant;
 
-/// <summary>A panel with a scrolling strip, which grows out of the button that opens it and shrinks back into it.</summary>
+/// <summary>A panel with a scrolling strip, which grows out of a point of the world and shrinks back into it.</summary>
 public abstract class RestaurantPopup : Component
 {
     private const float MoveSeconds = 0.3f;
-
-    [Authored]
-    private Node _openButton = null!;
 
     /// <summary>Covers the screen while the popup is open, and closes it when tapped.</summary>
     [Authored]
@@ -14,6 +11,9 @@ public abstract class RestaurantPopup : Component
 
     private Tween? _motion;
     private CancellationTokenSource? _hideCancellationToken;
+
+    /// <summary>Where the panel grew from, and so where it shrinks back to.</summary>
+    private Vector2 _initPos;
 
     /// <summary>The scene's own: the room may be used again once the popup has begun to close.</summary>
     private Action? _actionActiveScroll;
@@ -35,13 +35,15 @@ public abstract class RestaurantPopup : Component
     /// <summary>Where the open panel rests, from the popup's own place.</summary>
     protected virtual Vector2 RestingOffset => Vector2.Zero;
 
-    public virtual void ShowPopup()
+    /// <summary>The panel flies from a point of the world to its place, growing as it comes.</summary>
+    protected void Open(Vector3 position)
     {
         CancelHide();
         OnOpening();
         _actionDeactiveScroll?.Invoke();
+        _initPos = position.XY;
         (Panel.Active, _backdrop.Node.Active) = (true, true);
-        (Panel.XY, Panel.LocalScale) = (_openButton.XY, Vector2.Zero);
+        (Panel.XY, Panel.LocalScale) = (_initPos, Vector2.Zero);
         Strip.Progress = Vector2.Zero;
 
         // A child's second tap on the button must not close what the first has opened.
@@ -50,7 +52,7 @@ public abstract class RestaurantPopup : Component
         IsOpened = true;
     }
 
-    /// <summary>Ends when the panel is back in its button, or when the popup is opened again on the way.</summary>
+    /// <summary>Ends when the panel is back where it grew from, or when the popup is opened again on the way.</summary>
     public Task HidePopup()
     {
         if (!IsOpened)
@@ -61,7 +63,7 @@ public abstract class RestaurantPopup : Component
         _actionActiveScroll?.Invoke();
         _backdrop.Node.Active = false;
         OnHiding();
-        var flight = Fly(_openButton.XY, scale: 0, Ease.InSine).OnComplete(OnHidden);
+        var flight = Fly(_initPos, scale: 0, Ease.InSine).OnComplete(OnHidden);
         IsOpened = false;
         return flight.QuietlyUntil(_hideCancellationToken.Token);
     }
@@ -75,7 +77,7 @@ public abstract class RestaurantPopup : Component
     /// <summary>The close has begun: the backdrop is down and the panel about to shrink.</summary>
     protected virtual void OnHiding() { }
 
-    /// <summary>The panel is back in its button.</summary>
+    /// <summary>The panel is back where it grew from.</summary>
     protected virtual void OnHidden() => Panel.Active = false;
 
     protected override void OnDestroy() => CancelHide();
