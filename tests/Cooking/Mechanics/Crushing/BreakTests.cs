@@ -30,7 +30,7 @@ public sealed class BreakTests
 
     // The boat that was spread with cheese lies on its board where it was spread, at the size it had. The egg's tray
     // stands whole on the screen: beside the board where there is room for it on the board's right (the phone), else on
-    // its rim (the tablet by a little, 4:3 by more).
+    // its rim (the tablet by a little, 4:3 by more), low on it, clear of the boat's tip.
     [Theory]
     [InlineData("1024x768")]
     [InlineData("tablet")]
@@ -52,6 +52,11 @@ public sealed class BreakTests
         Assert.All([board, tray], part => Assert.True(view.Contains(part), $"{part} leaves {view}"));
         if (view.Max.X - board.Max.X >= tray.Size.X)
             Assert.True(tray.Min.X >= board.Max.X - 0.01f, $"{tray} lies on {board}");
+        else
+            Assert.True(tray.Max.Y < Boat(step).Center.Y, $"{tray} covers the tip of the boat at {Boat(step)}");
+
+        // The tips of the boat lie on the line through its middle.
+        static Rect Boat(Break step) => step.Result.GetMonoLayers()[0].Bounds;
     }
 
     [Fact]

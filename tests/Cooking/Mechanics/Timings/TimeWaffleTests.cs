@@ -44,6 +44,27 @@ public sealed class TimeWaffleTests
         Assert.Equal(timeline, game.Heard.Where(timeline.Contains).Distinct());
     }
 
+    // The plate waits out of sight until the waffle is baked, on the phone's wide screen too, and slides in whole.
+    [Theory]
+    [InlineData("1024x768")]
+    [InlineData("tablet")]
+    [InlineData("phone")]
+    public void The_plate_stays_out_of_sight_until_it_slides_in_beside_the_iron(string screen)
+    {
+        Assert.True(ScreenShape.TryParse(screen, out var shape));
+        using var game = TestGame.AtStep("Cone", MechanicType.TimeWaffle, setup: new() { Screen = shape });
+        var step = game.Find<TimeWaffle>();
+        game.WaitUntil(() => step.IsReady, seconds: 5);
+        var view = Camera.Main.View;
+        var plate = step.Vessel!.Plate!;
+        Assert.False(view.Overlaps(plate.Bounds), $"{plate.Bounds} shows in {view}");
+
+        game.Finger.Tap(Jugs(game)[0].Node);
+        game.WaitUntil(() => step.Vessel.IsCompleted, seconds: 12);
+        game.Wait(0.6f);
+        Assert.True(view.Contains(plate.Bounds), $"{plate.Bounds} leaves {view}");
+    }
+
     // A press that strays no farther than the threshold stays a tap, though the jug follows the finger.
     [Theory]
     [InlineData(5, true)]

@@ -152,17 +152,21 @@ public sealed partial class Break
     /// <summary>
     /// On a narrow screen the vessel moves in from the left side, each whole on the screen at its own size. The tray
     /// stands beside the vessel, moved out from under it where the vessel reaches over it, and in from the right side;
-    /// where the two are too wide to stand side by side, the tray stands on the vessel's rim.
+    /// where the two are too wide to stand side by side, the tray stands on the vessel's rim, as low as the vessel
+    /// reaches, so that it covers the rim's corner rather than what lies in the middle of the vessel.
     /// </summary>
     private void FitOnScreen()
     {
         var view = Camera.Main.View;
         var inwards = MathF.Max(0, view.Min.X + ScreenMargin - _vesselSkin.Bounds.Min.X);
         ApplyTemplateShift(inwards);
+        var vessel = _vesselSkin.Bounds;
         var tray = _tray.Require<SpriteRenderer>().Bounds;
-        var beside = MathF.Max(0, _vesselSkin.Bounds.Max.X - tray.Min.X);
+        var beside = MathF.Max(0, vessel.Max.X - tray.Min.X);
         var outwards = MathF.Max(0, tray.Max.X + beside - (view.Max.X - ScreenMargin));
-        _itemsContainer.XY += Vector2.UnitX * (beside - outwards);
+        var lowest = MathF.Max(vessel.Min.Y, view.Min.Y + ScreenMargin);
+        var down = outwards > 0 ? MathF.Max(0, tray.Min.Y - lowest) : 0;
+        _itemsContainer.XY += new Vector2(beside - outwards, -down);
         _trayIngredientsOriginalPosition = _itemsContainer.LocalPosition;
     }
 
