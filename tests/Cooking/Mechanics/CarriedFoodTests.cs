@@ -8,6 +8,7 @@ using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 using Tamsel.Tests.Cooking.Mechanics.Placing;
 using Tamsel.Workbench.Kitchen;
@@ -371,6 +372,29 @@ public sealed class CarriedFoodTests
         var stood = WorldWidthOf(pop.Find("Outline")!.Require<SpriteRenderer>());
 
         Assert.Equal(stood, juiced, stood * Tolerance);
+    }
+
+    // The oven takes the tray in a little smaller, to fit its door; the roasted food comes out as large as it was laid.
+    [Theory]
+    [InlineData("RoastedSalad")]
+    [InlineData("OrangeGlagedCarrots")]
+    public void What_the_oven_roasted_comes_out_as_large_as_it_went_in(string dish)
+    {
+        const float Tolerance = 0.05f;
+        using var game = TestGame.AtStep(dish, MechanicType.TimeOven);
+        var oven = (TimeOven)game.Cook.AwaitStep()!;
+        game.Wait(1);
+        Assert.NotEmpty(oven.Result.GetIngredients());
+        var tray = oven.Result.Node;
+        var inOven = tray.LocalScale;
+        tray.LocalScale = Vector2.One;
+        var laid = new Sprite(game.Find<Snapshooter>().GetSnapshotOf(tray)).FindDrawnBounds().Width;
+        tray.LocalScale = inOven;
+
+        game.Cook.PlayStep();
+        var roasted = WorldWidthOf(oven.Result.GetMonoLayers().Single());
+
+        Assert.Equal(laid, roasted, laid * Tolerance);
     }
 
     [Fact]

@@ -198,6 +198,8 @@ public sealed class SliceTests
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
     [InlineData("RoastedSalad", "courgette")]
+    [InlineData("RoastedSalad", "pepper")]
+    [InlineData("RoastedSalad", "tomato")]
     [InlineData("GreenToast", "cucumber")]
     [InlineData("FishRoll", "salmon")]
     [InlineData("FishRoll", "cucumber")]
