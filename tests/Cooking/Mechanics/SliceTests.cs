@@ -213,6 +213,10 @@ public sealed class SliceTests
     [InlineData("Bear", "strawberry")]
     [InlineData("Owl", "banana")]
     [InlineData("CatOnigiri", "salmon")]
+    [InlineData("PistachioRoll", "slice", "log")]
+    [InlineData("CreamRoll", "slice", "log", 0, 1, 1)] // the avocado is cut first
+    [InlineData("SweetRoll", "slice", "log", 0, 1, 1)] // the mango is cut first
+    [InlineData("FishRoll", "slice", "log", 1, 1, 1)] // its end is laid whole, as the rest of the roll behind the slices
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
     [InlineData("Burger", "cucumber", null, 0, 3)]
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
@@ -220,10 +224,11 @@ public sealed class SliceTests
         string food,
         string? whole = null,
         int offcuts = 0,
-        int eachShows = 1
+        int eachShows = 1,
+        int nthSlice = 0
     )
     {
-        using var game = TestGame.AtStep(dish, MechanicType.Slice);
+        using var game = TestGame.AtStep(dish, MechanicType.Slice, nthSlice);
         var recipe = game.App.Content.Load<DishData>(DishFile.Find(dish)!.File);
         var laid = recipe
             .Mechanics.OfType<ShapesDataPlus>()
