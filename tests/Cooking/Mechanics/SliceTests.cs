@@ -212,7 +212,7 @@ public sealed class SliceTests
     [InlineData("Owl", "banana")]
     [InlineData("CatOnigiri", "salmon")]
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
-    [InlineData("Burger", "cucumber", null, 0, 3)]
+    [InlineData("Burger", "cucumber", null, 2, 3)] // three thin slices from between its ends
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
         string food,
