@@ -201,6 +201,19 @@ public sealed class SoupTests
         Assert.All(icons.Skip(1), icon => Assert.NotNull(icon.Wanted));
     }
 
+    // The shelf has places for one to six wanted pieces; a decoy is not asked for.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(7, true)]
+    public void The_check_lets_the_list_ask_for_one_to_six_pieces(int wanted, bool isFault)
+    {
+        var faults = new SoupData().FindFaults([new Ingredient(new IngredientData(), wanted)]);
+
+        Assert.Equal(isFault, faults.Any(fault => fault.StartsWith("Its quantities", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Once_all_is_in_the_pot_turns_and_the_pieces_gather_in_its_middle()
     {
