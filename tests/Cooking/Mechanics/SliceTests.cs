@@ -218,7 +218,7 @@ public sealed class SliceTests
     [InlineData("SweetRoll", "slice", "log", 0, 1, 1)] // the mango is cut first
     [InlineData("FishRoll", "slice", "log", 1, 1, 1)] // its end is laid whole, as the rest of the roll behind the slices
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
-    [InlineData("Burger", "cucumber", null, 0, 3)]
+    [InlineData("Burger", "cucumber", null, 2, 3)] // three thin slices from between its ends
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
         string food,

@@ -79,13 +79,13 @@ public sealed class SoupView : Component
             });
     }
 
-    /// <summary>The shelf's own size, but a lower one for three icons and a narrower one for four.</summary>
+    /// <summary>The shelf's own size, but a lower one for one row of icons and a narrower one for four or fewer than three.</summary>
     public void ShowShelf(int ingredientCount)
     {
         var size = _soupShelfRequest.SpritePixelSize * PixelsToUnits;
-        if (ingredientCount == 3)
+        if (ingredientCount <= SoupShelfRequest.RowLength)
             size.Y = SoupConstants.s_shelfHeight3Items;
-        else if (ingredientCount == 4)
+        if (ingredientCount is 4 or < SoupShelfRequest.RowLength)
             size.X = SoupConstants.s_shelfWidth4Items;
         _soupShelfRequest.SetSize(size);
     }
