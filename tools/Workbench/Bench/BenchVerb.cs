@@ -180,10 +180,7 @@ internal static class BenchVerb
     private static void PrintKinds(Timings timings)
     {
         if (timings.KindsAtPeak is { } kinds)
-        {
-            Console.WriteLine($"  at its highest, {kinds}");
-            Console.WriteLine($"  natively: {kinds.Native()}");
-        }
+            kinds.Print("at its highest", "  ");
     }
 
     private static BenchScene SceneNamed(string name) =>

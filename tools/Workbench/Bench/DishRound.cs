@@ -66,6 +66,8 @@ internal sealed class DishRound : IDisposable
             BenchVerb.PrintHeld(round._picturesAtMost);
             if (index + 1 == FirstCounted)
                 fifth = last;
+            if (index + 1 == FirstCounted || index + 1 == count)
+                round.PrintKinds();
         }
         if (fifth is not null && last is not null && count > FirstCounted)
             Console.WriteLine(Growth(fifth.Value, last.Value, count));
@@ -81,6 +83,9 @@ internal sealed class DishRound : IDisposable
         + $"({Percent(fifth.Peak, last.Peak)}).";
 
     private static string Percent(long before, long after) => $"{(after - before) * 100.0 / before:+0;-0} %";
+
+    /// <summary>What the process holds by kind, at the table after a dish: what grew between two of them, and whose.</summary>
+    private void PrintKinds() => MemoryKinds.Now(_game, _window.Begin()).Print("after it", "    ");
 
     private void Draw()
     {

@@ -150,6 +150,13 @@ internal readonly record struct MemoryKinds
         + $"managed {ManagedCommitted / Megabyte:F1} committed ({ManagedLive / Megabyte:F1} live at the last collection), "
         + $"left {AnonymousLeft / Megabyte:F1}";
 
+    /// <summary>Prints the kinds after what they are of, and on a line below where the native memory goes.</summary>
+    public void Print(string heading, string indent)
+    {
+        Console.WriteLine($"{indent}{heading}, {this}");
+        Console.WriteLine($"{indent}natively: {Native()}");
+    }
+
     /// <summary>
     /// Where the native memory goes: the C library's blocks in use and free, those with pages of their own, and what of
     /// its arenas lies outside the main heap, all of which the anonymous memory's "left" and the C heap hold.
