@@ -378,7 +378,7 @@ public sealed class CarriedFoodTests
     [Theory]
     [InlineData("RoastedSalad")]
     [InlineData("OrangeGlagedCarrots")]
-    public void What_the_oven_roasted_comes_out_as_large_as_it_went_in(string dish)
+    public void What_the_oven_roasted_comes_out_as_large_as_it_was_laid(string dish)
     {
         const float Tolerance = 0.05f;
         using var game = TestGame.AtStep(dish, MechanicType.TimeOven);

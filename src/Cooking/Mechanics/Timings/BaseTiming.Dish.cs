@@ -115,7 +115,6 @@ public abstract partial class BaseTiming<TData, TSounds>
     /// </summary>
     protected void TakeDishOut()
     {
-        var scale = Result.Node.LocalScale;
         if (Result.Node.Active)
             Result.Node.Instantiate(Result.Node.Parent).Name = "Shown";
         Result.Node.SetParent(Node.Parent, keepWorld: false);
@@ -126,9 +125,8 @@ public abstract partial class BaseTiming<TData, TSounds>
             Result.Node.LocalScale = Vector2.One;
             SnapshotIntoResult(Result.Node);
             Result.ClearIngredients();
-            scale = Vector2.One;
         }
-        (Result.Node.LocalScale, Result.Node.Active) = (scale, false);
+        Result.Node.Active = false;
     }
 
     private static string KeyOf(string spriteName) => spriteName.Split('-')[0];
