@@ -353,6 +353,26 @@ public sealed class CarriedFoodTests
         Assert.Equal(bowl, PicturesUnder(game.Find<FillPlate>().Node));
     }
 
+    [Fact]
+    public void The_bowl_of_cloud_fruit_cut_in_the_air_is_the_bowl_that_waits_by_the_cauldron_with_every_slice()
+    {
+        using var game = TestGame.AtDish("FlightPotion");
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var cut = Step<KestrowData>(game, "FlightPotion", MechanicType.Kestrow).KestrowMechanicData!.ItemsToSlice;
+        var bowl = BowlPictures(game.Find<KestrowView>().Node.Find("Bowl")!);
+        game.Cook.PlayStep();
+
+        game.Cook.AwaitStep();
+        game.Wait(2);
+        var slices = game
+            .App.Scenes.FindAll<FillItem>()
+            .Where(item => item.ViewType == FillItemViewType.Sprite && item.Node.Active)
+            .Count(item => Shows(item.Node, "cloudfruit"));
+        Assert.Equal(cut, slices);
+        Assert.Equal(bowl, BowlPictures(game.Find<FillPlate>().Node));
+    }
+
     // The form chosen, the mould that the juice fills and the pop stood on its holder are one size.
     [Theory]
     [InlineData(IceCreamForm.Heart)]
@@ -440,6 +460,10 @@ public sealed class CarriedFoodTests
 
     private static List<string?> PicturesUnder(Node node) =>
         [.. node.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite?.Name).Order()];
+
+    /// <summary>The pictures of the bowl itself under a node, without what lies in it.</summary>
+    private static List<string?> BowlPictures(Node node) =>
+        [.. PicturesUnder(node).Where(name => name?.Contains("bowl", StringComparison.Ordinal) == true)];
 
     private static float WorldWidthOf(SpriteRenderer picture) =>
         picture.Sprite!.FindDrawnBounds().Width * picture.Node.WorldScale.X;
