@@ -209,6 +209,7 @@ public sealed class SliceTests
     [InlineData("FruitPlate", "banana")]
     [InlineData("FruitPlate", "mango")]
     [InlineData("FruitPlate", "kiwi")]
+    [InlineData("FruitPlate", "strawberry")]
     [InlineData("Bear", "banana")]
     [InlineData("Bear", "strawberry")]
     [InlineData("Owl", "banana")]
