@@ -4,7 +4,7 @@ namespace Tamsel.Engine.Rendering;
 /// An unseen shape that renderers with a <see cref="Renderer.Masking"/> show inside or outside of. Several masks add
 /// up. Inside a sorting group it reaches only that group's members; a nested group counts by its own order.
 /// </summary>
-public sealed class SpriteMask : Component
+public sealed class SpriteMask : Component, IHoldsPictures
 {
     /// <summary>Its alpha is the shape.</summary>
     [Authored]
@@ -17,6 +17,8 @@ public sealed class SpriteMask : Component
     /// <summary>It reaches only orders up to and including this one.</summary>
     [Authored]
     public int FrontOrder { get; set; } = int.MaxValue;
+
+    public IEnumerable<Sprite> HeldPictures => Sprite is null ? [] : [Sprite];
 
     /// <summary>In the world.</summary>
     public Rect Bounds => (Sprite?.Bounds ?? default).Transformed(Node.LocalToWorld);

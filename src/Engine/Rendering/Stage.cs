@@ -59,9 +59,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// A part of a scene is going for good, as a dish's step does: once the next frame is drawn, the pixels of the
-    /// pictures that its renderers may show are let go, unless that frame drew them, a renderer still in the scenes may
-    /// show them, a load named them after <paramref name="next"/>, or they are among <paramref name="kept"/>. A later
-    /// load that names one has the workers make it again.
+    /// pictures that its renderers may show, or its masks and other holders of pictures use, are let go, unless that
+    /// frame drew them, a renderer still in the scenes may show them, a load named them after <paramref name="next"/>,
+    /// or they are among <paramref name="kept"/>. A later load that names one has the workers make it again.
     /// </summary>
     /// <param name="next">The mark that the loads of what comes after the part began at.</param>
     /// <param name="kept">Pictures that what comes later shows without loading them again.</param>
@@ -137,7 +137,7 @@ public sealed class Stage : IDisposable
     public Task MakeAhead(Node part, float patience, CancellationToken token)
     {
         _setAside.Remove(part);
-        var pictures = PicturesOutside(part.GetAllInChildren<Renderer>(includeInactive: true), RenderersSetAside());
+        var pictures = PicturesOutside(UsersIn(part), UsersSetAside());
         return MakeAhead(pictures, patience, token);
     }
 
@@ -289,40 +289,48 @@ public sealed class Stage : IDisposable
             _rasters.LetGoOfLargerThanHeld(ActivePictures);
     }
 
-    /// <summary>What the renderers in the scenes may show, shown or hidden.</summary>
+    /// <summary>What the renderers and the holders of pictures in the scenes may show, shown or hidden.</summary>
     private IEnumerable<Texture> ScenePictures => PicturesOf(_app.Scenes.Nodes(includeInactive: true));
 
-    /// <summary>What the active renderers in the scenes may show.</summary>
+    /// <summary>What the active renderers and holders of pictures in the scenes may show.</summary>
     private IEnumerable<Texture> ActivePictures => PicturesOf(_app.Scenes.Nodes());
 
-    /// <summary>The same, but for the renderers of the parts set aside, which are not about to show theirs.</summary>
+    /// <summary>The same, but for those of the parts set aside, which are not about to show theirs.</summary>
     private IEnumerable<Texture> ActivePicturesNotSetAside
     {
         get
         {
             if (_setAside.Count == 0)
                 return ActivePictures;
-            return PicturesOutside(RenderersOf(_app.Scenes.Nodes()), RenderersSetAside());
+            return PicturesOutside(UsersOf(_app.Scenes.Nodes()), UsersSetAside());
         }
     }
 
-    private HashSet<Renderer> RenderersSetAside() =>
-        _setAside
-            .Where(part => part.IsAlive())
-            .SelectMany(part => part.GetAllInChildren<Renderer>(includeInactive: true))
-            .ToHashSet();
+    private HashSet<Component> UsersSetAside() => [.. _setAside.Where(part => part.IsAlive()).SelectMany(UsersIn)];
 
-    private static IEnumerable<Texture> PicturesOutside(IEnumerable<Renderer> renderers, HashSet<Renderer> aside) =>
-        renderers.Where(renderer => !aside.Contains(renderer)).SelectMany(renderer => renderer.Pictures);
+    private static IEnumerable<Texture> PicturesOutside(IEnumerable<Component> users, HashSet<Component> aside) =>
+        users.Where(user => !aside.Contains(user)).SelectMany(PicturesOf);
 
-    private static IEnumerable<Texture> PicturesOf(Node part) =>
-        part.GetAllInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Pictures);
+    private static IEnumerable<Texture> PicturesOf(Node part) => UsersIn(part).SelectMany(PicturesOf);
 
-    private static IEnumerable<Texture> PicturesOf(IEnumerable<Node> nodes) =>
-        RenderersOf(nodes).SelectMany(renderer => renderer.Pictures);
+    private static IEnumerable<Texture> PicturesOf(IEnumerable<Node> nodes) => UsersOf(nodes).SelectMany(PicturesOf);
 
-    private static IEnumerable<Renderer> RenderersOf(IEnumerable<Node> nodes) =>
-        nodes.SelectMany(node => node.Components.OfType<Renderer>());
+    // What uses pictures: the renderers, and the parts that hold pictures that no renderer of theirs shows.
+    private static IEnumerable<Component> UsersIn(Node part) =>
+        part.GetAllInChildren<Component>(includeInactive: true).Where(IsUser);
+
+    private static IEnumerable<Component> UsersOf(IEnumerable<Node> nodes) =>
+        nodes.SelectMany(node => node.Components).Where(IsUser);
+
+    private static bool IsUser(Component component) => component is Renderer or IHoldsPictures;
+
+    private static IEnumerable<Texture> PicturesOf(Component user) =>
+        user switch
+        {
+            Renderer renderer => renderer.Pictures,
+            IHoldsPictures holder => holder.HeldPictures.Select(sprite => sprite.Texture),
+            _ => [],
+        };
 
     /// <summary>
     /// The renderer shows its pictures at most at this share of their own size on the logical screen, as a card shows a

@@ -645,6 +645,37 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_mask_of_a_part_set_aside_lets_go_of_its_pixels_and_has_them_made_again_with_the_part()
+    {
+        // A hidden freezer, whose door shows only through its opening.
+        using var game = Swatches.Scene(
+            "Freezer: { active: false, children: { Opening: { SpriteMask: { sprite: white.svg } }, "
+                + "Door: { SpriteRenderer: { sprite: frame.svg, masking: Inside } } } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var (opening, door) = (game.App.Content.Load<Sprite>("white.svg"), game.App.Content.Load<Sprite>("frame.svg"));
+        var freezer = game.App.Scenes.Find("Freezer", includeInactive: true)!;
+        void SetAside()
+        {
+            foreach (var sprite in new[] { opening, door })
+                _ = window.IsKept(sprite);
+            window.DrawFrame();
+            stage.SetAside(freezer);
+            window.DrawFrame();
+        }
+
+        SetAside();
+        Assert.Equal([false, false], new[] { opening, door }.Select(sprite => window.IsKept(sprite)));
+
+        SetAside();
+        var made = stage.MakeAhead(freezer, patience: float.PositiveInfinity, CancellationToken.None);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(game.TryWaitUntil(() => made.IsCompleted, 1));
+        Assert.Equal([true, true], new[] { opening, door }.Select(sprite => window.IsKept(sprite)));
+    }
+
+    [Fact]
     public void A_part_set_aside_while_active_keeps_only_what_the_frame_drew_or_an_active_part_not_set_aside_shows()
     {
         // Off the screen at either end: the far lot and the spare tree, which shares the glow with it.

@@ -4,7 +4,7 @@ namespace Tamsel.Cooking.Mechanics.Timings;
 /// A door that slides open and shut along x or y, and once the cooking has come far enough cross-fades to a second
 /// picture through an overlay.
 /// </summary>
-public sealed class SpriteViewMover : Component
+public sealed class SpriteViewMover : Component, IHoldsPictures
 {
     private const string OverlayName = "door-upgrade-overlay";
     private const float OverlayDepth = -0.0001f;
@@ -45,6 +45,9 @@ public sealed class SpriteViewMover : Component
     public bool IsUpgraded => _upgraded;
 
     public SpriteRenderer? Door => _target;
+
+    /// <summary>The face that the door takes on, which no renderer shows until then.</summary>
+    public IEnumerable<Sprite> HeldPictures => _upgradeSprite is null ? [] : [_upgradeSprite];
 
     public void SetScale(Vector3 scale)
     {
