@@ -157,11 +157,8 @@ public sealed class SoupTests
     }
 
     [Theory]
-    [InlineData(1, 0, -1.38f, 4.04f, 2.32f)]
-    [InlineData(2, -0.775f, -1.38f, 4.04f, 2.32f)]
     [InlineData(3, -1.55f, -1.38f, 5.1f, 2.32f)]
     [InlineData(4, -0.8f, -1, 4.04f, 2.7f)]
-    [InlineData(5, -1.55f, -1, 5.1f, 2.7f)]
     [InlineData(6, -1.55f, -1, 5.1f, 2.7f)]
     public void The_shelf_lays_its_icons_out_by_their_count_stands_whole_on_the_screen_and_crosses_out_one_a_piece(
         int count,
@@ -199,19 +196,6 @@ public sealed class SoupTests
         Drop(game, Pieces(game, "carrot")[0]);
         Assert.Null(icons[0].Wanted);
         Assert.All(icons.Skip(1), icon => Assert.NotNull(icon.Wanted));
-    }
-
-    // The shelf has places for one to six wanted pieces; a decoy is not asked for.
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    [InlineData(5, false)]
-    [InlineData(7, true)]
-    public void The_check_lets_the_list_ask_for_one_to_six_pieces(int wanted, bool isFault)
-    {
-        var faults = new SoupData().FindFaults([new Ingredient(new IngredientData(), wanted)]);
-
-        Assert.Equal(isFault, faults.Any(fault => fault.StartsWith("Its quantities", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -6,7 +6,6 @@ namespace Tamsel.Cooking.Mechanics.Mixing;
 public sealed class SoupData() : MechanicData(MechanicType.Soup)
 {
     private const int MostItems = 9;
-    private const int MostWanted = 2 * SoupShelfRequest.RowLength;
 
     /// <summary>The template whose picture and well are the pot's.</summary>
     public Node? Vessel { get; init; }
@@ -24,8 +23,8 @@ public sealed class SoupData() : MechanicData(MechanicType.Soup)
     {
         if (Vessel is null)
             yield return "It has no vessel.";
-        if (ingredients.Sum(entry => entry.Quantity) is not (> 0 and <= MostWanted))
-            yield return $"Its quantities must come to 1 to {MostWanted}, the counts that the shelf has places for.";
+        if (ingredients.Sum(entry => entry.Quantity) is not (3 or 4 or 6))
+            yield return "Its quantities must come to 3, 4 or 6, the counts that the shelf has places for.";
         if (ingredients.Sum(entry => Math.Max(entry.Quantity, 1)) > MostItems)
             yield return $"The tray has room for {MostItems} pieces, decoys included.";
         if (ingredients.Any(entry => entry.ViewCount == 0))

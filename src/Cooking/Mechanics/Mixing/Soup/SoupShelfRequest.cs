@@ -9,24 +9,32 @@ public sealed class SoupShelfRequest : Component, IDestroyable
     private const float ShownY = 5.8f;
     private const float HiddenY = 8;
 
-    /// <summary>Up to this many icons stand in one row on a lower shelf; up to twice as many in two rows.</summary>
-    public const int RowLength = 3;
-
-    private const float IconPitch = 1.55f;
-    private const float OneRowY = -1.38f;
-    private const float TopRowY = -1;
-    private const float BottomRowY = -2.08f;
-    private const float FourPitch = 0.8f;
-
     /// <summary>Between the screen's top edge and the board's, at the lowest the shelf comes down to.</summary>
     private const float ScreenMargin = 0.15f;
 
+    private readonly List<Vector3> _positionsIconsForThree =
+    [
+        new(-1.55f, -1.38f, 0),
+        new(0, -1.38f, 0),
+        new(1.55f, -1.38f, 0),
+    ];
+
     private readonly List<Vector3> _positionsIconsForFour =
     [
-        new(-FourPitch, TopRowY, 0),
-        new(FourPitch, TopRowY, 0),
-        new(-FourPitch, BottomRowY, 0),
-        new(FourPitch, BottomRowY, 0),
+        new(-0.8f, -1, 0),
+        new(0.8f, -1, 0),
+        new(-0.8f, -2.08f, 0),
+        new(0.8f, -2.08f, 0),
+    ];
+
+    private readonly List<Vector3> _positionsIconsForSix =
+    [
+        new(-1.55f, -1, 0),
+        new(0, -1, 0),
+        new(1.55f, -1, 0),
+        new(-1.55f, -2.08f, 0),
+        new(0, -2.08f, 0),
+        new(1.55f, -2.08f, 0),
     ];
 
     private Dictionary<string, List<SoupIconRequest>> _allIconsRequestes = [];
@@ -46,21 +54,15 @@ public sealed class SoupShelfRequest : Component, IDestroyable
     /// <summary>In pixels, of the board's own picture.</summary>
     public Vector2 SpritePixelSize => _board.Sprite?.PixelSize ?? Vector2.Zero;
 
-    /// <summary>
-    /// Four icons stand two by two; up to three in one row, and up to six in a row of three above a row of the rest,
-    /// each row about the middle. Any other count keeps the places in use.
-    /// </summary>
+    /// <summary>Three, four and six icons have their places; any other count keeps the places in use.</summary>
     public void SetPositions(int count) =>
         _positionsIcons = count switch
         {
+            3 => _positionsIconsForThree,
             4 => _positionsIconsForFour,
-            > 0 and <= RowLength => Row(count, OneRowY),
-            > RowLength and <= 2 * RowLength => [.. Row(RowLength, TopRowY), .. Row(count - RowLength, BottomRowY)],
+            6 => _positionsIconsForSix,
             _ => _positionsIcons,
         };
-
-    private static List<Vector3> Row(int count, float y) =>
-        [.. Enumerable.Range(0, count).Select(place => new Vector3((place - (count - 1) / 2f) * IconPitch, y, 0))];
 
     /// <summary>The board hangs from its top edge, which lies above the screen's, and grows or shrinks downwards.</summary>
     public void SetSize(Vector2 size)

@@ -79,13 +79,13 @@ public sealed class SoupView : Component
             });
     }
 
-    /// <summary>The shelf's own size, but a lower one for one row of icons and a narrower one for four or fewer than three.</summary>
+    /// <summary>The shelf's own size, but a lower one for three icons and a narrower one for four.</summary>
     public void ShowShelf(int ingredientCount)
     {
         var size = _soupShelfRequest.SpritePixelSize * PixelsToUnits;
-        if (ingredientCount <= SoupShelfRequest.RowLength)
+        if (ingredientCount == 3)
             size.Y = SoupConstants.s_shelfHeight3Items;
-        if (ingredientCount is 4 or < SoupShelfRequest.RowLength)
+        else if (ingredientCount == 4)
             size.X = SoupConstants.s_shelfWidth4Items;
         _soupShelfRequest.SetSize(size);
     }
