@@ -198,6 +198,24 @@ public sealed class SoupTests
         Assert.All(icons.Skip(1), icon => Assert.NotNull(icon.Wanted));
     }
 
+    // The shelf has places for three, four and six wanted pieces; a decoy is not asked for.
+    [Theory]
+    [InlineData(new[] { 3 }, false)]
+    [InlineData(new[] { 1, 3, 0 }, false)]
+    [InlineData(new[] { 2, 2, 2 }, false)]
+    [InlineData(new[] { 0 }, true)]
+    [InlineData(new[] { 1, 1 }, true)]
+    [InlineData(new[] { 5, 0 }, true)]
+    [InlineData(new[] { 4, 3 }, true)]
+    public void The_check_lets_the_list_ask_only_for_the_counts_that_the_shelf_lays_out(int[] wanted, bool isFault)
+    {
+        var faults = new SoupData().FindFaults([
+            .. wanted.Select(count => new Ingredient(new IngredientData(), count)),
+        ]);
+
+        Assert.Equal(isFault, faults.Any(fault => fault.StartsWith("Its quantities", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Once_all_is_in_the_pot_turns_and_the_pieces_gather_in_its_middle()
     {
