@@ -345,9 +345,7 @@ public sealed class CarriedFoodTests
 
         game.Cook.AwaitStep();
         game.Wait(2);
-        var waiting = game
-            .App.Scenes.FindAll<FillItem>()
-            .Count(item => item.ViewType == FillItemViewType.Sprite && item.Node.Active);
+        var waiting = WaitingBesideTheVessel(game).Count();
         Assert.Equal(6, flowers);
         Assert.Equal(flowers, waiting);
         Assert.Equal(bowl, PicturesUnder(game.Find<FillPlate>().Node));
@@ -365,10 +363,7 @@ public sealed class CarriedFoodTests
 
         game.Cook.AwaitStep();
         game.Wait(2);
-        var slices = game
-            .App.Scenes.FindAll<FillItem>()
-            .Where(item => item.ViewType == FillItemViewType.Sprite && item.Node.Active)
-            .Count(item => Shows(item.Node, "cloudfruit"));
+        var slices = WaitingBesideTheVessel(game).Count(item => Shows(item.Node, "cloudfruit"));
         Assert.Equal(cut, slices);
         Assert.Equal(bowl, BowlPictures(game.Find<FillPlate>().Node));
     }
@@ -539,4 +534,8 @@ public sealed class CarriedFoodTests
 
     private static float HueDistance(float one, float other) =>
         MathF.Min(MathF.Abs(one - other), 360 - MathF.Abs(one - other));
+
+    /// <summary>The pieces that wait on the filling step's plate to be put in.</summary>
+    private static IEnumerable<FillItem> WaitingBesideTheVessel(TestGame game) =>
+        game.App.Scenes.FindAll<FillItem>().Where(item => item.ViewType == FillItemViewType.Sprite && item.Node.Active);
 }
