@@ -128,6 +128,25 @@ public sealed class RestaurantTests
         Assert.Equal(DishType.VeggiePizza, Progress.GetCurrentDishType());
     }
 
+    [Fact]
+    public void The_menu_shrinks_back_into_its_button_where_the_button_stands_as_it_closes()
+    {
+        using var game = new TestGame().Enter(PackType.Pizzeria);
+        var menu = game.Find("MenuButton");
+        var panel = game.Find<PopupDishes>().Node.Find("Panel", includeInactive: true)!;
+        game.TapAndWait(menu);
+
+        menu.XY += new Vector2(-1.5f, 0.75f);
+        game.Finger.Tap(game.Find("PopupDishes").Find("Close")!);
+        game.Wait(1);
+
+        Assert.True(
+            Vector2.Distance(menu.XY, panel.XY) < 0.01f,
+            $"the panel ends at {panel.XY}, the button at {menu.XY}"
+        );
+        Assert.False(panel.Active);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(10, true)]

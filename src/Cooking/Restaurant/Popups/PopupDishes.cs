@@ -56,6 +56,9 @@ public sealed class PopupDishes : RestaurantPopup
 
     protected override Vector2 RestingOffset => new(10, 0);
 
+    /// <summary>The menu shrinks back into its button wherever the button stands when it closes.</summary>
+    protected override Vector2 ClosingPoint => _buttonPanelDishes.Node.XY;
+
     protected override void OnHidden()
     {
         base.OnHidden();

@@ -35,6 +35,9 @@ public abstract class RestaurantPopup : Component
     /// <summary>Where the open panel rests, from the popup's own place.</summary>
     protected virtual Vector2 RestingOffset => Vector2.Zero;
 
+    /// <summary>Where the panel shrinks back to as it closes: by default, the point it grew from.</summary>
+    protected virtual Vector2 ClosingPoint => _initPos;
+
     /// <summary>The panel flies from a point of the world to its place, growing as it comes.</summary>
     protected void Open(Vector3 position)
     {
@@ -61,9 +64,10 @@ public abstract class RestaurantPopup : Component
         CancelHide();
         _hideCancellationToken = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
         _actionActiveScroll?.Invoke();
+        _backdrop.Interactable = false;
         _backdrop.Node.Active = false;
         OnHiding();
-        var flight = Fly(_initPos, scale: 0, Ease.InSine).OnComplete(OnHidden);
+        var flight = Fly(ClosingPoint, scale: 0, Ease.InSine).OnComplete(OnHidden);
         IsOpened = false;
         return flight.QuietlyUntil(_hideCancellationToken.Token);
     }
