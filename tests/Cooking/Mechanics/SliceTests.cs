@@ -221,6 +221,11 @@ public sealed class SliceTests
     [InlineData("FishRoll", "slice", "log", 1, 1, 1)] // its end is laid whole, as the rest of the roll behind the slices
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
     [InlineData("Burger", "cucumber", null, 2, 3)] // three thin slices from between its ends
+    [InlineData("MarshmallowSalad", "marshmallow")]
+    [InlineData("MagicSalad", "rainbow-red", "strawberry", 0, 6)] // each arch is one piece, drawn of all its slices
+    [InlineData("MagicSalad", "rainbow-yellow", "starfruit", 0, 5)]
+    [InlineData("MagicSalad", "rainbow-green", "kiwi", 0, 4)]
+    [InlineData("MagicSalad", "rainbow-cloud", "dragonfruit", 0, 2)] // two clouds of two puffs
     public void The_knife_cuts_as_many_pieces_as_the_next_step_lays(
         string dish,
         string food,
