@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Dough;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Template;
@@ -207,7 +208,28 @@ public sealed class WrapTests
         Assert.True(step.IsFinishCalled);
         Assert.True(steps.Max(change => change.X) < mostChange, string.Join(", ", sizes.Select(size => size.X)));
         Assert.True(steps.Max(change => change.Y) < mostChange, string.Join(", ", sizes.Select(size => size.Y)));
-        Assert.True(sizes[^1].Y > sizes[0].Y * 1.2f, $"The cone stands {sizes[^1].Y} high, the waffle {sizes[0].Y}.");
+        Assert.True(sizes[^1].Y > sizes[^1].X, $"The cone stands {sizes[^1].Y} high and {sizes[^1].X} wide.");
+    }
+
+    // The waffle rolls up into the cone that the ball drops into next, as high and as wide, its tip where that one's is.
+    [Fact]
+    public void The_waffle_rolls_up_into_the_cone_that_the_ball_drops_into_at_its_size()
+    {
+        const float Tolerance = 0.08f;
+        using var game = TestGame.AtStep("Cone", MechanicType.Wrap);
+        var wrap = (Wrap)game.Cook.AwaitStep()!;
+        game.Cook.PlayUntil(() => wrap.IsFinishCalled);
+        var rolled = SolidBounds(game, wrap.RollRoot!);
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.RollIceBall);
+        var scoop = game.Find<RollIceBallView>();
+        game.Cook.PlayUntil(() => scoop.ContainerInstance is not null);
+        game.Wait(1);
+        var served = SolidBounds(game, scoop.ContainerInstance!);
+
+        Assert.Equal(served.Height, rolled.Height, served.Height * Tolerance);
+        Assert.Equal(served.Width, rolled.Width, served.Width * Tolerance);
+        Assert.Equal(served.Min.Y, rolled.Min.Y, served.Height * Tolerance);
     }
 
     // What the step before left on the waffle's place is what rolls up, to the cone: the middle of each stage, and of
@@ -519,16 +541,22 @@ public sealed class WrapTests
     }
 
     /// <summary>The size of what the roll draws solidly, in units: its shadow and the faint edges of its shading aside.</summary>
-    private static Vector2 DrawnSize(Wrap step)
+    private static Vector2 DrawnSize(Wrap step) => SolidBounds(step.Node.Require<Snapshooter>(), step.RollRoot!).Size;
+
+    private static Rect SolidBounds(TestGame game, Node node) => SolidBounds(game.Find<Snapshooter>(), node);
+
+    /// <summary>Where a node draws solidly in the world, in units: its shadow and the faint edges of its shading aside.</summary>
+    private static Rect SolidBounds(Snapshooter camera, Node node)
     {
         const float solid = 0.5f;
-        var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(step.RollRoot!);
+        var picture = camera.GetSnapshotOf(node);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var y = 0; y < picture.Height; y += 2)
         for (var x = 0; x < picture.Width; x += 2)
             if (picture.PixelAt(x, y).A > solid)
                 (min, max) = (Vector2.Min(min, new Vector2(x, y)), Vector2.Max(max, new Vector2(x, y)));
-        return (max - min) * Snapshooter.Frame.Width / picture.Width;
+        var unit = Snapshooter.Frame.Width / picture.Width;
+        return new(Snapshooter.Frame.Min + min * unit, Snapshooter.Frame.Min + max * unit);
     }
 
     /// <summary>The colour of a picture of the step's frame at a point of the world.</summary>
