@@ -6,6 +6,12 @@ namespace Tamsel.Engine;
 public static class Housekeeping
 {
     /// <summary>
+    /// Gives back to the system the pages that the C library keeps free, which the host knows how to ask for: nothing
+    /// where it does not.
+    /// </summary>
+    public static Action TrimNativeHeap { get; set; } = static () => { };
+
+    /// <summary>
     /// Collects the whole heap, compacts its large objects and gives back to the system what is free: some tens of
     /// milliseconds, for a cover that hides the screen while one scene gives way to another. The collector would
     /// otherwise keep the room that the last scene needed for as long as the process runs.
@@ -14,5 +20,15 @@ public static class Housekeeping
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// As <see cref="GiveBackMemory()"/>, and in the next frame, still under the cover, what the card keeps that the
+    /// scene left behind and the pages that the C library then holds free.
+    /// </summary>
+    public static void GiveBackMemory(App app)
+    {
+        GiveBackMemory();
+        app.Get<Stage>().ForgetLeftOnCard();
     }
 }

@@ -318,6 +318,10 @@ public sealed partial class GameController
         App.Get<Stage>().LetGoOf(step.View, _nextStepNames, LaterIngredientViews());
         step.Destroy();
         _currentMechanic = null;
+
+        // The step's cover hides the screen until the next step's pictures are made.
+        if (App.Options.IsRealTime)
+            Housekeeping.GiveBackMemory(App);
     }
 
     /// <summary>The pictures of the ingredients of the steps still to come, from the next on.</summary>

@@ -42,6 +42,7 @@ public static partial class NativeHeap
         // Small blocks that the drawing freed lie among those still used, and the C library gives their pages back
         // only when asked. A pool thread asks now and then; it takes a few milliseconds.
         _trimming ??= new Timer(static _ => Trim(0), null, TrimEvery, TrimEvery);
+        Housekeeping.TrimNativeHeap = GiveBack;
     }
 
     /// <summary>Gives back to the system the free pages of every arena, at once.</summary>

@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
     private const float GridSlack = 0.01f;
     private const MidpointRounding Down = MidpointRounding.ToNegativeInfinity;
     private const MidpointRounding Up = MidpointRounding.ToPositiveInfinity;
+    private const int FramesBeforeForgetting = 2;
 
     private readonly App _app = App.Current;
     private readonly DrawList _list = new();
@@ -22,6 +23,7 @@ public sealed class Stage : IDisposable
     private GRContext? _rehearsed;
     private (GRContext? Card, int Thread) _lastDrawn;
     private bool _hadWorld;
+    private int _framesBeforeForgetting;
 
     public Stage()
     {
@@ -269,6 +271,8 @@ public sealed class Stage : IDisposable
             _rasters.WindowDensity = DensityOf(target);
         _rasters.ScreenSize = _app.Screen.Size;
         _rasters.FreeForgotten(card);
+        if (card is not null && _framesBeforeForgetting > 0 && --_framesBeforeForgetting == 0)
+            ForgetLeftOnCard(card);
         var usedSince = _rasters.Uses;
         _lastDrawn = (card, Environment.CurrentManagedThreadId);
         if (card is not null && card != _rehearsed)
@@ -287,6 +291,22 @@ public sealed class Stage : IDisposable
             _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures, ActivePicturesNotSetAside);
         if (_rasters.TakeHeldSettled())
             _rasters.LetGoOfLargerThanHeld(ActivePictures);
+    }
+
+    /// <summary>
+    /// Asks the frame after next drawn with a card to let go of all that the card keeps and no frame holds, such as the
+    /// left scene's layers and copies of its pictures, and then to trim the C library: what the card would otherwise
+    /// forget only after seconds unused stands beside all that the next scene makes. The next frame lets go of the
+    /// pictures of what was left, and the one after frees them, so the card's copies are unused by then. Only for a
+    /// cover that hides the screen for longer: the frames after it make again what they share with the left scene.
+    /// </summary>
+    public void ForgetLeftOnCard() => _framesBeforeForgetting = FramesBeforeForgetting;
+
+    private static void ForgetLeftOnCard(GRContext card)
+    {
+        card.Flush();
+        card.PurgeUnlockedResources(scratchResourcesOnly: false);
+        Housekeeping.TrimNativeHeap();
     }
 
     /// <summary>What the renderers and the holders of pictures in the scenes may show, shown or hidden.</summary>

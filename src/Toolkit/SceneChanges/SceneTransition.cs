@@ -91,7 +91,7 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
             if (cover >= 1)
             {
                 if (App.Options.IsRealTime)
-                    Housekeeping.GiveBackMemory();
+                    Housekeeping.GiveBackMemory(App);
                 await App.Get<Stage>().PicturesMade(MostSecondsForPictures, change.Token);
             }
             await FadeAsync(0, fade, hold, change.Token);

@@ -21,7 +21,7 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
 
         // The game changes scenes behind a cover that gives back what the last one needed; a subject starts as that
         // scene would, rather than beside the garbage of the game timed before it.
-        Housekeeping.GiveBackMemory();
+        Housekeeping.GiveBackMemory(Game.App);
 
         // A first frame tells the pictures how fine the window is, as the launch screen does in the game.
         Draw(window.Begin());
