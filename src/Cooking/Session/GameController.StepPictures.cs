@@ -16,6 +16,7 @@ public sealed partial class GameController
     private async Task<DishData?> LoadDishAsync(AssetRef<DishData> reference)
     {
         using var held = App.Get<Stage>().HoldPicturesBack();
+        using var tally = App.Current.Content.TallyPictures();
         var record = await DataLoader.LoadAssetAsync(reference, FlowToken);
         _dishPictures = held.Pictures;
         return record;

@@ -17,9 +17,15 @@ public sealed class PicturesReadTests
         var content = game.App.Content;
         string[] Named(object record) => [.. content.PicturesReadWith(record).Select(picture => picture.Name).Order()];
 
+        // Read outside a tally, a record keeps nothing.
+        Assert.Empty(Named(content.Load<Recipe>("side.yaml")));
+        content.Forget("side.yaml");
+
         // The side is read once, by the meal's second entry; its third, and the supper, meet it read already.
-        var meal = content.Load<Recipe>("meal.yaml");
-        var supper = content.Load<Recipe>("supper.yaml");
+        Recipe meal,
+            supper;
+        using (content.TallyPictures())
+            (meal, supper) = (content.Load<Recipe>("meal.yaml"), content.Load<Recipe>("supper.yaml"));
 
         Assert.Equal(
             [
