@@ -91,6 +91,7 @@ public sealed partial class GameMenuController
         if (!Progress.GetCanSetPositionScroll())
             _view.CenterOnDish(_dishTable.GetInitialScrollTarget());
         Progress.SetCanPositionScroll(false);
+        _view.KeepNearPlates();
         _feedingController.InjectHoldingSound(_tapSound);
     }
 

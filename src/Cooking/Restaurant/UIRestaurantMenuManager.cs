@@ -82,6 +82,10 @@ public sealed class UIRestaurantMenuManager : Component
             _pickUpTable.CenterAtItem(dishName);
     }
 
+    /// <summary>From now on the plates far along the row have their pictures set aside until the scroll nears them.</summary>
+    public void KeepNearPlates() =>
+        (_pickUpTable.Node.Get<NearPlates>() ?? _pickUpTable.Node.Add<NearPlates>()).Follow(_pickUpTable);
+
     /// <summary>Nothing drifts under a finger while a popup is open.</summary>
     public void BlockAutoScroll() => _pickUpTable.BlockAutoscrolling();
 

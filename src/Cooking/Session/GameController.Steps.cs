@@ -177,6 +177,7 @@ public sealed partial class GameController
         (_nextMechanicPrefab, _nextPictures) = (null, null);
         DishProgressManager.SaveDishProgress(Dish.Type, Pack.Type, _mechanicCounter);
         var (step, replaced) = InitCurrentMechanic();
+        var pictures = RecordPicturesOf(_mechanicCounter).Concat(heldBack?.Pictures.Except(replaced) ?? []);
 
         _mechanicCounter++;
         if (!Dish.IsItLastMechanic(_mechanicCounter - 1))
@@ -185,7 +186,7 @@ public sealed partial class GameController
             _nextPreload = Guarded(() => PreloadNextAsync(_currentMechanicData!, step, _nextMechanicData));
         }
 
-        UncoverAsync(step, _currentMechanicData!, heldBack?.Pictures.Except(replaced)).Forget();
+        UncoverAsync(step, _currentMechanicData!, pictures).Forget();
         _transitionDelay = _originalDelay;
     }
 
@@ -233,17 +234,17 @@ public sealed partial class GameController
 
     /// <summary>
     /// Lifts the cover once the workers have made what the step shows that its template did not name, such as the
-    /// pack's kitchenware, and what its load held back that it has not replaced; as the last step comes in, they make
-    /// the final effect's pictures again too.
+    /// pack's kitchenware, what the dish's record names for it, and what its load held back that it has not replaced; as
+    /// the last step comes in, they make the final effect's pictures again too.
     /// </summary>
-    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture>? heldBack)
+    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture> heldBack)
     {
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
         var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
         var stage = App.Get<Stage>();
         var made = Task.WhenAll(
             stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken),
-            heldBack is null ? Task.CompletedTask : stage.MakeAhead(heldBack, MostSecondsForPictures, FlowToken)
+            stage.MakeAhead(heldBack, MostSecondsForPictures, FlowToken)
         );
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
             stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();

@@ -159,7 +159,7 @@ public sealed partial class GameController : Component
 
         var reference = launch?.Dish ?? Pack.PackReference.GetDishReference(dish);
         GameControllerLog.PreloadingDish(dish, reference is null ? 0 : AssetSizes.KilobytesOf(reference.Path));
-        var record = reference is null ? null : await DataLoader.LoadAssetAsync(reference, FlowToken);
+        var record = reference is null ? null : await LoadDishAsync(reference);
         if (record is not { Mechanics: [_, ..] })
         {
             DataLoader.Release(record);

@@ -7,7 +7,7 @@ namespace Tamsel.Engine.Assets;
 /// One app's loaded content: the same path always gives the same instance while anything holds it. What a scene
 /// loaded is kept while it is there; once another has replaced it, only for as long as something else holds it.
 /// </summary>
-public sealed class ContentStore(ContentLibrary library)
+public sealed partial class ContentStore(ContentLibrary library)
 {
     // What one frame may spend on loading ahead, for all the loads going on together, before it lets the screen move on:
     // half of it, for the last load that a frame begins may take as long again, and the frame must still be drawn.

@@ -49,6 +49,7 @@ public sealed class Sprite(Texture texture) : IReadable<Sprite>, IShared
         var file = (entry as MapEntry)?["file"] ?? entry;
         var path = reader.ExistingPath(file);
         var texture = SvgTexture.Open(reader.Content.Library, path, file.Place, isShown: reader.ShowsPictures);
+        reader.Content.Tally(texture);
         if (texture.Warning is { } warning)
             reader.Content.SayOnce(LogLevel.Warning, warning);
         if (entry is not MapEntry map)

@@ -34,6 +34,9 @@ public class InfiniteScroll : ScrollView
 
     public IReadOnlyList<IScrollable> Items => _items;
 
+    /// <summary>The width of the view that shows the row.</summary>
+    public float ViewWidth => Viewport.Width;
+
     /// <summary>The view holds the whole row, as the last lay-out from the start found.</summary>
     private bool IsShort => Movement == ScrollMovement.Clamped;
 
@@ -41,6 +44,10 @@ public class InfiniteScroll : ScrollView
     protected Vector2 LastDragPosition => _lastDragPos;
 
     public static void ClearPreviousState() => _previousState.Clear();
+
+    /// <summary>How far the item lies beyond the view's left or right edge; zero where the view shows some of it.</summary>
+    public float Gap(IScrollable item) =>
+        MathF.Max(0, MathF.Abs(ContentX + item.PositionX) - item.Width * 0.5f - ViewHalfWidth);
 
     public void SetGapWidth(float gapWidth) => _gapWidth = gapWidth;
 

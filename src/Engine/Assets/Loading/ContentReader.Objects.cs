@@ -33,7 +33,10 @@ public sealed partial class ContentReader
     private object ReadFile(Type type, string path)
     {
         if (Content.Find(path) is { } loaded)
+        {
+            Content.TallyReadWith(loaded);
             return loaded;
+        }
 
         var root = Content.Library.Document(path);
         var name = ContentPath.Split(path).Part ?? ContentPath.Stem(path);
@@ -48,13 +51,17 @@ public sealed partial class ContentReader
             Content.Keep(path, instance);
         try
         {
-            return ReadAll(
-                Content,
-                reader =>
-                    isTemplate
-                        ? new NodeBuilder(reader).Build((Node)instance, root)
-                        : reader.FillRecord(instance, root),
-                ShowsPictures
+            return Content.Tallied(
+                instance,
+                () =>
+                    ReadAll(
+                        Content,
+                        reader =>
+                            isTemplate
+                                ? new NodeBuilder(reader).Build((Node)instance, root)
+                                : reader.FillRecord(instance, root),
+                        ShowsPictures
+                    )
             );
         }
         catch
@@ -77,7 +84,7 @@ public sealed partial class ContentReader
             entry is not (MapEntry or ScalarEntry { Text: "" }) && ShorthandOf(record.GetType()) is { } key
                 ? new MapEntry(entry.Place, [new Pair(new ScalarEntry(entry.Place, key), entry)])
                 : entry.AsMap();
-        Fill(record, map);
+        Content.Tallied(record, () => Fill(record, map));
         if (_faults.Count == faultsBefore)
         {
             (record as DataAsset)?.OnLoaded();

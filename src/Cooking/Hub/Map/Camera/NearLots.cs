@@ -1,3 +1,5 @@
+using Tamsel.Cooking.Services;
+
 namespace Tamsel.Cooking.Hub;
 
 /// <summary>
@@ -11,15 +13,16 @@ public sealed class NearLots : Component
     // crosses half a screen in some tenths of a second, which the workers need for a house and its characters.
     private const float AheadShare = 0.5f;
 
-    // One made is set aside once it lies beyond this share, so that a lot near the border is not made and let go by
-    // turns as the camera rocks. As the map opens, every lot beyond the nearer share is set aside: it is not about to
-    // show, and its house and characters were held, some megabytes at full HD, until the camera had come and gone.
+    // One made is set aside once it lies beyond this share. As the map opens, every lot beyond the nearer share is set
+    // aside: it is not about to show, and its house and characters were held, some megabytes at full HD, until the
+    // camera had come and gone.
     private const float AsideShare = 1;
 
-    // How long the frames wait for a lot's pictures; what is still not made by then is made as it is drawn.
+    // How long the frames wait for a lot's pictures.
     private const float PatienceSeconds = 5;
 
-    private readonly HashSet<PackItemView> _aside = [];
+    private readonly NearParts<PackItemView> _near = new(AheadShare, AsideShare, PatienceSeconds);
+
     private float _halfLot;
     private bool _isFollowing;
 
@@ -27,7 +30,7 @@ public sealed class NearLots : Component
     private MainSceneView _map = null!;
 
     /// <summary>The lots that are set aside now.</summary>
-    public IReadOnlyCollection<PackItemView> Aside => _aside;
+    public IReadOnlyCollection<PackItemView> Aside => _near.Aside;
 
     /// <summary>
     /// Follows the camera from where it stands now, which the map has placed, once the lots are furnished: what they
@@ -41,29 +44,23 @@ public sealed class NearLots : Component
         _isFollowing = true;
         if (App.Find<Stage>() is { } stage)
             _map.PackItems.ForEach(lot => stage.SetAsideHidden(lot.Node));
-        Look(asideBeyond: AheadShare, isOpening: true);
+        Look(isOpening: true);
     }
 
     protected override void OnLateUpdate()
     {
         if (_isFollowing)
-            Look(asideBeyond: AsideShare, isOpening: false);
+            Look(isOpening: false);
     }
 
-    private void Look(float asideBeyond, bool isOpening)
+    private void Look(bool isOpening)
     {
         if (App.Find<Stage>() is not { } stage)
             return;
 
         var view = _map.MainCamera.View;
-        foreach (var lot in _map.PackItems)
-        {
-            var gap = Gap(lot, view) / view.Size.X;
-            if (gap <= AheadShare && (_aside.Remove(lot) || isOpening))
-                stage.MakeAhead(lot.Node, PatienceSeconds, DestroyToken).Forget();
-            else if (gap > asideBeyond && _aside.Add(lot))
-                stage.SetAside(lot.Node);
-        }
+        var lots = _map.PackItems.Select(lot => (lot, lot.Node, Gap(lot, view) / view.Size.X));
+        _near.Look(stage, lots, isOpening, DestroyToken);
     }
 
     /// <summary>How far the lot lies beyond the view's left or right edge; zero where the view shows some of it.</summary>
