@@ -18,22 +18,14 @@ public sealed class NearParts<T>(float aheadShare, float asideShare, float patie
     /// <summary>The parts that are set aside now.</summary>
     public IReadOnlyCollection<T> Aside => _aside;
 
-    /// <param name="gapShare">How far a part lies beyond the view's edge, as a share of the view's width.</param>
+    /// <summary>Sets the part aside, or has it made again, by where it lies now; called for every part each frame.</summary>
+    /// <param name="gapShare">How far the part lies beyond the view's edge, as a share of the view's width.</param>
     /// <param name="isOpening">The row has just been laid out, under a cover: the near parts are made ahead now.</param>
-    public void Look(
-        Stage stage,
-        IEnumerable<(T Part, Node Node, float GapShare)> parts,
-        bool isOpening,
-        CancellationToken token
-    )
+    public void Look(Stage stage, T part, Node node, float gapShare, bool isOpening, CancellationToken token)
     {
-        var asideBeyond = isOpening ? aheadShare : asideShare;
-        foreach (var (part, node, gap) in parts)
-        {
-            if (gap <= aheadShare && (_aside.Remove(part) || isOpening))
-                stage.MakeAhead(node, patienceSeconds, token).Forget();
-            else if (gap > asideBeyond && _aside.Add(part))
-                stage.SetAside(node);
-        }
+        if (gapShare <= aheadShare && (_aside.Remove(part) || isOpening))
+            stage.MakeAhead(node, patienceSeconds, token).Forget();
+        else if (gapShare > (isOpening ? aheadShare : asideShare) && _aside.Add(part))
+            stage.SetAside(node);
     }
 }

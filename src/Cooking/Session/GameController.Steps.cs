@@ -309,7 +309,7 @@ public sealed partial class GameController
         if (_currentMechanic is not { } step)
             return;
 
-        var type = _currentMechanicData!.Type;
+        var (type, covered) = (_currentMechanicData!.Type, _currentMechanicData.EndTransition?.HidesScreen ?? true);
         step.EndToCook();
         if (type != _nextMechanicData?.Type)
             _mechanicSoundsContainer.UnloadMechanicSounds(type);
@@ -320,8 +320,8 @@ public sealed partial class GameController
         step.Destroy();
         _currentMechanic = null;
 
-        // The step's cover hides the screen until the next step's pictures are made.
-        if (App.Options.IsRealTime)
+        // A cover hides the screen until the next step's pictures are made; an instant change leaves it in view.
+        if (covered && App.Options.IsRealTime)
             Housekeeping.GiveBackMemory(App);
     }
 

@@ -43,7 +43,15 @@ public sealed class NearPlates : Component
         if (App.Find<Stage>() is not { } stage || _row is not { ViewWidth: > 0 and var width } row)
             return;
 
-        var plates = row.Items.Select(plate => (plate, plate.LayoutRect.Node, row.Gap(plate) / width));
-        _near.Look(stage, plates, isOpening, DestroyToken);
+        var plates = row.Items;
+        for (var i = 0; i < plates.Count; i++)
+            _near.Look(
+                stage,
+                plates[i],
+                plates[i].LayoutRect.Node,
+                row.Gap(plates[i]) / width,
+                isOpening,
+                DestroyToken
+            );
     }
 }

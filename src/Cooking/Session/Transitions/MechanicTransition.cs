@@ -8,6 +8,9 @@ public abstract class MechanicTransition : DataAsset
     /// <summary>Handed to the curtain, which fades over half of it.</summary>
     public float TransitionDelay { get; init; } = 2;
 
+    /// <summary>Whether the child sees nothing of the steps while it stands, so that a frame may take its time.</summary>
+    public virtual bool HidesScreen => true;
+
     /// <param name="parent">Where an overlay goes.</param>
     /// <param name="isSkipping">The change must happen at once.</param>
     public virtual Task ExecuteShowAsync(Node parent, bool isSkipping) =>

@@ -59,8 +59,8 @@ public sealed class NearLots : Component
             return;
 
         var view = _map.MainCamera.View;
-        var lots = _map.PackItems.Select(lot => (lot, lot.Node, Gap(lot, view) / view.Size.X));
-        _near.Look(stage, lots, isOpening, DestroyToken);
+        foreach (var lot in _map.PackItems)
+            _near.Look(stage, lot, lot.Node, Gap(lot, view) / view.Size.X, isOpening, DestroyToken);
     }
 
     /// <summary>How far the lot lies beyond the view's left or right edge; zero where the view shows some of it.</summary>
