@@ -16,7 +16,7 @@ public sealed partial class GameController
     private async Task<DishData?> LoadDishAsync(AssetRef<DishData> reference)
     {
         using var held = App.Get<Stage>().HoldPicturesBack();
-        using var tally = App.Current.Content.TallyPictures();
+        using var tally = App.Content.TallyPictures();
         var record = await DataLoader.LoadAssetAsync(reference, FlowToken);
         _dishPictures = held.Pictures;
         return record;
@@ -42,6 +42,6 @@ public sealed partial class GameController
         var ingredients = StepIngredients(step)
             .SelectMany(entry => entry.Data.Sprites)
             .Select(sprite => sprite.Texture);
-        return App.Current.Content.PicturesReadWith(step).Concat(ingredients);
+        return App.Content.PicturesReadWith(step).Concat(ingredients);
     }
 }

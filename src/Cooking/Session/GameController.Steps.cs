@@ -237,14 +237,14 @@ public sealed partial class GameController
     /// pack's kitchenware, what the dish's record names for it, and what its load held back that it has not replaced; as
     /// the last step comes in, they make the final effect's pictures again too.
     /// </summary>
-    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture> heldBack)
+    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture> pictures)
     {
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
         var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
         var stage = App.Get<Stage>();
         var made = Task.WhenAll(
             stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken),
-            stage.MakeAhead(heldBack, MostSecondsForPictures, FlowToken)
+            stage.MakeAhead(pictures, MostSecondsForPictures, FlowToken)
         );
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
             stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
