@@ -162,7 +162,7 @@ public sealed class CarriedFoodTests
     }
 
     [Theory]
-    [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried")]
+    [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried-served")]
     [InlineData("FruitTaco", MechanicType.Draw, "pancake-cooked")]
     [InlineData("Pancakes", MechanicType.Draw, "pancake-cooked")]
     [InlineData("Pancakes", MechanicType.TTP, "pancake-cooked")]
