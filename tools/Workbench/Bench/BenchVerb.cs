@@ -102,6 +102,8 @@ internal static class BenchVerb
             PrintKinds(timed);
             Console.WriteLine($"  in its seen frames, {timed.SeenCollections}");
             PrintHeld(timed.HeldAtPeak);
+            if (timed.ContextAtPeak is { } context)
+                Console.WriteLine($"    the context holds: {context}");
             if (withPurges)
                 Purges.Print(subject.Game, window);
             if (withTouch)

@@ -12,6 +12,7 @@ internal sealed class ContextHolding() : SKTraceMemoryDump(detailedDump: true, d
     private const int LargestNamed = 12;
 
     private readonly Dictionary<string, string> _kinds = [];
+    private readonly Dictionary<string, string> _categories = [];
     private readonly Dictionary<string, ulong> _sizes = [];
 
     public static string Of(GlSurface surface)
@@ -31,11 +32,17 @@ internal sealed class ContextHolding() : SKTraceMemoryDump(detailedDump: true, d
     {
         if (valueName == "type")
             _kinds[dumpName] = value;
+        else if (valueName == "category")
+            _categories[dumpName] = value;
     }
 
-    private string KindOf(string resource) => _kinds.GetValueOrDefault(resource, "other");
+    // "Texture Scratch" for a layer, "Texture Image" for a picture's copy, "StencilAttachment Scratch".
+    private string KindOf(string resource) =>
+        _categories.TryGetValue(resource, out var category)
+            ? $"{_kinds.GetValueOrDefault(resource, "other")} {category}"
+            : _kinds.GetValueOrDefault(resource, "other");
 
-    // "Texture ×30 47.3 MB, StencilAttachment ×1 7.1 MB; the largest: Texture 7.91, Texture 7.35"
+    // "Texture Image ×30 47.3 MB, StencilAttachment Scratch ×1 7.1 MB; the largest: Texture Image 7.91, Texture Image 7.35"
     public override string ToString()
     {
         var kinds = _sizes

@@ -39,6 +39,9 @@ internal sealed class Timings(IBenchSubject subject)
     /// </summary>
     public RasterCache.Holding? HeldAtPeak { get; private set; }
 
+    /// <summary>What the graphics context held at the subject's highest frame, where the pixels held are noted.</summary>
+    public string? ContextAtPeak { get; private set; }
+
     /// <summary>What kinds of memory the process held at the subject's highest frame, noted between the timed frames.</summary>
     public MemoryKinds? KindsAtPeak { get; private set; }
 
@@ -163,7 +166,10 @@ internal sealed class Timings(IBenchSubject subject)
         // allocates, and a collection that it brings on is none of the frame's.
         var held = Environment.WorkingSet;
         if (held > _peakMemory && NotesHeld && subject is GameSubject)
+        {
             HeldAtPeak = cache!.Held(HeldNamed) with { KeptRuns = stage!.KeptRunBytes, Runs = stage.KeptRuns };
+            ContextAtPeak = window.Begin() is GlSurface card ? ContextHolding.Of(card) : null;
+        }
         if (held > (KindsAtPeak?.Resident ?? 0) + KindsEvery)
             KindsAtPeak = MemoryKinds.Now((subject as GameSubject)?.Game, window.Begin());
         _peakMemory = Math.Max(_peakMemory, held);
