@@ -33,4 +33,56 @@ public sealed class NativeHeapTests
                 NativeMemory.Free((void*)block);
         }
     }
+
+    [Fact]
+    public void The_C_library_s_report_reads_as_what_each_arena_holds_in_use_and_free()
+    {
+        const string Report = """
+            <malloc version="1">
+            <heap nr="0">
+            <sizes><size from="17" to="32" total="64" count="2"/></sizes>
+            <total type="fast" count="2" size="64"/>
+            <total type="rest" count="3" size="1000"/>
+            <system type="current" size="10000"/>
+            <system type="max" size="20000"/>
+            </heap>
+            <heap nr="1">
+            <total type="fast" count="0" size="0"/>
+            <total type="rest" count="1" size="500"/>
+            <system type="current" size="4500"/>
+            </heap>
+            <total type="mmap" count="4" size="99999"/>
+            <system type="current" size="14500"/>
+            </malloc>
+            """;
+
+        Assert.Equal([new(0, 8936, 1064), new(1, 4000, 500)], ArenaUsage.Read(Report));
+    }
+
+    [Fact]
+    public unsafe void Small_blocks_that_another_thread_holds_are_in_an_arena_other_than_the_main_one()
+    {
+        if (NativeHeap.ArenaUsages() is null)
+            return;
+
+        var blocks = new nint[20_000];
+        var thread = new Thread(() =>
+        {
+            for (var i = 0; i < blocks.Length; i++)
+                blocks[i] = (nint)NativeMemory.Alloc(1000);
+        });
+        thread.Start();
+        thread.Join();
+        try
+        {
+            var arenas = NativeHeap.ArenaUsages()!;
+            Assert.Equal(0, arenas[0].Number);
+            Assert.Contains(arenas.Skip(1), arena => arena.InUse >= blocks.Length * 1000);
+        }
+        finally
+        {
+            foreach (var block in blocks)
+                NativeMemory.Free((void*)block);
+        }
+    }
 }

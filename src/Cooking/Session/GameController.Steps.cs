@@ -177,7 +177,8 @@ public sealed partial class GameController
         (_nextMechanicPrefab, _nextPictures) = (null, null);
         DishProgressManager.SaveDishProgress(Dish.Type, Pack.Type, _mechanicCounter);
         var (step, replaced) = InitCurrentMechanic();
-        var pictures = RecordPicturesOf(_mechanicCounter).Concat(heldBack?.Pictures.Except(replaced) ?? []);
+        var pictures = RecordPicturesOf(_mechanicCounter).Concat(heldBack?.Pictures.Except(replaced) ?? []).ToHashSet();
+        TakeOverStepPictures(pictures);
 
         _mechanicCounter++;
         if (!Dish.IsItLastMechanic(_mechanicCounter - 1))

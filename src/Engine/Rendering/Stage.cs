@@ -78,8 +78,10 @@ public sealed class Stage : IDisposable
     /// table from: once the next frame is drawn, their pixels go unless that frame drew them or a renderer in the scenes
     /// may show them. A later load that names one has the workers make it again if anything drew it.
     /// </summary>
-    public void LetGoOf(IEnumerable<Sprite> pictures) =>
-        _rasters.PartLeft(pictures.Select(sprite => sprite.Texture), MarkNames());
+    public void LetGoOf(IEnumerable<Sprite> pictures) => LetGoOf(pictures.Select(sprite => sprite.Texture));
+
+    /// <inheritdoc cref="LetGoOf(IEnumerable{Sprite})"/>
+    public void LetGoOf(IEnumerable<Texture> pictures) => _rasters.PartLeft(pictures, MarkNames());
 
     /// <summary>
     /// What the renderers of a part may show now, shown or hidden: taken as it is built, before its code gives some of

@@ -456,7 +456,7 @@ public sealed class TextureTests
             ),
         ]);
 
-    private static void AwaitWorkers(TestGame game, RasterCache cache)
+    internal static void AwaitWorkers(TestGame game, RasterCache cache)
     {
         var watch = Stopwatch.StartNew();
         while (!game.TryWaitUntil(() => !cache.IsBusy, 1) && watch.Elapsed < WorkersPatience) { }
@@ -809,55 +809,6 @@ public sealed class TextureTests
                 (window.IsKept(shown.Item1, shown.Item2), window.Width(shown.Item1, shown.Item2))
             )
         );
-    }
-
-    /// <summary>The game's frames drawn as in a window one to one, whose pictures the cache keeps and lets go.</summary>
-    private sealed class CachedWindow : IDisposable
-    {
-        private readonly TestGame _game;
-        private readonly SKSurface _surface;
-        private readonly float _density;
-
-        public CachedWindow(TestGame game)
-        {
-            _game = game;
-            Cache = RasterCache.Of(game.App.Content.Library);
-            _density = Cache.WindowDensity;
-            Cache.WindowDensity = 1;
-            _surface = SKSurface.Create(new SKImageInfo((int)game.App.Screen.Size.X, (int)game.App.Screen.Size.Y));
-        }
-
-        public RasterCache Cache { get; }
-
-        public void DrawFrame() =>
-            _game.App.Get<Stage>().DrawScreen(_surface.Canvas, new Rect(Vector2.Zero, _game.App.Screen.Size));
-
-        /// <summary>Opens the scene, draws its first frame and waits for the workers.</summary>
-        public void Enter(string scene)
-        {
-            _game.Open(scene);
-            DrawFrame();
-            AwaitWorkers(_game, Cache);
-        }
-
-        /// <summary>Whether the cache still has the sprite's pixels for showing it at this scale, which it makes if not.</summary>
-        public bool IsKept(Sprite sprite, float scale = 1)
-        {
-            var before = Cache.Bytes;
-            sprite.Texture.RasterFor(Shown(scale));
-            return Cache.Bytes == before;
-        }
-
-        /// <summary>How wide the pixels that the sprite is shown with at this scale are, which this may make.</summary>
-        public int Width(Sprite sprite, float scale) => sprite.Texture.RasterFor(Shown(scale))!.Value.Image.Width;
-
-        private static Showing Shown(float scale) => new(scale, 1, false, false, Card: null);
-
-        public void Dispose()
-        {
-            _surface.Dispose();
-            Cache.WindowDensity = _density;
-        }
     }
 
     [Fact]

@@ -61,6 +61,9 @@ internal readonly record struct MemoryKinds
     /// <summary>The C library's own account of its arenas, which the C heap and some anonymous memory hold.</summary>
     public HeapUsage? CLibrary { get; init; }
 
+    /// <summary>The same arena by arena, the main thread's first: the driver's and the frame loop's, or other threads'.</summary>
+    public IReadOnlyList<ArenaUsage>? Arenas { get; init; }
+
     /// <summary>What the drawing library keeps in memory for its glyphs, and for its odd drawings on the processor.</summary>
     public long Glyphs { get; init; }
     public long ProcessorCache { get; init; }
@@ -84,6 +87,7 @@ internal readonly record struct MemoryKinds
             ManagedCommitted = collected.TotalCommittedBytes,
             ManagedLive = collected.HeapSizeBytes - collected.FragmentedBytes,
             CLibrary = NativeHeap.Usage(),
+            Arenas = NativeHeap.ArenaUsages(),
             Glyphs = SKGraphics.GetFontCacheUsed(),
             ProcessorCache = SKGraphics.GetResourceCacheTotalBytesUsed(),
             Threads = Process.GetCurrentProcess().Threads.Count,
@@ -171,7 +175,19 @@ internal readonly record struct MemoryKinds
         var outside = heap.Arenas + heap.InOwnPages - CHeapBytes;
         return $"the C library {heap.InUse / Megabyte:F1} in use and {heap.Free / Megabyte:F1} free in arenas of "
             + $"{heap.Arenas / Megabyte:F1}, {heap.InOwnPages / Megabyte:F1} in pages of their own, "
-            + $"{outside / Megabyte:F1} outside the C heap; {glyphs}";
+            + $"{outside / Megabyte:F1} outside the C heap{ByArena()}; {glyphs}";
+    }
+
+    // The main arena is the main thread's; the others are those of the workers, the loads and the runtime's threads.
+    private string ByArena()
+    {
+        if (Arenas is not { Count: > 0 } arenas)
+            return "";
+
+        var (main, others) = (arenas[0], arenas.Skip(1).ToList());
+
+        return $" (the main arena {main.InUse / Megabyte:F1} in use and {main.Free / Megabyte:F1} free, {others.Count} "
+            + $"others {others.Sum(arena => arena.InUse) / Megabyte:F1} and {others.Sum(arena => arena.Free) / Megabyte:F1})";
     }
 
     // "7f2c4a000000-7f2c4a021000 rw-p 00000000 00:00 0    [heap]": an address range, five fields, then the name; the
