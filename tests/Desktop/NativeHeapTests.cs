@@ -59,10 +59,12 @@ public sealed class NativeHeapTests
         Assert.Equal([new(0, 8936, 1064), new(1, 4000, 500)], ArenaUsage.Read(Report));
     }
 
+    // Which arena a new thread takes is the C library's choice (the main one too, once its arenas are all taken, as
+    // on a machine of few cores), so the test asks only that one arena grew by the blocks that the thread took.
     [Fact]
-    public unsafe void Small_blocks_that_another_thread_holds_are_in_an_arena_other_than_the_main_one()
+    public unsafe void Small_blocks_that_a_thread_takes_are_counted_in_the_arena_it_took_them_from()
     {
-        if (NativeHeap.ArenaUsages() is null)
+        if (NativeHeap.ArenaUsages() is not { } before)
             return;
 
         var blocks = new nint[20_000];
@@ -75,9 +77,13 @@ public sealed class NativeHeapTests
         thread.Join();
         try
         {
-            var arenas = NativeHeap.ArenaUsages()!;
-            Assert.Equal(0, arenas[0].Number);
-            Assert.Contains(arenas.Skip(1), arena => arena.InUse >= blocks.Length * 1000);
+            var after = NativeHeap.ArenaUsages()!;
+            Assert.Equal(0, after[0].Number);
+
+            // Other tests take and give back blocks meanwhile; a tenth of the thread's is left to them.
+            var was = before.ToDictionary(arena => arena.Number, arena => arena.InUse);
+            var grown = after.Select(arena => arena.InUse - was.GetValueOrDefault(arena.Number));
+            Assert.Contains(grown, growth => growth >= blocks.Length * 900);
         }
         finally
         {

@@ -63,7 +63,8 @@ public sealed partial class GameController
     /// <summary>
     /// The step that came in takes over from the one before, which lets go of what it had made and nothing shows: the
     /// shapes that the child did not cut, and the guides of the cutter's other shapes, lay in memory, never drawn, all
-    /// through the oven after it. What this step, a later one or the whole dish names stays.
+    /// through the oven after it. What this step, a later one or the whole dish names stays, and so does what the
+    /// template of this step named as it was loaded while the one before played.
     /// </summary>
     /// <param name="pictures">What the step that came in has made.</param>
     private void TakeOverStepPictures(IReadOnlyCollection<Texture> pictures)
@@ -76,7 +77,7 @@ public sealed partial class GameController
             .ToHashSet();
         var left = _stepPictures.Where(picture => !later.Contains(picture)).ToList();
         if (left.Count > 0)
-            App.Get<Stage>().LetGoOf(left);
+            App.Get<Stage>().LetGoOf(left, _nextStepNames);
         _stepPictures = pictures;
     }
 }

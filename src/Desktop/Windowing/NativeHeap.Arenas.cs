@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Tamsel.Desktop.Windowing;
@@ -17,34 +18,53 @@ public static partial class NativeHeap
         {
             return ArenaUsage.Read(Report());
         }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception exception)
+            when (exception
+                    is DllNotFoundException
+                        or EntryPointNotFoundException
+                        or XmlException
+                        or InvalidOperationException
+                        or ArgumentNullException
+                        or FormatException
+            )
         {
+            // No such library, or a report in a shape other than the one read here.
             return null;
         }
     }
 
-    // The C library's report, written into memory that it takes for it, and that is given back once read.
-    private static string Report()
+    // The C library's report, written into memory that it takes for it, and that is given back once read. The stream
+    // tells where its text lies and how long it is at every flush and at its close, so into two cells of our own that
+    // stay where they are until then.
+    private static unsafe string Report()
     {
-        var stream = OpenMemoryStream(out var buffer, out _);
-        if (stream == 0)
-            return "";
-
+        var cells = (nint*)NativeMemory.AllocZeroed(2, (nuint)sizeof(nint));
         try
         {
-            _ = WriteReport(0, stream);
+            var stream = OpenMemoryStream(cells, (nuint*)(cells + 1));
+            if (stream == 0)
+                return "";
+
+            try
+            {
+                _ = WriteReport(0, stream);
+            }
+            finally
+            {
+                _ = Close(stream);
+            }
+            var report = Marshal.PtrToStringUTF8(cells[0]) ?? "";
+            Free(cells[0]);
+            return report;
         }
         finally
         {
-            _ = Close(stream);
+            NativeMemory.Free(cells);
         }
-        var report = Marshal.PtrToStringUTF8(buffer) ?? "";
-        Free(buffer);
-        return report;
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "open_memstream")]
-    private static partial nint OpenMemoryStream(out nint buffer, out nuint size);
+    private static unsafe partial nint OpenMemoryStream(nint* buffer, nuint* size);
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_info")]
     private static partial int WriteReport(int options, nint stream);

@@ -81,7 +81,15 @@ public sealed class Stage : IDisposable
     public void LetGoOf(IEnumerable<Sprite> pictures) => LetGoOf(pictures.Select(sprite => sprite.Texture));
 
     /// <inheritdoc cref="LetGoOf(IEnumerable{Sprite})"/>
-    public void LetGoOf(IEnumerable<Texture> pictures) => _rasters.PartLeft(pictures, MarkNames());
+    public void LetGoOf(IEnumerable<Texture> pictures) => LetGoOf(pictures, MarkNames());
+
+    /// <summary>
+    /// Pictures that a part which is going had made, as a dish's step: once the next frame is drawn, their pixels go
+    /// unless that frame drew them, a renderer in the scenes may show them, or a load named them after
+    /// <paramref name="next"/>, as the template of the step that comes in, loaded while this one played.
+    /// </summary>
+    /// <param name="next">The mark that the loads of what comes after the part began at.</param>
+    public void LetGoOf(IEnumerable<Texture> pictures, long next) => _rasters.PartLeft(pictures, next);
 
     /// <summary>
     /// What the renderers of a part may show now, shown or hidden: taken as it is built, before its code gives some of
