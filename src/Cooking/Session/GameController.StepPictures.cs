@@ -69,15 +69,21 @@ public sealed partial class GameController
     /// <param name="pictures">What the step that came in has made.</param>
     private void TakeOverStepPictures(IReadOnlyCollection<Texture> pictures)
     {
+        // The first step takes over from none: what the steps after it name is worked out only where there is some to
+        // let go.
+        var before = _stepPictures;
+        _stepPictures = pictures;
+        if (before.Count == 0)
+            return;
+
         var later = Enumerable
             .Range(_mechanicCounter + 1, Math.Max(0, Dish.Mechanics.Count - _mechanicCounter - 1))
             .SelectMany(PicturesNamedFor)
             .Concat(_dishWidePictures)
             .Concat(pictures)
             .ToHashSet();
-        var left = _stepPictures.Where(picture => !later.Contains(picture)).ToList();
+        var left = before.Where(picture => !later.Contains(picture)).ToList();
         if (left.Count > 0)
             App.Get<Stage>().LetGoOf(left, _nextStepNames);
-        _stepPictures = pictures;
     }
 }
