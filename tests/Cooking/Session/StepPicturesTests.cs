@@ -87,8 +87,7 @@ public sealed class StepPicturesTests
         /// <summary>Whether the cache holds pixels of the picture once a frame is drawn and the workers are done.</summary>
         public bool IsMade(string picture)
         {
-            _window.DrawFrame();
-            game.WaitUntil(() => !_window.Cache.IsBusy);
+            _window.DrawAndAwait();
             return _window.Cache.Held(int.MaxValue).Largest.Exists(held => held.Path == picture);
         }
 

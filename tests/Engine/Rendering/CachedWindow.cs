@@ -27,6 +27,14 @@ internal sealed class CachedWindow : IDisposable
     public void Enter(string scene)
     {
         _game.Open(scene);
+        DrawAndAwait();
+    }
+
+    /// <summary>
+    /// Draws a frame, which lets go of what was left and asks for what is missing, and waits for the workers.
+    /// </summary>
+    public void DrawAndAwait()
+    {
         DrawFrame();
         TextureTests.AwaitWorkers(_game, Cache);
     }
