@@ -492,7 +492,7 @@ public sealed class TapToPutTests
     public static TheoryData<DishType> TappedDishes =>
         [
             DishType.Pepperoni,
-            DishType.Soup,
+            DishType.IceCreamSoup,
             DishType.Pancakes,
             DishType.CandyFriedEggs,
             DishType.Sushi,
