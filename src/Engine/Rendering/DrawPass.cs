@@ -209,6 +209,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             );
         }
         canvas.RestoreToCount(unmasked);
+        CardWatch.Made(_painter.Card, $"the layers of a masked run of {_runMasks[0].Node.Name}");
     }
 
     private Rect AroundMasks()
@@ -243,6 +244,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         _painter.Begin(item.Renderer, _toDevice, item.Style.Alpha);
         Guard.Run((item.Renderer, _painter), static call => call.Renderer.Draw(call._painter));
         canvas.RestoreToCount(saved);
+        CardWatch.Drew(_painter.Card, item.Renderer);
     }
 
     /// <summary>Some layers of an area of the world or the overlay, and the device pixels that show them.</summary>

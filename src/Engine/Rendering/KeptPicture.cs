@@ -37,6 +37,7 @@ internal sealed class KeptPicture : IDisposable
             _surface?.Dispose();
             var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+            CardWatch.Made(context as GRContext, "a kept run's surface");
             (_context, _size) = (context?.Handle ?? 0, area.Size);
         }
         if (_surface is null)

@@ -114,8 +114,10 @@ public sealed class PixelTexture : Texture
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         var info = new SKImageInfo(width, height);
         var onCard = card is null ? null : SKSurface.Create(card, false, info);
+        CardWatch.Made(card, $"a surface to paint {name} on");
         using var surface = onCard ?? SKSurface.Create(info);
         draw(surface.Canvas, onCard is null ? null : card);
+        CardWatch.Made(card, $"painting {name}");
         var image = surface.Snapshot();
         if (!image.IsTextureBacked)
             return new PixelTexture(name, image);
@@ -128,8 +130,12 @@ public sealed class PixelTexture : Texture
     /// A copy on the graphics card, made as the pictures of files are, with its smaller copies if
     /// <paramref name="small"/>; null if the card cannot take it.
     /// </summary>
-    internal PixelTexture? OnCard(GRContext card, bool small = false) =>
-        _image.OnCard(card, small) is { } image ? new PixelTexture(Name, image) : null;
+    internal PixelTexture? OnCard(GRContext card, bool small = false)
+    {
+        var copy = _image.OnCard(card, small);
+        CardWatch.Made(card, $"the card's copy of {Name}");
+        return copy is null ? null : new PixelTexture(Name, copy);
+    }
 
     internal override Raster? RasterAt(float scale) =>
         IsDestroyed ? null : new Raster(_image, SKRect.Create(Width, Height));

@@ -376,7 +376,9 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     /// </summary>
     private Raster MoveToCard(Kept kept, Raster pixels, GRContext card, bool small)
     {
-        if (pixels.OnCard(card, small) is not { } onCard)
+        var copy = pixels.OnCard(card, small);
+        CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} at {kept.Scale:F2}");
+        if (copy is not { } onCard)
         {
             lock (_gate)
                 kept.IsHandedOut = true;

@@ -289,12 +289,14 @@ public sealed class Stage : IDisposable
         {
             _rehearsed = card;
             _pass.Rehearse(canvas, SKRectI.Round(target.ToSkia()), card, _app);
+            CardWatch.Made(card, "the rehearsal of each kind of drawing");
         }
         else if (card is not null)
             RehearseNextPictures(canvas, target, card);
         else
             _ahead.Clear();
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
+        CardWatch.Made(card, "the rest of a frame");
         if (_rasters.TakeSceneEntered())
             _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
         else if (_rasters.TakePartsLeft() is { } parts)

@@ -30,6 +30,11 @@ internal static class BenchVerb
             Description =
                 "Also name the largest pictures that the cache held at each scene's highest frame, and whether anything drew them.",
         };
+        Option<bool> textures = new("--textures")
+        {
+            Description =
+                "With --held, also tell what made each texture that the graphics context holds at the highest frame, with the calls that led there; slow.",
+        };
         Option<bool> purged = new("--purged")
         {
             Description =
@@ -57,6 +62,7 @@ internal static class BenchVerb
             game,
             parts,
             held,
+            textures,
             purged,
             touch,
             dishes,
@@ -65,6 +71,8 @@ internal static class BenchVerb
         verb.SetAction(given =>
         {
             Timings.NotesHeld = given.GetValue(held);
+            if (given.GetValue(textures))
+                CardTags.Start();
             return given.GetValue(dishes) is > 0 and var count
                 ? Cook(count, Math.Max(1, given.GetValue(drawEvery)))
                 : Run(

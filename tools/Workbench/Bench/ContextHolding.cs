@@ -6,10 +6,13 @@ namespace Tamsel.Workbench.Bench;
 /// What the graphics context holds, resource by resource as it tells of them: summed by kind, and the largest. The
 /// pictures that the cache moved onto the card are among them, beside what the context made for itself.
 /// </summary>
-internal sealed class ContextHolding() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+/// <param name="tags">What made each texture, to name beside those of some size; none to name only kinds.</param>
+internal sealed class ContextHolding(CardTags? tags = null)
+    : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
 {
     private const double Megabyte = 1 << 20;
     private const int LargestNamed = 12;
+    private const ulong SmallestTagged = 1 << 18;
 
     private readonly Dictionary<string, string> _kinds = [];
     private readonly Dictionary<string, string> _categories = [];
@@ -17,7 +20,7 @@ internal sealed class ContextHolding() : SKTraceMemoryDump(detailedDump: true, d
 
     public static string Of(GlSurface surface)
     {
-        using var holding = new ContextHolding();
+        using var holding = new ContextHolding(CardTags.Watching);
         surface.Tell(holding);
         return holding.ToString();
     }
@@ -54,6 +57,18 @@ internal sealed class ContextHolding() : SKTraceMemoryDump(detailedDump: true, d
             .OrderByDescending(pair => pair.Value)
             .Take(LargestNamed)
             .Select(pair => $"{KindOf(pair.Key)} {pair.Value / Megabyte:F2}");
-        return $"{string.Join(", ", kinds)}; the largest: {string.Join(", ", largest)}";
+        var summary = $"{string.Join(", ", kinds)}; the largest: {string.Join(", ", largest)}";
+        return tags is null ? summary : summary + Tagged(tags);
     }
+
+    // One line for each resource of some size, with what made it: "\n      7.91 MB Texture Scratch: a copy on the card, …"
+    private string Tagged(CardTags known) =>
+        string.Concat(
+            _sizes
+                .Where(pair => pair.Value >= SmallestTagged)
+                .OrderByDescending(pair => pair.Value)
+                .Select(pair =>
+                    $"\n      {pair.Value / Megabyte:F2} MB {KindOf(pair.Key)}: {known.Of(pair.Key) ?? "made before the tags began"}"
+                )
+        );
 }

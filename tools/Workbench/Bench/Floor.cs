@@ -59,7 +59,9 @@ internal sealed class Floor : IBenchSubject, IDisposable
 
     private static Raster Uploaded(Raster raster, GRContext card)
     {
-        if (raster.OnCard(card, small: false) is not { } onCard)
+        var copy = raster.OnCard(card, small: false);
+        CardWatch.Made(card, "the floor's copy on the card");
+        if (copy is not { } onCard)
             return raster;
 
         raster.Image.Dispose();

@@ -94,6 +94,7 @@ public sealed class GlSurface : WindowSurface
 
         using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
         Replace(SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), width, height);
+        CardWatch.Made(_context, $"the window's framebuffer, {width} × {height}");
     }
 
     /// <summary>Hands what was drawn to the driver, and if asked waits until the driver has drawn it.</summary>

@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Tamsel.Tests.Engine.Rendering;
+using Tamsel.Workbench.Bench;
+
+namespace Tamsel.Tests.Bench;
+
+public sealed class CardTagsTests
+{
+    private const int Width = 400;
+    private const int Height = 300;
+
+    [CardFact]
+    public void A_texture_is_named_by_the_place_that_made_it_and_one_made_before_the_tags_says_so()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        var early = PixelTexture.Paint("Early", Width, Height, Fill).OnCard(card.Card);
+        var tags = new CardTags(card.Card);
+        CardWatch.Watcher = tags.Saw;
+        try
+        {
+            var late = PixelTexture.Paint("Late", Width, Height, Fill).OnCard(card.Card);
+            using var holding = new ContextHolding(tags);
+            card.Card.DumpMemoryStatistics(holding);
+            var lines = holding.ToString().Split('\n').Select(line => line.Trim()).Skip(1).ToList();
+
+            Assert.Equal(2, lines.Count);
+            Assert.Contains(
+                lines,
+                line =>
+                    line.StartsWith("0.46 MB Texture", StringComparison.Ordinal)
+                    && line.Contains(
+                        ": the card's copy of Late, frame 0, from PixelTexture.OnCard ← CardTagsTests.",
+                        StringComparison.Ordinal
+                    )
+            );
+            Assert.Contains(lines, line => line.EndsWith(": made before the tags began", StringComparison.Ordinal));
+            late?.Perish();
+        }
+        finally
+        {
+            CardWatch.Watcher = null;
+            early?.Perish();
+        }
+    }
+
+    private static void Fill(SKCanvas canvas) => canvas.Clear(SKColors.Orange);
+}
