@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Session;
+using Tamsel.Tests.Engine.Rendering;
 
 namespace Tamsel.Tests.Cooking.Session;
 
@@ -7,23 +8,57 @@ public sealed class TransitionEffectTests
     private static readonly Color Red = new(1, 0, 0);
 
     [Fact]
-    public void Slot_colours_hold_against_the_animation_and_a_missing_slot_is_warned_of_on_every_frame()
+    public void Slot_colours_hold_against_the_animation_a_pattern_colours_every_slot_it_names_and_a_missing_slot_is_warned_of_on_every_frame()
     {
         using var game = TestGame.WithNodes("Flood: { extends: /transitions/flood/overlay.yaml }");
         var effect = game.Find<FloodFillTransitionEffect>();
         var rig = effect.Node.Require<Rig>();
         var authored = rig.FindSlot("foam")!.Color;
 
-        effect.ApplySlotColors([new("", Red), new("nowhere", Red), new("wave", Red)]);
+        effect.ApplySlotColors([
+            new("", Red),
+            new("nowhere", Red),
+            new("wave", Red),
+            new("bubbles-large-*", Red),
+            new("nowhere-*", Red),
+        ]);
         effect.PlayStartThenIdleAsync("start", "idle").Forget();
         game.Step(10);
 
         Assert.Equal(Red, rig.FindSlot("wave")!.Color);
         Assert.Equal(authored, rig.FindSlot("foam")!.Color);
+        Assert.NotEqual(Red, rig.FindSlot("wave-back")!.Color);
+        var bubbles = rig.Slots.Where(slot => slot.Name.StartsWith("bubbles-", StringComparison.Ordinal)).ToList();
+        Assert.Equal(
+            bubbles.Select(slot => slot.Name.StartsWith("bubbles-large-", StringComparison.Ordinal)),
+            bubbles.Select(slot => slot.Color == Red)
+        );
+        Assert.True(bubbles.Count(slot => slot.Color == Red) > 1);
         var warnings = game.Logged.Count(line =>
             line.Message == "[FloodFillTransitionEffect] Slot 'nowhere' not found in skeleton"
         );
         Assert.InRange(warnings, 10, 13);
+        Assert.Contains(
+            game.Logged,
+            line => line.Message.Contains("Slot 'nowhere-*' not found", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void The_flood_over_the_whole_screen_holds_the_pixels_of_fewer_than_two_screens()
+    {
+        using var game = TestGame.WithNodes("Flood: { extends: /transitions/flood/overlay.yaml }");
+        using var window = new CachedWindow(game);
+        var effect = game.Find<FloodFillTransitionEffect>();
+        var rig = effect.Node.Require<Rig>();
+        effect.PlayStartThenIdleAsync("start", "idle").Forget();
+        game.WaitUntil(() => rig.Current()?.Animation.Name == "idle", seconds: 3);
+
+        window.DrawAndAwait();
+
+        var screen = game.App.Screen.Size.X * game.App.Screen.Size.Y * 4;
+        // Its layer of bubbles as one picture was as large as the screen's width and most of its height, twice.
+        Assert.InRange(window.Cache.Bytes / screen, 1, 2);
     }
 
     [Fact]

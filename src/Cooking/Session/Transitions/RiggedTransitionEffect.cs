@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using Playback = Tamsel.Engine.Rigs.Playback;
 
 namespace Tamsel.Cooking.Session;
@@ -71,12 +72,19 @@ public abstract class RiggedTransitionEffect : Component
 
         foreach (var entry in _activeColors!.Where(entry => entry is { SlotName.Length: > 0 }))
         {
-            if (rig.FindSlot(entry.SlotName) is { } slot)
-                slot.Color = entry.Color;
-            else
+            var isFound = false;
+            foreach (var slot in rig.Slots.Where(slot => IsNamed(slot, entry.SlotName)))
+                (slot.Color, isFound) = (entry.Color, true);
+            if (!isFound)
                 Log.Warning(SlotMissing(entry.SlotName, rig));
         }
     }
+
+    /// <summary>By its name, or with a <c>*</c> by a pattern that takes in every part of a layer cut into many.</summary>
+    private static bool IsNamed(RigSlot slot, string name) =>
+        name.Contains('*', StringComparison.Ordinal)
+            ? FileSystemName.MatchesSimpleExpression(name, slot.Name, ignoreCase: false)
+            : slot.Name == name;
 
     private Playback? Begin(Rig rig, string animation, string? idle)
     {

@@ -1,6 +1,6 @@
 namespace Tamsel.Cooking.Session;
 
-/// <summary>The colour for one slot of a rig.</summary>
+/// <summary>The colour for one slot of a rig, or for every slot that a name with a <c>*</c> matches.</summary>
 public sealed class SlotColorEntry
 {
     public SlotColorEntry() { }
