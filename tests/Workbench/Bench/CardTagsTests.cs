@@ -44,5 +44,33 @@ public sealed class CardTagsTests
         }
     }
 
+    [CardFact]
+    public void The_words_of_what_was_made_are_written_only_while_someone_watches()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        var written = 0;
+        string Word() => $"word {++written}";
+
+        CardWatch.Made(card.Card, $"made {Word()}");
+        Assert.Equal(0, written);
+
+        var told = new List<string>();
+        CardWatch.Watcher = (seen, what) =>
+        {
+            if (seen == card.Card)
+                told.Add(what);
+        };
+        try
+        {
+            CardWatch.Made(card.Card, $"made {Word()}");
+        }
+        finally
+        {
+            CardWatch.Watcher = null;
+        }
+        Assert.Equal(["made word 1"], told);
+    }
+
     private static void Fill(SKCanvas canvas) => canvas.Clear(SKColors.Orange);
 }
