@@ -9,7 +9,9 @@ namespace Tamsel.Workbench.Bench;
 /// drawn, it asks the context which resources are new since, and tags them with that place and how the code came there.
 /// The items are drawn so often that it asks only when the context's own count or weight has moved.
 /// </summary>
-/// <param name="card">A card whose textures that are there already are to be told as made before the tags, if any.</param>
+/// <param name="card">
+/// The card to tag, whose textures that are there already are told as made before the tags; if none, every card.
+/// </param>
 internal sealed class CardTags(GRContext? card = null)
 {
     private const int StackFrames = 7;
@@ -35,6 +37,9 @@ internal sealed class CardTags(GRContext? card = null)
 
     internal void Saw(GRContext watched, string what)
     {
+        if (card is not null && watched != card)
+            return;
+
         watched.GetResourceCacheUsage(out var count, out var bytes);
         var isDrawing = what.StartsWith(CardWatch.Drawing, StringComparison.Ordinal);
         if (isDrawing && (count, bytes) == _usage)
