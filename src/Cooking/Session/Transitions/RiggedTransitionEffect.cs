@@ -70,14 +70,24 @@ public abstract class RiggedTransitionEffect : Component
         if (!_colorsApplied)
             return;
 
-        foreach (var entry in _activeColors!.Where(entry => entry is { SlotName.Length: > 0 }))
+        // Every frame of the transition: counted loops, so that nothing is made for the collector.
+        for (var e = 0; e < _activeColors!.Count; e++)
         {
-            var isFound = false;
-            foreach (var slot in rig.Slots.Where(slot => IsNamed(slot, entry.SlotName)))
-                (slot.Color, isFound) = (entry.Color, true);
-            if (!isFound)
+            if (_activeColors[e] is { SlotName.Length: > 0 } entry && !Recolor(rig, entry))
                 Log.Warning(SlotMissing(entry.SlotName, rig));
         }
+    }
+
+    /// <summary>Colours the slots that the entry names; false if none.</summary>
+    private static bool Recolor(Rig rig, SlotColorEntry entry)
+    {
+        var isFound = false;
+        for (var s = 0; s < rig.Slots.Count; s++)
+        {
+            if (IsNamed(rig.Slots[s], entry.SlotName))
+                (rig.Slots[s].Color, isFound) = (entry.Color, true);
+        }
+        return isFound;
     }
 
     /// <summary>By its name, or with a <c>*</c> by a pattern that takes in every part of a layer cut into many.</summary>
