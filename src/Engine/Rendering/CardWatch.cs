@@ -35,6 +35,9 @@ internal static class CardWatch
     /// <summary>How what <see cref="Drew"/> tells begins.</summary>
     public const string Drawing = "drawing ";
 
+    /// <summary>What the stage tells once it has drawn a frame, after all else that the frame made.</summary>
+    public const string FrameDrawn = "the rest of a frame";
+
     /// <summary>What was made, in words that are written only if someone watches.</summary>
     [InterpolatedStringHandler]
     public ref struct Words

@@ -296,7 +296,7 @@ public sealed class Stage : IDisposable
         else
             _ahead.Clear();
         DrawScreen(canvas, target, mustNotWait: _app.Options.IsRealTime, card, IsWorldVeiled || IsBare(card));
-        CardWatch.Made(card, "the rest of a frame");
+        CardWatch.Made(card, CardWatch.FrameDrawn);
         if (_rasters.TakeSceneEntered())
             _rasters.LetGoOfScenesLeft(usedSince, ScenePictures);
         else if (_rasters.TakePartsLeft() is { } parts)

@@ -52,7 +52,7 @@ internal sealed class CardTags(GRContext? card = null)
         var tag = isDrawing ? $"{what}, frame {_frames}" : $"{what}, frame {_frames}, from {Stack()}";
         foreach (var made in now.Where(name => !_tags.ContainsKey(name)))
             _tags[made] = tag;
-        if (what == "the rest of a frame")
+        if (what == CardWatch.FrameDrawn)
             _frames++;
     }
 
