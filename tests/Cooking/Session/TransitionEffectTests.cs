@@ -45,6 +45,28 @@ public sealed class TransitionEffectTests
     }
 
     [Fact]
+    public void Slot_colours_follow_a_rig_whose_skeleton_is_built_again()
+    {
+        using var game = TestGame.WithNodes("Flood: { extends: /transitions/flood/overlay.yaml }");
+        var effect = game.Find<FloodFillTransitionEffect>();
+        var rig = effect.Node.Require<Rig>();
+        effect.ApplySlotColors([new("wave", Red), new("bubbles-large-*", Red)]);
+        effect.PlayStartThenIdleAsync("start", "idle").Forget();
+        game.Step(2);
+
+        rig.Data = rig.Data;
+        effect.SetIdleImmediate("idle");
+        game.Step(2);
+
+        Assert.Equal(Red, rig.FindSlot("wave")!.Color);
+        Assert.Contains(rig.Slots, slot => slot.Name.StartsWith("bubbles-large-", StringComparison.Ordinal));
+        Assert.All(
+            rig.Slots.Where(slot => slot.Name.StartsWith("bubbles-large-", StringComparison.Ordinal)),
+            slot => Assert.Equal(Red, slot.Color)
+        );
+    }
+
+    [Fact]
     public void The_flood_over_the_whole_screen_holds_the_pixels_of_fewer_than_two_screens()
     {
         using var game = TestGame.WithNodes("Flood: { extends: /transitions/flood/overlay.yaml }");

@@ -18,7 +18,7 @@ internal sealed class CardTags(GRContext? card = null)
 
     private readonly Dictionary<string, string?> _tags = card is null
         ? []
-        : Resources.Of(card).ToDictionary(name => name, _ => (string?)null);
+        : ContextHolding.NamesOf(card).ToDictionary(name => name, _ => (string?)null);
     private (int Count, long Bytes) _usage;
     private int _frames;
 
@@ -46,7 +46,7 @@ internal sealed class CardTags(GRContext? card = null)
             return;
 
         _usage = (count, bytes);
-        var now = Resources.Of(watched);
+        var now = ContextHolding.NamesOf(watched);
         foreach (var gone in _tags.Keys.Where(name => !now.Contains(name)).ToList())
             _tags.Remove(gone);
         var tag = isDrawing ? $"{what}, frame {_frames}" : $"{what}, frame {_frames}, from {Stack()}";
@@ -75,24 +75,5 @@ internal sealed class CardTags(GRContext? card = null)
     {
         var name = line["at ".Length..].Split('(')[0].Split('.');
         return string.Join('.', name[^Math.Min(2, name.Length)..]);
-    }
-
-    /// <summary>The names of the resources that the context holds.</summary>
-    private sealed class Resources() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
-    {
-        private readonly HashSet<string> _names = [];
-
-        public static HashSet<string> Of(GRContext card)
-        {
-            using var resources = new Resources();
-            card.DumpMemoryStatistics(resources);
-            return resources._names;
-        }
-
-        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
-        {
-            if (valueName == "size")
-                _names.Add(dumpName);
-        }
     }
 }

@@ -25,6 +25,14 @@ internal sealed class ContextHolding(CardTags? tags = null)
         return holding.ToString();
     }
 
+    /// <summary>The names of the resources that the context holds.</summary>
+    public static HashSet<string> NamesOf(GRContext card)
+    {
+        using var holding = new ContextHolding();
+        card.DumpMemoryStatistics(holding);
+        return [.. holding._sizes.Keys];
+    }
+
     protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
     {
         if (valueName == "size")

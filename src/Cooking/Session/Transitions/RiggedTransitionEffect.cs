@@ -1,4 +1,3 @@
-using System.IO.Enumeration;
 using Playback = Tamsel.Engine.Rigs.Playback;
 
 namespace Tamsel.Cooking.Session;
@@ -12,6 +11,7 @@ public abstract class RiggedTransitionEffect : Component
     /// <summary>How much longer than its length an animation is waited for.</summary>
     private const float Patience = 1;
 
+    private readonly Dictionary<Rig, SlotsByName> _slots = [];
     private IReadOnlyList<SlotColorEntry>? _activeColors;
     private bool _colorsApplied;
 
@@ -79,22 +79,15 @@ public abstract class RiggedTransitionEffect : Component
     }
 
     /// <summary>Colours the slots that the entry names; false if none.</summary>
-    private static bool Recolor(Rig rig, SlotColorEntry entry)
+    private bool Recolor(Rig rig, SlotColorEntry entry)
     {
-        var isFound = false;
-        for (var s = 0; s < rig.Slots.Count; s++)
-        {
-            if (IsNamed(rig.Slots[s], entry.SlotName))
-                (rig.Slots[s].Color, isFound) = (entry.Color, true);
-        }
-        return isFound;
+        if (!_slots.TryGetValue(rig, out var byName))
+            _slots[rig] = byName = new SlotsByName();
+        var named = byName.Matching(rig, entry.SlotName);
+        for (var s = 0; s < named.Count; s++)
+            named[s].Color = entry.Color;
+        return named.Count > 0;
     }
-
-    /// <summary>By its name, or with a <c>*</c> by a pattern that takes in every part of a layer cut into many.</summary>
-    private static bool IsNamed(RigSlot slot, string name) =>
-        name.Contains('*', StringComparison.Ordinal)
-            ? FileSystemName.MatchesSimpleExpression(name, slot.Name, ignoreCase: false)
-            : slot.Name == name;
 
     private Playback? Begin(Rig rig, string animation, string? idle)
     {
