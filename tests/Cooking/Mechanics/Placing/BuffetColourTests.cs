@@ -12,8 +12,8 @@ public sealed class BuffetColourTests
     private const float Near = 0.05f;
 
     [Theory]
-    [InlineData("kiwi", "kiwi", "banana", BuffetResultColor.Green, "pistachio", "BCE49A", "FFB1C3")]
-    [InlineData("strawberry", "chocolatechip", "strawberry", BuffetResultColor.Pink, "strawberry", "FFB1C3", "BCE49A")]
+    [InlineData("kiwi", "kiwi", "banana", BuffetResultColor.Green, "pistachio", "DDF2CA", "FFD4DF")]
+    [InlineData("strawberry", "banana", "strawberry", BuffetResultColor.Pink, "strawberry", "FFD4DF", "DDF2CA")]
     public void The_bowls_chosen_at_the_buffet_colour_the_spread_the_rolls_the_cup_and_the_photograph(
         string first,
         string second,
