@@ -183,12 +183,13 @@ public sealed class CarriedFoodTests
         Assert.Single(shown, name => name == cooked);
     }
 
-    // Each spread is painted in a round of its own and stays what it is; a pizza that paints only its sauce gets its
-    // cheese from the taps of the next step.
+    // Each spread is painted in a round of its own and stays what it is; a pizza that paints only its sauce has only
+    // the sauce under its toppings.
     [Theory]
     [InlineData("Pepperoni", MechanicType.TTP, "sauce", "cheese")]
     [InlineData("VeggiePizza", MechanicType.TTP, "sauce", "cheese")]
-    [InlineData("SpicyPizza", MechanicType.TTP, "sauce")]
+    [InlineData("SpicyPizza", MechanicType.TTP, "sauce", "cheese")]
+    [InlineData("SeaPizza", MechanicType.TTP, "sauce")]
     [InlineData("FourCheses", MechanicType.Shapes, "cream")]
     public void The_toppings_go_on_the_spreads_that_the_child_painted_one_round_each(
         string dish,
