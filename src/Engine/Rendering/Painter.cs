@@ -140,11 +140,14 @@ internal sealed partial class Painter : IDisposable
     private Showing ShownAt(float scale, bool repeats = false) =>
         new(scale, Density, MustNotWait, repeats, Card) { IsAhead = ShowsAhead };
 
-    /// <summary>What of a texture's frame the canvas's clip lets show, where it is drawn with this matrix.</summary>
+    /// <summary>
+    /// What of a texture's frame the canvas's clip lets show, where it is drawn with this matrix: nothing where the
+    /// matrix squashes it flat, as a part that grows from nothing begins.
+    /// </summary>
     private SKRect? Seen(Vector2 size, in Matrix3x2 toDevice)
     {
         if (!Matrix3x2.Invert(toDevice, out var fromDevice))
-            return null;
+            return SKRect.Empty;
 
         var seen = fromDevice.ToSkia().MapRect(Canvas.DeviceClipBounds);
         return seen.IntersectsWith(SKRect.Create(size.X, size.Y))

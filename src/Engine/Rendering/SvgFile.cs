@@ -27,6 +27,7 @@ internal sealed class SvgFile
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
     private readonly Dictionary<string, float> _partDetails;
     private readonly HashSet<string> _blankParts;
+    private readonly HashSet<string> _coveringParts;
 
     // Nothing that asks for more is left in the markup; were anything missed, the drawing still fetches nothing.
     static SvgFile()
@@ -51,6 +52,7 @@ internal sealed class SvgFile
         Tops = [.. root.Elements().Select(TopElement.Of)];
         _partDetails = ReadPartDetails(root);
         _blankParts = [.. root.Descendants().Where(IsBlank).Select(IdOf).OfType<string>()];
+        _coveringParts = [.. root.Descendants().Where(ReadCovers).Select(IdOf).OfType<string>()];
     }
 
     public Vector2 Size { get; }
@@ -68,6 +70,13 @@ internal sealed class SvgFile
     public bool CoversScreen { get; }
 
     public HashSet<string> Parts { get; }
+
+    /// <summary>
+    /// Is the whole picture laid to cover the screen, or, for a part, does its group say that it is, drawn in its place
+    /// in the frame as the frame would be? So is a band along an overlay's top, whose ends a narrower screen leaves
+    /// out; not a part that may be shown further out than its place, as ice that overshoots as it grows in from a side.
+    /// </summary>
+    public bool CoversScreenIn(string? part) => part is null ? CoversScreen : _coveringParts.Contains(part);
 
     /// <summary>What the game is to be told once of this file, if anything.</summary>
     public string? Warning { get; }
@@ -192,12 +201,12 @@ internal sealed class SvgFile
         : float.TryParse(written, CultureInfo.InvariantCulture, out var detail) && detail is > 0 and <= 1 ? detail
         : null;
 
-    private bool ReadCovers(XElement root) =>
-        (string?)root.Attribute(FitName) switch
+    private bool ReadCovers(XElement element) =>
+        (string?)element.Attribute(FitName) switch
         {
             null => false,
             Covering => true,
-            _ => throw new Place(_file, ((IXmlLineInfo)root).LineNumber).Fault(
+            _ => throw new Place(_file, ((IXmlLineInfo)element).LineNumber).Fault(
                 $"The picture's {FitName} can only be \"{Covering}\"."
             ),
         };

@@ -48,7 +48,7 @@ internal sealed class SvgTexture : Texture
             new(() => file.Record(part)),
             cache,
             file.DetailOf(part),
-            file.CoversScreen && part is null,
+            file.CoversScreenIn(part),
             file.Warning,
             held
         );

@@ -28,17 +28,7 @@ public sealed class CoveringPictureTests
         using var game = TestGame.WithFiles(
             ("cover.svg", Frame + """data-fit="cover">""" + Drawing),
             ("plain.svg", Frame + ">" + Drawing),
-            (
-                "Test.scene.yaml",
-                $$"""
-                children:
-                  Camera: { extends: /scenes/camera.yaml }
-                  Canvas:
-                    Canvas: {}
-                    children:
-                      Backdrop: { scale: {{scale}}, Image: { sprite: cover.svg }, ScreenCover: {} }
-                """
-            )
+            InCanvas($"Backdrop: {{ scale: {scale}, Image: {{ sprite: cover.svg }}, ScreenCover: {{}} }}")
         );
         game.Open("Test");
         game.Step();
@@ -56,6 +46,45 @@ public sealed class CoveringPictureTests
         var (differing, most) = Differences(covering, game.Picture());
         Assert.InRange(differing, 0, made.Size.Height);
         Assert.InRange(most, 0, MostRounding);
+    }
+
+    // Two bands across the top of the same frame, as ice along an overlay's edge: one says that it is laid as the
+    // frame covers the screen, the other does not.
+    private const string Bands =
+        """<g id="laid" data-fit="cover"><rect width="2400" height="200" fill="#9CF"/>"""
+        + """<circle cx="1200" cy="100" r="90" fill="#F00"/></g>"""
+        + """<g id="loose"><rect width="2400" height="200" fill="#9CF"/>"""
+        + """<circle cx="1200" cy="100" r="90" fill="#F00"/></g></svg>""";
+
+    // A part's pixels begin where a pattern of dithering does, and no side is a power of two.
+    private const int MostDitherShift = 8;
+
+    [Theory]
+    [InlineData("laid", "", 1775)] // only the middle that the tablet shows, as the whole picture's
+    [InlineData("laid", ", scale: [1, 0]", 1775)] // squashed flat, as it begins to grow: the same, not the whole
+    [InlineData("loose", "", 2400)]
+    public void A_part_laid_as_its_frame_covers_the_screen_gets_pixels_only_for_what_the_screen_shows(
+        string part,
+        string squashed,
+        int width
+    )
+    {
+        using var game = TestGame.WithFiles(
+            ("bands.svg", Frame + ">" + Bands),
+            InCanvas($"Band: {{ Image: {{ sprite: bands.svg#{part} }}, ScreenCover: {{}}{squashed} }}")
+        );
+        game.Open("Test");
+        game.Step();
+        var whole = game.Picture();
+        var made = RasterCache.Of(game.App.Content.Library).Held(5).Largest;
+
+        Assert.Equal(["bands.svg#" + part], made.Select(static pixels => pixels.Path));
+        Assert.InRange(made[0].Size.Width, width, width + 2 * MostDitherShift);
+        if (squashed.Length == 0)
+            Assert.Equal(
+                'R',
+                Swatches.Letter(whole.PixelAt(whole.Width / 2, whole.Height - 100 * whole.Height / 1080))
+            );
     }
 
     [Theory]
@@ -97,6 +126,13 @@ public sealed class CoveringPictureTests
             cache.WindowDensity = 0;
         }
     }
+
+    /// <summary>A scene whose canvas holds one node, written as its mapping.</summary>
+    private static (string, string) InCanvas(string node) =>
+        (
+            "Test.scene.yaml",
+            $"children:\n  Camera: {{ extends: /scenes/camera.yaml }}\n  Canvas:\n    Canvas: {{}}\n    children:\n      {node}"
+        );
 
     // A path is rasterised a little differently in another place on a canvas: along an edge, a pixel's coverage may
     // round otherwise. A part laid a pixel out of place would differ along every edge, and through the whole shading.
