@@ -145,7 +145,7 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_scribble_over_the_whole_bowl_floats_every_berry_and_pearl_on_the_sea_and_none_on_the_china()
+    public void A_scribble_over_the_whole_bowl_floats_every_berry_and_bubble_on_the_sea_and_none_on_the_china()
     {
         using var game = TestGame.AtStep(DishType.Fish, MechanicType.TTP);
         var recipe = game.App.Content.Load<DishData>(DishFile.Find(nameof(DishType.Fish))!.File);
@@ -157,7 +157,7 @@ public sealed class TapToPutTests
             game,
             Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
             "blueberry",
-            "pearl"
+            "bubble"
         );
 
         Assert.InRange(pieces.Count, 4, 120);
