@@ -70,20 +70,22 @@ public abstract class RiggedTransitionEffect : Component
         if (!_colorsApplied)
             return;
 
+        if (!_slots.TryGetValue(rig, out var byName))
+            _slots[rig] = byName = new SlotsByName();
+
         // Every frame of the transition: counted loops, so that nothing is made for the collector.
         for (var e = 0; e < _activeColors!.Count; e++)
         {
-            if (_activeColors[e] is { SlotName.Length: > 0 } entry && !Recolor(rig, entry))
+            if (_activeColors[e] is not { SlotName.Length: > 0 } entry)
+                continue;
+            if (!Recolor(byName.Matching(rig, entry.SlotName), entry))
                 Log.Warning(SlotMissing(entry.SlotName, rig));
         }
     }
 
-    /// <summary>Colours the slots that the entry names; false if none.</summary>
-    private bool Recolor(Rig rig, SlotColorEntry entry)
+    /// <summary>Colours the slots that the entry names; false if there are none.</summary>
+    private static bool Recolor(IReadOnlyList<RigSlot> named, SlotColorEntry entry)
     {
-        if (!_slots.TryGetValue(rig, out var byName))
-            _slots[rig] = byName = new SlotsByName();
-        var named = byName.Matching(rig, entry.SlotName);
         for (var s = 0; s < named.Count; s++)
             named[s].Color = entry.Color;
         return named.Count > 0;
