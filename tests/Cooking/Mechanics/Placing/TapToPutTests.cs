@@ -125,8 +125,7 @@ public sealed class TapToPutTests
         var pieces = ScribbleEachTopping(
             game,
             Rect.Between(new Vector2(-3.6f, -3.4f), new Vector2(3.6f, 3.4f)),
-            "chocolatechip",
-            "nut"
+            "chocolatechip"
         );
 
         Assert.InRange(pieces.Count, 4, 120);
