@@ -66,12 +66,12 @@ public sealed class ChooseOnePanelTests
         game.WaitUntil(() => game.Find<ChooseOnePanel>().HasEnded, seconds: 3);
 
         game.Cook.CookUpTo(step => step.Type == MechanicType.TimingBubble);
-        Assert.Equal("pop-paw-filled", Picture(game.Find<TimingBubble>().Result.Node, "Filled"));
+        Assert.Equal("pop-bar-filled", Picture(game.Find<TimingBubble>().Result.Node, "Filled"));
         var brush = (FastBrush)game.Cook.CookUpTo(step => step.Type == MechanicType.FastBrush);
         game.WaitUntil(() => brush.IsReady, seconds: 3);
 
-        Assert.Equal("pop-paw-coat", brush.BrushView!.PaintableShape.Sprite!.Name);
-        Assert.Equal("pop-paw-pop", Picture(brush.BaseInstance!, "Pop"));
+        Assert.Equal("pop-bar-coat", brush.BrushView!.PaintableShape.Sprite!.Name);
+        Assert.Equal("pop-bar-pop", Picture(brush.BaseInstance!, "Pop"));
     }
 
     [Fact]
