@@ -175,13 +175,19 @@ internal sealed partial class RasterCache
             _partsLeft.RemoveAll(static part => !part.IsSetAside);
             foreach (var (texture, all) in _kept)
             {
-                if (!wanted.Contains(texture) && !_named.ContainsKey(texture.Path))
-                    LetGo(
-                        texture,
-                        all,
-                        usedSince,
-                        _setAsideInLeft.Pictures.Contains(texture) ? _setAsideInLeft.Scene : null
-                    );
+                if (wanted.Contains(texture) || _named.ContainsKey(texture.Path))
+                    continue;
+                LetGo(
+                    texture,
+                    all,
+                    usedSince,
+                    _setAsideInLeft.Pictures.Contains(texture) ? _setAsideInLeft.Scene : null
+                );
+                // What was let go is remembered, to be made again as it was, and that holds the picture for as long
+                // as the game runs; not its drawing, which is recorded again if a later scene has it made. Some 200
+                // drawings of pictures that no scene showed any more stayed in the workers' heap after ten dishes.
+                if (all.Count == 0)
+                    texture.LetGoOfRecording();
             }
             _setAsideInLeft = ("", []);
             ForgetBare();

@@ -33,7 +33,8 @@ internal sealed class SvgTexture : Texture
     // new pixels for it only now and then.
     private const float CoverStep = 1 / 96f;
 
-    private readonly Lazy<SvgRecording> _recording;
+    private readonly Func<SvgRecording> _record;
+    private volatile Lazy<SvgRecording> _recording;
     private readonly RasterCache _cache;
     private readonly float _detail;
     private readonly bool _coversScreen;
@@ -42,16 +43,19 @@ internal sealed class SvgTexture : Texture
     private float _heldShare;
 
     private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache, float held)
-        : base(name, file.Size) =>
-        (Path, _recording, _cache, _detail, _coversScreen, Warning, _heldShare) = (
+        : base(name, file.Size)
+    {
+        (Path, _record, _cache, _detail, _coversScreen, Warning, _heldShare) = (
             path,
-            new(() => file.Record(part)),
+            () => file.Record(part),
             cache,
             file.DetailOf(part),
             file.CoversScreenIn(part),
             file.Warning,
             held
         );
+        _recording = new(_record);
+    }
 
     /// <summary>The path that it was opened by.</summary>
     public string Path { get; }
@@ -67,6 +71,16 @@ internal sealed class SvgTexture : Texture
 
     /// <summary>Whether its drawing has been recorded, which is the slow part of opening a picture.</summary>
     internal bool IsRecorded => _recording.IsValueCreated;
+
+    /// <summary>
+    /// Lets go of its drawing, which is recorded again when it is next needed. A thread that is drawing from it still
+    /// has it until done.
+    /// </summary>
+    internal void LetGoOfRecording()
+    {
+        if (_recording.IsValueCreated)
+            _recording = new(_record);
+    }
 
     /// <summary>
     /// The texture of "bowl.svg" is named "bowl", that of "bowl.svg#front" is named "bowl-front". In a window, a

@@ -357,6 +357,7 @@ public sealed class TextureTests
         );
         using var window = new CachedWindow(game);
         bool IsKept(string name) => window.IsKept(game.App.Content.Load<Sprite>(name));
+        SvgTexture Texture(string name) => (SvgTexture)game.App.Content.Load<Sprite>(name).Texture;
         void Enter(string scene)
         {
             game.Open(scene);
@@ -366,7 +367,11 @@ public sealed class TextureTests
         Enter("Hall");
         game.Find("Badge").KeepAcrossScenes();
         Enter("Kitchen");
+        var (wall, badge) = (Texture("white.svg"), Texture("soft.svg"));
         Enter("Garden");
+
+        // Nor is the wall's drawing held, as the badge's is; the wall is recorded again if it is made again.
+        Assert.Equal([false, true], new[] { wall, badge }.Select(static texture => texture.IsRecorded));
 
         // The wall's picture goes with the kitchen; the badge is still there, and the gate may open.
         Assert.Equal(
