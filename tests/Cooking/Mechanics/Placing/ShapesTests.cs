@@ -104,6 +104,49 @@ public sealed class ShapesTests
         Assert.Equal(drawn, step.Result.GetIngredients().Select(piece => piece.Sprite!.Name));
     }
 
+    // A tart and its fruit, a pizza and its toppings: the base comes first in the data, and every piece laid on it shows
+    // whichever the child lays first. A strawberry beside the dough stays unlaid, so that the step is still open.
+    [Theory]
+    [InlineData("base last", new[] { 1, 2, 3, 4, 0 })]
+    [InlineData("base between", new[] { 2, 4, 0, 1, 3 })]
+    public void Pieces_laid_before_their_base_still_show_on_it(string order, int[] laid)
+    {
+        const float Alike = 0.05f;
+        const string Data =
+            "pieces: [{ sprite: /ingredients/dough/round-raw.svg, at: [[0, 0]], scale: 1.6 }, "
+            + $"{{ sprite: {Kiwi}, at: [[-1.8, -0.2], [-0.6, 0], [0.6, 0], [1.8, -0.2]], scale: 1.6 }}, "
+            + "{ sprite: /ingredients/strawberry/strawberry-raw.svg, at: [[-4.4, 2.5]] }]";
+        using var baseFirst = Lay(Dish(Data), [0, 1, 2, 3, 4]);
+        using var game = Lay(Dish(Data), laid);
+        var slots = game.App.Scenes.FindAll<ShapesSlot>();
+        var dough = slots[0].Item!.Node;
+        var (expected, seen) = (baseFirst.Picture(), game.Picture());
+
+        foreach (var kiwi in slots.Skip(1).Take(4).Select(slot => slot.Item!.Node))
+        {
+            Assert.True(kiwi.Position.Z < dough.Position.Z, $"{order}: a kiwi at {kiwi.XY} is behind the dough");
+            var unlike = InsideOf(kiwi.Require<SpriteRenderer>(), inset: 0.05f, spacing: 0.1f)
+                .Select(world => Vector2.Round(game.OnScreen(world)))
+                .Count(spot =>
+                    Distance(seen.PixelAt((int)spot.X, (int)spot.Y), expected.PixelAt((int)spot.X, (int)spot.Y)) > Alike
+                );
+            Assert.True(unlike == 0, $"{order}: {unlike} spots of the kiwi at {kiwi.XY} look otherwise");
+        }
+
+        static TestGame Lay(TestGame game, int[] order)
+        {
+            var step = (Shapes)game.Cook.AwaitStep()!;
+            game.WaitUntil(() => step.IsReady);
+            var slots = game.App.Scenes.FindAll<ShapesSlot>();
+            foreach (var slot in order.Select(index => slots[index]))
+            {
+                game.Finger.Drag(Entry(game, slot.Type), to: slot.Node);
+                game.Wait(1);
+            }
+            return game;
+        }
+    }
+
     [Fact]
     public void A_step_that_a_child_began_at_its_last_slot_is_finished_by_the_player()
     {

@@ -9,13 +9,15 @@ public sealed class ShapesSlotsSet : Component
     public const string TopName = "Top";
     public const string BottomName = "Bottom";
 
+    /// <summary>A slot filled while N others are still free sinks by N times this: the earlier, the deeper.</summary>
+    public const float FilledSlotLiftPerFreeSlot = 0.01f;
+
     private const float s_scaleSlotDuration = 0.5f;
     private const float SlotFadeSeconds = 0.5f;
     private const float PulseScale = 1.1f;
     private const float PulseSeconds = 0.25f;
     private const float TopFadeSeconds = 0.9f;
     private const float FilledSlotLift = 0.3f;
-    private const float FilledSlotLiftPerFreeSlot = 0.01f;
 
     private readonly Ease _slotScaleOutEase = Ease.OutBack;
     private readonly List<Node> _bottomInSlots = [];

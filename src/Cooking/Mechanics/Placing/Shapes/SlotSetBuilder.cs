@@ -9,22 +9,21 @@ internal static class SlotSetBuilder
     private const float BottomDepth = 3;
     private const float BehindDepth = 3;
     private const float TopDepth = -3;
-    private const float DepthPerSlot = -0.01f;
 
     public static Node Build(ShapesDataPlus data, Node slotTemplate, Node parent)
     {
         var set = new Node("Slots", parent);
         AddPart(set, ShapesSlotsSet.BottomName, data.Bottom, BottomDepth);
         AddPart(set, ShapesSlotsSet.TopName, data.Top, TopDepth);
+        var step = DepthPerSlot(data);
+        var (behind, over) = (BehindDepth, 0f);
         foreach (var piece in data.Pieces)
         {
             var tone = GhostTone.Of(piece.View);
             foreach (var (position, rotation, isMirrored) in piece.ListPoses())
             {
                 var slot = slotTemplate.Instantiate(set);
-                slot.LocalPosition = position.WithZ(
-                    (piece.Behind ? BehindDepth : 0) + set.Children.Count * DepthPerSlot
-                );
+                slot.LocalPosition = position.WithZ(piece.Behind ? behind -= step : over -= step);
                 slot.LocalRotation = rotation;
                 var ghost = slot.Require<SpriteRenderer>();
                 (ghost.Sprite, ghost.FlipX) = (piece.View, isMirrored);
@@ -50,6 +49,13 @@ internal static class SlotSetBuilder
                 quantity: kind.Sum(piece => piece.ListPoses().Count())
             ),
         ];
+
+    /// <summary>
+    /// Each slot stands nearer than the one before it, by more than a filled slot can sink for having been filled
+    /// early, so that a piece laid before its base, or before the piece it overlaps, still lies over it.
+    /// </summary>
+    private static float DepthPerSlot(ShapesDataPlus data) =>
+        ShapesSlotsSet.FilledSlotLiftPerFreeSlot * data.Pieces.Sum(piece => piece.ListPoses().Count());
 
     private static void AddPart(Node set, string name, Sprite? picture, float depth)
     {
