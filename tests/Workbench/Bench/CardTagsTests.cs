@@ -8,6 +8,7 @@ public sealed class CardTagsTests
 {
     private const int Width = 400;
     private const int Height = 300;
+    private const int BytesPerPixel = 4;
 
     [CardFact]
     public void A_texture_is_named_by_the_place_that_made_it_and_one_made_before_the_tags_says_so()
@@ -70,6 +71,27 @@ public sealed class CardTagsTests
             CardWatch.Watcher = null;
         }
         Assert.Equal(["made word 1"], told);
+    }
+
+    // A picture's copy on the card lies outside the context's budget, where its own count of what it keeps misses it.
+    [CardFact]
+    public void A_pictures_copy_on_the_card_weighs_for_the_card_until_the_context_lets_it_go()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        card.Card.PurgeResources();
+        var before = ContextHolding.BytesOf(card.Card.DumpMemoryStatistics);
+
+        var copy = PixelTexture.Paint("Copy", Width, Height, Fill).OnCard(card.Card);
+        Assert.NotNull(copy);
+        var held = ContextHolding.BytesOf(card.Card.DumpMemoryStatistics);
+        copy.Perish();
+        card.Card.PurgeResources();
+
+        Assert.Equal(
+            (Width * Height * BytesPerPixel, 0L),
+            (held - before, ContextHolding.BytesOf(card.Card.DumpMemoryStatistics) - before)
+        );
     }
 
     private static void Fill(SKCanvas canvas) => canvas.Clear(SKColors.Orange);

@@ -33,6 +33,19 @@ internal sealed class ContextHolding(CardTags? tags = null)
         return [.. holding._sizes.Keys];
     }
 
+    /// <summary>
+    /// What every texture, target and buffer that the context holds weighs, by its own count: in use, kept for reuse
+    /// or about to go. A graphics card keeps all of it in its own memory; a driver that draws on the processor, in the
+    /// process's.
+    /// </summary>
+    /// <param name="tell">Tells a dump what the context holds, as <see cref="GlSurface.Tell"/> does.</param>
+    public static long BytesOf(Action<SKTraceMemoryDump> tell)
+    {
+        using var holding = new ContextHolding();
+        tell(holding);
+        return holding._sizes.Values.Sum(static size => (long)size);
+    }
+
     protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
     {
         if (valueName == "size")

@@ -112,14 +112,15 @@ internal sealed class DishRound : IDisposable
                 KeptRuns = _game.App.Get<Stage>().KeptRunBytes,
                 Runs = _game.App.Get<Stage>().KeptRuns,
             };
-        var (pictures, inMemory, textures) = (
-            cache.Bytes,
-            cache.BytesInMemory,
-            (_window.Begin() as GlSurface)?.TextureBytes ?? 0
+        var card = _window.Begin() as GlSurface;
+        var (pictures, inMemory, textures) = (cache.Bytes, cache.BytesInMemory, card?.TextureBytes ?? 0);
+        var (kept, forCard) = (
+            _game.App.Get<Stage>().KeptRunBytes,
+            card is null ? 0 : ContextHolding.BytesOf(card.Tell)
         );
         _mostHeld = held;
         _mostHeldIn =
-            $"{step} (pictures {pictures / Megabyte}, {inMemory / Megabyte} of them in memory, textures {textures / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB)";
+            $"{step} (pictures {pictures / Megabyte}, {inMemory / Megabyte} of them in memory, textures {textures / Megabyte}, kept runs {kept / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB; for a card {forCard / Megabyte} MB)";
     }
 
     private Memory Cook(DishFile recipe)

@@ -53,6 +53,12 @@ internal readonly record struct MemoryKinds
     /// <summary>What the graphics context keeps for itself: layers, finer copies and copies of pictures drawn from memory.</summary>
     public long ContextTextures { get; init; }
     public long KeptRuns { get; init; }
+
+    /// <summary>
+    /// What every texture, target and buffer that the graphics context holds weighs, the pictures' copies on the card
+    /// and the kept runs' surfaces among them: what a graphics card would keep in its own memory.
+    /// </summary>
+    public long ForCard { get; init; }
     public long ManagedCommitted { get; init; }
 
     /// <summary>What the managed objects that outlived the last collection weigh; the rest is room to allocate in.</summary>
@@ -84,6 +90,7 @@ internal readonly record struct MemoryKinds
             PicturesInMemory = cache?.BytesInMemory ?? 0,
             ContextTextures = (surface as GlSurface)?.TextureBytes ?? 0,
             KeptRuns = game?.App.Get<Stage>().KeptRunBytes ?? 0,
+            ForCard = surface is GlSurface card ? ContextHolding.BytesOf(card.Tell) : 0,
             ManagedCommitted = collected.TotalCommittedBytes,
             ManagedLive = collected.HeapSizeBytes - collected.FragmentedBytes,
             CLibrary = NativeHeap.Usage(),
@@ -159,6 +166,22 @@ internal readonly record struct MemoryKinds
     {
         Console.WriteLine($"{indent}{heading}, {this}");
         Console.WriteLine($"{indent}natively: {Native()}");
+        Console.WriteLine($"{indent}{ForCardLine()}");
+    }
+
+    /// <summary>
+    /// What of the process a graphics card would hold: the context's textures, targets and buffers by its own count,
+    /// which here the driver keeps among the C library's pages of their own; and what stays in the process beside.
+    /// </summary>
+    public string ForCardLine()
+    {
+        var picturesOnCard = Pictures - PicturesInMemory;
+        var counted = picturesOnCard + ContextTextures + KeptRuns;
+        return $"for a card: {ForCard / Megabyte:F1} MB that the context holds in textures, targets and buffers "
+            + $"(the pictures on the card {picturesOnCard / Megabyte:F1}, the context's textures "
+            + $"{ContextTextures / Megabyte:F1}, kept runs {KeptRuns / Megabyte:F1}, and "
+            + $"{(ForCard - counted) / Megabyte:F1} that none of these counts), "
+            + $"{(Resident - ForCard) / Megabyte:F0} MB resident beside it";
     }
 
     /// <summary>
