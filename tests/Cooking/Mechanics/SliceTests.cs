@@ -206,6 +206,7 @@ public sealed class SliceTests
     [InlineData("Sandwich", "ham")]
     [InlineData("Sandwich", "cheddar")]
     [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
+    [InlineData("HawaiianBurger", "cheddar", null, 1)] // one slice from the block
     [InlineData("AppleSalad", "apple")] // four wedges of each apple, red and green
     [InlineData("FruitPlate", "banana")]
     [InlineData("FruitPlate", "mango")]
