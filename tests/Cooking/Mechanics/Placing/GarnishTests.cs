@@ -25,6 +25,13 @@ public sealed class GarnishTests
     }
 
     [Fact]
+    public void The_shelf_comes_to_rest_hanging_from_its_rod_at_the_top_of_the_screen()
+    {
+        using var game = Ready(out var step);
+        TapToPutTests.AssertHangsFromItsRod(step.Node.Find("Shelf")!);
+    }
+
+    [Fact]
     public void A_piece_thrown_off_cannot_be_caught_and_is_used_again_only_once()
     {
         using var game = Ready(out var step);

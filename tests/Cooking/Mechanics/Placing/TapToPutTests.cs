@@ -573,9 +573,25 @@ public sealed class TapToPutTests
         var top = Camera.Main.ScreenToWorld(Screen.Size).Y;
         Assert.Equal(backdrop.Min.Y + inset + 0.7f * height, buttons[0].Node.XY.Y, Tolerance);
         Assert.All(buttons, button => Assert.InRange(button.Node.XY.Y + height / 2, backdrop.Min.Y, top));
-        Assert.True(backdrop.Max.Y > top, "the shelf hangs from above the screen");
+        AssertHangsFromItsRod(shelf);
         Assert.Equal("tomato", buttons[^1].Ingredient.Name);
         Assert.Equal(0, Vector2.Distance(buttons[^1].Node.XY, shelf.Find("Selection")!.XY), Tolerance);
+    }
+
+    /// <summary>
+    /// The shelf's top lies above the screen, and wherever the shelf stops, the rod it hangs from stands at the top of
+    /// the screen, wider than the shelf, so that no cut edge of it shows.
+    /// </summary>
+    internal static void AssertHangsFromItsRod(Node shelf)
+    {
+        var backdrop = shelf.Require<SpriteRenderer>().Bounds;
+        var rod = shelf.Find("Rail")!.Require<SpriteRenderer>().Bounds;
+        var top = Camera.Main.ScreenToWorld(Screen.Size).Y;
+        Assert.True(backdrop.Max.Y > top, "the shelf hangs from above the screen");
+        Assert.Equal(top, rod.Max.Y, Tolerance);
+        Assert.True(rod.Min.Y > backdrop.Min.Y, "the rod is above the shelf's bottom");
+        Assert.InRange(backdrop.Min.X - rod.Min.X, Tolerance, 1);
+        Assert.InRange(rod.Max.X - backdrop.Max.X, Tolerance, 1);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Tamsel.Toolkit.Motion;
+using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
@@ -11,8 +12,20 @@ public sealed class IngredientShelf : Component
     [Authored]
     private TweenMover _mover = null!;
 
+    /// <summary>What the shelf hangs from; it comes to rest at the top of the screen, over the shelf's own top.</summary>
+    [Authored]
+    private Node? _hanger;
+
     /// <summary>Where the shelf stops when it comes in, as high as its entries need.</summary>
-    public void SetAppearY(float y) => _mover.SetAppearPositionY(y);
+    public void SetAppearY(float y)
+    {
+        _mover.SetAppearPositionY(y);
+        if (_hanger is not null)
+            _hanger.LocalPosition = _hanger.LocalPosition with
+            {
+                Y = (ScreenUtils.ScreenHeight(0.5f) - y) / Node.LocalScale.Y,
+            };
+    }
 
     public void Show(Action whenIn) => _mover.Show(whenIn);
 

@@ -213,9 +213,7 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
         }
 
         var gaps = _ingredients.Count > 0 ? GarnishConstants.s_gap * (_ingredients.Count - 1) : 0;
-        Shelf
-            .Node.Require<TweenMover>()
-            .SetAppearPositionY(shelfHeight - (stacked + gaps) - ShelfBottomMargin - ShelfTopMargin);
+        Shelf.SetAppearY(shelfHeight - (stacked + gaps) - ShelfBottomMargin - ShelfTopMargin);
         return hintList;
     }
 
