@@ -196,6 +196,11 @@ public sealed class SoupTests
         Drop(game, Pieces(game, "carrot")[0]);
         Assert.Null(icons[0].Wanted);
         Assert.All(icons.Skip(1), icon => Assert.NotNull(icon.Wanted));
+
+        // Once all is in, the board leaves the screen whole, with no edge of it left hanging in from the top.
+        FillThePot(game);
+        game.Wait(1.5f);
+        Assert.True(board.Bounds.Min.Y > Camera.Main.View.Max.Y, $"{board.Bounds} still in {Camera.Main.View}");
     }
 
     // The shelf has places for three, four and six wanted pieces; a decoy is not asked for.

@@ -138,8 +138,15 @@ public sealed class SoupShelfRequest : Component, IDestroyable
         StartRoutine(async token =>
         {
             await Wait.Seconds(startDelay, token);
-            _ = Node.MoveY(HiddenY, timeAnimation).Eased(Ease.InSine);
+            _ = Node.MoveY(GoneY(), timeAnimation).Eased(Ease.InSine);
         });
+
+    /// <summary>Its usual height away, or higher where a tall board would still hang its foot into the screen.</summary>
+    private float GoneY()
+    {
+        var boardFoot = Node.Position.Y - _board.Bounds.Min.Y;
+        return MathF.Max(HiddenY, Camera.Main.View.Max.Y + ScreenMargin + boardFoot);
+    }
 
     public void Destroy()
     {
