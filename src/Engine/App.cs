@@ -11,6 +11,7 @@ public sealed class App : IDisposable
     private static App? s_current;
 
     private readonly ServiceSet _services = new();
+    private bool _isCollectionAsked;
 
     /// <summary>Creates an app with one empty scene and makes it current.</summary>
     public App(AppOptions options)
@@ -103,7 +104,19 @@ public sealed class App : IDisposable
         _services.Step(FramePhase.Output);
         Tasks.ResumeAtEndOfFrame();
         Reaper.Sweep(Clock.Now);
+        if (_isCollectionAsked)
+        {
+            _isCollectionAsked = false;
+            Housekeeping.GiveBackMemory();
+        }
     }
+
+    /// <summary>
+    /// Collects the whole heap at the very end of this frame, once what the frame destroyed has gone. A collection made
+    /// earlier in the frame would keep all that is about to go, as a whole step of a dish, and move it among the oldest
+    /// objects, where it lay dead and the room it took stayed committed until the collector next looked there.
+    /// </summary>
+    internal void GiveBackMemoryAfterFrame() => _isCollectionAsked = true;
 
     /// <summary>Losing focus lifts every finger.</summary>
     public void SetFocus(bool hasFocus)

@@ -23,12 +23,13 @@ public static class Housekeeping
     }
 
     /// <summary>
-    /// As <see cref="GiveBackMemory()"/>, and in the next frame, still under the cover, what the card keeps that the
-    /// scene left behind and the pages that the C library then holds free.
+    /// As <see cref="GiveBackMemory()"/> at the end of this frame, once what it destroyed has gone, and in the next
+    /// frame, still under the cover, what the card keeps that the scene left behind and the pages that the C library
+    /// then holds free.
     /// </summary>
     public static void GiveBackMemory(App app)
     {
-        GiveBackMemory();
+        app.GiveBackMemoryAfterFrame();
         app.Get<Stage>().ForgetLeftOnCard();
     }
 }

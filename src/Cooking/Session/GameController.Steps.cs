@@ -163,7 +163,7 @@ public sealed partial class GameController
             return;
         }
 
-        UnloadMechanic();
+        var isCovered = UnloadMechanic();
 
         // The next step was preloaded while this one played, and is seldom still on its way.
         await _nextPreload;
@@ -177,6 +177,10 @@ public sealed partial class GameController
         (_nextMechanicPrefab, _nextPictures) = (null, null);
         DishProgressManager.SaveDishProgress(Dish.Type, Pack.Type, _mechanicCounter);
         var (step, replaced) = InitCurrentMechanic();
+
+        // The template just copied goes under the same cover, where the preload held the swap for a frame or more.
+        if (isCovered)
+            Housekeeping.GiveBackMemory(App);
         var pictures = RecordPicturesOf(_mechanicCounter).Concat(heldBack?.Pictures.Except(replaced) ?? []).ToHashSet();
         TakeOverStepPictures(pictures);
 
@@ -305,10 +309,11 @@ public sealed partial class GameController
         await SwapMechanics();
     }
 
-    private void UnloadMechanic()
+    /// <returns>Whether a cover hides the change, under which the memory that the step held is given back.</returns>
+    private bool UnloadMechanic()
     {
         if (_currentMechanic is not { } step)
-            return;
+            return false;
 
         var (type, covered) = (_currentMechanicData!.Type, _currentMechanicData.EndTransition?.HidesScreen ?? true);
         step.EndToCook();
@@ -322,8 +327,10 @@ public sealed partial class GameController
         _currentMechanic = null;
 
         // A cover hides the screen until the next step's pictures are made; an instant change leaves it in view.
-        if (covered && App.Options.IsRealTime)
+        var givesBack = covered && App.Options.IsRealTime;
+        if (givesBack)
             Housekeeping.GiveBackMemory(App);
+        return givesBack;
     }
 
     /// <summary>The pictures of the ingredients of the steps still to come, from the next on.</summary>

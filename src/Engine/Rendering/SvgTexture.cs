@@ -42,12 +42,22 @@ internal sealed class SvgTexture : Texture
     // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
     private float _heldShare;
 
-    private SvgTexture(string name, string path, SvgFile file, string? part, RasterCache cache, float held)
+    // The drawing is recorded from the file as the library has it: the cache remembers the pictures that it let go, to
+    // make them again as they were, and through them held the markup of every picture of every dish cooked before.
+    private SvgTexture(
+        string name,
+        string path,
+        SvgFile file,
+        string? part,
+        RasterCache cache,
+        float held,
+        Func<SvgFile> reopen
+    )
         : base(name, file.Size)
     {
         (Path, _record, _cache, _detail, _coversScreen, Warning, _heldShare) = (
             path,
-            () => file.Record(part),
+            () => reopen().Record(part),
             cache,
             file.DetailOf(part),
             file.CoversScreenIn(part),
@@ -105,11 +115,22 @@ internal sealed class SvgTexture : Texture
             path,
             () =>
             {
-                var texture = new SvgTexture(part is null ? stem : $"{stem}-{part}", path, file, part, cache, held);
+                var texture = new SvgTexture(
+                    part is null ? stem : $"{stem}-{part}",
+                    path,
+                    file,
+                    part,
+                    cache,
+                    held,
+                    Reopening(library, name)
+                );
                 return isShown ? Warmed(texture) : texture;
             }
         );
     }
+
+    // Apart, so that what it opens again by holds nothing of the file as first opened.
+    private static Func<SvgFile> Reopening(ContentLibrary library, string file) => () => SvgFile.Open(library, file);
 
     // Only when it is first opened: what opens it again later may not show it soon, and would make its pixels again
     // each time that the cache has forgotten them. The prefetcher makes those of the pictures that a scene names. A
