@@ -42,8 +42,11 @@ internal sealed class SvgTexture : Texture
     // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
     private float _heldShare;
 
-    // The drawing is recorded from the file as the library has it: the cache remembers the pictures that it let go, to
-    // make them again as they were, and through them held the markup of every picture of every dish cooked before.
+    // The file as first opened, until its drawing is first recorded or let go of. Later recordings open the file again as
+    // the library has it: the cache remembers the pictures that it let go, to make them again as they were, and through
+    // them held the markup of every picture of every dish cooked before.
+    private SvgFile? _opened;
+
     private SvgTexture(
         string name,
         string path,
@@ -57,13 +60,14 @@ internal sealed class SvgTexture : Texture
     {
         (Path, _record, _cache, _detail, _coversScreen, Warning, _heldShare) = (
             path,
-            () => reopen().Record(part),
+            () => (Interlocked.Exchange(ref _opened, null) ?? reopen()).Record(part),
             cache,
             file.DetailOf(part),
             file.CoversScreenIn(part),
             file.Warning,
             held
         );
+        _opened = file;
         _recording = new(_record);
     }
 
@@ -88,6 +92,7 @@ internal sealed class SvgTexture : Texture
     /// </summary>
     internal void LetGoOfRecording()
     {
+        _opened = null;
         if (_recording.IsValueCreated)
             _recording = new(_record);
     }
