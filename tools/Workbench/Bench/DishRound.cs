@@ -106,18 +106,16 @@ internal sealed class DishRound : IDisposable
         var controller = _game.App.Scenes.Find<GameController>();
         var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
         var cache = RasterCache.Of(_game.App.Content.Library);
+        var stage = _game.App.Get<Stage>();
         if (Timings.NotesHeld)
             _picturesAtMost = cache.Held(Timings.HeldNamed) with
             {
-                KeptRuns = _game.App.Get<Stage>().KeptRunBytes,
-                Runs = _game.App.Get<Stage>().KeptRuns,
+                KeptRuns = stage.KeptRunBytes,
+                Runs = stage.KeptRuns,
             };
         var card = _window.Begin() as GlSurface;
         var (pictures, inMemory, textures) = (cache.Bytes, cache.BytesInMemory, card?.TextureBytes ?? 0);
-        var (kept, forCard) = (
-            _game.App.Get<Stage>().KeptRunBytes,
-            card is null ? 0 : ContextHolding.BytesOf(card.Tell)
-        );
+        var (kept, forCard) = (stage.KeptRunBytes, card is null ? 0 : ContextHolding.BytesOf(card.Tell));
         _mostHeld = held;
         _mostHeldIn =
             $"{step} (pictures {pictures / Megabyte}, {inMemory / Megabyte} of them in memory, textures {textures / Megabyte}, kept runs {kept / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB; for a card {forCard / Megabyte} MB)";
