@@ -317,6 +317,46 @@ public sealed class ShapesTests
         }
     }
 
+    // The sandwich's cheese is as wide as its bread, and its entry stands at the screen's right edge.
+    [Fact]
+    public void A_large_piece_stays_whole_on_the_screen_while_it_is_taken_and_carried_and_still_settles_in_its_slot()
+    {
+        using var game = TestGame.AtStep(DishType.Sandwich, MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = Entry(game, "cheeseslice-raw");
+        var view = Camera.Main.View;
+
+        game.Finger.Press(entry);
+        var piece = game.App.Scenes.FindAll<ShapesItem>().Single(item => item.Node.Active && item.Type == entry.Name);
+        var picture = piece.Node.Require<SpriteRenderer>();
+        // It springs up to its size, and past it for a moment.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.Wait(0.025f);
+            AssertInSight();
+        }
+        Assert.True(picture.Bounds.Width > view.Width / 4);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(view.Max.X, view.Max.Y)));
+        AssertInSight();
+
+        var slot = game.App.Scenes.FindAll<ShapesSlot>().First(slot => slot.Type == entry.Name);
+        game.Finger.MoveTo(slot.Node);
+        game.Finger.Lift();
+        game.Wait(1);
+        Assert.Contains(game.App.Scenes.FindAll<ShapesSlot>(), laid => laid.Item == piece);
+
+        void AssertInSight()
+        {
+            var bounds = picture.Bounds;
+            var beyond = Enumerable
+                .Range(0, 41)
+                .SelectMany(x => Enumerable.Range(0, 41).Select(y => bounds.At(new Vector2(x, y) / 40)))
+                .Where(point => !view.Contains(point) && picture.AlphaAt(point) > 0.5f);
+            Assert.Empty(beyond);
+        }
+    }
+
     [Fact]
     public void A_step_skipped_before_any_piece_is_placed_still_hands_on_a_picture()
     {

@@ -129,18 +129,42 @@ public sealed class TapToPutTests
         );
 
         Assert.InRange(pieces.Count, 4, 120);
-        Assert.All(
-            pieces,
-            piece =>
-                Assert.All(
-                    BodyOf(piece),
-                    point =>
-                        Assert.True(
-                            cookie.AlphaAt(point) > 0,
-                            $"a {piece.Node.Name} at {piece.Bounds.Center} hangs off the {cookie.Sprite!.Name} at {point}"
-                        )
-                )
+        AssertAllLieOn(cookie, pieces);
+    }
+
+    /// <summary>Seeds whose player cuts the pizza to a star.</summary>
+    public static TheoryData<DishType, int> StarPizzas =>
+        new() { { DishType.BlackPizza, 1 }, { DishType.SweetPizza, 3 } };
+
+    [Theory]
+    [MemberData(nameof(StarPizzas))]
+    public void A_scribble_over_a_star_pizza_lays_toppings_into_its_points_and_none_past_its_crust(
+        DishType dish,
+        int seed
+    )
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.TTP, setup: new() { Seed = seed });
+        var pizza = game.Find<TapToPut>().Result;
+        Assert.EndsWith(
+            "-star",
+            pizza.GetTopLayerObject()!.Require<SpriteRenderer>().Sprite!.Name,
+            StringComparison.Ordinal
         );
+        var dough = pizza.GetMonoLayers()[0];
+        var toppings = game.App.Scenes.FindAll<TapItem>().Select(button => button.Node.Name).Distinct().ToArray();
+
+        var pieces = ScribbleEachTopping(
+            game,
+            Rect.Between(new Vector2(-3.6f, -3.4f), new Vector2(3.6f, 3.4f)),
+            toppings
+        );
+
+        Assert.InRange(pieces.Count, 10, 200);
+        AssertAllLieOn(dough, pieces);
+        // The star's top point, which reaches some 3 units up from the middle of the screen, has pieces in it too.
+        var point = new Vector2(0, 2.2f);
+        var nearest = pieces.Min(piece => Vector2.Distance(piece.Bounds.Center, point));
+        Assert.True(nearest < 0.8f, $"the nearest piece lies {nearest} from the star's point");
     }
 
     [Fact]
@@ -253,6 +277,21 @@ public sealed class TapToPutTests
     }
 
     /// <summary>A piece's middle, and four points of its body towards the edges of its drawn picture.</summary>
+    /// <summary>Each piece's body, its middle and the ends of its cross, on what the picture shows.</summary>
+    private static void AssertAllLieOn(SpriteRenderer picture, List<SpriteRenderer> pieces) =>
+        Assert.All(
+            pieces,
+            piece =>
+                Assert.All(
+                    BodyOf(piece),
+                    point =>
+                        Assert.True(
+                            picture.AlphaAt(point) > 0,
+                            $"a {piece.Node.Name} at {piece.Bounds.Center} hangs off the {picture.Sprite!.Name} at {point}"
+                        )
+                )
+        );
+
     private static IEnumerable<Vector2> BodyOf(SpriteRenderer piece)
     {
         var (middle, reach) = (piece.Bounds.Center, piece.Bounds.Extents * BodyReach);

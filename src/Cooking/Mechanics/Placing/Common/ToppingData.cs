@@ -16,6 +16,9 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
     /// <summary>A template with a collider, which replaces every other tap area.</summary>
     public Node? CustomTapArea { get; init; }
 
+    /// <summary>A template with a collider, which replaces the star's own when the dish was cut to a star.</summary>
+    public Node? StarTapArea { get; init; }
+
     public Vector3 BoardOffset { get; init; } = new(-1.2f, 0, 0);
 
     /// <summary>Moves the dish and its tap area.</summary>
@@ -44,6 +47,8 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
             yield return "Every ingredient needs a picture.";
         if (CustomTapArea is not null && CustomTapArea.Get<Collider>() is null)
             yield return "Its customTapArea needs a collider.";
+        if (StarTapArea is not null && StarTapArea.Get<Collider>() is null)
+            yield return "Its starTapArea needs a collider.";
         if (PlateRadius <= 0 || ColliderSize.X <= 0 || ColliderSize.Y <= 0)
             yield return "Its tap area has no size.";
     }

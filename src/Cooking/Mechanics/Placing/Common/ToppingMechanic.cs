@@ -188,7 +188,8 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
     private void CreateTapArea()
     {
         var shape = Data.OverrideTapAreaShape ? Data.TapAreaShapeOverride : ShapeVar.Value;
-        TapArea.CreateTapArea(shape, Data.PlateRadius, Data.ColliderSize, Data.CustomTapArea);
+        var custom = Data.CustomTapArea ?? (shape == ShapeType.Star ? Data.StarTapArea : null);
+        TapArea.CreateTapArea(shape, Data.PlateRadius, Data.ColliderSize, custom);
         TapArea.ApplyColliderOffset(Data.ColliderOffset);
     }
 }

@@ -143,8 +143,12 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
             return;
 
         Sounds.TapSound.Play(entry);
-        if (entry.GetItem(_slots.GetRotation(entry.Type)) is { } piece)
-            _movingItems[pointer] = (world - piece.Node.Position, piece);
+        if (entry.GetItem(_slots.GetRotation(entry.Type)) is not { } piece)
+            return;
+
+        // The piece keeps to the finger as it was taken, and only leans in from the screen's edge while there.
+        _movingItems[pointer] = (world - piece.Node.Position, piece);
+        piece.Node.Position = piece.InSight(piece.Node.Position);
     }
 
     /// <summary>The entry under the fingertip's centre, or else the first that the fingertip touches.</summary>
@@ -158,7 +162,7 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
     private void OnDrag(Vector2 screen, int pointer)
     {
         if (_movingItems.TryGetValue(pointer, out var held))
-            held.Item.Node.Position = Camera.Main.ScreenToWorld(screen) - held.Offset;
+            held.Item.Node.Position = held.Item.InSight(Camera.Main.ScreenToWorld(screen) - held.Offset);
     }
 
     private void OnRelease(Vector2 screen, int pointer)
