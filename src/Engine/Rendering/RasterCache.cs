@@ -177,14 +177,36 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             _drawingThread = Environment.CurrentManagedThreadId;
             _unused.ForEach(static raster => raster.Image.Dispose());
             _unused.Clear();
-            for (var i = _retired.Count - 1; i >= 0; i--)
-            {
-                if (_retired[i].Card != card)
-                    continue;
+            FreeRetired(card, onlyOnCard: false);
+        }
+    }
 
-                _retired[i].Retired.Image.Dispose();
-                _retired.RemoveAt(i);
-            }
+    /// <summary>
+    /// Frees the card's copies of pixels that the frame just drawn let go, as those of a step or an overlay that has
+    /// gone: that frame was the last to draw with them, and waiting for the next held them beside a screen that no
+    /// longer shows them, where a freeze's ice and frost are some 15 MB as the step it thawed over first shows. Copies in
+    /// memory that someone was given wait for the next frame, for what runs before it may still read them. Only the
+    /// thread that draws with the card may call it, once a frame's drawing is done.
+    /// </summary>
+    public void FreeLetGoOnCard(GRContext? card)
+    {
+        if (card is null)
+            return;
+
+        lock (_gate)
+            FreeRetired(card, onlyOnCard: true);
+    }
+
+    private void FreeRetired(GRContext card, bool onlyOnCard)
+    {
+        for (var i = _retired.Count - 1; i >= 0; i--)
+        {
+            var (retired, on) = _retired[i];
+            if (on != card || onlyOnCard && !retired.Image.IsTextureBacked)
+                continue;
+
+            retired.Image.Dispose();
+            _retired.RemoveAt(i);
         }
     }
 

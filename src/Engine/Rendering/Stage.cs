@@ -303,6 +303,7 @@ public sealed class Stage : IDisposable
             _rasters.LetGoOfPartsLeft(parts, usedSince, ScenePictures, ActivePicturesNotSetAside);
         if (_rasters.TakeHeldSettled())
             _rasters.LetGoOfLargerThanHeld(ActivePictures);
+        _rasters.FreeLetGoOnCard(card);
     }
 
     /// <summary>

@@ -1,7 +1,13 @@
+using SkiaSharp;
+using Tamsel.Workbench.Bench;
+
 namespace Tamsel.Tests.Engine.Rendering;
 
 public sealed class PicturesOnTheCardTests
 {
+    private const int ScreenWidth = 64;
+    private const int ScreenHeight = 40;
+
     [CardFact]
     public void Pixels_read_after_they_moved_to_the_card_are_copied_back_rather_than_made_again()
     {
@@ -27,5 +33,40 @@ public sealed class PicturesOnTheCardTests
         var copied = cache.Held(1);
         Assert.Equal((0, cache.BytesInMemory, true), (onlyOnCard, copied.AlsoOnCard, copied.Largest[0].IsAlsoInMemory));
         Assert.True(copied.AlsoOnCard > 0);
+    }
+
+    [CardFact]
+    public void A_gone_parts_pictures_leave_the_card_with_the_frame_that_lets_them_go()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+
+        // A texture given back is freed, rather than kept to the context's budget for the next of its size.
+        card.Card.SetResourceCacheLimit(0);
+        using var game = Swatches.Scene(
+            "Step: { SpriteRenderer: { sprite: white.svg } }",
+            "Sign: { SpriteRenderer: { sprite: frame.svg } }"
+        );
+        var (stage, cache) = (game.App.Get<Stage>(), RasterCache.Of(game.App.Content.Library));
+        cache.WindowDensity = 1;
+        using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(ScreenWidth, ScreenHeight));
+        long Frame()
+        {
+            stage.DrawScreen(screen.Canvas, new Rect(Vector2.Zero, new Vector2(ScreenWidth, ScreenHeight)), card.Card);
+            card.Card.Flush(submit: true, synchronous: true);
+            return ContextHolding.BytesOf(card.Card.DumpMemoryStatistics);
+        }
+
+        Frame();
+        var (shown, pictures) = (Frame(), cache.Bytes);
+        var step = game.Find("Step");
+        stage.LetGoOf(step, stage.MarkNames(), []);
+        step.DestroyNow();
+        var afterLettingGo = Frame();
+
+        // The cache keeps the sign's picture and no longer the step's, and the card holds at least that much less.
+        var letGo = pictures - cache.Bytes;
+        Assert.InRange(cache.Bytes, 1, pictures - 1);
+        Assert.InRange(shown - afterLettingGo, letGo, long.MaxValue);
     }
 }
