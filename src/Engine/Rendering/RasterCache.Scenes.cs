@@ -26,7 +26,12 @@ internal sealed partial class RasterCache
     /// (<see cref="MakeAhead"/>): a dish made again the final effect and the overlays of the dish before, some 70 MB
     /// at full HD, only to set them aside in its first frames, and the map every lot far from the camera.
     /// </summary>
-    public void Name(string path)
+    /// <param name="held">
+    /// The share of its size that the load shows it at most, as a visitor's card, or zero. Pixels larger than that stay
+    /// remembered for a scene that shows it larger: after the map, whose lots show the visitors at the window's size,
+    /// each restaurant made every visitor so beside its card's own, some 30 MB at full HD that nothing drew.
+    /// </param>
+    public void Name(string path, float held = 0)
     {
         if (WindowDensity <= 0)
             return;
@@ -38,14 +43,16 @@ internal sealed partial class RasterCache
             if (!_letGo.TryGetValue(path, out var variants) || IsHeldBack(variants[0].Texture))
                 return;
 
-            // Those set aside by an earlier visit of the scene loaded now stay remembered; the rest are made again.
-            (again, List<Variant> aside) = ([], []);
+            // Those set aside by an earlier visit of the scene loaded now stay remembered, and so do those larger than
+            // the load shows; the rest are made again.
+            var largest = held > 0 ? variants[0].Texture.ScaleShownAt(held, WindowDensity) : float.PositiveInfinity;
+            (again, List<Variant> stay) = ([], []);
             foreach (var variant in variants)
-                (variant.AsideIn == _loading ? aside : again).Add(variant);
-            if (aside.Count == 0)
+                (variant.AsideIn == _loading || variant.Scale > largest ? stay : again).Add(variant);
+            if (stay.Count == 0)
                 _letGo.Remove(path);
             else
-                _letGo[path] = aside;
+                _letGo[path] = stay;
         }
         foreach (var (texture, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
