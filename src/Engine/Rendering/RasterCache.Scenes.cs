@@ -14,6 +14,7 @@ internal sealed partial class RasterCache
         {
             _loading = scene;
             _named.Clear();
+            _namedHeld.Clear();
             _partsLeft.Clear();
         }
     }
@@ -31,7 +32,12 @@ internal sealed partial class RasterCache
     /// remembered for a scene that shows it larger: after the map, whose lots show the visitors at the window's size,
     /// each restaurant made every visitor so beside its card's own, some 30 MB at full HD that nothing drew.
     /// </param>
-    public void Name(string path, float held = 0)
+    /// <param name="isSizeKnown">
+    /// False for a load that cannot tell, as a rig's reading of the parts of its picture: it shows the picture as large
+    /// as the scene's loads said before, which had its whole look-ahead named at the card's share. Taken at the
+    /// window's size, it made the visitors at full size again beside their cards after all.
+    /// </param>
+    public void Name(string path, float held = 0, bool isSizeKnown = true)
     {
         if (WindowDensity <= 0)
             return;
@@ -40,6 +46,11 @@ internal sealed partial class RasterCache
         lock (_gate)
         {
             _named[path] = ++_namings;
+            if (!isSizeKnown)
+                held = _namedHeld.GetValueOrDefault(path);
+            else
+                _namedHeld[path] =
+                    held > 0 && _namedHeld.TryGetValue(path, out var before) ? Together(before, held) : held;
             if (!_letGo.TryGetValue(path, out var variants) || IsHeldBack(variants[0].Texture))
                 return;
 
@@ -57,6 +68,9 @@ internal sealed partial class RasterCache
         foreach (var (texture, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
     }
+
+    // The share that two loads show a picture at together: the larger, or none where either shows it at full size.
+    private static float Together(float before, float held) => before > 0 ? MathF.Max(before, held) : 0;
 
     /// <summary>
     /// A scene has replaced the others; the next frame drawn tells which pictures it shows. The parts that it sets aside
