@@ -87,6 +87,20 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
         callback?.Invoke(_dishSpriteLoader.CurrentSprite ?? _dishSpriteLoader.Load(Dish.Type.ToString()));
     }
 
+    /// <summary>
+    /// The last step lies behind the effect's backdrop until the dish is left, so its pictures go now, before the
+    /// effect's light, host and stars come in: they stood beside them, some 25 MB at full HD, and set the process's
+    /// peak of a dish.
+    /// </summary>
+    public void OnKitchenHidden()
+    {
+        if (!IsFinalEffectPlaying || _currentMechanic is not { View: var view })
+            return;
+
+        view.Active = false;
+        App.Get<Stage>().SetAside(view);
+    }
+
     private async Task LoadFinalEffectAsync(CancellationToken token)
     {
         if (!_enableFinalEffects || _finalEffectConfig is null)

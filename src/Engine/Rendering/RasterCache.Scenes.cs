@@ -14,6 +14,7 @@ internal sealed partial class RasterCache
         {
             _loading = scene;
             _named.Clear();
+            _namedHeld.Clear();
             _partsLeft.Clear();
         }
     }
@@ -26,7 +27,17 @@ internal sealed partial class RasterCache
     /// (<see cref="MakeAhead"/>): a dish made again the final effect and the overlays of the dish before, some 70 MB
     /// at full HD, only to set them aside in its first frames, and the map every lot far from the camera.
     /// </summary>
-    public void Name(string path)
+    /// <param name="held">
+    /// The share of its size that the load shows it at most, as a visitor's card, or zero. Pixels larger than that stay
+    /// remembered for a scene that shows it larger: after the map, whose lots show the visitors at the window's size,
+    /// each restaurant made every visitor so beside its card's own, some 30 MB at full HD that nothing drew.
+    /// </param>
+    /// <param name="isSizeKnown">
+    /// False for a load that cannot tell, as a rig's reading of the parts of its picture: it shows the picture as large
+    /// as the scene's loads said before, which had its whole look-ahead named at the card's share. Taken at the
+    /// window's size, it made the visitors at full size again beside their cards after all.
+    /// </param>
+    public void Name(string path, float held = 0, bool isSizeKnown = true)
     {
         if (WindowDensity <= 0)
             return;
@@ -35,21 +46,31 @@ internal sealed partial class RasterCache
         lock (_gate)
         {
             _named[path] = ++_namings;
+            if (!isSizeKnown)
+                held = _namedHeld.GetValueOrDefault(path);
+            else
+                _namedHeld[path] =
+                    held > 0 && _namedHeld.TryGetValue(path, out var before) ? Together(before, held) : held;
             if (!_letGo.TryGetValue(path, out var variants) || IsHeldBack(variants[0].Texture))
                 return;
 
-            // Those set aside by an earlier visit of the scene loaded now stay remembered; the rest are made again.
-            (again, List<Variant> aside) = ([], []);
+            // Those set aside by an earlier visit of the scene loaded now stay remembered, and so do those larger than
+            // the load shows; the rest are made again.
+            var largest = held > 0 ? variants[0].Texture.ScaleShownAt(held, WindowDensity) : float.PositiveInfinity;
+            (again, List<Variant> stay) = ([], []);
             foreach (var variant in variants)
-                (variant.AsideIn == _loading ? aside : again).Add(variant);
-            if (aside.Count == 0)
+                (variant.AsideIn == _loading || variant.Scale > largest ? stay : again).Add(variant);
+            if (stay.Count == 0)
                 _letGo.Remove(path);
             else
-                _letGo[path] = aside;
+                _letGo[path] = stay;
         }
         foreach (var (texture, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
     }
+
+    // The share that two loads show a picture at together: the larger, or none where either shows it at full size.
+    private static float Together(float before, float held) => before > 0 ? MathF.Max(before, held) : 0;
 
     /// <summary>
     /// A scene has replaced the others; the next frame drawn tells which pictures it shows. The parts that it sets aside

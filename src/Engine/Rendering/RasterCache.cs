@@ -36,6 +36,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private readonly List<(Raster Retired, GRContext Card)> _retired = [];
     private readonly List<Raster> _unused = [];
     private readonly Dictionary<string, long> _named = [];
+
+    // The share that the scene's loads named each picture at, where all said they show it smaller; zero where any
+    // showed it at the window's size.
+    private readonly Dictionary<string, float> _namedHeld = [];
     private readonly List<PartLeaving> _partsLeft = [];
     private readonly List<(SvgTexture Texture, long UsedBefore)> _held = [];
     private readonly Dictionary<string, List<Variant>> _letGo = [];

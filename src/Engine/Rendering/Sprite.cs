@@ -48,7 +48,14 @@ public sealed class Sprite(Texture texture) : IReadable<Sprite>, IShared
     {
         var file = (entry as MapEntry)?["file"] ?? entry;
         var path = reader.ExistingPath(file);
-        var texture = SvgTexture.Open(reader.Content.Library, path, file.Place, isShown: reader.ShowsPictures);
+        // The look-ahead of the load named it already, at the size that what shows it said.
+        var texture = SvgTexture.Open(
+            reader.Content.Library,
+            path,
+            file.Place,
+            isShown: reader.ShowsPictures,
+            isSizeKnown: false
+        );
         reader.Content.Tally(texture);
         if (texture.Warning is { } warning)
             reader.Content.SayOnce(LogLevel.Warning, warning);

@@ -106,7 +106,15 @@ internal sealed class SvgTexture : Texture
     /// False where what opens it does not show it, as a record read for its numbers: it is neither named nor, on its
     /// first opening, given pixels.
     /// </param>
-    public static SvgTexture Open(ContentLibrary library, string path, Place from, float held = 0, bool isShown = true)
+    /// <param name="isSizeKnown">False where what opens it cannot tell how large it shows it, as a record's read.</param>
+    public static SvgTexture Open(
+        ContentLibrary library,
+        string path,
+        Place from,
+        float held = 0,
+        bool isShown = true,
+        bool isSizeKnown = true
+    )
     {
         var (name, part) = ContentPath.Split(path);
         var file = SvgFile.IsSvg(name) ? SvgFile.Open(library, name) : throw from.Fault($"'{name}' is no SVG file.");
@@ -115,7 +123,7 @@ internal sealed class SvgTexture : Texture
 
         var (stem, cache) = (ContentPath.Stem(name), RasterCache.Of(library));
         if (isShown)
-            cache.Name(path);
+            cache.Name(path, held, isSizeKnown);
         return library.Opened(
             path,
             () =>
@@ -184,6 +192,9 @@ internal sealed class SvgTexture : Texture
 
     /// <summary>The scale that the pixels for its renderers that said how large they show it are made at; or zero.</summary>
     internal float HeldScale(float density) => _heldShare > 0 ? Made(_heldShare * density) : 0;
+
+    /// <summary>The scale that its pixels are made at for a renderer that shows it at this share of its size.</summary>
+    internal float ScaleShownAt(float share, float density) => Made(share * density);
 
     internal override bool CoversScreen => _coversScreen;
 

@@ -121,6 +121,40 @@ public sealed class FinaleTests
         Assert.True(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
     }
 
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.6f, true)]
+    public void The_last_step_goes_out_of_sight_only_once_the_effect_s_backdrop_hides_it(float opacity, bool staysSeen)
+    {
+        var effect = (
+            "effect.yaml",
+            $$"""
+            FinalEffectController:
+              settings: { fadeTargetAlpha: {{opacity}}, fadeDuration: 0.5, delayBeforeFinish: 2 }
+              fadeHandler: .
+            FadeEffectHandler: { fadeSpriteRenderer: Sky }
+            children:
+              Sky: { SpriteRenderer: { sprite: /scenes/game/finale/backdrop.svg } }
+            """
+        );
+        using var game = TestGame.WithFiles(SceneWith(hasEffect: true), effect).Begin(Dish);
+        while (game.Cook.AwaitStep() is not null)
+            game.Cook.PlayStep();
+        var (session, sky) = (game.Cook.Session, game.Find("Sky").Get<SpriteRenderer>()!);
+        var step = session.CurrentMechanic!.View;
+        var hiddenTooSoon = false;
+        game.Stepped += () => hiddenTooSoon |= !step.IsActiveInScene && sky.Alpha < 1;
+
+        game.Wait(1);
+
+        Assert.True(session.IsFinalEffectPlaying);
+        Assert.Equal(opacity, sky.Alpha, 3);
+        Assert.Equal(staysSeen, step.IsActiveInScene);
+        Assert.False(hiddenTooSoon);
+        game.Cook.Finish();
+        Assert.True(DataFiles.Exists(DishPicture.FileOf(DishType.VeggiePizza)));
+    }
+
     private static string Read(string file) => File.ReadAllText(Path.Combine(Repository.ContentFolder, file));
 
     private static (string, string) SceneWith(bool hasEffect) =>

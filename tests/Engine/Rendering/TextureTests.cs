@@ -419,6 +419,58 @@ public sealed class TextureTests
         Assert.Equal([true, false], new[] { wall, gate }.Select(sprite => window.IsKept(sprite)));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.5f, false)]
+    [InlineData(1, true)]
+    public void A_picture_drawn_and_let_go_is_made_again_only_as_large_as_the_load_that_names_it_shows_it(
+        float held,
+        bool isMadeAtFullSize
+    )
+    {
+        using var game = WithScenes(("Kitchen", "Wall: { SpriteRenderer: { sprite: white.svg } }"), ("Hall", ""));
+        using var window = new CachedWindow(game);
+        window.Enter("Kitchen");
+        var wall = game.App.Content.Load<Sprite>("white.svg");
+        window.Enter("Hall");
+
+        // A card that shows the wall at half its size names it: the full-size pixels that the kitchen drew wait for a
+        // scene that shows it so, rather than being made beside the card's.
+        window.Cache.Name(((SvgTexture)wall.Texture).Path, held);
+        AwaitWorkers(game, window.Cache);
+        Assert.Equal(isMadeAtFullSize, window.IsKept(wall));
+
+        // Named again by what shows it at the window's size, it is made as it was.
+        window.Enter("Hall");
+        window.Cache.Name(((SvgTexture)wall.Texture).Path);
+        AwaitWorkers(game, window.Cache);
+        Assert.True(window.IsKept(wall));
+    }
+
+    [Theory]
+    [InlineData(0.5f, false)]
+    [InlineData(0f, true)]
+    [InlineData(null, true)]
+    public void A_load_that_cannot_tell_how_large_it_shows_a_picture_shows_it_as_the_scene_s_earlier_naming_said(
+        float? namedBefore,
+        bool isMadeAtFullSize
+    )
+    {
+        using var game = WithScenes(("Kitchen", "Wall: { SpriteRenderer: { sprite: white.svg } }"), ("Hall", ""));
+        using var window = new CachedWindow(game);
+        window.Enter("Kitchen");
+        var wall = game.App.Content.Load<Sprite>("white.svg");
+        var path = ((SvgTexture)wall.Texture).Path;
+        window.Enter("Hall");
+
+        // The look-ahead names the wall at its card's share; then the record that holds it reads it again.
+        if (namedBefore is { } share)
+            window.Cache.Name(path, share);
+        window.Cache.Name(path, isSizeKnown: false);
+        AwaitWorkers(game, window.Cache);
+        Assert.Equal(isMadeAtFullSize, window.IsKept(wall));
+    }
+
     [Fact]
     public void Pictures_that_a_record_names_and_no_renderer_shows_are_let_go_once_a_frame_is_drawn()
     {

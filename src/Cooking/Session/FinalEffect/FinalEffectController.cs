@@ -75,6 +75,7 @@ public sealed class FinalEffectController : Component
 
         var sequence = new FullFinalEffectSequence(Fade, Dish, Glow, Character, Stars, StarSlots, Particles, _settings);
         sequence.OnSnapshotRequested += TakeSnapshot;
+        sequence.OnKitchenHidden += KitchenHidden;
         sequence.OnSequenceComplete += SequenceCompleted;
         _currentSequence = sequence;
         sequence.Play();
@@ -135,10 +136,15 @@ public sealed class FinalEffectController : Component
             _gameController.TakeSnapshotDuringFade(callback);
     }
 
+    private void KitchenHidden() => _gameController?.OnKitchenHidden();
+
     private void SequenceCompleted()
     {
         if (_currentSequence is FullFinalEffectSequence full)
+        {
             full.OnSnapshotRequested -= TakeSnapshot;
+            full.OnKitchenHidden -= KitchenHidden;
+        }
         _currentSequence?.OnSequenceComplete -= SequenceCompleted;
         ReportComplete();
     }

@@ -19,6 +19,9 @@ public sealed class FullFinalEffectSequence(
     /// <summary>Asks for the picture of the dish, which must be handed to the callback before it returns.</summary>
     public event Action<Action<Sprite?>>? OnSnapshotRequested;
 
+    /// <summary>The backdrop has faded in, and hides the kitchen from now on.</summary>
+    public event Action? OnKitchenHidden;
+
     protected override IEnumerable<IEffectHandler> Handlers => [fade, dish, glow, .. base.Handlers, particles];
 
     public override void Play() => OnSnapshotRequested?.Invoke(Snapshotted);
@@ -39,6 +42,8 @@ public sealed class FullFinalEffectSequence(
     private void Faded()
     {
         fade.OnComplete -= Faded;
+        if (fade.Hides)
+            OnKitchenHidden?.Invoke();
         if (_capturedDishSprite is { } sprite)
             dish.SetDishSprite(sprite);
         dish.OnComplete += Served;

@@ -6,6 +6,9 @@ public sealed class FadeEffectHandler : TunedEffectHandler
     [Authored]
     private SpriteRenderer? _fadeSpriteRenderer;
 
+    /// <summary>Whether the backdrop, once faded in, hides all that lies behind it.</summary>
+    public bool Hides => _fadeSpriteRenderer is not null && Settings is { FadeTargetAlpha: >= 1 };
+
     public override void Initialize()
     {
         _fadeSpriteRenderer?.Alpha = 0;
