@@ -27,6 +27,9 @@ public sealed class ShapesItem : HintableItem
     private bool _hasCustomZ;
     private float _customZ;
 
+    // What the picture in hand shows, measured once a picture: finding it reads every pixel, and a drag asks each move.
+    private (Sprite Picture, Rect Drawn)? _drawn;
+
     /// <summary>Its size in a hand and in its slot.</summary>
     public float OriginalScale { get; private set; }
 
@@ -83,12 +86,19 @@ public sealed class ShapesItem : HintableItem
             return position;
 
         var toWorld = view.Bounds.Size / sprite.Bounds.Size * (OriginalScale * TakenSwell / scale);
-        var drawn = sprite.FindDrawnBounds();
+        var drawn = DrawnBoundsOf(sprite);
         var (reach, shift) = (drawn.Extents * toWorld, drawn.Center * toWorld);
         var sight = Camera.Main.View;
         var lowest = sight.Min + reach;
         var middle = Vector2.Clamp(position.XY + shift, lowest, Vector2.Max(lowest, sight.Max - reach));
         return (middle - shift).WithZ(position.Z);
+    }
+
+    private Rect DrawnBoundsOf(Sprite picture)
+    {
+        if (_drawn is not { } known || known.Picture != picture)
+            _drawn = known = (picture, picture.FindDrawnBounds());
+        return known.Drawn;
     }
 
     /// <summary>
