@@ -191,7 +191,7 @@ internal sealed class SvgTexture : Texture
     }
 
     /// <summary>The scale that the pixels for its renderers that said how large they show it are made at; or zero.</summary>
-    internal float HeldScale(float density) => _heldShare > 0 ? Made(_heldShare * density) : 0;
+    internal float HeldScale(float density) => _heldShare > 0 ? ScaleShownAt(_heldShare, density) : 0;
 
     /// <summary>The scale that its pixels are made at for a renderer that shows it at this share of its size.</summary>
     internal float ScaleShownAt(float share, float density) => Made(share * density);
