@@ -12,7 +12,7 @@ public sealed class OpeningTests
     [InlineData("Khachapuri", MechanicType.None, "GraterBody")]
     [InlineData("Khachapuri", MechanicType.MAS, "Shelf")]
     [InlineData("Doner", MechanicType.Slice, "Shelf")]
-    [InlineData("Doner", MechanicType.Draw, "Shelf")]
+    [InlineData("Doner", MechanicType.Wrap, "Shelf")]
     [InlineData("fill", MechanicType.None, "bowl")]
     [InlineData("time-waffle-variants", MechanicType.None, "iron")]
     [InlineData("DogWaffle", MechanicType.None, "Left")]

@@ -13,9 +13,6 @@ public sealed class ShapesTests
     private const float ShelfMargin = 0.4f;
     private const float EntryGap = 0.2f;
 
-    /// <summary>The doner's striped paper reaches no higher than this, and its stripes are as white as the sauce.</summary>
-    private const float AbovePaper = 0.3f;
-
     [Fact]
     public void A_piece_settles_only_in_a_slot_of_its_type_and_takes_that_slot_s_angle()
     {
@@ -282,38 +279,46 @@ public sealed class ShapesTests
         Assert.True(step.HasEnded);
     }
 
-    // The doner's bread folds in over what was laid and sauced, and its middle, above the paper, still shows much of
-    // the garlic sauce that the child drew over the whole filling.
+    // The doner stands where it was rolled, on its board left of the middle, and the pieces go by it, not by the
+    // middle of the screen: the striped paper round its lower half and over its closed end, a pepper either side.
     [Fact]
-    public void The_doner_s_bread_folds_round_its_filling_and_leaves_the_sauce_in_sight()
+    public void The_doner_s_paper_goes_round_the_lower_half_of_the_doner_and_its_peppers_beside_it()
     {
-        using var game = TestGame.AtStep(DishType.Doner, MechanicType.Draw);
-        var drawn = (Drawing)game.Cook.AwaitStep()!;
+        const float Near = 0.25f;
+        using var game = TestGame.AtStep(DishType.Doner, MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
         game.Cook.PlayStep();
-        var sauced = SauceAbovePaper(drawn, drawn.Result.Node);
+        game.WaitUntil(() => step.HasEnded, seconds: 3);
 
-        var wrap = (Shapes)game.Cook.AwaitStep()!;
-        game.Cook.PlayStep();
+        var doner = SolidBounds(game.App.Scenes.FindAll<SpriteRenderer>().First(view => view.Sprite?.Name == "doner"));
+        var pieces = game.App.Scenes.FindAll<ShapesItem>().Where(item => item.Node.Active).ToList();
+        var paper = SolidBounds(pieces.Single(item => item.Type == "sleeve").Node.Require<SpriteRenderer>());
+        var peppers = pieces
+            .Where(item => item.Type == "chilli-raw")
+            .Select(item => SolidBounds(item.Node.Require<SpriteRenderer>()).Center.X - doner.Center.X)
+            .ToList();
 
-        Assert.InRange(SauceAbovePaper(wrap, wrap.Result.Node) / sauced, 0.3f, 1);
+        Assert.Equal(doner.Center.X, paper.Center.X, Near);
+        Assert.InRange(paper.Max.Y, doner.Min.Y, doner.Center.Y);
+        Assert.True(paper.Min.Y < doner.Min.Y, $"The paper ends at {paper.Min.Y}, the doner at {doner.Min.Y}.");
+        Assert.Single(peppers, away => away < 0);
+        Assert.Single(peppers, away => away > 0);
+        Assert.All(peppers, away => Assert.InRange(MathF.Abs(away), doner.Width / 4, 3));
 
-        static float SauceAbovePaper(Component step, Node dish)
+        // Where a picture is solid, in the world.
+        static Rect SolidBounds(SpriteRenderer view)
         {
-            var wasShown = dish.Active;
-            dish.Active = true;
-            var picture = step.Node.Require<Snapshooter>().GetSnapshotOf(dish);
-            dish.Active = wasShown;
-            var frame = Snapshooter.Frame;
-            var above = (int)(picture.Height * (AbovePaper - frame.Min.Y) / frame.Height);
-            var count = 0f;
-            for (var y = above; y < picture.Height; y++)
-            for (var x = 0; x < picture.Width; x++)
-                if (
-                    picture.PixelAt(x, y) is { A: > 0.9f } pixel
-                    && MathF.Min(pixel.R, MathF.Min(pixel.G, pixel.B)) > 0.93f
-                )
-                    count++;
-            return count;
+            const int Cells = 60;
+            var bounds = view.Bounds;
+            var solid = Enumerable
+                .Range(0, Cells + 1)
+                .SelectMany(x => Enumerable.Range(0, Cells + 1).Select(y => bounds.At(new Vector2(x, y) / Cells)))
+                .Where(point => view.AlphaAt(point) > 0.5f)
+                .ToList();
+            return Rect.Between(
+                new(solid.Min(point => point.X), solid.Min(point => point.Y)),
+                new(solid.Max(point => point.X), solid.Max(point => point.Y))
+            );
         }
     }
 

@@ -317,6 +317,7 @@ public sealed class WrapTests
     [InlineData(DishType.MagicRoll, "roll", "roll-roll")]
     [InlineData(DishType.SpringRoll, "roll", "spring-roll-roll")]
     [InlineData(DishType.Cone, "cone", "waffle-cone")]
+    [InlineData(DishType.Doner, "doner", "doner")]
     public void A_sheet_is_rolled_up_on_its_mat_by_the_finger_into_the_roll_that_comes_next(
         DishType dish,
         string rollSlot,
@@ -431,6 +432,7 @@ public sealed class WrapTests
     [Theory]
     [InlineData(DishType.FishRoll)]
     [InlineData(DishType.SpringRoll)]
+    [InlineData(DishType.Doner)]
     public void What_is_rolled_up_is_gone_from_the_laid_sheet(DishType dish)
     {
         using var game = TestGame.AtStep(dish, MechanicType.Wrap);
