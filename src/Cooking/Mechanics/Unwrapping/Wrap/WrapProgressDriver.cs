@@ -6,6 +6,10 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// <summary>The roll's rig, held on its animation at the roll's progress: its time is always progress × length.</summary>
 public sealed class WrapProgressDriver : Component
 {
+    // The stages of the roll ahead of where it has come to whose pixels are made: a drag at a child's pace passes one
+    // in some four frames, and the workers make one of a waffle's in a few milliseconds.
+    private const int StagesAhead = 6;
+
     [Authored]
     private Rig? _skeletonView;
 
@@ -50,6 +54,7 @@ public sealed class WrapProgressDriver : Component
                 _animationName = animation;
         }
         rig.Freeze(_animationName);
+        rig.MakeStagesAsReached(_animationName, StagesAhead);
     }
 
     /// <summary>
