@@ -12,6 +12,9 @@ internal sealed class StagesAlong
     private readonly HashSet<Texture> _staged;
     private readonly int _ahead;
 
+    // The key that each slot has come to: a rig poses every frame, and mostly stays where it was.
+    private readonly int[] _at;
+
     /// <param name="atRest">Pictures that slots show at rest, which are always within reach.</param>
     /// <param name="ahead">How many keys after the one that a slot has come to are within reach.</param>
     public StagesAlong(RigAnimation animation, IEnumerable<Texture> atRest, int ahead)
@@ -20,7 +23,8 @@ internal sealed class StagesAlong
         _slots = [.. animation.Attachments.Select(static keys => keys.Keys.Select(Of).ToArray())];
         _staged = [.. _slots.SelectMany(static keys => keys).Select(static key => key.Picture).OfType<Texture>()];
         _staged.ExceptWith(atRest);
-        Reached = ReachedAt(0);
+        _at = new int[_slots.Length];
+        Reached = ReachedFrom(_at);
 
         static (float, Texture?) Of((float Time, Attachment? Shown) key) => (key.Time, key.Shown?.Sprite.Texture);
     }
@@ -34,9 +38,19 @@ internal sealed class StagesAlong
 
     /// <summary>Goes to a time of the animation.</summary>
     /// <returns>The pictures that came within reach, and those that were passed; both empty where nothing changed.</returns>
-    public (List<Texture> Coming, List<Texture> Passed) MoveTo(float time)
+    public (IReadOnlyList<Texture> Coming, IReadOnlyList<Texture> Passed) MoveTo(float time)
     {
-        var reached = ReachedAt(time);
+        var isMoved = false;
+        for (var slot = 0; slot < _slots.Length; slot++)
+        {
+            var at = KeyAt(_slots[slot], time);
+            isMoved |= at != _at[slot];
+            _at[slot] = at;
+        }
+        if (!isMoved)
+            return ([], []);
+
+        var reached = ReachedFrom(_at);
         if (reached.SetEquals(Reached))
             return ([], []);
 
@@ -45,13 +59,21 @@ internal sealed class StagesAlong
         return (coming, passed);
     }
 
-    private HashSet<Texture> ReachedAt(float time)
+    private static int KeyAt((float Time, Texture? Picture)[] keys, float time)
+    {
+        var at = keys.Length - 1;
+        while (at > 0 && keys[at].Time > time + Playback.Tolerance)
+            at--;
+        return Math.Max(at, 0);
+    }
+
+    private HashSet<Texture> ReachedFrom(int[] keyOfSlot)
     {
         var reached = new HashSet<Texture>();
-        foreach (var keys in _slots)
+        for (var slot = 0; slot < _slots.Length; slot++)
         {
-            var at = Math.Max(0, Array.FindLastIndex(keys, key => key.Time <= time + Playback.Tolerance));
-            for (var i = at; i < keys.Length && i <= at + _ahead; i++)
+            var keys = _slots[slot];
+            for (var i = keyOfSlot[slot]; i < keys.Length && i <= keyOfSlot[slot] + _ahead; i++)
             {
                 if (keys[i].Picture is { } picture && _staged.Contains(picture))
                     reached.Add(picture);
