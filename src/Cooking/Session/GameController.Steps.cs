@@ -247,16 +247,15 @@ public sealed partial class GameController
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
         var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
         var stage = App.Get<Stage>();
+        var later = OverlayMadeLater(step, data);
         var made = Task.WhenAll(
             stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken),
-            stage.MakeAhead(pictures, MostSecondsForPictures, FlowToken)
+            stage.MakeAhead(pictures.Where(picture => !later.Contains(picture)), MostSecondsForPictures, FlowToken)
         );
         if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
             stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
 
-        // The step plays for seconds before its overlay covers it, which the workers need far less than.
-        if (EndOverlay(data) is { } overlay)
-            stage.MakeAhead(overlay, MostSecondsForPictures, FlowToken).Forget();
+        MakeEndOverlayAhead(step, data);
         await made;
         await (
             data.StartTransition?.ExecuteHideAsync(Node, isSkipping)
@@ -271,6 +270,28 @@ public sealed partial class GameController
         // A step skipped under the cover has laid out its end already, which no opening plays over.
         if (IsUncovered)
             uncovered.TrySetResult();
+    }
+
+    /// <summary>
+    /// The step plays for seconds before its overlay covers it, which the workers need far less than; one that says when
+    /// its end is near has it made only then, also where its record names it: the popcorn that covers the machine is
+    /// 15 MB at full HD.
+    /// </summary>
+    private IReadOnlySet<Texture> OverlayMadeLater(ICookable step, MechanicData data) =>
+        step.TellsEndNear && EndOverlay(data) is { } overlay
+            ? App.Get<Stage>().PicturesNow(overlay)
+            : new HashSet<Texture>();
+
+    private void MakeEndOverlayAhead(ICookable step, MechanicData data)
+    {
+        if (EndOverlay(data) is not { } overlay)
+            return;
+
+        var stage = App.Get<Stage>();
+        if (step.TellsEndNear)
+            step.OnEndNear += () => stage.MakeAhead(overlay, MostSecondsForPictures, FlowToken).Forget();
+        else
+            stage.MakeAhead(overlay, MostSecondsForPictures, FlowToken).Forget();
     }
 
     /// <summary>
@@ -300,6 +321,10 @@ public sealed partial class GameController
         _report!.StepCompleted(data.Type);
         _currentMechanic?.OnEndCooking -= GoToNextMechanic;
         _currentMechanicResult = result;
+
+        // A skip ends a step that would have said so before its overlay was made; made already, this waits no frame.
+        if (EndOverlay(data) is { } overlay)
+            await App.Get<Stage>().MakeAhead(overlay, MostSecondsForPictures, FlowToken);
         await (
             data.EndTransition?.ExecuteShowAsync(Node, IsSkipping)
             ?? ScreenTransition.Instance.ShowBlinds(ShowDuration, token: FlowToken)

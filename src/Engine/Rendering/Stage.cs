@@ -170,6 +170,17 @@ public sealed class Stage : IDisposable
         Wait.UntilDone(_rasters.MakeAhead(pictures), patience, token);
 
     /// <summary>
+    /// A renderer has come near pictures that it shows one after another, as a rig scrubbed through the stages of a
+    /// roll: in a window the workers make those coming, and those passed go once the next frame is drawn, unless that
+    /// frame drew them or a renderer may show them. Pixels passed and made again come back as they were.
+    /// </summary>
+    internal void Reached(IEnumerable<Texture> coming, IEnumerable<Texture> passed)
+    {
+        _rasters.MakeAhead(coming);
+        _rasters.PartLeft(passed, MarkNames());
+    }
+
+    /// <summary>
     /// In a window drawn by a graphics card, draws each picture of <paramref name="renderer"/> once before it is shown,
     /// a few a frame as their pixels are made, where the frame then paints over: each moves onto the card with the
     /// smaller copies from which it is read when shown small. A renderer that first appears small, as a rig whose parts grow

@@ -3,6 +3,9 @@ namespace Tamsel.Engine.Rigs;
 /// <summary>What a slot shows from when on. Before the first key the slot is left alone.</summary>
 internal sealed class AttachmentKeys(int slot, (float Time, Attachment? Shown)[] keys)
 {
+    /// <summary>In order of time.</summary>
+    public IReadOnlyList<(float Time, Attachment? Shown)> Keys => keys;
+
     public void Apply(Pose pose, float time)
     {
         var last = keys.Length - 1;

@@ -158,5 +158,6 @@ public sealed partial class Rig
         Guard.Raise(Posing, this);
         Guard.Raise(Posed, this);
         pose.EndPosing();
+        ReachStages();
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class Rig : Renderer, IChecked
         set
         {
             field = value;
-            _pose = null;
+            (_pose, _stages) = (null, null);
             _tracks.ForEach(static track => track.Clear());
         }
     }
@@ -116,8 +116,6 @@ public sealed partial class Rig : Renderer, IChecked
     protected override void OnEnable() => App.Get<RigSystem>().Running.Add(this);
 
     protected override void OnDisable() => App.Get<RigSystem>().Running.Remove(this);
-
-    internal override IEnumerable<Texture> Pictures => Data?.Pictures ?? [];
 
     internal override void Draw(Painter painter)
     {

@@ -34,6 +34,9 @@ internal sealed class Timings(IBenchSubject subject)
     private Frame _worstFrame;
     private int _seenFrames;
 
+    // What all the frames that a child saw spent on pictures: a picture made late costs one of them, not the worst.
+    private RasterCache.FrameLoopCost _seenPictures;
+
     /// <summary>
     /// The largest pixels that the picture cache held at the subject's highest frame, where they are noted.
     /// </summary>
@@ -105,7 +108,8 @@ internal sealed class Timings(IBenchSubject subject)
         + $"{_worstFrame.Pictures.Waited.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.Moves} moved to the card in "
         + $"{_worstFrame.Pictures.Moving.TotalMilliseconds:F1} ms, {_worstFrame.Pictures.ReadsBack} read back from it in "
         + $"{_worstFrame.Pictures.ReadingBack.TotalMilliseconds:F1} ms, {_worstFrame.StillRunsAfresh / Megapixel:F1} megapixels "
-        + "of still runs drawn afresh";
+        + $"of still runs drawn afresh; in all its seen frames {_seenPictures.Waits} pictures made or awaited in "
+        + $"{_seenPictures.Waited.TotalMilliseconds:F1} ms";
 
     private static string Counted(int count, string thing) => count == 1 ? $"1 {thing}" : $"{count} {thing}s";
 
@@ -139,10 +143,16 @@ internal sealed class Timings(IBenchSubject subject)
         if (subject.IsSeen)
         {
             SeenCollections.Look(collectedBefore);
+            var pictures = (cache?.Spent ?? default) - spentBefore;
+            _seenPictures = new(
+                _seenPictures.Waits + pictures.Waits,
+                _seenPictures.Waited + pictures.Waited,
+                _seenPictures.Moves + pictures.Moves,
+                _seenPictures.Moving + pictures.Moving
+            );
             if (frameTime > _worst)
             {
                 var compiling = (JitInfo.GetCompilationTime(currentThread: true) - compiledBefore).TotalMilliseconds;
-                var pictures = (cache?.Spent ?? default) - spentBefore;
                 (_worst, _worstFrame) = (
                     frameTime,
                     new Frame(_seenFrames, logic, compiling, Collections() - collectedBefore, pictures)

@@ -6,6 +6,10 @@ public abstract partial class GameMechanic<TData, TSounds>
 
     public event Action<ResultContainer>? OnEndCooking;
 
+    public event Action? OnEndNear;
+
+    public virtual bool TellsEndNear => false;
+
     public bool HasEnded { get; private set; }
     public bool IsSkipping { get; private set; }
 
@@ -65,6 +69,14 @@ public abstract partial class GameMechanic<TData, TSounds>
         AdoptInput();
         if (!await Wait.Frame(Token).WasCancelled())
             InvokeEnding();
+    }
+
+    /// <summary>The step will end in a second or more: what covers its end may be made now. Only the first call counts.</summary>
+    protected void SayEndNear()
+    {
+        var near = OnEndNear;
+        OnEndNear = null;
+        near?.Invoke();
     }
 
     /// <summary>Hands the result over. Only the first call counts, and none after the step was unloaded.</summary>

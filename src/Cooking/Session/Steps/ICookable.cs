@@ -20,6 +20,15 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     /// <summary>Raised at most once, with the result, which belongs to the session from then on.</summary>
     event Action<ResultContainer>? OnEndCooking;
 
+    /// <summary>
+    /// Raised at most once, some seconds before the step ends, by a step that knows when it will (<see
+    /// cref="TellsEndNear"/>): what covers its end is made then, rather than held, never drawn, all through it.
+    /// </summary>
+    event Action? OnEndNear;
+
+    /// <summary>Whether the step raises <see cref="OnEndNear"/> before it ends, unless it is skipped.</summary>
+    bool TellsEndNear { get; }
+
     MechanicType Type { get; }
     MechanicViewType ViewType { get; }
     Node View { get; }

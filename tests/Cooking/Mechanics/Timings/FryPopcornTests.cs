@@ -1,5 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Tests.Engine.Rendering;
+using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Timings;
 
@@ -44,6 +46,33 @@ public sealed class FryPopcornTests
         game.WaitUntil(() => machine.HasEnded, 1.5f);
         Assert.Empty(machine.Result.GetMonoLayers());
     }
+
+    // The popcorn that bursts over the screen as the machine ends is larger than the screen: made as the machine came
+    // in, it lay in memory, never drawn, all through the popping, some 15 MB at full HD. It is made as the last
+    // kernels pop, which leaves the workers some two seconds before it shows.
+    [Fact]
+    public void In_a_window_the_popcorn_that_covers_the_end_is_made_only_as_the_last_kernels_pop()
+    {
+        const string Popcorn = "transitions/popcorn/popcorn.svg";
+        using var game = TestGame.AtDish("Popcorn", new GameSetup { Content = Repository.NewContent() });
+        using var window = new CachedWindow(game);
+        var machine = (FryPopcorn)game.Cook.CookUpTo(data => data is FryPopcornData);
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        TextureTests.AwaitWorkers(game, window.Cache);
+        Assert.DoesNotContain(Popcorn, Held(window.Cache));
+
+        game.WaitUntil(() => machine.Machine.PowerButton!.Interactable);
+        game.Finger.Tap(machine.Machine.PowerButton!.Node);
+        while (machine.State == FryPopcornState.Cooking)
+            RisingBubbles.BurstLowest(game);
+        TextureTests.AwaitWorkers(game, window.Cache);
+
+        Assert.False(machine.HasEnded);
+        Assert.Contains(Popcorn, Held(window.Cache));
+    }
+
+    private static List<string> Held(RasterCache cache) =>
+        cache.Held(int.MaxValue).Largest.ConvertAll(pixels => pixels.Path);
 
     // Left alone, the bar fills by time; what has not popped yet pops in threes, a moment apart, before the lid goes.
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Dough;
@@ -6,7 +7,10 @@ using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Mechanics.Unwrapping;
 using Tamsel.Cooking.Services;
+using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Tests.Engine.Rigs;
+using Tamsel.Workbench;
+using static System.StringComparison;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Unwrapping;
 
@@ -530,6 +534,55 @@ public sealed class WrapTests
         game.Wait(1.5f);
         Assert.False(HintsService.Instance!.IsShowing);
         game.WaitUntil(() => HintsService.Instance.IsShowing, seconds: 3);
+    }
+
+    // In a window the waffle's 55 stages were all made as the step came in, some 40 MB at full HD that lay in memory,
+    // never drawn, until the child had rolled that far. Now the cover waits for the first few of each part of the roll,
+    // the next ones are made as the finger comes near them, and those passed go once a frame no longer draws them.
+    [Fact]
+    public void In_a_window_the_stages_of_the_roll_are_made_as_the_finger_comes_near_them_and_let_go_once_passed()
+    {
+        using var game = TestGame.AtDish("Cone", new GameSetup { Content = Repository.NewContent() });
+        using var window = new CachedWindow(game);
+        var step = (Wrap)game.Cook.CookUpTo(data => data is WrapData);
+        game.Stepped += window.DrawFrame;
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        TextureTests.AwaitWorkers(game, window.Cache);
+
+        foreach (var part in new[] { "roll", "fold", "edge" })
+            Assert.Equal([1, 2, 3, 4, 5, 6], HeldStages(window.Cache, part));
+
+        var (bottom, way) = Arrow(step);
+        var roll = step.ProgressDriver!.SkeletonView!.FindSlot("roll")!;
+        game.Finger.Press(game.OnScreen(step.RollPoint.XY));
+        for (var share = 0.05f; share <= 0.8f; share += 0.05f)
+        {
+            game.Finger.MoveTo(game.OnScreen(bottom + way * share));
+            game.Step();
+        }
+        TextureTests.AwaitWorkers(game, window.Cache);
+        game.Step(2);
+
+        var shown = int.Parse(roll.Attachment!.Shape!.Name["roll-".Length..], CultureInfo.InvariantCulture);
+        Assert.Equal(Enumerable.Range(shown, 7), HeldStages(window.Cache, "roll"));
+        Assert.Equal(Enumerable.Range(shown, 7), HeldStages(window.Cache, "edge"));
+        Assert.Empty(HeldStages(window.Cache, "fold"));
+        game.Finger.Lift();
+    }
+
+    /// <summary>The numbers of the stages of a part of the roll whose pixels the cache holds, in order.</summary>
+    private static List<int> HeldStages(RasterCache cache, string part)
+    {
+        var prefix = $"mechanics/Wrap/art/waffle.svg#{part}-";
+        var stages = new SortedSet<int>();
+        foreach (
+            var pixels in cache.Held(int.MaxValue).Largest.Where(pixels => pixels.Path.StartsWith(prefix, Ordinal))
+        )
+        {
+            if (int.TryParse(pixels.Path[prefix.Length..], CultureInfo.InvariantCulture, out var stage))
+                stages.Add(stage);
+        }
+        return [.. stages];
     }
 
     private static TestGame AtStep(out Wrap step, string settings = "")

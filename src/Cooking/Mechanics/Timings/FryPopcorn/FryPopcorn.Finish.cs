@@ -12,6 +12,9 @@ public sealed partial class FryPopcorn
 
     private bool CanSpawn => _view is { PopcornTemplates.Count: > 0, SpawnPoint: not null };
 
+    /// <summary>The last kernels, the lid's blast and the burst take some two seconds before the step ends.</summary>
+    public override bool TellsEndNear => true;
+
     private async Task FinishSequenceAsync()
     {
         if (_view is not { } view)
@@ -19,6 +22,7 @@ public sealed partial class FryPopcorn
 
         UnsubscribeBubbleEvents();
         view.BubbleProgress.Stop();
+        SayEndNear();
         if (await SpawnAllRemainingAsync().WasCancelled())
             return;
 

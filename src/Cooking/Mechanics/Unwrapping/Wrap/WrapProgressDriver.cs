@@ -6,6 +6,11 @@ namespace Tamsel.Cooking.Mechanics.Unwrapping;
 /// <summary>The roll's rig, held on its animation at the roll's progress: its time is always progress × length.</summary>
 public sealed class WrapProgressDriver : Component
 {
+    // The stages of the roll ahead of where it has come to whose pixels are made. The waffle's come every fiftieth of
+    // the roll, which a drag of two units a second across it passes in under two frames: six leave the workers some
+    // ten frames for each.
+    private const int StagesAhead = 6;
+
     [Authored]
     private Rig? _skeletonView;
 
@@ -50,6 +55,7 @@ public sealed class WrapProgressDriver : Component
                 _animationName = animation;
         }
         rig.Freeze(_animationName);
+        rig.MakeStagesAsReached(_animationName, StagesAhead);
     }
 
     /// <summary>
