@@ -8,6 +8,7 @@ using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Mechanics.Unwrapping;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 using Tamsel.Tests.Cooking.Mechanics.Placing;
@@ -204,6 +205,26 @@ public sealed class CarriedFoodTests
         var shown = LaidOn(game, topping);
         Assert.EndsWith("-raw", shown[0]);
         Assert.Equal(spreads, shown.Skip(1).Select(name => name?.Split('-')[0]));
+    }
+
+    // The bread is filled, sauced and rolled up where the griddle left it: the step that rolls it lays it where it was
+    // handed on, so none of the steps before may move it from there.
+    [Fact]
+    public void The_doner_s_bread_lies_in_one_place_from_its_filling_to_its_roll()
+    {
+        const float Tolerance = 0.01f;
+        using var game = TestGame.AtStep(DishType.Doner, MechanicType.TTP);
+        var filled = (TapToPut)game.Cook.AwaitStep()!;
+        var places = new List<Vector2> { filled.Result.GetMonoLayers()[0].Node.XY };
+
+        game.Cook.PlayStep();
+        var sauced = (Drawing)game.Cook.AwaitStep()!;
+        places.Add(sauced.Canvas.Children[0].XY);
+        game.Cook.PlayStep();
+        var rolled = (Wrap)game.Cook.AwaitStep()!;
+        places.Add(rolled.Input!.GetMonoLayers()[0].Node.XY);
+
+        Assert.All(places, place => Assert.Equal(0, Vector2.Distance(places[^1], place), Tolerance));
     }
 
     // Each cheese has a quarter of its own, its two pieces side by side, and the oven melts each where it was laid.

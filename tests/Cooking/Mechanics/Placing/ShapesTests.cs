@@ -215,15 +215,22 @@ public sealed class ShapesTests
         Assert.True(Distance(tones[0], tones[1]) > Unlike, $"{tones[0]} and {tones[1]} are alike");
     }
 
-    [Fact]
-    public void A_part_without_a_place_ends_where_it_is_drawn()
+    // A dish that the step lays off the middle takes its parts with it: on the screen they go where the dish went, and
+    // in what is handed on they lie on the dish as they were drawn.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1.5f, 0.5f)]
+    public void A_part_without_a_place_ends_where_it_is_drawn_on_the_dish(float x, float y)
     {
-        using var game = Dish("pieces: /showcase/bowl.svg#contents");
+        using var game = Dish($"templateOffset: [{x}, {y}], pieces: /showcase/bowl.svg#contents");
         var step = (Shapes)game.Cook.AwaitStep()!;
+        var drawn = step.Data.Pieces[0].Sprite;
+        var slot = game.App.Scenes.Find<ShapesSlot>()!;
+        var onScreen = slot.Node.Require<SpriteRenderer>().Bounds.Center;
+        Assert.Equal(0, Vector2.Distance(drawn.Bounds.Center + new Vector2(x, y), onScreen), tolerance: 0.03f);
 
         game.Cook.PlayStep();
 
-        var drawn = step.Data.Pieces[0].Sprite;
         var made = step.Result.GetTopLayer()!;
         Assert.Equal(0, Vector2.Distance(Middle(drawn), Middle(made)), tolerance: 0.03f);
 

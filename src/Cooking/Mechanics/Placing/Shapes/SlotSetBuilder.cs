@@ -10,9 +10,10 @@ internal static class SlotSetBuilder
     private const float BehindDepth = 3;
     private const float TopDepth = -3;
 
+    /// <summary>The slots are laid in the frame of the dish, and go with it where the step moves it.</summary>
     public static Node Build(ShapesDataPlus data, Node slotTemplate, Node parent)
     {
-        var set = new Node("Slots", parent);
+        var set = new Node("Slots", parent) { LocalPosition = data.TemplateOffset.XY.WithZ(0) };
         AddPart(set, ShapesSlotsSet.BottomName, data.Bottom, BottomDepth);
         AddPart(set, ShapesSlotsSet.TopName, data.Top, TopDepth);
         var step = DepthPerSlot(data);
