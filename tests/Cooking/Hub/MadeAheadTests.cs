@@ -2,6 +2,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Services;
 using Tamsel.Tests.Engine.Rendering;
+using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Tests.Cooking.Hub;
@@ -58,12 +59,13 @@ public sealed class MadeAheadTests
             window.DrawFrame();
         };
 
-        // The curtain, the screen's curtain and the map's loading overlay all draw the pattern, and all have lifted.
+        // The curtain, the screen's curtain and the map's loading overlay all draw the pattern. Once all have lifted, the
+        // frames after let go of its pixels.
+        _ = SceneTransition.Instance;
         game.OpenMap();
         var screens = game.Find<ScreenTransition>();
         game.WaitUntil(() => screens.ImageForTransition is { Alpha: 0, CatchesPointer: false });
-        game.Step(2);
-        Assert.False(window.Holds(pattern));
+        game.WaitUntil(() => !window.Holds(pattern));
 
         isTapped = true;
         game.Finger.Tap(game.Lot(PackType.Sushi).Node);
