@@ -106,6 +106,7 @@ public sealed partial class SceneTransition
     public async Task TransitionFadeInOut()
     {
         SetRaycastTarget(true);
+        await _pictures.MadeAsync(DestroyToken);
         await _image.Fade(1, FadeInOutSeconds).Until(DestroyToken);
         await Wait.Seconds(FadeInOutSeconds, DestroyToken);
         await _image.Fade(0, FadeInOutSeconds).Until(DestroyToken);
@@ -150,8 +151,13 @@ public sealed partial class SceneTransition
     /// <summary>White unless another colour is given, and clear.</summary>
     public void SetTransitionImageColor(Color? color = null) => _image.Color = (color ?? Color.White).WithAlpha(0);
 
-    /// <summary>While it is on, the curtain takes every touch of the interface.</summary>
-    public void SetRaycastTarget(bool catchesTouches) => _image.Node.Active = catchesTouches;
+    /// <summary>While it is on, the curtain takes every touch of the interface; off and clear, it is set aside.</summary>
+    public void SetRaycastTarget(bool catchesTouches)
+    {
+        _image.Node.Active = catchesTouches;
+        if (!catchesTouches && _image.Alpha <= 0)
+            _pictures.SetAside();
+    }
 
     public void SetPreviousSceneName() => PreviouSceneName = App.Scenes.Active.Name;
 

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Screens;
+
 namespace Tamsel.Toolkit.SceneChanges;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
 
     // Past this, a curtain opens even if the new scene's pictures are still being made.
     private const float MostSecondsForPictures = 5;
+
+    // Past this, a curtain closes even if its own pictures are still being made.
+    private const float MostSecondsForCurtain = 1;
 
     [Authored]
     private Image _image = null!;
@@ -30,6 +35,7 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
     [Authored]
     private Color _originColor = new(0, 0, 0, 0);
 
+    private CoverPictures _pictures = null!;
     private CancellationTokenSource? _change;
     private Task _loading = Task.CompletedTask;
 
@@ -60,6 +66,7 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
     protected override void OnAwakened()
     {
         Node.Name = NodeName;
+        _pictures = new CoverPictures(_image.Node, MostSecondsForCurtain);
         SetPreviousSceneName();
         _image.Color = _originColorToFade switch
         {
@@ -120,6 +127,8 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
     private async Task FadeAsync(float alpha, float seconds, float hold, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
+        if (alpha > 0)
+            await _pictures.MadeAsync(token);
         Guard.Raise(FadeStarted, alpha);
         await _image.Fade(alpha, seconds).Until(token);
         await Wait.Seconds(hold, token);

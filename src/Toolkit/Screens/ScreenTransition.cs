@@ -10,11 +10,16 @@ public sealed class ScreenTransition : Component
     private const string Template = "ui/ScreenTransitionCanvas.yaml";
     private const string NodeName = "[=ScreenTransition= Controller]";
 
+    // Past this, the curtain closes even if its own pictures are still being made.
+    private const float MostSecondsForPictures = 1;
+
     [Authored]
     private OriginColorToFade _originColorToFade;
 
     [Authored]
     private Color _originColor;
+
+    private CoverPictures _pictures = null!;
 
     /// <summary>Raised when the curtain has become opaque.</summary>
     public static event Action? OnFadeOut
@@ -68,6 +73,7 @@ public sealed class ScreenTransition : Component
     protected override void OnWake()
     {
         Shared.Curtain = this;
+        _pictures = new CoverPictures(ImageForTransition.Node, MostSecondsForPictures);
         Node.KeepAcrossScenes();
         ImageForTransition.Color = _originColorToFade switch
         {
@@ -97,6 +103,7 @@ public sealed class ScreenTransition : Component
             return;
         }
 
+        await _pictures.MadeAsync(RunToken);
         await FadeAsync(1, duration / 2);
         Guard.Raise(Shared.Covered);
         if (AutoMode)
@@ -111,6 +118,8 @@ public sealed class ScreenTransition : Component
         SetEnabled(true);
         await FadeAsync(0, duration / 2);
         SetEnabled(false);
+        if (ImageForTransition.Alpha <= 0)
+            _pictures.SetAside();
     }
 
     private Task FadeAsync(float alpha, float seconds)

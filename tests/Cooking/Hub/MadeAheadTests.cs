@@ -1,5 +1,8 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Cooking.Services;
+using Tamsel.Tests.Engine.Rendering;
+using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Tests.Cooking.Hub;
@@ -38,5 +41,35 @@ public sealed class MadeAheadTests
         var curtain = game.Find<ScreenTransition>();
         Assert.True(curtain.Node.Active);
         Assert.Equal(1, curtain.ImageForTransition.Alpha);
+    }
+
+    [Fact]
+    public void In_a_window_the_map_holds_no_pixels_of_the_covers_it_lifted_and_a_tap_on_a_lot_makes_them_before_they_show()
+    {
+        const string pattern = "scenes/transition/curtain.svg";
+        using var game = new TestGame(new GameSetup { IsRealTime = true });
+        game.App.MakeCurrent();
+        using var window = new CachedWindow(game);
+        AppServices.Install();
+        var (isTapped, madeAsShown) = (false, default(bool?));
+        game.Stepped += () =>
+        {
+            if (isTapped && madeAsShown is null && game.App.Scenes.Find<Preloader>() is { IsShown: true })
+                madeAsShown = window.Holds(pattern);
+            window.DrawFrame();
+        };
+
+        // The curtain, the screen's curtain and the map's loading overlay all draw the pattern. Once all have lifted, the
+        // frames after let go of its pixels.
+        _ = SceneTransition.Instance;
+        game.OpenMap();
+        var screens = game.Find<ScreenTransition>();
+        game.WaitUntil(() => screens.ImageForTransition is { Alpha: 0, CatchesPointer: false });
+        game.WaitUntil(() => !window.Holds(pattern));
+
+        isTapped = true;
+        game.Finger.Tap(game.Lot(PackType.Sushi).Node);
+        game.WaitForScene("CharacterScene");
+        Assert.True(madeAsShown);
     }
 }

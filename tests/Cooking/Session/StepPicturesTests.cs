@@ -10,6 +10,9 @@ public sealed class StepPicturesTests
     private const string Tomato = "ingredients/tomato/tomato-whole.svg";
     private const string Apple = "ingredients/apple/apple-whole.svg";
     private const string Banana = "ingredients/banana/banana-whole.svg";
+
+    // The pan on the exit popup's choice to stay.
+    private const string Pan = "scenes/transition/loading.svg";
     private static readonly string[] Shapes =
     [
         "ingredients/dough/round-raw.svg",
@@ -69,6 +72,23 @@ public sealed class StepPicturesTests
         Assert.Single(Shapes, game.IsMade);
     }
 
+    [Fact]
+    public void The_exit_popup_holds_no_pixels_until_home_is_tapped_and_grows_only_once_the_workers_made_them()
+    {
+        using var game = Dish($"[!TemplateData {{ ingredients: /{Tomato} }}]");
+        game.CookTo(0);
+
+        // The scene's first frame lets go of what the scenes before it left; the next, of what it set aside as it began.
+        game.IsMade(Pan);
+        Assert.False(game.IsMade(Pan));
+
+        Assert.True(game.TapAndHold("Home", isMade: Pan));
+        Assert.True(game.IsMade(Pan));
+
+        game.TapAndHold("Stay", isMade: Pan);
+        Assert.False(game.IsMade(Pan));
+    }
+
     private static DishGame Dish(string steps)
     {
         var game = TestGame.WithFiles((Written, $"!DishData\ntype: VeggiePizza\nmechanics: {steps}"));
@@ -88,7 +108,25 @@ public sealed class StepPicturesTests
         public bool IsMade(string picture)
         {
             _window.DrawAndAwait();
-            return _window.Cache.Held(int.MaxValue).Largest.Exists(held => held.Path == picture);
+            return _window.Holds(picture);
+        }
+
+        /// <summary>
+        /// Taps a button and waits until the exit popup begins to come or has gone, drawing nothing meanwhile: answers
+        /// whether the cache held pixels of the picture then. It waits on until the popup stands still.
+        /// </summary>
+        public bool TapAndHold(string button, string isMade)
+        {
+            var (panel, exit) = (
+                game.Find("ExitPopup").Find("Panel", includeInactive: true)!,
+                game.Cook.Session.PopupExit!
+            );
+            var isShown = panel.Active;
+            game.Finger.Tap(game.Find(button));
+            game.WaitUntil(() => panel.Active != isShown);
+            var isHeld = _window.Holds(isMade);
+            game.WaitUntil(() => exit.IsPopupActive == panel.Active);
+            return isHeld;
         }
 
         public void Dispose()

@@ -15,6 +15,9 @@ internal sealed class CachedWindow : IDisposable
         Cache = RasterCache.Of(game.App.Content.Library);
         _density = Cache.WindowDensity;
         Cache.WindowDensity = 1;
+
+        // A window draws from its start, and what its scenes set aside goes with the frames it draws.
+        _ = game.App.Get<Stage>();
         _surface = SKSurface.Create(new SKImageInfo((int)game.App.Screen.Size.X, (int)game.App.Screen.Size.Y));
     }
 
@@ -38,6 +41,9 @@ internal sealed class CachedWindow : IDisposable
         DrawFrame();
         TextureTests.AwaitWorkers(_game, Cache);
     }
+
+    /// <summary>Whether the cache holds pixels of the picture at this path, at any size.</summary>
+    public bool Holds(string path) => Cache.Held(int.MaxValue).Largest.Exists(held => held.Path == path);
 
     /// <summary>Whether the cache still has the sprite's pixels for showing it at this scale, which it makes if not.</summary>
     public bool IsKept(Sprite sprite, float scale = 1)

@@ -1,3 +1,5 @@
+using Tamsel.Toolkit.Screens;
+
 namespace Tamsel.Cooking.Hub.MainScene;
 
 /// <summary>
@@ -12,6 +14,10 @@ public sealed class Preloader : Component
 
     // The world is drawn this often under the overlay before it lifts, to ask for the pictures it shows.
     private const int FramesShownUnder = 2;
+
+    // Past this, the overlay comes on even if its own pictures are still being made: a tap on a lot has it come on
+    // while the way into the restaurant waits a second behind a clear curtain.
+    private const float MostSecondsForOwnPictures = 0.5f;
 
     [Authored]
     private Rig _preloader = null!;
@@ -28,6 +34,7 @@ public sealed class Preloader : Component
     [Authored]
     private string _fadeFinishAnimation = null!;
 
+    private CoverPictures _pictures = null!;
     private bool _isLifting;
 
     public bool IsShown => _preloader.Node.Active;
@@ -37,6 +44,7 @@ public sealed class Preloader : Component
     public async Task ShowPreloadingAnimation()
     {
         _isLifting = false;
+        await _pictures.MadeAsync(DestroyToken);
         _preloader.Node.Active = _background.Node.Active = true;
         _preloader.Play(_fadeStartAnimation, mix: 0);
         _preloader.Queue(_loopedAnimation, loop: true);
@@ -50,12 +58,16 @@ public sealed class Preloader : Component
         await PicturesMadeAsync();
         var leaving = _preloader.Play(_fadeFinishAnimation);
         await FadeAsync(0, _fadeFinishAnimation);
-        if (_preloader.Current() == leaving)
-            _preloader.Node.Active = _background.Node.Active = false;
+        if (_preloader.Current() != leaving)
+            return;
+
+        _preloader.Node.Active = _background.Node.Active = false;
+        _pictures.SetAside();
     }
 
     protected override void OnWake()
     {
+        _pictures = new CoverPictures(Node, MostSecondsForOwnPictures);
         _background.Alpha = _preloader.Alpha = 1;
         ShowPreloadingAnimation().Forget();
         Veil();

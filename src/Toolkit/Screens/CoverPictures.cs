@@ -1,0 +1,37 @@
+namespace Tamsel.Toolkit.Screens;
+
+/// <summary>
+/// The pictures of what covers the screen now and then, as a curtain, a loading overlay or a popup: set aside once it
+/// has gone, and made again by the workers as it is about to come. Open, a curtain's pattern alone is a screenful of
+/// pixels, some 7 MB at full HD, that every scene held on the card beside its own though no frame drew it until the next
+/// change.
+/// </summary>
+/// <param name="cover">What draws the cover's pictures, hidden or clear while it is gone.</param>
+/// <param name="patience">How long a cover waits for its pictures before it comes without them.</param>
+public sealed class CoverPictures(Node cover, float patience)
+{
+    private bool _isAside;
+
+    /// <summary>The cover has gone, and stays so until it next comes.</summary>
+    public void SetAside()
+    {
+        if (_isAside || cover.App.Find<Stage>() is not { } stage)
+            return;
+
+        _isAside = true;
+        stage.SetAside(cover);
+    }
+
+    /// <summary>
+    /// Done once the pictures set aside are made again, or at once if they were not set aside: a cover starts to come a
+    /// few frames later than it was asked to, with nothing of it shown yet, rather than making them in a seen frame.
+    /// </summary>
+    public Task MadeAsync(CancellationToken token)
+    {
+        if (!_isAside || cover.App.Find<Stage>() is not { } stage)
+            return Task.CompletedTask;
+
+        _isAside = false;
+        return stage.MakeAhead(cover, patience, token);
+    }
+}
