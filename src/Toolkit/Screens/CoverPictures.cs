@@ -12,6 +12,10 @@ public sealed class CoverPictures(Node cover, float patience)
 {
     private bool _isAside;
 
+    // The making that a cover on its way waits for: a second call as it waits, as a second tap on the button that
+    // brings it, waits for the same rather than showing it at once.
+    private Task _making = Task.CompletedTask;
+
     /// <summary>The cover has gone, and stays so until it next comes.</summary>
     public void SetAside()
     {
@@ -29,9 +33,16 @@ public sealed class CoverPictures(Node cover, float patience)
     public Task MadeAsync(CancellationToken token)
     {
         if (!_isAside || cover.App.Find<Stage>() is not { } stage)
-            return Task.CompletedTask;
+            return _making.IsCompleted ? Task.CompletedTask : AlsoAwaitedAsync(token);
 
         _isAside = false;
-        return stage.MakeAhead(cover, patience, token);
+        return _making = stage.MakeAhead(cover, patience, token);
+    }
+
+    // The first caller's token may end the making: another caller then comes on, unless its own has ended.
+    private async Task AlsoAwaitedAsync(CancellationToken token)
+    {
+        await Task.WhenAny(_making);
+        token.ThrowIfCancellationRequested();
     }
 }

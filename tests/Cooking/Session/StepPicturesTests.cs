@@ -89,9 +89,25 @@ public sealed class StepPicturesTests
         Assert.False(game.IsMade(Pan));
     }
 
-    private static DishGame Dish(string steps)
+    // The back key and Home both ask for the popup: the second asking, while the first waits, waits for the same. In
+    // real time, where a wait for the workers does not hold the frame loop.
+    [Fact]
+    public void The_exit_popup_asked_for_twice_grows_only_once_its_pictures_are_made()
     {
-        var game = TestGame.WithFiles((Written, $"!DishData\ntype: VeggiePizza\nmechanics: {steps}"));
+        using var game = Dish($"[!TemplateData {{ ingredients: /{Tomato} }}]", isRealTime: true);
+        game.CookTo(0);
+        game.IsMade(Pan);
+        Assert.False(game.IsMade(Pan));
+
+        Assert.True(game.AskTwiceAndHold(isMade: Pan));
+    }
+
+    private static DishGame Dish(string steps, bool isRealTime = false)
+    {
+        var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = isRealTime },
+            (Written, $"!DishData\ntype: VeggiePizza\nmechanics: {steps}")
+        );
         var dish = new DishGame(game);
         game.Begin(DishFile.AllIn(game.App.Content.Library).Single(recipe => recipe.File == Written));
         return dish;
@@ -127,6 +143,21 @@ public sealed class StepPicturesTests
             var isHeld = _window.Holds(isMade);
             game.WaitUntil(() => exit.IsPopupActive == panel.Active);
             return isHeld;
+        }
+
+        /// <summary>
+        /// Asks twice at once for the exit popup: answers whether the cache held the picture whenever the popup showed.
+        /// </summary>
+        public bool AskTwiceAndHold(string isMade)
+        {
+            var panel = game.Find("ExitPopup").Find("Panel", includeInactive: true)!;
+            game.Cook.Session.PopupExit!.ShowPopupForce();
+            game.Cook.Session.PopupExit!.ShowPopupForce();
+            if (panel.Active && !_window.Holds(isMade))
+                return false;
+
+            game.WaitUntil(() => panel.Active);
+            return _window.Holds(isMade);
         }
 
         public void Dispose()

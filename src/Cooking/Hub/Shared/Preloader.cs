@@ -45,6 +45,11 @@ public sealed class Preloader : Component
     {
         _isLifting = false;
         await _pictures.MadeAsync(DestroyToken);
+
+        // A way in that failed at once has the map lift the overlay while its pictures were being made: it stays off.
+        if (_isLifting)
+            return;
+
         _preloader.Node.Active = _background.Node.Active = true;
         _preloader.Play(_fadeStartAnimation, mix: 0);
         _preloader.Queue(_loopedAnimation, loop: true);
