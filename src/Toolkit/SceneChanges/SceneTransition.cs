@@ -127,7 +127,8 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
     private async Task FadeAsync(float alpha, float seconds, float hold, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
-        if (alpha > 0)
+        // A timed fade starts once its pattern is made again; a cut to the curtain covers at once.
+        if (alpha > 0 && seconds > 0)
             await _pictures.MadeAsync(token);
         Guard.Raise(FadeStarted, alpha);
         await _image.Fade(alpha, seconds).Until(token);

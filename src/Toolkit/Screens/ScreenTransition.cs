@@ -103,7 +103,9 @@ public sealed class ScreenTransition : Component
             return;
         }
 
-        await _pictures.MadeAsync(RunToken);
+        // A timed fade starts once its pattern is made again; a curtain asked for at once covers at once.
+        if (duration > 0)
+            await _pictures.MadeAsync(RunToken);
         await FadeAsync(1, duration / 2);
         Guard.Raise(Shared.Covered);
         if (AutoMode)

@@ -10,9 +10,6 @@ public sealed class StepPicturesTests
     private const string Tomato = "ingredients/tomato/tomato-whole.svg";
     private const string Apple = "ingredients/apple/apple-whole.svg";
     private const string Banana = "ingredients/banana/banana-whole.svg";
-
-    // The pan on the exit popup's choice to stay.
-    private const string Pan = "scenes/transition/loading.svg";
     private static readonly string[] Shapes =
     [
         "ingredients/dough/round-raw.svg",
@@ -72,42 +69,9 @@ public sealed class StepPicturesTests
         Assert.Single(Shapes, game.IsMade);
     }
 
-    [Fact]
-    public void The_exit_popup_holds_no_pixels_until_home_is_tapped_and_grows_only_once_the_workers_made_them()
+    private static DishGame Dish(string steps)
     {
-        using var game = Dish($"[!TemplateData {{ ingredients: /{Tomato} }}]");
-        game.CookTo(0);
-
-        // The scene's first frame lets go of what the scenes before it left; the next, of what it set aside as it began.
-        game.IsMade(Pan);
-        Assert.False(game.IsMade(Pan));
-
-        Assert.True(game.TapAndHold("Home", isMade: Pan));
-        Assert.True(game.IsMade(Pan));
-
-        game.TapAndHold("Stay", isMade: Pan);
-        Assert.False(game.IsMade(Pan));
-    }
-
-    // The back key and Home both ask for the popup: the second asking, while the first waits, waits for the same. In
-    // real time, where a wait for the workers does not hold the frame loop.
-    [Fact]
-    public void The_exit_popup_asked_for_twice_grows_only_once_its_pictures_are_made()
-    {
-        using var game = Dish($"[!TemplateData {{ ingredients: /{Tomato} }}]", isRealTime: true);
-        game.CookTo(0);
-        game.IsMade(Pan);
-        Assert.False(game.IsMade(Pan));
-
-        Assert.True(game.AskTwiceAndHold(isMade: Pan));
-    }
-
-    private static DishGame Dish(string steps, bool isRealTime = false)
-    {
-        var game = TestGame.WithFiles(
-            new GameSetup { IsRealTime = isRealTime },
-            (Written, $"!DishData\ntype: VeggiePizza\nmechanics: {steps}")
-        );
+        var game = TestGame.WithFiles((Written, $"!DishData\ntype: VeggiePizza\nmechanics: {steps}"));
         var dish = new DishGame(game);
         game.Begin(DishFile.AllIn(game.App.Content.Library).Single(recipe => recipe.File == Written));
         return dish;
@@ -124,40 +88,7 @@ public sealed class StepPicturesTests
         public bool IsMade(string picture)
         {
             _window.DrawAndAwait();
-            return _window.Holds(picture);
-        }
-
-        /// <summary>
-        /// Taps a button and waits until the exit popup begins to come or has gone, drawing nothing meanwhile: answers
-        /// whether the cache held pixels of the picture then. It waits on until the popup stands still.
-        /// </summary>
-        public bool TapAndHold(string button, string isMade)
-        {
-            var (panel, exit) = (
-                game.Find("ExitPopup").Find("Panel", includeInactive: true)!,
-                game.Cook.Session.PopupExit!
-            );
-            var isShown = panel.Active;
-            game.Finger.Tap(game.Find(button));
-            game.WaitUntil(() => panel.Active != isShown);
-            var isHeld = _window.Holds(isMade);
-            game.WaitUntil(() => exit.IsPopupActive == panel.Active);
-            return isHeld;
-        }
-
-        /// <summary>
-        /// Asks twice at once for the exit popup: answers whether the cache held the picture whenever the popup showed.
-        /// </summary>
-        public bool AskTwiceAndHold(string isMade)
-        {
-            var panel = game.Find("ExitPopup").Find("Panel", includeInactive: true)!;
-            game.Cook.Session.PopupExit!.ShowPopupForce();
-            game.Cook.Session.PopupExit!.ShowPopupForce();
-            if (panel.Active && !_window.Holds(isMade))
-                return false;
-
-            game.WaitUntil(() => panel.Active);
-            return _window.Holds(isMade);
+            return _window.Cache.Held(int.MaxValue).Largest.Exists(held => held.Path == picture);
         }
 
         public void Dispose()

@@ -1,14 +1,10 @@
 using Tamsel.Cooking.Services;
-using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Session;
 
 /// <summary>Asks whether to leave the dish. The mechanics hear no touches while it shows.</summary>
 public sealed class PopupExit : Component
 {
-    // Past this, the popup comes on even if its pictures are still being made.
-    private const float MostSecondsForPictures = 0.5f;
-
     [Authored]
     private Node _popup = null!;
 
@@ -29,9 +25,7 @@ public sealed class PopupExit : Component
 
     private List<InputController> _inputControllers = [];
     private CancellationTokenSource _cts = null!;
-    private CoverPictures _pictures = null!;
     private bool _isExitCalled;
-    private int _turns;
 
     /// <summary>A listener decides in the popup's place what a request to show it does.</summary>
     public event Action? OnShowPopupRequested;
@@ -51,22 +45,6 @@ public sealed class PopupExit : Component
         // A close on its way gives way.
         StopTweens();
         _isExitCalled = false;
-        AppearAsync(++_turns).Forget();
-    }
-
-    /// <summary>
-    /// Hidden, the popup's pictures are set aside: the pan and the buttons of its choices, some 1.5 MB at full HD that
-    /// every step of a dish held though a child seldom asks to leave. It grows out of nothing once they are made again.
-    /// </summary>
-    private async Task AppearAsync(int turn)
-    {
-        await _pictures.MadeAsync(_cts.Token);
-        if (turn == _turns)
-            Appear();
-    }
-
-    private void Appear()
-    {
         _backgroundImage.Node.Active = _popup.Active = true;
         _backgroundImage.Fade(_backgroundFadeAmount, _showScaleDuration).KilledBy(_cts.Token);
         _popup
@@ -83,7 +61,6 @@ public sealed class PopupExit : Component
             return;
 
         _isExitCalled = true;
-        _turns++;
         InputController.s_isEnabled = true;
         StopTweens();
         _popup.Scale(0, _showScaleDuration).Eased(_hideScaleEase).KilledBy(_cts.Token);
@@ -93,7 +70,6 @@ public sealed class PopupExit : Component
             {
                 (IsPopupActive, _isExitCalled) = (false, false);
                 _backgroundImage.Node.Active = _popup.Active = false;
-                _pictures.SetAside();
             })
             .KilledBy(_cts.Token);
     }
@@ -108,14 +84,9 @@ public sealed class PopupExit : Component
     {
         (_popup.LocalScale, _backgroundImage.Alpha) = (Vector2.Zero, 0);
         _backgroundImage.Node.Active = _popup.Active = false;
-        _pictures = new CoverPictures(_popup, MostSecondsForPictures);
     }
 
-    protected override void OnStart()
-    {
-        _cts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
-        _pictures.SetAside();
-    }
+    protected override void OnStart() => _cts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
 
     protected override void OnDestroy()
     {
