@@ -126,6 +126,13 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
+    /// Pictures that a renderer no longer shows, nor will this visit, as those of a rig's slots that stay clear: once
+    /// the next frame is drawn their pixels go, made or still being made, unless that frame drew them or an active
+    /// renderer of a part that is not set aside may show them; and a later visit of the scene does not make them ahead.
+    /// </summary>
+    public void SetAside(IEnumerable<Texture> pictures) => _rasters.PartLeft(pictures, MarkNames(), isSetAside: true);
+
+    /// <summary>
     /// Sets aside each hidden part within <paramref name="part"/>, as a lot's badge for a new dish that there is none
     /// of: for what stays hidden a long while, as <see cref="SetAside"/> does.
     /// </summary>

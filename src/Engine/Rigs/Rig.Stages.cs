@@ -26,11 +26,16 @@ public sealed partial class Rig
         ReachStages();
     }
 
-    /// <summary>The pictures that it may show: all of its data's, but those of its stages that are out of reach.</summary>
+    /// <summary>
+    /// The pictures that it may show: all of its data's, but those of its stages that are out of reach and those of
+    /// slots that it leaves out as clear.
+    /// </summary>
     internal override IEnumerable<Texture> Pictures =>
-        _stages is { } stages
-            ? Data?.Pictures.Where(picture => !stages.IsOutOfReach(picture)) ?? []
-            : Data?.Pictures ?? [];
+        WithoutClear(
+            _stages is { } stages
+                ? Data?.Pictures.Where(picture => !stages.IsOutOfReach(picture)) ?? []
+                : Data?.Pictures ?? []
+        );
 
     private void ReachStages()
     {

@@ -49,9 +49,38 @@ public sealed class RigData : DataAsset
             .Select(attachment => attachment.Sprite.Texture)
             .Distinct();
 
+    /// <summary>
+    /// The pictures that only slots show which rest clear in <paramref name="skin"/>, and whose alpha no animation keys.
+    /// </summary>
+    internal HashSet<Texture> PicturesOfClearSlots(Skin? skin)
+    {
+        var keyed = Animations
+            .SelectMany(static animation => animation.Numbers)
+            .Select(static numbers => numbers.Channel)
+            .ToHashSet();
+        var (clear, seen) = (new HashSet<Texture>(), new HashSet<Texture>());
+        foreach (var (index, slot) in Build.Slots.Index())
+        {
+            var rest = skin?.Colors.GetValueOrDefault(slot, slot.Color) ?? slot.Color;
+            var isClear = rest.A <= 0 && !keyed.Contains(Build.StartOfSlot(index) + (int)SlotChannel.Alpha);
+            (isClear ? clear : seen).UnionWith(PicturesOf(slot));
+        }
+        clear.ExceptWith(seen);
+        return clear;
+    }
+
     public RigAnimation? FindAnimation(string? name) => AnimationsByName.GetValueOrDefault(name ?? "");
 
     public bool HasSkin(string? name) => Skins.ContainsKey(name ?? "");
+
+    // What the slot's attachments show, and what any skin has in their place.
+    private IEnumerable<Texture> PicturesOf(SlotData slot) =>
+        slot
+            .Attachments.Values.SelectMany(own =>
+                Skins.Values.Select(skin => skin.Replacements.GetValueOrDefault(own)).Prepend(own)
+            )
+            .OfType<Attachment>()
+            .Select(static attachment => attachment.Sprite.Texture);
 
     /// <summary>
     /// Reads the keys of a rig file's animations and records its picture's parts, which need no app, into the form

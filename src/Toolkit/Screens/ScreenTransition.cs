@@ -20,6 +20,10 @@ public sealed class ScreenTransition : Component
     private Color _originColor;
 
     private CoverPictures _pictures = null!;
+    private Tween? _fade;
+
+    // Counts the times it is asked to cover or open, for what an opening does once it is clear.
+    private int _moves;
 
     /// <summary>Raised when the curtain has become opaque.</summary>
     public static event Action? OnFadeOut
@@ -92,6 +96,7 @@ public sealed class ScreenTransition : Component
 
     private async Task CloseAsync(float duration, Color color, bool transparent)
     {
+        _moves++;
         Node.Active = true;
         SetEnabled(true);
         ImageForTransition.KillTweens();
@@ -103,9 +108,13 @@ public sealed class ScreenTransition : Component
             return;
         }
 
-        // A timed fade starts once its pattern is made again; a curtain asked for at once covers at once.
+        // A timed fade starts once its pattern is made again; a curtain asked for at once covers at once, and its
+        // pattern, made in the frame that shows it, is no longer set aside.
+        var making = _pictures.MadeAsync(RunToken);
         if (duration > 0)
-            await _pictures.MadeAsync(RunToken);
+            await making;
+        else
+            making.Forget();
         await FadeAsync(1, duration / 2);
         Guard.Raise(Shared.Covered);
         if (AutoMode)
@@ -117,21 +126,32 @@ public sealed class ScreenTransition : Component
         if (!IsRunning)
             return;
 
+        var move = ++_moves;
         SetEnabled(true);
         await FadeAsync(0, duration / 2);
         SetEnabled(false);
-        if (ImageForTransition.Alpha <= 0)
-            _pictures.SetAside();
+        SetAsideOnceClearAsync(move).Forget();
     }
 
     private Task FadeAsync(float alpha, float seconds)
     {
         ImageForTransition.KillTweens();
+        _fade = null;
         if (seconds > 0)
-            ImageForTransition.Fade(alpha, seconds).KilledBy(RunToken);
+            _fade = ImageForTransition.Fade(alpha, seconds).KilledBy(RunToken);
         else
             ImageForTransition.Alpha = alpha;
         return seconds > 0 ? Wait.Seconds(seconds, RunToken) : Task.CompletedTask;
+    }
+
+    // The fade may end a frame after the wait for it: the pattern is set aside once the curtain is clear, unless it has
+    // been asked to cover or open again meanwhile.
+    private async Task SetAsideOnceClearAsync(int move)
+    {
+        if (_fade is { } fade)
+            await fade.Until(RunToken);
+        if (move == _moves && ImageForTransition.Alpha <= 0)
+            _pictures.SetAside();
     }
 
     private sealed class Registration

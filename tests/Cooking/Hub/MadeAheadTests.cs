@@ -9,6 +9,8 @@ namespace Tamsel.Tests.Cooking.Hub;
 
 public sealed class MadeAheadTests
 {
+    private const string CurtainPattern = "scenes/transition/curtain.svg";
+
     [Fact]
     public void In_a_window_the_curtain_made_before_the_map_neither_shows_nor_keeps_touches_and_the_map_still_lifts_it()
     {
@@ -44,18 +46,22 @@ public sealed class MadeAheadTests
     }
 
     [Fact]
-    public void In_a_window_the_map_holds_no_pixels_of_the_covers_it_lifted_and_a_tap_on_a_lot_makes_them_before_they_show()
+    public void In_a_window_the_map_holds_no_pixels_of_the_covers_it_lifted_and_a_tap_on_a_lot_makes_them_before_the_camera_arrives()
     {
-        const string pattern = "scenes/transition/curtain.svg";
         using var game = new TestGame(new GameSetup { IsRealTime = true });
         game.App.MakeCurrent();
         using var window = new CachedWindow(game);
         AppServices.Install();
-        var (isTapped, madeAsShown) = (false, default(bool?));
+        var (isTapped, madeAsShown, shownAsWayInBegins) = (false, default(bool?), default(bool?));
         game.Stepped += () =>
         {
-            if (isTapped && madeAsShown is null && game.App.Scenes.Find<Preloader>() is { IsShown: true })
-                madeAsShown = window.Holds(pattern);
+            var overlay = game.App.Scenes.Find<Preloader>();
+            if (isTapped && madeAsShown is null && overlay is { IsShown: true })
+                madeAsShown = window.Holds(CurtainPattern);
+
+            // The way in waits behind a clear curtain, which the camera's arrival brings with the overlay.
+            if (isTapped && shownAsWayInBegins is null && ScreenTransition.Instance.ImageForTransition.CatchesPointer)
+                shownAsWayInBegins = overlay?.IsShown;
             window.DrawFrame();
         };
 
@@ -65,11 +71,69 @@ public sealed class MadeAheadTests
         game.OpenMap();
         var screens = game.Find<ScreenTransition>();
         game.WaitUntil(() => screens.ImageForTransition is { Alpha: 0, CatchesPointer: false });
-        game.WaitUntil(() => !window.Holds(pattern));
+        game.WaitUntil(() => !window.Holds(CurtainPattern));
 
         isTapped = true;
         game.Finger.Tap(game.Lot(PackType.Sushi).Node);
         game.WaitForScene("CharacterScene");
         Assert.True(madeAsShown);
+        Assert.True(shownAsWayInBegins, "The overlay came on later than the camera's arrival.");
+    }
+
+    public static TheoryData<string> Curtains => ["the screen's curtain", "the scenes' curtain"];
+
+    [Theory]
+    [MemberData(nameof(Curtains))]
+    public void In_a_window_a_curtain_that_covers_at_once_over_its_pattern_set_aside_lets_go_of_it_again_as_it_lifts(
+        string curtain
+    )
+    {
+        using var game = TestGame.WithFiles(
+            new GameSetup { IsRealTime = true },
+            ("Bare.scene.yaml", "children: { Camera: { extends: /scenes/camera.yaml } }")
+        );
+        game.App.MakeCurrent();
+        using var window = new CachedWindow(game);
+        game.Stepped += window.DrawFrame;
+        window.Enter("Bare");
+        var (cover, lift) = Driven(curtain);
+
+        // The first lift sets the pattern aside; the second cover, at once, shows it again, made in that frame.
+        for (var round = 1; round <= 2; round++)
+        {
+            cover();
+            window.DrawAndAwait();
+            Assert.True(window.Holds(CurtainPattern), $"Covering {round}: the pattern is not held.");
+
+            game.Await(lift());
+            Assert.True(
+                game.TryWaitUntil(() => !window.Holds(CurtainPattern), 1),
+                $"Lifted {round}: the pattern is held."
+            );
+        }
+    }
+
+    private static (Action Cover, Func<Task> Lift) Driven(string curtain)
+    {
+        if (curtain == "the screen's curtain")
+        {
+            ScreenTransition.SetMode(autoMode: false);
+            var screens = ScreenTransition.Instance;
+            return (() => screens.ShowBlindsCoroutine(0), () => screens.HideBlinds(1));
+        }
+
+        var scenes = SceneTransition.Instance;
+        return (
+            () =>
+            {
+                scenes.SetRaycastTarget(true);
+                scenes.FadeIn(0, CancellationToken.None).Forget();
+            },
+            async () =>
+            {
+                await scenes.FadeOut(1, CancellationToken.None);
+                scenes.SetRaycastTarget(false);
+            }
+        );
     }
 }

@@ -126,6 +126,7 @@ public sealed class MainMenuManager : Component
 
         _scrollPositionManager?.SaveScrollPosition();
         _blocker.Show();
+        _preloader.MakePicturesAhead();
         Speakers.Play(_mainSceneData.MainSceneSounds.RestaurantClickSound);
         EventsManager.ChangeEventSystemStatus(_eventSystem, false);
         ScalePack(card.Node, TappedScale, FlashSeconds).Forget();

@@ -72,6 +72,7 @@ public sealed class MainSceneManager : Component
             return;
 
         _blocker.Show();
+        _preloader.MakePicturesAhead();
         Speakers.Play(_mainSceneData.MainSceneSounds.RestaurantClickSound);
         _cameraController.StopScroll();
         _cameraData.SaveEnteredPack(view.PackType);

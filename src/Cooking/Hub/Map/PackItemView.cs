@@ -59,8 +59,15 @@ public sealed class PackItemView : PackItemBaseView
 
     public float X => Node.XY.X;
 
-    /// <summary>The building's own look for the theme, beside the themed ground of the lot.</summary>
-    public void DressFor(bool isThematic) => RestaurantAnimation.Skin = isThematic ? ThemeSkin : null;
+    /// <summary>
+    /// The building's own look for the theme, beside the themed ground of the lot. Out of the theme its winter snow
+    /// stays clear, and its pixels are not held.
+    /// </summary>
+    public void DressFor(bool isThematic)
+    {
+        RestaurantAnimation.Skin = isThematic ? ThemeSkin : null;
+        RestaurantAnimation.LeaveOutClearSlots();
+    }
 
     /// <summary>Answers a tap at once, before anything comes of it.</summary>
     public void Squash()

@@ -15,8 +15,8 @@ public sealed class Preloader : Component
     // The world is drawn this often under the overlay before it lifts, to ask for the pictures it shows.
     private const int FramesShownUnder = 2;
 
-    // Past this, the overlay comes on even if its own pictures are still being made: a tap on a lot has it come on
-    // while the way into the restaurant waits a second behind a clear curtain.
+    // Past this, the overlay comes on even if its own pictures are still being made. They are made as a restaurant is
+    // tapped, and are ready long before the camera has flown in and the overlay comes on.
     private const float MostSecondsForOwnPictures = 0.5f;
 
     [Authored]
@@ -41,6 +41,16 @@ public sealed class Preloader : Component
 
     private Stage Stage => App.Get<Stage>();
 
+    /// <summary>
+    /// Has the workers make the overlay's pictures, set aside since it last lifted, as a restaurant is tapped: it comes
+    /// on once the camera has flown in, and shows them from its first frame.
+    /// </summary>
+    public void MakePicturesAhead() => _pictures.MadeAsync(DestroyToken).Forget();
+
+    /// <summary>
+    /// Comes on once its pictures are made, at once where they were made ahead: on a busy machine it may wait some
+    /// frames for the workers rather than show without them.
+    /// </summary>
     public async Task ShowPreloadingAnimation()
     {
         _isLifting = false;
