@@ -8,8 +8,7 @@ namespace Tamsel.Engine.Rendering;
 /// Images and surfaces on the graphics card that nobody disposed, let go on the thread that draws with the card. Left
 /// to the collector, the drawing library's own finalizer lets them go on the finalizer's thread, where no graphics
 /// context is current: the driver never hears of it and keeps their pixels until the window closes. Twenty such
-/// copies of 4 MB stayed in the process after every texture was gone; through a round of thirty dishes the driver
-/// held some 45 MB more than the context knew of.
+/// copies of 4 MB, left to the collector, stayed in the process after every texture was gone and frames were shown.
 /// </summary>
 internal static class CardLeftovers
 {
