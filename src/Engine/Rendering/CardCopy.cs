@@ -10,7 +10,7 @@ internal static class CardCopy
     /// the image lies there already, so that a caller never holds one image as two.
     /// </summary>
     public static SKImage? OnCard(this SKImage image, GRContext card, bool small) =>
-        image.ToTextureImage(card, small, false) is { } copy && copy != image ? copy : null;
+        image.ToTextureImage(card, small, false) is { } copy && copy != image ? CardLeftovers.Watch(copy) : null;
 
     /// <inheritdoc cref="OnCard(SKImage, GRContext, bool)"/>
     public static Raster? OnCard(this Raster raster, GRContext card, bool small) =>

@@ -36,7 +36,7 @@ internal sealed class KeptPicture : IDisposable
         {
             _surface?.Dispose();
             var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, false, info);
+            _surface = context is null ? SKSurface.Create(info) : Watched(SKSurface.Create(context, false, info));
             CardWatch.Made(context as GRContext, "a kept run's surface");
             (_context, _size) = (context?.Handle ?? 0, area.Size);
         }
@@ -71,7 +71,7 @@ internal sealed class KeptPicture : IDisposable
     public void EndKeeping()
     {
         _surface!.Canvas.RestoreToCount(1);
-        _image = _surface.Snapshot();
+        _image = _context == 0 ? _surface.Snapshot() : CardLeftovers.Watch(_surface.Snapshot());
     }
 
     /// <summary>Shows the kept picture where it was drawn, and leaves the canvas's matrix as it was.</summary>
@@ -85,6 +85,8 @@ internal sealed class KeptPicture : IDisposable
         canvas.DrawImage(_image, Area.Left, Area.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.RestoreToCount(saved);
     }
+
+    private static SKSurface? Watched(SKSurface? surface) => surface is null ? null : CardLeftovers.Watch(surface);
 
     public void Forget()
     {

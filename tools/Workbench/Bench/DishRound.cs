@@ -55,6 +55,8 @@ internal sealed class DishRound : IDisposable
         var recipes = DishFile.All.Where(recipe => !recipe.IsFixture).OrderBy(recipe => recipe.Pack).ToList();
         Memory? fifth = null;
         Memory? last = null;
+        MemoryKinds? fifthKinds = null;
+        MemoryKinds? lastKinds = null;
         for (var index = 0; index < count && round._faults.Count == 0; index++)
         {
             var recipe = recipes[index % recipes.Count];
@@ -67,10 +69,18 @@ internal sealed class DishRound : IDisposable
             if (index + 1 == FirstCounted)
                 fifth = last;
             if (index + 1 == FirstCounted || index + 1 == count)
-                round.PrintKinds();
+                lastKinds = round.PrintKinds();
+            if (index + 1 == FirstCounted)
+                fifthKinds = lastKinds;
         }
         if (fifth is not null && last is not null && count > FirstCounted)
             Console.WriteLine(Growth(fifth.Value, last.Value, count));
+        if (fifthKinds is { } before && lastKinds is { } after && count > FirstCounted)
+            Console.WriteLine(
+                $"What grew: {after.GrowthSince(before)}; {CardLeftovers.Freed} images and surfaces on the card that nobody disposed were let go as they were found."
+            );
+        if (count > FirstCounted)
+            Purges.Print(round._game, window);
         round._faults.AddRange(round._game.TakeErrors().Distinct());
         return round._faults;
     }
@@ -85,7 +95,12 @@ internal sealed class DishRound : IDisposable
     private static string Percent(long before, long after) => $"{(after - before) * 100.0 / before:+0;-0} %";
 
     /// <summary>What the process holds by kind, at the table after a dish: what grew between two of them, and whose.</summary>
-    private void PrintKinds() => MemoryKinds.Now(_game, _window.Begin()).Print("after it", "    ");
+    private MemoryKinds PrintKinds()
+    {
+        var kinds = MemoryKinds.Now(_game, _window.Begin());
+        kinds.Print("after it", "    ");
+        return kinds;
+    }
 
     private void Draw()
     {

@@ -21,6 +21,9 @@ internal readonly record struct MemoryKinds
     private static readonly string[] DriverFiles = ["libLLVM", "_dri.so", "libgallium", "libz3"];
     private static readonly string[] RuntimeFiles = ["libcoreclr", "libclrjit", "libSystem.", "System.", "Microsoft."];
 
+    // The managed heap's generations, in the order that the collector tells them.
+    private static readonly string[] GenerationNames = ["youngest", "middle", "old", "large", "pinned"];
+
     // What the window shares with the display to show each frame.
     private const string SharedWithDisplay = "SYSV";
     private const double Megabyte = 1 << 20;
@@ -64,6 +67,9 @@ internal readonly record struct MemoryKinds
     /// <summary>What the managed objects that outlived the last collection weigh; the rest is room to allocate in.</summary>
     public long ManagedLive { get; init; }
 
+    /// <summary>What each generation held after the last collection: the youngest, the middle, the old, large and pinned.</summary>
+    public IReadOnlyList<long>? ManagedGenerations { get; init; }
+
     /// <summary>The C library's own account of its arenas, which the C heap and some anonymous memory hold.</summary>
     public HeapUsage? CLibrary { get; init; }
 
@@ -93,6 +99,10 @@ internal readonly record struct MemoryKinds
             ForCard = surface is GlSurface card ? ContextHolding.BytesOf(card.Tell) : 0,
             ManagedCommitted = collected.TotalCommittedBytes,
             ManagedLive = collected.HeapSizeBytes - collected.FragmentedBytes,
+            ManagedGenerations =
+            [
+                .. collected.GenerationInfo.ToArray().Select(static generation => generation.SizeAfterBytes),
+            ],
             CLibrary = NativeHeap.Usage(),
             Arenas = NativeHeap.ArenaUsages(),
             Glyphs = SKGraphics.GetFontCacheUsed(),
@@ -200,6 +210,40 @@ internal readonly record struct MemoryKinds
             + $"{heap.Arenas / Megabyte:F1}, {heap.InOwnPages / Megabyte:F1} in pages of their own, "
             + $"{outside / Megabyte:F1} outside the C heap{ByArena()}; {glyphs}";
     }
+
+    /// <summary>
+    /// What changed since the kinds that came before, each beside what holds it: the anonymous memory's growth split
+    /// into the C library's blocks, the managed heap by generation and the caches, so that a growth that no cache
+    /// accounts for shows whose pages it lies in.
+    /// </summary>
+    public string GrowthSince(MemoryKinds before)
+    {
+        var native =
+            CLibrary is { } heap && before.CLibrary is { } earlier
+                ? $"the C library's blocks with pages of their own {Change(earlier.InOwnPages, heap.InOwnPages)} and "
+                    + $"those in use in its arenas {Change(earlier.InUse, heap.InUse)} "
+                    + $"({before.Arenas?.Count ?? 0} → {Arenas?.Count ?? 0} arenas), "
+                : "";
+        return $"resident {Change(before.Resident, Resident)} MB: anonymous {Change(before.Anonymous, Anonymous)}, of it "
+            + native
+            + $"managed committed {Change(before.ManagedCommitted, ManagedCommitted)} "
+            + $"(live {Change(before.ManagedLive, ManagedLive)}; {GenerationsSince(before)}), "
+            + $"pictures {Change(before.Pictures, Pictures)} ({Change(before.PicturesInMemory, PicturesInMemory)} in memory), "
+            + $"the context's textures {Change(before.ContextTextures, ContextTextures)} and all it holds for a card "
+            + $"{Change(before.ForCard, ForCard)}, left {Change(before.AnonymousLeft, AnonymousLeft)}; "
+            + $"the C heap {Change(before.CHeapBytes, CHeapBytes)}, compiled code {Change(before.CompiledCode, CompiledCode)}, "
+            + $"the driver's files {Change(before.Driver, Driver)}; {before.Threads} → {Threads} threads";
+    }
+
+    private string GenerationsSince(MemoryKinds before) =>
+        string.Join(
+            ", ",
+            (ManagedGenerations ?? [])
+                .Zip(before.ManagedGenerations ?? [], GenerationNames)
+                .Select(static change => $"{change.Third} {Change(change.Second, change.First)}")
+        );
+
+    private static string Change(long before, long after) => $"{(after - before) / Megabyte:+0.0;-0.0;0.0}";
 
     // The main arena is the main thread's; the others are those of the workers, the loads and the runtime's threads.
     private string ByArena()

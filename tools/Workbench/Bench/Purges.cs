@@ -13,11 +13,20 @@ internal static class Purges
 {
     private static readonly (string What, Action<WindowSurface> Purge)[] Steps =
     [
+        ("the managed heap collected and its finalizers run", static _ => CollectAndFinalize()),
         ("the context's unused textures gone", static surface => (surface as GlSurface)?.Forget(atlases: false)),
         ("the context's atlases gone too", static surface => (surface as GlSurface)?.Forget(atlases: true)),
         ("the drawing library's caches gone", static _ => SKGraphics.PurgeAllCaches()),
         ("the C library trimmed", static _ => NativeHeap.GiveBack()),
     ];
+
+    // What only a finalizer lets go of, such as an image nobody disposed, goes once it has run.
+    private static void CollectAndFinalize()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
 
     public static void Print(HeadlessGame game, GameWindow window)
     {

@@ -100,6 +100,7 @@ public sealed class GlSurface : WindowSurface
     /// <summary>Hands what was drawn to the driver, and if asked waits until the driver has drawn it.</summary>
     public void Flush(bool wait)
     {
+        CardLeftovers.Free();
         _context.Flush(submit: true, synchronous: wait);
         if (Stopwatch.GetElapsedTime(_forgotten) < ForgetEvery)
             return;
