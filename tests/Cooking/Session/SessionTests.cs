@@ -120,11 +120,19 @@ public sealed class SessionTests
 
     // A freeze's ice and frost, 16 MB at full HD, were made as the step that ends with it came in, and lay in memory,
     // never drawn, all through it. A step that says when its end is near has them made only then, a second or more
-    // before the freeze begins: the mixer's as it takes its bow, the whisk's as the dough is done.
+    // before the freeze begins: the mixer's as it takes its bow, the whisk's as the dough is done. So does a dish's
+    // first step with the flood that covers it: the batter's as the batter is whisked.
+    public static TheoryData<string, MechanicType> StepsThatEndWithAnOverlay =>
+        new()
+        {
+            { "DinoCream", MechanicType.FrontMixer },
+            { "TropicIceCream", MechanicType.Mixer },
+            { "Owl", MechanicType.Mixer },
+        };
+
     [Theory]
-    [InlineData("DinoCream", MechanicType.FrontMixer)]
-    [InlineData("TropicIceCream", MechanicType.Mixer)]
-    public void In_a_window_the_freeze_is_made_only_once_the_step_that_ends_with_it_says_its_end_is_near(
+    [MemberData(nameof(StepsThatEndWithAnOverlay))]
+    public void In_a_window_the_overlay_is_made_only_once_the_step_that_ends_with_it_says_its_end_is_near(
         string dish,
         MechanicType type
     )
@@ -133,17 +141,20 @@ public sealed class SessionTests
         using var window = new CachedWindow(game);
         var isNear = false;
         var step = game.Cook.CookUpTo(data => data.Type == type);
-        Assert.IsType<FreezeTransition>(game.Cook.Session.CurrentMechanicData!.EndTransition);
+        var overlay = Assert.IsAssignableFrom<OverlayTransition>(game.Cook.Session.CurrentMechanicData!.EndTransition);
+        var pictures = game.App.Get<Stage>().PicturesNow(overlay.TransitionPrefab!).OfType<SvgTexture>();
+        var paths = pictures.Select(picture => picture.Path).ToHashSet();
+        Assert.NotEmpty(paths);
         step.OnEndNear += () => isNear = true;
         game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
         TextureTests.AwaitWorkers(game, window.Cache);
-        Assert.DoesNotContain(Frost, HeldPaths(window.Cache));
+        Assert.DoesNotContain(HeldPaths(window.Cache), paths.Contains);
 
         game.Cook.PlayUntil(() => isNear);
         TextureTests.AwaitWorkers(game, window.Cache);
 
         Assert.False(step.HasEnded);
-        Assert.Contains(Frost, HeldPaths(window.Cache));
+        Assert.Contains(HeldPaths(window.Cache), paths.Contains);
     }
 
     private static List<string> HeldPaths(RasterCache cache) =>

@@ -38,7 +38,10 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     [Authored]
     public Button PowerButton { get; private set; } = null!;
 
-    /// <summary>An appliance says so as its bar is full, a second or more before it ends.</summary>
+    /// <summary>
+    /// An appliance says so once its cooking is over, where it has them after the spoon is let go or the door is open: a
+    /// second or more before it ends.
+    /// </summary>
     public override bool TellsEndNear => true;
 
     public TimeProgressBar ProgressBar { get; protected set; } = null!;
