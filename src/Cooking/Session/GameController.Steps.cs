@@ -97,7 +97,7 @@ public sealed partial class GameController
         // The final effect waits, built, for the last step, which has its pictures made again as it begins.
         if (_finalEffectInstance is not null && !Dish.IsItLastMechanic(0))
             App.Get<Stage>().SetAside(_finalEffectInstance);
-        SetAsideLaterOverlays();
+        SetAsideLaterOverlays(template);
         _finalEffectConfig?.PreloadCurrentLanguage(DestroyToken);
         _report!.DishStarted(first.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
@@ -106,14 +106,15 @@ public sealed partial class GameController
 
     /// <summary>
     /// The overlays that later steps end with wait, built, for those steps, each of which has its own made again as it
-    /// begins: a freeze's frost, as large as the screen, was otherwise held beside the flood of a step before it.
+    /// begins: a freeze's frost, as large as the screen, was otherwise held beside the flood of a step before it. So does
+    /// the first step's, where that step says when its end is near.
     /// </summary>
-    private void SetAsideLaterOverlays()
+    private void SetAsideLaterOverlays(ICookable first)
     {
         var stage = App.Get<Stage>();
-        var first = EndOverlay(Dish.GetMechanicData(0));
-        var later = Enumerable.Range(1, Math.Max(0, Dish.Mechanics.Count - 1)).Select(Dish.GetMechanicData);
-        foreach (var overlay in later.Select(EndOverlay).OfType<Node>().Distinct().Where(overlay => overlay != first))
+        var kept = first.TellsEndNear ? null : EndOverlay(Dish.GetMechanicData(0));
+        var steps = Enumerable.Range(0, Dish.Mechanics.Count).Select(Dish.GetMechanicData);
+        foreach (var overlay in steps.Select(EndOverlay).OfType<Node>().Distinct().Where(overlay => overlay != kept))
             stage.SetAside(overlay);
     }
 
@@ -275,7 +276,7 @@ public sealed partial class GameController
     /// <summary>
     /// The step plays for seconds before its overlay covers it, which the workers need far less than; one that says when
     /// its end is near has it made only then, also where its record names it: the popcorn that covers the machine is
-    /// 15 MB at full HD.
+    /// 11 MB at full HD, and a freeze's ice and frost 16 MB.
     /// </summary>
     private IReadOnlySet<Texture> OverlayMadeLater(ICookable step, MechanicData data) =>
         step.TellsEndNear && EndOverlay(data) is { } overlay

@@ -21,13 +21,14 @@ internal sealed class SvgFile
     private const string DetailName = "data-detail";
     private const string FitName = "data-fit";
     private const string Covering = "cover";
+    private const string Sliding = "slide";
 
     private readonly string _file;
     private readonly byte[] _markup;
     private readonly ConcurrentBag<WeakReference<SvgDocument>> _idle = [];
     private readonly Dictionary<string, float> _partDetails;
     private readonly HashSet<string> _blankParts;
-    private readonly HashSet<string> _coveringParts;
+    private readonly Dictionary<string, ScreenFit> _partFits;
 
     // Nothing that asks for more is left in the markup; were anything missed, the drawing still fetches nothing.
     static SvgFile()
@@ -47,12 +48,15 @@ internal sealed class SvgFile
         Size =
             ReadFrame(root) ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
         Detail = ReadDetail(root) ?? throw DetailFault(root);
-        CoversScreen = ReadCovers(root);
+        Fit = ReadFit(root);
         Parts = [.. root.Descendants().Select(IdOf).OfType<string>()];
         Tops = [.. root.Elements().Select(TopElement.Of)];
         _partDetails = ReadPartDetails(root);
         _blankParts = [.. root.Descendants().Where(IsBlank).Select(IdOf).OfType<string>()];
-        _coveringParts = [.. root.Descendants().Where(ReadCovers).Select(IdOf).OfType<string>()];
+        _partFits = root.Descendants()
+            .Select(element => (Id: IdOf(element), Fit: ReadFit(element)))
+            .Where(part => part is { Id: not null, Fit: not ScreenFit.Free })
+            .ToDictionary(part => part.Id!, part => part.Fit);
     }
 
     public Vector2 Size { get; }
@@ -64,19 +68,22 @@ internal sealed class SvgFile
     public float Detail { get; }
 
     /// <summary>
-    /// Is the whole picture always laid to cover the screen, centred, as a backdrop is? Then only the part that a screen
-    /// of the window's shape shows is given pixels.
+    /// Is the whole picture always laid to cover the screen, centred, as a backdrop is, or slid over it across its
+    /// middle? Then only the part that a screen of the window's shape can show is given pixels.
     /// </summary>
-    public bool CoversScreen { get; }
+    public ScreenFit Fit { get; }
 
     public HashSet<string> Parts { get; }
 
     /// <summary>
-    /// Is the whole picture laid to cover the screen, or, for a part, does its group say that it is, drawn in its place
+    /// How the whole picture is laid over the screen, or, for a part, how its group says that it is, drawn in its place
     /// in the frame as the frame would be? So is a band along an overlay's top, whose ends a narrower screen leaves
     /// out; not a part that may be shown further out than its place, as ice that overshoots as it grows in from a side.
     /// </summary>
-    public bool CoversScreenIn(string? part) => part is null ? CoversScreen : _coveringParts.Contains(part);
+    public ScreenFit FitIn(string? part) =>
+        part is null ? Fit
+        : _partFits.TryGetValue(part, out var fit) ? fit
+        : ScreenFit.Free;
 
     /// <summary>What the game is to be told once of this file, if anything.</summary>
     public string? Warning { get; }
@@ -201,13 +208,14 @@ internal sealed class SvgFile
         : float.TryParse(written, CultureInfo.InvariantCulture, out var detail) && detail is > 0 and <= 1 ? detail
         : null;
 
-    private bool ReadCovers(XElement element) =>
+    private ScreenFit ReadFit(XElement element) =>
         (string?)element.Attribute(FitName) switch
         {
-            null => false,
-            Covering => true,
+            null => ScreenFit.Free,
+            Covering => ScreenFit.Cover,
+            Sliding => ScreenFit.Slide,
             _ => throw new Place(_file, ((IXmlLineInfo)element).LineNumber).Fault(
-                $"The picture's {FitName} can only be \"{Covering}\"."
+                $"The picture's {FitName} can only be \"{Covering}\" or \"{Sliding}\"."
             ),
         };
 

@@ -33,11 +33,14 @@ internal sealed class SvgTexture : Texture
     // new pixels for it only now and then.
     private const float CoverStep = 1 / 96f;
 
+    // The height of the view of a lying screen, in a picture's own units, where the picture is shown at its own size.
+    private const float ViewHeight = 2 * Camera.DefaultHalfHeight * Sprite.DefaultPixelsPerUnit;
+
     private readonly Func<SvgRecording> _record;
     private volatile Lazy<SvgRecording> _recording;
     private readonly RasterCache _cache;
     private readonly float _detail;
-    private readonly bool _coversScreen;
+    private readonly ScreenFit _fit;
 
     // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
     private float _heldShare;
@@ -58,12 +61,12 @@ internal sealed class SvgTexture : Texture
     )
         : base(name, file.Size)
     {
-        (Path, _record, _cache, _detail, _coversScreen, Warning, _heldShare) = (
+        (Path, _record, _cache, _detail, _fit, Warning, _heldShare) = (
             path,
             () => (Interlocked.Exchange(ref _opened, null) ?? reopen()).Record(part),
             cache,
             file.DetailOf(part),
-            file.CoversScreenIn(part),
+            file.FitIn(part),
             file.Warning,
             held
         );
@@ -196,20 +199,25 @@ internal sealed class SvgTexture : Texture
     /// <summary>The scale that its pixels are made at for a renderer that shows it at this share of its size.</summary>
     internal float ScaleShownAt(float share, float density) => Made(share * density);
 
-    internal override bool CoversScreen => _coversScreen;
+    internal override bool CoversScreen => _fit != ScreenFit.Free;
 
     /// <summary>
-    /// The part of its frame that a lying screen of this shape shows where it is laid to cover it, centred, with a
-    /// margin; null where it is not laid so, the screen's shape is not known or upright, or the screen shows it all.
+    /// The part of its frame that a lying screen of this shape shows where it is laid to cover it, centred, or slid over
+    /// it, with a margin; null where it is not laid so, the screen's shape is not known or upright, or the screen shows
+    /// it all.
     /// </summary>
     internal SKRect? PartShownOn(Vector2 screen)
     {
         // A scene shown upright may keep a lying view across the width, which shows more than the screen's shape.
-        if (!_coversScreen || screen.X <= 0 || screen.Y <= 0 || screen.X < screen.Y)
+        if (_fit == ScreenFit.Free || screen.X <= 0 || screen.Y <= 0 || screen.X < screen.Y)
             return null;
 
         var longest = MathF.Max(Size.X, Size.Y);
-        var shown = screen * MathF.Min(Size.X / screen.X, Size.Y / screen.Y) + new Vector2(2 * CoverMargin * longest);
+        var laid =
+            _fit == ScreenFit.Cover
+                ? screen * MathF.Min(Size.X / screen.X, Size.Y / screen.Y)
+                : new Vector2(screen.X / screen.Y * ViewHeight, Size.Y);
+        var shown = laid + new Vector2(2 * CoverMargin * longest);
         var step = CoverStep * longest;
         shown = Vector2.Min(new Vector2(MathF.Ceiling(shown.X / step), MathF.Ceiling(shown.Y / step)) * step, Size);
         var part = SKRect.Create((Size.X - shown.X) / 2, (Size.Y - shown.Y) / 2, shown.X, shown.Y);

@@ -5,6 +5,7 @@ using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
+using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Workbench;
@@ -116,6 +117,48 @@ public sealed class SessionTests
 
         Assert.True(madeAsShown);
     }
+
+    // A freeze's ice and frost, 16 MB at full HD, were made as the step that ends with it came in, and lay in memory,
+    // never drawn, all through it. A step that says when its end is near has them made only then, a second or more
+    // before the freeze begins: the mixer's as it takes its bow, the whisk's as the dough is done. So does a dish's
+    // first step with the flood that covers it: the batter's as the batter is whisked.
+    public static TheoryData<string, MechanicType> StepsThatEndWithAnOverlay =>
+        new()
+        {
+            { "DinoCream", MechanicType.FrontMixer },
+            { "TropicIceCream", MechanicType.Mixer },
+            { "Owl", MechanicType.Mixer },
+        };
+
+    [Theory]
+    [MemberData(nameof(StepsThatEndWithAnOverlay))]
+    public void In_a_window_the_overlay_is_made_only_once_the_step_that_ends_with_it_says_its_end_is_near(
+        string dish,
+        MechanicType type
+    )
+    {
+        using var game = TestGame.AtDish(dish, InWindowOfItsOwn);
+        using var window = new CachedWindow(game);
+        var isNear = false;
+        var step = game.Cook.CookUpTo(data => data.Type == type);
+        var overlay = Assert.IsAssignableFrom<OverlayTransition>(game.Cook.Session.CurrentMechanicData!.EndTransition);
+        var pictures = game.App.Get<Stage>().PicturesNow(overlay.TransitionPrefab!).OfType<SvgTexture>();
+        var paths = pictures.Select(picture => picture.Path).ToHashSet();
+        Assert.NotEmpty(paths);
+        step.OnEndNear += () => isNear = true;
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        TextureTests.AwaitWorkers(game, window.Cache);
+        Assert.DoesNotContain(HeldPaths(window.Cache), paths.Contains);
+
+        game.Cook.PlayUntil(() => isNear);
+        TextureTests.AwaitWorkers(game, window.Cache);
+
+        Assert.False(step.HasEnded);
+        Assert.Contains(HeldPaths(window.Cache), paths.Contains);
+    }
+
+    private static List<string> HeldPaths(RasterCache cache) =>
+        cache.Held(int.MaxValue).Largest.ConvertAll(pixels => pixels.Path);
 
     [Fact]
     public void A_dish_cooked_again_leaves_the_overlay_of_a_later_step_without_pixels_until_that_step()

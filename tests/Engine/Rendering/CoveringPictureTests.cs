@@ -30,22 +30,35 @@ public sealed class CoveringPictureTests
             ("plain.svg", Frame + ">" + Drawing),
             InCanvas($"Backdrop: {{ scale: {scale}, Image: {{ sprite: cover.svg }}, ScreenCover: {{}} }}")
         );
-        game.Open("Test");
-        game.Step();
-        var image = game.App.Scenes.Find("Backdrop")!.Require<Image>();
-        var covering = game.Picture();
-        var made = RasterCache.Of(game.App.Content.Library).Held(1).Largest[0];
-
-        image.Sprite = game.App.Content.Load<Sprite>("plain.svg");
-        game.Step();
+        var made = MadeAndLikeThePlain(
+            game,
+            plain => game.App.Scenes.Find("Backdrop")!.Require<Image>().Sprite = plain
+        );
 
         // The tablet shows 1728 of the picture's 2400 pixels in a row, and a margin of some pixels lies round them.
         var shape = made.Size.Width / (float)made.Size.Height;
         Assert.Equal("cover.svg", made.Path);
         Assert.InRange(shape, isPart ? 1.6f : 2.2f, isPart ? 1.7f : 2.23f);
-        var (differing, most) = Differences(covering, game.Picture());
+    }
+
+    /// <summary>
+    /// Opens the scene and draws it, then draws it again with the plain picture shown in place of the fitted one, which
+    /// must look the same; answers what was made for the fitted one.
+    /// </summary>
+    private static RasterCache.HeldPixels MadeAndLikeThePlain(TestGame game, Action<Sprite> showPlain)
+    {
+        game.Open("Test");
+        game.Step();
+        var fitted = game.Picture();
+        var made = RasterCache.Of(game.App.Content.Library).Held(1).Largest[0];
+
+        showPlain(game.App.Content.Load<Sprite>("plain.svg"));
+        game.Step();
+
+        var (differing, most) = Differences(fitted, game.Picture());
         Assert.InRange(differing, 0, made.Size.Height);
         Assert.InRange(most, 0, MostRounding);
+        return made;
     }
 
     // Two bands across the top of the same frame, as ice along an overlay's edge: one says that it is laid as the
@@ -105,6 +118,60 @@ public sealed class CoveringPictureTests
         Assert.Equal((1200, 0, 1080), (part?.MidX ?? 1200, part?.Top ?? 0, part?.Height ?? 1080));
     }
 
+    // A picture taller than the screen that slides over it along its height, as one that sweeps a step away: a shaded
+    // ground, a green dot in each side that a tablet leaves out, and a blue one near the top and the bottom edge.
+    private const string Sliding =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1640" data-fit="slide">"""
+        + """<defs><linearGradient id="g" x2="0" y2="1"><stop offset="0" stop-color="#FED"/>"""
+        + """<stop offset="1" stop-color="#9AD"/></linearGradient></defs><rect width="2400" height="1640" fill="url(#g)"/>"""
+        + """<circle cx="120" cy="820" r="90" fill="#0F0"/><circle cx="2280" cy="820" r="90" fill="#0F0"/>"""
+        + """<circle cx="1200" cy="60" r="50" fill="#00F"/><circle cx="1200" cy="1580" r="50" fill="#00F"/></svg>""";
+
+    [Theory]
+    [InlineData(1728, 1080, 1775)] // 16:10: the middle columns that the screen's width shows, as a cover's
+    [InlineData(1440, 1080, 1475)] // 4:3
+    [InlineData(2400, 1080, 0)] // as wide as the picture: nothing to leave out
+    [InlineData(1080, 2160, 0)] // upright
+    public void The_part_that_a_screen_shows_of_a_sliding_picture_is_every_row_of_its_middle(
+        int width,
+        int height,
+        int shown
+    )
+    {
+        using var game = TestGame.WithFiles(("slide.svg", Sliding));
+        var texture = (SvgTexture)game.App.Content.Load<Sprite>("slide.svg").Texture;
+
+        var part = texture.PartShownOn(new Vector2(width, height));
+
+        Assert.Equal(shown, part?.Width ?? 0, 0.01f);
+        Assert.Equal((1200, 0, 1640), (part?.MidX ?? 1200, part?.Top ?? 0, part?.Height ?? 1640));
+    }
+
+    [Theory]
+    [InlineData(0)] // where it rests, covering the screen
+    [InlineData(5)] // half slid in, its bottom edge across the middle of the screen
+    [InlineData(-7)] // nearly gone, its top edge low on the screen
+    public void A_sliding_picture_gets_pixels_only_for_the_columns_that_show_and_looks_as_the_whole_does(float y)
+    {
+        using var game = TestGame.WithFiles(
+            ("slide.svg", Sliding),
+            ("plain.svg", Sliding.Replace("data-fit=\"slide\"", "", StringComparison.Ordinal)),
+            (
+                "Test.scene.yaml",
+                $"children:\n  Camera: {{ extends: /scenes/camera.yaml }}\n"
+                    + $"  Sweep: {{ position: [0, {y}], SpriteRenderer: {{ sprite: slide.svg }} }}"
+            )
+        );
+        var made = MadeAndLikeThePlain(
+            game,
+            plain => game.App.Scenes.Find("Sweep")!.Require<SpriteRenderer>().Sprite = plain
+        );
+
+        Assert.Equal("slide.svg", made.Path);
+        Assert.InRange(made.Size.Width, 1775, 1775 + 2 * MostDitherShift);
+        Assert.InRange(made.Size.Height, 1600, 1642);
+    }
+
     [Fact]
     public void In_a_window_a_covering_picture_is_made_ahead_only_as_far_as_the_screen_shows_it()
     {
@@ -159,7 +226,7 @@ public sealed class CoveringPictureTests
     }
 
     [Fact]
-    public void A_picture_may_only_be_laid_to_cover()
+    public void A_picture_may_only_be_laid_to_cover_or_to_slide()
     {
         using var game = TestGame.WithFiles(("bad.svg", Frame + """data-fit="contain"/>"""));
 

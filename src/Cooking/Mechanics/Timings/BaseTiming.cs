@@ -38,6 +38,12 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
     [Authored]
     public Button PowerButton { get; private set; } = null!;
 
+    /// <summary>
+    /// An appliance says so once its cooking is over, where it has them after the spoon is let go or the door is open: a
+    /// second or more before it ends.
+    /// </summary>
+    public override bool TellsEndNear => true;
+
     public TimeProgressBar ProgressBar { get; protected set; } = null!;
 
     /// <summary>The cooking is over, and the step is about to end.</summary>
@@ -176,7 +182,7 @@ public abstract partial class BaseTiming<TData, TSounds> : GameMechanic<TData, T
         TimeSounds?.OilFrySound.Stop(this);
         TimeSounds?.CommonCookingSound.Stop(this);
         Common.AllFinishSound.Play(this);
-        InitDelay(EndingSeconds, InvokeEnding).Forget();
+        EndAfter(EndingSeconds).Forget();
     }
 
     protected void SubscribeBar()

@@ -101,7 +101,17 @@ public abstract partial class GameMechanic<TData, TSounds>
     }
 
     /// <summary>The usual ending: after <see cref="DelayBeforeTransition"/>.</summary>
-    protected void EndAfterDelay() => InitDelay(DelayBeforeTransition, InvokeEnding).Forget();
+    protected void EndAfterDelay() => EndAfter(DelayBeforeTransition).Forget();
+
+    /// <summary>
+    /// Ends the step after so many seconds, unless it is unloaded before, and says now that its end is near, so that
+    /// what covers it is made meanwhile.
+    /// </summary>
+    protected Task EndAfter(float seconds)
+    {
+        SayEndNear();
+        return InitDelay(seconds, InvokeEnding);
+    }
 
     /// <summary>
     /// The finish of a step that the child has done: the finish sound, a pause to see what was made, what the step
@@ -111,6 +121,7 @@ public abstract partial class GameMechanic<TData, TSounds>
     protected async Task FinishAfterPauseAsync(float pauseSeconds, Action? keep = null)
     {
         Common.AllFinishSound.Play(this);
+        SayEndNear();
         if (await Wait.Seconds(pauseSeconds, Token).WasCancelled())
             return;
 

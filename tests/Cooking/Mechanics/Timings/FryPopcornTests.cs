@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Workbench;
 
@@ -49,9 +50,10 @@ public sealed class FryPopcornTests
 
     // The popcorn that bursts over the screen as the machine ends is larger than the screen: made as the machine came
     // in, it lay in memory, never drawn, all through the popping, some 15 MB at full HD. It is made as the last
-    // kernels pop, which leaves the workers some two seconds before it shows.
+    // kernels pop, which leaves the workers some two seconds before it shows; and only as wide as the screen shows it,
+    // as it slides in, rests and slides out: its sides, a quarter of it on a tablet, no screen of that shape ever shows.
     [Fact]
-    public void In_a_window_the_popcorn_that_covers_the_end_is_made_only_as_the_last_kernels_pop()
+    public void In_a_window_the_popcorn_that_covers_the_end_is_made_only_as_the_last_kernels_pop_and_as_wide_as_it_shows()
     {
         const string Popcorn = "transitions/popcorn/popcorn.svg";
         using var game = TestGame.AtDish("Popcorn", new GameSetup { Content = Repository.NewContent() });
@@ -69,10 +71,30 @@ public sealed class FryPopcornTests
 
         Assert.False(machine.HasEnded);
         Assert.Contains(Popcorn, Held(window.Cache));
+
+        // The screen's width and a margin of some pixels, of the picture's 2400, while it covers the change of steps.
+        var shown = window.Cache.Held(int.MaxValue).Largest.Find(pixels => pixels.Path == Popcorn)!.Size.Width;
+        Assert.InRange(shown, game.App.Screen.Size.X, game.App.Screen.Size.X + 64);
+        var widest = 0;
+        game.Stepped += () =>
+        {
+            window.DrawFrame();
+            widest = Math.Max(widest, WidestOf(window.Cache, Popcorn));
+        };
+        game.WaitUntil(() => game.Cook.Session is { CurrentMechanic: Salt, IsUncovered: true }, seconds: 9);
+        Assert.Equal(shown, widest);
     }
 
     private static List<string> Held(RasterCache cache) =>
         cache.Held(int.MaxValue).Largest.ConvertAll(pixels => pixels.Path);
+
+    private static int WidestOf(RasterCache cache, string path) =>
+        cache
+            .Held(int.MaxValue)
+            .Largest.Where(pixels => pixels.Path == path)
+            .Select(pixels => pixels.Size.Width)
+            .DefaultIfEmpty()
+            .Max();
 
     // Left alone, the bar fills by time; what has not popped yet pops in threes, a moment apart, before the lid goes.
     [Fact]

@@ -40,6 +40,9 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
     private float _sortingPosZ;
     private bool _isFinishing;
 
+    /// <summary>As the last piece is pressed, a second before it ends.</summary>
+    public override bool TellsEndNear => true;
+
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
@@ -148,6 +151,7 @@ public sealed class Press : GameMechanic<PressData, PressSounds>
 
         _isFinishing = true;
         Common.AllFinishSound.Play(this);
+        SayEndNear();
         InitDelay(EndSeconds, Finish).Forget();
     }
 

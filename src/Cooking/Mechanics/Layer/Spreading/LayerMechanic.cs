@@ -35,6 +35,9 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     /// <summary>The surface is covered and the glow has begun; never cleared.</summary>
     public bool IsGlowing => _glow is not null;
 
+    /// <summary>As the glow begins, which the step ends after.</summary>
+    public override bool TellsEndNear => true;
+
     protected Node AreaHint => _areaHint.Node;
     protected virtual SoundEvent? GlowSound => Common.AllFinishSound;
 
@@ -131,6 +134,7 @@ public abstract class LayerMechanic<TData, TSounds> : GameMechanic<TData, TSound
     /// <summary>The crust flashes and the layer swells, then both go back, a little slower at the end.</summary>
     private async Task GlowResult()
     {
+        SayEndNear();
         GlowStarted();
         GlowSound.Play(this);
         _sparkles.Play();

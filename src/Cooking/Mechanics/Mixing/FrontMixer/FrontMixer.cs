@@ -38,6 +38,9 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
     [Authored]
     public MixerMachine MixerMachine { get; private set; } = null!;
 
+    /// <summary>As the mixer has taken its bow: the vessel leaves, and a second later the step ends.</summary>
+    public override bool TellsEndNear => true;
+
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
@@ -227,6 +230,7 @@ public sealed partial class FrontMixer : GameMechanic<FrontMixerData, FrontMixer
 
     private async Task FinishAsync()
     {
+        SayEndNear();
         _inputHandler?.Disable();
         if (_view!.HasFinalCanvas)
         {

@@ -127,6 +127,7 @@ public sealed partial class Mixer
         IsMixed = true;
         _whisk.OnDrag -= RotateContent;
         Common.AllFinishSound.Play(this);
+        SayEndNear();
         _wellDone.Spawn(_vesselSkin.Node.Position);
         await _bottomLayer
             .Node.Scale(FinishScale, FinishSeconds)

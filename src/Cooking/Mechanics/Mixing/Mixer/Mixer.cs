@@ -65,6 +65,9 @@ public sealed partial class Mixer : GameMechanic<MixerData, MixerSounds>
     [Authored]
     public Node Bowl { get; private set; } = null!;
 
+    /// <summary>As the whisking is done: the bowl bows, and a second after the whisk is let go the step ends.</summary>
+    public override bool TellsEndNear => true;
+
     /// <summary>Every piece is in, or on its way in. A piece that is still to come keeps it from being so.</summary>
     private bool IsFull => _isSpawned && _queueIngredients.Count == 0;
 

@@ -103,7 +103,7 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
         _bubblesRunning = false;
         Sounds.OilFrySound.Stop(this);
         Common.AllFinishSound.Play(this);
-        InitDelay(EndingSeconds, InvokeEnding).Forget();
+        EndAfter(EndingSeconds).Forget();
     }
 
     public override void EndToCook() => TimeHobBubbleLog.Ending();

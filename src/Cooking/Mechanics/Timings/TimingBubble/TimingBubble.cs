@@ -92,6 +92,7 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
 
         WorkSound.Stop(this);
         Common.AllFinishSound.Play(this);
+        SayEndNear();
         FinishSequenceAsync().Forget();
     }
 
