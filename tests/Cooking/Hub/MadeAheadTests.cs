@@ -63,6 +63,11 @@ public sealed class MadeAheadTests
             if (isTapped && shownAsWayInBegins is null && ScreenTransition.Instance.ImageForTransition.CatchesPointer)
                 shownAsWayInBegins = overlay?.IsShown;
             window.DrawFrame();
+
+            // What is asked for as the lot is tapped is to be ready as the camera arrives: a loaded machine whose
+            // workers fall behind the frames must not decide it.
+            if (isTapped && shownAsWayInBegins is null)
+                window.AwaitWorkersBetweenFrames();
         };
 
         // The curtain, the screen's curtain and the map's loading overlay all draw the pattern. Once all have lifted, the

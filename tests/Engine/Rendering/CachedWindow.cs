@@ -42,6 +42,16 @@ internal sealed class CachedWindow : IDisposable
         TextureTests.AwaitWorkers(_game, Cache);
     }
 
+    /// <summary>
+    /// Waits for the workers between two frames, with no frame going by: what they were asked for is made before the
+    /// next, as on a machine fast enough, however busy this one is.
+    /// </summary>
+    public void AwaitWorkersBetweenFrames() =>
+        Assert.True(
+            SpinWait.SpinUntil(() => !Cache.IsBusy, TextureTests.WorkersPatience),
+            $"The workers were still busy after {TextureTests.WorkersPatience.TotalSeconds} s."
+        );
+
     /// <summary>Whether the cache holds pixels of the picture at this path, at any size.</summary>
     public bool Holds(string path) => Cache.Held(int.MaxValue).Largest.Exists(held => held.Path == path);
 

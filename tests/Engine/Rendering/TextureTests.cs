@@ -7,7 +7,7 @@ public sealed class TextureTests
 {
     // The workers run on the machine's clock, not the game's: a busy machine may take them longer than the game's
     // seconds that go by in the meantime.
-    private static readonly TimeSpan WorkersPatience = TimeSpan.FromSeconds(30);
+    internal static readonly TimeSpan WorkersPatience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void A_capture_far_off_screen_holds_its_layers_through_crop_resize_and_png()
