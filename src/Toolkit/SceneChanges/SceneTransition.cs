@@ -127,11 +127,8 @@ public sealed partial class SceneTransition : ComponentSingleton<SceneTransition
     private async Task FadeAsync(float alpha, float seconds, float hold, CancellationToken token)
     {
         token.ThrowIfCancellationRequested();
-        // A timed fade starts once its pattern is made again; a cut to the curtain covers at once.
-        if (alpha > 0 && seconds > 0)
-            await _pictures.MadeAsync(token);
-        else if (alpha > 0)
-            _pictures.MadeAsync(token).Forget();
+        if (alpha > 0)
+            await _pictures.ComingAsync(isTimed: seconds > 0, token);
         Guard.Raise(FadeStarted, alpha);
         await _image.Fade(alpha, seconds).Until(token);
         await Wait.Seconds(hold, token);

@@ -39,6 +39,20 @@ public sealed class CoverPictures(Node cover, float patience)
         return _making = stage.MakeAhead(cover, patience, token);
     }
 
+    /// <summary>
+    /// As the cover comes: a timed fade waits for its pictures, with nothing of it shown yet; a cover asked for at once
+    /// comes at once, and has those set aside made again in the frame that shows it, so that they are no longer aside.
+    /// </summary>
+    public Task ComingAsync(bool isTimed, CancellationToken token)
+    {
+        var making = MadeAsync(token);
+        if (isTimed)
+            return making;
+
+        making.Forget();
+        return Task.CompletedTask;
+    }
+
     // The first caller's token may end the making: another caller then comes on, unless its own has ended.
     private async Task AlsoAwaitedAsync(CancellationToken token)
     {

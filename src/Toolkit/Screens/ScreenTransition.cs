@@ -108,13 +108,7 @@ public sealed class ScreenTransition : Component
             return;
         }
 
-        // A timed fade starts once its pattern is made again; a curtain asked for at once covers at once, and its
-        // pattern, made in the frame that shows it, is no longer set aside.
-        var making = _pictures.MadeAsync(RunToken);
-        if (duration > 0)
-            await making;
-        else
-            making.Forget();
+        await _pictures.ComingAsync(isTimed: duration > 0, RunToken);
         await FadeAsync(1, duration / 2);
         Guard.Raise(Shared.Covered);
         if (AutoMode)
