@@ -12,6 +12,9 @@ public sealed partial class TestGame
         private set;
     }
 
+    /// <summary>The dish that <see cref="Cook"/> plays.</summary>
+    public DishFile? Recipe { get; private set; }
+
     /// <summary>A game that has just opened the cooking scene on a dish, given by its name or a fixture's.</summary>
     public static TestGame AtDish(string dish, GameSetup? setup = null) =>
         new TestGame(setup).Begin(DishFile.Find(dish) ?? throw new ArgumentException($"There is no dish '{dish}'."));
@@ -40,6 +43,7 @@ public sealed partial class TestGame
     /// <summary>Opens the cooking scene on a dish.</summary>
     public TestGame Begin(DishFile recipe)
     {
+        Recipe = recipe;
         Cook = new Cook(this, recipe);
         return this;
     }

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Hints;
+using Tamsel.Cooking.Mechanics.Cutting;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Topping;
@@ -8,7 +9,7 @@ using Tamsel.Workbench.Play;
 namespace Tamsel.Workbench.Kitchen;
 
 /// <summary>Pictures of a dish being cooked: a row for each step, then the final effect and the saved photograph.</summary>
-internal sealed class Film(HeadlessGame game, DishFile recipe)
+public sealed class Film(HeadlessGame game, DishFile recipe)
 {
     private const float EntranceSeconds = 1;
     private const float HintPatience = 12;
@@ -20,6 +21,7 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
     private const int FinalEffectPictures = 3;
     private const int FirstCandidateInterval = 15;
     private const int MostCandidates = 12;
+    private const float SettleSeconds = 0.35f;
 
     private readonly FilmPages _pages = new();
 
@@ -40,6 +42,9 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         if (DataFiles.ReadBytes(DishPicture.FileOf(recipe.Type)) is { } photograph)
             _pages.Add("photograph", photograph);
     }
+
+    /// <summary>The label of every picture, row after row.</summary>
+    public IEnumerable<string> Labels => _pages.Labels;
 
     public void Save(string folder) => _pages.Save(folder, recipe.Name, (int)(Screen.Height * Scale));
 
@@ -91,6 +96,7 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
     {
         List<(int Round, bool IsTouched, byte[] Png)> candidates = [];
         var (frames, interval, round, painted) = (0, FirstCandidateInterval, 0, (Sprite?)null);
+        var cuts = new CutWatch(game, step);
         game.Stepped += TakeCandidate;
         try
         {
@@ -107,11 +113,14 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
                 foreach (var (index, pictures) in rounds.Index())
                     _pages.Add($"midway, round {index + 1}", PickMiddle([.. pictures])!);
             }
+            foreach (var (label, png) in cuts.Cut)
+                _pages.Add(label, png);
             _pages.Add(step.HasEnded ? $"end, {cook.Played[^1].Seconds:0.0} s" : "STUCK", Frame());
         }
 
         void TakeCandidate()
         {
+            cuts.Watch(Frame);
             // Another picture on the surface begins a round; the pause before it belongs to the round before.
             if (step is Drawing { PaintableShape.Sprite: { } picture } && picture != painted)
                 (round, painted) = (painted is null ? round : round + 1, picture);
@@ -161,5 +170,34 @@ internal sealed class Film(HeadlessGame game, DishFile recipe)
         var picture = game.Picture(Scale);
         picture.Destroy();
         return picture.EncodePng();
+    }
+
+    /// <summary>
+    /// Each ingredient of a slicing step as it lies cut, before its pieces fly off, so that the count of the pieces
+    /// can be held against what the next step lays.
+    /// </summary>
+    private sealed class CutWatch(HeadlessGame game, ICookable step)
+    {
+        private (int Pieces, float Since, byte[]? Png) _last;
+
+        public List<(string Label, byte[] Png)> Cut { get; } = [];
+
+        public void Watch(Func<byte[]> frame)
+        {
+            if (step is not Slice)
+                return;
+
+            var pieces = game.App.Scenes.FindAll<Engine.Slicing.Sliceable>().Count;
+            if (pieces > _last.Pieces)
+                _last = (pieces, Time.Now, null);
+            else if (pieces < _last.Pieces)
+            {
+                if (_last is { Pieces: > 1, Png: { } png })
+                    Cut.Add(($"cut in {_last.Pieces}", png));
+                _last = (pieces, Time.Now, null);
+            }
+            else if (_last is { Pieces: > 1, Png: null } && Time.Now - _last.Since >= SettleSeconds)
+                _last.Png = frame();
+        }
     }
 }

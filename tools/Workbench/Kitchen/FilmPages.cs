@@ -23,6 +23,8 @@ internal sealed class FilmPages
 
     public void Add(string label, byte[] png) => _rows[^1].Add((label, png));
 
+    public IEnumerable<string> Labels => _rows.SelectMany(cells => cells.Select(cell => cell.Label));
+
     /// <summary>Writes NAME.png, and NAME-2.png and so on if the rows need more pages.</summary>
     public void Save(string folder, string name, int cellHeight)
     {
