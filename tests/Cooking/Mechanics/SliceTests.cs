@@ -215,7 +215,7 @@ public sealed class SliceTests
     [InlineData("FruitPlate", "strawberry")]
     [InlineData("Bear", "banana")]
     [InlineData("Bear", "strawberry")]
-    [InlineData("Owl", "banana")]
+    [InlineData("Owl", "banana", null, 1)] // the end with its stalk is cut off; four rounds are laid
     [InlineData("CatOnigiri", "salmon")]
     [InlineData("PistachioRoll", "slice", "log")]
     [InlineData("CreamRoll", "slice", "log", 0, 1, 1)] // the avocado is cut first
