@@ -4,6 +4,7 @@ using Tamsel.Cooking.Services;
 using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Cooking.Hub;
 
@@ -48,7 +49,7 @@ public sealed class MadeAheadTests
     [Fact]
     public void In_a_window_the_map_holds_no_pixels_of_the_covers_it_lifted_and_a_tap_on_a_lot_makes_them_before_the_camera_arrives()
     {
-        using var game = new TestGame(new GameSetup { IsRealTime = true });
+        using var game = new TestGame(new GameSetup { IsRealTime = true, Content = Repository.NewContent() });
         game.App.MakeCurrent();
         using var window = new CachedWindow(game);
         AppServices.Install();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Engine.Rendering;
 
@@ -9,8 +10,17 @@ internal sealed class CachedWindow : IDisposable
     private readonly SKSurface _surface;
     private readonly float _density;
 
+    /// <param name="game">
+    /// A game in content of its own: the pixels of a library's pictures are one cache, shared by every game that reads
+    /// it. In the content that tests beside it read, their scenes would set aside and let go of what this window's
+    /// scenes made ahead, in the frames that it draws, and make ahead what this one set aside.
+    /// </param>
     public CachedWindow(TestGame game)
     {
+        Assert.False(
+            game.App.Content.Library == Repository.Content,
+            "A window draws in content of its own, not in the content that tests beside it read."
+        );
         _game = game;
         Cache = RasterCache.Of(game.App.Content.Library);
         _density = Cache.WindowDensity;
