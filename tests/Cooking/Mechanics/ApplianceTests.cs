@@ -9,6 +9,8 @@ namespace Tamsel.Tests.Cooking.Mechanics;
 
 public sealed class ApplianceTests
 {
+    private const float AuthoredOvenHeight = -0.6f;
+
     [Fact]
     public void The_oven_ignores_a_tap_while_the_dish_rides_in_and_hands_the_cooked_dish_on_unsquashed()
     {
@@ -37,6 +39,29 @@ public sealed class ApplianceTests
         var carrier = oven.Result.Node.Parent!.Require<SpriteRenderer>();
 
         Assert.Equal(pallet, carrier.Sprite!.Name);
+    }
+
+    // The peel's handle reaches far below the dish: a phone raises the oven that carries one, so that it shows whole,
+    // while a tablet, and an oven that carries a tray, keep the oven where it is drawn.
+    [Theory]
+    [InlineData(nameof(DishType.Pepperoni), true, true)]
+    [InlineData(nameof(DishType.Pepperoni), false, false)]
+    [InlineData(nameof(DishType.MonsterCookies), true, false)]
+    public void A_phone_raises_the_oven_until_its_peel_shows_whole(string dish, bool isPhone, bool isRaised)
+    {
+        var setup = new GameSetup { Screen = isPhone ? ScreenShape.Phone : ScreenShape.Tablet };
+        using var game = TestGame.AtStep(dish, MechanicType.TimeOven, setup: setup);
+        var oven = game.Find<TimeOven>();
+        game.Wait(2);
+        var pallet = oven.Result.Node.Parent!.Require<SpriteRenderer>();
+        var stand = pallet.Node.Parent!.Parent!;
+
+        Assert.Equal(isRaised, stand.LocalPosition.Y > AuthoredOvenHeight);
+        if (isRaised)
+            Assert.True(
+                pallet.Bounds.Min.Y >= Camera.Main.View.Min.Y,
+                $"The peel reaches {pallet.Bounds.Min.Y}, the screen {Camera.Main.View.Min.Y}."
+            );
     }
 
     [Theory]

@@ -190,7 +190,7 @@ public sealed class CarriedFoodTests
     [InlineData("Pepperoni", MechanicType.TTP, "sauce", "cheese")]
     [InlineData("VeggiePizza", MechanicType.TTP, "sauce", "cheese")]
     [InlineData("SpicyPizza", MechanicType.TTP, "sauce", "cheese")]
-    [InlineData("SeaPizza", MechanicType.TTP, "sauce")]
+    [InlineData("SeaPizza", MechanicType.TTP, "sauce", "cheese")]
     [InlineData("FourCheses", MechanicType.Shapes, "cream")]
     public void The_toppings_go_on_the_spreads_that_the_child_painted_one_round_each(
         string dish,

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
@@ -25,6 +26,10 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     [Authored]
     private Node _ovenPallet = null!;
 
+    /// <summary>Raises the oven on a phone, where the long handle of its own peel would reach below the screen.</summary>
+    [Authored]
+    private PhonePlacement? _peelPlacement;
+
     protected override void ShowDish()
     {
         base.ShowDish();
@@ -32,6 +37,8 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
         _ovenFront.Sprite = Kitchenware.OvenFront ?? _ovenFront.Sprite;
         var pallet = _ovenPallet.Require<SpriteRenderer>();
         pallet.Sprite = Kitchenware.OvenPallet ?? pallet.Sprite;
+        if (Kitchenware.OvenPallet is null)
+            _peelPlacement?.Apply();
         Result.Node.SetParent(_ovenPallet, keepWorld: false);
         (Result.Node.LocalPosition, Result.Node.LocalScale) = (Vector3.Zero, new Vector2(Data.Scale));
         PutIn();
