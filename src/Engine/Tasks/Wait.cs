@@ -98,6 +98,24 @@ public static class Wait
         }
     }
 
+    /// <summary>
+    /// Waits a frame while work of the world outside, polled frame by frame (a download and its unpacking), is still
+    /// under way: headless frames are held for it, as for a request, so that they do not spend its time-out at once.
+    /// </summary>
+    public static async Task FrameOutside(CancellationToken token = default)
+    {
+        var loop = App.Current.Tasks;
+        loop.OutsideWaits++;
+        try
+        {
+            await Frame(token);
+        }
+        finally
+        {
+            loop.OutsideWaits--;
+        }
+    }
+
     /// <summary>Waits, for at least a frame, for a task of the world outside, such as a network request.</summary>
     public static async Task<T> Outside<T>(Task<T> task, CancellationToken token = default)
     {

@@ -87,7 +87,7 @@ public sealed class ContentBundleManager : Component
             ContentBundleLog.Progress(request.DownloadProgress);
             if (!wasCached)
                 progress?.Invoke(request.DownloadProgress);
-            await Wait.Frame(token);
+            await Wait.FrameOutside(token);
         }
 
         await Wait.Frame(token);
