@@ -160,15 +160,19 @@ internal static unsafe partial class DriverLedger
 
         return name switch
         {
+            // Textures, and the unit and target that each is bound to.
             "glGenTextures" => Keep(ref _genTextures, driver, (nint)(NamesCall)(&GenTextures)),
             "glDeleteTextures" => Keep(ref _deleteTextures, driver, (nint)(NamesCall)(&DeleteTextures)),
             "glActiveTexture" => Keep(ref _activeTexture, driver, (nint)(OnOneCall)(&ActiveTexture)),
             "glBindTexture" => Keep(ref _bindTexture, driver, (nint)(OnTwoCall)(&BindTexture)),
+            // Their storage, level by level or all levels at once.
             "glTexImage2D" => Keep(ref _texImage2D, driver, (nint)(TexImageCall)(&TexImage2D)),
             "glTexStorage2D" => Keep(ref _texStorage2D, driver, (nint)(SizedLevelsCall)(&TexStorage2D)),
+            // Renderbuffers.
             "glGenRenderbuffers" => Keep(ref _genRenderbuffers, driver, (nint)(NamesCall)(&GenRenderbuffers)),
             "glDeleteRenderbuffers" => Keep(ref _deleteRenderbuffers, driver, (nint)(NamesCall)(&DeleteRenderbuffers)),
             "glBindRenderbuffer" => Keep(ref _bindRenderbuffer, driver, (nint)(OnTwoCall)(&BindRenderbuffer)),
+            // What each renderbuffer stores, with and without samples of several per pixel.
             "glRenderbufferStorage" => Keep(
                 ref _renderbufferStorage,
                 driver,
@@ -179,10 +183,12 @@ internal static unsafe partial class DriverLedger
                 driver,
                 (nint)(SizedLevelsCall)(&RenderbufferStorageMultisample)
             ),
+            // Buffers of vertices, indices and uniforms, and their storage.
             "glGenBuffers" => Keep(ref _genBuffers, driver, (nint)(NamesCall)(&GenBuffers)),
             "glDeleteBuffers" => Keep(ref _deleteBuffers, driver, (nint)(NamesCall)(&DeleteBuffers)),
             "glBindBuffer" => Keep(ref _bindBuffer, driver, (nint)(OnTwoCall)(&BindBuffer)),
             "glBufferData" => Keep(ref _bufferData, driver, (nint)(DataCall)(&BufferData)),
+            // Programs, which the driver compiles when they link; and framebuffers.
             "glCreateProgram" => Keep(ref _createProgram, driver, (nint)(CreateCall)(&CreateProgram)),
             "glDeleteProgram" => Keep(ref _deleteProgram, driver, (nint)(OnOneCall)(&DeleteProgram)),
             "glLinkProgram" => Keep(ref _linkProgram, driver, (nint)(OnOneCall)(&LinkProgram)),
@@ -332,10 +338,6 @@ internal static unsafe partial class DriverLedger
         Made((NamesCall)_genRenderbuffers, Renderbuffers, count, names);
 
     [UnmanagedCallersOnly]
-    private static void DeleteRenderbuffers(int count, uint* names) =>
-        Deleted((NamesCall)_deleteRenderbuffers, Renderbuffers, count, names);
-
-    [UnmanagedCallersOnly]
     private static void BindRenderbuffer(uint target, uint renderbuffer)
     {
         ((OnTwoCall)_bindRenderbuffer)(target, renderbuffer);
@@ -365,11 +367,11 @@ internal static unsafe partial class DriverLedger
     }
 
     [UnmanagedCallersOnly]
-    private static void GenBuffers(int count, uint* names) => Made((NamesCall)_genBuffers, Buffers, count, names);
+    private static void DeleteRenderbuffers(int count, uint* names) =>
+        Deleted((NamesCall)_deleteRenderbuffers, Renderbuffers, count, names);
 
     [UnmanagedCallersOnly]
-    private static void DeleteBuffers(int count, uint* names) =>
-        Deleted((NamesCall)_deleteBuffers, Buffers, count, names);
+    private static void GenBuffers(int count, uint* names) => Made((NamesCall)_genBuffers, Buffers, count, names);
 
     [UnmanagedCallersOnly]
     private static void BindBuffer(uint target, uint buffer)
@@ -385,6 +387,10 @@ internal static unsafe partial class DriverLedger
         if (BoundBuffers.GetValueOrDefault(target) is var buffer and not 0)
             Buffers[buffer] = size;
     }
+
+    [UnmanagedCallersOnly]
+    private static void DeleteBuffers(int count, uint* names) =>
+        Deleted((NamesCall)_deleteBuffers, Buffers, count, names);
 
     [UnmanagedCallersOnly]
     private static uint CreateProgram()
