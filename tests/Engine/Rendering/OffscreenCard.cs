@@ -42,7 +42,8 @@ internal sealed partial class OffscreenCard : IDisposable
         }
     }
 
-    public static OffscreenCard? TryOpen()
+    /// <param name="interposer">Given a function's name and the driver's address, the address for the context to call.</param>
+    public static OffscreenCard? TryOpen(Func<string, nint, nint>? interposer = null)
     {
         var display = eglGetPlatformDisplay(SurfacelessPlatform, 0, 0);
         if (display == 0 || !eglInitialize(display, out _, out _) || !eglBindAPI(OpenGlApi))
@@ -53,7 +54,9 @@ internal sealed partial class OffscreenCard : IDisposable
         if (context == 0 || !eglMakeCurrent(display, 0, 0, context))
             return null;
 
-        var functions = GRGlInterface.Create(eglGetProcAddress);
+        var functions = GRGlInterface.Create(name =>
+            interposer is null ? eglGetProcAddress(name) : interposer(name, eglGetProcAddress(name))
+        );
         if (functions is null || GRContext.CreateGl(functions) is not { } card)
             return null;
         return new OffscreenCard(display, context, functions, card);

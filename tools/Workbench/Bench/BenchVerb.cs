@@ -125,6 +125,7 @@ internal static class BenchVerb
 
     private static int Cook(int dishes, int drawEvery)
     {
+        DriverLedger.Start();
         using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
         var size = window.Begin().Size;
         Console.WriteLine(

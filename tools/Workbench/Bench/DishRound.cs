@@ -57,6 +57,7 @@ internal sealed class DishRound : IDisposable
         Memory? last = null;
         MemoryKinds? fifthKinds = null;
         MemoryKinds? lastKinds = null;
+        DriverLedger.Account? fifthLedger = null;
         for (var index = 0; index < count && round._faults.Count == 0; index++)
         {
             var recipe = recipes[index % recipes.Count];
@@ -66,12 +67,14 @@ internal sealed class DishRound : IDisposable
                 $"{index + 1, 3} {recipe.Name, -18} {last}   {round._slowestDraw, 11:F1}   {round._game.App.Clock.RealNow, 6:F0}   {round._mostHeld / Megabyte} MB in {round._mostHeldIn}"
             );
             BenchVerb.PrintHeld(round._picturesAtMost);
+            if (DriverLedger.IsStarted)
+                Console.WriteLine($"    {DriverLedger.Now()}");
             if (index + 1 == FirstCounted)
                 fifth = last;
             if (index + 1 == FirstCounted || index + 1 == count)
                 lastKinds = round.PrintKinds();
             if (index + 1 == FirstCounted)
-                fifthKinds = lastKinds;
+                (fifthKinds, fifthLedger) = (lastKinds, DriverLedger.Now());
         }
         if (fifth is not null && last is not null && count > FirstCounted)
             Console.WriteLine(Growth(fifth.Value, last.Value, count));
@@ -79,6 +82,14 @@ internal sealed class DishRound : IDisposable
             Console.WriteLine(
                 $"What grew: {after.GrowthSince(before)}; {CardLeftovers.Freed} images and surfaces on the card that nobody disposed were let go as they were found."
             );
+        if (fifthLedger is { } asked && DriverLedger.IsStarted && count > FirstCounted)
+        {
+            Console.WriteLine(
+                $"Asked of the driver: {DriverLedger.Now().Since(asked)}{Beyond(asked, fifthKinds, lastKinds)}."
+            );
+            foreach (var aside in DriverLedger.Aside())
+                Console.WriteLine($"  deleted where no context is current: {aside}");
+        }
         if (count > FirstCounted)
             Purges.Print(round._game, window);
         round._faults.AddRange(round._game.TakeErrors().Distinct());
@@ -86,6 +97,19 @@ internal sealed class DishRound : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    // The driver keeps the storage of textures among the C library's blocks with pages of their own: what those grew
+    // by beyond what the driver was asked to hold is the driver's own, or another library's.
+    private static string Beyond(DriverLedger.Account asked, MemoryKinds? before, MemoryKinds? after)
+    {
+        if (before?.CLibrary is not { } earlier || after?.CLibrary is not { } later)
+            return "";
+
+        var grown = later.InOwnPages - earlier.InOwnPages;
+        var beyond = grown - (DriverLedger.Now().Bytes - asked.Bytes);
+        return $"; the C library's blocks with pages of their own grew {grown / Megabyte:+0;-0;0} MB, "
+            + $"{beyond / Megabyte:+0;-0;0} MB beyond it";
+    }
 
     private static string Growth(Memory fifth, Memory last, int count) =>
         $"From dish {FirstCounted} to dish {count}: working set {fifth.Working / Megabyte} → {last.Working / Megabyte} MB "

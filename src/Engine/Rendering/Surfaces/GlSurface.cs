@@ -40,13 +40,22 @@ public sealed class GlSurface : WindowSurface
 
     private GlSurface(GRGlInterface functions, GRContext context) => (_functions, _context) = (functions, context);
 
+    /// <summary>
+    /// Given an OpenGL function's name and the driver's address of it, the address that the context is to call in its
+    /// place, such as one that notes the call and passes it on: the game sets none, and calls the driver's.
+    /// </summary>
+    internal static Func<string, nint, nint>? Interposer { get; set; }
+
     /// <summary>Null if this OpenGL is too old to draw with.</summary>
     /// <param name="findFunction">The address of an OpenGL function, or zero.</param>
     public static GlSurface? TryCreate(Func<string, nint> findFunction)
     {
         // GLX answers any name with a stub, and Skia would call the EGL ones.
+        var interposer = Interposer;
         var functions = GRGlInterface.Create(name =>
-            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name)
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0
+            : interposer is null ? findFunction(name)
+            : interposer(name, findFunction(name))
         );
         if (functions is null || GRContext.CreateGl(functions, Options) is not { } context)
         {
