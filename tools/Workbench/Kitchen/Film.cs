@@ -147,7 +147,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
     private static string? WayShown(ICookable step) =>
         step switch
         {
-            FastBrush { IsPulsing: true } => "the brush pulses",
+            FastBrush { IsPulsing: true, BrushView.Brush.IsSwollenByPulse: true } => "the brush pulses",
             WhipCream { CurrentTracing: { IsReady: true, Pointer.LocalScale.X: > 1.01f } } => "the cream's guides",
             _ when HintsService.Existing is not { IsShowing: true } => null,
             MakeAShape { IsShapeSet: false } => "the shelf swells",

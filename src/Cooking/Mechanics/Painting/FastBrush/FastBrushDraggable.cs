@@ -7,6 +7,7 @@ namespace Tamsel.Cooking.Mechanics.Painting;
 public sealed class FastBrushDraggable : Component
 {
     public const float RevealAllRadius = 50;
+    private const float SwollenShare = 0.8f;
 
     private const float HeldScale = 1.1f;
     private const float PickUpSeconds = 0.1f;
@@ -35,6 +36,7 @@ public sealed class FastBrushDraggable : Component
     private int _dragSortingOrderBoost = 10;
 
     private Vector2 _originalLocalScale;
+    private float _idleSwell;
     private Tween? _idleTween;
     private Tween? _returnPosTween;
     private Tween? _scaleTween;
@@ -50,6 +52,10 @@ public sealed class FastBrushDraggable : Component
 
     /// <summary>How large the dab is, in world units; 0 without a paint sphere.</summary>
     public float PaintRadius => _paintSphere?.Radius ?? 0;
+
+    /// <summary>A running pulse has grown the brush most of the way to its full swell.</summary>
+    public bool IsSwollenByPulse =>
+        _idleTween is not null && Node.LocalScale.X >= _originalLocalScale.X * (1 + SwollenShare * _idleSwell);
 
     public bool IsInteractable => _holdCollider is { Enabled: true };
 
@@ -124,6 +130,7 @@ public sealed class FastBrushDraggable : Component
     public void StartIdlePulse(float scaleFactor, float halfPeriod)
     {
         StopIdlePulse();
+        _idleSwell = scaleFactor - 1;
         _idleTween = Node.Scale(_originalLocalScale * scaleFactor, halfPeriod).Eased(Ease.InOutSine).Yoyo();
     }
 
