@@ -3,8 +3,8 @@ using Tamsel.Toolkit.Screens;
 namespace Tamsel.Cooking.Mechanics.Shared;
 
 /// <summary>
-/// Lays its node out anew on a phone, whose short screen cuts what reaches low on a tablet: <see cref="Apply"/> moves
-/// the node by an offset and scales it. A tablet keeps the node as it is authored.
+/// Lays its node out anew on a phone: <see cref="Apply"/> moves the node by an offset and scales it. A tablet keeps the
+/// node as it is authored.
 /// </summary>
 public sealed class PhonePlacement : Component
 {

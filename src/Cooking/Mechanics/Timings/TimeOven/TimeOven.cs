@@ -26,7 +26,7 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     [Authored]
     private Node _ovenPallet = null!;
 
-    /// <summary>Raises the oven on a phone, where the long handle of its own peel would reach below the screen.</summary>
+    /// <summary>Raises the oven on a phone, so that the peel it carries shows whole there.</summary>
     [Authored]
     private PhonePlacement? _peelPlacement;
 
