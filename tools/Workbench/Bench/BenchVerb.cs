@@ -56,6 +56,16 @@ internal static class BenchVerb
             DefaultValueFactory = _ => 1,
             Description = "With --dishes, draw one frame in N, for a quicker round.",
         };
+        Option<string[]> only = new("--dish")
+        {
+            HelpName = "DISH",
+            AllowMultipleArgumentsPerToken = true,
+            Description = "With --dishes, cook only these dishes, in turn.",
+        };
+        Option<bool> steps = new("--steps")
+        {
+            Description = "With --dishes, also tell what the process holds as each step of a dish begins.",
+        };
         Command verb = new("bench", "Time frames in the real window, and hold the engine against bare Skia.")
         {
             names,
@@ -67,6 +77,8 @@ internal static class BenchVerb
             touch,
             dishes,
             drawEvery,
+            only,
+            steps,
         };
         verb.SetAction(given =>
         {
@@ -74,7 +86,7 @@ internal static class BenchVerb
             if (given.GetValue(textures))
                 CardTags.Start();
             return given.GetValue(dishes) is > 0 and var count
-                ? Cook(count, Math.Max(1, given.GetValue(drawEvery)))
+                ? Cook(count, Math.Max(1, given.GetValue(drawEvery)), given.GetValue(only) ?? [], given.GetValue(steps))
                 : Run(
                     given.GetValue(names) ?? [],
                     given.GetValue(game),
@@ -123,7 +135,7 @@ internal static class BenchVerb
         return Verbs.Conclude(faults);
     }
 
-    private static int Cook(int dishes, int drawEvery)
+    private static int Cook(int dishes, int drawEvery, string[] only, bool tellsSteps)
     {
         DriverLedger.Start();
         using var window = GameWindow.Open(ScreenShape.Tablet, isFullscreen: false, new Logger(), shareOfDesktop: 1);
@@ -131,7 +143,7 @@ internal static class BenchVerb
         Console.WriteLine(
             $"{dishes} dishes in {size.X} by {size.Y} pixels, drawn by {window.Painter}; one frame in {drawEvery} drawn."
         );
-        return Verbs.Conclude(DishRound.Run(window, dishes, drawEvery));
+        return Verbs.Conclude(DishRound.Run(window, dishes, drawEvery, only, tellsSteps));
     }
 
     /// <summary>

@@ -30,6 +30,8 @@ internal sealed class DishRound : IDisposable
     private double _slowestDraw;
     private long _mostHeld;
     private string _mostHeldIn = "";
+    private string? _step;
+    private bool _tellsSteps;
     private RasterCache.Holding? _picturesAtMost;
 
     private DishRound(GameWindow window, int drawEvery)
@@ -48,11 +50,24 @@ internal sealed class DishRound : IDisposable
 
     /// <summary>Cooks so many dishes, printing a line for each, and answers the faults.</summary>
     /// <param name="drawEvery">Draws one frame in so many, for a quicker round that still shows nearly every picture.</param>
-    public static List<string> Run(GameWindow window, int count, int drawEvery)
+    /// <param name="only">Cooks only the dishes of these names, in turn; all if none.</param>
+    /// <param name="tellsSteps">Tells what the process holds as each step begins: what the step before it left.</param>
+    public static List<string> Run(
+        GameWindow window,
+        int count,
+        int drawEvery,
+        IReadOnlyCollection<string> only,
+        bool tellsSteps
+    )
     {
-        using var round = new DishRound(window, drawEvery);
+        using var round = new DishRound(window, drawEvery) { _tellsSteps = tellsSteps };
         Console.WriteLine(Heading);
-        var recipes = DishFile.All.Where(recipe => !recipe.IsFixture).OrderBy(recipe => recipe.Pack).ToList();
+        var recipes = DishFile
+            .All.Where(recipe => !recipe.IsFixture && (only.Count == 0 || only.Contains(recipe.Name)))
+            .OrderBy(recipe => recipe.Pack)
+            .ToList();
+        if (recipes is [])
+            return [$"no dish is named {string.Join(", ", only)}"];
         Memory? fifth = null;
         Memory? last = null;
         MemoryKinds? fifthKinds = null;
@@ -135,15 +150,32 @@ internal sealed class DishRound : IDisposable
             _slowestDraw = Math.Max(_slowestDraw, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 
+    /// <summary>As a step begins, what the process holds: what the step before it left.</summary>
+    private void TellStep(string step)
+    {
+        if (!_tellsSteps || step == _step)
+            return;
+
+        _step = step;
+        var ledger = DriverLedger.IsStarted ? $"; {DriverLedger.Now()}" : "";
+        var ownPages = NativeHeap.Usage() is { } heap
+            ? $", the C library's blocks with pages of their own {heap.InOwnPages / Megabyte} MB"
+            : "";
+        Console.WriteLine(
+            $"    {step} begins at {_game.App.Clock.RealNow:F0} s: working {Environment.WorkingSet / Megabyte} MB{ownPages}{ledger}"
+        );
+    }
+
     /// <summary>Notes where in the dish the process held the most at the end of a frame: the step, or the restaurant.</summary>
     private void WeighFrame()
     {
         var held = Environment.WorkingSet;
+        var controller = _game.App.Scenes.Find<GameController>();
+        var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
+        TellStep(step);
         if (held <= _mostHeld)
             return;
 
-        var controller = _game.App.Scenes.Find<GameController>();
-        var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
         var cache = RasterCache.Of(_game.App.Content.Library);
         var stage = _game.App.Get<Stage>();
         if (Timings.NotesHeld)
