@@ -84,18 +84,11 @@ public static class Wait
 
     private static async Task UntilDoneAsync(Func<bool> isDone, float patience, CancellationToken token)
     {
-        var (loop, deadline) = (App.Current.Tasks, Time.RealNow + patience);
-        loop.OutsideWaits++;
-        try
-        {
-            if (!App.Current.Options.IsRealTime)
-                SpinWait.SpinUntil(isDone, HeadlessGrace);
-            await Until(() => isDone() || Time.RealNow > deadline, token);
-        }
-        finally
-        {
-            loop.OutsideWaits--;
-        }
+        var deadline = Time.RealNow + patience;
+        using var outside = new OutsideWait(App.Current.Tasks);
+        if (!App.Current.Options.IsRealTime)
+            SpinWait.SpinUntil(isDone, HeadlessGrace);
+        await Until(() => isDone() || Time.RealNow > deadline, token);
     }
 
     /// <summary>
@@ -104,36 +97,34 @@ public static class Wait
     /// </summary>
     public static async Task FrameOutside(CancellationToken token = default)
     {
-        var loop = App.Current.Tasks;
-        loop.OutsideWaits++;
-        try
-        {
-            await Frame(token);
-        }
-        finally
-        {
-            loop.OutsideWaits--;
-        }
+        using var outside = new OutsideWait(App.Current.Tasks);
+        await Frame(token);
     }
 
     /// <summary>Waits, for at least a frame, for a task of the world outside, such as a network request.</summary>
     public static async Task<T> Outside<T>(Task<T> task, CancellationToken token = default)
     {
-        var loop = App.Current.Tasks;
-        loop.OutsideWaits++;
-        try
-        {
-            await Frame(token);
+        using var outside = new OutsideWait(App.Current.Tasks);
+        await Frame(token);
 
-            // Headless frames outrun any server. Holding one lets a prompt answer land in the same frame in every run.
-            if (!App.Current.Options.IsRealTime)
-                Task.WaitAny([task], HeadlessGrace);
-            await Until(() => task.IsCompleted, token);
-            return await task;
-        }
-        finally
+        // Headless frames outrun any server. Holding one lets a prompt answer land in the same frame in every run.
+        if (!App.Current.Options.IsRealTime)
+            Task.WaitAny([task], HeadlessGrace);
+        await Until(() => task.IsCompleted, token);
+        return await task;
+    }
+
+    /// <summary>A wait on the world outside, counted by its loop while it lasts, so that headless frames take a real moment.</summary>
+    private readonly struct OutsideWait : IDisposable
+    {
+        private readonly TaskLoop _loop;
+
+        public OutsideWait(TaskLoop loop)
         {
-            loop.OutsideWaits--;
+            _loop = loop;
+            loop.OutsideWaits++;
         }
+
+        public void Dispose() => _loop.OutsideWaits--;
     }
 }
