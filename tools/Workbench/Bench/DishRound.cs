@@ -99,8 +99,9 @@ internal sealed class DishRound : IDisposable
             );
         if (fifthLedger is { } asked && DriverLedger.IsStarted && count > FirstCounted)
         {
+            var now = DriverLedger.Now();
             Console.WriteLine(
-                $"Asked of the driver: {DriverLedger.Now().Since(asked)}{Beyond(asked, fifthKinds, lastKinds)}."
+                $"Asked of the driver: {now.Since(asked)}{Beyond(now.Bytes - asked.Bytes, fifthKinds, lastKinds)}."
             );
             foreach (var aside in DriverLedger.Aside())
                 Console.WriteLine($"  deleted where no context is current: {aside}");
@@ -115,13 +116,13 @@ internal sealed class DishRound : IDisposable
 
     // The driver keeps the storage of textures among the C library's blocks with pages of their own: what those grew
     // by beyond what the driver was asked to hold is the driver's own, or another library's.
-    private static string Beyond(DriverLedger.Account asked, MemoryKinds? before, MemoryKinds? after)
+    private static string Beyond(long askedGrowth, MemoryKinds? before, MemoryKinds? after)
     {
         if (before?.CLibrary is not { } earlier || after?.CLibrary is not { } later)
             return "";
 
         var grown = later.InOwnPages - earlier.InOwnPages;
-        var beyond = grown - (DriverLedger.Now().Bytes - asked.Bytes);
+        var beyond = grown - askedGrowth;
         return $"; the C library's blocks with pages of their own grew {grown / Megabyte:+0;-0;0} MB, "
             + $"{beyond / Megabyte:+0;-0;0} MB beyond it";
     }
