@@ -12,8 +12,12 @@ public sealed class LayerTests
     /// <summary>How long a pourer takes to come over a finger held still and tip there.</summary>
     private const float SettlesOverTheFinger = 0.6f;
 
+    /// <summary>Within the corners of the usual sheet of dough, and well outside a round one.</summary>
+    private static readonly Vector2 Corner = new(3, 2.5f);
+
     [Theory]
     [InlineData("LayerDough", "pizza")]
+    [InlineData("LayerDough", "round")]
     [InlineData("LayerRice", "sheet")]
     [InlineData("LayerRice", "round")]
     [InlineData("LayerRice", "fleece")]
@@ -37,6 +41,7 @@ public sealed class LayerTests
 
     [Theory]
     [InlineData("LayerDough", "pizza")]
+    [InlineData("LayerDough", "round")]
     [InlineData("LayerRice", "sheet")]
     [InlineData("LayerRice", "cat")]
     [InlineData("Pour", "pancake")]
@@ -103,6 +108,29 @@ public sealed class LayerTests
             .SelectMany(_ => Enumerable.Range(-3, 7), (x, y) => new Vector2(x, y) * 0.1f);
         Assert.All(around, offset => Assert.Equal(0, layer.AlphaAt(new Vector2(bare, 0) + offset)));
         Assert.Equal(0, layer.AlphaAt(new Vector2(4.7f, 0)));
+    }
+
+    /// <summary>
+    /// Round dough is rolled into a round sheet, which ends the step once it is covered and is handed on without the
+    /// corners of the usual sheet; dough of no form rolls the sheet with its corners.
+    /// </summary>
+    [Theory]
+    [InlineData("pizza", true)]
+    [InlineData("round", false)]
+    public void Dough_is_rolled_out_to_the_sheet_of_its_form_and_handed_on_in_that_shape(string preset, bool cornered)
+    {
+        using var game = Cooking(Step("LayerDough", preset));
+        var dough = (LayerDough)game.Cook.AwaitStep()!;
+        var outline = dough.SpreadCounter.Shape;
+        Assert.Equal(cornered, outline.Clamp(Corner) == Corner);
+
+        game.Cook.PlayStep();
+
+        Assert.True(dough.SpreadCounter.IsRolledOut);
+        var layer = HandedOn(game);
+        AssertWholeWithin(2.8f, layer);
+        foreach (var corner in new[] { Corner, -Corner, Corner with { X = -Corner.X }, Corner with { Y = -Corner.Y } })
+            Assert.Equal(cornered, layer.AlphaAt(corner) > 0.99f);
     }
 
     [Fact]

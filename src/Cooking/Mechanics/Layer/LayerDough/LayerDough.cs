@@ -16,8 +16,12 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     [Authored]
     private ParticleController _deck = null!;
 
+    /// <summary>The sheet for dough of a form that has no sheet of its own.</summary>
     [Authored]
     private SpreadCounter _surface = null!;
+
+    [Authored]
+    private Dictionary<ShapeType, SpreadCounter> _sheets = [];
 
     [Authored]
     private float _pieceRadius;
@@ -82,7 +86,7 @@ public sealed class LayerDough : LayerMechanic<LayerDoughData, LayerDoughSounds>
     {
         _deck.Init(ingredient, isIgnoredByHint: true);
         _board.Sprite = Kitchenware.LayerBoard;
-        Lay(ingredient, _surface, _pieceRadius);
+        Lay(ingredient, _sheets.GetValueOrDefault(ingredient.Form, _surface), _pieceRadius);
 
         _targetController = new TargetController(InputController, RollingPin);
         InputController.OnRelease += OnRelease;
