@@ -266,13 +266,15 @@ public sealed class CarriedFoodTests
     {
         const float Spacing = 0.25f;
         const float Unlike = 0.15f;
+        const float CrumbRed = 0.8f;
         var crumb = HueOf(Color.Parse("#F7C46E"));
         using var game = TestGame.AtStep("CarCake", MechanicType.Draw);
         var step = (Drawing)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsPainting);
         game.Wait(1);
 
-        // The spots of the sponge's golden crumb, and where each is on the screen.
+        // The spots of the sponge's golden crumb, and where each is on the screen; not of its dark outline, which the
+        // guide's dashes follow.
         var canvas = step.Canvas.Children[^1];
         var sponge = canvas.Require<SpriteRenderer>().Sprite!;
         var screen = game.Picture();
@@ -284,7 +286,7 @@ public sealed class CarriedFoodTests
                 (int)(sponge.PixelSize.X / 2 + spot.X * sponge.PixelsPerUnit),
                 (int)(sponge.PixelSize.Y / 2 + spot.Y * sponge.PixelsPerUnit)
             )
-            where own.A > 0.99f && HueDistance(HueOf(own), crumb) < HueTolerance
+            where own.A > 0.99f && own.R > CrumbRed && HueDistance(HueOf(own), crumb) < HueTolerance
             select (Own: own, Shown: game.OnScreen(canvas.XY + spot))
         ).ToList();
         var alike = spots.Count(spot =>

@@ -215,15 +215,26 @@ public sealed class WrapTests
         Assert.True(sizes[^1].Y > sizes[^1].X, $"The cone stands {sizes[^1].Y} high and {sizes[^1].X} wide.");
     }
 
-    // The waffle rolls up into the cone that the ball drops into next, as high and as wide, its tip where that one's is.
+    // The waffle is rolled nearer the child than the ball is served (the dish's rollScale): brought back to its own
+    // size about where it is rolled, the cone is the one that the ball drops into next, as high and as wide, its tip
+    // where that one's is; and it lands at that size.
     [Fact]
     public void The_waffle_rolls_up_into_the_cone_that_the_ball_drops_into_at_its_size()
     {
         const float Tolerance = 0.08f;
         using var game = TestGame.AtStep("Cone", MechanicType.Wrap);
         var wrap = (Wrap)game.Cook.AwaitStep()!;
+        var scale = ((WrapData)wrap.Data).RollScale;
+        Assert.True(scale > 1.2f, $"The waffle is rolled at {scale} times its size.");
         game.Cook.PlayUntil(() => wrap.IsFinishCalled);
-        var rolled = SolidBounds(game, wrap.RollRoot!);
+        Assert.Equal(scale, wrap.RollRoot!.LocalScale.X, 0.001f);
+        var about = wrap.RollScaleCentre;
+        var near = SolidBounds(game, wrap.RollRoot);
+        // A room is 1080 pixels high, at 100 to the unit, about the middle of the screen.
+        Assert.True(near.Min.Y > -5.4f, $"The cone's tip lies at {near.Min.Y}, off the screen.");
+        var rolled = new Rect(about + (near.Min - about) / scale, about + (near.Max - about) / scale);
+        game.Cook.PlayUntil(() => wrap.HasEnded);
+        Assert.Equal(1, wrap.RollRoot.LocalScale.X, 0.001f);
 
         game.Cook.CookUpTo(step => step.Type == MechanicType.RollIceBall);
         var scoop = game.Find<RollIceBallView>();
@@ -294,12 +305,14 @@ public sealed class WrapTests
     // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
     // it across a mat. Its whole length still rolls the dish up.
     [Theory]
-    [InlineData(DishType.Cone, 2.9f)]
+    [InlineData(DishType.Cone, 3.77f)]
     [InlineData(DishType.FishRoll, 5.4f)]
     public void The_arrow_lies_within_what_is_rolled_and_its_length_rolls_it_all(DishType dish, float length)
     {
         using var game = TestGame.AtStep(dish, MechanicType.Wrap);
         var step = (Wrap)game.Cook.AwaitStep()!;
+        // Once what is rolled has come up to its size.
+        game.Wait(((WrapData)step.Data).ArrowFadeInDuration + 0.1f);
         var (bottom, way) = Arrow(step);
         var arrow = game.Find("Arrow").Require<SpriteRenderer>().Bounds;
         var sheet = step.ProgressDriver!.SkeletonView!.FindSlot("sheet")!.Bounds;
@@ -333,14 +346,14 @@ public sealed class WrapTests
         var rig = step.ProgressDriver!.SkeletonView!;
         var sheet = rig.FindSlot("sheet")!;
         Assert.Equal("sheet-flat", sheet.Attachment!.Name);
-        AssertLaidAsItLay(sheet);
+        AssertLaidAsItLay(sheet, step);
         Assert.Null(rig.FindSlot(rollSlot)!.Attachment);
 
         var (bottom, way) = Arrow(step);
         game.Finger.Press(game.OnScreen(step.RollPoint.XY));
         game.Finger.MoveTo(game.OnScreen(bottom + way * 0.5f));
         Assert.Equal("sheet-fold", sheet.Attachment!.Name);
-        AssertLaidAsItLay(sheet);
+        AssertLaidAsItLay(sheet, step);
         game.Finger.MoveTo(game.OnScreen(bottom + way * 1.1f));
         game.Finger.Lift();
         game.WaitUntil(() => step.HasEnded);
@@ -366,7 +379,7 @@ public sealed class WrapTests
         var step = (Wrap)game.Cook.AwaitStep()!;
         var rig = step.ProgressDriver!.SkeletonView!;
         var (sheet, flap) = (rig.FindSlot("sheet")!, rig.FindSlot("flap")!);
-        AssertLaidAsItLay(sheet);
+        AssertLaidAsItLay(sheet, step);
         var laid = sheet.Attachment!;
         var (fold, rim) = (Vector2.Zero, OuterEdgeOf(laid.Sprite.Texture));
         var rimColour = ColourAt(laid.Sprite.Texture, rim);
@@ -418,14 +431,19 @@ public sealed class WrapTests
     }
 
     // What the child spread, and what was laid on it, is what the sheet shows: the picture of the step before, where
-    // it lay, cut to the part of the sheet that the roll has not reached yet.
-    private static void AssertLaidAsItLay(RigSlot sheet)
+    // it lay, cut to the part of the sheet that the roll has not reached yet. A roll drawn larger than the step before
+    // left it carries the picture with it, about the point that stays.
+    private static void AssertLaidAsItLay(RigSlot sheet, Wrap step)
     {
         var shown = sheet.Attachment!;
         var own = sheet.FindAttachment(shown.Name)!;
+        var (about, scale) = (step.RollScaleCentre, step.RollRoot!.LocalScale.X);
         Assert.Equal(Wrap.LaidPictureName, shown.Sprite.Name);
         RigFixture.AssertNear(Snapshooter.Frame.Size, shown.Sprite.Bounds.Size);
-        RigFixture.AssertNear(Vector2.Zero, Vector2.Transform(Vector2.Zero, shown.Placement * sheet.Bone.ToWorld));
+        RigFixture.AssertNear(
+            about - about * scale,
+            Vector2.Transform(Vector2.Zero, shown.Placement * sheet.Bone.ToWorld)
+        );
         // Within a hundredth of a pixel: the cut's edges come through the bone's transform and back.
         Assert.True(own.Bounds.Grown(1e-4f).Contains(shown.Bounds), $"{shown.Bounds} is not inside {own.Bounds}.");
     }

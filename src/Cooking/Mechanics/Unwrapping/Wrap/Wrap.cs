@@ -65,6 +65,9 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
             ? bottom.Position + (top.Position - bottom.Position) * Numbers.Clamp01(_currentProgress)
             : Vector3.Zero;
 
+    /// <summary>Where in the world the dish stays as it comes up to the size it is rolled at.</summary>
+    public Vector2 RollScaleCentre => Node.XY + Data.RollScaleCentre;
+
     private bool HasArrowEnds => ArrowBottom is not null && ArrowTop is not null;
 
     public override void Init(MechanicData data, MechanicSounds? sounds)
@@ -75,6 +78,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         {
             if (Data.ArrowLength > 0)
                 FitArrow(bottom, top, Data.ArrowLength);
+            EnlargeArrow();
             _arrowLength = Vector3.Distance(bottom.Position, top.Position);
             if (_arrowLength > 0)
                 _arrowDir = _arrowLength <= NoLength ? Vector3.Zero : (top.Position - bottom.Position) / _arrowLength;
@@ -100,6 +104,17 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
             renderer.Size = new Vector2(arrow.Size.X - Vector3.Distance(from, to) + length, arrow.Size.Y);
     }
 
+    /// <summary>The arrow lies across the dish at the size it is rolled at, from the start: it fades in meanwhile.</summary>
+    private void EnlargeArrow()
+    {
+        if (Data.RollScale == 1 || _arrowRenderer.IfAlive()?.Node is not { } arrow)
+            return;
+
+        var centre = RollScaleCentre;
+        arrow.XY = centre + (arrow.XY - centre) * Data.RollScale;
+        arrow.LocalScale *= Data.RollScale;
+    }
+
     public override void BeginToCook(List<Ingredient> ingredients)
     {
         _ingredients = ingredients ?? [];
@@ -113,7 +128,8 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         ProgressDriver?.Init(_ingredients.FirstOrDefault());
         if (ProgressDriver is { ShowsSheet: true } driver && PictureOfInput() is { } laid)
             driver.LayOnSheet(laid);
-        if (_view!.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
+        _view!.Enlarge(Data.RollScale, RollScaleCentre, Data.ArrowFadeInDuration);
+        if (_view.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
             fade.OnComplete(() => SetupHintAsync().Forget());
         else
             SetupHintAsync().Forget();

@@ -17,6 +17,18 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
     /// </summary>
     public float ArrowLength { get; set; }
 
+    /// <summary>
+    /// How much larger than the step before left it the dish is rolled: what was laid comes up to this size as the
+    /// arrow fades in, and the rolled dish goes back to its own size as it flies to where the next step shows it.
+    /// </summary>
+    public float RollScale { get; set; } = 1;
+
+    /// <summary>
+    /// The point, from the step's middle, that stays where it is as the dish comes up to its rolled size: the middle of
+    /// what is laid and what it is rolled into, so that both stay on the screen.
+    /// </summary>
+    public Vector2 RollScaleCentre { get; set; }
+
     public float ArrowFadeInDuration { get; set; } = 0.4f;
     public float ArrowTargetAlpha { get; set; } = 1;
 
@@ -40,6 +52,8 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
             yield return "It needs a rollResultSprite, or the rolled dish leaves no picture.";
         if (ArrowLength < 0)
             yield return "Its arrowLength cannot be negative; 0 keeps the arrow of the scene.";
+        if (RollScale <= 0)
+            yield return "Its rollScale must be above 0, or there is nothing to roll.";
         if (GrabRadius <= 0)
             yield return "Its grabRadius must be above 0, or the roll cannot be taken.";
         if (AutoCompleteThreshold is <= 0 or > 1)

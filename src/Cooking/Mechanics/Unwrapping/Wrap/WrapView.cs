@@ -7,10 +7,27 @@ public sealed class WrapView
     private readonly Node? _rollRoot;
     private readonly Node? _flyOutTarget;
 
+    /// <summary>The roll's own size, as the scene lays it, which it has again where it lands.</summary>
+    private readonly float _restScale;
+
     public WrapView(SpriteRenderer? arrowRenderer, Node? rollRoot, Node? flyOutTarget)
     {
         (_arrowRenderer, _rollRoot, _flyOutTarget) = (arrowRenderer, rollRoot, flyOutTarget);
         _arrowRenderer?.Alpha = 0;
+        _restScale = rollRoot?.LocalScale.X ?? 1;
+    }
+
+    /// <summary>
+    /// Brings what is to be rolled up to so many times its own size, nearer the child, about a point of it that stays
+    /// where it is.
+    /// </summary>
+    public void Enlarge(float scale, Vector2 about, float duration)
+    {
+        if (scale == 1 || _rollRoot.IfAlive() is not { } roll)
+            return;
+
+        roll.Scale(_restScale * scale, duration);
+        roll.Move(about + (roll.XY - about) * scale, duration);
     }
 
     /// <summary>From clear to the alpha.</summary>
@@ -27,12 +44,15 @@ public sealed class WrapView
     /// <summary>From where it is to clear, once there is nothing more to roll.</summary>
     public void FadeArrowOut(float duration) => _arrowRenderer.IfAlive()?.Fade(0, duration);
 
+    /// <summary>The roll flies to its place, at its own size again.</summary>
     /// <returns>The flight, or null without a roll or a place to fly to.</returns>
     public Tween? StartFlyOut(float duration)
     {
         if (_rollRoot.IfAlive() is not { } roll || _flyOutTarget.IfAlive() is not { } target)
             return null;
 
+        if (roll.LocalScale.X != _restScale)
+            roll.Scale(_restScale, duration).Eased(Ease.InQuad);
         return roll.Move(target.Position, duration).Eased(Ease.InBack);
     }
 
