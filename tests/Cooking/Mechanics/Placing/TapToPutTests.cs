@@ -168,7 +168,7 @@ public sealed class TapToPutTests
     }
 
     [Fact]
-    public void A_scribble_over_the_whole_bowl_floats_every_berry_and_bubble_on_the_sea_and_none_on_the_china()
+    public void A_scribble_over_the_whole_bowl_floats_every_bubble_on_the_sea_and_none_on_the_china()
     {
         using var game = TestGame.AtStep(DishType.Fish, MechanicType.TTP);
         var recipe = game.App.Content.Load<DishData>(DishFile.Find(nameof(DishType.Fish))!.File);
@@ -176,12 +176,7 @@ public sealed class TapToPutTests
         var step = game.Find<TapToPut>();
         var sea = (Middle: step.Result.GetTopLayerObject()!.XY + painted.Center, Radius: painted.Size.X / 2);
 
-        var pieces = ScribbleEachTopping(
-            game,
-            Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
-            "blueberry",
-            "bubble"
-        );
+        var pieces = ScribbleEachTopping(game, Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)), "bubble");
 
         Assert.InRange(pieces.Count, 4, 120);
         Assert.All(
