@@ -9,8 +9,6 @@ namespace Tamsel.Tests.Cooking.Mechanics;
 
 public sealed class ApplianceTests
 {
-    private const float AuthoredOvenHeight = -0.6f;
-
     [Fact]
     public void The_oven_ignores_a_tap_while_the_dish_rides_in_and_hands_the_cooked_dish_on_unsquashed()
     {
@@ -41,27 +39,32 @@ public sealed class ApplianceTests
         Assert.Equal(pallet, carrier.Sprite!.Name);
     }
 
-    // The peel's handle reaches far below the dish: a phone raises the oven that carries one, so that it shows whole,
-    // while a tablet, and an oven that carries a tray, keep the oven where it is drawn.
+    // The dish rides in from below the screen and comes to rest in its middle, on the peel or the tray, whole, on
+    // every screen: the peel's handle too. It comes to rest there wherever the oven around it stands.
     [Theory]
-    [InlineData(nameof(DishType.Pepperoni), true, true)]
-    [InlineData(nameof(DishType.Pepperoni), false, false)]
-    [InlineData(nameof(DishType.MonsterCookies), true, false)]
-    public void A_phone_raises_the_oven_until_its_peel_shows_whole(string dish, bool isPhone, bool isRaised)
+    [InlineData(nameof(DishType.Pepperoni), false)]
+    [InlineData(nameof(DishType.Pepperoni), true)]
+    [InlineData(nameof(DishType.MonsterCookies), false)]
+    [InlineData(nameof(DishType.MonsterCookies), true)]
+    public void The_pallet_rides_in_from_below_the_screen_to_its_middle(string dish, bool isPhone)
     {
         var setup = new GameSetup { Screen = isPhone ? ScreenShape.Phone : ScreenShape.Tablet };
         using var game = TestGame.AtStep(dish, MechanicType.TimeOven, setup: setup);
         var oven = game.Find<TimeOven>();
-        game.Wait(2);
         var pallet = oven.Result.Node.Parent!.Require<SpriteRenderer>();
-        var stand = pallet.Node.Parent!.Parent!;
+        var view = Camera.Main.View;
+        Assert.True(pallet.Node.XY.Y < -1, $"The pallet is at {pallet.Node.XY.Y} as the step opens.");
+        Assert.False(oven.PowerButton.Interactable);
+        game.Find("Oven").LocalPosition += new Vector3(0, 0.5f, 0);
 
-        Assert.Equal(isRaised, stand.LocalPosition.Y > AuthoredOvenHeight);
-        if (isRaised)
-            Assert.True(
-                pallet.Bounds.Min.Y >= Camera.Main.View.Min.Y,
-                $"The peel reaches {pallet.Bounds.Min.Y}, the screen {Camera.Main.View.Min.Y}."
-            );
+        game.Wait(2);
+
+        Assert.Equal(0, pallet.Node.XY.Y, 0.001f);
+        Assert.True(oven.PowerButton.Interactable);
+        Assert.True(
+            pallet.Bounds.Min.Y >= view.Min.Y && pallet.Bounds.Max.Y <= view.Max.Y,
+            $"The pallet spans {pallet.Bounds.Min.Y} to {pallet.Bounds.Max.Y}, the screen {view.Min.Y} to {view.Max.Y}."
+        );
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using Tamsel.Cooking.Data;
-using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Engine.Rigs;
 
 namespace Tamsel.Cooking.Mechanics.Timings;
@@ -22,13 +21,9 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
     [Authored]
     private Rig _fire = null!;
 
-    /// <summary>Authored outside the oven; it is in at a local height of 0.</summary>
+    /// <summary>Authored below the screen; it is in when it stands at the world's height 0, the screen's middle.</summary>
     [Authored]
     private Node _ovenPallet = null!;
-
-    /// <summary>Raises the oven on a phone, so that the peel it carries shows whole there.</summary>
-    [Authored]
-    private PhonePlacement? _peelPlacement;
 
     protected override void ShowDish()
     {
@@ -37,8 +32,6 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
         _ovenFront.Sprite = Kitchenware.OvenFront ?? _ovenFront.Sprite;
         var pallet = _ovenPallet.Require<SpriteRenderer>();
         pallet.Sprite = Kitchenware.OvenPallet ?? pallet.Sprite;
-        if (Kitchenware.OvenPallet is null)
-            _peelPlacement?.Apply();
         Result.Node.SetParent(_ovenPallet, keepWorld: false);
         (Result.Node.LocalPosition, Result.Node.LocalScale) = (Vector3.Zero, new Vector2(Data.Scale));
         PutIn();
@@ -89,7 +82,7 @@ public sealed class TimeOven : BaseTiming<TimeOvenData, TimeSounds>
         PowerButton.Interactable = false;
         Sounds.PlacingIntoOvenSound.Play(this);
         _ovenPallet
-            .MoveLocalY(0, _showTime)
+            .MoveY(0, _showTime)
             .Eased(Ease.OutSine)
             .OnComplete(() =>
             {
