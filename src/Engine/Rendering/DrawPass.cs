@@ -6,6 +6,9 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws the items of a draw list that one view sees, through their clips and masks.</summary>
 internal sealed partial class DrawPass(DrawList list) : IDisposable
 {
+    // A still run over a fill is kept only where its other items lie if that leaves so much of its area to the fill.
+    private const float LeastShareFilled = 0.25f;
+
     private readonly Painter _painter = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -113,10 +116,70 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         if (area.IsEmpty)
             return;
 
-        if (StillItems.IsWorthKeeping(items, CollectionsMarshal.AsSpan(_run), _toDevice, area))
-            DrawRun(Masking.None, items, area);
-        else
-            DrawItems(items, CollectionsMarshal.AsSpan(_run));
+        var run = CollectionsMarshal.AsSpan(_run);
+        var (kept, under) = KeptOverFill(items, area);
+        if (!StillItems.IsWorthKeeping(items, run, _toDevice, kept))
+        {
+            DrawItems(items, run);
+            return;
+        }
+
+        if (kept != area)
+            DrawAround(items, run[..under], area, kept);
+        DrawRun(Masking.None, items, kept);
+    }
+
+    /// <summary>
+    /// What to keep of a still run's area: all of it, or, where a fill of one colour such as a blackout lies under the
+    /// run's last items, only where those lie, with all that is under them. Showing a picture costs a software driver
+    /// about twice what filling with one colour does. Also how many of the run's first items, up to the fill, are to be
+    /// drawn around the kept area.
+    /// </summary>
+    private (SKRectI Kept, int Under) KeptOverFill(ReadOnlySpan<DrawItem> items, SKRectI area)
+    {
+        var run = CollectionsMarshal.AsSpan(_run);
+        var fill = run.Length - 2;
+        while (fill >= 0 && !items[run[fill]].Renderer.IsPlainFill)
+            fill--;
+        if (fill < 0)
+            return (area, 0);
+
+        var over = items[run[fill + 1]].Renderer.Bounds;
+        foreach (var index in run[(fill + 2)..])
+            over = over.Including(items[index].Renderer.Bounds);
+        var kept = SKRectI.Intersect(DeviceArea(over), area);
+        var left = Pixels(area) - Pixels(kept);
+        return kept.IsEmpty || left < LeastShareFilled * Pixels(area) ? (area, 0) : (kept, fill + 1);
+    }
+
+    private static long Pixels(SKRectI area) => (long)area.Width * area.Height;
+
+    /// <summary>Draws the items under a run's kept area, its fill the last, where they lie around that area.</summary>
+    private void DrawAround(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> under, SKRectI area, SKRectI kept)
+    {
+        ReadOnlySpan<SKRectI> bands =
+        [
+            new(area.Left, area.Top, area.Right, kept.Top),
+            new(area.Left, kept.Bottom, area.Right, area.Bottom),
+            new(area.Left, kept.Top, kept.Left, kept.Bottom),
+            new(kept.Right, kept.Top, area.Right, kept.Bottom),
+        ];
+        var canvas = _painter.Canvas;
+        foreach (var band in bands)
+        {
+            if (band.IsEmpty)
+                continue;
+
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(band);
+            foreach (var index in under)
+            {
+                if (SKRectI.Intersect(DeviceArea(items[index].Renderer.Bounds), band) is { IsEmpty: false })
+                    DrawItem(items[index]);
+            }
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed.</summary>

@@ -43,6 +43,9 @@ public abstract class Renderer : Sorted, ITinted
     /// <summary>The pictures that it may show.</summary>
     internal virtual IEnumerable<Texture> Pictures => [];
 
+    /// <summary>Whether it fills a rectangle with one colour, and so needs no picture to draw.</summary>
+    internal virtual bool IsPlainFill => false;
+
     /// <summary>Draws in the node's own space. The painter already carries <see cref="Color"/>.</summary>
     internal abstract void Draw(Painter painter);
 

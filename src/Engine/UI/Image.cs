@@ -29,6 +29,9 @@ public class Image : Graphic
 
     internal override IEnumerable<Texture> Pictures => PicturesOf(Sprite);
 
+    internal override bool IsPlainFill =>
+        (Look.Sprite ?? Sprite) is null && FillAmount == 1 && Corners == default && Material is null;
+
     /// <summary>The size of the sprite in canvas units.</summary>
     public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.PixelSize * UnitsPerPixel(Sprite);
 
