@@ -65,6 +65,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private long _readTicks;
     private int _reads;
     private int _drawingThread;
+    private long _freedOnCard;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -182,7 +183,21 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             _unused.ForEach(static raster => raster.Image.Dispose());
             _unused.Clear();
             FreeRetired(card, onlyOnCard: false);
+            ForgetFreedOnCard(card);
         }
+    }
+
+    // A copy on the card that was freed stays with the context, for a texture of its size to be made again, for as
+    // long as it fits the context's budget and for seconds after: the curtain's pattern, a screenful, was held so
+    // beside the first seconds of every scene, in which it peaks. The oldest unused go first, and a freed copy is older
+    // than the layers that every frame takes again. Only once no drawing that is still to reach the card reads them.
+    private void ForgetFreedOnCard(GRContext card)
+    {
+        if (_freedOnCard == 0)
+            return;
+
+        card.PurgeUnlockedResources(_freedOnCard, preferScratchResources: true);
+        _freedOnCard = 0;
     }
 
     /// <summary>
@@ -198,7 +213,15 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return;
 
         lock (_gate)
+        {
             FreeRetired(card, onlyOnCard: true);
+            if (_freedOnCard == 0)
+                return;
+
+            // The frame is drawn: handing its drawing to the card now lets go of what it drew with them.
+            card.Flush();
+            ForgetFreedOnCard(card);
+        }
     }
 
     private void FreeRetired(GRContext card, bool onlyOnCard)
@@ -209,6 +232,8 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             if (on != card || onlyOnCard && !retired.Image.IsTextureBacked)
                 continue;
 
+            if (retired.Image.IsTextureBacked)
+                _freedOnCard += retired.Image.Info.BytesSize64;
             retired.Image.Dispose();
             _retired.RemoveAt(i);
         }

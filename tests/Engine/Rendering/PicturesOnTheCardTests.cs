@@ -35,14 +35,16 @@ public sealed class PicturesOnTheCardTests
         Assert.True(copied.AlsoOnCard > 0);
     }
 
-    [CardFact]
-    public void A_gone_parts_pictures_leave_the_card_with_the_frame_that_lets_them_go()
+    // With no budget, what the context is given back it frees at once; with the window's, it would keep it for a
+    // texture of its size to come, unless told to let go.
+    [CardTheory]
+    [InlineData(0L)]
+    [InlineData(GlSurface.TextureBudget)]
+    public void A_gone_parts_pictures_leave_the_card_with_the_frame_that_lets_them_go(long contextBudget)
     {
         using var card = OffscreenCard.TryOpen();
         Assert.NotNull(card);
-
-        // A texture given back is freed, rather than kept to the context's budget for the next of its size.
-        card.Card.SetResourceCacheLimit(0);
+        card.Card.SetResourceCacheLimit(contextBudget);
         using var game = Swatches.Scene(
             "Step: { SpriteRenderer: { sprite: white.svg } }",
             "Sign: { SpriteRenderer: { sprite: frame.svg } }"

@@ -71,6 +71,12 @@ public sealed class Preloader : Component
     {
         _isLifting = true;
         await PicturesMadeAsync();
+
+        // Opening the hub and making its pictures leave much behind, among the oldest objects, where the collector
+        // would not look for as long as the hub is shown: at the map's highest frame the heap had 26 to 31 MB committed
+        // for 12 to 13 live, and 16 to 17 once collected here, while the overlay still covers the screen.
+        if (App.Options.IsRealTime)
+            Housekeeping.GiveBackMemory();
         var leaving = _preloader.Play(_fadeFinishAnimation);
         await FadeAsync(0, _fadeFinishAnimation);
         if (_preloader.Current() != leaving)

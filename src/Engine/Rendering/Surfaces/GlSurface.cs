@@ -15,7 +15,7 @@ public sealed class GlSurface : WindowSurface
     // what it makes for itself, such as layers and finer copies for small showings, and copies of pictures drawn from
     // memory, such as snapshots and paint. With 32 MB they filled it as well, and the round of every scene peaked 9 MB
     // higher with no quicker frames.
-    private const long TextureBudget = 20L << 20;
+    internal const long TextureBudget = 20L << 20;
 
     // With the card drawing the frames, the processor's own cache serves only its odd drawings, such as a photograph;
     // left at its 32 MB it kept ever more of what those made, some 15 MB after thirty dishes, which no frame uses.
