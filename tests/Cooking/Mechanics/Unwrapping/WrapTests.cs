@@ -247,6 +247,29 @@ public sealed class WrapTests
         Assert.Equal(served.Min.Y, rolled.Min.Y, served.Height * Tolerance);
     }
 
+    // A roll laid mirrored, or narrower than it is high, comes up to its rolled size and back as it is laid: each of
+    // its sides by the same factor, none turned over.
+    [Fact]
+    public void A_roll_laid_mirrored_is_rolled_larger_and_lands_as_it_was_laid()
+    {
+        const float Larger = 1.3f;
+        using var game = new TestGame();
+        var laid = new Vector2(-1, 0.8f);
+        var (about, target) = (new Vector2(0, -1), new Node("Target"));
+        var roll = new Node("Roll") { LocalScale = laid, XY = new Vector2(0, 1) };
+        var view = new WrapView(null, roll, target);
+
+        view.Enlarge(Larger, about, 0.4f);
+        game.Wait(0.5f);
+        RigFixture.AssertNear(laid * Larger, roll.LocalScale);
+        RigFixture.AssertNear(new Vector2(0, about.Y + 2 * Larger), roll.XY);
+
+        view.StartFlyOut(0.5f);
+        game.Wait(0.6f);
+        RigFixture.AssertNear(laid, roll.LocalScale);
+        RigFixture.AssertNear(target.XY, roll.XY);
+    }
+
     // What the step before left on the waffle's place is what rolls up, to the cone: the middle of each stage, and of
     // the curled edge over the first of them, is what lay in the middle of the round, however far it is stretched. A laid strawberry shows where a stage's
     // own waffle would.

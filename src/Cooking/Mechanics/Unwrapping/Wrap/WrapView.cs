@@ -7,14 +7,14 @@ public sealed class WrapView
     private readonly Node? _rollRoot;
     private readonly Node? _flyOutTarget;
 
-    /// <summary>The roll's own size, as the scene lays it, which it has again where it lands.</summary>
-    private readonly float _restScale;
+    /// <summary>The roll's own size, as the scene lays it, on each axis, which it has again where it lands.</summary>
+    private readonly Vector2 _restScale;
 
     public WrapView(SpriteRenderer? arrowRenderer, Node? rollRoot, Node? flyOutTarget)
     {
         (_arrowRenderer, _rollRoot, _flyOutTarget) = (arrowRenderer, rollRoot, flyOutTarget);
         _arrowRenderer?.Alpha = 0;
-        _restScale = rollRoot?.LocalScale.X ?? 1;
+        _restScale = rollRoot?.LocalScale ?? Vector2.One;
     }
 
     /// <summary>
@@ -51,7 +51,7 @@ public sealed class WrapView
         if (_rollRoot.IfAlive() is not { } roll || _flyOutTarget.IfAlive() is not { } target)
             return null;
 
-        if (roll.LocalScale.X != _restScale)
+        if (roll.LocalScale != _restScale)
             roll.Scale(_restScale, duration).Eased(Ease.InQuad);
         return roll.Move(target.Position, duration).Eased(Ease.InBack);
     }
