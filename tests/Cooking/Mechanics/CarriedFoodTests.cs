@@ -392,7 +392,7 @@ public sealed class CarriedFoodTests
         Assert.Equal(bowl, BowlPictures(game.Find<FillPlate>().Node));
     }
 
-    // The form chosen, the mould that the juice fills and the pop stood on its holder are one size.
+    // The form chosen, the mould that the juice fills, the pop stood on its holder and the pop unwrapped are one size.
     [Theory]
     [InlineData(IceCreamForm.Heart)]
     [InlineData(IceCreamForm.Star)]
@@ -410,7 +410,12 @@ public sealed class CarriedFoodTests
         var pop = holders.PanelView.Backdrop!.Require<IceCreamFormColorController>().CurrentInstance!;
         var stood = WorldWidthOf(pop.Find("Outline")!.Require<SpriteRenderer>());
 
+        var pack = (TapToOpen)game.Cook.CookUpTo(step => step.Type == MechanicType.TapToOpen);
+        game.Cook.PlayStep();
+        var unwrapped = WorldWidthOf(pack.Result.GetMonoLayers().Single());
+
         Assert.Equal(stood, juiced, stood * Tolerance);
+        Assert.Equal(stood, unwrapped, stood * Tolerance);
     }
 
     // The oven takes the tray in a little smaller, to fit its door; the roasted food comes out as large as it was laid.
