@@ -117,7 +117,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             return;
 
         var run = CollectionsMarshal.AsSpan(_run);
-        var (kept, under) = KeptOverFill(items, area);
+        var (kept, under) = KeptOverFill(items, run, area);
         if (!StillItems.IsWorthKeeping(items, run, _toDevice, kept))
         {
             DrawItems(items, run);
@@ -135,9 +135,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// about twice what filling with one colour does. Also how many of the run's first items, up to the fill, are to be
     /// drawn around the kept area.
     /// </summary>
-    private (SKRectI Kept, int Under) KeptOverFill(ReadOnlySpan<DrawItem> items, SKRectI area)
+    private (SKRectI Kept, int Under) KeptOverFill(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> run, SKRectI area)
     {
-        var run = CollectionsMarshal.AsSpan(_run);
         var fill = run.Length - 2;
         while (fill >= 0 && !items[run[fill]].Renderer.IsPlainFill)
             fill--;

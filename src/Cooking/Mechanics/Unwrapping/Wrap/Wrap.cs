@@ -74,17 +74,17 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     {
         base.Init(data, sounds);
         (_inputController, _camera, _destroyToken) = (InputController, Camera.MainOrNull, Token);
+        _view = new WrapView(_arrowRenderer.IfAlive(), RollRoot, _flyOutTarget.IfAlive());
         if (ArrowBottom is { } bottom && ArrowTop is { } top)
         {
             if (Data.ArrowLength > 0)
                 FitArrow(bottom, top, Data.ArrowLength);
-            EnlargeArrow();
+            _view.EnlargeArrow(Data.RollScale, RollScaleCentre);
             _arrowLength = Vector3.Distance(bottom.Position, top.Position);
             if (_arrowLength > 0)
                 _arrowDir = _arrowLength <= NoLength ? Vector3.Zero : (top.Position - bottom.Position) / _arrowLength;
         }
         _inputHandler = new WrapInputHandler(_inputController, _camera);
-        _view = new WrapView(_arrowRenderer.IfAlive(), RollRoot, _flyOutTarget.IfAlive());
     }
 
     /// <summary>
@@ -102,17 +102,6 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         (bottom.LocalPosition, top.LocalPosition) = (middle - along, middle + along);
         if (_arrowRenderer.IfAlive() is { Sprite: { } arrow } renderer)
             renderer.Size = new Vector2(arrow.Size.X - Vector3.Distance(from, to) + length, arrow.Size.Y);
-    }
-
-    /// <summary>The arrow lies across the dish at the size it is rolled at, from the start: it fades in meanwhile.</summary>
-    private void EnlargeArrow()
-    {
-        if (Data.RollScale == 1 || _arrowRenderer.IfAlive()?.Node is not { } arrow)
-            return;
-
-        var centre = RollScaleCentre;
-        arrow.XY = centre + (arrow.XY - centre) * Data.RollScale;
-        arrow.LocalScale *= Data.RollScale;
     }
 
     public override void BeginToCook(List<Ingredient> ingredients)

@@ -27,8 +27,21 @@ public sealed class WrapView
             return;
 
         roll.Scale(_restScale * scale, duration);
-        roll.Move(about + (roll.XY - about) * scale, duration);
+        roll.Move(Scaled(roll.XY, about, scale), duration);
     }
+
+    /// <summary>The arrow lies across what is to be rolled at the size it is rolled at, from the start: it fades in meanwhile.</summary>
+    public void EnlargeArrow(float scale, Vector2 about)
+    {
+        if (scale == 1 || _arrowRenderer.IfAlive()?.Node is not { } arrow)
+            return;
+
+        arrow.XY = Scaled(arrow.XY, about, scale);
+        arrow.LocalScale *= scale;
+    }
+
+    /// <summary>Where a point of what grows so many times about another comes to lie.</summary>
+    private static Vector2 Scaled(Vector2 point, Vector2 about, float scale) => about + (point - about) * scale;
 
     /// <summary>From clear to the alpha.</summary>
     /// <returns>The fade, or null without an arrow.</returns>
