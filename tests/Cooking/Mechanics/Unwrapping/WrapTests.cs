@@ -215,9 +215,10 @@ public sealed class WrapTests
         Assert.True(sizes[^1].Y > sizes[^1].X, $"The cone stands {sizes[^1].Y} high and {sizes[^1].X} wide.");
     }
 
-    // The waffle is rolled nearer the child than the ball is served (the dish's rollScale): brought back to its own
-    // size about where it is rolled, the cone is the one that the ball drops into next, as high and as wide, its tip
-    // where that one's is; and it lands at that size.
+    // The waffle is rolled nearer the child than the ball is served (the dish's rollScale), and lies at that size
+    // from the step's first frame, as the iron showed it: brought back to its own size about where it is rolled, the
+    // cone is the one that the ball drops into next, as high and as wide, its tip where that one's is; and it lands at
+    // that size.
     [Fact]
     public void The_waffle_rolls_up_into_the_cone_that_the_ball_drops_into_at_its_size()
     {
@@ -226,6 +227,7 @@ public sealed class WrapTests
         var wrap = (Wrap)game.Cook.AwaitStep()!;
         var scale = ((WrapData)wrap.Data).RollScale;
         Assert.True(scale > 1.2f, $"The waffle is rolled at {scale} times its size.");
+        Assert.Equal(scale, wrap.RollRoot!.LocalScale.X, 0.001f);
         game.Cook.PlayUntil(() => wrap.IsFinishCalled);
         Assert.Equal(scale, wrap.RollRoot!.LocalScale.X, 0.001f);
         var about = wrap.RollScaleCentre;
@@ -247,8 +249,8 @@ public sealed class WrapTests
         Assert.Equal(served.Min.Y, rolled.Min.Y, served.Height * Tolerance);
     }
 
-    // A roll laid mirrored, or narrower than it is high, comes up to its rolled size and back as it is laid: each of
-    // its sides by the same factor, none turned over.
+    // A roll laid mirrored, or narrower than it is high, is laid at its rolled size at once and lands as it was laid:
+    // each of its sides by the same factor, none turned over.
     [Fact]
     public void A_roll_laid_mirrored_is_rolled_larger_and_lands_as_it_was_laid()
     {
@@ -259,8 +261,7 @@ public sealed class WrapTests
         var roll = new Node("Roll") { LocalScale = laid, XY = new Vector2(0, 1) };
         var view = new WrapView(null, roll, target);
 
-        view.Enlarge(Larger, about, 0.4f);
-        game.Wait(0.5f);
+        view.Enlarge(Larger, about);
         RigFixture.AssertNear(laid * Larger, roll.LocalScale);
         RigFixture.AssertNear(new Vector2(0, about.Y + 2 * Larger), roll.XY);
 

@@ -65,7 +65,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
             ? bottom.Position + (top.Position - bottom.Position) * Numbers.Clamp01(_currentProgress)
             : Vector3.Zero;
 
-    /// <summary>Where in the world the dish stays as it comes up to the size it is rolled at.</summary>
+    /// <summary>Where in the world the dish stays as it is laid at the size it is rolled at.</summary>
     public Vector2 RollScaleCentre => Node.XY + Data.RollScaleCentre;
 
     private bool HasArrowEnds => ArrowBottom is not null && ArrowTop is not null;
@@ -117,7 +117,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         ProgressDriver?.Init(_ingredients.FirstOrDefault());
         if (ProgressDriver is { ShowsSheet: true } driver && PictureOfInput() is { } laid)
             driver.LayOnSheet(laid);
-        _view!.Enlarge(Data.RollScale, RollScaleCentre, Data.ArrowFadeInDuration);
+        _view!.Enlarge(Data.RollScale, RollScaleCentre);
         if (_view.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
             fade.OnComplete(() => SetupHintAsync().Forget());
         else

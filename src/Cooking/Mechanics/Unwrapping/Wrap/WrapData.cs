@@ -18,13 +18,14 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
     public float ArrowLength { get; set; }
 
     /// <summary>
-    /// How much larger than the step before left it the dish is rolled: what was laid comes up to this size as the
-    /// arrow fades in, and the rolled dish goes back to its own size as it flies to where the next step shows it.
+    /// How much larger than the step before left it the dish is rolled: what was laid lies at this size from the
+    /// start, as the step before showed it, and the rolled dish goes back to its own size as it flies to where the next
+    /// step shows it.
     /// </summary>
     public float RollScale { get; set; } = 1;
 
     /// <summary>
-    /// The point, from the step's middle, that stays where it is as the dish comes up to its rolled size: the middle of
+    /// The point, from the step's middle, that stays where it is as the dish is laid at its rolled size: the middle of
     /// what is laid and what it is rolled into, so that both stay on the screen.
     /// </summary>
     public Vector2 RollScaleCentre { get; set; }

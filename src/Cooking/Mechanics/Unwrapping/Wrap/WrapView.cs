@@ -18,16 +18,16 @@ public sealed class WrapView
     }
 
     /// <summary>
-    /// Brings what is to be rolled up to so many times its own size, nearer the child, about a point of it that stays
-    /// where it is.
+    /// Lays what is to be rolled at so many times its own size, nearer the child, about a point of it that stays where
+    /// it is: at once, as the step before showed it at that size.
     /// </summary>
-    public void Enlarge(float scale, Vector2 about, float duration)
+    public void Enlarge(float scale, Vector2 about)
     {
         if (scale == 1 || _rollRoot.IfAlive() is not { } roll)
             return;
 
-        roll.Scale(_restScale * scale, duration);
-        roll.Move(Scaled(roll.XY, about, scale), duration);
+        roll.LocalScale = _restScale * scale;
+        roll.XY = Scaled(roll.XY, about, scale);
     }
 
     /// <summary>The arrow lies across what is to be rolled at the size it is rolled at, from the start: it fades in meanwhile.</summary>
