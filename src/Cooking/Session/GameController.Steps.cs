@@ -192,7 +192,7 @@ public sealed partial class GameController
             _nextPreload = Guarded(() => PreloadNextAsync(_currentMechanicData!, step, _nextMechanicData));
         }
 
-        UncoverAsync(step, _currentMechanicData!, pictures).Forget();
+        UncoverAsync(step, _currentMechanicData!, pictures, isCovered).Forget();
         _transitionDelay = _originalDelay;
     }
 
@@ -243,7 +243,8 @@ public sealed partial class GameController
     /// pack's kitchenware, what the dish's record names for it, and what its load held back that it has not replaced; as
     /// the last step comes in, they make the final effect's pictures again too.
     /// </summary>
-    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture> pictures)
+    /// <param name="givesBack">Whether a cover that hides the screen brings the step in, in real time.</param>
+    private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture> pictures, bool givesBack)
     {
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
         var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
@@ -258,6 +259,11 @@ public sealed partial class GameController
 
         MakeEndOverlayAhead(step, data);
         await made;
+
+        // Making the step's pictures leaves their files' models behind, which the collector would otherwise keep room
+        // for as long as the step plays: gathered while the cover still hides the screen, as the hub's overlay does.
+        if (givesBack)
+            Housekeeping.GiveBackMemory();
         await (
             data.StartTransition?.ExecuteHideAsync(Node, isSkipping)
             ?? ScreenTransition.Instance.HideBlinds(hideDuration, FlowToken)

@@ -9,6 +9,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     // A still run over a fill is kept only where its other items lie if that leaves so much of its area to the fill.
     private const float LeastShareFilled = 0.25f;
 
+    // Device pixels around where a mask's pixels are drawn that its run still takes in.
+    private const int MaskSlack = 2;
+
     private readonly Painter _painter = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -184,7 +187,10 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// <summary>Draws the run that <see cref="GatherRun"/> listed, from its kept picture if it has not changed.</summary>
     private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items)
     {
-        var area = DeviceArea(masking == Masking.Inside ? AroundMasks() : AroundRun(items));
+        var area =
+            masking != Masking.Inside ? DeviceArea(AroundRun(items))
+            : _painter.Card is null ? DeviceArea(AroundMaskFrames())
+            : AroundMasks();
         if (!area.IsEmpty)
             DrawRun(masking, items, area);
     }
@@ -274,7 +280,36 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         CardWatch.Made(_painter.Card, $"the layers of a masked run of {_runMasks[0].Node.Name}");
     }
 
-    private Rect AroundMasks()
+    /// <summary>
+    /// The device pixels that the run's masks draw on, where alone a run inside them can show: on the card its layers,
+    /// textures that the context then keeps for reuse, and the picture that keeps it, leave out what a mask's part
+    /// leaves clear in its file. Drawn on the processor, where a narrower clip may shift how a picture's samples step
+    /// by a level here and there, the run takes its masks' whole frames, as the film's pictures always have.
+    /// </summary>
+    private SKRectI AroundMasks()
+    {
+        var (area, canvas) = (SKRectI.Empty, _painter.Canvas);
+        var saved = canvas.Save();
+        foreach (var mask in _runMasks)
+        {
+            if (mask.Sprite is not { } sprite)
+                continue;
+
+            _painter.BeginPlain(mask.Node, _toDevice);
+            var drawn = _painter.DeviceAreaOf(sprite.Texture, sprite.Bounds, Matrix3x2.Identity);
+            area = area.IsEmpty ? drawn : SKRectI.Union(area, drawn);
+        }
+        canvas.RestoreToCount(saved);
+
+        if (area.IsEmpty)
+            return area;
+
+        // The copy that the mask is then drawn from may be a finer one, which a worker finished meanwhile.
+        area.Inflate(MaskSlack, MaskSlack);
+        return SKRectI.Intersect(area, canvas.DeviceClipBounds);
+    }
+
+    private Rect AroundMaskFrames()
     {
         var area = _runMasks[0].Bounds;
         foreach (var mask in _runMasks)

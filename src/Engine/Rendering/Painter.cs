@@ -65,13 +65,8 @@ internal sealed partial class Painter : IDisposable
     /// </summary>
     public int DrawnPixels(Texture texture, Rect rect, in Matrix3x2 placement, Color tint)
     {
-        var toRect = Fitting(texture.Size, rect);
-        var scale = Place(toRect * placement);
-        var showing = ShownAt(scale) with
-        {
-            Seen = texture.CoversScreen ? Seen(texture.Size, toRect * placement * ToDevice) : null,
-        };
-        if (texture.RasterFor(showing) is not { } raster)
+        var (toRect, scale, found) = RasterOf(texture, rect, placement);
+        if (found is not { } raster)
             return 0;
 
         var sampling = SamplingFor(raster, scale);
@@ -86,6 +81,30 @@ internal sealed partial class Painter : IDisposable
             Canvas.DrawImage(raster.Image, raster.Area, sampling, Tinted(tint, shader: default));
         }
         return raster.Image.Width * raster.Image.Height;
+    }
+
+    /// <summary>
+    /// The device pixels that <see cref="DrawTexture"/> would draw on: only where the texture has pixels, which leave
+    /// out a part's clear margins in its file. Empty if its pixels are not at hand.
+    /// </summary>
+    public SKRectI DeviceAreaOf(Texture texture, Rect rect, in Matrix3x2 placement)
+    {
+        var (toRect, _, found) = RasterOf(texture, rect, placement);
+        return found is { } raster
+            ? SKRectI.Ceiling((toRect * placement * ToDevice).ToSkia().MapRect(raster.Area), outwards: true)
+            : SKRectI.Empty;
+    }
+
+    // The texture's pixels for showing it over the rectangle, with the matrix from them onto it and the scale shown at.
+    private (Matrix3x2 ToRect, float Scale, Raster? Raster) RasterOf(Texture texture, Rect rect, in Matrix3x2 placement)
+    {
+        var toRect = Fitting(texture.Size, rect);
+        var scale = Place(toRect * placement);
+        var showing = ShownAt(scale) with
+        {
+            Seen = texture.CoversScreen ? Seen(texture.Size, toRect * placement * ToDevice) : null,
+        };
+        return (toRect, scale, texture.RasterFor(showing));
     }
 
     /// <summary>Points the canvas at a space inside the node, and answers its device pixels to a unit.</summary>

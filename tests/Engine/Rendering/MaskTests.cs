@@ -76,6 +76,48 @@ public sealed class MaskTests
         Assert.Equal($"{seen}", window.Colors((x - fromCamera, y)));
     }
 
+    [CardFact]
+    public void On_the_card_a_masked_run_is_layered_and_kept_only_where_its_mask_has_pixels()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = Swatches.Scene(Window);
+        Camera.Main.Background = Color.Black;
+        var stage = game.App.Get<Stage>();
+        var (width, height) = (432, 270);
+        using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(width, height));
+        byte[] Frame()
+        {
+            game.Step();
+            stage.DrawScreen(screen.Canvas, new Rect(Vector2.Zero, new Vector2(width, height)), card.Card);
+            card.Card.Flush();
+            using var shot = screen.Snapshot();
+            using var pixels = SKBitmap.FromImage(shot);
+            return pixels.Bytes;
+        }
+
+        for (var frame = 0; frame < 4; frame++)
+            Frame();
+
+        // Moved away and back, the run is drawn afresh, and then shown as it was kept.
+        var sheet = game.Find("Sheet");
+        sheet.XY += Vector2.One;
+        Frame();
+        sheet.XY -= Vector2.One;
+        var drawn = Frame();
+        byte[] shown = [];
+        for (var frame = 0; frame < 3; frame++)
+            shown = Frame();
+
+        // The window's file is four units across, and only its upper right quarter has pixels.
+        var quarter = 2 * height / Camera.Main.View.Height;
+        var kept = Assert.Single(stage.KeptRuns, static run => run.IsMasked && run.IsKept);
+        Assert.InRange(kept.Size.Width, quarter, quarter + 8);
+        Assert.InRange(kept.Size.Height, quarter, quarter + 8);
+        Assert.Equal(drawn, shown);
+        Assert.Contains(shown.Chunk(4), static pixel => pixel[0] > 200 || pixel[2] > 200);
+    }
+
     [Fact]
     public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
     {
