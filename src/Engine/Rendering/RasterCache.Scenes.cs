@@ -16,6 +16,7 @@ internal sealed partial class RasterCache
             _named.Clear();
             _namedHeld.Clear();
             _partsLeft.Clear();
+            _againOnReading.Clear();
         }
     }
 
@@ -43,6 +44,7 @@ internal sealed partial class RasterCache
             return;
 
         List<Variant> again;
+        SvgTexture? texture;
         lock (_gate)
         {
             _named[path] = ++_namings;
@@ -51,21 +53,60 @@ internal sealed partial class RasterCache
             else
                 _namedHeld[path] =
                     held > 0 && _namedHeld.TryGetValue(path, out var before) ? Together(before, held) : held;
-            if (!_letGo.TryGetValue(path, out var variants) || IsHeldBack(variants[0].Texture))
+            if (!_letGo.TryGetValue(path, out var variants))
                 return;
 
-            // Those set aside by an earlier visit of the scene loaded now stay remembered, and so do those larger than
-            // the load shows; the rest are made again.
-            var largest = held > 0 ? variants[0].Texture.ScaleShownAt(held, WindowDensity) : float.PositiveInfinity;
-            (again, List<Variant> stay) = ([], []);
-            foreach (var variant in variants)
-                (variant.AsideIn == _loading || variant.Scale > largest ? stay : again).Add(variant);
-            if (stay.Count == 0)
-                _letGo.Remove(path);
-            else
-                _letGo[path] = stay;
+            // A picture that was collected once nothing held it has its pixels made again as it is read again.
+            if (!variants[0].Picture.TryGetTarget(out texture))
+            {
+                if (_heldBack.Value is not { IsHolding: true })
+                    _againOnReading[path] =
+                        held > 0 && _againOnReading.TryGetValue(path, out var earlier) && earlier > 0
+                            ? MathF.Max(earlier, held)
+                            : held;
+                return;
+            }
+            if (IsHeldBack(texture))
+                return;
+            again = TakeAgain(texture, variants, held);
         }
-        foreach (var (texture, scale, isWhole, part, _) in again)
+        foreach (var (_, scale, isWhole, part, _) in again)
+            Queue(Use(texture, scale, isWhole, part));
+    }
+
+    // Those set aside by an earlier visit of the scene loaded now stay remembered, and so do those larger than the load
+    // shows; the rest are taken, to be made again.
+    private List<Variant> TakeAgain(SvgTexture texture, List<Variant> variants, float held)
+    {
+        var largest = held > 0 ? texture.ScaleShownAt(held, WindowDensity) : float.PositiveInfinity;
+        (List<Variant> again, List<Variant> stay) = ([], []);
+        foreach (var variant in variants)
+            (variant.AsideIn == _loading || variant.Scale > largest ? stay : again).Add(variant);
+        if (stay.Count == 0)
+            _letGo.Remove(texture.Path);
+        else
+            _letGo[texture.Path] = stay;
+        return again;
+    }
+
+    /// <summary>
+    /// A picture is read again after the one read before it at its path was collected: it stands in for that one, and
+    /// has the pixels made again that a load of this scene named of that one.
+    /// </summary>
+    /// <param name="isShown">False where what reads it does not show it: its pixels wait for a load that does.</param>
+    public void ReadAgain(SvgTexture texture, bool isShown)
+    {
+        List<Variant> again = [];
+        lock (_gate)
+        {
+            if (!_letGo.TryGetValue(texture.Path, out var variants))
+                return;
+
+            variants[0].Picture.SetTarget(texture);
+            if (isShown && !IsHeldBack(texture) && _againOnReading.Remove(texture.Path, out var held))
+                again = TakeAgain(texture, variants, held);
+        }
+        foreach (var (_, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));
     }
 
@@ -125,7 +166,7 @@ internal sealed partial class RasterCache
                     continue;
                 _letGo.Remove(texture.Path, out again);
             }
-            var ahead = new Variant(texture, texture.AheadScale(WindowDensity), false, ShownPart(texture), null);
+            var ahead = new Variant(new(texture), texture.AheadScale(WindowDensity), false, ShownPart(texture), null);
             foreach (var (_, scale, isWhole, part, _) in again ?? [ahead])
                 queued.Add(Use(texture, scale, isWhole, part));
         }
@@ -204,8 +245,8 @@ internal sealed partial class RasterCache
                     usedSince,
                     _setAsideInLeft.Pictures.Contains(texture) ? _setAsideInLeft.Scene : null
                 );
-                // What was let go is remembered, to be made again as it was, and that holds the picture for as long
-                // as the game runs; not its drawing, which is recorded again if a later scene has it made. Some 200
+                // What was let go is remembered, to be made again as it was, but holds the picture only weakly; nor
+                // does the picture hold its drawing, which is recorded again if a later scene has it made. Some 200
                 // drawings of pictures that no scene showed any more stayed in the workers' heap after ten dishes.
                 if (all.Count == 0)
                     texture.LetGoOfRecording();
@@ -338,7 +379,8 @@ internal sealed partial class RasterCache
     {
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
-        variants.Add(new(texture, kept.Scale, kept.IsWhole, kept.Part, asideIn));
+        var picture = variants is [var first, ..] ? first.Picture : new WeakReference<SvgTexture>(texture);
+        variants.Add(new(picture, kept.Scale, kept.IsWhole, kept.Part, asideIn));
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the

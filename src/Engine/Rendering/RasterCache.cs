@@ -42,7 +42,15 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private readonly Dictionary<string, float> _namedHeld = [];
     private readonly List<PartLeaving> _partsLeft = [];
     private readonly List<(SvgTexture Texture, long UsedBefore)> _held = [];
+
+    // What was let go of each picture, to be made again as it was. Its variants share one weak reference to it: held,
+    // it stayed for as long as the game ran, some 23 pictures a dish with their files' models, long after the library
+    // had let them go; one read again once it was collected takes its place.
     private readonly Dictionary<string, List<Variant>> _letGo = [];
+
+    // The pictures collected since they were let go that a load of the scene named, to be made again as they are read
+    // again, with the share that the loads show each at, as for a picture that was not collected.
+    private readonly Dictionary<string, float> _againOnReading = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
@@ -536,9 +544,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     }
 
     /// <summary>Pixels of a picture as they were made, to be made again so.</summary>
+    /// <param name="Picture">The picture, or the one read again in its place, for as long as anything else holds it.</param>
     /// <param name="AsideIn">The scene of the part that set them aside; null where a scene or a part let them go.</param>
     private readonly record struct Variant(
-        SvgTexture Texture,
+        WeakReference<SvgTexture> Picture,
         float Scale,
         bool IsWhole,
         SKRect? Part,

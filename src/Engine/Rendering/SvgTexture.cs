@@ -140,7 +140,7 @@ internal sealed class SvgTexture : Texture
                     held,
                     Reopening(library, name)
                 );
-                return isShown ? Warmed(texture) : texture;
+                return Warmed(texture, isShown);
             }
         );
     }
@@ -150,12 +150,17 @@ internal sealed class SvgTexture : Texture
 
     // Only when it is first opened: what opens it again later may not show it soon, and would make its pixels again
     // each time that the cache has forgotten them. The prefetcher makes those of the pictures that a scene names. A
-    // picture read again once the scenes that opened it had gone and nothing held it was never drawn: its pixels are
-    // made as any picture's are.
-    private static SvgTexture Warmed(SvgTexture texture)
+    // picture read again once the scenes that opened it had gone and nothing held it has what the cache let go of the
+    // one before it made again, as a load names it; one that was never drawn has its pixels made as any picture's are.
+    private static SvgTexture Warmed(SvgTexture texture, bool isShown)
     {
-        if (texture._cache.WindowDensity > 0 && texture._cache.IsFirstOpening(texture.Path))
-            texture._cache.Warm(texture, texture.AheadScale(texture._cache.WindowDensity));
+        var cache = texture._cache;
+        if (cache.WindowDensity <= 0)
+            return texture;
+        if (isShown && cache.IsFirstOpening(texture.Path))
+            cache.Warm(texture, texture.AheadScale(cache.WindowDensity));
+        else
+            cache.ReadAgain(texture, isShown);
         return texture;
     }
 

@@ -27,7 +27,7 @@ public sealed class LetGoPictureTests : IDisposable
         var ink = picture.Ink;
         var file = FileAside();
 
-        // The scene that opened it has gone; the cache, remembering it to make it again, still holds the picture.
+        // The scene that opened it has gone; what draws the picture still holds it.
         _library.BeginScene();
         _library.SceneEntered();
         Collect();

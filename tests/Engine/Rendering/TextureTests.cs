@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tamsel.Tests.Engine.Rendering;
@@ -8,6 +9,9 @@ public sealed class TextureTests
     // The workers run on the machine's clock, not the game's: a busy machine may take them longer than the game's
     // seconds that go by in the meantime.
     internal static readonly TimeSpan WorkersPatience = TimeSpan.FromSeconds(30);
+
+    // Some more than the passes after which what tells whether a renderer lies still forgets one that is gone.
+    private const int FramesToForgetLooks = 10;
 
     [Fact]
     public void A_capture_far_off_screen_holds_its_layers_through_crop_resize_and_png()
@@ -418,6 +422,38 @@ public sealed class TextureTests
         // The wall was drawn, and is made again; the gate never opened.
         Assert.Equal([true, false], new[] { wall, gate }.Select(sprite => window.IsKept(sprite)));
     }
+
+    [Fact]
+    public void A_picture_drawn_and_let_go_goes_once_its_scene_has_and_is_made_again_as_it_is_read_again()
+    {
+        using var game = WithScenes(
+            ("Kitchen", "Wall: { SpriteRenderer: { sprite: white.svg } }"),
+            ("Hall", "Floor: { SpriteRenderer: { sprite: quarter.svg } }")
+        );
+        using var window = new CachedWindow(game);
+        window.Enter("Kitchen");
+        var wall = PictureAside(game, "white.svg");
+
+        // The cache remembers how the kitchen drew the wall, but nothing holds the wall itself any more, once the hall
+        // has been drawn for long enough that what tells whether the wall lay still has forgotten it.
+        window.Enter("Hall");
+        for (var frame = 0; frame < FramesToForgetLooks; frame++)
+            window.DrawFrame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(wall.TryGetTarget(out _));
+
+        // Read again by a load, the wall is made again as the kitchen drew it, before anything draws it.
+        var again = game.App.Content.Load<Sprite>("white.svg");
+        AwaitWorkers(game, window.Cache);
+        Assert.True(window.IsKept(again));
+    }
+
+    // Apart, so that nothing on the test's own stack holds the picture.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture> PictureAside(TestGame game, string path) =>
+        new(game.App.Content.Load<Sprite>(path).Texture);
 
     [Theory]
     [InlineData(0, true)]
