@@ -373,9 +373,8 @@ public sealed class BreakTests
         Assert.Equal(vessel.XY.X, slots.XY.X, 3);
     }
 
-    // Three eggs, and a puddle drawn for one and for two: the nth egg to break shows the nth, the third the last.
     [Fact]
-    public void From_the_front_each_egg_adds_its_puddle_and_the_photograph_lies_opposite_the_vessel()
+    public void From_the_front_every_egg_shows_the_broken_picture_and_its_photograph_lies_opposite_the_vessel()
     {
         const string Puddles = "/mechanics/Break/art/puddle.svg#one, /mechanics/Break/art/puddle.svg#two";
         using var game = Cooking(
@@ -385,13 +384,10 @@ public sealed class BreakTests
         var skin = game.Find<VesselSkin>().Node;
         var (photographed, skinAtEnd) = (Vector2.One * float.NaN, Vector2.Zero);
         List<string> shown = [];
-        List<float> onPlate = [];
         game.Stepped += () =>
         {
             if (!step.IsAlive())
                 return;
-            if (onPlate.Count == 0 && game.App.Scenes.FindAll<BreakItem>() is { Count: 3 } eggs)
-                onPlate.AddRange(eggs.Select(egg => egg.Node.LocalXY.X).Order());
             var inVessel = game.App.Scenes.Find<FillVessel>()?.Container.Children[0];
             if (inVessel?.Get<SpriteRenderer>()?.Sprite?.Name is { } name && name.StartsWith("puddle"))
                 shown.Add(name);
@@ -404,33 +400,9 @@ public sealed class BreakTests
 
         game.Cook.PlayStep();
 
-        Assert.Equal(["puddle-one", "puddle-two"], shown.Distinct());
-        Assert.True(shown.Count(name => name == "puddle-two") > 60);
+        Assert.Equal(["puddle-one"], shown.Distinct());
+        Assert.True(shown.Count > 60);
         Assert.Equal(skinAtEnd with { X = -skinAtEnd.X }, photographed);
-
-        // The eggs lie apart on the plate, the middle one where the ingredient says.
-        Assert.Equal(3, onPlate.Count);
-        Assert.Equal(0, onPlate[1], 3);
-        Assert.True(onPlate[2] - onPlate[1] > 1 && onPlate[1] - onPlate[0] > 1, string.Join(", ", onPlate));
-    }
-
-    // In the flat look each slot keeps the picture of its own turn: two round yolks, then a broken one.
-    [Fact]
-    public void Eggs_cracked_into_a_bowl_show_their_broken_pictures_in_turn()
-    {
-        using var game = Cooking("{ extends: /mechanics/Break/_presets.yaml#bowl }");
-        game.Wait(2);
-        for (var tap = 0; tap < 3; tap++)
-        {
-            game.Finger.Tap(game.App.Scenes.FindAll<BreakItem>().First(egg => !egg.IsMoving).Node);
-            game.Wait(1.5f);
-        }
-
-        var slots = game.App.Scenes.FindAll<Slot>();
-        Assert.Equal(
-            ["egg-raw", "egg-raw", "egg-broken"],
-            slots.Select(slot => slot.Node.Get<SpriteRenderer>()?.Sprite?.Name).OfType<string>()
-        );
     }
 
     [Fact]

@@ -155,7 +155,7 @@ public sealed partial class Break
             () =>
             {
                 item.OnSet += OnSetHandler;
-                item.SetToSlot(Data.IsFrontLook ? _vesselItem : slot, NextBrokenView());
+                item.SetToSlot(Data.IsFrontLook ? _vesselItem : slot);
                 ReportCorrect();
                 if (!item.PlaySound())
                     Sounds.SetItemSound.Play(item);

@@ -16,9 +16,6 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     private const float FrontTilt = -31;
     private const float FullTurn = 360;
 
-    /// <summary>From the front, between the middles of the items lying side by side on the plate.</summary>
-    private const float PlateSpacing = 1.3f;
-
     private readonly Queue<Ingredient> _queueIngredients = [];
     private readonly List<Slot> _slots = [];
     private List<HintableItem> _hintableItems = [];
@@ -35,7 +32,6 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     /// <summary>The slot template's copy, the first child of the slots container: each child is one slot.</summary>
     private Node _slotsInstance = null!;
     private bool _isFinishing;
-    private int _brokenCount;
 
     /// <summary>Every item made has broken.</summary>
     private bool IsFull => _queueIngredients.Count == 0;
@@ -146,10 +142,8 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
     {
         if (Data.IsFrontLook)
         {
-            // Side by side about the ingredient's place, so that the plate shows how many are still to break.
             var onPlate = _skeletonPrefab.Instantiate(_plateContainer);
-            var across = PlateSpacing * (index - (count - 1) / 2f);
-            onPlate.Node.LocalPosition = _ingredient.InitialPosition + Vector3.UnitX * across;
+            onPlate.Node.LocalPosition = _ingredient.InitialPosition;
             return onPlate;
         }
 
@@ -177,12 +171,6 @@ public sealed partial class Break : GameMechanic<BreakData, BreakSounds>
                 item.UpdateStaticPosition();
         }
     }
-
-    /// <summary>
-    /// The nth item to break shows the ingredient's picture n, and its last one once they run out: a step may draw each
-    /// of its eggs broken in its own way, or, from the front, the one puddle that each egg adds to.
-    /// </summary>
-    private int NextBrokenView() => Math.Min(++_brokenCount, _ingredient.ViewCount - 1);
 
     private void OnSetHandler(BreakItem item)
     {

@@ -20,6 +20,7 @@ public sealed class BreakItem : HintableItem
     private const float TurnSeconds = 0.15f;
     private const float BumpSeconds = 0.1f;
     private const float BumpScale = 1.05f;
+    private const int BrokenView = 1;
 
     [Authored]
     private Rig _rig = null!;
@@ -44,7 +45,6 @@ public sealed class BreakItem : HintableItem
     private Sequence? _sequence;
     private Ingredient _ingredient = null!;
     private Slot? _slot;
-    private int _brokenView;
     private bool _isDone;
 
     /// <summary>Raised when the break has played out, after the item is gone.</summary>
@@ -148,8 +148,8 @@ public sealed class BreakItem : HintableItem
 
     public Tween Rotate(float zRotation, float duration) => Node.RotateLocal(zRotation, duration).Eased(Ease.OutSine);
 
-    /// <summary>Breaks into a slot, which then shows this picture of the ingredient, one of its broken ones.</summary>
-    public void SetToSlot(Slot? slot, int brokenView) => Break(slot, brokenView);
+    /// <summary>Breaks into a slot, which then shows the ingredient's broken picture.</summary>
+    public void SetToSlot(Slot? slot) => Break(slot);
 
     /// <summary>Whether the ingredient had a sound of its own to play.</summary>
     public bool PlaySound()
@@ -201,10 +201,9 @@ public sealed class BreakItem : HintableItem
             Node.Position = Node.Position with { Z = _staticPosition.Z };
     }
 
-    private void Break(Slot? slot, int brokenView)
+    private void Break(Slot? slot)
     {
         IsMoving = true;
-        _brokenView = brokenView;
         SetEligibility(false);
         _circleCollider.Enabled = false;
         _slot = slot;
@@ -224,7 +223,7 @@ public sealed class BreakItem : HintableItem
         BreakLog.DoneEvent();
         _isDone = true;
         _rig.Signalled -= OnEvent;
-        _slot?.OccupySlot(_ingredient.GetViewAt(_brokenView));
+        _slot?.OccupySlot(_ingredient.GetViewAt(BrokenView));
     }
 
     private void OnComplete(Tamsel.Engine.Rigs.Playback playback)
