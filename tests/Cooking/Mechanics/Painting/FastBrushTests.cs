@@ -164,7 +164,7 @@ public sealed class FastBrushTests
         ).ToList();
         var alike = food.Count(spot => Distance(PixelAt(brushed!, spot), PixelAt(uncovered, spot)) < Unlike);
         Assert.True(food.Count > 50, $"only {food.Count} spots of the food showed");
-        Assert.True(alike > 0.7f * food.Count, $"{alike} of {food.Count} spots of the food show as they were brushed");
+        Assert.True(alike > 0.8f * food.Count, $"{alike} of {food.Count} spots of the food show as they were brushed");
     }
 
     [Fact]
