@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Painting;
@@ -111,6 +112,59 @@ public sealed class FastBrushTests
         Assert.Equal(FastBrushGameState.Completing, step.State);
         Logged(game, "[FastBrush] *** Plateau detected: no progress for 300 moves at");
         game.WaitUntil(() => step.HasEnded, seconds: 5);
+    }
+
+    /// <summary>
+    /// The step slides all it shows away at its end and the curtain covers the bare counter; what was brushed comes
+    /// back as the next step is uncovered, as it was and where it was. The brush's handle stays on the screen all the
+    /// while it paints, up to the top of the food.
+    /// </summary>
+    [Theory]
+    [InlineData(DishType.Eskimo)]
+    [InlineData(DishType.PinkPizza)]
+    public void What_was_brushed_is_where_it_was_brushed_as_the_next_step_is_uncovered(DishType dish)
+    {
+        const float Spacing = 0.2f;
+        const float Unlike = 0.1f;
+        using var game = TestGame.AtStep(dish, MechanicType.FastBrush);
+        var step = Ready(game);
+        var (brush, paintable) = (step.BrushView!.Brush, step.BrushView.PaintableShape);
+        var handle = brush.Node.Find("Picture")!.Require<SpriteRenderer>();
+        var top = Camera.Main.View.Max.Y;
+        var highest = float.MinValue;
+        PixelTexture? brushed = null;
+        var surface = paintable.Bounds;
+        void Watch()
+        {
+            if (brush.IsHeld && paintable.Contains(brush.BrushTipWorldPosition))
+                highest = MathF.Max(
+                    highest,
+                    handle.Sprite!.FindDrawnBounds().Transformed(handle.Node.LocalToWorld).Max.Y
+                );
+            if (brushed is null && step.State is FastBrushGameState.Done)
+                (brushed, surface) = (game.Picture(), paintable.Bounds);
+        }
+        game.Stepped += Watch;
+
+        game.Finger.Press(brush.Node);
+        PaintRows(game, step, until: () => step.State is FastBrushGameState.Completing);
+        game.WaitUntil(() => step.HasEnded, seconds: 5);
+        game.Stepped -= Watch;
+        var cleared = game.Picture();
+        game.WaitUntil(() => game.Cook.Session is { CurrentMechanic: { } next, IsUncovered: true } && next != step);
+        var uncovered = game.Picture();
+
+        Assert.True(highest <= top, $"the brush's handle reaches {highest:0.00}, above the screen's top at {top:0.00}");
+        var food = (
+            from x in Enumerable.Range(0, (int)(surface.Width / Spacing))
+            from y in Enumerable.Range(0, (int)(surface.Height / Spacing))
+            let spot = Vector2.Round(game.OnScreen(surface.Min + new Vector2(x, y) * Spacing))
+            where Distance(PixelAt(brushed!, spot), PixelAt(cleared, spot)) > Unlike
+            select spot
+        ).ToList();
+        var alike = food.Count(spot => Distance(PixelAt(brushed!, spot), PixelAt(uncovered, spot)) < Unlike);
+        Assert.True(food.Count > 50, $"only {food.Count} spots of the food showed");
+        Assert.True(alike > 0.8f * food.Count, $"{alike} of {food.Count} spots of the food show as they were brushed");
     }
 
     [Fact]
@@ -282,6 +336,11 @@ public sealed class FastBrushTests
         StepFaults.AreAsExpected(faults, fault);
         Assert.Contains("It has no ingredients.", data.FindFaults([]));
     }
+
+    private static Color PixelAt(PixelTexture screen, Vector2 spot) => screen.PixelAt((int)spot.X, (int)spot.Y);
+
+    private static float Distance(Color one, Color other) =>
+        MathF.Abs(one.R - other.R) + MathF.Abs(one.G - other.G) + MathF.Abs(one.B - other.B);
 
     private static void Logged(TestGame game, string text) =>
         Assert.Contains(game.Logged, line => line.Message.Contains(text, StringComparison.Ordinal));
