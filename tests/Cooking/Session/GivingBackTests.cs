@@ -12,7 +12,7 @@ public sealed class GivingBackTests
     {
         using var game = TestGame.AtStep("draw", MechanicType.Draw, setup: new GameSetup { IsRealTime = true });
         game.Cook.PlayStep();
-        static long Collections() => GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        static int Collections() => GC.CollectionCount(GC.MaxGeneration);
 
         var ended = Collections();
         game.WaitUntil(() => game.Cook.Session is { IsUncovered: true, CurrentMechanicData.Type: MechanicType.TTP });
