@@ -230,28 +230,6 @@ public sealed class KestrowTests
         Assert.All(spawner.ActiveItems, item => Assert.Equal(1, item.TimeScale));
     }
 
-    // The bowl starts empty and holds what was cut: each piece that lands shows one more of the halves laid at its
-    // places, and the full bowl holds as many as the blender then takes from it.
-    [Fact]
-    public void The_bowl_holds_one_more_half_for_each_piece_that_lands_in_it()
-    {
-        using var game = TestGame.AtStep("MilkShake", MechanicType.Kestrow);
-        var step = (Kestrow)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.State == KestrowState.Playing);
-        var laid = step.BowlView!.BowlFill!.Children.ToList();
-        int Shown() => laid.Count(piece => piece.IsActiveInScene);
-        Assert.Equal(step.Tuning!.ItemsToSlice, laid.Count);
-        Assert.Equal(0, Shown());
-
-        while (step.LandedCount < step.Tuning.ItemsToSlice)
-        {
-            var landed = step.LandedCount;
-            SwipeAcross(game, NextPiece(game, step));
-            game.WaitUntil(() => step.LandedCount > landed);
-            Assert.Equal(step.LandedCount, Shown());
-        }
-    }
-
     // Pieces that are cut after the last one that was asked for still fall into the bowl and count, once the bar has
     // already gone: the bowl fills to the top and stays there, and the end comes once.
     [Fact]

@@ -39,9 +39,6 @@ public sealed class KestrowView : Component
     [Authored]
     private ParticleEmitter? _sliceParticlesPrefab;
 
-    /// <summary>The pieces laid in the bowl, one at each of its places: as many show as have landed.</summary>
-    private readonly List<Node> _laidPieces = [];
-
     private TimeProgressBar? _progressBar;
     private int _totalItemsToSlice;
 
@@ -86,10 +83,7 @@ public sealed class KestrowView : Component
         Show(_bowlFrontRenderer, bowlFront, bowlFrontPosition);
     }
 
-    /// <summary>
-    /// Lays the ingredient's picture in the bowl: one copy of the template at each place, which shows once its share of
-    /// the pieces has landed, so that the bowl starts empty and holds what was cut; or on what is there.
-    /// </summary>
+    /// <summary>Lays the ingredient's picture in the bowl: one copy of the template at each place, or on what is there.</summary>
     public void SetBowlFillSprite(Sprite? sprite, Node? itemPrefab, Vector3[] positions)
     {
         if (_bowlFillTransform is not { } fill || sprite is null)
@@ -99,14 +93,11 @@ public sealed class KestrowView : Component
         {
             foreach (var child in fill.Children.ToArray())
                 child.DestroyNow();
-            _laidPieces.Clear();
             foreach (var position in positions)
             {
                 var piece = itemPrefab.Instantiate(fill);
                 piece.LocalPosition = position;
                 piece.Get<SpriteRenderer>()?.Sprite = sprite;
-                piece.Active = false;
-                _laidPieces.Add(piece);
             }
         }
         else
@@ -131,9 +122,6 @@ public sealed class KestrowView : Component
         var t = Numbers.Clamp01((float)landedCount / _totalItemsToSlice);
         fill.KillTweens();
         fill.MoveLocalY(_bowlFillStartY + (_bowlFillMaxY - _bowlFillStartY) * t, FillRiseSeconds).Eased(Ease.OutBack);
-        var shown = (int)MathF.Round(_laidPieces.Count * t);
-        foreach (var (index, piece) in _laidPieces.Index())
-            piece.Active = index < shown;
     }
 
     /// <summary>Fades the bar away in real time; it stays where it is, unseen.</summary>
