@@ -333,19 +333,6 @@ public sealed class LayerTests
         Assert.Equal(0, layer.AlphaAt(new Vector2(3.9f, 3.3f)));
     }
 
-    // Rice is spread on the bamboo mat, unless the dish spreads it on a board of its own, as the lamb's fleece on its plate.
-    [Theory]
-    [InlineData("FishRoll", "/mechanics/LayerRice/art/mat.svg")]
-    [InlineData("Sheep", "/restaurants/Kids/kitchenware/plate.svg")]
-    public void Rice_is_spread_on_the_board_that_its_dish_gives(string dish, string board)
-    {
-        using var game = TestGame.AtStep(dish, MechanicType.LayerRice);
-        var rice = (LayerRice)game.Cook.AwaitStep()!;
-
-        var shown = rice.Node.Find("Mat")!.Require<SpriteRenderer>().Sprite;
-        Assert.Same(game.App.Content.Load<Sprite>(board).Texture, shown?.Texture);
-    }
-
     /// <summary>
     /// A finger's point lies at the camera's depth, well before the rice on the board: the circle under a finger that
     /// rests pushes a grain away from it only by the little of that slant that lies across the board.

@@ -9,9 +9,6 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
     private const float HintHideSeconds = 0.3f;
 
     [Authored]
-    private SpriteRenderer _mat = null!;
-
-    [Authored]
     private Node _nori = null!;
 
     [Authored]
@@ -65,8 +62,6 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         InputController.OnMove += OnMove;
         InputController.OnHold += OnHold;
         _nori.Active = Data.HasNori;
-        if (Data.Board is { } board)
-            _mat.Sprite = board;
         _touch.Init(Sounds.LayerRiceSound);
         HintAtEmptyCells();
     }

@@ -6,7 +6,4 @@ public sealed class LayerRiceData() : MechanicData(MechanicType.LayerRice)
 {
     /// <summary>A sheet of seaweed lies under the rice.</summary>
     public bool HasNori { get; init; } = true;
-
-    /// <summary>What the rice is spread on, in place of the bamboo mat.</summary>
-    public Sprite? Board { get; init; }
 }
