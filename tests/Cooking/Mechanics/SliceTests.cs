@@ -204,8 +204,8 @@ public sealed class SliceTests
     [InlineData("GreenToast", "cucumber")]
     [InlineData("FishRoll", "salmon")]
     [InlineData("FishRoll", "cucumber")]
-    [InlineData("Sandwich", "ham")]
-    [InlineData("Sandwich", "cheddar")]
+    [InlineData("Sandwich", "ham", null, 1)] // two slices off the end; the rest of the roll is put away
+    [InlineData("Sandwich", "cheddar", null, 1)] // two slices off the end of the block
     [InlineData("HawaiianBurger", "pineapple", null, 2)] // the crown and the foot are cut off
     [InlineData("HawaiianBurger", "cheddar", null, 1)] // one slice from the block
     [InlineData("AppleSalad", "apple")] // four wedges of each apple, red and green

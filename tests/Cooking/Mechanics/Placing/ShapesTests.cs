@@ -287,9 +287,10 @@ public sealed class ShapesTests
     }
 
     // The doner stands where it was rolled, on its board left of the middle, and the pieces go by it, not by the
-    // middle of the screen: the striped paper round its lower half and over its closed end, a pepper either side.
+    // middle of the screen: the striped paper round its lower half and over its closed end, and a piece of tomato
+    // either side lying on the board by its foot, not hanging in the air beside it.
     [Fact]
-    public void The_doner_s_paper_goes_round_the_lower_half_of_the_doner_and_its_peppers_beside_it()
+    public void The_doner_s_paper_goes_round_the_lower_half_of_the_doner_and_a_tomato_lies_at_each_side_of_its_foot()
     {
         const float Near = 0.25f;
         using var game = TestGame.AtStep(DishType.Doner, MechanicType.Shapes);
@@ -300,17 +301,19 @@ public sealed class ShapesTests
         var doner = SolidBounds(game.App.Scenes.FindAll<SpriteRenderer>().First(view => view.Sprite?.Name == "doner"));
         var pieces = game.App.Scenes.FindAll<ShapesItem>().Where(item => item.Node.Active).ToList();
         var paper = SolidBounds(pieces.Single(item => item.Type == "sleeve").Node.Require<SpriteRenderer>());
-        var peppers = pieces
-            .Where(item => item.Type == "chilli-raw")
-            .Select(item => SolidBounds(item.Node.Require<SpriteRenderer>()).Center.X - doner.Center.X)
+        var tomatoes = pieces
+            .Where(item => item.Type == "tomato-raw")
+            .Select(item => SolidBounds(item.Node.Require<SpriteRenderer>()))
             .ToList();
+        var away = tomatoes.Select(tomato => tomato.Center.X - doner.Center.X).ToList();
 
         Assert.Equal(doner.Center.X, paper.Center.X, Near);
         Assert.InRange(paper.Max.Y, doner.Min.Y, doner.Center.Y);
         Assert.True(paper.Min.Y < doner.Min.Y, $"The paper ends at {paper.Min.Y}, the doner at {doner.Min.Y}.");
-        Assert.Single(peppers, away => away < 0);
-        Assert.Single(peppers, away => away > 0);
-        Assert.All(peppers, away => Assert.InRange(MathF.Abs(away), doner.Width / 4, 3));
+        Assert.Single(away, x => x < 0);
+        Assert.Single(away, x => x > 0);
+        Assert.All(away, x => Assert.InRange(MathF.Abs(x), doner.Width / 4, 3));
+        Assert.All(tomatoes, tomato => Assert.InRange(tomato.Min.Y, paper.Min.Y - Near, paper.Min.Y + Near));
 
         // Where a picture is solid, in the world.
         static Rect SolidBounds(SpriteRenderer view)
