@@ -44,8 +44,6 @@ internal sealed class SvgFile
         Warning = OutsideReferences.TakeOut(root) is { } asking
             ? $"{file} asks in {asking} for what lies outside the game's content, and is drawn without it."
             : null;
-        if (LoopingUses.TakeOut(root) is { } looping)
-            Warning ??= $"{file} shows {looping} within itself, and is drawn without it.";
         _markup = Encoding.UTF8.GetBytes(root.ToString(SaveOptions.DisableFormatting));
         Size =
             ReadFrame(root) ?? throw new Place(file, 1).Fault("The picture needs a viewBox of \"0 0 width height\".");
