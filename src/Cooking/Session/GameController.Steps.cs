@@ -251,7 +251,7 @@ public sealed partial class GameController
         var stage = App.Get<Stage>();
         var later = OverlayMadeLater(step, data).Concat(step.MadeLater).ToHashSet();
         var made = Task.WhenAll(
-            stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken),
+            stage.MakeAhead(step.View, later, MostSecondsForPictures, FlowToken),
             stage.MakeAhead(pictures.Where(picture => !later.Contains(picture)), MostSecondsForPictures, FlowToken)
         );
         if (Dish.IsItLastMechanic(_mechanicCounter - 1))

@@ -157,8 +157,8 @@ public sealed class SessionTests
         Assert.Contains(HeldPaths(window.Cache), paths.Contains);
     }
 
-    // A hob's cooked dish lay in memory, never drawn, from the step's cover on, though the dish cooks only as the child
-    // bursts bubbles; and the oil that a boil never shows.
+    // A hob's cooked dish and a freezer's frosted door lay in memory, never drawn, from the step's cover on, though they
+    // show only as the child bursts bubbles; and the oil that a boil never shows.
     [Theory]
     [InlineData(
         "Ratatouille",
@@ -167,6 +167,12 @@ public sealed class SessionTests
         true
     )]
     [InlineData("Ratatouille", MechanicType.TimeHobBubble, "mechanics/TimeHob/art/oil.svg", false)]
+    [InlineData(
+        "DinoCream",
+        MechanicType.TimingBubble,
+        "restaurants/Icecream/dishes/DinoCream/freezer.svg#door-frosted",
+        true
+    )]
     public void In_a_window_what_a_step_shows_later_is_made_only_once_it_begins_to_come(
         string dish,
         MechanicType type,
