@@ -180,6 +180,10 @@ public sealed partial class GameController : IDishFinale, IFinalEffectAudience
         PopupExit?.HidePopUp();
         if (_finalEffectController is null && _enableFinalEffects)
             await LoadFinalEffectAsync(FlowToken);
+
+        // Made as the end came near, this waits no frame; a step that ended sooner waits here for its pictures.
+        if (_finalEffectInstance is { } effect)
+            await App.Get<Stage>().MakeAhead(effect, MostSecondsForPictures, FlowToken);
         PlayFinalEffect();
     }
 

@@ -249,13 +249,13 @@ public sealed partial class GameController
         // Whether the change is instant was settled by the swap, which restores the delay before the pictures are made.
         var (isSkipping, hideDuration, uncovered) = (IsSkipping, HideDuration, _uncovered);
         var stage = App.Get<Stage>();
-        var later = OverlayMadeLater(step, data);
+        var later = OverlayMadeLater(step, data).Concat(step.MadeLater).ToHashSet();
         var made = Task.WhenAll(
-            stage.MakeAhead(step.View, MostSecondsForPictures, FlowToken),
+            stage.MakeAhead(step.View, later, MostSecondsForPictures, FlowToken),
             stage.MakeAhead(pictures.Where(picture => !later.Contains(picture)), MostSecondsForPictures, FlowToken)
         );
-        if (Dish.IsItLastMechanic(_mechanicCounter - 1) && _finalEffectInstance is not null)
-            stage.MakeAhead(_finalEffectInstance, MostSecondsForPictures, FlowToken).Forget();
+        if (Dish.IsItLastMechanic(_mechanicCounter - 1))
+            MakeFinalEffectAhead(step);
 
         MakeEndOverlayAhead(step, data);
         await made;
@@ -289,16 +289,31 @@ public sealed partial class GameController
             ? App.Get<Stage>().PicturesNow(overlay)
             : new HashSet<Texture>();
 
+    /// <summary>
+    /// The final effect's backdrop, plate and rays are some 13 MB at full HD, which the last step held all through, never
+    /// drawn, beside its own: one that says when its end is near has them made only then, and the effect waits for them
+    /// as it begins (<see cref="PresentDishAsync"/>).
+    /// </summary>
+    private void MakeFinalEffectAhead(ICookable step)
+    {
+        if (_finalEffectInstance is { } effect)
+            MakeAheadOfEnd(step, effect);
+    }
+
     private void MakeEndOverlayAhead(ICookable step, MechanicData data)
     {
-        if (EndOverlay(data) is not { } overlay)
-            return;
+        if (EndOverlay(data) is { } overlay)
+            MakeAheadOfEnd(step, overlay);
+    }
 
+    /// <summary>What shows as the step ends is made as its end comes near, where it says so, or else at once.</summary>
+    private void MakeAheadOfEnd(ICookable step, Node part)
+    {
         var stage = App.Get<Stage>();
         if (step.TellsEndNear)
-            step.OnEndNear += () => stage.MakeAhead(overlay, MostSecondsForPictures, FlowToken).Forget();
+            step.OnEndNear += () => stage.MakeAhead(part, MostSecondsForPictures, FlowToken).Forget();
         else
-            stage.MakeAhead(overlay, MostSecondsForPictures, FlowToken).Forget();
+            stage.MakeAhead(part, MostSecondsForPictures, FlowToken).Forget();
     }
 
     /// <summary>

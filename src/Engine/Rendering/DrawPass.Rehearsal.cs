@@ -179,7 +179,7 @@ internal sealed partial class DrawPass
     private void DrawKeptKinds(Texture picture, SKRectI area, Matrix3x2 at)
     {
         var canvas = _painter.Canvas;
-        using var kept = new KeptPicture();
+        using var kept = new KeptPicture(isRehearsal: true);
         if (kept.BeginKeeping(canvas, area) is not { } keeping)
             return;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -6,8 +7,14 @@ namespace Tamsel.Engine.Rendering;
 /// The last drawing of something dear to draw, such as a melted mass or a masked run, kept in pixels of the canvas it
 /// is shown on. What lies still looks the same every frame: it is drawn again only when what it is made of moves.
 /// </summary>
-internal sealed class KeptPicture : IDisposable
+/// <param name="isRehearsal">
+/// Drawn once, small, to rehearse the drawing: its surface is left to the context's budget, as a layer is.
+/// </param>
+internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
 {
+    // By the handle of the context that the surfaces were on.
+    private static readonly ConcurrentDictionary<nint, long> FreedOnCard = new();
+
     private SKSurface? _surface;
     private SKImage? _image;
     private SKSizeI _size;
@@ -22,6 +29,14 @@ internal sealed class KeptPicture : IDisposable
     public long Bytes => _surface is null ? 0 : (long)_size.Width * _size.Height * 4;
 
     /// <summary>
+    /// What the surfaces on the card that kept pictures let go since the last call weigh. A surface let go stays with
+    /// the context as a texture to be made again, for as long as it fits the context's budget: a step's full-screen
+    /// picture, which it keeps while it lies still under its cover and lets go once the child moves it, stayed so all
+    /// through the step, 7 MB at full HD beside the step's own pictures.
+    /// </summary>
+    public static long TakeFreedOn(GRContext card) => FreedOnCard.TryRemove(card.Handle, out var bytes) ? bytes : 0;
+
+    /// <summary>
     /// A clear canvas for the picture of an area of <paramref name="shown"/>'s pixels, with its matrix to set from
     /// that offset; null if it cannot be had. <see cref="EndKeeping"/> keeps what is drawn on it.
     /// </summary>
@@ -34,7 +49,7 @@ internal sealed class KeptPicture : IDisposable
 
         if (_surface is null || _context != (context?.Handle ?? 0) || _size != area.Size)
         {
-            _surface?.Dispose();
+            DisposeSurface();
             var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             _surface = context is null ? SKSurface.Create(info) : Watched(SKSurface.Create(context, false, info));
             CardWatch.Made(context as GRContext, "a kept run's surface");
@@ -97,7 +112,17 @@ internal sealed class KeptPicture : IDisposable
     public void Dispose()
     {
         Forget();
-        _surface?.Dispose();
+        DisposeSurface();
+    }
+
+    private void DisposeSurface()
+    {
+        if (_surface is null)
+            return;
+
+        if (_context != 0 && !isRehearsal)
+            FreedOnCard.AddOrUpdate(_context, Bytes, (_, before) => before + Bytes);
+        _surface.Dispose();
         _surface = null;
     }
 }

@@ -223,6 +223,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         lock (_gate)
         {
             FreeRetired(card, onlyOnCard: true);
+            _freedOnCard += KeptPicture.TakeFreedOn(card);
             if (_freedOnCard == 0)
                 return;
 

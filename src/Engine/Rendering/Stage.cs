@@ -153,10 +153,14 @@ public sealed class Stage : IDisposable
     /// making them in a frame. Parts within it that are set aside on their own, as a lot's hidden badge, stay so.
     /// </summary>
     /// <returns>Done once they are made, or after <paramref name="patience"/> seconds of frames.</returns>
-    public Task MakeAhead(Node part, float patience, CancellationToken token)
+    public Task MakeAhead(Node part, float patience, CancellationToken token) =>
+        MakeAhead(part, new HashSet<Texture>(), patience, token);
+
+    /// <summary>As <see cref="MakeAhead(Node, float, CancellationToken)"/>, but for <paramref name="later"/>, which the part shows only later.</summary>
+    public Task MakeAhead(Node part, IReadOnlySet<Texture> later, float patience, CancellationToken token)
     {
         _setAside.Remove(part);
-        var pictures = PicturesOutside(UsersIn(part), UsersSetAside());
+        var pictures = PicturesOutside(UsersIn(part), UsersSetAside()).Where(picture => !later.Contains(picture));
         return MakeAhead(pictures, patience, token);
     }
 

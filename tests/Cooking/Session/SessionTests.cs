@@ -157,6 +157,45 @@ public sealed class SessionTests
         Assert.Contains(HeldPaths(window.Cache), paths.Contains);
     }
 
+    // A hob's cooked dish and a freezer's frosted door lay in memory, never drawn, from the step's cover on, though they
+    // show only as the child bursts bubbles; and the oil that a boil never shows.
+    [Theory]
+    [InlineData(
+        "Ratatouille",
+        MechanicType.TimeHobBubble,
+        "restaurants/Healthyfood/dishes/Ratatouille/cooked.svg",
+        true
+    )]
+    [InlineData("Ratatouille", MechanicType.TimeHobBubble, "mechanics/TimeHob/art/oil.svg", false)]
+    [InlineData(
+        "DinoCream",
+        MechanicType.TimingBubble,
+        "restaurants/Icecream/dishes/DinoCream/freezer.svg#door-frosted",
+        true
+    )]
+    public void In_a_window_what_a_step_shows_later_is_made_only_once_it_begins_to_come(
+        string dish,
+        MechanicType type,
+        string picture,
+        bool isShown
+    )
+    {
+        using var game = TestGame.AtDish(dish, InWindowOfItsOwn);
+        using var window = new CachedWindow(game);
+        var step = game.Cook.CookUpTo(data => data.Type == type);
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        TextureTests.AwaitWorkers(game, window.Cache);
+        Assert.DoesNotContain(picture, HeldPaths(window.Cache));
+
+        var isNear = false;
+        step.OnEndNear += () => isNear = true;
+        game.Cook.PlayUntil(() => isNear || HeldPaths(window.Cache).Contains(picture));
+        TextureTests.AwaitWorkers(game, window.Cache);
+
+        Assert.False(step.HasEnded);
+        Assert.Equal(isShown, HeldPaths(window.Cache).Contains(picture));
+    }
+
     private static List<string> HeldPaths(RasterCache cache) =>
         cache.Held(int.MaxValue).Largest.ConvertAll(pixels => pixels.Path);
 

@@ -118,6 +118,42 @@ public sealed class MaskTests
         Assert.Contains(shown.Chunk(4), static pixel => pixel[0] > 200 || pixel[2] > 200);
     }
 
+    [CardFact]
+    public void On_the_card_a_kept_run_that_goes_leaves_no_surface_with_the_context_after_the_next_frame()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = Swatches.Scene(Window);
+        var stage = game.App.Get<Stage>();
+        var (width, height) = (432, 270);
+        using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(width, height));
+        void Frame()
+        {
+            game.Step();
+            stage.DrawScreen(screen.Canvas, new Rect(Vector2.Zero, new Vector2(width, height)), card.Card);
+            card.Card.Flush();
+        }
+        long Kept()
+        {
+            card.Card.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+
+        for (var frame = 0; frame < 4; frame++)
+            Frame();
+        Assert.Single(stage.KeptRuns, static run => run.IsMasked && run.IsKept);
+        var whileKept = Kept();
+
+        // Hidden, the run is no longer drawn, and after some passes lets its surface go: left to the context, it would
+        // stay as a texture for another of its size, weighed in the context's budget.
+        game.Find("Sheet").Active = false;
+        for (var frame = 0; frame < 12; frame++)
+            Frame();
+
+        Assert.Empty(stage.KeptRuns);
+        Assert.InRange(Kept(), 0, whileKept);
+    }
+
     [Fact]
     public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
     {

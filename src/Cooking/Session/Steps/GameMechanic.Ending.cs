@@ -10,6 +10,8 @@ public abstract partial class GameMechanic<TData, TSounds>
 
     public virtual bool TellsEndNear => false;
 
+    public virtual IEnumerable<Texture> MadeLater => [];
+
     public bool HasEnded { get; private set; }
     public bool IsSkipping { get; private set; }
 

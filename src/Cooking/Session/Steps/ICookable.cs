@@ -29,6 +29,13 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     /// <summary>Whether the step raises <see cref="OnEndNear"/> before it ends, unless it is skipped.</summary>
     bool TellsEndNear { get; }
 
+    /// <summary>
+    /// Pictures that its template or record names and that the step shows only a while after the child starts it, or
+    /// never in this dish: they are not made under the cover that brings it in, and the step has those that it shows
+    /// made as the child starts it. Asked once it has begun to cook.
+    /// </summary>
+    IEnumerable<Texture> MadeLater { get; }
+
     MechanicType Type { get; }
     MechanicViewType ViewType { get; }
     Node View { get; }

@@ -11,6 +11,9 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
 {
     private const float EndingSeconds = 1;
 
+    // The bar fills for seconds before the dish shows cooked; the workers need a few milliseconds.
+    private const float MostSecondsForCooked = 1;
+
     [Authored]
     private SpriteRenderer _cooktop = null!;
 
@@ -52,6 +55,27 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
         Result.AddLayer(dish);
     }
 
+    /// <summary>
+    /// The cooked dish shows only as the bar fills, and is made as the hob is switched on; a boil shows no oil at all.
+    /// Each is some 1.4 MB at full HD, which the step held from its cover on, never drawn until the child had burst
+    /// bubbles for seconds, or never. A cooked form laid over or cut from the raw picture is made as the step begins.
+    /// </summary>
+    public override IEnumerable<Texture> MadeLater
+    {
+        get
+        {
+            if (CookedPicture is { } cooked)
+                yield return cooked;
+            if (!Data.HasOilSprite)
+                yield return _oilSkin.Texture;
+        }
+    }
+
+    private Texture? CookedPicture =>
+        CookedForms.FirstOrDefault()?.View is { } cooked && !SpreadCutter.IsSpread(cooked) && !CookedCoat.IsCoat(cooked)
+            ? cooked.Texture
+            : null;
+
     /// <summary>The pan's dish cooks into the first cooked form; without one it stays as it is.</summary>
     protected override void InitUpdradables()
     {
@@ -86,6 +110,8 @@ public sealed partial class TimeHobBubble : BaseTiming<TimeHobBubbleData, TimeHo
         _bubbleProgress.OnFinished += OnTimeDoneHandler;
         _bubbleProgress.Run(InputController);
         FadeIn();
+        if (CookedPicture is { } cooked)
+            App.Get<Stage>().MakeAhead([cooked], MostSecondsForCooked, Token).Forget();
     }
 
     /// <summary>The cooktop lights up, and fades, and lights up again, for as long as it cooks.</summary>

@@ -14,6 +14,9 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
 {
     private const float HalfwayProgress = 0.5f;
 
+    // The bar is half full seconds after the freezer is switched on; the workers need a few milliseconds.
+    private const float MostSecondsForDoor = 1;
+
     [Authored]
     private Node _device = null!;
 
@@ -76,7 +79,16 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
         _halfwaySoundPlayed = false;
         _bubbleProgress.Run(InputController);
         WorkSound.Play(this);
+        if (_doorMover?.HeldPictures is { } later)
+            App.Get<Stage>().MakeAhead(later.Select(static face => face.Texture), MostSecondsForDoor, Token).Forget();
     }
+
+    /// <summary>
+    /// The door takes on its frosted face only once the bar is half full, and it is made as the freezer is switched on:
+    /// 2 MB at full HD, which the step held from its cover on, never drawn until the child had burst bubbles for seconds.
+    /// </summary>
+    public override IEnumerable<Texture> MadeLater =>
+        _doorMover?.HeldPictures.Select(static face => face.Texture) ?? [];
 
     protected override void OnTick(float currentTime, float progress)
     {

@@ -17,6 +17,9 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
 
     public SaltContainer Container { get; private set; } = null!;
 
+    /// <summary>Once the dish is seasoned: a second or more before the step ends, after the last sprinkle or the cloud.</summary>
+    public override bool TellsEndNear => true;
+
     public override void Init(MechanicData data, MechanicSounds? sounds)
     {
         base.Init(data, sounds);
@@ -151,6 +154,7 @@ public sealed partial class Salt : GameMechanic<SaltData, SaltSounds>
 
     private async Task FinishAsync()
     {
+        SayEndNear();
         Sprinkle();
         if (_coloredItems.Count > 0)
             await SetAllColoredItemsSaltedAsync();
