@@ -60,10 +60,7 @@ internal sealed partial class RasterCache
             if (!variants[0].Picture.TryGetTarget(out texture))
             {
                 if (_heldBack.Value is not { IsHolding: true })
-                    _againOnReading[path] =
-                        held > 0 && _againOnReading.TryGetValue(path, out var earlier) && earlier > 0
-                            ? MathF.Max(earlier, held)
-                            : held;
+                    _againOnReading.Add(path);
                 return;
             }
             if (IsHeldBack(texture))
@@ -103,8 +100,8 @@ internal sealed partial class RasterCache
                 return;
 
             variants[0].Picture.SetTarget(texture);
-            if (isShown && !IsHeldBack(texture) && _againOnReading.Remove(texture.Path, out var held))
-                again = TakeAgain(texture, variants, held);
+            if (isShown && !IsHeldBack(texture) && _againOnReading.Remove(texture.Path))
+                again = TakeAgain(texture, variants, _namedHeld.GetValueOrDefault(texture.Path));
         }
         foreach (var (_, scale, isWhole, part, _) in again)
             Queue(Use(texture, scale, isWhole, part));

@@ -49,8 +49,8 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private readonly Dictionary<string, List<Variant>> _letGo = [];
 
     // The pictures collected since they were let go that a load of the scene named, to be made again as they are read
-    // again, with the share that the loads show each at, as for a picture that was not collected.
-    private readonly Dictionary<string, float> _againOnReading = [];
+    // again, at the share that the scene's loads show each at.
+    private readonly HashSet<string> _againOnReading = [];
     private readonly TaskFactory _background = new(
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Workers).ConcurrentScheduler
     );
