@@ -79,8 +79,7 @@ public sealed partial class TimingBubble : BaseTiming<TimingBubbleData, TimingBu
         _halfwaySoundPlayed = false;
         _bubbleProgress.Run(InputController);
         WorkSound.Play(this);
-        if (_doorMover?.HeldPictures is { } later)
-            App.Get<Stage>().MakeAhead(later.Select(static face => face.Texture), MostSecondsForDoor, Token).Forget();
+        App.Get<Stage>().MakeAhead(MadeLater, MostSecondsForDoor, Token).Forget();
     }
 
     /// <summary>
