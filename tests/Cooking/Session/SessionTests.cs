@@ -157,6 +157,32 @@ public sealed class SessionTests
         Assert.Contains(HeldPaths(window.Cache), paths.Contains);
     }
 
+    // A skipped step ends at once, or after a last move: it says its end is near as the skip begins, so that the overlay
+    // it ends with is made then, and not first drawn unmade.
+    [Fact]
+    public void In_a_window_a_skipped_step_has_the_overlay_it_ends_with_made_as_the_skip_begins()
+    {
+        using var game = TestGame.AtDish("DinoCream", InWindowOfItsOwn);
+        using var window = new CachedWindow(game);
+        var isNear = false;
+        var step = game.Cook.CookUpTo(data => data.Type == MechanicType.FrontMixer);
+        var overlay = Assert.IsAssignableFrom<OverlayTransition>(game.Cook.Session.CurrentMechanicData!.EndTransition);
+        var paths = game
+            .App.Get<Stage>()
+            .PicturesNow(overlay.TransitionPrefab!)
+            .OfType<SvgTexture>()
+            .Select(picture => picture.Path)
+            .ToHashSet();
+        step.OnEndNear += () => isNear = true;
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+
+        step.SkipMechanic();
+        TextureTests.AwaitWorkers(game, window.Cache);
+
+        Assert.True(isNear);
+        Assert.Contains(HeldPaths(window.Cache), paths.Contains);
+    }
+
     // A hob's cooked dish and a freezer's frosted door lay in memory, never drawn, from the step's cover on, though they
     // show only as the child bursts bubbles; and the oil that a boil never shows.
     [Theory]

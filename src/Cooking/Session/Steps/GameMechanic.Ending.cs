@@ -25,8 +25,9 @@ public abstract partial class GameMechanic<TData, TSounds>
     private bool CanEnd => !HasEnded && !Token.IsCancellationRequested;
 
     /// <summary>
-    /// Ends the step at once, through <see cref="OnSkip"/>. Only the first skip of a step that has not ended counts, and
-    /// each writes one line.
+    /// Ends the step at once, through <see cref="OnSkip"/>, and says first that its end is near, so that what covers it
+    /// is made while a skip's last move plays. Only the first skip of a step that has not ended counts, and each writes
+    /// one line.
     /// </summary>
     public void SkipMechanic()
     {
@@ -35,6 +36,7 @@ public abstract partial class GameMechanic<TData, TSounds>
 
         IsSkipping = true;
         LogSkip();
+        SayEndNear();
         OnSkip();
     }
 

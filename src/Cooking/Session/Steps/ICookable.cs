@@ -26,7 +26,7 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     /// </summary>
     event Action? OnEndNear;
 
-    /// <summary>Whether the step raises <see cref="OnEndNear"/> before it ends, unless it is skipped.</summary>
+    /// <summary>Whether the step raises <see cref="OnEndNear"/> before it ends; a skip raises it as it begins.</summary>
     bool TellsEndNear { get; }
 
     /// <summary>
