@@ -50,7 +50,7 @@ public sealed class CarriedFoodTests
     }
 
     [Fact]
-    public void Each_round_of_the_snails_shell_is_laid_as_large_as_its_ghost_from_one_entry_on_the_shelf()
+    public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_from_one_entry_on_the_shelf()
     {
         const float Tolerance = 0.02f;
         using var game = TestGame.AtStep("Snail", MechanicType.Shapes);
@@ -58,7 +58,9 @@ public sealed class CarriedFoodTests
         game.WaitUntil(() => step.IsReady);
         var rounds = game.App.Scenes.FindAll<ShapesSlot>().Where(slot => slot.Type.Contains("kiwi")).ToList();
         var ghosts = rounds.Select(slot => WidthOf(slot.Node)).ToList();
-        Assert.Equal(4, ghosts.Distinct().Count());
+        // The knife cuts four wheels alike, and they are laid alike.
+        Assert.Equal(4, ghosts.Count);
+        Assert.All(ghosts, ghost => Assert.Equal(ghosts[0], ghost, Tolerance));
 
         foreach (var slot in rounds)
         {
