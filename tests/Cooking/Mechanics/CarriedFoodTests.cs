@@ -167,8 +167,8 @@ public sealed class CarriedFoodTests
     [Theory]
     [InlineData("SpringRoll", MechanicType.Garnish, "spring-roll-fried-served")]
     [InlineData("FruitTaco", MechanicType.Draw, "pancake-cooked")]
-    [InlineData("Pancakes", MechanicType.Draw, "pancake-thick-cooked")]
-    [InlineData("Pancakes", MechanicType.TTP, "pancake-thick-cooked")]
+    [InlineData("Pancakes", MechanicType.Draw, "pancake-cooked")]
+    [InlineData("Pancakes", MechanicType.TTP, "pancake-cooked")]
     [InlineData("Taco", MechanicType.Shapes, "flatbread-toasted-spread")]
     public void What_came_out_of_the_pan_is_what_the_later_step_lays_its_food_on(
         string dish,
