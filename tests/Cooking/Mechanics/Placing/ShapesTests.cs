@@ -558,6 +558,7 @@ public sealed class ShapesTests
         "'kiwiWhole'"
     )]
     [InlineData($"pieces: {{ sprite: {Kiwi}, at: [[9, 0]] }}", "lies beyond")]
+    [InlineData($"pieces: {{ sprite: {{ file: {Kiwi}, pivot: [2, 2] }}, at: [[0, 0]] }}", "lies off what it shows")]
     public void Slots_that_could_never_be_filled_are_reported_and_end_the_step(string settings, string fault)
     {
         using var game = Dish(settings);

@@ -35,7 +35,8 @@ public sealed class PieceLayout
     private Sprite Centered => field ??= Sprite.CentredOnDrawing();
 
     /// <summary>
-    /// What is placed by hand keeps its own pivot, so that it stays put when its cooked picture replaces it. It is drawn
+    /// What is placed by hand keeps its own pivot, so that it stays put when its cooked picture replaces it; a finger
+    /// holds it there, so the pivot must lie on what it shows, or the piece would hang off the finger. It is drawn
     /// at its scale, so that the piece and its slot are as big without a scale of their own.
     /// </summary>
     internal Sprite View => field ??= (At.Count > 0 ? Sprite : Centered).Scaled(Scale);
@@ -69,5 +70,7 @@ public sealed class PieceLayout
             yield return $"The ring and scale of {Sprite} must be above 0.";
         else if (!ListPoses().All(pose => Table.Contains(pose.Position)))
             yield return $"A slot of {Sprite} lies beyond {Table.Max.X} across or {Table.Max.Y} up and down.";
+        if (At.Count > 0 && !Sprite.FindDrawnBounds().Contains(Vector2.Zero))
+            yield return $"{Sprite} is held by its pivot, which lies off what it shows: give it a pivot on its drawing.";
     }
 }
