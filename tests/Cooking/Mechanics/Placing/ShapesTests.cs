@@ -189,7 +189,7 @@ public sealed class ShapesTests
         const float Flat = 0.05f;
         const float Unlike = 0.15f;
         using var game = Dish(
-            $"inputCanvas: /ingredients/dough/round-raw.svg, pieces: [{{ sprite: {Kiwi}, at: [[-2, 0]], scale: 2 }}, {{ sprite: {Wing}, at: [[2, 0]] }}]"
+            $"inputCanvas: /ingredients/dough/round-raw.svg, pieces: [{{ sprite: {Kiwi}, at: [[-2, 0]], scale: 2 }}, {{ sprite: {Wing} }}]"
         );
         var step = (Shapes)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
