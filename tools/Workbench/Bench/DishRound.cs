@@ -18,13 +18,14 @@ namespace Tamsel.Workbench.Bench;
 internal sealed class DishRound : IDisposable
 {
     public const int FirstCounted = 5;
+    private const int WeighedByKindEvery = 10;
 
     private const int Megabyte = 1 << 20;
     private const float LongestChange = 60;
     private const float SettleSeconds = 1;
 
     private readonly GameWindow _window;
-    private readonly HeadlessGame _game = new(new GameSetup { IsRealTime = true });
+    private readonly HeadlessGame _game = new(new GameSetup { IsRealTime = true, KeepsRecords = false });
     private readonly List<string> _faults = [];
     private PackType _pack;
     private double _slowestDraw;
@@ -86,8 +87,8 @@ internal sealed class DishRound : IDisposable
                 Console.WriteLine($"    {DriverLedger.Now()}");
             if (index + 1 == FirstCounted)
                 fifth = last;
-            if (index + 1 == FirstCounted || index + 1 == count)
-                lastKinds = round.PrintKinds();
+            if (IsWeighedByKind(index + 1, count))
+                lastKinds = round.PrintKinds(fifthKinds);
             if (index + 1 == FirstCounted)
                 (fifthKinds, fifthLedger) = (lastKinds, DriverLedger.Now());
         }
@@ -134,11 +135,17 @@ internal sealed class DishRound : IDisposable
 
     private static string Percent(long before, long after) => $"{(after - before) * 100.0 / before:+0;-0} %";
 
+    // The fifth dish, every tenth after it and the last: where in the round a kind of memory grew, or only came and went.
+    private static bool IsWeighedByKind(int dish, int count) =>
+        dish == FirstCounted || dish == count || (dish > FirstCounted && dish % WeighedByKindEvery == 0);
+
     /// <summary>What the process holds by kind, at the table after a dish: what grew between two of them, and whose.</summary>
-    private MemoryKinds PrintKinds()
+    private MemoryKinds PrintKinds(MemoryKinds? fifth)
     {
         var kinds = MemoryKinds.Now(_game, _window.Begin());
         kinds.Print("after it", "    ");
+        if (fifth is { } since)
+            Console.WriteLine($"    since dish {FirstCounted}: {kinds.GrowthSince(since)}");
         return kinds;
     }
 

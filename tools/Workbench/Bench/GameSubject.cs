@@ -66,7 +66,7 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
     /// <summary>The same, leaving out the first covered frame, in which a scene that is opened directly is built.</summary>
     public double SlowestLaterCovered { get; private set; }
 
-    public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true });
+    public HeadlessGame Game { get; } = new(new GameSetup { IsRealTime = true, KeepsRecords = false });
 
     private bool IsCovered => IsCoveredIn(Game);
 

@@ -18,6 +18,12 @@ public sealed record GameSetup
     /// <summary>As on the workbench, where the authors' aids stay.</summary>
     public bool IsAuthoring { get; init; }
 
+    /// <summary>
+    /// Keeps every line logged and every sound started, for a check to read. A long round keeps only the errors that
+    /// it reports, so that what it measures holds none of its own records.
+    /// </summary>
+    public bool KeepsRecords { get; init; } = true;
+
     /// <summary>A folder that outlives the game, for a restart. Without one the game gets a scratch folder.</summary>
     public string? DataFolder { get; init; }
 }

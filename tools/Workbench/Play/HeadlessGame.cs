@@ -17,10 +17,12 @@ public class HeadlessGame : IDisposable
     private readonly RecordingDevice? _device;
     private readonly List<(LogLevel Level, string Message)> _log = [];
     private readonly List<string> _errors = [];
+    private readonly bool _keepsRecords = true;
 
     public HeadlessGame(GameSetup? setup = null)
     {
         setup ??= new GameSetup();
+        _keepsRecords = setup.KeepsRecords;
         _scratch = new ScratchFolder();
         var options = new AppOptions
         {
@@ -211,11 +213,16 @@ public class HeadlessGame : IDisposable
 
     private Finger[] MakeFingers() => [.. Enumerable.Range(0, FingerCount).Select(id => new Finger(this, id))];
 
-    private void Hear(Engine.Audio.Playback playback) => Heard.Add(playback.Clip.Family);
+    private void Hear(Engine.Audio.Playback playback)
+    {
+        if (_keepsRecords)
+            Heard.Add(playback.Clip.Family);
+    }
 
     private void Record(LogLine line)
     {
-        _log.Add((line.Level, line.Message));
+        if (_keepsRecords)
+            _log.Add((line.Level, line.Message));
         if (line.Level == LogLevel.Error)
             _errors.Add(line.Message);
     }
