@@ -250,13 +250,18 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         if (isDrawnOver)
             DrawItems(items, CollectionsMarshal.AsSpan(_run)[held..]);
         else
-            DrawMasked(masking, items, SKRect.Create(area.Width, area.Height));
+            DrawMasked(masking, items, SKRect.Create(area.Width, area.Height), isOnClear: _painter.Card is not null);
         picture.EndKeeping();
+        if (!isDrawnOver && masking != Masking.None && _painter.Card is { } card)
+            KeptPicture.LetGoOfLayers(card, 2 * Pixels(area) * 4);
         (_painter.Canvas, _toDevice) = (canvas, toDevice);
     }
 
-    /// <summary>Draws the run's items in one layer, and the masks over them in another that keeps or cuts them.</summary>
-    private void DrawMasked(Masking masking, ReadOnlySpan<DrawItem> items, SKRect area)
+    /// <summary>
+    /// Draws the run's items in one layer, and the masks over them in another that keeps or cuts them. On a canvas that
+    /// is clear where the run goes, as a kept picture's new surface on the card, the items need no layer of their own.
+    /// </summary>
+    private void DrawMasked(Masking masking, ReadOnlySpan<DrawItem> items, SKRect area, bool isOnClear = false)
     {
         if (masking == Masking.None)
         {
@@ -267,7 +272,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         var canvas = _painter.Canvas;
         var unmasked = canvas.Save();
         canvas.ClipRect(area);
-        canvas.SaveLayer();
+        if (!isOnClear)
+            canvas.SaveLayer();
         foreach (var index in _run)
             DrawItem(items[index]);
 
