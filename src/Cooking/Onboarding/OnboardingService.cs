@@ -27,6 +27,9 @@ public sealed class OnboardingService : Component
     // About as long as a page's pictures take to pop in.
     private const float PoppingSeconds = 0.6f;
 
+    // How long the page to be shown next waits for the workers to make its pictures before it draws them ahead.
+    private const float MostSecondsForPictures = 2;
+
     private readonly List<OnboardingPage> _pages = [];
 
     [Authored]
@@ -66,7 +69,8 @@ public sealed class OnboardingService : Component
     /// <summary>
     /// Reads the onboarding and the pages that fit the screen ahead, a few files a frame, while the intro still plays:
     /// read when the onboarding starts, they would hold up the frames in which the curtain lifts. A page that cannot be
-    /// read is left for the onboarding, which reports it.
+    /// read is left for the onboarding, which reports it. Only the first page's pictures are made now, each other page's
+    /// as the one before it shows: made with the intro's, the five that wait were some 25 MB at full HD.
     /// </summary>
     public static async Task LoadAheadAsync(CancellationToken token)
     {
@@ -82,8 +86,9 @@ public sealed class OnboardingService : Component
         if (scene.GetInChildren<OnboardingService>(includeInactive: true) is not { } service)
             return;
 
-        foreach (var page in service.Pages)
+        foreach (var (index, page) in service.Pages.Index())
         {
+            using var held = HoldPicturesOfWaiting(index);
             using var handle = Addresses.LoadAsync<Node>(page.Path);
             await Task.WhenAny(handle.Until(token));
             token.ThrowIfCancellationRequested();
@@ -121,10 +126,15 @@ public sealed class OnboardingService : Component
             progress.State = state;
     }
 
+    /// <summary>The pictures of a page after the first get their pixels only as the page before it shows.</summary>
+    private static PicturesHeldBack? HoldPicturesOfWaiting(int page) =>
+        page > 0 ? App.Current.Find<Stage>()?.HoldPicturesBack() : null;
+
     private async Task LoadPages(CancellationToken token)
     {
         foreach (var (index, template) in GetPages().Index())
         {
+            using var held = HoldPicturesOfWaiting(index);
             if (await TryLoadAsync(index, template, token) is not { } page)
                 continue;
 
@@ -228,9 +238,11 @@ public sealed class OnboardingService : Component
             return;
         }
 
-        _currentPage.OnToNext -= SwapPages;
-        _currentPage.Node.Active = false;
+        var done = _currentPage;
+        done.OnToNext -= SwapPages;
+        done.Node.Active = false;
         Show(_pages[index + 1]);
+        App.Current.Find<Stage>()?.SetAside(done.Node);
     }
 
     private void Show(OnboardingPage page)
@@ -243,16 +255,20 @@ public sealed class OnboardingService : Component
     }
 
     /// <summary>
-    /// In a window, once the page that shows has popped in, has the pictures that pop in on the page to be shown next
-    /// drawn ahead, and those of its particles, which are born small: those of all the pages at once would not all stay
-    /// on the card until their pages came, and drawing them as a page pops in would add to its first frames.
+    /// In a window, has the workers make the pictures of the page to be shown next, and once the page that shows has
+    /// popped in, has those that pop in drawn ahead, and those of its particles, which are born small: those of all the
+    /// pages at once would not all stay on the card until their pages came, and drawing them as a page pops in would add
+    /// to its first frames.
     /// </summary>
     private static async Task ShowPicturesAheadAsync(OnboardingPage page, CancellationToken token)
     {
         if (!App.Current.Options.IsRealTime)
             return;
 
+        var making = App.Current.Find<Stage>()?.MakeAhead(page.Node, MostSecondsForPictures, token);
         await Wait.Seconds(PoppingSeconds, token);
+        if (making is not null)
+            await making;
         page.Node.ForAllInChildren<PopInOneByOne>(static popIn => popIn.ShowAhead(), includeInactive: true);
         if (App.Current.Find<Stage>() is { } stage)
             page.Node.ForAllInChildren<ParticleEmitter>(stage.ShowAhead, includeInactive: true);

@@ -37,6 +37,13 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
     public static long TakeFreedOn(GRContext card) => FreedOnCard.TryRemove(card.Handle, out var bytes) ? bytes : 0;
 
     /// <summary>
+    /// The layers that a masked run was drawn afresh in are no longer needed once its picture is kept: left to the
+    /// context, a door's two were 8 MB at full HD all the while it lay still. They go with the surfaces let go.
+    /// </summary>
+    public static void LetGoOfLayers(GRContext card, long bytes) =>
+        FreedOnCard.AddOrUpdate(card.Handle, bytes, (_, before) => before + bytes);
+
+    /// <summary>
     /// A clear canvas for the picture of an area of <paramref name="shown"/>'s pixels, with its matrix to set from
     /// that offset; null if it cannot be had. <see cref="EndKeeping"/> keeps what is drawn on it.
     /// </summary>

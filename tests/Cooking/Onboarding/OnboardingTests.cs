@@ -4,6 +4,7 @@ using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Onboarding.Controls;
 using Tamsel.Cooking.Onboarding.Pages;
+using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.Alerts;
 using Tamsel.Toolkit.Analytics;
 using Tamsel.Toolkit.Languages;
@@ -255,6 +256,33 @@ public sealed class OnboardingTests
         // The topics are named as their start would name them.
         var topic = game.Find("Sushi").GetInChildren<Label>(includeInactive: true)!;
         Assert.Equal(isRealTime, topic.Text == LocalizationManager.GetTranslation("topics/sushi"));
+    }
+
+    [Fact]
+    public void In_a_window_a_pages_pictures_are_made_as_the_page_before_it_shows_and_go_once_it_is_left()
+    {
+        using var game = Start(Scene, new GameSetup { IsRealTime = true });
+        using var window = new CachedWindow(game);
+        AwaitPage(game, State.OnboardingWelcome);
+        game.WaitUntil(() => game.App.Scenes.FindAll<OnboardingPage>(includeInactive: true).Count() == Pages.Length);
+        TextureTests.AwaitWorkers(game, window.Cache);
+        string[] HeldBackings() =>
+            [
+                .. window
+                    .Cache.Held(int.MaxValue)
+                    .Largest.Select(pixels => pixels.Path)
+                    .Where(path => path.EndsWith("#backing", StringComparison.Ordinal))
+                    .Select(path => path["scenes/onboarding/".Length..^".svg#backing".Length]),
+            ];
+        Assert.Equal(["value", "welcome"], HeldBackings().Order());
+
+        // The pages left let their backings go, and the trust page, after the topics, has not made its own yet.
+        GoTo(game, State.OnboardingAge);
+        window.DrawAndAwait();
+        Assert.Empty(HeldBackings());
+        GoTo(game, State.OnboardingTopics);
+        window.DrawAndAwait();
+        Assert.Equal(["trust"], HeldBackings());
     }
 
     [Theory]

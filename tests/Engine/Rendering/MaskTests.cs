@@ -121,37 +121,37 @@ public sealed class MaskTests
     [CardFact]
     public void On_the_card_a_kept_run_that_goes_leaves_no_surface_with_the_context_after_the_next_frame()
     {
-        using var card = OffscreenCard.TryOpen();
-        Assert.NotNull(card);
-        using var game = Swatches.Scene(Window);
-        var stage = game.App.Get<Stage>();
-        var (width, height) = (432, 270);
-        using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(width, height));
-        void Frame()
-        {
-            game.Step();
-            stage.DrawScreen(screen.Canvas, new Rect(Vector2.Zero, new Vector2(width, height)), card.Card);
-            card.Card.Flush();
-        }
-        long Kept()
-        {
-            card.Card.GetResourceCacheUsage(out _, out var bytes);
-            return bytes;
-        }
-
-        for (var frame = 0; frame < 4; frame++)
-            Frame();
-        Assert.Single(stage.KeptRuns, static run => run.IsMasked && run.IsKept);
-        var whileKept = Kept();
+        using var window = new WindowOnCard();
+        window.Frames(4);
+        Assert.Single(window.Stage.KeptRuns, static run => run.IsMasked && run.IsKept);
+        var whileKept = window.Held;
 
         // Hidden, the run is no longer drawn, and after some passes lets its surface go: left to the context, it would
         // stay as a texture for another of its size, weighed in the context's budget.
-        game.Find("Sheet").Active = false;
-        for (var frame = 0; frame < 12; frame++)
-            Frame();
+        window.Game.Find("Sheet").Active = false;
+        window.Frames(12);
 
-        Assert.Empty(stage.KeptRuns);
-        Assert.InRange(Kept(), 0, whileKept);
+        Assert.Empty(window.Stage.KeptRuns);
+        Assert.InRange(window.Held, 0, whileKept);
+    }
+
+    [CardFact]
+    public void On_the_card_a_masked_run_once_kept_leaves_the_layers_that_drew_it_afresh_with_the_context_no_longer()
+    {
+        using var window = new WindowOnCard();
+
+        // Moving, the run is drawn afresh each frame through its two layers; still again, it is kept and shown.
+        var sheet = window.Game.Find("Sheet");
+        for (var frame = 0; frame < 4; frame++)
+        {
+            sheet.XY += new Vector2(0.01f, 0);
+            window.Frames(1);
+        }
+        var whileMoving = window.Held;
+        window.Frames(4);
+
+        var kept = Assert.Single(window.Stage.KeptRuns, static run => run.IsMasked && run.IsKept);
+        Assert.InRange(window.Held, 0, whileMoving - kept.Bytes);
     }
 
     [Fact]
@@ -216,5 +216,53 @@ public sealed class MaskTests
             picture.EndKeeping();
         runs.EndPass();
         return picture;
+    }
+
+    /// <summary>The masked window's scene, drawn frame by frame onto a screen on the offscreen card.</summary>
+    private sealed class WindowOnCard : IDisposable
+    {
+        private const int Width = 432;
+        private const int Height = 270;
+
+        private readonly OffscreenCard _card;
+        private readonly SKSurface _screen;
+
+        public WindowOnCard()
+        {
+            _card = OffscreenCard.TryOpen() ?? throw new InvalidOperationException("No offscreen card.");
+            Game = Swatches.Scene(Window);
+            _screen = SKSurface.Create(_card.Card, budgeted: false, new SKImageInfo(Width, Height));
+        }
+
+        public TestGame Game { get; }
+
+        public Stage Stage => Game.App.Get<Stage>();
+
+        /// <summary>What the context holds in textures, targets and buffers.</summary>
+        public long Held
+        {
+            get
+            {
+                _card.Card.GetResourceCacheUsage(out _, out var bytes);
+                return bytes;
+            }
+        }
+
+        public void Frames(int count)
+        {
+            for (var frame = 0; frame < count; frame++)
+            {
+                Game.Step();
+                Stage.DrawScreen(_screen.Canvas, new Rect(Vector2.Zero, new Vector2(Width, Height)), _card.Card);
+                _card.Card.Flush();
+            }
+        }
+
+        public void Dispose()
+        {
+            _screen.Dispose();
+            Game.Dispose();
+            _card.Dispose();
+        }
     }
 }

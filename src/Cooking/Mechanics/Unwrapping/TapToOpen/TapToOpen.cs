@@ -26,6 +26,9 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
 
     public TapToOpenView FormView => _view;
 
+    /// <summary>The form bounces free, and the picture is taken, some 1.2 s after the last tap.</summary>
+    public override bool TellsEndNear => true;
+
     /// <summary>What the step is doing; Idle before it begins and once it has let go of everything.</summary>
     public TapToOpenState State => _stateManager?.CurrentState ?? TapToOpenState.Idle;
 
@@ -186,6 +189,7 @@ public sealed class TapToOpen : GameMechanic<TapToOpenData, TapToOpenSounds>
     private async Task RunFinishAsync(CancellationToken token)
     {
         _stateManager!.Transition(TapToOpenState.FinalUnveil);
+        SayEndNear();
         Sounds.WrapperFallSound.Play(this);
         await _view.BounceAsync(_config!, token);
         Sounds.CelebrationSound.Play(this);
