@@ -8,6 +8,7 @@ using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
 using Tamsel.Cooking.Mechanics.Shared;
 using Tamsel.Cooking.Mechanics.Timings;
+using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Mechanics.Unwrapping;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
@@ -207,6 +208,35 @@ public sealed class CarriedFoodTests
         var shown = LaidOn(game, topping);
         Assert.EndsWith("-raw", shown[0]);
         Assert.Equal(spreads, shown.Skip(1).Select(name => name?.Split('-')[0]));
+    }
+
+    // The dumplings the child folded are the ones on the plates and in the steamer, at the size they were folded at.
+    [Fact]
+    public void The_dumplings_stand_as_large_as_they_were_folded_from_the_board_to_the_steamer()
+    {
+        const float Tolerance = 0.01f;
+        using var game = TestGame.AtStep("Dumplings", MechanicType.TapConversion);
+        game.Cook.AwaitStep();
+        // The piece pulses to show where to tap, so its dumpling is measured without the pulse.
+        var folded = SizesOf<TapConversionDoughItem>(
+            game,
+            item => item.Node.Find("Dumpling", includeInactive: true)!.LocalScale.X * item.Node.Parent!.WorldScale.X
+        );
+
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var plated = SizesOf<TransferItem>(game, item => item.Node.WorldScale.X);
+
+        game.Cook.PlayStep();
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        var steamed = SizesOf<SteamerIngredient>(game, item => item.Node.WorldScale.X);
+
+        Assert.Equal(3, folded.Count);
+        Assert.Equal(3, plated.Count);
+        Assert.Equal(3, steamed.Count);
+        Assert.All(folded.Concat(plated).Concat(steamed), size => Assert.Equal(folded[0], size, Tolerance));
     }
 
     // The bread is filled, sauced and rolled up where the griddle left it: the step that rolls it lays it where it was
@@ -493,6 +523,10 @@ public sealed class CarriedFoodTests
 
     private static float WorldWidthOf(SpriteRenderer picture) =>
         picture.Sprite!.FindDrawnBounds().Width * picture.Node.WorldScale.X;
+
+    private static List<float> SizesOf<T>(TestGame game, Func<T, float> size)
+        where T : Component =>
+        game.App.Scenes.FindAll<T>().Where(item => item.Node.IsActiveInScene).Select(size).ToList();
 
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
 
