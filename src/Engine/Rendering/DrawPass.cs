@@ -6,8 +6,8 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws the items of a draw list that one view sees, through their clips and masks.</summary>
 internal sealed partial class DrawPass(DrawList list) : IDisposable
 {
-    // A still run over a ground is kept only where its other items lie if that leaves so much of its area to the ground.
-    private const float LeastShareLeft = 0.25f;
+    // A still run over a fill is kept only where its other items lie if that leaves so much of its area to the fill.
+    private const float LeastShareFilled = 0.25f;
 
     // Device pixels around where a mask's pixels are drawn that its run still takes in.
     private const int MaskSlack = 2;
@@ -120,7 +120,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             return;
 
         var run = CollectionsMarshal.AsSpan(_run);
-        var (kept, under) = KeptOverGround(items, run, area);
+        var (kept, under) = KeptOverFill(items, run, area);
         if (!StillItems.IsWorthKeeping(items, run, _toDevice, kept))
         {
             DrawItems(items, run);
@@ -133,35 +133,30 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     }
 
     /// <summary>
-    /// What to keep of a still run's area: all of it, or, where a ground lies under the run's last items, only where
-    /// those lie, with all that is under them. A fill of one colour, such as a blackout, costs a software driver about
-    /// half what showing a picture does; a step's background, laid to cover the screen, costs what showing its kept
-    /// picture there did, and a picture kept of all the screen was some 7 MB at full HD beside the background's own.
-    /// Also how many of the run's first items, up to the ground, are to be drawn around the kept area.
+    /// What to keep of a still run's area: all of it, or, where a fill of one colour such as a blackout lies under the
+    /// run's last items, only where those lie, with all that is under them. Showing a picture costs a software driver
+    /// about twice what filling with one colour does. Also how many of the run's first items, up to the fill, are to be
+    /// drawn around the kept area.
     /// </summary>
-    private (SKRectI Kept, int Under) KeptOverGround(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> run, SKRectI area)
+    private (SKRectI Kept, int Under) KeptOverFill(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> run, SKRectI area)
     {
-        var ground = run.Length - 2;
-        while (ground >= 0 && !items[run[ground]].Renderer.IsGround)
-            ground--;
-        // Over a picture, only a run that is kept whole is kept in part: drawing it costs the same either way.
-        if (
-            ground < 0
-            || !items[run[ground]].Renderer.IsPlainFill && !StillItems.IsWorthKeeping(items, run, _toDevice, area)
-        )
+        var fill = run.Length - 2;
+        while (fill >= 0 && !items[run[fill]].Renderer.IsPlainFill)
+            fill--;
+        if (fill < 0)
             return (area, 0);
 
-        var over = items[run[ground + 1]].Renderer.Bounds;
-        foreach (var index in run[(ground + 2)..])
+        var over = items[run[fill + 1]].Renderer.Bounds;
+        foreach (var index in run[(fill + 2)..])
             over = over.Including(items[index].Renderer.Bounds);
         var kept = SKRectI.Intersect(DeviceArea(over), area);
         var left = Pixels(area) - Pixels(kept);
-        return kept.IsEmpty || left < LeastShareLeft * Pixels(area) ? (area, 0) : (kept, ground + 1);
+        return kept.IsEmpty || left < LeastShareFilled * Pixels(area) ? (area, 0) : (kept, fill + 1);
     }
 
     private static long Pixels(SKRectI area) => (long)area.Width * area.Height;
 
-    /// <summary>Draws the items under a run's kept area, its ground the last, where they lie around that area.</summary>
+    /// <summary>Draws the items under a run's kept area, its fill the last, where they lie around that area.</summary>
     private void DrawAround(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> under, SKRectI area, SKRectI kept)
     {
         ReadOnlySpan<SKRectI> bands =

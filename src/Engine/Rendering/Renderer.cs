@@ -46,12 +46,6 @@ public abstract class Renderer : Sorted, ITinted
     /// <summary>Whether it fills a rectangle with one colour, and so needs no picture to draw.</summary>
     internal virtual bool IsPlainFill => false;
 
-    /// <summary>
-    /// Whether what lies over it in a still run can be kept apart from it: a plain fill, or a picture laid to cover the
-    /// screen.
-    /// </summary>
-    internal virtual bool IsGround => IsPlainFill;
-
     /// <summary>Draws in the node's own space. The painter already carries <see cref="Color"/>.</summary>
     internal abstract void Draw(Painter painter);
 

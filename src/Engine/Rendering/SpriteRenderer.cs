@@ -22,8 +22,6 @@ public sealed class SpriteRenderer : Renderer
 
     internal override IEnumerable<Texture> Pictures => PicturesOf(Sprite);
 
-    internal override bool IsGround => Sprite is { Texture.CoversScreen: true };
-
     // A snapshot of a dish is as large as the screen, and holds pixels around the dish alone, whose edges they include.
     internal override Rect? PaintedBounds =>
         Size is null && Sprite is { Texture: SparseTexture snapshot } sprite

@@ -125,33 +125,21 @@ public sealed class StillRunTests
         Assert.Equal(alwaysWindow.Pixels, window.Pixels);
     }
 
-    [Theory]
-    [InlineData(
-        "a faint blackout over the whole screen, a red dot under it at the left, and a small panel over it",
-        "Dot",
-        "Sheet: { scale: 4, SpriteRenderer: { sprite: white.svg, color: FF0000, material: { shader: grey, _Amount: 0 } } }",
-        "Ui: { Canvas: , children: { Dot: { position: [-600, 0], UiRect: { size: 100 }, Image: { color: FF0000 } }, Blackout: { UiRect: { anchor: Stretch }, Image: { color: 1E3558D9 } }, Panel: { UiRect: { size: [300, 200] }, Image: { sprite: quarter.svg } } } }"
-    )]
-    [InlineData(
-        "a background laid to cover the screen, and a panel over it",
-        "Ground",
-        "Ground: { scale: 20, SpriteRenderer: { sprite: ground.svg, color: 3558D9, order: 1 } }",
-        "Panel: { scale: 7, SpriteRenderer: { sprite: white.svg, color: 00FF00, order: 2 } }"
-    )]
-    public void A_run_over_a_ground_keeps_a_picture_only_of_what_lies_over_it(
-        string _,
-        string first,
-        params string[] ground
-    )
+    [Fact]
+    public void A_run_over_a_blackout_keeps_a_picture_only_of_what_lies_over_it()
     {
-        using var game = Swatches.Scene(ground);
+        // A faint blackout over the whole screen, a red dot under it at the left, and a small panel over it.
+        using var game = Swatches.Scene(
+            Scene[0],
+            "Ui: { Canvas: , children: { Dot: { position: [-600, 0], UiRect: { size: 100 }, Image: { color: FF0000 } }, Blackout: { UiRect: { anchor: Stretch }, Image: { color: 1E3558D9 } }, Panel: { UiRect: { size: [300, 200] }, Image: { sprite: quarter.svg } } } }"
+        );
         using var window = new WindowPixels(game, width: 432, height: 270);
         Camera.Main.Background = Color.Black;
-        window.DrawFrames(FramesBeforeRest);
+        window.DrawFrames(1);
         var drawn = window.Pixels;
         window.DrawFrames(SettlingFrames);
 
-        var kept = Assert.Single(game.App.Get<Stage>().KeptRuns, run => run.IsKept && run.First == first);
+        var kept = Assert.Single(game.App.Get<Stage>().KeptRuns, static run => run.IsKept && run.First == "Dot");
         Assert.InRange(kept.Size.Width * kept.Size.Height, 1, 432 * 270 / 2);
         // What shows is what drawing it afresh shows, but for the rounding of the picture's premultiplied pixels.
         Assert.InRange(drawn.Zip(window.Pixels).Max(static pair => Math.Abs(pair.First - pair.Second)), 0, 2);

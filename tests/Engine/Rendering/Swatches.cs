@@ -7,7 +7,7 @@ internal static class Swatches
 
     /// <summary>
     /// Each is one unit wide. "quarter" fills only its upper right; "frame" is blue with a red border of 20; "soft" is
-    /// white and made at a quarter of the detail it is shown with; "ground" is white and laid to cover the screen.
+    /// white and made at a quarter of the detail it is shown with.
     /// </summary>
     private static readonly (string, string)[] Pictures =
     [
@@ -16,11 +16,6 @@ internal static class Swatches
         (
             "soft.svg",
             """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-detail="0.25">"""
-                + """<rect width="100" height="100" fill="#FFF"/></svg>"""
-        ),
-        (
-            "ground.svg",
-            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" data-fit="cover">"""
                 + """<rect width="100" height="100" fill="#FFF"/></svg>"""
         ),
         (
