@@ -25,8 +25,11 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
 
     public bool IsKept => _image is not null;
 
+    /// <summary>What a pixel of a surface or layer on the card takes.</summary>
+    public const int BytesPerPixel = 4;
+
     /// <summary>What the surface that it is drawn on weighs, which stays while the picture is made anew.</summary>
-    public long Bytes => _surface is null ? 0 : (long)_size.Width * _size.Height * 4;
+    public long Bytes => _surface is null ? 0 : (long)_size.Width * _size.Height * BytesPerPixel;
 
     /// <summary>
     /// What the surfaces on the card that kept pictures let go since the last call weigh. A surface let go stays with

@@ -17,7 +17,7 @@ public class HeadlessGame : IDisposable
     private readonly RecordingDevice? _device;
     private readonly List<(LogLevel Level, string Message)> _log = [];
     private readonly List<string> _errors = [];
-    private readonly bool _keepsRecords = true;
+    private readonly bool _keepsRecords;
 
     public HeadlessGame(GameSetup? setup = null)
     {
