@@ -329,7 +329,7 @@ public sealed class WrapTests
     // The arrow lies across what is rolled, its head and tail on it: as long as a waffle is wide, or as the scene lays
     // it across a mat. Its whole length still rolls the dish up.
     [Theory]
-    [InlineData(DishType.Cone, 3.77f)]
+    [InlineData(DishType.Cone, 4.205f)]
     [InlineData(DishType.FishRoll, 5.4f)]
     public void The_arrow_lies_within_what_is_rolled_and_its_length_rolls_it_all(DishType dish, float length)
     {
