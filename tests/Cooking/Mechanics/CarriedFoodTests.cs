@@ -137,6 +137,34 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
+    // The knife cuts the salmon in two, and those two halves are the strips laid end to end down the roll: each as long
+    // for its width as it was cut, where a wide fillet cut in two became two long, thin strips.
+    [Fact]
+    public void The_salmon_cut_in_two_is_laid_down_the_roll_as_its_two_halves()
+    {
+        const float Tolerance = 0.15f;
+        using var game = TestGame.AtStep("FishRoll", MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var recipe = Recipe(game, "FishRoll");
+        var salmon = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!)[0];
+        var drawn = salmon.View.FindDrawnBounds();
+        var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(salmon).Order(), drawn.Max.X];
+        var cut = edges
+            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(salmon.View, left, right))
+            .ToList();
+
+        var laid = game
+            .App.Scenes.FindAll<ShapesSlot>()
+            .Where(slot => slot.Type.Contains("salmon", StringComparison.Ordinal))
+            .Select(slot => slot.Node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds())
+            .Select(strip => strip.Width / strip.Height)
+            .ToList();
+
+        Assert.Equal(cut.Count, laid.Count);
+        Assert.All(cut.Concat(laid), shape => Assert.Equal(laid[0], shape, laid[0] * Tolerance));
+    }
+
     // The board holds one piece at a time, as many as the sink held, each cut in its turn.
     [Theory]
     [InlineData("AppleSalad", "apple", 2)]
