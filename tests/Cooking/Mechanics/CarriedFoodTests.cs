@@ -54,9 +54,7 @@ public sealed class CarriedFoodTests
     public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_from_one_entry_on_the_shelf()
     {
         const float Tolerance = 0.02f;
-        using var game = TestGame.AtStep("Snail", MechanicType.Shapes);
-        var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
+        using var game = AtReadyShapes("Snail");
         var rounds = game.App.Scenes.FindAll<ShapesSlot>().Where(slot => slot.Type.Contains("kiwi")).ToList();
         var ghosts = rounds.Select(slot => WidthOf(slot.Node)).ToList();
         // The knife cuts four wheels alike, and they are laid alike.
@@ -143,9 +141,7 @@ public sealed class CarriedFoodTests
     public void The_salmon_cut_in_two_is_laid_down_the_roll_as_its_two_halves()
     {
         const float Tolerance = 0.15f;
-        using var game = TestGame.AtStep("FishRoll", MechanicType.Shapes);
-        var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
+        using var game = AtReadyShapes("FishRoll");
         var recipe = Recipe(game, "FishRoll");
         var salmon = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!)[0];
         var drawn = salmon.View.FindDrawnBounds();
@@ -291,9 +287,7 @@ public sealed class CarriedFoodTests
     [Fact]
     public void Each_cheese_of_the_pizza_is_laid_in_a_quarter_of_its_own_and_melts_there()
     {
-        using var game = TestGame.AtStep("FourCheses", MechanicType.Shapes);
-        var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
+        using var game = AtReadyShapes("FourCheses");
         foreach (var slot in game.App.Scenes.FindAll<ShapesSlot>().ToList())
         {
             var entry = game
@@ -574,6 +568,15 @@ public sealed class CarriedFoodTests
             select y
         ).ToList();
         return rows.Count == 0 ? 0 : (rows.Max() - rows.Min() + 1) / picture.PixelsPerUnit;
+    }
+
+    /// <summary>A game at the dish's first shaping step, once its ghosts and its shelf are laid out.</summary>
+    private static TestGame AtReadyShapes(string dish)
+    {
+        var game = TestGame.AtStep(dish, MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        return game;
     }
 
     private static DishData Recipe(TestGame game, string dish) =>
