@@ -54,9 +54,7 @@ public sealed class CarriedFoodTests
     public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_from_one_entry_on_the_shelf()
     {
         const float Tolerance = 0.02f;
-        using var game = TestGame.AtStep("Snail", MechanicType.Shapes);
-        var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
+        using var game = AtReadyShapes("Snail");
         var rounds = game.App.Scenes.FindAll<ShapesSlot>().Where(slot => slot.Type.Contains("kiwi")).ToList();
         var ghosts = rounds.Select(slot => WidthOf(slot.Node)).ToList();
         // The knife cuts four wheels alike, and they are laid alike.
@@ -135,6 +133,32 @@ public sealed class CarriedFoodTests
 
         Assert.Equal(cut.Count, offered.Count);
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+    }
+
+    // The knife cuts the salmon in two, and those two halves are the strips laid end to end down the roll: each as long
+    // for its width as it was cut, where a wide fillet cut in two became two long, thin strips.
+    [Fact]
+    public void The_salmon_cut_in_two_is_laid_down_the_roll_as_its_two_halves()
+    {
+        const float Tolerance = 0.15f;
+        using var game = AtReadyShapes("FishRoll");
+        var recipe = Recipe(game, "FishRoll");
+        var salmon = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!)[0];
+        var drawn = salmon.View.FindDrawnBounds();
+        var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(salmon).Order(), drawn.Max.X];
+        var cut = edges
+            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(salmon.View, left, right))
+            .ToList();
+
+        var laid = game
+            .App.Scenes.FindAll<ShapesSlot>()
+            .Where(slot => slot.Type.Contains("salmon", StringComparison.Ordinal))
+            .Select(slot => slot.Node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds())
+            .Select(strip => strip.Width / strip.Height)
+            .ToList();
+
+        Assert.Equal(cut.Count, laid.Count);
+        Assert.All(cut.Concat(laid), shape => Assert.Equal(laid[0], shape, laid[0] * Tolerance));
     }
 
     // The board holds one piece at a time, as many as the sink held, each cut in its turn.
@@ -263,9 +287,7 @@ public sealed class CarriedFoodTests
     [Fact]
     public void Each_cheese_of_the_pizza_is_laid_in_a_quarter_of_its_own_and_melts_there()
     {
-        using var game = TestGame.AtStep("FourCheses", MechanicType.Shapes);
-        var step = (Shapes)game.Cook.AwaitStep()!;
-        game.WaitUntil(() => step.IsReady);
+        using var game = AtReadyShapes("FourCheses");
         foreach (var slot in game.App.Scenes.FindAll<ShapesSlot>().ToList())
         {
             var entry = game
@@ -546,6 +568,15 @@ public sealed class CarriedFoodTests
             select y
         ).ToList();
         return rows.Count == 0 ? 0 : (rows.Max() - rows.Min() + 1) / picture.PixelsPerUnit;
+    }
+
+    /// <summary>A game at the dish's first shaping step, once its ghosts and its shelf are laid out.</summary>
+    private static TestGame AtReadyShapes(string dish)
+    {
+        var game = TestGame.AtStep(dish, MechanicType.Shapes);
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        return game;
     }
 
     private static DishData Recipe(TestGame game, string dish) =>
