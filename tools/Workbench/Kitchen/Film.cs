@@ -73,6 +73,8 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
         // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
         game.TryWaitUntil(() => WayShown(step) is not null || step.HasEnded, HintPatience);
         var (way, hinted) = (WayShown(step), Time.Now - since);
+        // A way shown by a swell or a pulse comes and goes: the picture is of the moment it shows.
+        var shown = way is null ? null : Frame();
         game.TryWaitUntil(() => IsHandSeen() || step.HasEnded, HandPatience);
         var handed = IsHandSeen() ? Time.Now - since : (float?)null;
         game.TryWaitUntil(() => step.HasEnded, HintSeconds);
@@ -81,10 +83,10 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
                 + (way, handed) switch
                 {
                     (_, { } hand) => $"hand after {hand:0.0} s",
-                    ({ } shown, _) => $"{shown} after {hinted:0.0} s, no hand",
+                    ({ } seen, _) => $"{seen} after {hinted:0.0} s, no hand",
                     _ => "NO HINT",
                 },
-            Frame()
+            handed is null && shown is not null ? shown : Frame()
         );
     }
 
