@@ -197,14 +197,16 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
 
     // A copy on the card that was freed stays with the context, for a texture of its size to be made again, for as
     // long as it fits the context's budget and for seconds after: the curtain's pattern, a screenful, was held so
-    // beside the first seconds of every scene, in which it peaks. The oldest unused go first, and a freed copy is older
-    // than the layers that every frame takes again. Only once no drawing that is still to reach the card reads them.
+    // beside the first seconds of every scene, in which it peaks. So a frame that frees some lets go of all that the
+    // context keeps unused: purged only by the bytes freed, the context went on keeping the rest up to its budget, and
+    // a freeze's ice and frost, 11 MB, stayed so beside the step they thawed over. What the next frame takes again, as
+    // a run's layers, it makes anew. Only once no drawing that is still to reach the card reads them.
     private void ForgetFreedOnCard(GRContext card)
     {
         if (_freedOnCard == 0)
             return;
 
-        card.PurgeUnlockedResources(_freedOnCard, preferScratchResources: true);
+        card.PurgeUnlockedResources(scratchResourcesOnly: true);
         _freedOnCard = 0;
     }
 

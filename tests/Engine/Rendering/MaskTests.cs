@@ -136,6 +136,25 @@ public sealed class MaskTests
     }
 
     [CardFact]
+    public void On_the_card_the_frame_that_lets_a_picture_go_leaves_the_context_nothing_unused_however_old()
+    {
+        using var window = new WindowOnCard();
+        window.Frames(4);
+
+        // An unused texture that the context keeps for another of its size. Purged by the bytes let go, oldest first, the
+        // context went on keeping what it had, so that a freeze's ice stayed all through the step that it thawed over.
+        using (SKSurface.Create(window.Card, budgeted: true, new SKImageInfo(1024, 1024))) { }
+        var sheet = window.Game.Find("Sheet");
+        sheet.Active = false;
+        window.Stage.SetAside(sheet);
+        window.Frames(4);
+        var held = window.Held;
+
+        window.Card.PurgeUnlockedResources(scratchResourcesOnly: true);
+        Assert.Equal(held, window.Held);
+    }
+
+    [CardFact]
     public void On_the_card_a_masked_run_once_kept_leaves_the_layers_that_drew_it_afresh_with_the_context_no_longer()
     {
         using var window = new WindowOnCard();
@@ -237,6 +256,8 @@ public sealed class MaskTests
         public TestGame Game { get; }
 
         public Stage Stage => Game.App.Get<Stage>();
+
+        public GRContext Card => _card.Card;
 
         /// <summary>What the context holds in textures, targets and buffers.</summary>
         public long Held
