@@ -194,7 +194,7 @@ public sealed class SliceTests
     [InlineData("FourCheses", "cheddar")]
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
-    [InlineData("FriedEgg", "tomato", null, 2)] // its ends are cut off; four rounds are laid
+    [InlineData("FriedEgg", "tomato")] // four rounds and the two ends, all laid
     [InlineData("PineappleTart", "pineapple", null, 2)] // the crown and the foot are cut off
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
