@@ -194,7 +194,7 @@ public sealed class SliceTests
     [InlineData("FourCheses", "cheddar")]
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
-    [InlineData("FriedEgg", "tomato", null, 2)] // its ends are cut off; four rounds are laid
+    [InlineData("FriedEgg", "tomato")] // four rounds and the two ends, all laid
     [InlineData("PineappleTart", "pineapple", null, 2)] // the crown and the foot are cut off
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
@@ -221,6 +221,8 @@ public sealed class SliceTests
     [InlineData("CreamRoll", "slice", "log", 0, 1, 1)] // the avocado is cut first
     [InlineData("SweetRoll", "slice", "log", 0, 1, 1)] // the mango is cut first
     [InlineData("FishRoll", "slice", "log", 1, 1, 1)] // its end is laid whole, as the rest of the roll behind the slices
+    [InlineData("Taco", "tomato", null, 0, 2)] // two rounds to a place on the filling
+    [InlineData("Taco", "pepper", null, 0, 2)] // two slices to a place
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
     [InlineData("Burger", "cucumber", null, 2, 3)] // three thin slices from between its ends
     [InlineData("MarshmallowSalad", "marshmallow")]
