@@ -195,7 +195,7 @@ public sealed class SliceTests
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
     [InlineData("FriedEgg", "tomato", null, 2)] // its ends are cut off; four rounds are laid
-    [InlineData("PineappleTart", "pineapple", null, 2)] // the crown and the foot are cut off
+    [InlineData("PineappleTart", "pineapple")] // six rounds, the crown's and the foot's among them
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
     [InlineData("RoastedSalad", "courgette")]
