@@ -220,7 +220,7 @@ public sealed class SliceTests
     [InlineData("PistachioRoll", "slice", "log")]
     [InlineData("CreamRoll", "slice", "log", 0, 1, 1)] // the avocado is cut first
     [InlineData("SweetRoll", "slice", "log", 0, 1, 1)] // the mango is cut first
-    [InlineData("FishRoll", "slice", "log", 1, 1, 1)] // its end is laid whole, as the rest of the roll behind the slices
+    [InlineData("FishRoll", "slice", "log", 0, 1, 1)] // the salmon and cucumber are cut first
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
     [InlineData("Burger", "cucumber", null, 2, 3)] // three thin slices from between its ends
     [InlineData("MarshmallowSalad", "marshmallow")]
