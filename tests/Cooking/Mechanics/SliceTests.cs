@@ -195,7 +195,7 @@ public sealed class SliceTests
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
     [InlineData("FriedEgg", "tomato")] // four rounds and the two ends, all laid
-    [InlineData("PineappleTart", "pineapple", null, 2)] // the crown and the foot are cut off
+    [InlineData("PineappleTart", "pineapple")] // six rounds, the crown's and the foot's among them
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
     [InlineData("RoastedSalad", "courgette")]
@@ -220,7 +220,7 @@ public sealed class SliceTests
     [InlineData("PistachioRoll", "slice", "log")]
     [InlineData("CreamRoll", "slice", "log", 0, 1, 1)] // the avocado is cut first
     [InlineData("SweetRoll", "slice", "log", 0, 1, 1)] // the mango is cut first
-    [InlineData("FishRoll", "slice", "log", 1, 1, 1)] // its end is laid whole, as the rest of the roll behind the slices
+    [InlineData("FishRoll", "slice", "log", 0, 1, 1)] // the salmon and cucumber are cut first
     [InlineData("Taco", "tomato", null, 0, 2)] // two rounds to a place on the filling
     [InlineData("Taco", "pepper", null, 0, 2)] // two slices to a place
     [InlineData("Burger", "tomato", null, 2, 2)] // its ends are cut off; its layer shows two rounds
