@@ -12,9 +12,6 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     // Device pixels around where a mask's pixels are drawn that its run still takes in.
     private const int MaskSlack = 2;
 
-    // A masked run drawn afresh takes a layer for its items and one for its masks.
-    private const int MaskedRunLayers = 2;
-
     private readonly Painter _painter = new();
     private readonly SKPaint _keepInside = new() { BlendMode = SKBlendMode.DstIn };
     private readonly SKPaint _keepOutside = new() { BlendMode = SKBlendMode.DstOut };
@@ -251,7 +248,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             DrawMasked(masking, items, SKRect.Create(area.Width, area.Height), isOnClear: _painter.Card is not null);
         picture.EndKeeping();
         if (!isDrawnOver && masking != Masking.None && _painter.Card is { } card)
-            KeptPicture.LetGoOfLayers(card, MaskedRunLayers * Pixels(area) * KeptPicture.BytesPerPixel);
+            KeptPicture.LetGoOfLayers(card);
         (_painter.Canvas, _toDevice) = (canvas, toDevice);
     }
 

@@ -12,8 +12,11 @@ namespace Tamsel.Engine.Rendering;
 /// </param>
 internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
 {
-    // By the handle of the context that the surfaces were on.
-    private static readonly ConcurrentDictionary<nint, long> FreedOnCard = new();
+    // What a pixel of a surface on the card takes.
+    private const int BytesPerPixel = 4;
+
+    // The handles of the contexts on which surfaces or layers were let go since they were last asked.
+    private static readonly ConcurrentDictionary<nint, bool> FreedOnCard = new();
 
     private SKSurface? _surface;
     private SKImage? _image;
@@ -25,26 +28,22 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
 
     public bool IsKept => _image is not null;
 
-    /// <summary>What a pixel of a surface or layer on the card takes.</summary>
-    public const int BytesPerPixel = 4;
-
     /// <summary>What the surface that it is drawn on weighs, which stays while the picture is made anew.</summary>
     public long Bytes => _surface is null ? 0 : (long)_size.Width * _size.Height * BytesPerPixel;
 
     /// <summary>
-    /// What the surfaces on the card that kept pictures let go since the last call weigh. A surface let go stays with
-    /// the context as a texture to be made again, for as long as it fits the context's budget: a step's full-screen
-    /// picture, which it keeps while it lies still under its cover and lets go once the child moves it, stayed so all
-    /// through the step, 7 MB at full HD beside the step's own pictures.
+    /// Whether kept pictures let go of surfaces on the card since the last call. A surface let go stays with the context
+    /// as a texture to be made again, for as long as it fits the context's budget: a step's full-screen picture, which it
+    /// keeps while it lies still under its cover and lets go once the child moves it, stayed so all through the step, 7 MB
+    /// at full HD beside the step's own pictures.
     /// </summary>
-    public static long TakeFreedOn(GRContext card) => FreedOnCard.TryRemove(card.Handle, out var bytes) ? bytes : 0;
+    public static bool TakeFreedOn(GRContext card) => FreedOnCard.TryRemove(card.Handle, out _);
 
     /// <summary>
     /// The layers that a masked run was drawn afresh in are no longer needed once its picture is kept: left to the
     /// context, a door's two were 8 MB at full HD all the while it lay still. They go with the surfaces let go.
     /// </summary>
-    public static void LetGoOfLayers(GRContext card, long bytes) =>
-        FreedOnCard.AddOrUpdate(card.Handle, bytes, (_, before) => before + bytes);
+    public static void LetGoOfLayers(GRContext card) => FreedOnCard[card.Handle] = true;
 
     /// <summary>
     /// A clear canvas for the picture of an area of <paramref name="shown"/>'s pixels, with its matrix to set from
@@ -131,7 +130,7 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
             return;
 
         if (_context != 0 && !isRehearsal)
-            FreedOnCard.AddOrUpdate(_context, Bytes, (_, before) => before + Bytes);
+            FreedOnCard[_context] = true;
         _surface.Dispose();
         _surface = null;
     }

@@ -73,7 +73,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private long _readTicks;
     private int _reads;
     private int _drawingThread;
-    private long _freedOnCard;
+    private bool _hasFreedOnCard;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -203,11 +203,11 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     // a run's layers, it makes anew. Only once no drawing that is still to reach the card reads them.
     private void ForgetFreedOnCard(GRContext card)
     {
-        if (_freedOnCard == 0)
+        if (!_hasFreedOnCard)
             return;
 
         card.PurgeUnlockedResources(scratchResourcesOnly: true);
-        _freedOnCard = 0;
+        _hasFreedOnCard = false;
     }
 
     /// <summary>
@@ -225,8 +225,8 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         lock (_gate)
         {
             FreeRetired(card, onlyOnCard: true);
-            _freedOnCard += KeptPicture.TakeFreedOn(card);
-            if (_freedOnCard == 0)
+            _hasFreedOnCard |= KeptPicture.TakeFreedOn(card);
+            if (!_hasFreedOnCard)
                 return;
 
             // The frame is drawn: handing its drawing to the card now lets go of what it drew with them.
@@ -243,8 +243,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             if (on != card || onlyOnCard && !retired.Image.IsTextureBacked)
                 continue;
 
-            if (retired.Image.IsTextureBacked)
-                _freedOnCard += retired.Image.Info.BytesSize64;
+            _hasFreedOnCard |= retired.Image.IsTextureBacked;
             retired.Image.Dispose();
             _retired.RemoveAt(i);
         }
