@@ -1,0 +1,45 @@
+using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Painting;
+using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Topping;
+using Tamsel.Cooking.Session;
+
+namespace Tamsel.Tests.Cooking.Session;
+
+/// <summary>A dish that is finished on a plate of its own comes to the final effect and the table on that plate.</summary>
+public sealed class OwnPlateTests
+{
+    // The photograph is as high as the view, 10.8 units.
+    private const float PhotographHeight = 10.8f;
+
+    /// <summary>Of the plate's width, how much the photograph must show: all of it, but for an edge's antialiasing.</summary>
+    private const float WholePlate = 0.97f;
+
+    [Theory]
+    [InlineData("MagicRoll", MechanicType.Salt)]
+    [InlineData("WatermelonStringBeans", MechanicType.Draw)]
+    public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
+        string dish,
+        MechanicType last
+    )
+    {
+        using var game = TestGame.AtStep(dish, last);
+        var plate = game.Cook.Session.CurrentMechanicData switch
+        {
+            SaltData { Board: { } board } => board,
+            DrawData { Board: { } board } => board,
+            var data => throw new InvalidOperationException($"{data} has no plate"),
+        };
+
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.Heard.Contains("fanfare"));
+
+        var effect = game.Find<FinalEffectController>().Node;
+        var photograph = effect.Find("Dish")!.Require<SpriteRenderer>().Sprite!;
+        var across = photograph.FindDrawnBounds().Width / photograph.Size.Y * PhotographHeight;
+        var plateAcross = plate.FindDrawnBounds().Width;
+        Assert.True(across >= WholePlate * plateAcross, $"The photograph shows {across} of the plate's {plateAcross}.");
+        Assert.Equal(0, effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width);
+        game.WaitUntil(() => game.Cook.IsFinished);
+    }
+}
