@@ -18,6 +18,8 @@ public sealed class OwnPlateTests
     [Theory]
     [InlineData("MagicRoll", MechanicType.Salt)]
     [InlineData("WatermelonStringBeans", MechanicType.Draw)]
+    // Laid in two parts under the pieces: the tray, and the bun's bottom on it.
+    [InlineData("Burger", MechanicType.Salt)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
         MechanicType last

@@ -28,7 +28,7 @@ public sealed partial class Shapes
             // Loose pieces of the step before, such as those an oven browned, lie over its layers.
             input.GetResultIngredients().ForEach(CreateTemplate);
             // A dish that is given a plate of its own has left the pan.
-            if (Data.Bottom is null && input.GetCurrentVessel() is { } vessel)
+            if (Data.Bottom.Count == 0 && input.GetCurrentVessel() is { } vessel)
             {
                 input.ClearCurrentVessel();
                 Result.AddCurrentVessel(vessel);

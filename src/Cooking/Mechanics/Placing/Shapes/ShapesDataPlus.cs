@@ -11,8 +11,11 @@ public sealed class ShapesDataPlus() : ViewTypedMechanicData(MechanicType.Shapes
     /// <summary>From back to front.</summary>
     public List<PieceLayout> Pieces { get; init; } = [];
 
-    /// <summary>With <see cref="Pieces"/>: the part of the dish that lies behind all else, such as its plate.</summary>
-    public Sprite? Bottom { get; init; }
+    /// <summary>
+    /// With <see cref="Pieces"/>: the parts of the dish that lie behind all else, back first, such as the tray and the
+    /// bun's bottom on it.
+    /// </summary>
+    public List<Sprite> Bottom { get; init; } = [];
 
     /// <summary>With <see cref="Pieces"/>: the part of the dish that covers them, such as the front of a bowl.</summary>
     public Sprite? Top { get; init; }

@@ -7,6 +7,7 @@ internal static class SlotSetBuilder
 {
     // Depths within the set, which stands 1 in front of the pictures from the step before. Slots come 1 nearer still.
     private const float BottomDepth = 3;
+    private const float DepthPerBottom = 0.1f;
     private const float BehindDepth = 3;
     private const float TopDepth = -3;
 
@@ -14,7 +15,13 @@ internal static class SlotSetBuilder
     public static Node Build(ShapesDataPlus data, Node slotTemplate, Node parent)
     {
         var set = new Node("Slots", parent) { LocalPosition = data.TemplateOffset.XY.WithZ(0) };
-        AddPart(set, ShapesSlotsSet.BottomName, data.Bottom, BottomDepth);
+        for (var i = 0; i < data.Bottom.Count; i++)
+            AddPart(
+                set,
+                ShapesSlotsSet.BottomName,
+                data.Bottom[i],
+                BottomDepth + DepthPerBottom * (data.Bottom.Count - 1 - i)
+            );
         AddPart(set, ShapesSlotsSet.TopName, data.Top, TopDepth);
         var step = DepthPerSlot(data);
         var (behind, over) = (BehindDepth, 0f);
