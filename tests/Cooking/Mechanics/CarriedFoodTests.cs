@@ -161,6 +161,31 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Concat(laid), shape => Assert.Equal(laid[0], shape, laid[0] * Tolerance));
     }
 
+    // The roll fried in the pan is what is cut and laid on the plate: its pieces lie there on their sides, as thick as
+    // it was fried, where they stood on end, half as tall again as the roll was thick.
+    [Fact]
+    public void The_spring_rolls_pieces_lie_on_the_plate_as_thick_as_the_roll_was_fried()
+    {
+        const float Tolerance = 0.2f;
+        using var game = TestGame.AtStep("SpringRoll", MechanicType.TimeHobBubble);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+        game.Cook.PlayStep();
+        var fried = game
+            .App.Scenes.FindAll<SpriteRenderer>()
+            .Single(picture => picture.Node.IsActiveInScene && picture.Sprite?.Name == "spring-roll-fried");
+        var thick = WorldWidthOf(fried);
+
+        game.Cook.CookUpTo(step => step.Type == MechanicType.Garnish);
+        game.Wait(1);
+        var served = game.Find<Garnish>().Result.GetMonoLayers().Single();
+        var picture = served.Sprite!;
+        var middle = picture.FindDrawnBounds().Center.X;
+        var laid = DrawnHeightBetween(picture, middle - 0.05f, middle + 0.05f) * served.Node.WorldScale.Y;
+
+        Assert.Equal(thick, laid, thick * Tolerance);
+    }
+
     // The board holds one piece at a time, as many as the sink held, each cut in its turn.
     [Theory]
     [InlineData("AppleSalad", "apple", 2)]
