@@ -216,9 +216,9 @@ public sealed class WrapTests
     }
 
     // The waffle is rolled nearer the child than the ball is served (the dish's rollScale), and lies at that size
-    // from the step's first frame, as the iron showed it: brought back to its own size about where it is rolled, the
-    // cone is the one that the ball drops into next, as high and as wide, its tip where that one's is; and it lands at
-    // that size.
+    // from the step's first frame, as the iron showed it: brought to the size it settles at about where it is rolled,
+    // the cone is the one that the ball drops into next, as high and as wide, its tip where that one's is; and it lands
+    // at that size.
     [Fact]
     public void The_waffle_rolls_up_into_the_cone_that_the_ball_drops_into_at_its_size()
     {
@@ -234,9 +234,13 @@ public sealed class WrapTests
         var near = SolidBounds(game, wrap.RollRoot);
         // A room is 1080 pixels high, at 100 to the unit, about the middle of the screen.
         Assert.True(near.Min.Y > -5.4f, $"The cone's tip lies at {near.Min.Y}, off the screen.");
-        var rolled = new Rect(about + (near.Min - about) / scale, about + (near.Max - about) / scale);
+        var settle = ((WrapData)wrap.Data).SettleScale / scale;
+        var rolled = new Rect(about + (near.Min - about) * settle, about + (near.Max - about) * settle);
         game.Cook.PlayUntil(() => wrap.HasEnded);
-        Assert.Equal(1, wrap.RollRoot.LocalScale.X, 0.001f);
+        Assert.Equal(((WrapData)wrap.Data).SettleScale, wrap.RollRoot.LocalScale.X, 0.001f);
+        var landed = SolidBounds(game, wrap.RollRoot);
+        Assert.Equal(rolled.Height, landed.Height, rolled.Height * Tolerance);
+        Assert.Equal(rolled.Min.Y, landed.Min.Y, rolled.Height * Tolerance);
 
         game.Cook.CookUpTo(step => step.Type == MechanicType.RollIceBall);
         var scoop = game.Find<RollIceBallView>();
@@ -249,15 +253,17 @@ public sealed class WrapTests
         Assert.Equal(served.Min.Y, rolled.Min.Y, served.Height * Tolerance);
     }
 
-    // A roll laid mirrored, or narrower than it is high, is laid at its rolled size at once and lands as it was laid:
-    // each of its sides by the same factor, none turned over.
-    [Fact]
-    public void A_roll_laid_mirrored_is_rolled_larger_and_lands_as_it_was_laid()
+    // A roll laid mirrored, or narrower than it is high, is laid at its rolled size at once and lands as it was laid,
+    // or settles as much larger about the same point: each of its sides by the same factor, none turned over.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.2f)]
+    public void A_roll_laid_mirrored_is_rolled_larger_and_lands_as_it_was_laid(float settle)
     {
         const float Larger = 1.3f;
         using var game = new TestGame();
         var laid = new Vector2(-1, 0.8f);
-        var (about, target) = (new Vector2(0, -1), new Node("Target"));
+        var (about, target) = (new Vector2(0, -1), new Node("Target") { XY = new Vector2(0.5f, 2) });
         var roll = new Node("Roll") { LocalScale = laid, XY = new Vector2(0, 1) };
         var view = new WrapView(null, roll, target);
 
@@ -265,10 +271,10 @@ public sealed class WrapTests
         RigFixture.AssertNear(laid * Larger, roll.LocalScale);
         RigFixture.AssertNear(new Vector2(0, about.Y + 2 * Larger), roll.XY);
 
-        view.StartFlyOut(0.5f);
+        view.StartFlyOut(0.5f, settle, about);
         game.Wait(0.6f);
-        RigFixture.AssertNear(laid, roll.LocalScale);
-        RigFixture.AssertNear(target.XY, roll.XY);
+        RigFixture.AssertNear(laid * settle, roll.LocalScale);
+        RigFixture.AssertNear(settle == 1 ? target.XY : new Vector2(0, about.Y + 2 * settle), roll.XY);
     }
 
     // What the step before left on the waffle's place is what rolls up, to the cone: the middle of each stage, and of

@@ -279,7 +279,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     {
         WrapLog.FlyingOut();
         Sounds.FlyOutSound.Play(this);
-        if (_view?.StartFlyOut(Data.FlyOutDuration) is { } flight)
+        if (_view?.StartFlyOut(Data.FlyOutDuration, Data.SettleScale, RollScaleCentre) is { } flight)
             flight.For(this).OnComplete(EndAfterFlight);
         else
             EndAfterFlight();

@@ -30,6 +30,13 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
     /// </summary>
     public Vector2 RollScaleCentre { get; set; }
 
+    /// <summary>
+    /// How much larger than its own size the rolled dish settles for the next step, about the same point: where the
+    /// steps after it show the dish larger than the step before left it, the roll keeps that size rather than shrinking
+    /// back and growing again.
+    /// </summary>
+    public float SettleScale { get; set; } = 1;
+
     public float ArrowFadeInDuration { get; set; } = 0.4f;
     public float ArrowTargetAlpha { get; set; } = 1;
 
@@ -55,6 +62,8 @@ public sealed class WrapData() : MechanicData(MechanicType.Wrap)
             yield return "Its arrowLength cannot be negative; 0 keeps the arrow of the scene.";
         if (RollScale <= 0)
             yield return "Its rollScale must be above 0, or there is nothing to roll.";
+        if (SettleScale <= 0)
+            yield return "Its settleScale must be above 0, or the rolled dish vanishes.";
         if (GrabRadius <= 0)
             yield return "Its grabRadius must be above 0, or the roll cannot be taken.";
         if (AutoCompleteThreshold is <= 0 or > 1)

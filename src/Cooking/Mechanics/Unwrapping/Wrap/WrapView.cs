@@ -10,11 +10,15 @@ public sealed class WrapView
     /// <summary>The roll's own size, as the scene lays it, on each axis, which it has again where it lands.</summary>
     private readonly Vector2 _restScale;
 
+    /// <summary>Where the scene lays the roll, before it is laid nearer.</summary>
+    private readonly Vector2 _restPlace;
+
     public WrapView(SpriteRenderer? arrowRenderer, Node? rollRoot, Node? flyOutTarget)
     {
         (_arrowRenderer, _rollRoot, _flyOutTarget) = (arrowRenderer, rollRoot, flyOutTarget);
         _arrowRenderer?.Alpha = 0;
         _restScale = rollRoot?.LocalScale ?? Vector2.One;
+        _restPlace = rollRoot?.XY ?? Vector2.Zero;
     }
 
     /// <summary>
@@ -57,16 +61,24 @@ public sealed class WrapView
     /// <summary>From where it is to clear, once there is nothing more to roll.</summary>
     public void FadeArrowOut(float duration) => _arrowRenderer.IfAlive()?.Fade(0, duration);
 
-    /// <summary>The roll flies to its place, at its own size again.</summary>
+    /// <summary>
+    /// The roll flies to its place, at its own size again; or, where the next step shows it larger than the step before
+    /// left it, it settles at so many times its own size about the point it was laid nearer about, where the next
+    /// step shows it.
+    /// </summary>
     /// <returns>The flight, or null without a roll or a place to fly to.</returns>
-    public Tween? StartFlyOut(float duration)
+    public Tween? StartFlyOut(float duration, float settleScale = 1, Vector2 about = default)
     {
         if (_rollRoot.IfAlive() is not { } roll || _flyOutTarget.IfAlive() is not { } target)
             return null;
 
-        if (roll.LocalScale != _restScale)
-            roll.Scale(_restScale, duration).Eased(Ease.InQuad);
-        return roll.Move(target.Position, duration).Eased(Ease.InBack);
+        var size = _restScale * settleScale;
+        if (roll.LocalScale != size)
+            roll.Scale(size, duration).Eased(Ease.InQuad);
+        if (settleScale == 1)
+            return roll.Move(target.Position, duration).Eased(Ease.InBack);
+        var place = Scaled(_restPlace, about, settleScale).WithZ(roll.Position.Z);
+        return roll.Move(place, duration).Eased(Ease.InOutQuad);
     }
 
     public void Cleanup()
