@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -21,12 +22,12 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     private readonly List<SpriteMask> _nextMasks = [];
     private readonly List<int> _run = [];
     private Matrix3x2 _toDevice;
+    private SKRectI _hidden;
 
     public void Draw(SKCanvas canvas, in View view)
     {
-        _toDevice = view.ToDevice;
-        (_painter.Canvas, _painter.Density, _painter.MustNotWait) = (canvas, view.Density, view.MustNotWait);
-        _painter.Card = view.Card;
+        Begin(canvas, view);
+        _hidden = view.Hidden;
         var items = list.Items;
         _still.Note(view, items);
         for (var i = 0; i < items.Length; i++)
@@ -40,7 +41,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
                 i = GatherRun(view, items, i, Masking.None);
                 DrawStill(items);
             }
-            else if (masking == Masking.None)
+            else if (masking == Masking.None && !IsHidden(items[i]))
                 DrawItem(items[i]);
             else if (_runMasks.Count > 0)
             {
@@ -50,6 +51,59 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         }
         _kept.EndPass();
     }
+
+    /// <summary>
+    /// The device pixels that the largest of the overlay's opaque pictures covers, as the overlay would be drawn now:
+    /// the world drawn before it need not fill them.
+    /// </summary>
+    public SKRectI FindHidden(SKCanvas canvas, in View overlay)
+    {
+        Begin(canvas, overlay);
+        var hidden = SKRectI.Empty;
+        var saved = canvas.Save();
+        foreach (ref readonly var item in list.Items)
+        {
+            if (!overlay.Sees(item) || item.Renderer.Masking != Masking.None || item.Style.Clip is not null)
+                continue;
+
+            _painter.Begin(item.Renderer, _toDevice, item.Style.Alpha);
+            if (item.Renderer.Hides(_painter) is { } area && Within(area, _painter.ToDevice) is var within)
+                hidden = Pixels(within) > Pixels(hidden) ? within : hidden;
+        }
+        canvas.RestoreToCount(saved);
+        return hidden;
+    }
+
+    private void Begin(SKCanvas canvas, in View view)
+    {
+        _toDevice = view.ToDevice;
+        (_painter.Canvas, _painter.Density, _painter.MustNotWait) = (canvas, view.Density, view.MustNotWait);
+        _painter.Card = view.Card;
+    }
+
+    /// <summary>
+    /// The whole device pixels that lie within an area of a node, a pixel in from its edges, where its matrix neither
+    /// turns nor slants it; otherwise none.
+    /// </summary>
+    private SKRectI Within(Rect area, in Matrix3x2 toDevice)
+    {
+        if (toDevice.M12 != 0 || toDevice.M21 != 0)
+            return SKRectI.Empty;
+
+        var (one, other) = (Vector2.Transform(area.Min, toDevice), Vector2.Transform(area.Max, toDevice));
+        var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
+        var within = new SKRectI(
+            (int)MathF.Ceiling(low.X) + 1,
+            (int)MathF.Ceiling(low.Y) + 1,
+            (int)MathF.Floor(high.X) - 1,
+            (int)MathF.Floor(high.Y) - 1
+        );
+        return within.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(within, _painter.Canvas.DeviceClipBounds);
+    }
+
+    /// <summary>Whether all that an item may paint lies where the overlay hides it.</summary>
+    private bool IsHidden(in DrawItem item) =>
+        !_hidden.IsEmpty && item.Renderer.PaintedBounds is { } painted && _hidden.Contains(DeviceArea(painted));
 
     /// <summary>What the surfaces of the kept runs weigh.</summary>
     public long KeptBytes => _kept.Bytes;
@@ -159,27 +213,60 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// <summary>Draws the items under a run's kept area, its fill the last, where they lie around that area.</summary>
     private void DrawAround(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> under, SKRectI area, SKRectI kept)
     {
-        ReadOnlySpan<SKRectI> bands =
-        [
-            new(area.Left, area.Top, area.Right, kept.Top),
-            new(area.Left, kept.Bottom, area.Right, area.Bottom),
-            new(area.Left, kept.Top, kept.Left, kept.Bottom),
-            new(kept.Right, kept.Top, area.Right, kept.Bottom),
-        ];
         var canvas = _painter.Canvas;
-        foreach (var band in bands)
+        foreach (var band in Around(area, kept))
         {
             if (band.IsEmpty)
                 continue;
 
-            var saved = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(band);
+            var saved = ClipTo(canvas, band);
             foreach (var index in under)
             {
                 if (SKRectI.Intersect(DeviceArea(items[index].Renderer.Bounds), band) is { IsEmpty: false })
                     DrawItem(items[index]);
             }
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>The four bands of an area around a part of it, some of them empty.</summary>
+    private static Bands Around(SKRectI area, SKRectI part)
+    {
+        var bands = new Bands();
+        bands[0] = new(area.Left, area.Top, area.Right, part.Top);
+        bands[1] = new(area.Left, part.Bottom, area.Right, area.Bottom);
+        bands[2] = new(area.Left, part.Top, part.Left, part.Bottom);
+        bands[3] = new(part.Right, part.Top, area.Right, part.Bottom);
+        return bands;
+    }
+
+    /// <summary>Clips the canvas to a band of device pixels, and answers what to restore it to.</summary>
+    private static int ClipTo(SKCanvas canvas, SKRectI band)
+    {
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(band);
+        return saved;
+    }
+
+    /// <summary>Shows a kept picture, only around what the overlay hides of it.</summary>
+    private void Show(KeptPicture picture)
+    {
+        var canvas = _painter.Canvas;
+        var hidden = SKRectI.Intersect(_hidden, picture.Area);
+        if (hidden.IsEmpty)
+        {
+            picture.Show(canvas, paint: null);
+            return;
+        }
+
+        foreach (var band in Around(picture.Area, hidden))
+        {
+            if (band.IsEmpty)
+                continue;
+
+            var saved = ClipTo(canvas, band);
+            picture.Show(canvas, paint: null);
             canvas.RestoreToCount(saved);
         }
     }
@@ -221,7 +308,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             Keep(picture, held, masking, items, area);
 
         if (picture is { IsKept: true })
-            picture.Show(canvas, paint: null);
+            Show(picture);
         else
             DrawMasked(masking, items, area);
     }
@@ -350,11 +437,20 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         CardWatch.Drew(_painter.Card, item.Renderer);
     }
 
+    [InlineArray(4)]
+    private struct Bands
+    {
+        private SKRectI _band;
+    }
+
     /// <summary>Some layers of an area of the world or the overlay, and the device pixels that show them.</summary>
     internal readonly record struct View(Rect Area, Rect Target, LayerMask Layers, float Density)
     {
         public bool IsOverlay { get; init; }
         public bool MustNotWait { get; init; }
+
+        /// <summary>The device pixels that what is drawn after covers, which this view's items need not fill.</summary>
+        public SKRectI Hidden { get; init; }
 
         /// <summary>The graphics card that the canvas draws with, if any.</summary>
         public GRContext? Card { get; init; }

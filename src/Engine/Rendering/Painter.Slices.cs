@@ -24,8 +24,7 @@ internal sealed partial class Painter
         if (rect.Width <= 0 || rect.Height <= 0)
             return;
 
-        var room = rect.Size / Vector2.Max(border.Total, Vector2.One);
-        pixelSize = MathF.Min(pixelSize, MathF.Min(room.X, room.Y));
+        pixelSize = SlicePixelSize(border, pixelSize, rect);
         var (low, high) = (new Vector2(border.Left, border.Bottom), new Vector2(border.Right, border.Top));
         ReadOnlySpan<Vector2> from = [Vector2.Zero, low, texture.Size - high, texture.Size];
         ReadOnlySpan<Vector2> to = [rect.Min, rect.Min + low * pixelSize, rect.Max - high * pixelSize, rect.Max];
@@ -39,6 +38,31 @@ internal sealed partial class Painter
             var (row, column) = Math.DivRem(cell, 3);
             DrawPart(raster, texture.Size, Cell(from, column, row), Cell(to, column, row), placement, scale, tint);
         }
+    }
+
+    /// <summary>
+    /// The part of the rectangle within the border that <see cref="DrawSliced"/> would stretch the texture's middle
+    /// over, in the node's space; null if the texture's pixels are not at hand, and nothing would be drawn.
+    /// </summary>
+    public Rect? SlicedMiddle(Texture texture, Edges border, float pixelSize, Rect rect, in Matrix3x2 placement)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return null;
+
+        pixelSize = SlicePixelSize(border, pixelSize, rect);
+        var middle = new Rect(
+            rect.Min + new Vector2(border.Left, border.Bottom) * pixelSize,
+            rect.Max - new Vector2(border.Right, border.Top) * pixelSize
+        );
+        var scale = Place(placement) * pixelSize;
+        return middle.Width > 0 && middle.Height > 0 && texture.RasterFor(ShownAt(scale)) is not null ? middle : null;
+    }
+
+    // A border too big for the rectangle shrinks.
+    private static float SlicePixelSize(Edges border, float pixelSize, Rect rect)
+    {
+        var room = rect.Size / Vector2.Max(border.Total, Vector2.One);
+        return MathF.Min(pixelSize, MathF.Min(room.X, room.Y));
     }
 
     /// <summary>Repeats a texture over a rectangle from its lower left corner; the last tiles are cut off.</summary>

@@ -46,6 +46,12 @@ public abstract class Renderer : Sorted, ITinted
     /// <summary>Whether it fills a rectangle with one colour, and so needs no picture to draw.</summary>
     internal virtual bool IsPlainFill => false;
 
+    /// <summary>
+    /// Where in the node's own space, drawn as the painter would draw it now, it covers all that lies under it with
+    /// pixels of its own that nothing shows through; null if it may let anything through.
+    /// </summary>
+    internal virtual Rect? Hides(Painter painter) => null;
+
     /// <summary>Draws in the node's own space. The painter already carries <see cref="Color"/>.</summary>
     internal abstract void Draw(Painter painter);
 

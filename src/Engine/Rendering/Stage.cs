@@ -466,9 +466,13 @@ public sealed class Stage : IDisposable
         canvas.Save();
         canvas.ClipRect(target.ToSkia());
         canvas.Clear((camera?.Background ?? Color.Black).ToSkia());
+        var overlay = screen with { IsOverlay = true };
         if (camera is not null && !isVeiled)
-            _pass.Draw(canvas, screen with { Area = camera.View, Layers = camera.CullingMask });
-        _pass.Draw(canvas, screen with { IsOverlay = true });
+        {
+            var hidden = _pass.FindHidden(canvas, overlay);
+            _pass.Draw(canvas, screen with { Area = camera.View, Layers = camera.CullingMask, Hidden = hidden });
+        }
+        _pass.Draw(canvas, overlay);
         canvas.Restore();
     }
 }

@@ -16,6 +16,13 @@ public class Image : Graphic
     [Authored]
     public Corners Corners { get; set; }
 
+    /// <summary>
+    /// Whether the sliced sprite's middle, within its border, is opaque: then what lies wholly under it need not be
+    /// drawn, as the world under a popup's panel.
+    /// </summary>
+    [Authored]
+    public bool OpaqueWithin { get; set; }
+
     [Authored]
     public FillDirection Fill { get; set; }
 
@@ -78,6 +85,22 @@ public class Image : Graphic
                 Matrix3x2.Identity,
                 Look.Tint
             );
+    }
+
+    internal override Rect? Hides(Painter painter)
+    {
+        var sprite = Look.Sprite ?? Sprite;
+        var isPlain =
+            OpaqueWithin
+            && !KeepsAspect
+            && FillAmount == 1
+            && Corners == default
+            && Material is null
+            && Look.Tint.A >= 1
+            && painter.Tint.A >= 1;
+        return isPlain && sprite is { Border: var border } && border != default
+            ? painter.SlicedMiddle(sprite.Texture, border, UnitsPerPixel(sprite), UiRect.Area, Matrix3x2.Identity)
+            : null;
     }
 
     private static float UnitsPerPixel(Sprite sprite) => Sprite.DefaultPixelsPerUnit / sprite.PixelsPerUnit;
