@@ -216,9 +216,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             items,
             CollectionsMarshal.AsSpan(_run)
         );
-        var picture = _kept.Find(drawing, out var held);
+        var picture = _kept.Find(drawing, out var held, out var isChanging);
         if (picture is not null)
-            Keep(picture, held, masking, items, area);
+            Keep(picture, held, masking, items, area, isChanging);
 
         if (picture is { IsKept: true })
             picture.Show(canvas, paint: null);
@@ -228,9 +228,17 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
 
     /// <summary>
     /// Makes a run's kept picture if it is not made, or draws over it the items that came to rest on top since, past
-    /// the <paramref name="held"/> that it holds.
+    /// the <paramref name="held"/> that it holds. A masked run that <paramref name="isChanging"/> is to be made again
+    /// in the next frames, so the layer that its masks are drawn in is left to the context until it lies still.
     /// </summary>
-    private void Keep(KeptPicture picture, int held, Masking masking, ReadOnlySpan<DrawItem> items, SKRectI area)
+    private void Keep(
+        KeptPicture picture,
+        int held,
+        Masking masking,
+        ReadOnlySpan<DrawItem> items,
+        SKRectI area,
+        bool isChanging
+    )
     {
         var isDrawnOver = picture.IsKept && held < _run.Count;
         var kept =
@@ -247,7 +255,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         else
             DrawMasked(masking, items, SKRect.Create(area.Width, area.Height), isOnClear: _painter.Card is not null);
         picture.EndKeeping();
-        if (!isDrawnOver && masking != Masking.None && _painter.Card is { } card)
+        if (!isDrawnOver && !isChanging && masking != Masking.None && _painter.Card is { } card)
             KeptPicture.LetGoOfLayers(card);
         (_painter.Canvas, _toDevice) = (canvas, toDevice);
     }

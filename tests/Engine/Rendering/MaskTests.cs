@@ -173,6 +173,33 @@ public sealed class MaskTests
         Assert.InRange(window.Held, 0, whileMoving - kept.Bytes);
     }
 
+    [CardFact]
+    public void On_the_card_a_masked_run_that_moves_is_drawn_on_its_own_surface_through_one_layer_for_its_masks()
+    {
+        using var window = new WindowOnCard();
+        window.Frames(4);
+        window.Card.PurgeUnlockedResources(scratchResourcesOnly: true);
+        window.Frames(1);
+        var still = window.Held;
+
+        // Each layer is rounded up to a power of two of pixels each way: the items' own, beside the masks', made a
+        // freezer door's 906 × 526 two of 1024 × 1024.
+        var sheet = window.Game.Find("Sheet");
+        for (var frame = 0; frame < 4; frame++)
+        {
+            sheet.XY += new Vector2(0.01f, 0);
+            window.Frames(1);
+        }
+
+        var run = Assert.Single(window.Stage.KeptRuns, static run => run.IsMasked);
+        var layer =
+            4L
+            * BitOperations.RoundUpToPowerOf2((uint)run.Size.Width)
+            * BitOperations.RoundUpToPowerOf2((uint)run.Size.Height);
+        Assert.InRange(window.Held - still, 0, layer);
+        Assert.True(run.IsKept);
+    }
+
     [Fact]
     public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
     {
@@ -229,6 +256,7 @@ public sealed class MaskTests
         var area = new SKRectI(0, 0, 64, 64);
         var picture = runs.Find(
             new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]),
+            out _,
             out _
         );
         if (picture is { IsKept: false } && picture.BeginKeeping(surface.Canvas, area) is not null)
