@@ -200,6 +200,35 @@ public sealed class MaskTests
         Assert.True(run.IsKept);
     }
 
+    [CardFact]
+    public void On_the_card_a_kept_picture_whose_area_moves_and_grows_a_little_is_made_again_on_its_surface()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(128, 128));
+        using var picture = new KeptPicture();
+        void Keep(SKRectI area)
+        {
+            // Painted past its area, where the surface has room to spare, the picture shows only its area.
+            picture.BeginKeeping(screen.Canvas, area)!.Clear(SKColors.Red);
+            picture.EndKeeping();
+        }
+
+        Keep(new SKRectI(10, 10, 60, 60));
+        var bytes = picture.Bytes;
+        KeptPicture.TakeFreedOn(card.Card);
+        Keep(new SKRectI(12, 11, 64, 62));
+
+        Assert.Equal(bytes, picture.Bytes);
+        Assert.False(KeptPicture.TakeFreedOn(card.Card));
+        screen.Canvas.Clear(SKColors.Transparent);
+        picture.Show(screen.Canvas, paint: null);
+        using var shown = SKBitmap.FromImage(screen.Snapshot());
+        Assert.Equal(SKColors.Red, shown.GetPixel(63, 61));
+        Assert.Equal(0, shown.GetPixel(64, 40).Alpha);
+        Assert.Equal(0, shown.GetPixel(40, 62).Alpha);
+    }
+
     [Fact]
     public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
     {
