@@ -60,7 +60,7 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
         if (area.IsEmpty)
             return null;
 
-        var size = context is null ? area.Size : new SKSizeI(OnCard(area.Width), OnCard(area.Height));
+        var size = context is null ? area.Size : SizeOnCard(area.Size);
         if (_surface is null || _context != (context?.Handle ?? 0) || _size != size)
         {
             DisposeSurface();
@@ -118,6 +118,9 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
         canvas.DrawImage(_image, kept, shown, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>The size of a surface on the card for an area of pixels of this size.</summary>
+    public static SKSizeI SizeOnCard(SKSizeI area) => new(OnCard(area.Width), OnCard(area.Height));
 
     private static int OnCard(int pixels) => (pixels + CardSizeStep - 1) / CardSizeStep * CardSizeStep;
 

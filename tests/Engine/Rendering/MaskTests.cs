@@ -174,7 +174,7 @@ public sealed class MaskTests
     }
 
     [CardFact]
-    public void On_the_card_a_masked_run_that_moves_is_drawn_on_its_own_surface_through_one_layer_for_its_masks()
+    public void On_the_card_a_masked_run_that_moves_is_drawn_on_its_own_surface_with_no_more_than_a_layer_beside_it()
     {
         using var window = new WindowOnCard();
         window.Frames(4);
@@ -182,8 +182,8 @@ public sealed class MaskTests
         window.Frames(1);
         var still = window.Held;
 
-        // Each layer is rounded up to a power of two of pixels each way: the items' own, beside the masks', made a
-        // freezer door's 906 × 526 two of 1024 × 1024.
+        // A layer is rounded up to a power of two of pixels each way: the items' own and the masks' made a freezer
+        // door's 906 × 526 two of 1024 × 1024. The masks are now drawn apart, on a surface of the run's own size.
         var sheet = window.Game.Find("Sheet");
         for (var frame = 0; frame < 4; frame++)
         {
