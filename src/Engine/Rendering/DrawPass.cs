@@ -303,9 +303,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             items,
             CollectionsMarshal.AsSpan(_run)
         );
-        var picture = _kept.Find(drawing, out var held);
+        var picture = _kept.Find(drawing, out var held, out var isChanging);
         if (picture is not null)
-            Keep(picture, held, masking, items, area);
+            Keep(picture, held, masking, items, area, isChanging);
 
         if (picture is { IsKept: true })
             Show(picture);
@@ -315,9 +315,17 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
 
     /// <summary>
     /// Makes a run's kept picture if it is not made, or draws over it the items that came to rest on top since, past
-    /// the <paramref name="held"/> that it holds.
+    /// the <paramref name="held"/> that it holds. A masked run that <paramref name="isChanging"/> is to be made again
+    /// in the next frames, so the layer that its masks are drawn in is left to the context until it lies still.
     /// </summary>
-    private void Keep(KeptPicture picture, int held, Masking masking, ReadOnlySpan<DrawItem> items, SKRectI area)
+    private void Keep(
+        KeptPicture picture,
+        int held,
+        Masking masking,
+        ReadOnlySpan<DrawItem> items,
+        SKRectI area,
+        bool isChanging
+    )
     {
         var isDrawnOver = picture.IsKept && held < _run.Count;
         var kept =
@@ -334,14 +342,15 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         else
             DrawMasked(masking, items, SKRect.Create(area.Width, area.Height), isOnClear: _painter.Card is not null);
         picture.EndKeeping();
-        if (!isDrawnOver && masking != Masking.None && _painter.Card is { } card)
+        if (!isDrawnOver && !isChanging && masking != Masking.None && _painter.Card is { } card)
             KeptPicture.LetGoOfLayers(card);
         (_painter.Canvas, _toDevice) = (canvas, toDevice);
     }
 
     /// <summary>
     /// Draws the run's items in one layer, and the masks over them in another that keeps or cuts them. On a canvas that
-    /// is clear where the run goes, as a kept picture's new surface on the card, the items need no layer of their own.
+    /// is clear where the run goes, as a kept picture's new surface on the card, the items need no layer of their own,
+    /// and the masks are drawn apart.
     /// </summary>
     private void DrawMasked(Masking masking, ReadOnlySpan<DrawItem> items, SKRect area, bool isOnClear = false)
     {
@@ -359,7 +368,49 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         foreach (var index in _run)
             DrawItem(items[index]);
 
-        canvas.SaveLayer(masking == Masking.Inside ? _keepInside : _keepOutside);
+        var keep = masking == Masking.Inside ? _keepInside : _keepOutside;
+        if (!isOnClear || canvas.Context is not GRContext card || !DrawMasksApart(card, keep, area))
+        {
+            canvas.SaveLayer(keep);
+            DrawMasks();
+        }
+        canvas.RestoreToCount(unmasked);
+        CardWatch.Made(_painter.Card, $"the layers of a masked run of {_runMasks[0].Node.Name}");
+    }
+
+    /// <summary>
+    /// Draws the masks on a surface of the kept picture's own size, and lays it over the items as their layer would be:
+    /// on the card a layer is rounded up to a power of two each way, which made a door's 906 × 526 one of 1024 × 1024.
+    /// The context keeps the surface for the next drawing of the run, as it would the layer. False if none can be had.
+    /// </summary>
+    private bool DrawMasksApart(GRContext card, SKPaint keep, SKRect area)
+    {
+        var size = KeptPicture.SizeOnCard(SKRectI.Ceiling(area).Size);
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var apart = SKSurface.Create(card, budgeted: true, info);
+        if (apart is null)
+            return false;
+
+        var canvas = _painter.Canvas;
+        apart.Canvas.ClipRect(area);
+        _painter.Canvas = apart.Canvas;
+        DrawMasks();
+        _painter.Canvas = canvas;
+        LayOver(canvas, apart, keep);
+        return true;
+    }
+
+    private static void LayOver(SKCanvas canvas, SKSurface apart, SKPaint keep)
+    {
+        using var masks = apart.Snapshot();
+        var saved = canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(masks, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), keep);
+        canvas.RestoreToCount(saved);
+    }
+
+    private void DrawMasks()
+    {
         foreach (var mask in _runMasks)
         {
             _painter.BeginPlain(mask.Node, _toDevice);
@@ -369,8 +420,6 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
                     call._painter.DrawTexture(call.Sprite!.Texture, call.Sprite.Bounds, Matrix3x2.Identity, Color.White)
             );
         }
-        canvas.RestoreToCount(unmasked);
-        CardWatch.Made(_painter.Card, $"the layers of a masked run of {_runMasks[0].Node.Name}");
     }
 
     /// <summary>

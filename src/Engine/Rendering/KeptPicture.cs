@@ -15,6 +15,10 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
     // What a pixel of a surface on the card takes.
     private const int BytesPerPixel = 4;
 
+    // A surface on the card is made a little larger than its area, so that a run whose masks move, made anew each frame,
+    // goes on drawing on the same one rather than making another, and the context letting go of all it keeps, each frame.
+    private const int CardSizeStep = 32;
+
     // The handles of the contexts on which surfaces or layers were let go since they were last asked.
     private static readonly ConcurrentDictionary<nint, bool> FreedOnCard = new();
 
@@ -56,13 +60,14 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
         if (area.IsEmpty)
             return null;
 
-        if (_surface is null || _context != (context?.Handle ?? 0) || _size != area.Size)
+        var size = context is null ? area.Size : SizeOnCard(area.Size);
+        if (_surface is null || _context != (context?.Handle ?? 0) || _size != size)
         {
             DisposeSurface();
-            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
             _surface = context is null ? SKSurface.Create(info) : Watched(SKSurface.Create(context, false, info));
             CardWatch.Made(context as GRContext, "a kept run's surface");
-            (_context, _size) = (context?.Handle ?? 0, area.Size);
+            (_context, _size) = (context?.Handle ?? 0, size);
         }
         if (_surface is null)
             return null;
@@ -106,9 +111,18 @@ internal sealed class KeptPicture(bool isRehearsal = false) : IDisposable
 
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.DrawImage(_image, Area.Left, Area.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        var (kept, shown) = (
+            SKRect.Create(Area.Width, Area.Height),
+            SKRect.Create(Area.Left, Area.Top, Area.Width, Area.Height)
+        );
+        canvas.DrawImage(_image, kept, shown, new SKSamplingOptions(SKFilterMode.Nearest), paint);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>The size of a surface on the card for an area of pixels of this size.</summary>
+    public static SKSizeI SizeOnCard(SKSizeI area) => new(OnCard(area.Width), OnCard(area.Height));
+
+    private static int OnCard(int pixels) => (pixels + CardSizeStep - 1) / CardSizeStep * CardSizeStep;
 
     private static SKSurface? Watched(SKSurface? surface) => surface is null ? null : CardLeftovers.Watch(surface);
 

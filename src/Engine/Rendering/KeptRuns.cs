@@ -46,7 +46,12 @@ internal sealed class KeptRuns : IDisposable
     /// How many of the run's shown items the picture holds: all of them once it is made, none while it is to be made,
     /// and the first few when things that came to rest on top have joined the run, to be drawn over it.
     /// </param>
-    public KeptPicture? Find(in Drawing drawing, out int held)
+    /// <param name="isChanging">
+    /// Whether the picture is to be made anew because the run changed: on the card a masked run is drawn afresh on its
+    /// picture's surface, where its items need no layer of their own, and the surface stays at the run's size for the
+    /// next change, where a layer is rounded up to a power of two: a door's 906 × 526 took two of 1024 × 1024.
+    /// </param>
+    public KeptPicture? Find(in Drawing drawing, out int held, out bool isChanging)
     {
         var key = (drawing.Masks.IsEmpty ? null : drawing.Masks[0], drawing.Items[drawing.Shown[0]].Renderer);
         if (!_runs.TryGetValue(key, out var run))
@@ -54,14 +59,27 @@ internal sealed class KeptRuns : IDisposable
 
         run.LastPass = _pass;
         var look = run.Compare(drawing, out held);
+        isChanging = look == Look.Changed && drawing.Masking != Masking.None && drawing.Canvas.Context is not null;
         if (look != Look.Changed)
         {
             run.ChangedPasses = 0;
+
+            // The layer that its masks were drawn in while it changed is no longer needed once it lies still.
+            if (run.IsMadeChanging && drawing.Canvas.Context is GRContext card)
+                KeptPicture.LetGoOfLayers(card);
+            run.IsMadeChanging = false;
+            return run.Picture;
+        }
+
+        DrawnAfresh += drawing.Area.Width * (long)drawing.Area.Height;
+        if (isChanging)
+        {
+            run.IsMadeChanging = true;
+            run.Picture.Forget();
             return run.Picture;
         }
 
         // A run that goes on changing, as a masked one whose items move, would hold its surface unused all the while.
-        DrawnAfresh += drawing.Area.Width * (long)drawing.Area.Height;
         if (++run.ChangedPasses > UnusedPasses)
             run.Picture.Dispose();
         else
@@ -139,6 +157,9 @@ internal sealed class KeptRuns : IDisposable
 
         /// <summary>In how many of the passes that drew it in a row it was drawn afresh.</summary>
         public int ChangedPasses { get; set; }
+
+        /// <summary>Whether its picture was last made as it changed, with the context keeping the masks' layer.</summary>
+        public bool IsMadeChanging { get; set; }
 
         /// <summary>
         /// How the run looks against its held drawing, and how many of its shown items the kept picture holds.

@@ -173,6 +173,62 @@ public sealed class MaskTests
         Assert.InRange(window.Held, 0, whileMoving - kept.Bytes);
     }
 
+    [CardFact]
+    public void On_the_card_a_masked_run_that_moves_is_drawn_on_its_own_surface_with_no_more_than_a_layer_beside_it()
+    {
+        using var window = new WindowOnCard();
+        window.Frames(4);
+        window.Card.PurgeUnlockedResources(scratchResourcesOnly: true);
+        window.Frames(1);
+        var still = window.Held;
+
+        // A layer is rounded up to a power of two of pixels each way: the items' own and the masks' made a freezer
+        // door's 906 × 526 two of 1024 × 1024. The masks are now drawn apart, on a surface of the run's own size.
+        var sheet = window.Game.Find("Sheet");
+        for (var frame = 0; frame < 4; frame++)
+        {
+            sheet.XY += new Vector2(0.01f, 0);
+            window.Frames(1);
+        }
+
+        var run = Assert.Single(window.Stage.KeptRuns, static run => run.IsMasked);
+        var layer =
+            4L
+            * BitOperations.RoundUpToPowerOf2((uint)run.Size.Width)
+            * BitOperations.RoundUpToPowerOf2((uint)run.Size.Height);
+        Assert.InRange(window.Held - still, 0, layer);
+        Assert.True(run.IsKept);
+    }
+
+    [CardFact]
+    public void On_the_card_a_kept_picture_whose_area_moves_and_grows_a_little_is_made_again_on_its_surface()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(128, 128));
+        using var picture = new KeptPicture();
+        void Keep(SKRectI area)
+        {
+            // Painted past its area, where the surface has room to spare, the picture shows only its area.
+            picture.BeginKeeping(screen.Canvas, area)!.Clear(SKColors.Red);
+            picture.EndKeeping();
+        }
+
+        Keep(new SKRectI(10, 10, 60, 60));
+        var bytes = picture.Bytes;
+        KeptPicture.TakeFreedOn(card.Card);
+        Keep(new SKRectI(12, 11, 64, 62));
+
+        Assert.Equal(bytes, picture.Bytes);
+        Assert.False(KeptPicture.TakeFreedOn(card.Card));
+        screen.Canvas.Clear(SKColors.Transparent);
+        picture.Show(screen.Canvas, paint: null);
+        using var shown = SKBitmap.FromImage(screen.Snapshot());
+        Assert.Equal(SKColors.Red, shown.GetPixel(63, 61));
+        Assert.Equal(0, shown.GetPixel(64, 40).Alpha);
+        Assert.Equal(0, shown.GetPixel(40, 62).Alpha);
+    }
+
     [Fact]
     public void An_unchanged_masked_run_is_drawn_once_and_then_shown_as_it_was_kept()
     {
@@ -229,6 +285,7 @@ public sealed class MaskTests
         var area = new SKRectI(0, 0, 64, 64);
         var picture = runs.Find(
             new(surface.Canvas, Matrix3x2.Identity, Masking.Inside, area, [mask], [item], [0]),
+            out _,
             out _
         );
         if (picture is { IsKept: false } && picture.BeginKeeping(surface.Canvas, area) is not null)
