@@ -271,7 +271,8 @@ public sealed class WrapTests
         RigFixture.AssertNear(laid * Larger, roll.LocalScale);
         RigFixture.AssertNear(new Vector2(0, about.Y + 2 * Larger), roll.XY);
 
-        view.StartFlyOut(0.5f, settle, about);
+        view.SettleLarger(settle, about);
+        view.StartFlyOut(0.5f);
         game.Wait(0.6f);
         RigFixture.AssertNear(laid * settle, roll.LocalScale);
         RigFixture.AssertNear(settle == 1 ? target.XY : new Vector2(0, about.Y + 2 * settle), roll.XY);

@@ -118,6 +118,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
         if (ProgressDriver is { ShowsSheet: true } driver && PictureOfInput() is { } laid)
             driver.LayOnSheet(laid);
         _view!.Enlarge(Data.RollScale, RollScaleCentre);
+        _view.SettleLarger(Data.SettleScale, RollScaleCentre);
         if (_view.FadeArrow(Data.ArrowTargetAlpha, Data.ArrowFadeInDuration) is { } fade)
             fade.OnComplete(() => SetupHintAsync().Forget());
         else
@@ -279,7 +280,7 @@ public sealed class Wrap : GameMechanic<WrapData, WrapSounds>, IChecked
     {
         WrapLog.FlyingOut();
         Sounds.FlyOutSound.Play(this);
-        if (_view?.StartFlyOut(Data.FlyOutDuration, Data.SettleScale, RollScaleCentre) is { } flight)
+        if (_view?.StartFlyOut(Data.FlyOutDuration) is { } flight)
             flight.For(this).OnComplete(EndAfterFlight);
         else
             EndAfterFlight();

@@ -13,6 +13,9 @@ public sealed class WrapView
     /// <summary>Where the scene lays the roll, before it is laid nearer.</summary>
     private readonly Vector2 _restPlace;
 
+    /// <summary>How many times its own size the roll lands at.</summary>
+    private float _settleScale = 1;
+
     public WrapView(SpriteRenderer? arrowRenderer, Node? rollRoot, Node? flyOutTarget)
     {
         (_arrowRenderer, _rollRoot, _flyOutTarget) = (arrowRenderer, rollRoot, flyOutTarget);
@@ -62,23 +65,30 @@ public sealed class WrapView
     public void FadeArrowOut(float duration) => _arrowRenderer.IfAlive()?.Fade(0, duration);
 
     /// <summary>
-    /// The roll flies to its place, at its own size again; or, where the next step shows it larger than the step before
-    /// left it, it settles at so many times its own size about the point it was laid nearer about, where the next
-    /// step shows it.
+    /// Where the next step shows the rolled dish larger than the step before left it: its place to fly to is laid where
+    /// it comes to lie at so many times its own size about the point it was laid nearer about, and it flies there at
+    /// that size, rather than shrinking back and growing again.
     /// </summary>
+    public void SettleLarger(float scale, Vector2 about)
+    {
+        if (scale == 1 || _flyOutTarget.IfAlive() is not { } target)
+            return;
+
+        _settleScale = scale;
+        target.XY = Scaled(_restPlace, about, scale);
+    }
+
+    /// <summary>The roll flies to its place, at the size it settles at: its own, unless it settles larger.</summary>
     /// <returns>The flight, or null without a roll or a place to fly to.</returns>
-    public Tween? StartFlyOut(float duration, float settleScale = 1, Vector2 about = default)
+    public Tween? StartFlyOut(float duration)
     {
         if (_rollRoot.IfAlive() is not { } roll || _flyOutTarget.IfAlive() is not { } target)
             return null;
 
-        var size = _restScale * settleScale;
+        var size = _restScale * _settleScale;
         if (roll.LocalScale != size)
             roll.Scale(size, duration).Eased(Ease.InQuad);
-        if (settleScale == 1)
-            return roll.Move(target.Position, duration).Eased(Ease.InBack);
-        var place = Scaled(_restPlace, about, settleScale).WithZ(roll.Position.Z);
-        return roll.Move(place, duration).Eased(Ease.InOutQuad);
+        return roll.Move(target.Position, duration).Eased(Ease.InBack);
     }
 
     public void Cleanup()
