@@ -20,6 +20,9 @@ public sealed class OwnPlateTests
     [InlineData("WatermelonStringBeans", MechanicType.Draw)]
     // Laid in two parts under the pieces: the tray, and the bun's bottom on it.
     [InlineData("Burger", MechanicType.Salt)]
+    [InlineData("GreenToast", MechanicType.Salt)]
+    // Laid under loose pieces, which the oven browns with the tray under them.
+    [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
         MechanicType last
