@@ -51,7 +51,7 @@ public sealed class CarriedFoodTests
     }
 
     [Fact]
-    public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_from_one_entry_on_the_shelf()
+    public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_and_each_shows()
     {
         const float Tolerance = 0.02f;
         using var game = AtReadyShapes("Snail");
@@ -73,6 +73,13 @@ public sealed class CarriedFoodTests
 
         var laid = rounds.Select(slot => WidthOf(slot.Item!.Node) * slot.Item.Node.LocalScale.X).ToList();
         Assert.All(ghosts.Zip(laid), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+
+        // Each wheel lies over the one laid before it, and more than half of every one shows, so that four are seen.
+        var pictures = rounds.ConvertAll(slot => slot.Item!.Node.Require<SpriteRenderer>());
+        Assert.All(
+            pictures.Select((picture, index) => ShownShare(picture, pictures.Skip(index + 1))),
+            shown => Assert.True(shown > 0.5f, $"{shown:P0} of a wheel shows")
+        );
     }
 
     [Fact]
@@ -627,6 +634,24 @@ public sealed class CarriedFoodTests
         return pieces;
 
         float ToUnits(int column) => picture.Bounds.Min.X + column / picture.PixelsPerUnit;
+    }
+
+    /// <summary>The share of a picture's opaque spots that none of the pictures over it covers.</summary>
+    private static float ShownShare(SpriteRenderer picture, IEnumerable<SpriteRenderer> over)
+    {
+        const float Spacing = 0.1f;
+        const float Opaque = 0.5f;
+        var covering = over.ToList();
+        var bounds = picture.Sprite!.FindDrawnBounds();
+        var spots = (
+            from x in Enumerable.Range(0, (int)(bounds.Width / Spacing))
+            from y in Enumerable.Range(0, (int)(bounds.Height / Spacing))
+            let world = picture.Node.ToWorld(bounds.Min + new Vector2(x, y) * Spacing)
+            where picture.AlphaAt(world) > Opaque
+            select world
+        ).ToList();
+        var shown = spots.Count(spot => covering.All(other => other.AlphaAt(spot) <= Opaque));
+        return (float)shown / Math.Max(spots.Count, 1);
     }
 
     /// <summary>How tall the opaque part of a picture is between two x in its own space.</summary>
