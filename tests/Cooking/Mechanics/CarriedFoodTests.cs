@@ -51,7 +51,7 @@ public sealed class CarriedFoodTests
     }
 
     [Fact]
-    public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_from_one_entry_on_the_shelf()
+    public void The_four_rounds_of_the_snails_shell_are_laid_alike_as_large_as_their_ghosts_and_each_shows()
     {
         const float Tolerance = 0.02f;
         using var game = AtReadyShapes("Snail");
@@ -73,6 +73,13 @@ public sealed class CarriedFoodTests
 
         var laid = rounds.Select(slot => WidthOf(slot.Item!.Node) * slot.Item.Node.LocalScale.X).ToList();
         Assert.All(ghosts.Zip(laid), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+
+        // Each wheel lies over the one laid before it, and more than half of every one shows, so that four are seen.
+        var pictures = rounds.ConvertAll(slot => slot.Item!.Node.Require<SpriteRenderer>());
+        Assert.All(
+            pictures.Select((picture, index) => ShownShare(picture, pictures.Skip(index + 1))),
+            shown => Assert.True(shown > 0.5f, $"{shown:P0} of a wheel shows")
+        );
     }
 
     [Fact]
@@ -114,15 +121,7 @@ public sealed class CarriedFoodTests
         const float Tolerance = 0.06f;
         using var game = TestGame.AtStep(dish, MechanicType.Soup);
         game.Wait(1);
-        var recipe = Recipe(game, dish);
-        var whole = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food);
-        var drawn = whole.View.FindDrawnBounds();
-        var cuts = CutLines.Of(whole).Order().ToList();
-        var edges = (List<float>)[drawn.Min.X, .. cuts, drawn.Max.X];
-        var cut = edges
-            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(whole.View, left, right))
-            .Order()
-            .ToList();
+        var cut = ShapesCut(game, dish, food).Order().ToList();
 
         var offered = game
             .App.Scenes.FindAll<SoupItem>()
@@ -135,6 +134,33 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
+    // The pieces wait on the plate by the cauldron as the knife cut them: each as wide for its height, and as many.
+    [Theory]
+    [InlineData("ShrinkingPotion", "mushroom")]
+    public void Each_piece_the_knife_cut_waits_by_the_cauldron_as_it_was_cut(string dish, string food)
+    {
+        const float Tolerance = 0.06f;
+        using var game = TestGame.AtStep(dish, MechanicType.Fill);
+        game.Cook.AwaitStep();
+        game.Wait(2);
+        var cut = ShapesCut(game, dish, food).Order().ToList();
+
+        // A picture on the plate may hold more than one piece, apart.
+        var waiting = WaitingBesideTheVessel(game)
+            .SelectMany(item => item.Node.GetAllInChildren<SpriteRenderer>())
+            .Select(picture => picture.Sprite)
+            .OfType<Sprite>()
+            .Where(picture => picture.Name.Contains("slice", StringComparison.Ordinal))
+            .SelectMany(picture =>
+                PiecesApart(picture).Select(piece => piece.Width / DrawnHeightBetween(picture, piece.Left, piece.Right))
+            )
+            .Order()
+            .ToList();
+
+        Assert.Equal(cut.Count, waiting.Count);
+        Assert.All(cut.Zip(waiting), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+    }
+
     // The knife cuts the salmon in two, and those two halves are the strips laid end to end down the roll: each as long
     // for its width as it was cut, where a wide fillet cut in two became two long, thin strips.
     [Fact]
@@ -143,12 +169,7 @@ public sealed class CarriedFoodTests
         const float Tolerance = 0.15f;
         using var game = AtReadyShapes("FishRoll");
         var recipe = Recipe(game, "FishRoll");
-        var salmon = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!)[0];
-        var drawn = salmon.View.FindDrawnBounds();
-        var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(salmon).Order(), drawn.Max.X];
-        var cut = edges
-            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(salmon.View, left, right))
-            .ToList();
+        var cut = ShapesCut(recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!)[0]);
 
         var laid = game
             .App.Scenes.FindAll<ShapesSlot>()
@@ -576,6 +597,62 @@ public sealed class CarriedFoodTests
         game.App.Scenes.FindAll<T>().Where(item => item.Node.IsActiveInScene).Select(size).ToList();
 
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
+
+    /// <summary>How wide each piece the knife cuts off the food is for its height, from left to right.</summary>
+    private static List<float> ShapesCut(TestGame game, string dish, string food)
+    {
+        var recipe = Recipe(game, dish);
+        return ShapesCut(recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food));
+    }
+
+    private static List<float> ShapesCut(Ingredient whole)
+    {
+        var drawn = whole.View.FindDrawnBounds();
+        var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(whole).Order(), drawn.Max.X];
+        return edges
+            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(whole.View, left, right))
+            .ToList();
+    }
+
+    /// <summary>The pieces a picture shows side by side with clear space between them, as spans of x in its own space.</summary>
+    private static List<(float Left, float Right, float Width)> PiecesApart(Sprite picture)
+    {
+        var texture = picture.Texture;
+        var filled = Enumerable
+            .Range(0, texture.Width)
+            .Select(x => Enumerable.Range(0, texture.Height).Any(y => texture.PixelAt(x, y).A > 0.5f))
+            .ToList();
+        var pieces = new List<(float, float, float)>();
+        for (var x = 0; x < filled.Count; x++)
+        {
+            if (!filled[x] || (x > 0 && filled[x - 1]))
+                continue;
+            var end = filled.FindIndex(x, column => !column);
+            var (left, right) = (ToUnits(x), ToUnits(end < 0 ? filled.Count : end));
+            pieces.Add((left, right, right - left));
+        }
+        return pieces;
+
+        float ToUnits(int column) => picture.Bounds.Min.X + column / picture.PixelsPerUnit;
+    }
+
+    /// <summary>The share of a picture's opaque spots that none of the pictures over it covers.</summary>
+    private static float ShownShare(SpriteRenderer picture, IEnumerable<SpriteRenderer> over)
+    {
+        const float Spacing = 0.1f;
+        const float Opaque = 0.5f;
+        var covering = over.ToList();
+        var bounds = picture.Sprite!.FindDrawnBounds();
+        var spots = (
+            from x in Enumerable.Range(0, (int)(bounds.Width / Spacing))
+            from y in Enumerable.Range(0, (int)(bounds.Height / Spacing))
+            let world = picture.Node.ToWorld(bounds.Min + new Vector2(x, y) * Spacing)
+            where picture.AlphaAt(world) > Opaque
+            select world
+        ).ToList();
+        var shown = spots.Count(spot => covering.All(other => other.AlphaAt(spot) <= Opaque));
+        return (float)shown / Math.Max(spots.Count, 1);
+    }
 
     /// <summary>How tall the opaque part of a picture is between two x in its own space.</summary>
     private static float DrawnHeightBetween(Sprite picture, float left, float right)
