@@ -11,12 +11,12 @@ public sealed class HiddenWorldTests
 
     // A red sheet, painted dearly enough to be worth keeping, with a green square, that lie still; a blue square that moves in the middle, and an
     // overlay's panel over them.
-    private static string[] Scene(string panel, bool isOpaqueWithin) =>
+    private static string[] Scene(string panel, bool isOpaqueWithin, string node = "", string image = "") =>
         [
             "Sheet: { scale: 4, SpriteRenderer: { sprite: white.svg, color: FF0000, material: { shader: grey, _Amount: 0 } } }",
             "Still: { scale: 2.5, SpriteRenderer: { sprite: white.svg, color: 00FF00, order: 1 } }",
             "Square: { scale: 0.5, SpriteRenderer: { sprite: white.svg, color: 0000FF, order: 2 } }",
-            $"Ui: {{ Canvas: , children: {{ Panel: {{ UiRect: {{ size: 250 }}, Image: {{ sprite: {{ file: {panel}, border: 20 }}, opaqueWithin: {isOpaqueWithin.ToString().ToLowerInvariant()} }} }} }} }}",
+            $"Ui: {{ Canvas: , children: {{ Panel: {{ {node} UiRect: {{ size: 250 }}, Image: {{ sprite: {{ file: {panel}, border: 20 }}, opaqueWithin: {isOpaqueWithin.ToString().ToLowerInvariant()}{image} }} }} }} }}",
         ];
 
     [Fact]
@@ -32,23 +32,62 @@ public sealed class HiddenWorldTests
         Assert.Equal(drawn, undrawn);
     }
 
+    // A panel that the overlay does not draw whole and plain this frame hides nothing, though it says it is opaque within: under the ring's clear
+    // middle the square shows, as it does under an unmarked ring. Each would show the camera's black if its rule were left out.
+    [Theory]
+    [InlineData("faded by its colour")]
+    [InlineData("faded by its group")]
+    [InlineData("turned")]
+    [InlineData("masked")]
+    [InlineData("clipped")]
+    [InlineData("moved away this frame")]
+    public void A_panel_hides_nothing_where_it_is_not_drawn_whole_and_opaque_this_frame(string shown)
+    {
+        var (node, image) = shown switch
+        {
+            "faded by its colour" => ("", ", color: FFFFFFFE"),
+            "faded by its group" => ("UiGroup: { alpha: 0.99 },", ""),
+            "turned" => ("rotation: 1,", ""),
+            "masked" => ("", ", masking: Outside"),
+            "clipped" => ("RectClip: ,", ""),
+            _ => ("", ""),
+        };
+        Action<Node, int>? move = shown == "moved away this frame" ? MoveAwayAtTheEnd : null;
+        Assert.Equal("BR", DrawnUnder("ring.svg", isOpaqueWithin: true, out _, node, image, move));
+    }
+
+    // Under the panel all along, and out of the window only in the frame that is looked at.
+    private static void MoveAwayAtTheEnd(Node panel, int frame)
+    {
+        if (frame == SettlingFrames - 1)
+            panel.XY += new Vector2(10_000, 0);
+    }
+
     /// <summary>The letters of the middle and of the sheet beside the panel, once the square has moved a while.</summary>
-    private static string DrawnUnder(string panel, bool isOpaqueWithin, out byte[] pixels)
+    private static string DrawnUnder(
+        string panel,
+        bool isOpaqueWithin,
+        out byte[] pixels,
+        string node = "",
+        string image = "",
+        Action<Node, int>? eachFrame = null
+    )
     {
         using var game = Swatches.WithPictures(
             ("ring.svg", Ring),
             (
                 "Test.scene.yaml",
-                $"children:\n  Camera: {{ extends: /scenes/camera.yaml }}\n  {string.Join("\n  ", Scene(panel, isOpaqueWithin))}"
+                $"children:\n  Camera: {{ extends: /scenes/camera.yaml }}\n  {string.Join("\n  ", Scene(panel, isOpaqueWithin, node, image))}"
             )
         );
         game.Open("Test");
         using var window = new WindowPixels(game, width: 432, height: 270);
         Camera.Main.Background = Color.Black;
-        var square = game.Find("Square");
+        var (square, panelNode) = (game.Find("Square"), game.Find("Panel"));
         for (var frame = 0; frame < SettlingFrames; frame++)
         {
             square.XY = new Vector2(0.01f * (frame % 10), 0);
+            eachFrame?.Invoke(panelNode, frame);
             window.DrawFrames(1);
         }
         pixels = window.Pixels;
