@@ -33,15 +33,17 @@ public sealed class HiddenWorldTests
     }
 
     // A panel that the overlay does not draw whole and plain this frame hides nothing, though it says it is opaque within: under the ring's clear
-    // middle the square shows, as it does under an unmarked ring. Each would show the camera's black if its rule were left out.
+    // middle the square shows, as it does under an unmarked ring. Each would show the camera's black if its rule were left out. Grown,
+    // its middle covers the whole window, and the sheet beside it is left undrawn too.
     [Theory]
-    [InlineData("faded by its colour")]
-    [InlineData("faded by its group")]
-    [InlineData("turned")]
-    [InlineData("masked")]
-    [InlineData("clipped")]
-    [InlineData("moved away this frame")]
-    public void A_panel_hides_nothing_where_it_is_not_drawn_whole_and_opaque_this_frame(string shown)
+    [InlineData("faded by its colour", "BR")]
+    [InlineData("faded by its group", "BR")]
+    [InlineData("turned", "BR")]
+    [InlineData("masked", "BR")]
+    [InlineData("clipped", "BR")]
+    [InlineData("moved away this frame", "BR")]
+    [InlineData("grown", "KK")]
+    public void A_panel_hides_only_where_it_is_drawn_whole_and_opaque_this_frame(string shown, string colors)
     {
         var (node, image) = shown switch
         {
@@ -52,15 +54,20 @@ public sealed class HiddenWorldTests
             "clipped" => ("RectClip: ,", ""),
             _ => ("", ""),
         };
-        Action<Node, int>? move = shown == "moved away this frame" ? MoveAwayAtTheEnd : null;
-        Assert.Equal("BR", DrawnUnder("ring.svg", isOpaqueWithin: true, out _, node, image, move));
+        Action<Node, int>? change = shown switch
+        {
+            "moved away this frame" => (panel, frame) => AtTheEnd(frame, () => panel.XY += new Vector2(10_000, 0)),
+            "grown" => (panel, frame) => panel.LocalScale = new Vector2(frame < SettlingFrames / 2 ? 1 : 3),
+            _ => null,
+        };
+        Assert.Equal(colors, DrawnUnder("ring.svg", isOpaqueWithin: true, out _, node, image, change));
     }
 
-    // Under the panel all along, and out of the window only in the frame that is looked at.
-    private static void MoveAwayAtTheEnd(Node panel, int frame)
+    // Only in the frame that is looked at.
+    private static void AtTheEnd(int frame, Action change)
     {
         if (frame == SettlingFrames - 1)
-            panel.XY += new Vector2(10_000, 0);
+            change();
     }
 
     /// <summary>The letters of the middle and of the sheet beside the panel, once the square has moved a while.</summary>
