@@ -186,11 +186,10 @@ internal sealed partial class DrawPass
         _painter.Canvas = keeping;
         DrawEachKind(picture, Matrix3x2.Identity);
         // As the masks, drawn apart, are laid over a masked run as it is kept.
-        var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var apart = SKSurface.Create(_painter.Card!, budgeted: true, info);
-        foreach (var keep in (ReadOnlySpan<SKPaint>)[_keepInside, _keepOutside])
+        using var apart = MasksSurface(_painter.Card!, area.Size);
+        if (apart is not null)
         {
-            if (apart is not null)
+            foreach (var keep in (ReadOnlySpan<SKPaint>)[_keepInside, _keepOutside])
                 LayOver(keeping, apart, keep);
         }
         kept.EndKeeping();

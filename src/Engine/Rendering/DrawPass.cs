@@ -385,9 +385,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// </summary>
     private bool DrawMasksApart(GRContext card, SKPaint keep, SKRect area)
     {
-        var size = KeptPicture.SizeOnCard(SKRectI.Ceiling(area).Size);
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var apart = SKSurface.Create(card, budgeted: true, info);
+        using var apart = MasksSurface(card, SKRectI.Ceiling(area).Size);
         if (apart is null)
             return false;
 
@@ -398,6 +396,14 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         _painter.Canvas = canvas;
         LayOver(canvas, apart, keep);
         return true;
+    }
+
+    /// <summary>A surface on the card to draw a run's masks on apart, of the size its kept picture's surface has.</summary>
+    private static SKSurface? MasksSurface(GRContext card, SKSizeI area)
+    {
+        var size = KeptPicture.SizeOnCard(area);
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKSurface.Create(card, budgeted: true, info);
     }
 
     private static void LayOver(SKCanvas canvas, SKSurface apart, SKPaint keep)
