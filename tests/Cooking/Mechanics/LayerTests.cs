@@ -534,15 +534,15 @@ public sealed class LayerTests
     }
 
     /// <summary>
-    /// The vessel rests beside what it pours into: on a tablet as large as the corner holds, on a phone as large as it
-    /// was stirred.
+    /// The vessel rests beside what it pours into, as large as the corner holds and clear of the screen's edges, up to
+    /// as large as it was stirred.
     /// </summary>
     [Theory]
-    [InlineData("Brownie", "Mixer", "bowl", false, 0.9f)]
-    [InlineData("Cheesecake", "Mixer", "bowl", false, 0.9f)]
-    [InlineData("Pancakes", "Mixer", "bowl", false, 0.9f)]
-    [InlineData("Jelly", "TimeSpin", "pot", false, 0.85f)]
-    [InlineData("Brownie", "Mixer", "bowl", true, 1.26f)]
+    [InlineData("Brownie", "Mixer", "bowl", false, 0.82f)]
+    [InlineData("Cheesecake", "Mixer", "bowl", false, 0.82f)]
+    [InlineData("Pancakes", "Mixer", "bowl", false, 0.82f)]
+    [InlineData("Jelly", "TimeSpin", "pot", false, 0.8f)]
+    [InlineData("Brownie", "Mixer", "bowl", true, 1.2f)]
     [InlineData("Jelly", "TimeSpin", "pot", true, 1.15f)]
     public void What_was_stirred_is_poured_from_its_own_vessel_which_tips_over_the_finger_and_goes_home(
         string dish,
@@ -563,7 +563,9 @@ public sealed class LayerTests
         Assert.Contains(vessel, body.Require<SpriteRenderer>().Sprite!.Name);
         Assert.InRange(body.LocalScale.X, restingScale, restingScale * 1.3f);
         var (rest, poured) = (DrawnArea(body), game.Find("PourArea").Require<Collider>().Bounds);
-        Assert.True(rest.Max.X < Camera.Main.View.Max.X && rest.Max.Y < Camera.Main.View.Max.Y, $"{rest}");
+        const float clearOfTheEdge = 0.25f;
+        var view = Camera.Main.View;
+        Assert.True(rest.Max.X < view.Max.X - clearOfTheEdge && rest.Max.Y < view.Max.Y - clearOfTheEdge, $"{rest}");
         Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);

@@ -6,7 +6,7 @@ namespace Tamsel.Cooking.Mechanics.Layer;
 /// </summary>
 public sealed class DrawnSpots
 {
-    private const int SpotsAcross = 24;
+    private const int SpotsAcross = 48;
     private const float Drawn = 0.5f;
 
     private readonly List<Vector2> _spots = [];

@@ -32,7 +32,7 @@ public sealed class Jug : Component
     private const float ShortestFall = 0.6f;
 
     /// <summary>What it keeps between itself and the vessel, or the edge of the screen, where it rests.</summary>
-    private const float RestingRoom = 0.25f;
+    private const float RestingRoom = 0.3f;
 
     /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
