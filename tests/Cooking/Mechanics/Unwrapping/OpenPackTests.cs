@@ -17,7 +17,8 @@ public sealed class OpenPackTests
         using var game = AtStep(out var step);
         var view = step.PackView;
         game.WaitUntil(() => step.State == OpenPackState.WaitingForSwipe);
-        Assert.Equal(0.8f, view.FadeOverlay!.Alpha, 3);
+        // The room behind the pack is softened at the strength that the pack steps' config gives.
+        Assert.Equal(0.6f, view.FadeOverlay!.Alpha, 3);
         Assert.Equal(1, view.SkeletalAnimation!.FindSlot("cut-line")!.Alpha);
 
         Swipe(game, view, from: 0, to: 0.45f);
