@@ -271,7 +271,10 @@ public sealed partial class GameController
         // A child may leave the dish while the cover lifts; the dish's leaving lets go of everything then.
         var isCurrent = _currentMechanic == step && _currentDish.Value is not null;
         if (isCurrent)
+        {
             LetGoOfOverlay(data.StartTransition);
+            PopupExit?.SetPicturesAside();
+        }
         IsUncovered = isCurrent && !step.HasEnded;
 
         // A step skipped under the cover has laid out its end already, which no opening plays over.

@@ -21,6 +21,9 @@ public sealed class SessionTests
 
     private const string Frost = "scenes/transition/freeze.svg#frost";
 
+    // What the exit popup's button to stay in the dish shows.
+    private const string StayPicture = "scenes/transition/loading.svg";
+
     private static readonly string Picture = DishPicture.FileOf(DishType.VeggiePizza);
 
     // Content that no other test reads: pixels made as in a window would be made ahead for every game beside it too.
@@ -86,6 +89,36 @@ public sealed class SessionTests
             );
             game.Cook.PlayStep();
         }
+    }
+
+    [Fact]
+    public void The_exit_popup_holds_no_pixels_while_hidden_and_has_them_made_as_a_finger_comes_down_on_home()
+    {
+        var setup = InWindowOfItsOwn;
+        var cache = RasterCache.Of(setup.Content);
+        cache.WindowDensity = 1;
+        using var game = TestGame.AtDish("transitions", setup);
+        var stage = game.App.Get<Stage>();
+        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        game.Stepped += () => stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+        bool IsStayMade() => cache.Held(int.MaxValue).Largest.Exists(held => held.Path == StayPicture);
+        game.Cook.AwaitStep();
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        game.Wait(0.1f);
+        Assert.False(IsStayMade());
+
+        // The workers make them while the finger is down, before the click shows the popup.
+        var finger = game.Finger;
+        finger.Press(game.Find("Home"));
+        game.WaitUntil(IsStayMade, seconds: 1);
+        Assert.False(game.Cook.Session.PopupExit!.IsPopupActive);
+        finger.Lift();
+        game.WaitUntil(() => game.Cook.Session.PopupExit!.IsPopupActive, seconds: 1);
+
+        finger.Tap(game.Find("Stay"));
+        game.WaitUntil(() => !game.Find("ExitPopup").Find("Panel", includeInactive: true)!.Active, seconds: 2);
+        game.Wait(0.1f);
+        Assert.False(IsStayMade());
     }
 
     [Fact]

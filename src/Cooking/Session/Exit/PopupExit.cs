@@ -1,10 +1,18 @@
 using Tamsel.Cooking.Services;
+using Tamsel.Toolkit.Screens;
 
 namespace Tamsel.Cooking.Session;
 
-/// <summary>Asks whether to leave the dish. The mechanics hear no touches while it shows.</summary>
+/// <summary>
+/// Asks whether to leave the dish. The mechanics hear no touches while it shows. Hidden, its pictures are set aside:
+/// held all through a dish, they took some 1.3 MB beside every step's, where the finger that comes down on the home
+/// button gives the workers the tenth of a second before its click to make them again.
+/// </summary>
 public sealed class PopupExit : Component
 {
+    // Past this, the popup shows what is made, and the rest is made as it is drawn.
+    private const float MostSecondsForPictures = 0.5f;
+
     [Authored]
     private Node _popup = null!;
 
@@ -26,6 +34,7 @@ public sealed class PopupExit : Component
     private List<InputController> _inputControllers = [];
     private CancellationTokenSource _cts = null!;
     private bool _isExitCalled;
+    private CoverPictures _pictures = null!;
 
     /// <summary>A listener decides in the popup's place what a request to show it does.</summary>
     public event Action? OnShowPopupRequested;
@@ -34,6 +43,19 @@ public sealed class PopupExit : Component
     public bool IsPopupActive { get; private set; }
 
     public void ShowPopup() => (OnShowPopupRequested ?? ShowPopupForce)();
+
+    /// <summary>
+    /// Lets the pixels of the popup's pictures go while it is hidden, as a step is uncovered: the step's own making
+    /// under the cover may have made them again.
+    /// </summary>
+    public void SetPicturesAside()
+    {
+        if (!_popup.Active)
+            _pictures.SetAside();
+    }
+
+    /// <summary>Has the workers make the popup's pictures again, as a finger comes down on what shows it.</summary>
+    public void MakePicturesAhead() => _pictures.MadeAsync(_cts.Token).Forget();
 
     /// <summary>Lifts every finger from the mechanics and holds their touches back while the popup shows.</summary>
     public void ShowPopupForce()
@@ -45,6 +67,7 @@ public sealed class PopupExit : Component
         // A close on its way gives way.
         StopTweens();
         _isExitCalled = false;
+        _pictures.ComingAsync(isTimed: false, _cts.Token).Forget();
         _backgroundImage.Node.Active = _popup.Active = true;
         _backgroundImage.Fade(_backgroundFadeAmount, _showScaleDuration).KilledBy(_cts.Token);
         _popup
@@ -70,6 +93,7 @@ public sealed class PopupExit : Component
             {
                 (IsPopupActive, _isExitCalled) = (false, false);
                 _backgroundImage.Node.Active = _popup.Active = false;
+                _pictures.SetAside();
             })
             .KilledBy(_cts.Token);
     }
@@ -86,7 +110,11 @@ public sealed class PopupExit : Component
         _backgroundImage.Node.Active = _popup.Active = false;
     }
 
-    protected override void OnStart() => _cts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+    protected override void OnStart()
+    {
+        _cts = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
+        _pictures = new CoverPictures(_popup, MostSecondsForPictures);
+    }
 
     protected override void OnDestroy()
     {

@@ -13,6 +13,13 @@ public class Button : Component, IPressHandler, IClickHandler
     [Authored]
     public Signal OnClick { get; private set; } = new();
 
+    /// <summary>
+    /// As a finger comes down on it, a tenth of a second or so before it can click: for what the click shows to be
+    /// readied meanwhile.
+    /// </summary>
+    [Authored]
+    public Signal OnPress { get; private set; } = new();
+
     [Authored]
     public bool Interactable { get; set; } = true;
 
@@ -60,8 +67,11 @@ public class Button : Component, IPressHandler, IClickHandler
 
     void IPressHandler.OnPointerDown(Pointer pointer)
     {
-        if (CanBePressed)
-            _finger ??= pointer;
+        if (!CanBePressed || _finger is not null)
+            return;
+
+        _finger = pointer;
+        OnPress.Raise();
     }
 
     void IPressHandler.OnPointerUp(Pointer pointer)
