@@ -23,6 +23,8 @@ public sealed class OwnPlateTests
     [InlineData("GreenToast", MechanicType.Salt)]
     // Laid under loose pieces, which the oven browns with the tray under them.
     [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
+    // Dressed last on the board that it stood up on, which the dressing lays under it.
+    [InlineData("Doner", MechanicType.Shapes)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
         MechanicType last
@@ -33,6 +35,7 @@ public sealed class OwnPlateTests
         {
             SaltData { Board: { } board } => board,
             DrawData { Board: { } board } => board,
+            ShapesDataPlus { Board: { } board } => board,
             var data => throw new InvalidOperationException($"{data} has no plate"),
         };
 
