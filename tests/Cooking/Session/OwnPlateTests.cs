@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
 
@@ -25,12 +26,15 @@ public sealed class OwnPlateTests
     [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
     // Dressed last on the board that it stood up on, which the dressing lays under it.
     [InlineData("Doner", MechanicType.Shapes)]
+    // Laid under the pieces by the step before the oven, which bakes it with them and is the last.
+    [InlineData("Sandwich", MechanicType.TimeOven, MechanicType.Shapes)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
-        MechanicType last
+        MechanicType last,
+        MechanicType laidBy = MechanicType.None
     )
     {
-        using var game = TestGame.AtStep(dish, last);
+        using var game = TestGame.AtStep(dish, laidBy == MechanicType.None ? last : laidBy);
         var plate = game.Cook.Session.CurrentMechanicData switch
         {
             SaltData { Board: { } board } => board,
@@ -38,6 +42,10 @@ public sealed class OwnPlateTests
             ShapesDataPlus { Board: { } board } => board,
             var data => throw new InvalidOperationException($"{data} has no plate"),
         };
+        if (laidBy != MechanicType.None)
+            game.Cook.CookUpTo(step => step.Type == last);
+        // An oven keeps the size that it bakes the dish at into the photograph.
+        var kept = game.Cook.Session.CurrentMechanicData is TimeOvenData oven ? oven.Scale : 1;
 
         game.Cook.PlayStep();
         game.WaitUntil(() => game.Heard.Contains("fanfare"));
@@ -45,7 +53,7 @@ public sealed class OwnPlateTests
         var effect = game.Find<FinalEffectController>().Node;
         var photograph = effect.Find("Dish")!.Require<SpriteRenderer>().Sprite!;
         var across = photograph.FindDrawnBounds().Width / photograph.Size.Y * PhotographHeight;
-        var plateAcross = plate.FindDrawnBounds().Width;
+        var plateAcross = plate.FindDrawnBounds().Width * kept;
         Assert.True(across >= WholePlate * plateAcross, $"The photograph shows {across} of the plate's {plateAcross}.");
         Assert.Equal(0, effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width);
         game.WaitUntil(() => game.Cook.IsFinished);
