@@ -28,6 +28,8 @@ public sealed class OwnPlateTests
     [InlineData("Doner", MechanicType.Shapes)]
     // Laid under the pieces by the step before the oven, which bakes it with them and is the last.
     [InlineData("Sandwich", MechanicType.TimeOven, MechanicType.Shapes)]
+    // Brought by the painting step in its own picture of the slab on the plate, which the toppings keep.
+    [InlineData("CauliflowerSteak", MechanicType.TTP, MechanicType.Draw)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
         MechanicType last,
