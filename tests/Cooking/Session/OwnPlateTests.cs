@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Mechanics.Timings;
 using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
 
@@ -23,18 +24,30 @@ public sealed class OwnPlateTests
     [InlineData("GreenToast", MechanicType.Salt)]
     // Laid under loose pieces, which the oven browns with the tray under them.
     [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
+    // Dressed last on the board that it stood up on, which the dressing lays under it.
+    [InlineData("Doner", MechanicType.Shapes)]
+    // Laid under the pieces by the step before the oven, which bakes it with them and is the last.
+    [InlineData("Sandwich", MechanicType.TimeOven, MechanicType.Shapes)]
+    // Brought by the painting step in its own picture of the slab on the plate, which the toppings keep.
+    [InlineData("CauliflowerSteak", MechanicType.TTP, MechanicType.Draw)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
-        MechanicType last
+        MechanicType last,
+        MechanicType laidBy = MechanicType.None
     )
     {
-        using var game = TestGame.AtStep(dish, last);
+        using var game = TestGame.AtStep(dish, laidBy == MechanicType.None ? last : laidBy);
         var plate = game.Cook.Session.CurrentMechanicData switch
         {
             SaltData { Board: { } board } => board,
             DrawData { Board: { } board } => board,
+            ShapesDataPlus { Board: { } board } => board,
             var data => throw new InvalidOperationException($"{data} has no plate"),
         };
+        if (laidBy != MechanicType.None)
+            game.Cook.CookUpTo(step => step.Type == last);
+        // An oven keeps the size that it bakes the dish at into the photograph.
+        var kept = game.Cook.Session.CurrentMechanicData is TimeOvenData oven ? oven.Scale : 1;
 
         game.Cook.PlayStep();
         game.WaitUntil(() => game.Heard.Contains("fanfare"));
@@ -42,7 +55,7 @@ public sealed class OwnPlateTests
         var effect = game.Find<FinalEffectController>().Node;
         var photograph = effect.Find("Dish")!.Require<SpriteRenderer>().Sprite!;
         var across = photograph.FindDrawnBounds().Width / photograph.Size.Y * PhotographHeight;
-        var plateAcross = plate.FindDrawnBounds().Width;
+        var plateAcross = plate.FindDrawnBounds().Width * kept;
         Assert.True(across >= WholePlate * plateAcross, $"The photograph shows {across} of the plate's {plateAcross}.");
         Assert.Equal(0, effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width);
         game.WaitUntil(() => game.Cook.IsFinished);

@@ -288,7 +288,7 @@ public sealed class ShapesTests
 
     // The doner stands where it was rolled, on its board left of the middle, and the pieces go by it, not by the
     // middle of the screen: the striped paper round its lower half and over its closed end, and a piece of tomato
-    // either side lying on the board by its foot, not hanging in the air beside it.
+    // either side lying flat on the board by its foot, not hanging in the air beside it.
     [Fact]
     public void The_doner_s_paper_goes_round_the_lower_half_of_the_doner_and_a_tomato_lies_at_each_side_of_its_foot()
     {
@@ -302,7 +302,7 @@ public sealed class ShapesTests
         var pieces = game.App.Scenes.FindAll<ShapesItem>().Where(item => item.Node.Active).ToList();
         var paper = SolidBounds(pieces.Single(item => item.Type == "sleeve").Node.Require<SpriteRenderer>());
         var tomatoes = pieces
-            .Where(item => item.Type == "tomato-raw")
+            .Where(item => item.Type == "tomato-lying")
             .Select(item => SolidBounds(item.Node.Require<SpriteRenderer>()))
             .ToList();
         var away = tomatoes.Select(tomato => tomato.Center.X - doner.Center.X).ToList();
