@@ -25,6 +25,22 @@ public sealed class ApplianceTests
         Assert.DoesNotContain("oven-fire-loop", game.Playing);
     }
 
+    // An egg cracked onto the dish lies on top as the cracking step's own picture, and sets in the oven as the yolk
+    // that the dish names for its top.
+    [Fact]
+    public void The_egg_cracked_onto_the_dish_comes_out_of_the_oven_set()
+    {
+        using var game = TestGame.AtStep(nameof(DishType.Khachapuri), MechanicType.TimeOven);
+        var oven = game.Find<TimeOven>();
+        var top = oven.Result.GetTopLayerObject()!.Require<SpriteRenderer>();
+        Assert.NotEqual("yolk-cooked", top.Sprite!.Name);
+
+        game.Cook.PlayStep();
+
+        Assert.Equal("yolk-cooked", top.Sprite!.Name);
+        Assert.Equal(["boat-cooked-boat", "gratedcheese-melted-spread", "yolk-cooked"], Pictures(oven));
+    }
+
     // The playroom bakes cookies on the tray they were laid on; the pizzeria slides its pizza in on the peel.
     [Theory]
     [InlineData("VeggiePizza", "peel")]
