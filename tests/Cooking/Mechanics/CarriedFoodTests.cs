@@ -241,6 +241,8 @@ public sealed class CarriedFoodTests
     [InlineData("Pancakes", MechanicType.Draw, "pancake-cooked")]
     [InlineData("Pancakes", MechanicType.TTP, "pancake-cooked")]
     [InlineData("Taco", MechanicType.Shapes, "flatbread-toasted-spread")]
+    // The tart baked in its tin, turned out onto its stand, where the rings are laid.
+    [InlineData("PineappleTart", MechanicType.Shapes, "tart-on-stand")]
     public void What_came_out_of_the_pan_is_what_the_later_step_lays_its_food_on(
         string dish,
         MechanicType later,
