@@ -543,6 +543,25 @@ public sealed class CarriedFoodTests
         Assert.Equal(laid, roasted, laid * Tolerance);
     }
 
+    // What was roasted on a tray is seasoned on that tray: no bowl comes from nowhere to serve it in.
+    [Theory]
+    [InlineData("RoastedSalad")]
+    public void What_the_oven_roasted_on_a_tray_is_seasoned_on_that_tray_and_in_no_bowl(string dish)
+    {
+        using var game = TestGame.AtStep(dish, MechanicType.Salt);
+        game.Cook.AwaitStep();
+        game.Wait(1);
+
+        var tray = Step<ShapesDataPlus>(game, dish, MechanicType.Shapes).Board!.Name;
+        var shown = game
+            .App.Scenes.FindAll<SpriteRenderer>()
+            .Where(picture => picture.Node.IsActiveInScene)
+            .Select(picture => picture.Sprite?.Name)
+            .ToList();
+        Assert.Contains(tray, shown);
+        Assert.DoesNotContain(shown, name => name?.Contains("bowl", StringComparison.Ordinal) == true);
+    }
+
     [Fact]
     public void The_tub_of_mix_that_freezes_is_the_tub_the_scoop_scrapes_at_its_size()
     {

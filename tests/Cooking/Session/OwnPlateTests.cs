@@ -24,6 +24,8 @@ public sealed class OwnPlateTests
     [InlineData("GreenToast", MechanicType.Salt)]
     // Laid under loose pieces, which the oven browns with the tray under them.
     [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
+    // Roasted on the tray that it was laid on, and seasoned on it last.
+    [InlineData("RoastedSalad", MechanicType.Salt)]
     // Dressed last on the board that it stood up on, which the dressing lays under it.
     [InlineData("Doner", MechanicType.Shapes)]
     // Laid under the pieces by the step before the oven, which bakes it with them and is the last.
