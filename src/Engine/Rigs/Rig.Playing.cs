@@ -130,6 +130,8 @@ public sealed partial class Rig
         if (Data?.FindAnimation(name) is not { } animation)
             return null;
 
+        PlayedBeyond(animation.Name);
+
         // The first animation of all has nothing to take over from.
         var isFirst = TrackAt(track).IsEmpty && track == 0;
         return new Playback(this, animation, loop) { Mix = mix ?? (isFirst ? 0 : DefaultMix ?? Data.Mix) };

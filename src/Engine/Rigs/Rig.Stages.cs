@@ -28,13 +28,15 @@ public sealed partial class Rig
 
     /// <summary>
     /// The pictures that it may show: all of its data's, but those of its stages that are out of reach and those of
-    /// slots that it leaves out as clear.
+    /// slots that it leaves out as clear, and those that only animations it does not play show.
     /// </summary>
     internal override IEnumerable<Texture> Pictures =>
-        WithoutClear(
-            _stages is { } stages
-                ? Data?.Pictures.Where(picture => !stages.IsOutOfReach(picture)) ?? []
-                : Data?.Pictures ?? []
+        WithoutUnplayed(
+            WithoutClear(
+                _stages is { } stages
+                    ? Data?.Pictures.Where(picture => !stages.IsOutOfReach(picture)) ?? []
+                    : Data?.Pictures ?? []
+            )
         );
 
     private void ReachStages()

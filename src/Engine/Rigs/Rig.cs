@@ -16,7 +16,7 @@ public sealed partial class Rig : Renderer, IChecked
         set
         {
             field = value;
-            (_pose, _stages, _clear) = (null, null, null);
+            (_pose, _stages, _clear, _playsOnly) = (null, null, null, null);
             _tracks.ForEach(static track => track.Clear());
         }
     }
@@ -29,7 +29,7 @@ public sealed partial class Rig : Renderer, IChecked
         set
         {
             field = value;
-            _clear = null;
+            (_clear, _playsOnly) = (null, null);
             if (_pose is not null)
                 ResetSlots();
         }

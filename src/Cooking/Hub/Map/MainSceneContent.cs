@@ -29,8 +29,12 @@ public sealed class MainSceneContent(MainSceneView map, PackItemData packs, Main
             return;
         }
 
+        var greeting = item.CharacterAnimationSet;
         foreach (var (rig, skeleton) in view.CharactersAnimation.Zip(item.CharactersAnimation))
+        {
             rig.Data = skeleton;
+            rig.PlaysOnly([greeting.Idle, greeting.Idle2]);
+        }
         view.RestaurantAnimation.Data = item.RestaurantAnimation;
         view.CharacterAnimations = item.CharacterAnimationSet;
         view.RestaurantAnimations = item.RestaurantAnimationSet;
