@@ -7,10 +7,9 @@ public sealed partial class Rig
 
     /// <summary>
     /// From now on the pictures that its slots show neither at rest nor in <paramref name="animations"/>, but for its
-    /// skins', are not the
-    /// rig's to show: for a rig that plays only those, as a host in front of a map's lot greets and never eats, whose
-    /// faces and mouths for the table were held, never drawn. In a window they are set aside. Playing any other
-    /// animation ends it, and has the workers make them. Setting the data or the skin ends it.
+    /// skins', are not the rig's to show: for a rig that plays only those, as a host in front of a map's lot greets and
+    /// never eats, whose faces and mouths for the table were held, never drawn. In a window they are set aside. Playing
+    /// any other animation ends it, and has the workers make them. Setting the data or the skin ends it.
     /// </summary>
     public void PlaysOnly(IEnumerable<string?> animations)
     {
