@@ -29,4 +29,34 @@ public sealed class FilmTests
 
         Assert.Equal(["cut in 3", "cut in 5"], film.Labels.Where(label => label.StartsWith("cut")));
     }
+
+    /// <summary>
+    /// The brush step slides everything off before it ends, so its end is a bare counter: the film shows too what the
+    /// child painted, as the step holds it revealed.
+    /// </summary>
+    [Fact]
+    public void A_film_shows_the_painting_of_a_brush_step_before_it_slides_off()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: Eskimo
+            mechanics:
+              - !FastBrushData
+                extends: /mechanics/FastBrush/_presets.yaml#chocolate-bar
+                ingredients: [{ extends: /mechanics/FastBrush/_presets.yaml#chocolate-coat }]
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """
+        );
+        var film = new Film(game, game.Recipe!);
+
+        film.Shoot(game.Cook);
+
+        var labels = film.Labels.ToList();
+        var painted = labels.IndexOf("painted");
+        Assert.True(
+            painted > 0 && labels[painted + 1].StartsWith("end", StringComparison.Ordinal),
+            string.Join(", ", labels)
+        );
+    }
 }

@@ -50,19 +50,38 @@ public sealed class ToppingPlayerTests
         }
     }
 
+    /// <summary>
+    /// The narrow bands and shapes too, where a finger that misses by as much as a child's must still land on the dish,
+    /// and the pieces reach along the area from one end to the other.
+    /// </summary>
     [Theory]
     [InlineData(DishType.StrawberryCake)]
     [InlineData(DishType.BirthdayCake)]
     [InlineData(DishType.MermaidIceCream)]
-    public void The_player_leaves_every_garnish_it_carries_on_the_dish(DishType dish)
+    [InlineData(DishType.ChocolateCake)]
+    [InlineData(DishType.HeartShapedCake)]
+    [InlineData(DishType.CarCake)]
+    [InlineData(DishType.UnicornCake)]
+    public void The_player_leaves_every_garnish_it_carries_on_the_dish_across_its_area(DishType dish)
     {
         using var game = TestGame.AtStep(dish, MechanicType.Garnish);
         var step = game.Find<Garnish>();
         var result = step.Result;
         game.WaitUntil(() => step.IsReady);
+        var area = step.TapArea.Bounds;
 
         game.Cook.PlayStep();
 
-        Assert.Equal(GarnishPieces, result.GetIngredients().Count(piece => piece.Node.Active));
+        var pieces = result.GetIngredients().Where(piece => piece.Node.Active).ToList();
+        Assert.Equal(GarnishPieces, pieces.Count);
+        // Along the area's length: a cake's top from side to side, a unicorn's mane from the ears down.
+        var along = area.Width >= area.Height ? Vector2.UnitX : Vector2.UnitY;
+        var reach =
+            pieces.Max(piece => Vector2.Dot(piece.Node.XY, along)) - pieces.Min(p => Vector2.Dot(p.Node.XY, along));
+        var length = Vector2.Dot(area.Size, along);
+        Assert.True(
+            reach >= length * SpreadShare,
+            $"the garnish reaches {reach} of {length}: {string.Join(" ", pieces.Select(p => p.Node.XY))}"
+        );
     }
 }

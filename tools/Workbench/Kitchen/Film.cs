@@ -99,6 +99,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
         List<(int Round, bool IsTouched, byte[] Png)> candidates = [];
         var (frames, interval, round, painted) = (0, FirstCandidateInterval, 0, (Sprite?)null);
         var cuts = new CutWatch(game, step);
+        byte[]? brushed = null;
         game.Stepped += TakeCandidate;
         try
         {
@@ -117,12 +118,17 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
             }
             foreach (var (label, png) in cuts.Cut)
                 _pages.Add(label, png);
+            if (brushed is not null)
+                _pages.Add("painted", brushed);
             _pages.Add(step.HasEnded ? $"end, {cook.Played[^1].Seconds:0.0} s" : "STUCK", Frame());
         }
 
         void TakeCandidate()
         {
             cuts.Watch(Frame);
+            // The brush step shows the whole picture revealed for a moment, before everything slides off.
+            if (step is FastBrush { State: FastBrushGameState.Done } && brushed is null)
+                brushed = Frame();
             // Another picture on the surface begins a round; the pause before it belongs to the round before.
             if (step is Drawing { PaintableShape.Sprite: { } picture } && picture != painted)
                 (round, painted) = (painted is null ? round : round + 1, picture);

@@ -6,35 +6,49 @@ internal static class TapAreaSpots
 {
     private const int GridSteps = 40;
     private const int Directions = 12;
-
-    /// <summary>Of the area's points, the share that must lie the margin in from its edge for the margin to be kept.</summary>
-    private const float InnerShare = 0.25f;
+    private const int ReachSteps = 8;
 
     /// <summary>
     /// At most so many points of the area, each as far from the others as it can be, the way a child taps all over a
-    /// dish. They keep the margin from the area's edge, so that a finger that misses a little still lands inside,
-    /// unless the area is too narrow for that; then they keep what margin it allows. The earliest are the farthest
-    /// apart, so every few in a row reach across the whole area.
+    /// dish. Each keeps the margin from the area's edge, so that a finger that misses by as much still lands inside;
+    /// where a part of the area is too narrow for that, its points lie along the part's middle, as far in as it allows.
+    /// The earliest are the farthest apart, so every few in a row reach across the whole area.
     /// </summary>
     public static List<Vector2> SpreadSpots(this TapArea area, int count, float margin = 0)
     {
-        var inside = GridOver(area.Bounds).Where(area.Contains).ToList();
-        var inner = inside;
-        for (; margin > 0.01f; margin /= 2)
-        {
-            var reach = margin;
-            inner = inside.FindAll(point => area.HasRoom(point, reach));
-            if (inner.Count >= inside.Count * InnerShare)
-                break;
-        }
-        return FarthestApart(inner.Count > 0 ? inner : inside, count, area.Bounds.Center);
+        var bounds = area.Bounds;
+        var inside = GridOver(bounds).Where(area.Contains).ToList();
+        var room = inside.ConvertAll(point => area.RoomAround(point, margin));
+        var slack = MathF.Min(bounds.Width, bounds.Height) / GridSteps;
+        var middles = inside.Where((_, i) => IsAsFarInAsNearby(i)).ToList();
+        return FarthestApart(middles.Count > 0 ? middles : inside, count, bounds.Center);
+
+        // No point within the margin of it lies deeper in the area by more than the grid's step.
+        bool IsAsFarInAsNearby(int i) =>
+            Enumerable
+                .Range(0, inside.Count)
+                .All(j => room[j] <= room[i] + slack || Vector2.Distance(inside[j], inside[i]) > margin);
     }
 
-    /// <summary>Whether a circle of that radius around the point lies wholly in the area.</summary>
-    private static bool HasRoom(this TapArea area, Vector2 place, float reach) =>
-        Enumerable
-            .Range(0, Directions)
-            .All(i => area.Contains(place + Vector2.FromAngle(360f * i / Directions) * reach));
+    /// <summary>How far, up to the most, a circle around the point stays wholly in the area.</summary>
+    private static float RoomAround(this TapArea area, Vector2 place, float most)
+    {
+        var room = most;
+        for (var i = 0; i < Directions; i++)
+        {
+            var direction = Vector2.FromAngle(360f * i / Directions);
+            var (inside, outside) = (0f, room);
+            if (area.Contains(place + direction * outside))
+                continue;
+            for (var step = 0; step < ReachSteps; step++)
+            {
+                var middle = (inside + outside) / 2;
+                (inside, outside) = area.Contains(place + direction * middle) ? (middle, outside) : (inside, middle);
+            }
+            room = inside;
+        }
+        return room;
+    }
 
     private static IEnumerable<Vector2> GridOver(Rect bounds) =>
         from row in Enumerable.Range(0, GridSteps + 1)

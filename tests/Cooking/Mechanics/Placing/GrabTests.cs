@@ -145,11 +145,18 @@ public sealed class GrabTests
         Assert.True(Plate(game, "pepper").IsFull);
     }
 
+    /// <summary>
+    /// Every quarter of the tray's width holds pieces too, whatever the draw: neither end is crowded while the other
+    /// lies bare, as when eight pieces took eight of twelve cells at random and a whole column could stay empty.
+    /// </summary>
     [Theory]
+    [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_fresh_tray_lays_every_piece_apart_from_the_others_and_on_the_tray(int seed)
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_fresh_tray_lays_every_piece_apart_from_the_others_on_the_tray_and_all_across_it(int seed)
     {
         using var game = Ready(new GameSetup { Seed = seed });
         var tray = game.Find<Grab>().Node.Child("Tray")!.Require<SpriteRenderer>().Bounds;
@@ -161,12 +168,14 @@ public sealed class GrabTests
         Assert.All(pieces, piece => Assert.True(tray.Grown(-1).Contains(piece), $"{piece} is off {tray}"));
         foreach (var (i, piece) in pieces.Index())
             Assert.All(pieces.Skip(i + 1), other => Assert.InRange(Vector2.Distance(piece, other), apart, 99));
+        var quarters = pieces.CountBy(piece => Math.Clamp((int)((piece.X - tray.Min.X) / tray.Width * 4), 0, 3));
+        Assert.True(quarters.Count() == 4, $"the pieces lie at {string.Join(" ", pieces)} on {tray}");
     }
 
     [Theory]
     [InlineData("", 8)]
     [InlineData("eachIngredientSpawnCount: true,", 6)]
-    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 5,", 12)] // no more cells
+    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 5,", 8)] // no more cells
     public void The_tray_holds_the_templates_number_of_pieces_or_so_many_of_each_as_there_is_room_for(
         string count,
         int pieces
