@@ -12,6 +12,9 @@ public sealed partial class GameMenuController
     private const float SettleSeconds = 0.2f;
     private const float CurtainSeconds = 1;
 
+    // The curtain's pattern is set aside as it turns clear, and its pixels go once the next frame is drawn.
+    private const int FramesForCurtainToGo = 2;
+
     [Authored]
     private DishManifest _dishManifest = null!;
 
@@ -58,11 +61,24 @@ public sealed partial class GameMenuController
         Log.Debug($"[GameMenuController] charScenePackData loaded: {_room}");
         await BuildAsync(_room, pack, token);
         await Wait.Seconds(SettleSeconds, token);
-        ScreenTransition.Instance.HideBlindsCoroutine(CurtainSeconds);
+        var opening = ScreenTransition.Instance.HideBlinds(CurtainSeconds, token);
         IsOpen = true;
         AnalyticsController.InitEvent(pack);
         TryPreloadLocalizedVoice();
         _packLoader.CheckOnEntry();
+        await opening;
+        await ExpectDishesOnceUncoveredAsync(token);
+    }
+
+    /// <summary>
+    /// A visitor's faces at the table are made once the curtain's pattern has gone, beside the room alone, and only if
+    /// a cooked dish is there to be held before it: the child needs some moments to lift one.
+    /// </summary>
+    private async Task ExpectDishesOnceUncoveredAsync(CancellationToken token)
+    {
+        await Wait.Frames(FramesForCurtainToGo, token);
+        if (_dishTable.HasCookedDish)
+            _characterController.ExpectDishes();
     }
 
     private async Task BuildAsync(CharScenePackData room, PackType pack, CancellationToken token)

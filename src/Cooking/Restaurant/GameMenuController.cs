@@ -172,6 +172,7 @@ public sealed partial class GameMenuController : Component
             Progress.ShowRateUs();
         });
         _finishSound.Play(this);
+        _characterController.ExpectDishes();
         if (IsOpen && OpenPopup is null)
             _hintManager.PlayHintAnimation();
     }

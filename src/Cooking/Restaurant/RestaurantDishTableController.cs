@@ -21,6 +21,9 @@ public sealed class RestaurantDishTableController : Component
     /// <summary>The dish just cooked has taken its place, and can be lifted.</summary>
     public event Action<TableDish> OnAnimationReplaceEnd = _ => { };
 
+    /// <summary>Whether a dish on the table is cooked, to be lifted and fed.</summary>
+    public bool HasCookedDish => _createdPlates.Exists(static plate => plate.Dish.IsCooked);
+
     public void Init(CharScenePackData data, DishManifest manifest)
     {
         _charScenePackData = data;

@@ -37,14 +37,24 @@ public sealed partial class Rig
             App.Find<Stage>()?.SetAside(unplayed);
     }
 
-    // An animation beyond those it was to play shows what they left out: it is the rig's again.
-    private void PlayedBeyond(string name)
+    /// <summary>
+    /// Ends <see cref="PlaysOnly"/> ahead of the other animations, as a visitor's faces at the table once a dish can
+    /// be fed: the workers make what was set aside, for those animations to show it from their first frame.
+    /// </summary>
+    public void PlaysAll()
     {
-        if (_playsOnly is not var (played, unplayed) || played.Contains(name))
+        if (_playsOnly is not var (_, unplayed))
             return;
 
         _playsOnly = null;
         App.Find<Stage>()?.Reached(unplayed, []);
+    }
+
+    // An animation beyond those it was to play shows what they left out: it is the rig's again.
+    private void PlayedBeyond(string name)
+    {
+        if (_playsOnly is var (played, _) && !played.Contains(name))
+            PlaysAll();
     }
 
     private IEnumerable<Texture> WithoutUnplayed(IEnumerable<Texture> pictures) =>

@@ -47,6 +47,34 @@ public sealed class RestaurantTests
         Assert.Equal(0, later.Dish(DishType.Pepperoni).Node.XY.X, 0.01f);
     }
 
+    [Fact]
+    public void The_faces_a_visitor_makes_at_the_table_are_held_only_once_a_cooked_dish_is_there_to_hold()
+    {
+        const DishType Pizza = DishType.VeggiePizza;
+        using var data = new ScratchFolder();
+        using var game = new TestGame(new GameSetup { DataFolder = data.Path }).Enter(PackType.Pizzeria);
+        game.Wait(2);
+        var waiting = VisitorsRig(game);
+        var wanting = waiting.Data!.FindAnimation(waiting.Node.Require<SkeletonCharacterKeys>().WantKey)!;
+        var faces = wanting.Attachments.SelectMany(static keys => keys.Keys).Select(static key => key.Shown);
+        Assert.Contains(faces.OfType<Attachment>(), face => !waiting.Pictures.Contains(face.Sprite.Texture));
+
+        // The visitors' portraits in the closed popup only ever greet and breathe.
+        var portraits = game.Find<PopupCharacters>().Node.GetAllInChildren<Rig>(includeInactive: true);
+        Assert.True(portraits.Sum(rig => rig.Pictures.Count()) < portraits.Sum(rig => rig.Data?.Pictures.Count() ?? 0));
+
+        game.Finger.Tap(game.Dish(Pizza).Node);
+        game.AwaitScene(State.GameScene);
+        new Cook(game).Finish();
+        game.AwaitRestaurant();
+        game.WaitUntil(() => game.Dish(Pizza).IsPickupable);
+        game.Wait(1);
+        var fed = VisitorsRig(game);
+        Assert.Equal(fed.Data!.Pictures.ToHashSet(), fed.Pictures.ToHashSet());
+    }
+
+    private static Rig VisitorsRig(TestGame game) => game.Find<CharacterController>().Character!.Slots[0].Skeleton;
+
     [Theory]
     [MemberData(nameof(Packs))]
     public void Every_restaurant_opens_offline_with_its_tune_and_hints_at_a_dish_to_cook(PackType pack)

@@ -22,6 +22,7 @@ public sealed class CharacterController : Component
     private CharType _currentType;
     private float _sadTimer;
     private bool _isFirstInit = true;
+    private bool _expectsDishes;
     private int _inits;
 
     public event Action? OnCharacterUnload;
@@ -62,6 +63,8 @@ public sealed class CharacterController : Component
         (_charData, Character) = (data, instance.Require<MenuCharacter>());
         var visitor = Character;
         visitor.Init(data!);
+        if (_expectsDishes)
+            visitor.ExpectDishes();
         await Wait.Frame(DestroyToken);
         if (visitor != Character)
             return;
@@ -71,6 +74,16 @@ public sealed class CharacterController : Component
         ResetSadTimer();
         _placePosition?.UiRect.AnchoredPosition = data!.MouthPosition;
         InitTapButtons(charType);
+    }
+
+    /// <summary>
+    /// From now on a cooked dish may be held before the visitor, and before every later one: each holds the faces it
+    /// makes at the table. Until then a visitor holds only what it plays as it waits.
+    /// </summary>
+    public void ExpectDishes()
+    {
+        _expectsDishes = true;
+        Character?.ExpectDishes();
     }
 
     /// <param name="dish">What was eaten. Whether it is liked must have been recorded already.</param>

@@ -54,6 +54,7 @@ public sealed partial class MenuCharacter : Component
         _slots.ForEach(slot => slot.Skeleton.DefaultMix = 0);
         foreach (var (slot, character) in _slots.Zip(data.Characters))
             slot.Init(character);
+        _slots.ForEach(static slot => slot.Skeleton.PlaysOnly(slot.Keys.WaitingKeys));
 
         _effectPlayer = new CharacterEffectPlayer(_effectLibraryOverride ?? _effectLibrary, _effectBasePrefab);
         _effectPlayer.BuildCache();
@@ -72,6 +73,12 @@ public sealed partial class MenuCharacter : Component
     }
 
     public void SetState(bool enable) => Node.Active = enable;
+
+    /// <summary>
+    /// A dish may be held before it from now on: the faces it makes at the table, which it does not hold while it
+    /// only waits, are made by the workers.
+    /// </summary>
+    public void ExpectDishes() => _slots.ForEach(static slot => slot.Skeleton.PlaysAll());
 
     public void SetCurrentState(CharacterState state) => CurrentState = state;
 

@@ -115,6 +115,14 @@ public sealed class ButtonCharacter : Component
             _skeletonGraphic.Data = IBaseEventSettings.GetSettings(_skeletonSkins).SkeletonData;
         _imageSelected.Sprite = IBaseEventSettings.GetSettings(_buttonSkins).ButtonBackgroundSelected;
         HoldPortraitsAtTheirSize();
+        PlayOnlyHelloAndIdle();
+    }
+
+    // A portrait only greets and breathes: the faces that its visitor makes at the table are not the card's to hold.
+    private void PlayOnlyHelloAndIdle()
+    {
+        foreach (var rig in new[] { _skeletonGraphic, _partner })
+            rig?.PlaysOnly([GreetingAnimation, IdleAnimation]);
     }
 
     /// <summary>

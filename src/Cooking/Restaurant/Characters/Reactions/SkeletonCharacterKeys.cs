@@ -68,6 +68,9 @@ public sealed class SkeletonCharacterKeys : Component
 
     public static void ResetAllSessions() => Keys.Clear();
 
+    /// <summary>What it plays while no dish is before it: its hello, its idle, a tap's answer and its sadness.</summary>
+    public IEnumerable<string> WaitingKeys => [IdleKey, HiKey, TapKey, .. SadKeys];
+
     public string GetAnimationKey(FeedingMode mode) => mode == FeedingMode.Drink ? DrinkKey : EatKey;
 
     public string? GetRandomLikeKey()
