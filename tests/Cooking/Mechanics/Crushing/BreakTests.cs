@@ -439,25 +439,36 @@ public sealed class BreakTests
         static float Above(HashSet<Vector2> painted) => painted.Max(point => point.Y);
     }
 
-    // The hob takes the pan as the eggs were cracked into it: its handle keeps its side and its turn.
+    // The eggs are cracked into the pan where it fries, on the hob: the hob takes it where it stood, and its handle
+    // keeps its side and its turn.
     [Theory]
     [InlineData(DishType.FriedEgg)]
     [InlineData(DishType.CandyFriedEggs)]
     [InlineData(DishType.EnglishBreakfast)]
-    public void Eggs_fry_in_the_pan_that_they_were_cracked_into_its_handle_turned_as_it_was(DishType dish)
+    public void Eggs_fry_in_the_pan_that_they_were_cracked_into_on_the_hob_where_it_stood_its_handle_turned_as_it_was(
+        DishType dish
+    )
     {
         using var game = TestGame.AtStep(dish, MechanicType.Break);
         game.Wait(1.5f);
         var skin = game.Find<Break>().Node.Subtree().First(node => node.Name == "Skin");
         var cracked = HandleWays(skin.Require<SpriteRenderer>());
+        var (stood, hobUnder) = (skin.XY, game.Find<Break>().Node.Find("Hob")?.Require<SpriteRenderer>());
+        Assert.NotNull(hobUnder);
+        var (hobPicture, hobPlace) = (hobUnder.Sprite, hobUnder.Node.XY);
+        Assert.True(hobUnder.Order < skin.Require<SpriteRenderer>().Order);
 
         game.Cook.CookUpTo(step => step.Type == MechanicType.TimeHob);
-        var vessel = game.Find<TimeHob>().Node.Find("Vessel")!;
-        var pan = vessel.Children.First(child => child.Get<Vessel>() is not null);
+        var hob = game.Find<TimeHob>().Node;
+        var pan = hob.Find("Vessel")!.Children.First(child => child.Get<Vessel>() is not null);
         var fried = HandleWays(pan.Require<SpriteRenderer>());
 
         Assert.NotEmpty(cracked);
         Assert.Equal(cracked, fried);
+        Assert.True(Vector2.Distance(stood, pan.XY) < 0.1f, $"cracked at {stood}, fried at {pan.XY}");
+        var cooktop = hob.Find("Hob")!.Require<SpriteRenderer>();
+        Assert.Equal(cooktop.Sprite, hobPicture);
+        Assert.True(Vector2.Distance(hobPlace, cooktop.Node.XY) < 0.01f, $"laid at {hobPlace}, then {cooktop.Node.XY}");
     }
 
     // The ways, in degrees from the right, in which a pan's picture is painted well beyond its rim: where its handle is.

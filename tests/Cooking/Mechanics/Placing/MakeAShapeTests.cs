@@ -33,19 +33,31 @@ public sealed class MakeAShapeTests
     }
 
     [Fact]
-    public void A_child_who_waits_sees_the_shelf_swell_its_shapes_and_once_one_is_picked_the_hand_lead_the_dot_round()
+    public void A_child_who_waits_sees_the_hand_tap_each_shape_as_it_swells_and_once_one_is_picked_lead_the_dot_round()
     {
         using var game = TestGame.AtStep("grab-and-shape", MechanicType.MAS);
         var step = game.Find<MakeAShape>();
         var buttons = game.Find("Shelf").Children.ToList();
+        var hand = game.Find<HintCursorView>().Node;
 
-        Assert.True(game.TryWaitUntil(() => buttons.Any(button => button.LocalScale.X > 1.1f), 8));
+        // The shelf comes up in under two seconds; the idle wait counts from there.
+        game.Wait(6);
+        Assert.False(hand.IsActiveInScene);
+        Assert.True(game.TryWaitUntil(() => hand.IsActiveInScene, 2));
+        foreach (var button in buttons)
+        {
+            Assert.True(game.TryWaitUntil(() => button.LocalScale.X > 1.1f, 1));
+            Assert.True(Vector2.Distance(hand.XY, button.XY) < 0.3f);
+        }
         Assert.True(HintsService.Instance!.IsShowing);
         Assert.False(step.IsShapeSet);
 
         game.Finger.Tap(buttons[1]);
         Assert.True(step.IsShapeSet);
-        var hand = game.Find<HintCursorView>().Node;
+        Assert.False(HintsService.Instance.IsShowing);
+        // The swelling stops with the hint, and leaves no shape large.
+        game.Wait(0.5f);
+        Assert.All(buttons, button => Assert.Equal(1, button.LocalScale.X, 0.01f));
         Assert.True(game.TryWaitUntil(() => hand.IsActiveInScene, 7));
         Assert.True(Vector2.Distance(hand.XY, step.PathPoints[0].Position.XY) < 1);
     }

@@ -124,6 +124,8 @@ public sealed partial class MakeAShape : GameMechanic<MASData, MasSounds>
 
     public void OnSelect(string name)
     {
+        // The shelf's buttons are out of the hints' reach: a touch on one is reported, so that the hand leaves it.
+        Hints.HandlePlayerActionAsync(Token, PlayerActionType.Correct).Forget();
         _ingredientKey = _ingredients.Find(ingredient => ingredient.Name == name);
         if (_ingredientKey is not null)
             PreviewShape(_ingredientKey);

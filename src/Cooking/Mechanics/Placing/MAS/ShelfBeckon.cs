@@ -5,7 +5,8 @@ namespace Tamsel.Cooking.Mechanics.Placing;
 
 /// <summary>
 /// The shelf's call to a child who has not chosen: once all its buttons have come up, the hint service's idle countdown
-/// swells them one after another, until a shape is picked and the step's own hint takes over.
+/// brings the hand to tap them one after another as they swell, until a shape is picked and the step's own hint takes
+/// over.
 /// </summary>
 public sealed class ShelfBeckon : Component
 {

@@ -7,9 +7,11 @@ public sealed class ShelfMAS : Component
 {
     public const int ButtonCount = 3;
 
+    /// <summary>How long each button swells, and how long the shelf rests before the next one does.</summary>
+    public const float PopSeconds = 0.2f;
+    public const float PauseSeconds = 0.2f;
+
     private const float SlideSeconds = 0.7f;
-    private const float PopSeconds = 0.2f;
-    private const float PauseSeconds = 0.2f;
     private const float AttentionScale = 1.2f;
 
     /// <summary>How high the shelf comes up, as a share of the screen's height from its bottom.</summary>
@@ -25,6 +27,10 @@ public sealed class ShelfMAS : Component
 
     /// <summary>Shown, with every button that it shows come up and answering.</summary>
     public bool IsReady => IsActive && _shapeButtons.Where(button => button.Node.Active).All(button => button.IsActive);
+
+    /// <summary>Where the buttons that it shows stand in the world, in the order in which they swell.</summary>
+    public List<Vector2> ShownButtonPoints =>
+        [.. _shapeButtons.Where(button => button.Node.Active).Select(button => button.Node.XY)];
 
     /// <summary>The buttons' swelling, once one has been started.</summary>
     public Sequence? AttentionAnimation => _animSequence;
