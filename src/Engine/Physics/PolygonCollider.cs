@@ -29,6 +29,12 @@ public sealed class PolygonCollider : Collider
         set => Reshape(ref _paths, [.. value]);
     }
 
+    /// <summary>
+    /// From now on takes the tightest convex outline round all that it encloses now, as a band drawn tight round it: a
+    /// bend or a gap in the picture counts as inside.
+    /// </summary>
+    public void WrapConvex() => Paths = Polygons.Hull(Paths);
+
     /// <summary>Traces the outlines of pictures that colliders will fit ahead, off the loop; see <see cref="Paths"/>.</summary>
     public static Task TraceAheadAsync(IEnumerable<Sprite> sprites, CancellationToken token = default) =>
         App.Current.Get<Outlines>().TraceAheadAsync(sprites.Select(sprite => sprite.Texture), token);

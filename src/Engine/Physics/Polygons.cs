@@ -21,6 +21,9 @@ internal static class Polygons
     public static Vector2[][] Triangles(Vector2[] path) =>
         PathsOf(ConstrainedDelaunayTriangulator.Triangulate(AreaOf([path])));
 
+    /// <summary>The tightest convex outline round all that the paths enclose: none where they enclose nothing.</summary>
+    public static Vector2[][] Hull(IEnumerable<Vector2[]> paths) => PathsOf(AreaOf(paths).ConvexHull());
+
     /// <summary>Positive for a path that runs anticlockwise.</summary>
     public static float SignedArea(ReadOnlySpan<Vector2> path)
     {

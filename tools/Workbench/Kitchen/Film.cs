@@ -141,11 +141,14 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
         }
     }
 
-    /// <summary>The middle of the gesture, or of the whole step if that is only taps and waiting.</summary>
+    /// <summary>
+    /// The middle of the gesture, or of the whole step if that is only taps and waiting. Of two middles the later is
+    /// taken: a short stroke may leave only its first and last moments, and the first is the finger just down.
+    /// </summary>
     private static byte[]? PickMiddle(List<(int Round, bool IsTouched, byte[] Png)> candidates)
     {
         var pool = candidates.FindAll(candidate => candidate.IsTouched) is [_, _, ..] touched ? touched : candidates;
-        return pool.Count > 0 ? pool[(pool.Count - 1) / 2].Png : null;
+        return pool.Count > 0 ? pool[pool.Count / 2].Png : null;
     }
 
     /// <summary>

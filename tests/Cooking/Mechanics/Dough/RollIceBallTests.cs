@@ -45,6 +45,30 @@ public sealed class RollIceBallTests
         Assert.Equal(["riser", "ball-drop", "bell", "step-done"], game.Heard.TakeLast(4).Select(Base));
     }
 
+    /// <summary>
+    /// A waiting child sees a dab of ice cream over the scoop's rim and the arrow on the tub, and a child who scoops sees
+    /// the ball curl up in the scoop from the first stretch of the stroke.
+    /// </summary>
+    [Fact]
+    public void The_ball_shows_over_the_scoop_s_rim_from_the_start_and_grows_most_in_the_first_stretch_of_the_stroke()
+    {
+        using var game = AtStroke(out var step);
+        var view = step.ScoopView;
+        var rig = view.SkeletonView!;
+        float OverRim() => rig.FindSlot("ball")!.Bounds.Max.Y - rig.FindSlot("cup")!.Bounds.Max.Y;
+        var tub = view.ContainerPrefabInstance!.GetInChildren<SpriteRenderer>()!.Bounds;
+
+        Assert.InRange(OverRim(), 0.1f, 0.4f);
+        Assert.True(
+            tub.Contains(view.Arrow!.Bounds.Min) && tub.Contains(view.Arrow.Bounds.Max),
+            "the arrow lies on the tub"
+        );
+
+        game.Finger.Press(view.SpoonGrabTarget!);
+        game.Finger.MoveTo(game.Finger.Position + ScreenShare(game, view, 0.25f), seconds: 0.4f);
+        Assert.InRange(OverRim(), 0.5f, 1.2f);
+    }
+
     // A grab resumes where the stroke stands; only a release near enough to the end finishes it by itself.
     [Theory]
     [InlineData(0.5f, false)]

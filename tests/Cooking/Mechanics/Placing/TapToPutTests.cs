@@ -85,6 +85,41 @@ public sealed class TapToPutTests
         Assert.Equal(["tomato-raw", "olive-raw"], Stamped(step).Select(piece => piece.Sprite!.Name));
     }
 
+    /// <summary>
+    /// A child taps a button in its middle: there the curled shrimp, between the rings and the mussels, has only the bend
+    /// of its tail.
+    /// </summary>
+    [Fact]
+    public void Each_button_of_a_shelf_takes_a_tap_in_its_middle_and_the_dish_gets_that_topping()
+    {
+        using var game = TestGame.WithDish(
+            $$"""
+            !DishData
+            type: {{DishType.SeaPizza}}
+            mechanics:
+              - !TTPData
+                extends: /mechanics/TTP/_presets.yaml#round
+                ingredients:
+                  - { sprites: /ingredients/squid/squid-raw.svg, radius: 0 }
+                  - { sprites: /ingredients/shrimp/shrimp-raw.svg, radius: 0 }
+                  - { sprites: /ingredients/mussel/mussel-raw.svg, radius: 0 }
+            """
+        );
+        var step = (TapToPut)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var buttons = game.App.Scenes.FindAll<TapItem>().OrderBy(button => button.Node.XY.Y).ToList();
+        Assert.Equal(["mussel", "shrimp", "squid"], buttons.Select(button => button.Node.Name));
+
+        foreach (var button in buttons)
+        {
+            game.Finger.Tap(game.OnScreen(button.View.Bounds.Center));
+            game.Wait(0.2f);
+            game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        }
+
+        Assert.Equal(["mussel", "shrimp", "squid"], Stamped(step).Select(piece => piece.Node.Name));
+    }
+
     /// <summary>What the steps before drew must not decide where a scribble's fruit stands.</summary>
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 8)];
 

@@ -12,7 +12,10 @@ public abstract class ShelfItem : HintableItem
 
     public Ingredient Ingredient { get; private set; } = null!;
 
-    /// <summary>What takes its touches: the outline of its picture.</summary>
+    /// <summary>
+    /// What takes its touches: the outline of its picture, drawn tight round it, so that a child who taps the middle of
+    /// a curled shrimp, in the bend of its tail, gets it.
+    /// </summary>
     public Collider Shape { get; private set; } = null!;
 
     /// <summary>
@@ -23,7 +26,9 @@ public abstract class ShelfItem : HintableItem
     {
         (Ingredient, Node.Name) = (ingredient, ingredient.Name);
         View.Sprite = ingredient.Icon ?? ingredient.View;
-        Shape = View.Node.GetOrAdd<PolygonCollider>();
-        Shape.IsTrigger = true;
+        var shape = View.Node.GetOrAdd<PolygonCollider>();
+        shape.WrapConvex();
+        shape.IsTrigger = true;
+        Shape = shape;
     }
 }
