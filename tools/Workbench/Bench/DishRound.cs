@@ -34,6 +34,9 @@ internal sealed class DishRound : IDisposable
     private string? _step;
     private bool _tellsSteps;
     private RasterCache.Holding? _picturesAtMost;
+    private int _dish;
+    private long _roundMost;
+    private string? _roundRose;
 
     private DishRound(GameWindow window, int drawEvery)
     {
@@ -77,11 +80,12 @@ internal sealed class DishRound : IDisposable
         for (var index = 0; index < count && round._faults.Count == 0; index++)
         {
             var recipe = recipes[index % recipes.Count];
-            (round._slowestDraw, round._mostHeld, round._picturesAtMost) = (0, 0, null);
+            (round._slowestDraw, round._mostHeld, round._picturesAtMost, round._dish) = (0, 0, null, index + 1);
             last = round.Cook(recipe);
             Console.WriteLine(
                 $"{index + 1, 3} {recipe.Name, -18} {last}   {round._slowestDraw, 11:F1}   {round._game.App.Clock.RealNow, 6:F0}   {round._mostHeld / Megabyte} MB in {round._mostHeldIn}"
             );
+            round.PrintRoundRose();
             BenchVerb.PrintHeld(round._picturesAtMost);
             if (DriverLedger.IsStarted)
                 Console.WriteLine($"    {DriverLedger.Now()}");
@@ -174,6 +178,40 @@ internal sealed class DishRound : IDisposable
         );
     }
 
+    /// <summary>
+    /// After the fifth dish, what the process holds by kind at the frame where it held more than ever before in the
+    /// round: what raised the round's peak.
+    /// </summary>
+    private void NoteRoundRose(long held, string step)
+    {
+        if (held <= _roundMost)
+            return;
+
+        _roundMost = held;
+        if (_dish <= FirstCounted)
+            return;
+
+        var kinds = MemoryKinds.Now(_game, _window.Begin());
+        var making = RasterCache.Of(_game.App.Content.Library).IsBusy ? "still" : "not";
+        _roundRose =
+            $"    the round's most rose to {held / Megabyte} MB in {step}, {kinds}\n    natively: {kinds.Native()}"
+            + $"\n    {OwnPagesUnaccounted(kinds) / (double)Megabyte:F1} MB of the blocks with pages of their own neither pictures in"
+            + $" memory nor held by the context (the workers {making} making pictures); {AnonymousMappings.Told()}";
+    }
+
+    // The driver keeps the window's own framebuffer among them too, which the context does not count.
+    private static long OwnPagesUnaccounted(MemoryKinds kinds) =>
+        kinds.CLibrary is { } heap ? heap.InOwnPages - kinds.PicturesInMemory - kinds.ForCard : 0;
+
+    private void PrintRoundRose()
+    {
+        if (_roundRose is null)
+            return;
+
+        Console.WriteLine(_roundRose);
+        _roundRose = null;
+    }
+
     /// <summary>Notes where in the dish the process held the most at the end of a frame: the step, or the restaurant.</summary>
     private void WeighFrame()
     {
@@ -181,6 +219,7 @@ internal sealed class DishRound : IDisposable
         var controller = _game.App.Scenes.Find<GameController>();
         var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
         TellStep(step);
+        NoteRoundRose(held, step);
         if (held <= _mostHeld)
             return;
 

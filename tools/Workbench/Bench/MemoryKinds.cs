@@ -271,6 +271,6 @@ internal readonly record struct MemoryKinds
     private static bool IsAny(string name, string[] files) =>
         files.Any(file => name.Contains(file, StringComparison.Ordinal));
 
-    private static long Kilobytes(string line) =>
+    internal static long Kilobytes(string line) =>
         long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim());
 }
