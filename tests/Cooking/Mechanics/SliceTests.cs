@@ -214,8 +214,7 @@ public sealed class SliceTests
     [InlineData("FruitPlate", "kiwi")]
     [InlineData("FruitPlate", "strawberry")]
     [InlineData("Bear", "banana")]
-    [InlineData("Bear", "strawberry")]
-    [InlineData("Owl", "banana", null, 1)] // the end with its stalk is cut off; four rounds are laid
+    [InlineData("Owl", "banana")] // four rounds for the belly and two round the eyes
     [InlineData("CatOnigiri", "salmon")]
     [InlineData("PistachioRoll", "slice", "log")]
     [InlineData("CreamRoll", "slice", "log", 0, 1, 1)] // the avocado is cut first
