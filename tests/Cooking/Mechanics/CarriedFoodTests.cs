@@ -520,27 +520,31 @@ public sealed class CarriedFoodTests
         Assert.Equal(stood, unwrapped, stood * Tolerance);
     }
 
-    // The oven takes the tray in a little smaller, to fit its door; the roasted food comes out as large as it was laid.
+    // The oven bakes the dish at its own scale, a tin a little smaller to fit its door, and the dish goes on at that size.
     [Theory]
+    [InlineData("Brownie")]
+    [InlineData("Cheesecake")]
     [InlineData("RoastedSalad")]
-    [InlineData("OrangeGlagedCarrots")]
-    public void What_the_oven_roasted_comes_out_as_large_as_it_was_laid(string dish)
+    public void What_the_oven_baked_goes_on_at_the_size_it_baked_at(string dish)
     {
-        const float Tolerance = 0.05f;
+        const float Tolerance = 0.03f;
         using var game = TestGame.AtStep(dish, MechanicType.TimeOven);
         var oven = (TimeOven)game.Cook.AwaitStep()!;
         game.Wait(1);
-        Assert.NotEmpty(oven.Result.GetIngredients());
         var tray = oven.Result.Node;
         var inOven = tray.LocalScale;
-        tray.LocalScale = Vector2.One;
+        tray.LocalScale = Vector2.One / tray.Parent!.WorldScale;
         var laid = new Sprite(game.Find<Snapshooter>().GetSnapshotOf(tray)).FindDrawnBounds().Width;
         tray.LocalScale = inOven;
 
         game.Cook.PlayStep();
-        var roasted = WorldWidthOf(oven.Result.GetMonoLayers().Single());
+        // The next step is given the picture at its own scale, wherever the container stood.
+        var handedOn = oven.Result.GetResultLayers().Single();
+        var baked = handedOn.Sprite!.FindDrawnBounds().Width * handedOn.Scale.X;
+        game.Cook.AwaitStep();
 
-        Assert.Equal(laid, roasted, laid * Tolerance);
+        var scale = Step<TimeOvenData>(game, dish, MechanicType.TimeOven).Scale;
+        Assert.Equal(laid * scale, baked, laid * Tolerance);
     }
 
     // What was roasted on a tray is seasoned on that tray: no bowl comes from nowhere to serve it in.

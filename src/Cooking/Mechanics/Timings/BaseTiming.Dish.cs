@@ -111,7 +111,7 @@ public abstract partial class BaseTiming<TData, TSounds>
 
     /// <summary>
     /// Leaves a copy of the dish standing in the oven, and readies the dish itself, out of sight and at the origin, to
-    /// be handed on: as one picture at the size it was laid, unless it is about to be photographed.
+    /// be handed on: as one picture at the step's scale, the size it baked at, unless it is about to be photographed.
     /// </summary>
     protected void TakeDishOut()
     {
@@ -121,8 +121,6 @@ public abstract partial class BaseTiming<TData, TSounds>
         (Result.Node.LocalPosition, Result.Node.Active) = (Vector3.Zero, true);
         if (!IsItLastInDish)
         {
-            // The step's own scale only fits the dish into the appliance: the next step takes it as large as it was laid.
-            Result.Node.LocalScale = Vector2.One;
             SnapshotIntoResult(Result.Node);
             Result.ClearIngredients();
         }
