@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Session;
 
 namespace Tamsel.Cooking.Mechanics.Layer;
 
@@ -10,6 +11,10 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
 
     [Authored]
     private Node _nori = null!;
+
+    /// <summary>Under the seaweed, on the table.</summary>
+    [Authored]
+    private SpriteRenderer _mat = null!;
 
     [Authored]
     private ParticleController _particleController = null!;
@@ -62,6 +67,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         InputController.OnMove += OnMove;
         InputController.OnHold += OnHold;
         _nori.Active = Data.HasNori;
+        LayMat();
         _touch.Init(Sounds.LayerRiceSound);
         HintAtEmptyCells();
     }
@@ -72,6 +78,12 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         InputController.OnMove -= OnMove;
         InputController.OnRelease -= OnRelease;
         Sounds.LayerRiceSound.Stop(_touch);
+    }
+
+    private void LayMat()
+    {
+        _mat.Node.Active = Data.HasMat;
+        _mat.Sprite = PackManager.GetSprite(Data.Mat) ?? _mat.Sprite;
     }
 
     protected override void SaveResult() => Result.AddLayer(PhotographMass(_particleController.Node));
