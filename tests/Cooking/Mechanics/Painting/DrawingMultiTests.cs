@@ -35,21 +35,21 @@ public sealed class DrawingMultiTests
     }
 
     [Theory]
-    [InlineData(-0.9f, true)]
-    [InlineData(-1.45f, false)]
-    [InlineData(-1.9f, false)]
+    [InlineData(-1.08f, true)]
+    [InlineData(-1.74f, false)]
+    [InlineData(-2.28f, false)]
     public void Only_a_finger_that_comes_down_on_a_cookie_paints_it(float fromCentre, bool paints)
     {
         using var game = Ready(Fixture);
         var step = game.Find<DrawingMulti>();
-        var middle = step.Cookies.First().XY + new Vector2(0, -0.18f);
+        var middle = step.Cookies.First().XY + new Vector2(0, -0.22f);
 
         game.Finger.Press(game.OnScreen(middle + new Vector2(fromCentre, 0)));
         game.Wait(0.2f);
-        game.Finger.MoveTo(game.OnScreen(middle + new Vector2(-0.5f, 0)));
+        game.Finger.MoveTo(game.OnScreen(middle + new Vector2(-0.6f, 0)));
         game.Wait(0.2f);
 
-        Assert.Equal(paints, step.Surfaces.First().IsPaintedAt(middle + new Vector2(-0.5f, 0)));
+        Assert.Equal(paints, step.Surfaces.First().IsPaintedAt(middle + new Vector2(-0.6f, 0)));
     }
 
     [Fact]
