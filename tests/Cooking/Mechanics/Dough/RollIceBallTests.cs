@@ -270,6 +270,7 @@ public sealed class RollIceBallTests
     [Theory]
     [InlineData("Sorbetto")]
     [InlineData("DinoCream")]
+    [InlineData("Cone")]
     public void The_ball_sits_in_the_scoop_and_is_the_ball_served(string dish)
     {
         using var game = TestGame.AtStep(dish, MechanicType.RollIceBall);
