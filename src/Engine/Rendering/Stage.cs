@@ -12,7 +12,9 @@ public sealed class Stage : IDisposable
     private const float GridSlack = 0.01f;
     private const MidpointRounding Down = MidpointRounding.ToNegativeInfinity;
     private const MidpointRounding Up = MidpointRounding.ToPositiveInfinity;
-    private const int FramesBeforeForgetting = 2;
+
+    /// <summary>The frames drawn with a card after <see cref="ForgetLeftOnCard()"/>, the last of which lets go.</summary>
+    internal const int FramesBeforeForgetting = 2;
 
     private readonly App _app = App.Current;
     private readonly DrawList _list = new();

@@ -19,12 +19,7 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         Name = scene.Name;
         _play = scene.Play;
 
-        // The game changes scenes behind a cover that gives back what the last one needed; a subject starts as that
-        // scene would, rather than beside the garbage of the game timed before it.
-        Housekeeping.GiveBackMemory(Game.App);
-
-        // A first frame tells the pictures how fine the window is, as the launch screen does in the game.
-        Draw(window.Begin());
+        StartAfresh(Game, () => Draw(window.Begin()));
         var last = Stopwatch.GetTimestamp();
         void DrawCovered()
         {
@@ -75,6 +70,22 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         SceneTransition.Existing is { IsChanging: true }
         || game.App.Scenes.Find<Preloader>() is { IsShown: true }
         || game.App.Scenes.Find<GameController>() is { IsUncovered: false };
+
+    /// <summary>
+    /// The game changes scenes behind a cover that gives back what the last one needed; a subject starts as that scene
+    /// would, rather than beside the garbage of the game timed before it. It is given back before the subject's first
+    /// frame: asked of the game, the collection came at the end of its first step, and the card let go in the draw
+    /// after, which a scene shown from its first frame, as the first launch, timed as seen.
+    /// </summary>
+    /// <param name="draw">Draws a frame untimed: the first tells the pictures how fine the window is, as the launch
+    /// screen does in the game, and the last lets go of what the card kept for the game timed before.</param>
+    internal static void StartAfresh(HeadlessGame game, Action draw)
+    {
+        Housekeeping.GiveBackMemory();
+        game.App.Get<Stage>().ForgetLeftOnCard();
+        for (var frame = 0; frame < Stage.FramesBeforeForgetting; frame++)
+            draw();
+    }
 
     public void Step()
     {
