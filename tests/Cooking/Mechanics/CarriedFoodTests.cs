@@ -538,9 +538,8 @@ public sealed class CarriedFoodTests
         tray.LocalScale = inOven;
 
         game.Cook.PlayStep();
-        // The next step is given the picture at its own scale, wherever the container stood.
-        var handedOn = oven.Result.GetResultLayers().Single();
-        var baked = handedOn.Sprite!.FindDrawnBounds().Width * handedOn.Scale.X;
+        // The next step is given the picture alone, as large as its pixels: a layer's own scale is not handed on.
+        var baked = oven.Result.GetResultLayers().Single().Sprite!.FindDrawnBounds().Width;
         game.Cook.AwaitStep();
 
         var scale = Step<TimeOvenData>(game, dish, MechanicType.TimeOven).Scale;
