@@ -333,17 +333,17 @@ public sealed class LayerTests
         Assert.Equal(0, layer.AlphaAt(new Vector2(3.9f, 3.3f)));
     }
 
-    // Rice is spread on the bamboo mat unless the dish names what it lies on, or nothing; it goes on without it.
+    // Rice is spread on the bamboo mat unless the dish names what it lies on; it goes on without it.
     [Theory]
     [InlineData("", "mat")]
     [InlineData("mat: /restaurants/Kids/kitchenware/plate.svg,", "plate")]
-    [InlineData("hasMat: false,", null)]
-    public void Rice_is_spread_on_the_mat_that_the_dish_names_and_handed_on_without_it(string mat, string? shown)
+    public void Rice_is_spread_on_the_mat_that_the_dish_names_and_handed_on_without_it(string mat, string shown)
     {
         using var game = Cooking(Step("LayerRice", "fleece", mat));
         var rice = (LayerRice)game.Cook.AwaitStep()!;
         var under = rice.Node.Find("Mat", includeInactive: true)!;
-        Assert.Equal(shown, under.IsActiveInScene ? under.Require<SpriteRenderer>().Sprite!.Name : null);
+        Assert.True(under.IsActiveInScene);
+        Assert.Equal(shown, under.Require<SpriteRenderer>().Sprite!.Name);
 
         game.Cook.PlayStep();
         Assert.Equal(0, HandedOn(game).AlphaAt(new Vector2(3.9f, 3.3f)));

@@ -80,11 +80,7 @@ public sealed class LayerRice : LayerMechanic<LayerRiceData, LayerRiceSounds>
         Sounds.LayerRiceSound.Stop(_touch);
     }
 
-    private void LayMat()
-    {
-        _mat.Node.Active = Data.HasMat;
-        _mat.Sprite = PackManager.GetSprite(Data.Mat) ?? _mat.Sprite;
-    }
+    private void LayMat() => _mat.Sprite = PackManager.GetSprite(Data.Mat) ?? _mat.Sprite;
 
     protected override void SaveResult() => Result.AddLayer(PhotographMass(_particleController.Node));
 

@@ -9,7 +9,4 @@ public sealed class LayerRiceData() : MechanicData(MechanicType.LayerRice)
 
     /// <summary>What the rice is spread on, in place of the bamboo mat: the board or plate that the dish goes on to.</summary>
     public Sprite? Mat { get; init; }
-
-    /// <summary>Unless false, <see cref="Mat"/> lies under the rice and its seaweed.</summary>
-    public bool HasMat { get; init; } = true;
 }
