@@ -2,9 +2,9 @@ namespace Tamsel.Toolkit.Screens;
 
 /// <summary>
 /// The pictures of what covers the screen now and then, as a curtain, a loading overlay or a popup: set aside once it
-/// has gone, and made again by the workers as it is about to come. Open, a curtain's pattern alone is a screenful of
-/// pixels, some 7 MB at full HD, that every scene held on the card beside its own though no frame drew it until the next
-/// change.
+/// has gone, and made again by the workers as it is about to come. Open, a curtain's pattern alone, soft enough to be
+/// made with a third of the pixels it covers, is some 3 MB at full HD, that every scene held on the card beside its own
+/// though no frame drew it until the next change.
 /// </summary>
 /// <param name="cover">What draws the cover's pictures, hidden or clear while it is gone.</param>
 /// <param name="patience">How long a cover waits for its pictures before it comes without them.</param>

@@ -12,6 +12,10 @@ public sealed class MadeAheadTests
 {
     private const string CurtainPattern = "scenes/transition/curtain.svg";
 
+    // The pattern is soft enough to be made with fewer pixels than it covers, and stretched: a screenful of them, some
+    // 7 MB at full HD, came on as a step ended, beside every picture of that step.
+    private const float MostOfScreenForPattern = 0.5f;
+
     [Fact]
     public void In_a_window_the_curtain_made_before_the_map_neither_shows_nor_keeps_touches_and_the_map_still_lifts_it()
     {
@@ -90,7 +94,7 @@ public sealed class MadeAheadTests
 
     [Theory]
     [MemberData(nameof(Curtains))]
-    public void In_a_window_a_curtain_that_covers_at_once_over_its_pattern_set_aside_lets_go_of_it_again_as_it_lifts(
+    public void In_a_window_a_curtain_that_covers_at_once_over_its_pattern_set_aside_makes_it_smaller_than_it_shows_and_lets_go_of_it_again_as_it_lifts(
         string curtain
     )
     {
@@ -110,6 +114,7 @@ public sealed class MadeAheadTests
             cover();
             window.DrawAndAwait();
             Assert.True(window.Holds(CurtainPattern), $"Covering {round}: the pattern is not held.");
+            Assert.InRange(HeldPixels(window, CurtainPattern), 1, MostOfScreenForPattern * ScreenPixels(game));
 
             game.Await(lift());
             Assert.True(
@@ -118,6 +123,14 @@ public sealed class MadeAheadTests
             );
         }
     }
+
+    private static float HeldPixels(CachedWindow window, string path) =>
+        window
+            .Cache.Held(int.MaxValue)
+            .Largest.Where(held => held.Path == path)
+            .Sum(held => held.Size.Width * (float)held.Size.Height);
+
+    private static float ScreenPixels(TestGame game) => game.App.Screen.Size.X * game.App.Screen.Size.Y;
 
     private static (Action Cover, Func<Task> Lift) Driven(string curtain)
     {
