@@ -63,18 +63,61 @@ public sealed class SideBySideFramework(IMessageSink sink) : XunitTestFramework(
             if (lines <= 1)
                 return await base.RunTestCollectionAsync(messageBus, testCollection, cases, cancellationTokenSource);
 
+            var bus = new OnceEach(messageBus);
             var runs = Enumerable
                 .Range(0, lines)
                 .Select(line => cases.Where((_, index) => index % lines == line).ToList())
                 .Select(line =>
-                    Task.Run(() =>
-                        base.RunTestCollectionAsync(messageBus, testCollection, line, cancellationTokenSource)
-                    )
+                    Task.Run(() => base.RunTestCollectionAsync(bus, testCollection, line, cancellationTokenSource))
                 );
             var summary = new RunSummary();
             foreach (var run in await Task.WhenAll(runs))
                 summary.Aggregate(run);
             return summary;
+        }
+
+        /// <summary>
+        /// Tells the runner once that the collection, the class or a method begins, as its first line begins it, and
+        /// that it has ended, as its last line ends it: the runner takes a second beginning of one for a fault.
+        /// </summary>
+        private sealed class OnceEach(IMessageBus bus) : IMessageBus
+        {
+            private readonly Dictionary<string, int> _lines = [];
+
+            public bool QueueMessage(IMessageSinkMessage message)
+            {
+                var (key, step) = message switch
+                {
+                    ITestMethodStarting starting => (KeyOf(starting.TestMethod), 1),
+                    ITestMethodFinished finished => (KeyOf(finished.TestMethod), -1),
+                    ITestClassStarting starting => (KeyOf(starting.TestClass), 1),
+                    ITestClassFinished finished => (KeyOf(finished.TestClass), -1),
+                    ITestCollectionStarting starting => (KeyOf(starting.TestCollection), 1),
+                    ITestCollectionFinished finished => (KeyOf(finished.TestCollection), -1),
+                    _ => ("", 0),
+                };
+                return step == 0 || IsFirstOrLast(key, step) ? bus.QueueMessage(message) : true;
+            }
+
+            private bool IsFirstOrLast(string key, int step)
+            {
+                lock (_lines)
+                {
+                    var open = _lines.GetValueOrDefault(key) + step;
+                    _lines[key] = open;
+                    return step > 0 ? open == 1 : open == 0;
+                }
+            }
+
+            private static string KeyOf(ITestCollection collection) => collection.UniqueID.ToString();
+
+            private static string KeyOf(ITestClass testClass) =>
+                $"{KeyOf(testClass.TestCollection)} {testClass.Class.Name}";
+
+            private static string KeyOf(ITestMethod method) => $"{KeyOf(method.TestClass)} {method.Method.Name}";
+
+            // The runner's own bus, which goes with the runner.
+            public void Dispose() { }
         }
 
         // A class of its own is a collection of its own; cases that share a named collection stay in one line.
