@@ -21,6 +21,7 @@ public static class EveryDishTests
             Assert.Empty(report.StepsOffPace);
     }
 
+    [SideBySide(3)]
     public sealed class OnATablet
     {
         [Theory]
@@ -28,6 +29,7 @@ public static class EveryDishTests
         public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Tablet, seed: 0);
     }
 
+    [SideBySide(3)]
     public sealed class OnATabletToo
     {
         [Theory]
@@ -35,6 +37,7 @@ public static class EveryDishTests
         public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Tablet, seed: 0);
     }
 
+    [SideBySide(3)]
     public sealed class OnAPhone
     {
         [Theory]
@@ -42,6 +45,7 @@ public static class EveryDishTests
         public void A_child_can_cook_it_to_the_end(string dish) => CookToTheEnd(dish, ScreenShape.Phone, seed: 1);
     }
 
+    [SideBySide(3)]
     public sealed class OnAPhoneToo
     {
         [Theory]

@@ -18,6 +18,7 @@ using Tamsel.Workbench.Kitchen;
 namespace Tamsel.Tests.Cooking.Mechanics;
 
 /// <summary>What the child made in one step is the food that the next step starts from, in its colour and form.</summary>
+[SideBySide(3)]
 public sealed class CarriedFoodTests
 {
     private const int HueTolerance = 15;

@@ -5,6 +5,7 @@ using Tamsel.Cooking.Mechanics.Template;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
 
+[SideBySide(2)]
 public sealed class LayerTests
 {
     private const string Next = "!TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }";

@@ -6,6 +6,7 @@ using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics;
 
+[SideBySide(3)]
 public sealed class SliceTests
 {
     private const string Tomato = "sprites: /ingredients/tomato/tomato-big.svg";

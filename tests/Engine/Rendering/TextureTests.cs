@@ -362,17 +362,14 @@ public sealed class TextureTests
         using var window = new CachedWindow(game);
         bool IsKept(string name) => window.IsKept(game.App.Content.Load<Sprite>(name));
         SvgTexture Texture(string name) => (SvgTexture)game.App.Content.Load<Sprite>(name).Texture;
-        void Enter(string scene)
-        {
-            game.Open(scene);
-            window.DrawFrame();
-        }
 
-        Enter("Hall");
+        // Each scene's pictures are made before the next replaces it, as on a machine fast enough: pixels that a worker
+        // is still making as their scene goes are left to the budget.
+        window.Enter("Hall");
         game.Find("Badge").KeepAcrossScenes();
-        Enter("Kitchen");
+        window.Enter("Kitchen");
         var (wall, badge) = (Texture("white.svg"), Texture("soft.svg"));
-        Enter("Garden");
+        window.Enter("Garden");
 
         // Nor is the wall's drawing held, as the badge's is; the wall is recorded again if it is made again.
         Assert.Equal([false, true], new[] { wall, badge }.Select(static texture => texture.IsRecorded));
@@ -385,7 +382,7 @@ public sealed class TextureTests
 
         // Let go again, and named by a load that does not make its pixels itself, as one that names the wall's
         // template, the wall's picture is made ahead by the workers.
-        Enter("Garden");
+        window.Enter("Garden");
         window.Cache.Name(((SvgTexture)game.App.Content.Load<Sprite>("white.svg").Texture).Path);
         AwaitWorkers(game, window.Cache);
         Assert.True(IsKept("white.svg"));
@@ -559,12 +556,13 @@ public sealed class TextureTests
     [Fact]
     public void A_cover_lifts_once_slow_workers_are_done_and_not_when_headless_frames_have_outrun_them()
     {
-        // Blurred all over at the window's size, the picture keeps a worker busy for many times the patience of frames
-        // that run at once.
+        // Blurred all over, the picture keeps a worker busy for many times the patience of frames that run at once:
+        // some 0.1 to 0.4 s on a machine busy with other tests, where 30 frames took 2 to 30 ms. A blur four times as
+        // wide took 1.2 to 5 s there, past the time that headless frames are held for the workers.
         const string Slow = """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2000 2000">
-              <filter id="soft"><feGaussianBlur stdDeviation="60"/></filter>
-              <rect width="2000" height="2000" fill="#F80" filter="url(#soft)"/>
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 500 500">
+              <filter id="soft"><feGaussianBlur stdDeviation="15"/></filter>
+              <rect width="500" height="500" fill="#F80" filter="url(#soft)"/>
             </svg>
             """;
         using var game = Swatches.WithPictures(

@@ -3,6 +3,7 @@ using Tamsel.Cooking.Mechanics.Placing;
 
 namespace Tamsel.Tests.Dishes;
 
+[SideBySide(2)]
 public sealed class ToppingPlayerTests
 {
     private const int GenerousPieces = 12;

@@ -6,6 +6,7 @@ using Tamsel.Engine.Physics;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
+[SideBySide(2)]
 public sealed class ShapesTests
 {
     private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";

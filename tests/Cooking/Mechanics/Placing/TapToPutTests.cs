@@ -6,6 +6,7 @@ using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
 
+[SideBySide(3)]
 public sealed class TapToPutTests
 {
     /// <summary>In units of the world: about two pixels of a piece's picture.</summary>

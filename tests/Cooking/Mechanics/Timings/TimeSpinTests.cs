@@ -4,6 +4,7 @@ using Tamsel.Cooking.Mechanics.Timings;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Timings;
 
+[SideBySide(2)]
 public sealed class TimeSpinTests
 {
     /// <summary>Where the spoon's handle goes round, so that its bowl stirs near the pot's middle.</summary>

@@ -14,6 +14,7 @@ using static System.StringComparison;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Unwrapping;
 
+[SideBySide(2)]
 public sealed class WrapTests
 {
     private const string Cone = "/mechanics/Wrap/_presets.yaml#cone";
