@@ -7,7 +7,6 @@ internal sealed class GarnishPlayer : Player<Garnish>
 {
     private const float LookSeconds = 0.8f;
     private const int Pieces = 7;
-    private const int Candidates = 48;
     private const int MostTries = 3;
 
     protected internal override void Play()
@@ -32,27 +31,9 @@ internal sealed class GarnishPlayer : Player<Garnish>
     private int PlacedCount() => Mechanic.Result.GetIngredients().Count(piece => piece.Node.Active);
 
     /// <summary>
-    /// Places evenly apart from the left of the dish to its right. The kinds take turns, so that the pieces of each, the
-    /// candles of a cake, stand apart across the whole dish.
+    /// Places as far apart as the dish has room for, over its whole area, each taken from the left of the dish to its
+    /// right. The kinds take turns, so that the pieces of each, the candles of a cake, stand apart across the whole dish.
     /// </summary>
-    private List<Vector2> LeftToRight()
-    {
-        var candidates = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness);
-        if (candidates.Count < Pieces)
-            return candidates;
-
-        var (left, right) = (candidates.Min(spot => spot.X), candidates.Max(spot => spot.X));
-        return
-        [
-            .. Enumerable
-                .Range(0, Pieces)
-                .Select(index => float.Lerp(left, right, index / (Pieces - 1f)))
-                .Select(x =>
-                {
-                    var nearest = candidates.MinBy(spot => MathF.Abs(spot.X - x));
-                    candidates.Remove(nearest);
-                    return nearest;
-                }),
-        ];
-    }
+    private List<Vector2> LeftToRight() =>
+        [.. Mechanic.TapArea.SpreadSpots(Pieces, Hand.Sloppiness).OrderBy(spot => spot.X)];
 }
