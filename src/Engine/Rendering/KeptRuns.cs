@@ -87,13 +87,17 @@ internal sealed class KeptRuns : IDisposable
         return null;
     }
 
-    /// <summary>Ends a pass of drawing, and lets go of the runs that have long not been drawn.</summary>
+    /// <summary>
+    /// Ends a pass of drawing, and lets go of the runs that have long not been drawn, and at once of those that can never
+    /// be drawn again, their first item gone: as a step gave way to the next under the curtain, its full-screen run
+    /// stood 7 MB at full HD beside the next step's pictures for eight more passes.
+    /// </summary>
     public void EndPass()
     {
         _pass++;
         foreach (var (key, run) in _runs)
         {
-            if (_pass - run.LastPass <= UnusedPasses)
+            if (_pass - run.LastPass <= UnusedPasses && !key.First.IsDestroyed)
                 continue;
             run.Picture.Dispose();
             _runs.Remove(key);

@@ -125,6 +125,34 @@ public sealed class StillRunTests
         Assert.Equal(alwaysWindow.Pixels, window.Pixels);
     }
 
+    // A run whose first item is gone can never be drawn again: as a step gives way to the next under the curtain, its
+    // full-screen run stood beside the next step's pictures for as many passes as one that is only hidden. A hidden
+    // one is kept for it to come back to.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_lets_go_of_its_picture_as_soon_as_its_things_are_gone_and_keeps_it_while_they_are_hidden(
+        bool isGone
+    )
+    {
+        using var game = Swatches.Scene(Scene);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        window.DrawFrames(SettlingFrames);
+        var stage = game.App.Get<Stage>();
+        Assert.Contains(stage.KeptRuns, static run => run.First == "Sheet" && run.IsKept);
+
+        foreach (var node in new[] { game.Find("Sheet"), game.Find("Square") })
+        {
+            if (isGone)
+                node.Destroy();
+            else
+                node.Active = false;
+        }
+        window.DrawFrames(1);
+        Assert.Equal(!isGone, stage.KeptRuns.Exists(static run => run.First == "Sheet" && run.IsKept));
+    }
+
     [Fact]
     public void A_run_over_a_blackout_keeps_a_picture_only_of_what_lies_over_it()
     {

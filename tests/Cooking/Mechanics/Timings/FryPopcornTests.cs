@@ -10,6 +10,13 @@ public sealed class FryPopcornTests
 {
     private const string Machine = "fry-popcorn";
 
+    // The popcorn's soft round kernels are made at a part of the pixels they cover and stretched, as the curtain's
+    // pattern is: at the screen's own pixels they were the highest frame of the step, 11 MB at full HD.
+    private const float PopcornDetail = 0.6f;
+
+    // The scale that pixels are made at goes up in small steps from the one asked for.
+    private const float MostDetailMade = 0.7f;
+
     [Fact]
     public void Each_burst_pops_two_kernels_until_the_machine_is_full_then_the_lid_blows_and_a_burst_flies_out()
     {
@@ -72,9 +79,11 @@ public sealed class FryPopcornTests
         Assert.False(machine.HasEnded);
         Assert.Contains(Popcorn, Held(window.Cache));
 
-        // The screen's width and a margin of some pixels, of the picture's 2400, while it covers the change of steps.
+        // The screen's width and a margin of some pixels, of the picture's 2400, while it covers the change of steps,
+        // at the picture's detail.
         var shown = window.Cache.Held(int.MaxValue).Largest.Find(pixels => pixels.Path == Popcorn)!.Size.Width;
-        Assert.InRange(shown, game.App.Screen.Size.X, game.App.Screen.Size.X + 64);
+        var width = game.App.Screen.Size.X;
+        Assert.InRange(shown, PopcornDetail * width, MostDetailMade * (width + 64));
         var widest = 0;
         game.Stepped += () =>
         {
