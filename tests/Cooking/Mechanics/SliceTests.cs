@@ -196,7 +196,7 @@ public sealed class SliceTests
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
     [InlineData("FriedEgg", "tomato")] // four rounds and the two ends, all laid
-    [InlineData("PineappleTart", "pineapple")] // six rounds, the crown's and the foot's among them
+    [InlineData("PineappleTart", "pineapple", null, 2)] // six rounds; the crown and the foot are cut off
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
     [InlineData("RoastedSalad", "courgette")]
