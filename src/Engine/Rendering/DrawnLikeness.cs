@@ -8,13 +8,14 @@ namespace Tamsel.Engine.Rendering;
 /// What one drawing is made of, noted value by value, to tell whether it would come out as another. After the first
 /// few frames it allocates nothing.
 /// </summary>
-internal sealed class DrawnLikeness
+/// <param name="withPixels">
+/// Whether the pixels made for its pictures are part of a drawing, as they are of one kept in pixels; what only asks
+/// whether a thing moves leaves them out.
+/// </param>
+internal sealed class DrawnLikeness(bool withPixels = true)
 {
     // Far below what a pixel shows, whether in world units, device pixels or colours; far above a float's rounding.
     private const float Hair = 1e-4f;
-
-    // The bytes of pixels made, noted in two parts that a float holds exactly.
-    private const int BytesSplit = 20;
 
     private List<float> _values = [];
     private List<float> _heldValues = [];
@@ -23,7 +24,7 @@ internal sealed class DrawnLikeness
 
     /// <summary>
     /// Starts the notes of a new drawing of <paramref name="area"/>'s pixels of a canvas, with what all drawings share:
-    /// the canvas, the matrix to its pixels, and the pictures' pixels made so far.
+    /// the canvas and the matrix to its pixels.
     /// </summary>
     public void Begin(SKCanvas canvas, in Matrix3x2 toDevice, SKRectI area)
     {
@@ -32,7 +33,6 @@ internal sealed class DrawnLikeness
         Add(canvas);
         Add(toDevice);
         Add(area.Left, area.Top, area.Right, area.Bottom);
-        AddPixelsMade();
     }
 
     /// <summary>
@@ -80,6 +80,26 @@ internal sealed class DrawnLikeness
 
     /// <summary>Notes a thing by its identity, or null.</summary>
     public void Add(object? thing) => _things.Add(thing);
+
+    /// <summary>
+    /// Notes a picture, and how many times its pixels were made: a drawing of it changes when it gets new ones, as
+    /// finer pixels for those that stood in, and not when another picture does, as a host's face made by a worker
+    /// while the map's landscape lies still.
+    /// </summary>
+    public void Add(Sprite? sprite)
+    {
+        Add((object?)sprite);
+        if (withPixels)
+            Add(sprite?.Texture.PixelsMade ?? 0);
+    }
+
+    /// <inheritdoc cref="Add(Sprite)"/>
+    public void Add(Texture? texture)
+    {
+        Add((object?)texture);
+        if (withPixels)
+            Add(texture?.PixelsMade ?? 0);
+    }
 
     /// <summary>Forgets the notes, to start those of a drawing that shares nothing with others.</summary>
     public void Clear()
@@ -155,13 +175,6 @@ internal sealed class DrawnLikeness
         Add(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y);
         Add(corners.TopLeft, corners.TopRight, corners.BottomRight, corners.BottomLeft);
         Add(image.KeepsAspect ? 1 : 0, (int)image.Fill, image.FillAmount);
-    }
-
-    /// <summary>Notes how many bytes of pictures' pixels are made: they change when any picture's pixels are new.</summary>
-    private void AddPixelsMade()
-    {
-        var made = RasterCache.Of(App.Current.Content.Library).Bytes;
-        Add(made >> BytesSplit, made & ((1 << BytesSplit) - 1));
     }
 
     private bool IsLikeHeld() =>

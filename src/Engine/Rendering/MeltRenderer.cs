@@ -103,7 +103,7 @@ public sealed class MeltRenderer : Renderer
 
     /// <summary>
     /// Whether this drawing would be that of the kept picture, in the same place of the same canvas: then the picture
-    /// shows it. Only sprites are known well enough to tell; the pixels of any may have been made anew.
+    /// shows it. Only sprites are known well enough to tell, and new pixels for one of theirs change it.
     /// </summary>
     private bool IsSteady(SKCanvas canvas, in Matrix3x2 toDevice, SKRectI area)
     {

@@ -279,8 +279,16 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     // Pixels on a card are not made again in memory, where they would only take room from others.
     private static void Make(Kept kept)
     {
-        if (!kept.IsOnCard)
-            _ = kept.Pixels.Value;
+        if (!kept.IsOnCard && !kept.Pixels.IsValueCreated)
+            MadeAtHand(kept);
+    }
+
+    // Told only once the pixels are at hand: a drawing that noted the change before then would keep what stood in.
+    private static Raster? MadeAtHand(Kept kept)
+    {
+        var pixels = kept.Pixels.Value;
+        kept.Texture.NotePixelsMade();
+        return pixels;
     }
 
     private void Queue(Kept kept)
@@ -423,7 +431,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return kept.Pixels.Value;
 
         var start = Stopwatch.GetTimestamp();
-        var pixels = kept.Pixels.Value;
+        var pixels = MadeAtHand(kept);
         Interlocked.Add(ref _waitedTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _waits);
         return pixels;

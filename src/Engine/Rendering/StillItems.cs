@@ -89,7 +89,7 @@ internal sealed class StillItems
 
     private sealed class Look
     {
-        public DrawnLikeness Likeness { get; } = new();
+        public DrawnLikeness Likeness { get; } = new(withPixels: false);
         public int LastPass { get; set; }
         public int StillLooks { get; set; }
     }

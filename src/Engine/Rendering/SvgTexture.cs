@@ -45,6 +45,8 @@ internal sealed class SvgTexture : Texture
     // The largest share of its own size that a renderer which says so shows it at; zero while none has said.
     private float _heldShare;
 
+    private int _pixelsMade;
+
     // The file as first opened, until its drawing is first recorded or let go of. Later recordings open the file again as
     // the library has it: the cache remembers the pictures that it let go, to make them again as they were, and through
     // them held the markup of every picture of every dish cooked before.
@@ -294,6 +296,11 @@ internal sealed class SvgTexture : Texture
                 pixels.Bottom < frame.Bottom ? (pixels.Top, pixels.Bottom + 1) : (pixels.Top - 1, pixels.Bottom);
         return pixels;
     }
+
+    internal override int PixelsMade => Volatile.Read(ref _pixelsMade);
+
+    /// <summary>Tells that pixels of it are newly at hand, made on any thread.</summary>
+    internal void NotePixelsMade() => Interlocked.Increment(ref _pixelsMade);
 
     internal override Raster? RasterAt(float scale) => _cache.Exactly(this, Stepped(scale), whole: false);
 

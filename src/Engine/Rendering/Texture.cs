@@ -24,6 +24,12 @@ public abstract partial class Texture : Mortal
     /// <summary>The scale that single pixels are read at.</summary>
     private protected virtual float ReadScale => 1;
 
+    /// <summary>
+    /// How many times pixels of it were made: a drawing of it may come out otherwise once this has changed, as when
+    /// finer pixels have come for those that stood in, or pixels for a picture that was not yet drawn.
+    /// </summary>
+    internal virtual int PixelsMade => 0;
+
     /// <summary>Pixels to draw with now. They may be finer or coarser than shown, if that saves making new ones.</summary>
     internal virtual Raster? RasterFor(in Showing showing) => RasterAt(showing.Scale);
 }

@@ -153,6 +153,23 @@ public sealed class StillRunTests
         Assert.Equal(!isGone, stage.KeptRuns.Exists(static run => run.First == "Sheet" && run.IsKept));
     }
 
+    [Theory]
+    [InlineData("quarter.svg", false)] // a picture that nothing in the runs shows, as a host's face made by a worker
+    [InlineData("white.svg", true)] // the sheet's and the square's own, finer
+    public void A_settled_run_is_drawn_afresh_only_for_new_pixels_of_its_own_pictures(string file, bool isDrawnAfresh)
+    {
+        using var game = Swatches.Scene(Scene);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        window.DrawFrames(SettlingFrames);
+        var stage = game.App.Get<Stage>();
+        var before = stage.KeptRunPixelsDrawnAfresh;
+
+        Assert.NotNull(game.App.Content.Load<Sprite>(file).Texture.RasterAt(3));
+        window.DrawFrames(2);
+
+        Assert.Equal(isDrawnAfresh, stage.KeptRunPixelsDrawnAfresh > before);
+    }
+
     [Fact]
     public void A_run_over_a_blackout_keeps_a_picture_only_of_what_lies_over_it()
     {
