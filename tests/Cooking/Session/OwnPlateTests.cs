@@ -34,6 +34,8 @@ public sealed class OwnPlateTests
     [InlineData("CauliflowerSteak", MechanicType.TTP, MechanicType.Draw)]
     // Topped last on the plate, which the toppings lay under it as they end.
     [InlineData("MeatCookies", MechanicType.TTP)]
+    // Peppered last on the plate, which the seasoning brings as its own dish.
+    [InlineData("AvocadoToast", MechanicType.Salt)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
         MechanicType last,
