@@ -32,6 +32,10 @@ public sealed class OwnPlateTests
     [InlineData("Sandwich", MechanicType.TimeOven, MechanicType.Shapes)]
     // Brought by the painting step in its own picture of the slab on the plate, which the toppings keep.
     [InlineData("CauliflowerSteak", MechanicType.TTP, MechanicType.Draw)]
+    // Topped last on the plate, which the toppings lay under it as they end.
+    [InlineData("MeatCookies", MechanicType.TTP)]
+    // Peppered last on the plate, which the seasoning brings as its own dish.
+    [InlineData("AvocadoToast", MechanicType.Salt)]
     public void A_dish_seasoned_or_painted_last_is_photographed_and_presented_on_its_plate_and_on_no_other(
         string dish,
         MechanicType last,
@@ -43,6 +47,7 @@ public sealed class OwnPlateTests
         {
             SaltData { Board: { } board } => board,
             DrawData { Board: { } board } => board,
+            TTPData { Board: { } board } => board,
             ShapesDataPlus { Board: { } board } => board,
             var data => throw new InvalidOperationException($"{data} has no plate"),
         };

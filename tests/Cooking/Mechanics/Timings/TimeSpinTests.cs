@@ -60,19 +60,32 @@ public sealed class TimeSpinTests
         Assert.Equal("Tex-porridge-cooked", Assert.Single(step.Result.GetMonoLayers()).Sprite?.Name);
     }
 
-    /// <summary>The pot opens on the oats just poured into it, and stirred by the child they cook into its porridge.</summary>
+    /// <summary>
+    /// The pot opens on the oats just poured into it (or on the step's own picture of them, with what was cut into
+    /// them), and stirred by the child they cook into its porridge.
+    /// </summary>
     [Theory]
-    [InlineData(DishType.Porridge, "Tex-porridge-cooked")]
-    [InlineData(DishType.CheesePorridge, "Tex-cheese-porridge-cooked")]
-    public void Oats_poured_into_the_pot_are_what_the_child_stirs_into_porridge(DishType dish, string porridge)
+    [InlineData(DishType.Porridge, "Tex-porridge-cooked", null)]
+    // The five slabs of cheese cut before the pour lie on the oats from the first stir.
+    [InlineData(DishType.CheesePorridge, "Tex-cheese-porridge-cooked", "porridge-raw")]
+    public void Oats_poured_into_the_pot_are_what_the_child_stirs_into_porridge(
+        DishType dish,
+        string porridge,
+        string? ownRaw
+    )
     {
         using var game = TestGame.AtStep(dish, MechanicType.TimeSpin);
         var (step, hand) = (game.Find<TimeSpin>(), game.Cook.Hand);
         var (raw, cooked) = (Layer(step, "Top"), Layer(step, "Bottom"));
         var poured = step.Input!.GetTopLayer();
 
-        Assert.Equal("Tex-PourResult", poured?.Name);
-        Assert.Same(poured, raw.Sprite);
+        if (ownRaw is null)
+        {
+            Assert.Equal("Tex-PourResult", poured?.Name);
+            Assert.Same(poured, raw.Sprite);
+        }
+        else
+            Assert.Equal(ownRaw, raw.Sprite?.Name);
         Assert.Equal((1f, 0f), (raw.Alpha, cooked.Alpha));
         game.Wait(1.5f);
         hand.Tap(step.PowerButton);

@@ -13,6 +13,9 @@ public abstract class ToppingData(MechanicType type) : ViewTypedMechanicData(typ
 
     public Sprite? Board { get; init; }
 
+    /// <summary>In the dish's last step, the board goes on under the dish to the finale and the table.</summary>
+    public bool ServesOnBoard { get; init; }
+
     /// <summary>A template with a collider, which replaces every other tap area.</summary>
     public Node? CustomTapArea { get; init; }
 

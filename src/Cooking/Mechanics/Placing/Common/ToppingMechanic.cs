@@ -17,6 +17,9 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
     private const int TempVisibilityOrder = 20;
 
+    /// <summary>The board's copy under a finished dish that is served on it.</summary>
+    private const string ServedBoardName = "{ServedBoard}";
+
     /// <summary>The height of the frame in which snapshots are measured, in its pixels.</summary>
     private const float FrameHeight = 1080;
 
@@ -67,7 +70,21 @@ public abstract class ToppingMechanic<TData, TSounds> : GameMechanic<TData, TSou
 
         (IsFinishing, IsReady) = (true, false);
         FinishButton.Button.Interactable = false;
+        if (IsItLastInDish && Data.ServesOnBoard)
+            LayBoardUnderDish();
         OnFinish();
+    }
+
+    /// <summary>
+    /// A copy of the board goes under the result, where the board lies, so that the picture of the finished dish
+    /// shows the dish on what it was made on.
+    /// </summary>
+    private void LayBoardUnderDish()
+    {
+        var served = new Node(ServedBoardName, Result.Node);
+        served.Add(new SpriteRenderer { Sprite = _board.Sprite, Order = _board.Order });
+        served.Position = _board.Node.Position;
+        served.LocalScale = _board.Node.WorldScale / Result.Node.WorldScale;
     }
 
     protected abstract void Begin(List<Ingredient> toppings);
