@@ -14,7 +14,7 @@ internal sealed class GarnishPlayer : Player<Garnish>
         WaitUntil(() => Mechanic.IsReady);
         Wait(LookSeconds);
         var buttons = FindAll<GarnishTapItem>();
-        foreach (var (index, spot) in LeftToRight().Index())
+        foreach (var (index, spot) in AlongTheDish().Index())
             Carry(buttons[index % buttons.Count], spot);
         Wait(LookSeconds);
         Hand.Tap(Find<FinishButton>());
@@ -31,9 +31,14 @@ internal sealed class GarnishPlayer : Player<Garnish>
     private int PlacedCount() => Mechanic.Result.GetIngredients().Count(piece => piece.Node.Active);
 
     /// <summary>
-    /// Places as far apart as the dish has room for, over its whole area, each taken from the left of the dish to its
-    /// right. The kinds take turns, so that the pieces of each, the candles of a cake, stand apart across the whole dish.
+    /// Places as far apart as the dish has room for, over its whole area, each taken along the dish's length: a cake
+    /// from its left to its right, a pop from its foot to its top. The kinds take turns, so that the pieces of each, the
+    /// candles of a cake, stand apart along the whole dish.
     /// </summary>
-    private List<Vector2> LeftToRight() =>
-        [.. Mechanic.TapArea.SpreadSpots(Pieces, Hand.Sloppiness).OrderBy(spot => spot.X)];
+    private List<Vector2> AlongTheDish()
+    {
+        var area = Mechanic.TapArea.Bounds;
+        var along = area.Width >= area.Height ? Vector2.UnitX : Vector2.UnitY;
+        return [.. Mechanic.TapArea.SpreadSpots(Pieces, Hand.Sloppiness).OrderBy(spot => Vector2.Dot(spot, along))];
+    }
 }
