@@ -163,8 +163,8 @@ public sealed class GrabTests
         var pieces = game.App.Scenes.FindAll<GrabItem>().ConvertAll(piece => piece.Position);
 
         // The pieces' bodies shove apart any two that land on one another; a little overlap is all there is.
-        var apart =
-            2 * GrabItem.GetColliderSize(game.App.Scenes.FindAll<GrabItem>()[0].SpriteView!.Sprite!) * 0.78f * 0.98f;
+        var first = game.App.Scenes.FindAll<GrabItem>()[0];
+        var apart = 2 * GrabItem.GetColliderSize(first.SpriteView!.Sprite!) * first.Node.Parent!.LocalScale.X * 0.98f;
         Assert.All(pieces, piece => Assert.True(tray.Grown(-1).Contains(piece), $"{piece} is off {tray}"));
         foreach (var (i, piece) in pieces.Index())
             Assert.All(pieces.Skip(i + 1), other => Assert.InRange(Vector2.Distance(piece, other), apart, 99));
