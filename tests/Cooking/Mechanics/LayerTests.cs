@@ -555,12 +555,12 @@ public sealed class LayerTests
     /// as large as it was stirred.
     /// </summary>
     [Theory]
-    [InlineData("Brownie", "Mixer", "bowl", false, 0.82f)]
-    [InlineData("Cheesecake", "Mixer", "bowl", false, 0.82f)]
-    [InlineData("Pancakes", "Mixer", "bowl", false, 0.82f)]
-    [InlineData("Jelly", "TimeSpin", "pot", false, 0.8f)]
-    [InlineData("Brownie", "Mixer", "bowl", true, 1.2f)]
-    [InlineData("Jelly", "TimeSpin", "pot", true, 1.15f)]
+    [InlineData("Brownie", "Mixer", "bowl", false, 0.77f)]
+    [InlineData("Cheesecake", "Mixer", "bowl", false, 0.8f)]
+    [InlineData("Pancakes", "Mixer", "bowl", false, 0.8f)]
+    [InlineData("Jelly", "TimeSpin", "pot", false, 0.77f)]
+    [InlineData("Brownie", "Mixer", "bowl", true, 1.15f)]
+    [InlineData("Jelly", "TimeSpin", "pot", true, 1.14f)]
     public void What_was_stirred_is_poured_from_its_own_vessel_which_tips_over_the_finger_and_goes_home(
         string dish,
         string stirred,
@@ -580,7 +580,7 @@ public sealed class LayerTests
         Assert.Contains(vessel, body.Require<SpriteRenderer>().Sprite!.Name);
         Assert.InRange(body.LocalScale.X, restingScale, restingScale * 1.3f);
         var (rest, poured) = (DrawnArea(body), game.Find("PourArea").Require<Collider>().Bounds);
-        const float clearOfTheEdge = 0.25f;
+        const float clearOfTheEdge = 0.55f;
         var view = Camera.Main.View;
         Assert.True(rest.Max.X < view.Max.X - clearOfTheEdge && rest.Max.Y < view.Max.Y - clearOfTheEdge, $"{rest}");
         Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");

@@ -31,8 +31,11 @@ public sealed class Jug : Component
     /// <summary>The least height of the lip over the finger.</summary>
     private const float ShortestFall = 0.6f;
 
-    /// <summary>What it keeps between itself and the vessel, or the edge of the screen, where it rests.</summary>
+    /// <summary>What it keeps between itself and the vessel where it rests.</summary>
     private const float RestingRoom = 0.3f;
+
+    /// <summary>What it keeps from the top and right edges of the screen where it rests, clear of the corner.</summary>
+    private const float EdgeRoom = 0.6f;
 
     /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
@@ -88,7 +91,7 @@ public sealed class Jug : Component
     }
 
     // As large as it was where it was filled, as far as the room right of the vessel allows, with its side beside the
-    // vessel and its top under the top of the screen.
+    // vessel and its top under the top of the screen, clear of both edges.
     private void RestBeside(Rect pouredInto)
     {
         var scale = _body.LocalScale.X;
@@ -96,14 +99,14 @@ public sealed class Jug : Component
             return;
 
         var (view, drawn) = (Camera.Main.View, _drawnSpots.Area);
-        var room = view.Max.X - pouredInto.Max.X - 2 * RestingRoom;
+        var room = view.Max.X - pouredInto.Max.X - RestingRoom - EdgeRoom;
         var grown = Math.Clamp(scale * room / drawn.Width, scale, full);
         if (grown <= scale)
             return;
 
         _body.LocalScale = new Vector2(grown);
         var (left, top) = (Node.XY.X + drawn.Min.X * grown / scale, Node.XY.Y + drawn.Max.Y * grown / scale);
-        Node.XY += new Vector2(pouredInto.Max.X + RestingRoom - left, Math.Min(0, view.Max.Y - RestingRoom - top));
+        Node.XY += new Vector2(pouredInto.Max.X + RestingRoom - left, Math.Min(0, view.Max.Y - EdgeRoom - top));
     }
 
     /// <summary>Nothing is left in it to run out.</summary>
