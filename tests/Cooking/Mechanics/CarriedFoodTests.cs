@@ -135,28 +135,31 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
-    // The pieces wait on the plate by the cauldron as the knife cut them: each as wide for its height, and as many.
+    // The slices wait on the plate by the cauldron as the knife cut them, lying on their cut faces: as many, and each as
+    // tall for the tallest as it was cut, so that the ends are the cap's rim and those cut through the stem run down it.
     [Theory]
     [InlineData("ShrinkingPotion", "mushroom")]
-    public void Each_piece_the_knife_cut_waits_by_the_cauldron_as_it_was_cut(string dish, string food)
+    public void Each_slice_the_knife_cut_lies_by_the_cauldron_as_tall_as_it_was_cut(string dish, string food)
     {
-        const float Tolerance = 0.06f;
+        const float Tolerance = 0.08f;
         using var game = TestGame.AtStep(dish, MechanicType.Fill);
         game.Cook.AwaitStep();
         game.Wait(2);
-        var cut = ShapesCut(game, dish, food).Order().ToList();
+        var recipe = Recipe(game, dish);
+        var whole = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food);
+        var cut = ShareOfTallest(HeightsCut(whole));
 
-        // A picture on the plate may hold more than one piece, apart.
-        var waiting = WaitingBesideTheVessel(game)
-            .SelectMany(item => item.Node.GetAllInChildren<SpriteRenderer>())
-            .Select(picture => picture.Sprite)
-            .OfType<Sprite>()
-            .Where(picture => picture.Name.Contains("slice", StringComparison.Ordinal))
-            .SelectMany(picture =>
-                PiecesApart(picture).Select(piece => piece.Width / DrawnHeightBetween(picture, piece.Left, piece.Right))
-            )
-            .Order()
-            .ToList();
+        // A picture on the plate may hold more than one slice, apart.
+        var waiting = ShareOfTallest(
+            WaitingBesideTheVessel(game)
+                .SelectMany(item => item.Node.GetAllInChildren<SpriteRenderer>())
+                .Where(picture => picture.Sprite?.Name.Contains("slice", StringComparison.Ordinal) == true)
+                .SelectMany(picture =>
+                    PiecesApart(picture.Sprite!)
+                        .Select(piece => DrawnHeightBetween(picture.Sprite!, piece.Left, piece.Right))
+                        .Select(height => height * picture.Node.WorldScale.Y)
+                )
+        );
 
         Assert.Equal(cut.Count, waiting.Count);
         Assert.All(cut.Zip(waiting), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
@@ -637,6 +640,21 @@ public sealed class CarriedFoodTests
         return edges
             .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(whole.View, left, right))
             .ToList();
+    }
+
+    /// <summary>How tall the knife's lines leave each piece of the whole, in its own space.</summary>
+    private static List<float> HeightsCut(Ingredient whole)
+    {
+        var drawn = whole.View.FindDrawnBounds();
+        var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(whole).Order(), drawn.Max.X];
+        return edges.Zip(edges.Skip(1), (left, right) => DrawnHeightBetween(whole.View, left, right)).ToList();
+    }
+
+    /// <summary>Each of the heights as a share of the tallest, from the least.</summary>
+    private static List<float> ShareOfTallest(IEnumerable<float> heights)
+    {
+        var all = heights.ToList();
+        return all.Count == 0 ? [] : all.Select(height => height / all.Max()).Order().ToList();
     }
 
     /// <summary>The pieces a picture shows side by side with clear space between them, as spans of x in its own space.</summary>

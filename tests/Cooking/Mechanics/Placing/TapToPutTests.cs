@@ -295,9 +295,9 @@ public sealed class TapToPutTests
         var pieces = ScribbleEachTopping(
             game,
             Rect.Between(new Vector2(-4.4f), new Vector2(4.4f)),
-            "corn",
-            "olive",
-            "tomato"
+            "sugardrop",
+            "candy",
+            "jellybean"
         );
 
         Assert.InRange(pieces.Count, 6, 180);
