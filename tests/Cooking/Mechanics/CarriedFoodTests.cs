@@ -135,13 +135,14 @@ public sealed class CarriedFoodTests
         Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
     }
 
-    // The slices wait on the plate by the cauldron as the knife cut them, lying on their cut faces: as many, and each as
-    // tall for the tallest as it was cut, so that the ends are the cap's rim and those cut through the stem run down it.
+    // The slices wait on the plate by the cauldron as the knife cut them, lying on their cut faces: as many, in the order
+    // they were cut, and each as tall for the tallest as it was cut, so that the ends are the cap's rim and those cut
+    // through the stem run down it.
     [Theory]
     [InlineData("ShrinkingPotion", "mushroom")]
     public void Each_slice_the_knife_cut_lies_by_the_cauldron_as_tall_as_it_was_cut(string dish, string food)
     {
-        const float Tolerance = 0.08f;
+        const float Tolerance = 0.06f;
         using var game = TestGame.AtStep(dish, MechanicType.Fill);
         game.Cook.AwaitStep();
         game.Wait(2);
@@ -149,16 +150,14 @@ public sealed class CarriedFoodTests
         var whole = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food);
         var cut = ShareOfTallest(HeightsCut(whole));
 
-        // A picture on the plate may hold more than one slice, apart.
+        // A picture on the plate may hold more than one slice, apart; they lie from left to right as they were cut.
         var waiting = ShareOfTallest(
             WaitingBesideTheVessel(game)
                 .SelectMany(item => item.Node.GetAllInChildren<SpriteRenderer>())
                 .Where(picture => picture.Sprite?.Name.Contains("slice", StringComparison.Ordinal) == true)
-                .SelectMany(picture =>
-                    PiecesApart(picture.Sprite!)
-                        .Select(piece => DrawnHeightBetween(picture.Sprite!, piece.Left, piece.Right))
-                        .Select(height => height * picture.Node.WorldScale.Y)
-                )
+                .SelectMany(SlicesAcross)
+                .OrderBy(slice => slice.X)
+                .Select(slice => slice.Height)
         );
 
         Assert.Equal(cut.Count, waiting.Count);
@@ -650,12 +649,28 @@ public sealed class CarriedFoodTests
         return edges.Zip(edges.Skip(1), (left, right) => DrawnHeightBetween(whole.View, left, right)).ToList();
     }
 
-    /// <summary>Each of the heights as a share of the tallest, from the least.</summary>
+    /// <summary>Each of the heights as a share of the tallest, in their order.</summary>
     private static List<float> ShareOfTallest(IEnumerable<float> heights)
     {
         var all = heights.ToList();
-        return all.Count == 0 ? [] : all.Select(height => height / all.Max()).Order().ToList();
+        return all.Count == 0 ? [] : all.ConvertAll(height => height / all.Max());
     }
+
+    /// <summary>Where across the world each piece that a picture shows apart lies, and how tall it is drawn there.</summary>
+    private static IEnumerable<(float X, float Height)> SlicesAcross(SpriteRenderer picture)
+    {
+        var (sprite, toWorld) = (picture.Sprite!, Flip(picture) * picture.Node.LocalToWorld);
+        return PiecesApart(sprite)
+            .Select(piece =>
+                (
+                    Vector2.Transform(new Vector2((piece.Left + piece.Right) / 2, 0), toWorld).X,
+                    DrawnHeightBetween(sprite, piece.Left, piece.Right) * picture.Node.WorldScale.Y
+                )
+            );
+    }
+
+    private static Matrix3x2 Flip(SpriteRenderer picture) =>
+        Matrix3x2.CreateScale(picture.FlipX ? -1 : 1, picture.FlipY ? -1 : 1);
 
     /// <summary>The pieces a picture shows side by side with clear space between them, as spans of x in its own space.</summary>
     private static List<(float Left, float Right, float Width)> PiecesApart(Sprite picture)

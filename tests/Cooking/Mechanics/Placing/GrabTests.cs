@@ -55,10 +55,13 @@ public sealed class GrabTests
         game.Finger.Drag(Piece(game, "tomato").Node, to: served.Node);
         game.Wait(2);
 
-        // Two plates and three equal gaps fill the band of 14.4 across the middle.
+        // Two plates and three equal gaps fill the band of 14.4 across the middle, as they are drawn.
         var gap = (14.4f - 2 * served.Width) / 3;
         var x = -7.2f + served.Width / 2 + gap;
         Assert.Equal([x, -x], others.ConvertAll(plate => plate.Position.X).Order(), (a, b) => MathF.Abs(a - b) < 1e-3f);
+        var drawn = others.ConvertAll(plate => plate.Node.Require<SpriteRenderer>().Bounds).OrderBy(at => at.Min.X);
+        float[] edges = [-7.2f, .. drawn.SelectMany(at => new[] { at.Min.X, at.Max.X }), 7.2f];
+        Assert.All(edges.Chunk(2), pair => Assert.Equal(gap, pair[1] - pair[0], 3));
         Assert.True(served.IsFull);
         Assert.Equal(-8.25f, served.Position.Y, 3);
         Assert.Single(served.GetListGrabItems(), item => item.Node.Parent == served.Node && !item.IsMovable);

@@ -29,11 +29,11 @@ public sealed class GrabItem : HintableItem
     [Authored]
     private Node _triger = null!;
 
-    /// <summary>The play region lies within this of the tray's middle, either way across, in the tray's space.</summary>
+    /// <summary>The play region lies within this of the middle, either way across, in the space of the pieces.</summary>
     [Authored]
     private float _offsetX = 6;
 
-    /// <summary>The play region lies above this, in the tray's space.</summary>
+    /// <summary>The play region lies above this, in the space of the pieces.</summary>
     [Authored]
     private float _offsetY;
 
