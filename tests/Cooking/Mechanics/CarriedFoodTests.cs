@@ -146,9 +146,7 @@ public sealed class CarriedFoodTests
         using var game = TestGame.AtStep(dish, MechanicType.Fill);
         game.Cook.AwaitStep();
         game.Wait(2);
-        var recipe = Recipe(game, dish);
-        var whole = recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food);
-        var cut = ShareOfTallest(HeightsCut(whole));
+        var cut = ShareOfTallest(HeightsCut(FoodSliced(game, dish, food)));
 
         // A picture on the plate may hold more than one slice, apart; they lie from left to right as they were cut.
         var waiting = ShareOfTallest(
@@ -626,27 +624,30 @@ public sealed class CarriedFoodTests
     private static float WidthOf(Node node) => node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width;
 
     /// <summary>How wide each piece the knife cuts off the food is for its height, from left to right.</summary>
-    private static List<float> ShapesCut(TestGame game, string dish, string food)
+    private static List<float> ShapesCut(TestGame game, string dish, string food) =>
+        ShapesCut(FoodSliced(game, dish, food));
+
+    private static List<float> ShapesCut(Ingredient whole) =>
+        PiecesCut(whole).ConvertAll(piece => piece.Width / piece.Height);
+
+    /// <summary>How tall the knife's lines leave each piece of the whole, in its own space.</summary>
+    private static List<float> HeightsCut(Ingredient whole) => PiecesCut(whole).ConvertAll(piece => piece.Height);
+
+    /// <summary>The food of that name that the dish's knife cuts.</summary>
+    private static Ingredient FoodSliced(TestGame game, string dish, string food)
     {
         var recipe = Recipe(game, dish);
-        return ShapesCut(recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food));
+        return recipe.GetList(recipe.GetMechanic(MechanicType.Slice)!).Single(item => item.Name == food);
     }
 
-    private static List<float> ShapesCut(Ingredient whole)
+    /// <summary>How wide and tall the knife's lines leave each piece of the whole, from left to right, in its own space.</summary>
+    private static List<(float Width, float Height)> PiecesCut(Ingredient whole)
     {
         var drawn = whole.View.FindDrawnBounds();
         var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(whole).Order(), drawn.Max.X];
         return edges
-            .Zip(edges.Skip(1), (left, right) => (right - left) / DrawnHeightBetween(whole.View, left, right))
+            .Zip(edges.Skip(1), (left, right) => (right - left, DrawnHeightBetween(whole.View, left, right)))
             .ToList();
-    }
-
-    /// <summary>How tall the knife's lines leave each piece of the whole, in its own space.</summary>
-    private static List<float> HeightsCut(Ingredient whole)
-    {
-        var drawn = whole.View.FindDrawnBounds();
-        var edges = (List<float>)[drawn.Min.X, .. CutLines.Of(whole).Order(), drawn.Max.X];
-        return edges.Zip(edges.Skip(1), (left, right) => DrawnHeightBetween(whole.View, left, right)).ToList();
     }
 
     /// <summary>Each of the heights as a share of the tallest, in their order.</summary>
