@@ -18,20 +18,20 @@ public sealed class SoupTests
     public void A_decoy_is_refused_with_a_wobble_and_goes_home_even_when_caught_on_its_way()
     {
         using var game = Ready();
-        var sock = Pieces(game, "sock")[0];
-        var home = sock.Position;
+        var block = Pieces(game, "block")[0];
+        var home = block.Position;
 
-        Drop(game, sock);
+        Drop(game, block);
         game.Wait(0.2f);
         Assert.Contains("wrong", game.Heard);
-        Assert.NotEqual(0, sock.Node.LocalRotation % 360);
+        Assert.NotEqual(0, block.Node.LocalRotation % 360);
 
-        game.Finger.Press(sock.Node);
+        game.Finger.Press(block.Node);
         game.Wait(1.5f);
         game.Finger.Lift();
 
-        Assert.True(Vector2.Distance(home, sock.Position) < 1, $"{sock.Position}");
-        Assert.True(sock is { IsMovable: true, IsLoose: true });
+        Assert.True(Vector2.Distance(home, block.Position) < 1, $"{block.Position}");
+        Assert.True(block is { IsMovable: true, IsLoose: true });
         Assert.All(game.App.Scenes.FindAll<SoupIconRequest>(), icon => Assert.NotNull(icon.Wanted));
     }
 
@@ -141,7 +141,7 @@ public sealed class SoupTests
                 ingredients: { extends: /mechanics/TTP/_presets.yaml#small, sprites: /ingredients/pea/pea-raw.svg }
               - extends: /mechanics/Soup/_presets.yaml#pot
                 hasInput: {{hasInput.ToString().ToLowerInvariant()}}
-                ingredients: [/ingredients/carrot/carrot-raw.svg, { extends: /mechanics/Grab/_presets.yaml#sock }]
+                ingredients: [/ingredients/carrot/carrot-raw.svg, { extends: /mechanics/Grab/_presets.yaml#block }]
             """
         );
         var step = (Soup)game.Cook.CookUpTo(step => step.Type == MechanicType.Soup);
@@ -248,14 +248,14 @@ public sealed class SoupTests
                 ingredients:
                   - { sprites: /ingredients/carrot/carrot-raw.svg, quantity: 2 }
                   - /ingredients/leek/leek-raw.svg
-                  - { extends: /mechanics/Grab/_presets.yaml#sock }
+                  - { extends: /mechanics/Grab/_presets.yaml#block }
             """
         );
         game.Cook.AwaitStep();
         game.Wait(1);
         var pieces = game.Find<SoupItemManager>().Node.Find("Items")!.Children.Select(child => child.Get<SoupItem>()!);
 
-        Assert.Equal(["carrot", "carrot", "leek", "sock", "carrot", "carrot"], pieces.Select(piece => piece.KeyName));
+        Assert.Equal(["carrot", "carrot", "leek", "block", "carrot", "carrot"], pieces.Select(piece => piece.KeyName));
         Assert.Equal([true, true, true, false, true, true], pieces.Select(piece => piece.IsEligible));
         Assert.All(pieces, piece => Assert.InRange(piece.Position.X, SoupItem.s_offsetXMin, SoupItem.s_offsetYMax));
         Assert.Contains("Soup State: ShowingEnvironment -> WaitingForInput", game.Logged.Select(line => line.Message));
@@ -285,21 +285,21 @@ public sealed class SoupTests
     public void A_piece_in_the_pot_cannot_be_taken_out_again_and_each_wrong_drop_is_reported_once()
     {
         using var game = Ready();
-        var (carrot, sock) = (Pieces(game, "carrot")[0], Pieces(game, "sock")[0]);
+        var (carrot, block) = (Pieces(game, "carrot")[0], Pieces(game, "block")[0]);
         Drop(game, carrot);
         game.Wait(1);
         var floating = carrot.Position;
 
         game.Finger.Drag(game.OnScreen(floating), game.OnScreen(new Vector2(4, 0)));
-        Drop(game, sock);
+        Drop(game, block);
         game.Wait(1.5f);
-        Drop(game, sock);
+        Drop(game, block);
         game.Wait(1.5f);
 
         Assert.False(carrot.IsMovable);
         Assert.Equal(game.Find<SoupSaucepan>().Node, carrot.Node.Parent);
         Assert.True(Vector2.Distance(game.Find<SoupSaucepan>().Node.XY, carrot.Position) < WellRadius);
-        Assert.Equal(2, game.Logged.Count(line => line.Message.StartsWith("[Soup] Wrong ingredient sock")));
+        Assert.Equal(2, game.Logged.Count(line => line.Message.StartsWith("[Soup] Wrong ingredient block")));
         Assert.Equal(2, game.Heard.Count(sound => sound == "wrong"));
     }
 

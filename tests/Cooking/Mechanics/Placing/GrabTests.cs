@@ -9,13 +9,13 @@ public sealed class GrabTests
     public void A_piece_dropped_on_the_wrong_plate_goes_home()
     {
         using var game = Ready();
-        var sock = Piece(game, "sock");
+        var block = Piece(game, "block");
 
-        game.Finger.Drag(sock.Node, to: Plate(game, "tomato").Node);
+        game.Finger.Drag(block.Node, to: Plate(game, "tomato").Node);
         game.Wait(2);
 
         Assert.Contains("wrong", game.Heard);
-        Assert.True(sock.IsMovable && sock.Position.Y > 0);
+        Assert.True(block.IsMovable && block.Position.Y > 0);
         Assert.False(Plate(game, "tomato").IsFull);
     }
 
@@ -97,7 +97,7 @@ public sealed class GrabTests
         var places = pieces.ConvertAll(piece => piece.Position);
 
         var shoved = new HashSet<GrabItem>();
-        game.Finger.Press(Piece(game, "sock").Node);
+        game.Finger.Press(Piece(game, "block").Node);
         foreach (var piece in pieces.Where(piece => piece.IsLoose))
         {
             var start = piece.Position;
@@ -129,7 +129,7 @@ public sealed class GrabTests
         Assert.Equal(spot, pepper.Position, (a, b) => Vector2.Distance(a, b) < 0.3f);
 
         // Another piece, carried through it and off the right edge, takes it along.
-        game.Finger.Press(Piece(game, "sock").Node);
+        game.Finger.Press(Piece(game, "block").Node);
         var (start, farthest) = (pepper.Position - Vector2.UnitX * 2, pepper.Position.X);
         game.Finger.MoveTo(game.OnScreen(start), seconds: 0.3f);
         for (var step = 1; step <= 6; step++)
@@ -192,7 +192,7 @@ public sealed class GrabTests
               - !GrabData { {{count}} ingredients: [
                   /ingredients/tomato/tomato-whole.svg,
                   /ingredients/pepper/pepper-whole.svg,
-                  { extends: /mechanics/Grab/_presets.yaml#sock }] }
+                  { extends: /mechanics/Grab/_presets.yaml#block }] }
             """
         );
         var step = (Grab)game.Cook.AwaitStep()!;
@@ -209,7 +209,7 @@ public sealed class GrabTests
     public void With_only_decoys_no_plate_asks_and_the_first_release_ends_the_step()
     {
         using var game = TestGame.WithDish(
-            "!DishData { type: VeggiePizza, mechanics: [!GrabData { ingredients: { extends: /mechanics/Grab/_presets.yaml#sock } }] }"
+            "!DishData { type: VeggiePizza, mechanics: [!GrabData { ingredients: { extends: /mechanics/Grab/_presets.yaml#block } }] }"
         );
         var step = (Grab)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
