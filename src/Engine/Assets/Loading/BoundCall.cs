@@ -44,11 +44,14 @@ internal sealed partial record BoundCall(object Target, MethodInfo Method, objec
             (Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, null, Arguments, null) as Task)?.Forget();
     }
 
+    // Asked by name, the runtime describes only the methods of that name, not every public method of the component's
+    // type and of those it derives from, which it would keep for good.
     private static MethodInfo? MethodOf(Component component, string name, int parameterCount) =>
         component
             .GetType()
-            .GetMethods(BindingFlags.Instance | BindingFlags.Public)
-            .FirstOrDefault(method => method.Name == name && method.GetParameters().Length == parameterCount);
+            .GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public)
+            .OfType<MethodInfo>()
+            .FirstOrDefault(method => method.GetParameters().Length == parameterCount);
 
     [GeneratedRegex(@"^(?<node>[^(]*)\.(?<method>\w+)(\((?<argument>.+)\))?$")]
     private static partial Regex Form();

@@ -46,7 +46,7 @@ internal sealed class Member
         List<Member> members = [];
         for (var level = type; level is not null; level = level.BaseType)
         {
-            var own = level.GetMembers(Declared).Where(info => IsAuthored(info, isRecord));
+            var own = AuthorableOf(level).Where(info => IsAuthored(info, isRecord));
             members.InsertRange(0, own.Select(info => new Member(info, nullability)));
         }
         return members;
@@ -61,6 +61,11 @@ internal sealed class Member
         _field?.SetValue(owner, value);
         _property?.SetValue(owner, value);
     }
+
+    // Only what content may set, in the order the type lists them: asked for every member, the runtime would make and
+    // keep for good a description of each method of every type that content names.
+    private static IEnumerable<MemberInfo> AuthorableOf(Type level) =>
+        level.GetProperties(Declared).Concat<MemberInfo>(level.GetFields(Declared));
 
     private static bool IsAuthored(MemberInfo info, bool isRecord) =>
         info.IsDefined(typeof(AuthoredAttribute))
