@@ -67,7 +67,10 @@ internal sealed class Outlines
 
     /// <summary>In the space of the renderer's node.</summary>
     public Vector2[][] Of(SpriteRenderer renderer) =>
-        renderer.Sprite is { } sprite ? Transformed(Of(sprite.Texture), Placement(renderer)) : [];
+        renderer.Sprite is { } sprite ? Of(sprite.Texture, Placement(renderer)) : [];
+
+    /// <summary>In the space that the placement takes the texture's shares to.</summary>
+    public Vector2[][] Of(Texture texture, Matrix3x2 placement) => Transformed(Of(texture), placement);
 
     private static Vector2[][] Transformed(Vector2[][] paths, Matrix3x2 matrix) =>
         Array.ConvertAll(paths, path => Array.ConvertAll(path, point => Vector2.Transform(point, matrix)));

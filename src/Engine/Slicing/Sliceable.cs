@@ -12,13 +12,19 @@ public sealed class Sliceable : Component
     public RigidBody Body => Node.Require<RigidBody>();
 
     /// <summary>
-    /// In a window, traces the sprite's outline on a pool thread as the cutting begins, so that the first cut does not
-    /// stop the frame for it.
+    /// In a window, traces the sprite's outline on a pool thread as the cutting begins, and rehearses a cut there, so
+    /// that the first cut does not stop the frame for either.
     /// </summary>
     protected override void OnStart()
     {
-        if (Node.Get<PieceRenderer>() is null && Node.Get<SpriteRenderer>()?.Sprite is { } sprite)
-            App.Get<Outlines>().TraceAheadAsync([sprite.Texture], RunToken).Forget();
+        if (Node.Get<PieceRenderer>() is null && Node.Get<SpriteRenderer>() is { Sprite: { } sprite } renderer)
+            PrepareAsync(renderer, sprite, RunToken).Forget();
+    }
+
+    private async Task PrepareAsync(SpriteRenderer renderer, Sprite sprite, CancellationToken token)
+    {
+        await App.Get<Outlines>().TraceAheadAsync([sprite.Texture], token);
+        await Piece.RehearseCutAsync(renderer, token);
     }
 
     /// <summary>

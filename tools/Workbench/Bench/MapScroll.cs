@@ -25,8 +25,8 @@ internal static class MapScroll
 
     private const string PopupClose = "Close";
 
-    public static BenchScene Scene(Action<HeadlessGame> open) =>
-        new(Name, open) { Play = game => new Swiping().Play(game) };
+    /// <summary>A scroll to be played once: its swipes go on from frame to frame.</summary>
+    public static BenchScene Scene(Action<HeadlessGame> open) => new(Name, open) { Play = new Swiping().Play };
 
     private sealed class Swiping
     {
