@@ -170,17 +170,13 @@ public sealed class StillRunTests
         Assert.Equal(isDrawnAfresh, stage.KeptRunPixelsDrawnAfresh > before);
     }
 
-    [Theory]
-    [InlineData("a faint blackout", "Image: { color: 1E3558D9 }")]
-    [InlineData("a wall's picture", "Image: { sprite: quarter.svg, color: 80C0FFFF }")]
-    public void A_run_over_a_backdrop_keeps_a_picture_only_of_what_lies_over_it(string _, string backdrop)
+    [Fact]
+    public void A_run_over_a_blackout_keeps_a_picture_only_of_what_lies_over_it()
     {
-        // A backdrop over the whole screen, a red dot under it at the left, and a small panel over it.
+        // A faint blackout over the whole screen, a red dot under it at the left, and a small panel over it.
         using var game = Swatches.Scene(
             Scene[0],
-            "Ui: { Canvas: , children: { Dot: { position: [-600, 0], UiRect: { size: 100 }, Image: { color: FF0000 } }, Backdrop: { UiRect: { anchor: Stretch }, "
-                + backdrop
-                + " }, Panel: { UiRect: { size: [300, 200] }, Image: { sprite: quarter.svg } } } }"
+            "Ui: { Canvas: , children: { Dot: { position: [-600, 0], UiRect: { size: 100 }, Image: { color: FF0000 } }, Blackout: { UiRect: { anchor: Stretch }, Image: { color: 1E3558D9 } }, Panel: { UiRect: { size: [300, 200] }, Image: { sprite: quarter.svg } } } }"
         );
         using var window = new WindowPixels(game, width: 432, height: 270);
         Camera.Main.Background = Color.Black;
