@@ -114,6 +114,30 @@ public class MapTests
     }
 
     [Fact]
+    public void A_host_blinks_on_the_map_without_having_the_faces_that_only_the_table_shows_made()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        var (cache, stage) = (RasterCache.Of(game.App.Content.Library), game.App.Get<Stage>());
+        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        cache.WindowDensity = 1;
+        var host = default(Rig);
+        var blinks = 0;
+        game.Stepped += () =>
+        {
+            stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+            blinks += host?.Current(track: 1)?.Name == Blinker.Blink ? 1 : 0;
+        };
+        game.OpenMap();
+        host = game.Lot(PackType.Pizzeria).CharactersAnimation[0];
+        var tableOnly = host.Data!.Pictures.Except(host.Pictures).OfType<SvgTexture>().Select(p => p.Path).ToHashSet();
+        Assert.NotEmpty(tableOnly);
+
+        game.Wait(6);
+        Assert.NotEqual(0, blinks);
+        Assert.DoesNotContain(cache.Held(int.MaxValue).Largest, held => tableOnly.Contains(held.Path));
+    }
+
+    [Fact]
     public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
     {
         using var game = new TestGame().OpenMap();
