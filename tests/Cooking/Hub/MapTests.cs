@@ -80,10 +80,7 @@ public class MapTests
     public void Coming_back_from_a_restaurant_makes_the_near_lots_under_the_cover_and_not_the_far_ones()
     {
         using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
-        var (cache, stage) = (RasterCache.Of(game.App.Content.Library), game.App.Get<Stage>());
-        using var surface = SKSurface.Create(new SKImageInfo(64, 40));
-        cache.WindowDensity = 1;
-        game.Stepped += () => stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+        using var surface = DrawnAsInAWindow(game, out var cache);
         bool IsHeld(SvgTexture picture) => cache.Held(int.MaxValue).Largest.Exists(held => held.Path == picture.Path);
         game.OpenMap();
         HashSet<SvgTexture> PicturesOf(PackType pack) =>
@@ -111,6 +108,24 @@ public class MapTests
         Assert.Empty(madeFar);
         Assert.Contains(game.Lot(PackType.Icecream), game.Find<NearLots>().Aside);
         Assert.All(near, picture => Assert.True(IsHeld(picture), picture.Path));
+    }
+
+    [Fact]
+    public void A_host_blinks_on_the_map_without_having_the_faces_that_only_the_table_shows_made()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        var host = default(Rig);
+        var blinks = 0;
+        game.Stepped += () => blinks += host?.Current(track: 1)?.Name == Blinker.Blink ? 1 : 0;
+        game.OpenMap();
+        host = game.Lot(PackType.Pizzeria).CharactersAnimation[0];
+        var tableOnly = host.Data!.Pictures.Except(host.Pictures).OfType<SvgTexture>().Select(p => p.Path).ToHashSet();
+        Assert.NotEmpty(tableOnly);
+
+        game.Wait(6);
+        Assert.NotEqual(0, blinks);
+        Assert.DoesNotContain(cache.Held(int.MaxValue).Largest, held => tableOnly.Contains(held.Path));
     }
 
     [Fact]
@@ -252,5 +267,15 @@ public class MapTests
         game.WaitUntil(() => !ParentalGateMath.Instance.IsPopupShown);
         game.Finger.Tap(game.Lot(PackType.Pizzeria).Node);
         game.WaitForScene("CharacterScene");
+    }
+
+    /// <summary>Draws each step onto a small surface, as a window does, with the cache making pixels for it.</summary>
+    private static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
+    {
+        var stage = game.App.Get<Stage>();
+        var surface = SKSurface.Create(new SKImageInfo(64, 40));
+        (cache = RasterCache.Of(game.App.Content.Library)).WindowDensity = 1;
+        game.Stepped += () => stage.DrawScreen(surface.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)));
+        return surface;
     }
 }

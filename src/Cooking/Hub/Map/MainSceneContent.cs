@@ -33,7 +33,10 @@ public sealed class MainSceneContent(MainSceneView map, PackItemData packs, Main
         foreach (var (rig, skeleton) in view.CharactersAnimation.Zip(item.CharactersAnimation))
         {
             rig.Data = skeleton;
-            rig.PlaysOnly([greeting.Idle, greeting.Idle2]);
+
+            // A blink that the rig was not told of would end it, and have the faces that it shows only at the table made.
+            var blink = rig.Node.Get<Blinker>() is null ? null : Blinker.Blink;
+            rig.PlaysOnly([greeting.Idle, greeting.Idle2, blink]);
         }
         view.RestaurantAnimation.Data = item.RestaurantAnimation;
         view.CharacterAnimations = item.CharacterAnimationSet;

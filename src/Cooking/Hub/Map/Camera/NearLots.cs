@@ -13,10 +13,12 @@ public sealed class NearLots : Component
     // crosses half a screen in some tenths of a second, which the workers need for a house and its characters.
     private const float AheadShare = 0.5f;
 
-    // One made is set aside once it lies beyond this share. As the map opens, every lot beyond the nearer share is set
-    // aside: it is not about to show, and its house and characters were held, some megabytes at full HD, until the
-    // camera had come and gone.
-    private const float AsideShare = 1;
+    // One made is set aside once it lies beyond this share, a tenth of a view beyond the nearer one, so that a lot at the
+    // border is not made and let go by turns as a finger rocks the street. As the map opens, every lot beyond the nearer
+    // share is set aside: it is not about to show, and its house and characters were held, some megabytes at full HD,
+    // until the camera had come and gone. A whole view beyond, the street held a lot more behind a moving camera than
+    // the still map does, some 4 MB at full HD.
+    private const float AsideShare = 0.6f;
 
     // How long the frames wait for a lot's pictures.
     private const float PatienceSeconds = 5;

@@ -3,7 +3,8 @@ namespace Tamsel.Cooking.Hub;
 /// <summary>Has a character blink now and then, while it is idling.</summary>
 public sealed class Blinker : Component
 {
-    private const string Blink = "blink";
+    /// <summary>The animation that it plays over the rig's loop.</summary>
+    public const string Blink = "blink";
     private const float ShortestGap = 2;
     private const float LongestGap = 5;
 
