@@ -181,9 +181,17 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             return;
         }
 
-        if (kept != area)
-            DrawAround(items, run[..under], area, kept);
+        if (kept == area)
+        {
+            DrawRun(Masking.None, items, kept);
+            return;
+        }
+
+        // Drawn afresh in a pass where it changed, the run fills only the kept area, which the backdrop's bands leave.
+        DrawAround(items, run[..under], area, kept);
+        var saved = ClipTo(_painter.Canvas, kept);
         DrawRun(Masking.None, items, kept);
+        _painter.Canvas.RestoreToCount(saved);
     }
 
     /// <summary>
