@@ -7,8 +7,8 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>Draws the items of a draw list that one view sees, through their clips and masks.</summary>
 internal sealed partial class DrawPass(DrawList list) : IDisposable
 {
-    // A still run over a fill is kept only where its other items lie if that leaves so much of its area to the fill.
-    private const float LeastShareFilled = 0.25f;
+    // A still run over a backdrop is kept only where its other items lie if that leaves so much of its area to it.
+    private const float LeastShareLeft = 0.25f;
 
     // Device pixels around where a mask's pixels are drawn that its run still takes in.
     private const int MaskSlack = 2;
@@ -174,43 +174,69 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             return;
 
         var run = CollectionsMarshal.AsSpan(_run);
-        var (kept, under) = KeptOverFill(items, run, area);
+        var (kept, under) = KeptOverBackdrop(items, run, area);
         if (!StillItems.IsWorthKeeping(items, run, _toDevice, kept))
         {
             DrawItems(items, run);
             return;
         }
 
-        if (kept != area)
-            DrawAround(items, run[..under], area, kept);
+        if (kept == area)
+        {
+            DrawRun(Masking.None, items, kept);
+            return;
+        }
+
+        // Drawn afresh in a pass where it changed, the run fills only the kept area, which the backdrop's bands leave.
+        DrawAround(items, run[..under], area, kept);
+        var saved = ClipTo(_painter.Canvas, kept);
         DrawRun(Masking.None, items, kept);
+        _painter.Canvas.RestoreToCount(saved);
     }
 
     /// <summary>
-    /// What to keep of a still run's area: all of it, or, where a fill of one colour such as a blackout lies under the
-    /// run's last items, only where those lie, with all that is under them. Showing a picture costs a software driver
-    /// about twice what filling with one colour does. Also how many of the run's first items, up to the fill, are to be
-    /// drawn around the kept area.
+    /// What to keep of a still run's area: all of it, or, where a backdrop lies under the run's last items, only where
+    /// those lie, with all that is under them. A backdrop is a fill of one colour such as a blackout, which costs a
+    /// software driver about half of showing a picture, or a room's wall at the foot of the run: a picture laid to
+    /// cover the screen, which fills the run's whole area with nothing under it, so that drawing it around the kept
+    /// area costs what showing the kept picture there did. A step's hob and pan then need no full-screen surface, while
+    /// the pictures of a street over the sky, which cover the screen with the sky under them, are kept whole. Also how
+    /// many of the run's first items, up to the backdrop, are to be drawn around the kept area.
     /// </summary>
-    private (SKRectI Kept, int Under) KeptOverFill(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> run, SKRectI area)
+    private (SKRectI Kept, int Under) KeptOverBackdrop(
+        ReadOnlySpan<DrawItem> items,
+        ReadOnlySpan<int> run,
+        SKRectI area
+    )
     {
-        var fill = run.Length - 2;
-        while (fill >= 0 && !items[run[fill]].Renderer.IsPlainFill)
-            fill--;
-        if (fill < 0)
+        var backdrop = run.Length - 2;
+        while (backdrop >= 0 && !items[run[backdrop]].Renderer.IsPlainFill)
+            backdrop--;
+        if (backdrop < 0 && run.Length > 1 && IsWall(items[run[0]], area))
+            backdrop = 0;
+        if (backdrop < 0)
             return (area, 0);
 
-        var over = items[run[fill + 1]].Renderer.Bounds;
-        foreach (var index in run[(fill + 2)..])
+        var over = items[run[backdrop + 1]].Renderer.Bounds;
+        foreach (var index in run[(backdrop + 2)..])
             over = over.Including(items[index].Renderer.Bounds);
         var kept = SKRectI.Intersect(DeviceArea(over), area);
         var left = Pixels(area) - Pixels(kept);
-        return kept.IsEmpty || left < LeastShareFilled * Pixels(area) ? (area, 0) : (kept, fill + 1);
+        return kept.IsEmpty || left < LeastShareLeft * Pixels(area) ? (area, 0) : (kept, backdrop + 1);
     }
+
+    /// <summary>Whether an item is a room's wall: a whole picture laid to cover the screen, over all of an area.</summary>
+    private bool IsWall(in DrawItem item, SKRectI area) =>
+        item
+            is {
+                Renderer: SpriteRenderer { Material: null, Size: null, Alpha: >= 1, Sprite.Texture.CoversScreen: true },
+                Style: { Alpha: >= 1, Clip: null },
+            }
+        && DeviceArea(item.Renderer.Bounds).Contains(area);
 
     private static long Pixels(SKRectI area) => (long)area.Width * area.Height;
 
-    /// <summary>Draws the items under a run's kept area, its fill the last, where they lie around that area.</summary>
+    /// <summary>Draws the items under a run's kept area, its backdrop the last, where they lie around that area.</summary>
     private void DrawAround(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> under, SKRectI area, SKRectI kept)
     {
         var canvas = _painter.Canvas;

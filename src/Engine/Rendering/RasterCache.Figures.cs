@@ -5,6 +5,16 @@ namespace Tamsel.Engine.Rendering;
 // What the cache holds and what it cost the frame loop, as the workbench reads it.
 internal sealed partial class RasterCache
 {
+    /// <summary>How many pixels of pictures that it let go or set aside the cache remembers, to make them again.</summary>
+    public int Remembered
+    {
+        get
+        {
+            lock (_gate)
+                return _letGo.Values.Sum(static variants => variants.Count);
+        }
+    }
+
     /// <summary>The largest pixels held now, the largest first, and what the drawings of the pictures weigh.</summary>
     public Holding Held(int count)
     {

@@ -371,13 +371,17 @@ internal sealed partial class RasterCache
     }
 
     // What was let go, to be made again as it was when a scene asks for the picture, or set aside by a part of the
-    // scene named, to be made again when that part is about to show.
+    // scene named, to be made again when that part is about to show. Pixels made again as they were and let go again
+    // are remembered once: a part set aside at every visit, made again as it showed, added its pictures' ways once
+    // more each time, some 125 pictures with twenty or more after thirty dishes.
     private void Remember(SvgTexture texture, Kept kept, string? asideIn)
     {
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
         var picture = variants is [var first, ..] ? first.Picture : new WeakReference<SvgTexture>(texture);
-        variants.Add(new(picture, kept.Scale, kept.IsWhole, kept.Part, asideIn));
+        var variant = new Variant(picture, kept.Scale, kept.IsWhole, kept.Part, asideIn);
+        if (!variants.Contains(variant))
+            variants.Add(variant);
     }
 
     // Pixels that a worker is still making are left to the budget. A load that names the picture again has the

@@ -190,6 +190,58 @@ public sealed class StillRunTests
         Assert.InRange(drawn.Zip(window.Pixels).Max(static pair => Math.Abs(pair.First - pair.Second)), 0, 2);
     }
 
+    // A room's wall, laid to cover the screen as a step's backdrop is: a plain blue ground with a red stripe.
+    private const string Wall =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1080" data-fit="cover">"""
+        + """<rect width="2400" height="1080" fill="#36C"/><rect y="200" width="2400" height="80" fill="#F00"/></svg>""";
+
+    [Fact]
+    public void A_run_on_a_wall_keeps_a_picture_only_of_what_lies_on_it()
+    {
+        using var game = OnTheWall();
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        window.DrawFrames(FramesBeforeRest);
+        var drawn = window.Pixels;
+        window.DrawFrames(SettlingFrames);
+
+        var kept = Assert.Single(game.App.Get<Stage>().KeptRuns, static run => run.IsKept && run.First == "Wall");
+        Assert.InRange(kept.Size.Width * kept.Size.Height, 1, 432 * 270 / 2);
+        // What shows is what drawing it afresh shows, but for the rounding of the picture's premultiplied pixels.
+        Assert.InRange(drawn.Zip(window.Pixels).Max(static pair => Math.Abs(pair.First - pair.Second)), 0, 1);
+    }
+
+    [Fact]
+    public void A_run_of_hills_over_a_wall_is_kept_whole()
+    {
+        // The hills' picture covers the screen too, but lets the wall through: drawn around a part of the run, the
+        // wall and the hills would cost twice what showing all of its kept picture does.
+        using var game = OnTheWall("Hills: { scale: 30, SpriteRenderer: { sprite: quarter.svg, order: -5 } }");
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        window.DrawFrames(SettlingFrames);
+
+        var kept = Assert.Single(game.App.Get<Stage>().KeptRuns, static run => run.IsKept && run.First == "Wall");
+        Assert.Equal(new SKSizeI(432, 270), kept.Size);
+    }
+
+    /// <summary>A pan and its lid on a room's wall, and what else is given between them.</summary>
+    private static TestGame OnTheWall(params string[] between)
+    {
+        string[] nodes =
+        [
+            "Camera: { extends: /scenes/camera.yaml }",
+            "Wall: { SpriteRenderer: { sprite: wall.svg, order: -10 } }",
+            .. between,
+            "Pan: { scale: 2, SpriteRenderer: { sprite: white.svg } }",
+            "Lid: { position: [0.4, 0.3], scale: 2, SpriteRenderer: { sprite: frame.svg, order: 1 } }",
+        ];
+        var game = Swatches.WithPictures(
+            ("wall.svg", Wall),
+            ("Test.scene.yaml", $"children:\n  {string.Join("\n  ", nodes)}")
+        );
+        game.Open("Test");
+        return game;
+    }
+
     [Theory]
     [InlineData(
         "overlapping sheets",

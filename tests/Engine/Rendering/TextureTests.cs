@@ -767,6 +767,30 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_part_set_aside_at_every_visit_is_remembered_once()
+    {
+        using var game = Swatches.Scene(
+            "Effect: { active: false, children: { Star: { SpriteRenderer: { sprite: frame.svg } } } }"
+        );
+        using var window = new CachedWindow(game);
+        var stage = game.App.Get<Stage>();
+        var star = game.App.Content.Load<Sprite>("frame.svg");
+        var effect = game.App.Scenes.Find("Effect", includeInactive: true)!;
+
+        // Each time made again as it shows, and set aside again.
+        var remembered = new List<int>();
+        for (var visit = 0; visit < 3; visit++)
+        {
+            _ = window.IsKept(star);
+            window.DrawFrame();
+            stage.SetAside(effect);
+            window.DrawFrame();
+            remembered.Add(window.Cache.Remembered);
+        }
+        Assert.Equal([1, 1, 1], remembered);
+    }
+
+    [Fact]
     public void A_part_set_aside_while_active_keeps_only_what_the_frame_drew_or_an_active_part_not_set_aside_shows()
     {
         // Off the screen at either end: the far lot and the spare tree, which shares the glow with it.
