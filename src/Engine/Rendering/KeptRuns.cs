@@ -56,6 +56,7 @@ internal sealed class KeptRuns : IDisposable
         var key = (drawing.Masks.IsEmpty ? null : drawing.Masks[0], drawing.Items[drawing.Shown[0]].Renderer);
         if (!_runs.TryGetValue(key, out var run))
             _runs.Add(key, run = new Run());
+        LetGoOfTakenIn(drawing, key.Item1);
 
         run.LastPass = _pass;
         var look = run.Compare(drawing, out held);
@@ -85,6 +86,23 @@ internal sealed class KeptRuns : IDisposable
         else
             run.Picture.Forget();
         return null;
+    }
+
+    // A run whose first item now lies further on in this one, as when what lay under it came to rest and joined it, is
+    // not drawn while this one holds it: its pixels go before this run makes its own. Left for as many passes as a
+    // hidden run is, which what lies still cannot join and leave so often, the hob step's griddle run stood 6.6 MB at
+    // full HD beside the whole screen's run that had taken the griddle in, at the step's highest.
+    private void LetGoOfTakenIn(in Drawing drawing, SpriteMask? mask)
+    {
+        foreach (var index in drawing.Shown[1..])
+        {
+            var key = (mask, drawing.Items[index].Renderer);
+            if (_runs.TryGetValue(key, out var before) && before.LastPass != _pass)
+            {
+                before.Picture.Dispose();
+                _runs.Remove(key);
+            }
+        }
     }
 
     /// <summary>

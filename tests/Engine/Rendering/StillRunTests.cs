@@ -153,6 +153,36 @@ public sealed class StillRunTests
         Assert.Equal(!isGone, stage.KeptRuns.Exists(static run => run.First == "Sheet" && run.IsKept));
     }
 
+    // The run of things that lay still over a moving sheet gives its pixels up as soon as the sheet comes to rest and
+    // takes them into its own run: kept as long as a hidden run is, the two stood side by side at the highest of a step.
+    [Fact]
+    public void A_run_taken_into_another_lets_go_of_its_picture_before_that_one_is_kept()
+    {
+        using var game = Swatches.Scene(
+            Scene[0],
+            Scene[1],
+            "Late: { position: [0.2, 0.2], scale: 2, SpriteRenderer: { sprite: white.svg, color: 00FF00, order: 2 } }"
+        );
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        var sheet = game.Find("Sheet");
+        var stage = game.App.Get<Stage>();
+        for (var frame = 0; frame < SettlingFrames; frame++)
+        {
+            sheet.XY = new Vector2(frame % 2 * 0.01f, 0);
+            window.DrawFrames(1);
+        }
+        Assert.Contains(stage.KeptRuns, static run => run.First == "Square" && run.IsKept);
+
+        for (var frame = 0; frame < SettlingFrames && !stage.KeptRuns.Exists(IsSheets); frame++)
+        {
+            window.DrawFrames(1);
+            Assert.False(stage.KeptRuns.Exists(IsSheets) && stage.KeptRuns.Exists(static run => run.First == "Square"));
+        }
+        Assert.Contains(stage.KeptRuns, IsSheets);
+
+        static bool IsSheets(KeptRuns.KeptRun run) => run.First == "Sheet" && run.IsKept;
+    }
+
     [Theory]
     [InlineData("quarter.svg", false)] // a picture that nothing in the runs shows, as a host's face made by a worker
     [InlineData("white.svg", true)] // the sheet's and the square's own, finer
