@@ -74,6 +74,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private int _reads;
     private int _drawingThread;
     private bool _hasFreedOnCard;
+    private long _leftToCollector;
 
     /// <summary>Device pixels to a logical one in the window. Zero without a window, where nothing is made ahead.</summary>
     public float WindowDensity { get; set; }
@@ -97,6 +98,12 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
                 return _kept.Values.Sum(static all => all.Sum(static kept => kept.BytesInMemory));
         }
     }
+
+    /// <summary>
+    /// What the collector has been told of pixels in memory that only it frees, as those that someone was given and the
+    /// cache has forgotten, until it has freed them.
+    /// </summary>
+    public long BytesLeftToCollector => Interlocked.Read(ref _leftToCollector);
 
     // Without a window nothing is made ahead, and pictures are made at the scales that are asked for.
     private long Budget =>
@@ -483,18 +490,17 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         if (raster is not { Image.Info.BytesSize64: var bytes })
             return null;
 
-        // Pixels that move to the card are freed by the drawing thread the frame after their upload, and so are
-        // forgotten copies on the card. Pixels that stay in memory, as when the processor draws, may still be drawn
-        // by another thread once they are forgotten, so the collector frees them, and must know their weight until
-        // it has.
-        _weights.Add(raster.Value.Image, new Weight(bytes));
         lock (_gate)
         {
+            // Where the processor draws, the pixels are shared with the drawing threads from the start, and only the
+            // collector frees them, even with the cache.
+            if (!_drawsOnCard)
+                Weigh(raster.Value);
+
             // Forgotten while a worker made them: nobody wants them any more.
             if (kept.IsForgotten)
             {
-                if (_drawsOnCard && !kept.IsHandedOut)
-                    _unused.Add(raster.Value);
+                LeaveForgotten(kept, raster.Value);
                 return raster;
             }
 
@@ -520,10 +526,29 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         kept.IsForgotten = true;
         Retire(kept);
 
-        // Where pixels are drawn from the card, those in memory that nobody was given can go at once, rather than when
-        // the collector comes by: a scene that opens many pictures may make more than fit.
-        if (_drawsOnCard && kept.UnusedPixels() is { } unused)
-            _unused.Add(unused);
+        if (kept.Pixels.IsValueCreated && kept.Pixels.Value is { } pixels)
+            LeaveForgotten(kept, pixels);
+    }
+
+    // Where pixels are drawn from the card, those in memory that nobody was given can go at once, rather than when the
+    // collector comes by: a scene that opens many pictures may make more than fit. Those that someone was given may
+    // still be drawn or read by another thread, so the collector frees them, and is told their weight from now on,
+    // until it has. Told of all pixels as they were made, it counted those that the cache frees itself as they move to
+    // the card, and its own, which no collection can free: the map's street, made anew lot by lot as a finger crossed
+    // it and back, had the runtime collect the whole heap some ten times while the street moved, freeing none of them.
+    private void LeaveForgotten(Kept kept, Raster pixels)
+    {
+        if (_drawsOnCard && !kept.IsHandedOut)
+            _unused.Add(pixels);
+        else
+            Weigh(pixels);
+    }
+
+    // Once for each image, however often it is left.
+    private void Weigh(Raster pixels)
+    {
+        if (!_weights.TryGetValue(pixels.Image, out _))
+            _weights.Add(pixels.Image, new Weight(this, pixels.Image.Info.BytesSize64));
     }
 
     private void Retire(Kept kept)
@@ -542,15 +567,21 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     /// <summary>Holds the collector's pressure for as long as the image that it is tied to lives.</summary>
     private sealed class Weight
     {
+        private readonly RasterCache _cache;
         private readonly long _bytes;
 
-        public Weight(long bytes)
+        public Weight(RasterCache cache, long bytes)
         {
-            _bytes = bytes;
+            (_cache, _bytes) = (cache, bytes);
+            Interlocked.Add(ref cache._leftToCollector, bytes);
             GC.AddMemoryPressure(bytes);
         }
 
-        ~Weight() => GC.RemoveMemoryPressure(_bytes);
+        ~Weight()
+        {
+            GC.RemoveMemoryPressure(_bytes);
+            Interlocked.Add(ref _cache._leftToCollector, -_bytes);
+        }
     }
 
     /// <summary>Pixels of a picture as they were made, to be made again so.</summary>
@@ -599,8 +630,6 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         public Raster? OnlyOnCard() => Pixels.IsValueCreated ? null : _onCard;
 
         public long BytesInMemory => Pixels.IsValueCreated ? Pixels.Value?.Image.Info.BytesSize64 ?? 0 : 0;
-
-        public Raster? UnusedPixels() => !IsHandedOut && Pixels.IsValueCreated ? Pixels.Value : null;
 
         public bool IsAtHand(GRContext? card) => card is not null && OnCard(card) is not null || Pixels.IsValueCreated;
 

@@ -14,8 +14,7 @@ public sealed class PicturesOnTheCardTests
         using var card = OffscreenCard.TryOpen();
         Assert.NotNull(card);
         using var game = Swatches.WithPictures();
-        var cache = RasterCache.Of(game.App.Content.Library);
-        cache.WindowDensity = 1;
+        var cache = WindowCache(game);
         var frame = game.App.Content.Load<Sprite>("frame.svg")!.Texture;
         var svg = Assert.IsType<SvgTexture>(frame);
 
@@ -35,6 +34,31 @@ public sealed class PicturesOnTheCardTests
         Assert.True(copied.AlsoOnCard > 0);
     }
 
+    [CardFact]
+    public void The_collector_is_told_only_of_forgotten_pixels_that_someone_was_given()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = Swatches.WithPictures();
+        var cache = WindowCache(game);
+        cache.FreeForgotten(card.Card);
+        SvgTexture Picture(string path) => Assert.IsType<SvgTexture>(game.App.Content.Load<Sprite>(path)!.Texture);
+        var (moved, read) = (Picture("frame.svg"), Picture("white.svg"));
+
+        // Made by a worker and moved onto the card, where the cache frees the copy in memory itself; and read without
+        // a card, so that someone holds the pixels: both are the cache's to count while it keeps them.
+        cache.Ready(moved, 1);
+        Assert.NotNull(cache.Exactly(moved, 1, whole: false, card.Card));
+        var given = cache.Exactly(read, 1, whole: false);
+        Assert.Equal(0, cache.BytesLeftToCollector);
+
+        // Forgotten, the copy on the card is freed by the drawing thread, and only the collector frees the other.
+        cache.BeginScene("Next");
+        cache.LetGoOfScenesLeft(cache.Uses, []);
+        cache.FreeForgotten(card.Card);
+        Assert.Equal((0L, given?.Image.Info.BytesSize64 ?? 0), (cache.Bytes, cache.BytesLeftToCollector));
+    }
+
     // With no budget, what the context is given back it frees at once; with the window's, it would keep it for a
     // texture of its size to come, unless told to let go.
     [CardTheory]
@@ -49,8 +73,7 @@ public sealed class PicturesOnTheCardTests
             "Step: { SpriteRenderer: { sprite: white.svg } }",
             "Sign: { SpriteRenderer: { sprite: frame.svg } }"
         );
-        var (stage, cache) = (game.App.Get<Stage>(), RasterCache.Of(game.App.Content.Library));
-        cache.WindowDensity = 1;
+        var (stage, cache) = (game.App.Get<Stage>(), WindowCache(game));
         using var screen = SKSurface.Create(card.Card, budgeted: false, new SKImageInfo(ScreenWidth, ScreenHeight));
         long Frame()
         {
@@ -70,5 +93,13 @@ public sealed class PicturesOnTheCardTests
         var letGo = pictures - cache.Bytes;
         Assert.InRange(cache.Bytes, 1, pictures - 1);
         Assert.InRange(shown - afterLettingGo, letGo, long.MaxValue);
+    }
+
+    // The game's pictures as a window one to one has them made.
+    private static RasterCache WindowCache(TestGame game)
+    {
+        var cache = RasterCache.Of(game.App.Content.Library);
+        cache.WindowDensity = 1;
+        return cache;
     }
 }
