@@ -39,6 +39,9 @@ internal sealed class GameSubject : IBenchSubject, IDisposable
         scene.Arrange(Game);
         Uncovering = Stopwatch.GetElapsedTime(start);
         Game.Stepped -= DrawCovered;
+
+        // From here every frame is drawn and timed.
+        Game.IsShownInWindow = true;
     }
 
     private readonly Func<HeadlessGame, bool>? _play;

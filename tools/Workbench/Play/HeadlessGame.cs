@@ -66,6 +66,13 @@ public class HeadlessGame : IDisposable
     public RecordingDevice Device =>
         _device ?? throw new InvalidOperationException("A window's app has the window's device.");
     public IReadOnlyList<Finger> Fingers { get; }
+
+    /// <summary>
+    /// Whether each frame is also drawn and shown in a window, which takes the world outside its real moment: such a
+    /// frame is not held while the game waits on it, as none is in the game's own window. Held, the frames in which a
+    /// lot of the map neared, and the workers were asked for its pictures, were timed some 4 ms dearer.
+    /// </summary>
+    public bool IsShownInWindow { get; set; }
     public Finger Finger => Fingers[0];
     public IReadOnlyList<(LogLevel Level, string Message)> Logged => _log;
 
@@ -88,7 +95,7 @@ public class HeadlessGame : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            if (App.Tasks.OutsideWaits > 0)
+            if (App.Tasks.OutsideWaits > 0 && !IsShownInWindow)
                 Thread.Sleep(OutsideFrameMilliseconds);
             App.Step();
             Stepped?.Invoke();
