@@ -47,6 +47,9 @@ internal sealed class SvgTexture : Texture
 
     private int _pixelsMade;
 
+    private readonly Lock _opaqueGate = new();
+    private SKRect? _opaque;
+
     // The file as first opened, until its drawing is first recorded or let go of. Later recordings open the file again as
     // the library has it: the cache remembers the pictures that it let go, to make them again as they were, and through
     // them held the markup of every picture of every dish cooked before.
@@ -259,8 +262,33 @@ internal sealed class SvgTexture : Texture
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
+        NoteOpaque(surface, pixels, toPixels);
         var area = toPixels.Invert().MapRect(pixels);
         return new Raster(surface.Snapshot(), pixels.Size == framePixels.Size ? frame : area);
+    }
+
+    internal override SKRect Opaque
+    {
+        get
+        {
+            lock (_opaqueGate)
+                return _opaque ?? SKRect.Empty;
+        }
+    }
+
+    /// <summary>
+    /// Takes in where newly made pixels are opaque, a pixel in from the edges of that area, which the filter blends with
+    /// the pixels around them: the picture is taken to be opaque only where all its pixels made so far have been.
+    /// </summary>
+    private void NoteOpaque(SKSurface surface, SKRectI pixels, SKMatrix toPixels)
+    {
+        using var made = surface.PeekPixels();
+        var opaque = OpaqueArea.Of(made);
+        opaque = new SKRectI(opaque.Left + 1, opaque.Top + 1, opaque.Right - 1, opaque.Bottom - 1);
+        opaque.Offset(pixels.Left, pixels.Top);
+        var found = opaque.Width > 0 && opaque.Height > 0 ? toPixels.Invert().MapRect(opaque) : SKRect.Empty;
+        lock (_opaqueGate)
+            _opaque = _opaque is { } known ? SKRect.Intersect(known, found) : found;
     }
 
     /// <summary>

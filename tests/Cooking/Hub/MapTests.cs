@@ -2,6 +2,8 @@ using SkiaSharp;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
+using Tamsel.Engine.Rendering;
+using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Workbench;
@@ -10,6 +12,12 @@ namespace Tamsel.Tests.Cooking.Hub;
 
 public class MapTests
 {
+    private const int ScrollFrames = 12;
+    private const float ScrollStep = 25;
+
+    // The sky and hills under the street and the hills in front: more than the screen a frame, layer on layer.
+    private const double LeastHiddenShare = 0.5;
+
     [Fact]
     public void A_tap_enters_one_restaurant_and_the_map_opens_there_afterwards()
     {
@@ -144,6 +152,33 @@ public class MapTests
         for (var swipe = 0; swipe < 18; swipe++)
             game.Swipe(-800);
         Assert.Equal(game.Map.Background.Bounds.Max.X, game.Map.MainCamera.View.Max.X, 0.01f);
+    }
+
+    // As the street slides under a finger, its sky and hills are drawn only where the layers in front of them leave
+    // them to show, and the frame is the same as one with every layer drawn whole; so is the street at rest after.
+    [Fact]
+    public void A_scrolling_street_draws_no_hidden_layer_and_looks_as_drawn_whole()
+    {
+        using var game = new TestGame().OpenMap();
+        using var window = new WindowPixels(game, width: 864, height: 540);
+        var stage = game.App.Get<Stage>();
+        window.Draw();
+        game.Finger.Press(new Vector2(1200, 500));
+        var hiddenBefore = stage.PixelsDrawn.LeftUnder;
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            game.Finger.MoveTo(game.Finger.Position - new Vector2(ScrollStep, 0), seconds: 0);
+            window.Draw();
+        }
+
+        var hidden = stage.PixelsDrawn.LeftUnder - hiddenBefore;
+        Assert.True(hidden / (double)ScrollFrames > LeastHiddenShare * 864 * 540);
+        Assert.Equal(window.DrawnAfresh(), window.Pixels);
+
+        game.Finger.Lift();
+        game.Wait(3);
+        window.Draw();
+        Assert.Equal(window.DrawnAfresh(), window.Pixels);
     }
 
     [Fact]
