@@ -1,3 +1,4 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -21,12 +22,16 @@ internal static class OpaqueArea
         if (!isAlphaOnTop || !BitConverter.IsLittleEndian || pixels.Width == 0 || pixels.Height == 0)
             return SKRectI.Empty;
 
-        var runs = new (int Start, int End)[pixels.Height];
+        // Pictures are made all the while, some on the frame loop: the runs are borrowed, not allocated each time.
+        var rented = ArrayPool<(int Start, int End)>.Shared.Rent(pixels.Height);
+        var runs = rented.AsSpan(0, pixels.Height);
         var all = pixels.GetPixelSpan<uint>();
         var stride = pixels.RowBytes / sizeof(uint);
         for (var row = 0; row < runs.Length; row++)
             runs[row] = LongestRun(all.Slice(row * stride, pixels.Width));
-        return Largest(runs);
+        var largest = Largest(runs);
+        ArrayPool<(int Start, int End)>.Shared.Return(rented);
+        return largest;
     }
 
     /// <summary>The columns of a row's longest run of opaque pixels, which is empty where none is.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
@@ -17,6 +18,9 @@ public class MapTests
 
     // The sky and hills under the street and the hills in front: more than the screen a frame, layer on layer.
     private const double LeastHiddenShare = 0.5;
+
+    // On the card, at most one level in one channel of a thousand.
+    private const int MostApartShare = 1000;
 
     [Fact]
     public void A_tap_enters_one_restaurant_and_the_map_opens_there_afterwards()
@@ -179,6 +183,56 @@ public class MapTests
         game.Wait(3);
         window.Draw();
         Assert.Equal(window.DrawnAfresh(), window.Pixels);
+    }
+
+    // The same on a graphics card, whose filter reads the pictures' edges and seams as the window's does.
+    [CardFact]
+    public void On_the_card_too_a_scrolling_street_looks_as_drawn_whole()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = new TestGame().OpenMap();
+        var target = new Rect(Vector2.Zero, game.App.Screen.Size / 2);
+        var info = new SKImageInfo((int)target.Width, (int)target.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var window = SKSurface.Create(card.Card, budgeted: false, info);
+        var stage = game.App.Get<Stage>();
+        stage.DrawScreen(window.Canvas, target, card.Card);
+        game.Finger.Press(new Vector2(1200, 500));
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            game.Finger.MoveTo(game.Finger.Position - new Vector2(ScrollStep, 0), seconds: 0);
+            stage.DrawScreen(window.Canvas, target, card.Card);
+        }
+
+        // A stage's first frame on a card is bare, and it knows no cover in the next.
+        using var afresh = new Stage();
+        using var whole = SKSurface.Create(card.Card, budgeted: false, info);
+        afresh.DrawScreen(whole.Canvas, target, card.Card);
+        afresh.DrawScreen(whole.Canvas, target, card.Card);
+        Assert.Equal(0, afresh.PixelsDrawn.LeftUnder);
+        Assert.True(stage.PixelsDrawn.LeftUnder > 0);
+        // The card crops a drawing to its clip and interpolates the picture's place from the new corners: a few pixels
+        // on the slopes of the hills above a cover come out a level apart, and nothing more.
+        var (drawn, scrolled) = (PixelsOf(whole, info), PixelsOf(window, info));
+        var apart = drawn.Zip(scrolled, static (one, other) => Math.Abs(one - other)).ToArray();
+        Assert.InRange(apart.Max(), 0, 1);
+        Assert.InRange(apart.Count(static levels => levels > 0), 0, apart.Length / MostApartShare);
+    }
+
+    private static byte[] PixelsOf(SKSurface surface, SKImageInfo info)
+    {
+        var pixels = new byte[info.BytesSize];
+        using var image = surface.Snapshot();
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            Assert.True(image.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes));
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return pixels;
     }
 
     [Fact]
