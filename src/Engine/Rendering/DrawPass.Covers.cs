@@ -137,16 +137,17 @@ internal sealed partial class DrawPass
         var item = items[index];
         var area = item.Renderer.PaintedBounds is { } painted ? DeviceArea(painted) : SKRectI.Empty;
         var hidden = SKRectI.Intersect(_behind[index].Area, area);
-        if (Pixels(hidden) < LeastShareHidden * Pixels(area))
+        if (Pixels(hidden) == 0 || Pixels(hidden) < LeastShareHidden * Pixels(area))
         {
             PixelsFilled += Pixels(area);
             DrawItem(item);
             return;
         }
 
+        // All but what is hidden is left to the item, past its bounds too.
         var canvas = _painter.Canvas;
         var misses = _painter.Misses;
-        foreach (var band in Around(area, hidden))
+        foreach (var band in Around(canvas.DeviceClipBounds, hidden))
             DrawWithin(item, band);
         var seams = _behind[index];
         var seamsFilled = 0L;
