@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -47,8 +48,8 @@ internal sealed class SvgTexture : Texture
 
     private int _pixelsMade;
 
-    private readonly Lock _opaqueGate = new();
-    private SKRect? _opaque;
+    // Swapped whole, so that the frame loop reads it without a lock, and a texture holds no lock of its own.
+    private StrongBox<SKRect>? _opaque;
 
     // The file as first opened, until its drawing is first recorded or let go of. Later recordings open the file again as
     // the library has it: the cache remembers the pictures that it let go, to make them again as they were, and through
@@ -267,14 +268,7 @@ internal sealed class SvgTexture : Texture
         return new Raster(surface.Snapshot(), pixels.Size == framePixels.Size ? frame : area);
     }
 
-    internal override SKRect Opaque
-    {
-        get
-        {
-            lock (_opaqueGate)
-                return _opaque ?? SKRect.Empty;
-        }
-    }
+    internal override SKRect Opaque => Volatile.Read(ref _opaque)?.Value ?? SKRect.Empty;
 
     /// <summary>
     /// Takes in where newly made pixels are opaque, a pixel in from the edges of that area, which the filter blends with
@@ -287,8 +281,12 @@ internal sealed class SvgTexture : Texture
         opaque = new SKRectI(opaque.Left + 1, opaque.Top + 1, opaque.Right - 1, opaque.Bottom - 1);
         opaque.Offset(pixels.Left, pixels.Top);
         var found = opaque.Width > 0 && opaque.Height > 0 ? toPixels.Invert().MapRect(opaque) : SKRect.Empty;
-        lock (_opaqueGate)
-            _opaque = _opaque is { } known ? SKRect.Intersect(known, found) : found;
+        for (var known = Volatile.Read(ref _opaque); ; known = Volatile.Read(ref _opaque))
+        {
+            var shared = new StrongBox<SKRect>(known is null ? found : SKRect.Intersect(known.Value, found));
+            if (Interlocked.CompareExchange(ref _opaque, shared, known) == known)
+                return;
+        }
     }
 
     /// <summary>
