@@ -145,35 +145,37 @@ internal sealed partial class DrawPass
         }
 
         // All but what is hidden is left to the item, past its bounds too.
-        var canvas = _painter.Canvas;
         var misses = _painter.Misses;
-        foreach (var band in Around(canvas.DeviceClipBounds, hidden))
+        foreach (var band in Around(_painter.Canvas.DeviceClipBounds, hidden))
             DrawWithin(item, band);
-        var seams = _behind[index];
-        var seamsFilled = 0L;
-        if (seams.SeamStep > 0)
+        var seams = DrawAlongSeams(item, _behind[index], hidden);
+        PixelsFilled += Pixels(area) - Pixels(hidden) + seams;
+        PixelsLeftUnder += Pixels(hidden) - seams;
+        NoteShown(item.Renderer, _painter.Misses == misses);
+    }
+
+    /// <summary>Draws an item along the seams of a cover, within what the cover hides, and answers their pixels.</summary>
+    private long DrawAlongSeams(in DrawItem item, DeviceCover cover, SKRectI hidden)
+    {
+        if (cover.SeamStep <= 0)
+            return 0;
+
+        var (reach, step) = (cover.SeamReach, cover.SeamStep);
+        var filled = 0L;
+        var first = cover.FirstSeam + MathF.Ceiling((hidden.Left - reach - cover.FirstSeam) / step) * step;
+        for (var x = first; x < hidden.Right + reach; x += step)
         {
-            var first = (int)MathF.Ceiling((hidden.Left - seams.SeamReach - seams.FirstSeam) / seams.SeamStep);
-            for (
-                var x = seams.FirstSeam + first * seams.SeamStep;
-                x < hidden.Right + seams.SeamReach;
-                x += seams.SeamStep
-            )
-            {
-                var seam = new SKRectI(
-                    (int)MathF.Floor(x) - seams.SeamReach,
-                    hidden.Top,
-                    (int)MathF.Ceiling(x) + seams.SeamReach,
-                    hidden.Bottom
-                );
-                seam = SKRectI.Intersect(seam, hidden);
-                seamsFilled += Pixels(seam);
-                DrawWithin(item, seam);
-            }
+            var seam = new SKRectI(
+                (int)MathF.Floor(x) - reach,
+                hidden.Top,
+                (int)MathF.Ceiling(x) + reach,
+                hidden.Bottom
+            );
+            seam = SKRectI.Intersect(seam, hidden);
+            filled += Pixels(seam);
+            DrawWithin(item, seam);
         }
-        PixelsFilled += Pixels(area) - Pixels(hidden) + seamsFilled;
-        PixelsLeftUnder += Pixels(hidden) - seamsFilled;
-        NoteShown(item.Renderer, _painter.Misses == misses && ReferenceEquals(canvas, _painter.Canvas));
+        return filled;
     }
 
     private void DrawWithin(in DrawItem item, SKRectI band)
