@@ -110,6 +110,17 @@ internal sealed partial class DrawPass
             _shown.Remove(renderer);
     }
 
+    /// <summary>
+    /// Forgets what the items of a run hid, as its kept picture shows them in their stead: their own pictures may go from
+    /// the cache meanwhile, and trusted as they were last drawn, they would leave the layers behind them undrawn in the
+    /// frame where the kept picture gives way, which would show the screen's blank colour there.
+    /// </summary>
+    private void ForgetShown(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> run)
+    {
+        foreach (var index in run)
+            _shown.Remove(items[index].Renderer);
+    }
+
     private void ForgetUnseen()
     {
         foreach (var (renderer, shown) in _shown)

@@ -331,6 +331,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             CollectionsMarshal.AsSpan(_run)
         );
         var picture = _kept.Find(drawing, out var held, out var isChanging);
+        if (picture is { IsKept: true })
+            ForgetShown(items, CollectionsMarshal.AsSpan(_run));
         if (picture is not null)
             Keep(picture, held, masking, items, area, isChanging);
 
