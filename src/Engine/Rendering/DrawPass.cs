@@ -27,9 +27,10 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     public void Draw(SKCanvas canvas, in View view)
     {
         Begin(canvas, view);
-        _hidden = view.Hidden;
+        (_canvas, _hidden) = (canvas, view.Hidden);
         var items = list.Items;
         _still.Note(view, items);
+        FindCovers(view, items);
         for (var i = 0; i < items.Length; i++)
         {
             if (!view.Sees(items[i]))
@@ -42,7 +43,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
                 DrawStill(items);
             }
             else if (masking == Masking.None && !IsHidden(items[i]))
-                DrawItem(items[i]);
+                DrawItem(items, i);
             else if (_runMasks.Count > 0)
             {
                 i = GatherRun(view, items, i, masking);
@@ -249,7 +250,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             foreach (var index in under)
             {
                 if (SKRectI.Intersect(DeviceArea(items[index].Renderer.Bounds), band) is { IsEmpty: false })
-                    DrawItem(items[index]);
+                    DrawItem(items, index);
             }
             canvas.RestoreToCount(saved);
         }
@@ -330,6 +331,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             CollectionsMarshal.AsSpan(_run)
         );
         var picture = _kept.Find(drawing, out var held, out var isChanging);
+        if (picture is { IsKept: true })
+            ForgetShown(items, CollectionsMarshal.AsSpan(_run));
         if (picture is not null)
             Keep(picture, held, masking, items, area, isChanging);
 
@@ -502,7 +505,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     private void DrawItems(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
     {
         foreach (var index in indices)
-            DrawItem(items[index]);
+            DrawItem(items, index);
     }
 
     private void DrawItem(in DrawItem item)
@@ -513,7 +516,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             canvas.ClipRect(clip.Transformed(_toDevice).ToSkia());
 
         _painter.Begin(item.Renderer, _toDevice, item.Style.Alpha);
+        var misses = _painter.Misses;
         Guard.Run((item.Renderer, _painter), static call => call.Renderer.Draw(call._painter));
+        NoteShown(item.Renderer, _painter.Misses == misses);
         canvas.RestoreToCount(saved);
         CardWatch.Drew(_painter.Card, item.Renderer);
     }

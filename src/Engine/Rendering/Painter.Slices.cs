@@ -31,7 +31,10 @@ internal sealed partial class Painter
 
         var scale = Place(placement) * pixelSize;
         if (texture.RasterFor(ShownAt(scale)) is not { } raster)
+        {
+            Misses++;
             return;
+        }
 
         for (var cell = 0; cell < 9; cell++)
         {
@@ -69,8 +72,13 @@ internal sealed partial class Painter
     public void DrawTiled(Texture texture, Vector2 tileSize, Rect rect, in Matrix3x2 placement, Color tint)
     {
         var scale = Place(placement) * tileSize.X / texture.Size.X;
-        if (tileSize.X <= 0 || tileSize.Y <= 0 || texture.RasterFor(ShownAt(scale)) is not { } raster)
+        if (tileSize.X <= 0 || tileSize.Y <= 0)
             return;
+        if (texture.RasterFor(ShownAt(scale)) is not { } raster)
+        {
+            Misses++;
+            return;
+        }
 
         var tiles = Vector2.Min(rect.Size / tileSize, new Vector2(MostTiles));
         for (var row = 0; row < tiles.Y; row++)

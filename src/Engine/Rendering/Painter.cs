@@ -35,6 +35,9 @@ internal sealed partial class Painter : IDisposable
     /// <summary>True while pictures are drawn out of sight to move them onto the card as they will later show.</summary>
     public bool ShowsAhead { get; set; }
 
+    /// <summary>How many times a picture was to be drawn whose pixels were not at hand, and nothing was drawn of it.</summary>
+    public int Misses { get; private set; }
+
     private bool PaintsByPlace => _material is { Shader.Recolors: false };
 
     /// <summary>Takes on a renderer's place, colour and material.</summary>
@@ -67,7 +70,10 @@ internal sealed partial class Painter : IDisposable
     {
         var (toRect, scale, found) = RasterOf(texture, rect, placement);
         if (found is not { } raster)
+        {
+            Misses++;
             return 0;
+        }
 
         var sampling = SamplingFor(raster, scale);
         if (PaintsByPlace)

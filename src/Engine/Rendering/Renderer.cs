@@ -52,6 +52,13 @@ public abstract class Renderer : Sorted, ITinted
     /// </summary>
     internal virtual Rect? Hides(Painter painter) => null;
 
+    /// <summary>
+    /// Where in the node's own space it hides all that lies under it with the opaque pixels that its pictures have had
+    /// so far, drawn as it is now, at full alpha; null if it may let anything through. The pass that draws it knows
+    /// whether its pixels are at hand.
+    /// </summary>
+    internal virtual Cover? OpaqueCover => null;
+
     /// <summary>Draws in the node's own space. The painter already carries <see cref="Color"/>.</summary>
     internal abstract void Draw(Painter painter);
 

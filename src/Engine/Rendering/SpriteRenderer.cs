@@ -1,7 +1,12 @@
+using SkiaSharp;
+
 namespace Tamsel.Engine.Rendering;
 
 public sealed class SpriteRenderer : Renderer
 {
+    // A tile must be opaque across all but so much of its width on either side to hide what lies under its row.
+    private const float SeamReachShare = 0.05f;
+
     [Authored]
     public Sprite? Sprite { get; set; }
 
@@ -29,6 +34,46 @@ public sealed class SpriteRenderer : Renderer
                 ? new Rect(sprite.Bounds.At(part.Min), sprite.Bounds.At(part.Max)).Transformed(Flip * Node.LocalToWorld)
                 : null
             : base.PaintedBounds;
+
+    internal override Cover? OpaqueCover =>
+        Sprite is { Texture.Opaque: { IsEmpty: false } opaque } sprite && Material is null && Masking == Masking.None
+            ? Size is null
+                ? Plain(OpaqueOver(opaque, sprite.Texture.Size, sprite.Bounds))
+                : Fill == SpriteFill.Tiled
+                    ? TiledCover(opaque, sprite)
+                    : sprite.Border == default
+                        ? Plain(OpaqueOver(opaque, sprite.Texture.Size, AreaOf(sprite)))
+                        : null
+            : null;
+
+    private Cover Plain(Rect opaque) => new(opaque.Transformed(Flip));
+
+    /// <summary>
+    /// The rows that the first row of tiles is opaque in across each tile, all but the seams where the tiles meet; none
+    /// where a tile is opaque only in a part of its width.
+    /// </summary>
+    private Cover? TiledCover(SKRect opaque, Sprite sprite)
+    {
+        var (size, tile, area) = (sprite.Texture.Size, sprite.Size, AreaOf(sprite));
+        var reach = MathF.Max(opaque.Left, size.X - opaque.Right) / size.X * tile.X;
+        if (reach > SeamReachShare * tile.X || tile.X <= 0 || tile.Y <= 0)
+            return null;
+
+        var rows = OpaqueOver(opaque, size, new Rect(area.Min, area.Min + tile));
+        var band = new Rect(new Vector2(area.Min.X, rows.Min.Y), new Vector2(area.Max.X, rows.Max.Y)).Within(area);
+        if (band.Width <= 0 || band.Height <= 0)
+            return null;
+
+        var flip = FlipX ? -1 : 1;
+        return new Cover(band.Transformed(Flip), flip * area.Min.X, flip * tile.X, reach);
+    }
+
+    /// <summary>A picture's opaque area, in its pixels from the top left, where the picture is stretched over a rectangle.</summary>
+    private static Rect OpaqueOver(SKRect opaque, Vector2 size, Rect rect) =>
+        new(
+            rect.At(new Vector2(opaque.Left / size.X, 1 - opaque.Bottom / size.Y)),
+            rect.At(new Vector2(opaque.Right / size.X, 1 - opaque.Top / size.Y))
+        );
 
     private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

@@ -295,6 +295,9 @@ public sealed class Stage : IDisposable
     /// <summary>The device pixels of kept runs drawn afresh so far, to tell which frames drew them.</summary>
     internal long KeptRunPixelsDrawnAfresh => _pass.KeptRunPixelsDrawnAfresh;
 
+    /// <summary>The device pixels that the items drawn so far filled, and those left undrawn under what covers them.</summary>
+    internal (long Filled, long LeftUnder) PixelsDrawn => (_pass.PixelsFilled, _pass.PixelsLeftUnder);
+
     public void Dispose() => _pass.Dispose();
 
     /// <summary>Draws a frame of the window into a rectangle of device pixels.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -46,6 +47,9 @@ internal sealed class SvgTexture : Texture
     private float _heldShare;
 
     private int _pixelsMade;
+
+    // Swapped whole, so that the frame loop reads it without a lock, and a texture holds no lock of its own.
+    private StrongBox<SKRect>? _opaque;
 
     // The file as first opened, until its drawing is first recorded or let go of. Later recordings open the file again as
     // the library has it: the cache remembers the pictures that it let go, to make them again as they were, and through
@@ -259,8 +263,30 @@ internal sealed class SvgTexture : Texture
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.DrawPicture(Picture, in toPixels);
+        NoteOpaque(surface, pixels, toPixels);
         var area = toPixels.Invert().MapRect(pixels);
         return new Raster(surface.Snapshot(), pixels.Size == framePixels.Size ? frame : area);
+    }
+
+    internal override SKRect Opaque => Volatile.Read(ref _opaque)?.Value ?? SKRect.Empty;
+
+    /// <summary>
+    /// Takes in where newly made pixels are opaque, a pixel in from the edges of that area, which the filter blends with
+    /// the pixels around them: the picture is taken to be opaque only where all its pixels made so far have been.
+    /// </summary>
+    private void NoteOpaque(SKSurface surface, SKRectI pixels, SKMatrix toPixels)
+    {
+        using var made = surface.PeekPixels();
+        var opaque = OpaqueArea.Of(made);
+        opaque = new SKRectI(opaque.Left + 1, opaque.Top + 1, opaque.Right - 1, opaque.Bottom - 1);
+        opaque.Offset(pixels.Left, pixels.Top);
+        var found = opaque.Width > 0 && opaque.Height > 0 ? toPixels.Invert().MapRect(opaque) : SKRect.Empty;
+        for (var known = Volatile.Read(ref _opaque); ; known = Volatile.Read(ref _opaque))
+        {
+            var shared = new StrongBox<SKRect>(known is null ? found : SKRect.Intersect(known.Value, found));
+            if (Interlocked.CompareExchange(ref _opaque, shared, known) == known)
+                return;
+        }
     }
 
     /// <summary>

@@ -21,6 +21,12 @@ public abstract partial class Texture : Mortal
     /// </summary>
     internal virtual bool CoversScreen => false;
 
+    /// <summary>
+    /// Where all the pixels made of it so far are wholly opaque, in texture pixels from the top left: what is drawn
+    /// under it there never shows. Empty where that is not known.
+    /// </summary>
+    internal virtual SKRect Opaque => SKRect.Empty;
+
     /// <summary>The scale that single pixels are read at.</summary>
     private protected virtual float ReadScale => 1;
 

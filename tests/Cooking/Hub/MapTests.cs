@@ -1,7 +1,10 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
+using Tamsel.Engine.Rendering;
+using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Screens;
 using Tamsel.Workbench;
@@ -10,6 +13,15 @@ namespace Tamsel.Tests.Cooking.Hub;
 
 public class MapTests
 {
+    private const int ScrollFrames = 12;
+    private const float ScrollStep = 25;
+
+    // The sky and hills under the street and the hills in front: more than the screen a frame, layer on layer.
+    private const double LeastHiddenShare = 0.5;
+
+    // On the card, at most one level in one channel of a thousand.
+    private const int MostApartShare = 1000;
+
     [Fact]
     public void A_tap_enters_one_restaurant_and_the_map_opens_there_afterwards()
     {
@@ -144,6 +156,83 @@ public class MapTests
         for (var swipe = 0; swipe < 18; swipe++)
             game.Swipe(-800);
         Assert.Equal(game.Map.Background.Bounds.Max.X, game.Map.MainCamera.View.Max.X, 0.01f);
+    }
+
+    // As the street slides under a finger, its sky and hills are drawn only where the layers in front of them leave
+    // them to show, and the frame is the same as one with every layer drawn whole; so is the street at rest after.
+    [Fact]
+    public void A_scrolling_street_draws_no_hidden_layer_and_looks_as_drawn_whole()
+    {
+        using var game = new TestGame().OpenMap();
+        using var window = new WindowPixels(game, width: 864, height: 540);
+        var stage = game.App.Get<Stage>();
+        window.Draw();
+        game.Finger.Press(new Vector2(1200, 500));
+        var hiddenBefore = stage.PixelsDrawn.LeftUnder;
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            game.Finger.MoveTo(game.Finger.Position - new Vector2(ScrollStep, 0), seconds: 0);
+            window.Draw();
+        }
+
+        var hidden = stage.PixelsDrawn.LeftUnder - hiddenBefore;
+        Assert.True(hidden / (double)ScrollFrames > LeastHiddenShare * 864 * 540);
+        Assert.Equal(window.DrawnAfresh(), window.Pixels);
+
+        game.Finger.Lift();
+        game.Wait(3);
+        window.Draw();
+        Assert.Equal(window.DrawnAfresh(), window.Pixels);
+    }
+
+    // The same on a graphics card, whose filter reads the pictures' edges and seams as the window's does.
+    [CardFact]
+    public void On_the_card_too_a_scrolling_street_looks_as_drawn_whole()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = new TestGame().OpenMap();
+        var target = new Rect(Vector2.Zero, game.App.Screen.Size / 2);
+        var info = new SKImageInfo((int)target.Width, (int)target.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var window = SKSurface.Create(card.Card, budgeted: false, info);
+        var stage = game.App.Get<Stage>();
+        stage.DrawScreen(window.Canvas, target, card.Card);
+        game.Finger.Press(new Vector2(1200, 500));
+        for (var frame = 0; frame < ScrollFrames; frame++)
+        {
+            game.Finger.MoveTo(game.Finger.Position - new Vector2(ScrollStep, 0), seconds: 0);
+            stage.DrawScreen(window.Canvas, target, card.Card);
+        }
+
+        // A stage's first frame on a card is bare, and it knows no cover in the next.
+        using var afresh = new Stage();
+        using var whole = SKSurface.Create(card.Card, budgeted: false, info);
+        afresh.DrawScreen(whole.Canvas, target, card.Card);
+        afresh.DrawScreen(whole.Canvas, target, card.Card);
+        Assert.Equal(0, afresh.PixelsDrawn.LeftUnder);
+        Assert.True(stage.PixelsDrawn.LeftUnder > 0);
+        // The card crops a drawing to its clip and interpolates the picture's place from the new corners: a few pixels
+        // on the slopes of the hills above a cover come out a level apart, and nothing more.
+        var (drawn, scrolled) = (PixelsOf(whole, info), PixelsOf(window, info));
+        var apart = drawn.Zip(scrolled, static (one, other) => Math.Abs(one - other)).ToArray();
+        Assert.InRange(apart.Max(), 0, 1);
+        Assert.InRange(apart.Count(static levels => levels > 0), 0, apart.Length / MostApartShare);
+    }
+
+    private static byte[] PixelsOf(SKSurface surface, SKImageInfo info)
+    {
+        var pixels = new byte[info.BytesSize];
+        using var image = surface.Snapshot();
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            Assert.True(image.ReadPixels(info, handle.AddrOfPinnedObject(), info.RowBytes));
+        }
+        finally
+        {
+            handle.Free();
+        }
+        return pixels;
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Tamsel.Tests.Engine.Rendering;
 
@@ -30,6 +31,27 @@ internal sealed class WindowPixels : IDisposable
             _game.Step();
             _surface.Draw(_game.App);
         }
+    }
+
+    /// <summary>Draws the game as it stands, without a step.</summary>
+    public void Draw() => _surface.Draw(_game.App);
+
+    /// <summary>
+    /// The window's pixels as a stage that has drawn nothing before would draw the game as it stands: each item whole,
+    /// with no picture kept and no cover in front of it known.
+    /// </summary>
+    public byte[] DrawnAfresh()
+    {
+        using var afresh = new Stage();
+        var info = new SKImageInfo(_size.Width, _size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var area = new Letterbox(_game.App.Screen.Size, new Vector2(_size.Width, _size.Height)).Area;
+        if (area.Size != new Vector2(_size.Width, _size.Height))
+            surface.Canvas.Clear(SKColors.Black);
+        afresh.DrawScreen(surface.Canvas, area);
+        using var image = surface.Snapshot();
+        using var pixels = image.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     /// <summary>A copy of the window's pixels as they stand.</summary>

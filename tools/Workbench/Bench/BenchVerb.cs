@@ -121,6 +121,7 @@ internal static class BenchVerb
             );
             PrintKinds(timed);
             Console.WriteLine($"  in its seen frames, {timed.SeenCollections}");
+            Console.WriteLine($"  drawn: {timed.Pixels}");
             PrintHeld(timed.HeldAtPeak);
             if (timed.ContextAtPeak is { } context)
                 Console.WriteLine($"    the context holds: {context}");

@@ -26,6 +26,7 @@ internal sealed class Timings(IBenchSubject subject)
 
     private readonly List<double> _logic = [];
     private readonly List<double> _drawing = [];
+    private readonly List<(long Filled, long LeftUnder)> _pixels = [];
     private long _allocated;
     private long _peakMemory;
 
@@ -62,6 +63,17 @@ internal sealed class Timings(IBenchSubject subject)
 
     /// <summary>In all the timed frames: a few bytes now and then would vanish from the average.</summary>
     public long BytesAllocated => _allocated;
+
+    /// <summary>
+    /// The device pixels that the median timed frame's items filled, and those that it left undrawn under what covers
+    /// them, in megapixels; the frames with the most filled.
+    /// </summary>
+    public string Pixels =>
+        _pixels.Count == 0
+            ? "no pixels drawn"
+            : $"{Percentile(_pixels.Select(static frame => (double)frame.Filled), Median) / Megapixel:F2} megapixels "
+                + $"filled a frame (p99 {Percentile(_pixels.Select(static frame => (double)frame.Filled), Slowest) / Megapixel:F2}), "
+                + $"{Percentile(_pixels.Select(static frame => (double)frame.LeftUnder), Median) / Megapixel:F2} left under what covers them";
 
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
 
@@ -131,6 +143,7 @@ internal sealed class Timings(IBenchSubject subject)
         var spentBefore = cache?.Spent ?? default;
         var stage = (subject as GameSubject)?.Game.App.Get<Stage>();
         var afreshBefore = stage?.KeptRunPixelsDrawnAfresh ?? 0;
+        var pixelsBefore = stage?.PixelsDrawn ?? default;
         var start = Stopwatch.GetTimestamp();
         subject.Step();
         var stepped = Stopwatch.GetTimestamp();
@@ -167,6 +180,8 @@ internal sealed class Timings(IBenchSubject subject)
                 _allocated += allocated;
                 _logic.Add(logic);
                 _drawing.Add(drawing.TotalMilliseconds);
+                var pixels = stage?.PixelsDrawn ?? default;
+                _pixels.Add((pixels.Filled - pixelsBefore.Filled, pixels.LeftUnder - pixelsBefore.LeftUnder));
             }
         }
         else

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tamsel.Tests.Engine.Rendering;
+
+public sealed class OpaqueLayerTests
+{
+    private const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 800 400">""";
+
+    // Opaque below its tops, which rise to 160 and fall to 240, as a layer of hills is.
+    private const string Hills = Svg + """<path d="M0 240Q200 80 400 160T800 240V400H0Z" fill="#2A8"/></svg>""";
+
+    // The faintest bit see-through: it hides nothing, though it looks as solid.
+    private const string Haze =
+        Svg + """<path d="M0 240Q200 80 400 160T800 240V400H0Z" fill="#2A8" fill-opacity="0.995"/></svg>""";
+
+    private const string Sky =
+        """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><defs><linearGradient id="air" x2="0" y2="1">"""
+        + """<stop stop-color="#86D2F4"/><stop offset="1" stop-color="#F2FBF2"/></linearGradient></defs>"""
+        + """<rect width="100" height="100" fill="url(#air)"/></svg>""";
+
+    private const int Frames = 20;
+    private const float CameraStep = 0.37f;
+
+    [Theory]
+    [InlineData("all opaque", 0, 0, 8, 6)]
+    [InlineData("a clear edge all round", 1, 1, 7, 5)]
+    [InlineData("opaque below its tops", 0, 3, 8, 6)]
+    [InlineData("two blocks, the larger taken", 4, 0, 8, 6)]
+    [InlineData("all but opaque", 0, 0, 0, 0)]
+    [InlineData("clear", 0, 0, 0, 0)]
+    public void The_opaque_area_is_the_largest_rectangle_of_wholly_opaque_pixels(
+        string picture,
+        int left,
+        int top,
+        int right,
+        int bottom
+    )
+    {
+        Func<int, int, byte> alpha = picture switch
+        {
+            "all opaque" => static (_, _) => 255,
+            "a clear edge all round" => static (x, y) => x is 0 or 7 || y is 0 or 5 ? (byte)0 : (byte)255,
+            "opaque below its tops" => static (x, y) => y >= 3 || y == 2 && x < 4 ? (byte)255 : (byte)40,
+            "two blocks, the larger taken" => static (x, y) => x < 2 && y < 3 || x >= 4 ? (byte)255 : (byte)0,
+            "all but opaque" => static (_, _) => 254,
+            _ => static (_, _) => 0,
+        };
+        var found = OpaqueOf(8, 6, alpha);
+        var expected = new SKRectI(left, top, right, bottom);
+        Assert.Equal(expected.IsEmpty ? SKRectI.Empty : expected, found.IsEmpty ? SKRectI.Empty : found);
+    }
+
+    [Fact]
+    public void A_picture_is_taken_as_opaque_a_pixel_in_from_where_its_pixels_were_all_opaque()
+    {
+        using var game = TestGame.WithFiles(("hills.svg", Hills), ("haze.svg", Haze));
+        var (hills, haze) = (Opened(game, "hills.svg"), Opened(game, "haze.svg"));
+        Assert.NotNull(hills.RasterAt(1));
+        Assert.NotNull(haze.RasterAt(1));
+
+        // The lowest tops are at 240, where the row's pixels are all but covered.
+        var opaque = hills.Opaque;
+        Assert.InRange(opaque.Top, 241, 243);
+        Assert.Equal((1f, 799f, 399f), (opaque.Left, opaque.Right, opaque.Bottom));
+        Assert.True(haze.Opaque.IsEmpty);
+
+        // Made again at half the size, its pixels are twice as coarse, and where they are taken as opaque is too.
+        Assert.NotNull(hills.RasterAt(0.5f));
+        Assert.Equal((2f, 798f, 398f), (hills.Opaque.Left, hills.Opaque.Right, hills.Opaque.Bottom));
+    }
+
+    // A tiled layer of hills over a sky, as a street's landscape is, drawn frame after frame as the camera moves along
+    // it: what the sky and hills draw is the same as when each item is drawn whole, and only the opaque hills hide the
+    // sky. Hills that move away or fade in the frame looked at hide nothing there.
+    [Theory]
+    [InlineData("hills", true)]
+    [InlineData("haze", false)]
+    [InlineData("hills moved away", false)]
+    [InlineData("hills faded", false)]
+    [InlineData("hills flipped", true)]
+    public void Drawn_only_where_no_opaque_layer_in_front_hides_it_a_moving_landscape_looks_as_it_did(
+        string layer,
+        bool hides
+    )
+    {
+        var (picture, flip) = (
+            layer == "haze" ? "haze.svg" : "hills.svg",
+            layer == "hills flipped" ? ", flipX: true" : ""
+        );
+        var scene =
+            "children:\n"
+            + "  Camera: { extends: /scenes/camera.yaml }\n"
+            + "  Sky: { scale: [24, 12], SpriteRenderer: { sprite: sky.svg } }\n"
+            + $"  Hills: {{ position: [-0.3, -2.4], SpriteRenderer: {{ sprite: {picture}, size: [48, 6], fill: Tiled, order: 1{flip} }} }}\n";
+        using var game = TestGame.WithFiles(
+            ("hills.svg", Hills),
+            ("haze.svg", Haze),
+            ("sky.svg", Sky),
+            ("Test.scene.yaml", scene)
+        );
+        game.Open("Test");
+        using var window = new WindowPixels(game, width: 1200, height: 750);
+        var (camera, hills, stage) = (game.Find("Camera"), game.Find("Hills"), game.App.Get<Stage>());
+        var hiddenBefore = 0L;
+        for (var frame = 0; frame < Frames - 1; frame++)
+        {
+            camera.XY += new Vector2(CameraStep, 0);
+            window.DrawFrames(1);
+            hiddenBefore = stage.PixelsDrawn.LeftUnder;
+        }
+
+        camera.XY += new Vector2(CameraStep, 0);
+        if (layer == "hills moved away")
+            hills.XY += new Vector2(0, 100);
+        if (layer == "hills faded")
+            hills.Get<SpriteRenderer>()!.Alpha = 0.99f;
+        window.DrawFrames(1);
+
+        Assert.Equal(picture != "haze.svg", hiddenBefore > 0);
+        Assert.Equal(hides, stage.PixelsDrawn.LeftUnder > hiddenBefore);
+        Assert.Equal(window.DrawnAfresh(), window.Pixels);
+    }
+
+    private static SvgTexture Opened(TestGame game, string path) =>
+        SvgTexture.Open(game.App.Content.Library, path, new Place(path));
+
+    private static SKRectI OpaqueOf(int width, int height, Func<int, int, byte> alpha)
+    {
+        var pixels = new uint[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = (uint)alpha(x, y) << 24;
+        }
+
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using var map = new SKPixmap(info, handle.AddrOfPinnedObject(), width * sizeof(uint));
+            return OpaqueArea.Of(map);
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+}
