@@ -24,6 +24,9 @@ public sealed class GlSurface : WindowSurface
     // A software driver keeps about a megabyte for each program that it has compiled, and the game draws with some
     // thirty; those left out are compiled again, from the driver's own cache on disk, when next used. The process
     // peaked 11 MB lower after six dishes, and a round of every scene drew no uncovered frame slower than 35 ms.
+    // Keeping 32 or 64 does not stop the process growing over a round of dishes: with 64, the forty programs of twelve
+    // dishes were each linked once, where 16 linked some 95 of them, yet it grew as much from the fifth dish to the
+    // twelfth (+20 against +17 MB resident, the C library's blocks of their own +15 against +16), and peaked higher.
     private const int ProgramsKept = 16;
 
     // What the context keeps for itself and has not used for so long goes, rather than when the budget pushes it out:
