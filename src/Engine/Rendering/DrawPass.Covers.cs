@@ -73,7 +73,7 @@ internal sealed partial class DrawPass
         if (toDevice.M12 != 0 || toDevice.M21 != 0)
             return null;
 
-        var area = Inside(cover.Area, toDevice);
+        var area = Within(cover.Area, toDevice, CoverMargin);
         var (step, reach) = (MathF.Abs(cover.SeamStep * toDevice.M11), cover.SeamReach * MathF.Abs(toDevice.M11));
         var found = new DeviceCover(area)
         {
@@ -83,22 +83,6 @@ internal sealed partial class DrawPass
         };
         var isSeamed = cover.HasSeams && step < 2 * (2 * found.SeamReach + 1);
         return found.Pixels < LeastCoverPixels || isSeamed ? null : found;
-    }
-
-    /// <summary>The whole device pixels that lie within an area of a node, its margin in from its edges.</summary>
-    private SKRectI Inside(Rect area, in Matrix3x2 toDevice)
-    {
-        var (one, other) = (Vector2.Transform(area.Min, toDevice), Vector2.Transform(area.Max, toDevice));
-        var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
-        var inside = new SKRectI(
-            (int)MathF.Ceiling(low.X) + CoverMargin,
-            (int)MathF.Ceiling(low.Y) + CoverMargin,
-            (int)MathF.Floor(high.X) - CoverMargin,
-            (int)MathF.Floor(high.Y) - CoverMargin
-        );
-        return inside.Width <= 0 || inside.Height <= 0
-            ? SKRectI.Empty
-            : SKRectI.Intersect(inside, _painter.Canvas.DeviceClipBounds);
     }
 
     /// <summary>Notes whether a renderer's pictures had pixels as it was drawn, and so what it hides while it stays so.</summary>

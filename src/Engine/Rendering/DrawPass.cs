@@ -83,10 +83,10 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     }
 
     /// <summary>
-    /// The whole device pixels that lie within an area of a node, a pixel in from its edges, where its matrix neither
-    /// turns nor slants it; otherwise none.
+    /// The whole device pixels that lie within an area of a node, <paramref name="margin"/> pixels in from its edges,
+    /// where its matrix neither turns nor slants it; otherwise none.
     /// </summary>
-    private SKRectI Within(Rect area, in Matrix3x2 toDevice)
+    private SKRectI Within(Rect area, in Matrix3x2 toDevice, int margin = 1)
     {
         if (toDevice.M12 != 0 || toDevice.M21 != 0)
             return SKRectI.Empty;
@@ -94,12 +94,14 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         var (one, other) = (Vector2.Transform(area.Min, toDevice), Vector2.Transform(area.Max, toDevice));
         var (low, high) = (Vector2.Min(one, other), Vector2.Max(one, other));
         var within = new SKRectI(
-            (int)MathF.Ceiling(low.X) + 1,
-            (int)MathF.Ceiling(low.Y) + 1,
-            (int)MathF.Floor(high.X) - 1,
-            (int)MathF.Floor(high.Y) - 1
+            (int)MathF.Ceiling(low.X) + margin,
+            (int)MathF.Ceiling(low.Y) + margin,
+            (int)MathF.Floor(high.X) - margin,
+            (int)MathF.Floor(high.Y) - margin
         );
-        return within.IsEmpty ? SKRectI.Empty : SKRectI.Intersect(within, _painter.Canvas.DeviceClipBounds);
+        return within.Width <= 0 || within.Height <= 0
+            ? SKRectI.Empty
+            : SKRectI.Intersect(within, _painter.Canvas.DeviceClipBounds);
     }
 
     /// <summary>Whether all that an item may paint lies where the overlay hides it.</summary>
