@@ -5,7 +5,7 @@ namespace Tamsel.Engine.Rendering;
 // What the cache holds and what it cost the frame loop, as the workbench reads it.
 internal sealed partial class RasterCache
 {
-    /// <summary>How many pixels of pictures that it let go or set aside the cache remembers, to make them again.</summary>
+    /// <summary>How many ways of making pictures let go or set aside the cache remembers, to make them again.</summary>
     public int Remembered
     {
         get
