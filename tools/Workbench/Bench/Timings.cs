@@ -68,12 +68,20 @@ internal sealed class Timings(IBenchSubject subject)
     /// The device pixels that the median timed frame's items filled, and those that it left undrawn under what covers
     /// them, in megapixels; the frames with the most filled.
     /// </summary>
-    public string Pixels =>
-        _pixels.Count == 0
-            ? "no pixels drawn"
-            : $"{Percentile(_pixels.Select(static frame => (double)frame.Filled), Median) / Megapixel:F2} megapixels "
-                + $"filled a frame (p99 {Percentile(_pixels.Select(static frame => (double)frame.Filled), Slowest) / Megapixel:F2}), "
-                + $"{Percentile(_pixels.Select(static frame => (double)frame.LeftUnder), Median) / Megapixel:F2} left under what covers them";
+    public string Pixels
+    {
+        get
+        {
+            if (_pixels.Count == 0)
+                return "no pixels drawn";
+
+            var filled = _pixels.Select(static frame => (double)frame.Filled).ToList();
+            var leftUnder = _pixels.Select(static frame => (double)frame.LeftUnder);
+            return $"{Percentile(filled, Median) / Megapixel:F2} megapixels filled a frame "
+                + $"(p99 {Percentile(filled, Slowest) / Megapixel:F2}), "
+                + $"{Percentile(leftUnder, Median) / Megapixel:F2} left under what covers them";
+        }
+    }
 
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
 
