@@ -123,7 +123,8 @@ public sealed class GrabTests
     {
         using var game = Ready();
         var pepper = Piece(game, "pepper");
-        var spot = new Vector2(4.5f, 1.8f);
+        // The tray's right end, clear of the pieces there, which would shove it on.
+        var spot = new Vector2(5.6f, 2.8f);
         game.Finger.Drag(game.OnScreen(pepper.Node), to: game.OnScreen(spot));
         game.Wait(1);
         Assert.Equal(spot, pepper.Position, (a, b) => Vector2.Distance(a, b) < 0.3f);
@@ -149,7 +150,7 @@ public sealed class GrabTests
     }
 
     /// <summary>
-    /// Every quarter of the tray's width holds pieces too, whatever the draw: neither end is crowded while the other
+    /// Every third of the tray's width holds pieces too, whatever the draw: neither end is crowded while the other
     /// lies bare, as when eight pieces took eight of twelve cells at random and a whole column could stay empty.
     /// </summary>
     [Theory]
@@ -171,14 +172,15 @@ public sealed class GrabTests
         Assert.All(pieces, piece => Assert.True(tray.Grown(-1).Contains(piece), $"{piece} is off {tray}"));
         foreach (var (i, piece) in pieces.Index())
             Assert.All(pieces.Skip(i + 1), other => Assert.InRange(Vector2.Distance(piece, other), apart, 99));
-        var quarters = pieces.CountBy(piece => Math.Clamp((int)((piece.X - tray.Min.X) / tray.Width * 4), 0, 3));
-        Assert.True(quarters.Count() == 4, $"the pieces lie at {string.Join(" ", pieces)} on {tray}");
+        var thirds = pieces.CountBy(piece => Math.Clamp((int)((piece.X - tray.Min.X) / tray.Width * 3), 0, 2));
+        Assert.True(thirds.Count() == 3, $"the pieces lie at {string.Join(" ", pieces)} on {tray}");
     }
 
     [Theory]
-    [InlineData("", 8)]
+    [InlineData("", 6)]
     [InlineData("eachIngredientSpawnCount: true,", 6)]
-    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 5,", 8)] // no more cells
+    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 1,", 3)]
+    [InlineData("eachIngredientSpawnCount: true, spawnCountPerIngredient: 5,", 6)] // no more cells
     public void The_tray_holds_the_templates_number_of_pieces_or_so_many_of_each_as_there_is_room_for(
         string count,
         int pieces
