@@ -120,7 +120,11 @@ internal sealed class DishRound : IDisposable
     public void Dispose() => _game.Dispose();
 
     // The driver keeps the storage of textures among the C library's blocks with pages of their own: what those grew
-    // by beyond what the driver was asked to hold is the driver's own, or another library's.
+    // by beyond what the driver was asked to hold is the driver's own, or another library's. A software driver that
+    // rasterises on threads of its own frees a deleted texture that a frame it queued drew with only as it takes that
+    // frame's place for another, as the next frames are flushed or shown, so the texture may outlive its deletion: at
+    // the table after a dish, up to 20 MB of the textures that it held had been deleted, and none after some dishes;
+    // none after any where it rasterised on the drawing thread alone. That comes and goes, and is no growth.
     private static string Beyond(long askedGrowth, MemoryKinds? before, MemoryKinds? after)
     {
         if (before?.CLibrary is not { } earlier || after?.CLibrary is not { } later)
