@@ -140,6 +140,29 @@ public class MapTests
         Assert.DoesNotContain(cache.Held(int.MaxValue).Largest, held => tableOnly.Contains(held.Path));
     }
 
+    // A lot shows its host at half its size: the pixels made ahead for the host are of that size, where the window's
+    // would hold four times as many.
+    [Fact]
+    public void A_host_has_its_pictures_made_at_the_half_size_that_its_lot_shows_it_at()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.OpenMap();
+        game.Wait(1);
+        var host = game.Lot(PackType.Pizzeria).CharactersAnimation[0];
+        var head = host
+            .Pictures.OfType<SvgTexture>()
+            .Single(picture => picture.Path.EndsWith("#head", StringComparison.Ordinal));
+        var widths = cache
+            .Held(int.MaxValue)
+            .Largest.Where(held => held.Path == head.Path)
+            .Select(held => held.Size.Width);
+        using var whole = head.Rasterise(1, whole: false)!.Value.Image;
+
+        Assert.Contains(widths, width => width >= whole.Width * 0.45f);
+        Assert.All(widths, width => Assert.True(width <= whole.Width * 0.55f + 2, $"{width} of {whole.Width}"));
+    }
+
     [Fact]
     public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
     {
