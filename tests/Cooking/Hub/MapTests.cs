@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Engine.Rendering;
@@ -161,6 +162,22 @@ public class MapTests
 
         Assert.Contains(widths, width => width >= whole.Width * 0.45f);
         Assert.All(widths, width => Assert.True(width <= whole.Width * 0.55f + 2, $"{width} of {whole.Width}"));
+    }
+
+    // Only a dish's steps show the hint hand, which the app keeps across scenes.
+    [Fact]
+    public void The_map_holds_no_pixels_of_the_hint_hand()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.OpenMap();
+        game.Wait(1);
+
+        Assert.NotNull(game.App.Scenes.Find<HintCursorViewBase>(includeInactive: true));
+        Assert.DoesNotContain(
+            cache.Held(int.MaxValue).Largest,
+            held => held.Path.StartsWith("ui/hand.svg", StringComparison.Ordinal)
+        );
     }
 
     [Fact]
