@@ -12,6 +12,9 @@ namespace Tamsel.Cooking.Hints;
 /// </summary>
 public sealed class HintsService : ComponentSingleton<HintsService>
 {
+    // A registration waits no longer than this for the workers to make the hand's pictures again.
+    private const float MostSecondsForHand = 1;
+
     [Authored]
     private AssetRef<Node> _viewTemplateRef = new("/hints/hand.yaml");
 
@@ -34,6 +37,7 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     private UserInteractionState _userInteractionState = UserInteractionState.Idle;
     private Task? _init;
     private bool _isHeldBack;
+    private bool _isHandAside;
 
     /// <summary>The authored settings, whatever one registration brought.</summary>
     public HintSettings Settings => _originalSettings ?? _settings;
@@ -72,15 +76,32 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         SubscribeToInputs();
         EnableInactivityMonitor();
         _moverTokens.Clear();
-        ShowHandAhead(_hint);
+        await ShowHandAheadAsync(_hint);
     }
 
-    // The hand's pictures go onto the card while the step begins, rather than in the frame in which it first comes: the
-    // cache may have forgotten them since the last step that showed it.
-    private void ShowHandAhead(HintCursorViewBase hint)
+    // The hand's pictures go onto the card while the step begins, rather than in the frame in which it first comes:
+    // set aside since the last registration ended, they are made again first.
+    private async Task ShowHandAheadAsync(HintCursorViewBase hint)
     {
-        if (App.Find<Stage>() is { } stage)
-            hint.Node.ForAllInChildren<Renderer>(stage.ShowAhead, includeInactive: true);
+        if (App.Find<Stage>() is not { } stage)
+            return;
+
+        if (_isHandAside)
+        {
+            _isHandAside = false;
+            await stage.MakeAhead(hint.Node, MostSecondsForHand, DestroyToken);
+        }
+        hint.Node.ForAllInChildren<Renderer>(stage.ShowAhead, includeInactive: true);
+    }
+
+    // Between registrations nothing can show the hand, as on the map: its pictures go, some 1 MB at full HD.
+    private void SetHandAside(HintCursorViewBase hint)
+    {
+        if (_isHandAside || App.Find<Stage>() is not { } stage)
+            return;
+
+        _isHandAside = true;
+        stage.SetAside(hint.Node);
     }
 
     /// <summary>Replaces what the idle countdown and wrong actions play, leaving what <see cref="ShowHint"/> plays.</summary>
@@ -137,6 +158,7 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         var children = hint.Node.Children;
         for (var i = children.Count - 1; i >= 1; i--)
             children[i].DestroyNow();
+        SetHandAside(hint);
     }
 
     /// <summary>A press that the mechanic reports itself. It is looked at only while a countdown runs or a hint shows.</summary>
@@ -202,11 +224,14 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         }
     }
 
-    // In a window the hand is made in a frame of its own, and not in the first scene's first shown frame.
+    // In a window the hand is made in a frame of its own, and not in the first scene's first shown frame; until a step
+    // registers, nothing shows it.
     private async Task InitWhenStartedAsync()
     {
         await Wait.FramesInWindow(StartFrames.BeforeHints, DestroyToken);
         await Init();
+        if (_movers is null && _hint is { } hint)
+            SetHandAside(hint);
     }
 
     /// <summary>Makes the hand once; a failed try is tried again by the next registration.</summary>

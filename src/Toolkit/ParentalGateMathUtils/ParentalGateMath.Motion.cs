@@ -50,7 +50,13 @@ public sealed partial class ParentalGateMath
     private void FadeOut()
     {
         _canvasGroup.CatchesPointer = false;
-        _canvasGroup.Fade(0, FadeSeconds).OnComplete(() => _canvasGroup.Node.Active = false);
+        _canvasGroup
+            .Fade(0, FadeSeconds)
+            .OnComplete(() =>
+            {
+                _canvasGroup.Node.Active = false;
+                _pictures.SetAside();
+            });
     }
 
     private void PlaceInTheMiddle() =>

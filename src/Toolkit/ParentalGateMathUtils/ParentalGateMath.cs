@@ -1,5 +1,7 @@
 using Tamsel.Toolkit.BackKey;
 using Tamsel.Toolkit.Languages;
+using Tamsel.Toolkit.Screens;
+using Tamsel.Toolkit.Startup;
 using Tamsel.Toolkit.UIKit;
 
 namespace Tamsel.Toolkit.ParentalGateMathUtils;
@@ -10,6 +12,9 @@ namespace Tamsel.Toolkit.ParentalGateMathUtils;
 /// </summary>
 public sealed partial class ParentalGateMath : ParentalGate
 {
+    // Past this, the check comes even if its pictures are still being made.
+    private const float MostSecondsForPictures = 0.5f;
+
     [Authored]
     private MathController _mathController = null!;
 
@@ -38,6 +43,9 @@ public sealed partial class ParentalGateMath : ParentalGate
     private Action? _callbackOnFailure;
     private Routine? _motion;
 
+    // Set aside while the check is hidden, which it is in nearly every scene from start to end.
+    private CoverPictures _pictures = null!;
+
     /// <exception cref="InvalidOperationException">The first scene holds no adult check.</exception>
     public static ParentalGateMath Instance =>
         Existing ?? throw new InvalidOperationException("No adult check is among the app's services.");
@@ -60,7 +68,6 @@ public sealed partial class ParentalGateMath : ParentalGate
         (_callbackOnSuccess, _callbackOnFailure) = (callbackOnSuccess, callbackOnFail);
         IsPopupShown = true;
         EscapeButtonClickHandler.Claim(ClosePopupForEscape);
-        FadeIn();
         _mathController.GenerateMathTask(_isDifficultProblem);
         LocalizeTitle();
         _mathController.ShowTaskNow();
@@ -105,12 +112,22 @@ public sealed partial class ParentalGateMath : ParentalGate
 
         App.Get<Registration>().Instance = this;
         Node.KeepAcrossScenes();
+        _pictures = new CoverPictures(_canvasGroup.Node, MostSecondsForPictures);
+        SetAsideOnceDrawnAsync().Forget();
         EnableTouch(false);
         foreach (var key in Node.GetAllInChildren<ButtonController>(includeInactive: true))
             key.Pressed += OnNumberPressed;
     }
 
     protected override void OnDestroy() => EscapeButtonClickHandler.Release(ClosePopupForEscape);
+
+    // In a window, once the first frames have been drawn, what draws them has its pictures to set aside.
+    private async Task SetAsideOnceDrawnAsync()
+    {
+        await Wait.FramesInWindow(StartFrames.BeforeServices, DestroyToken);
+        if (!IsPopupShown)
+            _pictures.SetAside();
+    }
 
     private void OnNumberPressed(int digit)
     {
@@ -147,8 +164,11 @@ public sealed partial class ParentalGateMath : ParentalGate
     /// <summary>Everything on the panel takes taps only while touches are on, and so does the background.</summary>
     private void EnableTouch(bool enable) => IsTouchEnabled = enable;
 
+    // The check comes once the workers have made its pictures again, a few frames after it was asked for.
     private async Task EnterAsync(bool withAnimation, CancellationToken token)
     {
+        await _pictures.MadeAsync(token);
+        FadeIn();
         if (withAnimation)
         {
             await SwingIn().Until(token);

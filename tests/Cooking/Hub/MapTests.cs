@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Hub;
 using Tamsel.Cooking.Hub.MainScene;
 using Tamsel.Engine.Rendering;
@@ -138,6 +139,45 @@ public class MapTests
         game.Wait(6);
         Assert.NotEqual(0, blinks);
         Assert.DoesNotContain(cache.Held(int.MaxValue).Largest, held => tableOnly.Contains(held.Path));
+    }
+
+    // A lot shows its host at half its size: the pixels made ahead for the host are of that size, where the window's
+    // would hold four times as many.
+    [Fact]
+    public void A_host_has_its_pictures_made_at_the_half_size_that_its_lot_shows_it_at()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.OpenMap();
+        game.Wait(1);
+        var host = game.Lot(PackType.Pizzeria).CharactersAnimation[0];
+        var head = host
+            .Pictures.OfType<SvgTexture>()
+            .Single(picture => picture.Path.EndsWith("#head", StringComparison.Ordinal));
+        var widths = cache
+            .Held(int.MaxValue)
+            .Largest.Where(held => held.Path == head.Path)
+            .Select(held => held.Size.Width);
+        using var whole = head.Rasterise(1, whole: false)!.Value.Image;
+
+        Assert.Contains(widths, width => width >= whole.Width * 0.45f);
+        Assert.All(widths, width => Assert.True(width <= whole.Width * 0.55f + 2, $"{width} of {whole.Width}"));
+    }
+
+    // Only a dish's steps show the hint hand, which the app keeps across scenes.
+    [Fact]
+    public void The_map_holds_no_pixels_of_the_hint_hand()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.OpenMap();
+        game.Wait(1);
+
+        Assert.NotNull(game.App.Scenes.Find<HintCursorViewBase>(includeInactive: true));
+        Assert.DoesNotContain(
+            cache.Held(int.MaxValue).Largest,
+            held => held.Path.StartsWith("ui/hand.svg", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

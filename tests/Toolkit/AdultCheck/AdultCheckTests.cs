@@ -1,6 +1,8 @@
 using Tamsel.Cooking.Services;
+using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.BackKey;
 using Tamsel.Toolkit.ParentalGateMathUtils;
+using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Toolkit.AdultCheck;
 
@@ -141,6 +143,33 @@ public sealed class AdultCheckTests
 
         var label = game.Find("CheckTitle").Require<Label>();
         Assert.Equal((title, font, isInVisualOrder), (label.Text, label.Font, label.IsInVisualOrder));
+    }
+
+    [Fact]
+    public void The_check_holds_no_pixels_while_hidden_and_has_them_made_before_it_comes()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var window = new CachedWindow(game);
+        AppServices.Install();
+        var paths = Gate
+            .Node.GetAllInChildren<Renderer>(includeInactive: true)
+            .SelectMany(renderer => renderer.Pictures)
+            .OfType<SvgTexture>()
+            .Select(picture => picture.Path)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(paths);
+        window.DrawAndAwait();
+        Assert.DoesNotContain(paths, window.Holds);
+
+        game.Stepped += window.DrawFrame;
+        ParentalGate.GetInstance().Show(null);
+        game.WaitForAdultCheck();
+        Assert.All(paths, path => Assert.True(window.Holds(path), path));
+
+        game.GiveUpAdultCheck();
+        game.Wait(0.5f);
+        Assert.DoesNotContain(paths, window.Holds);
     }
 
     private TestGame Shown(string language = "en", bool withoutTitle = false)

@@ -37,6 +37,9 @@ public sealed class MainSceneContent(MainSceneView map, PackItemData packs, Main
             // A blink that the rig was not told of would end it, and have the faces that it shows only at the table made.
             var blink = rig.Node.Get<Blinker>() is null ? null : Blinker.Blink;
             rig.PlaysOnly([greeting.Idle, greeting.Idle2, blink]);
+
+            // Shown at their lot's size, and larger only while the camera zooms into the lot on its way in.
+            Stage.HoldAt(rig, rig.Node.WorldScale.X);
         }
         view.RestaurantAnimation.Data = item.RestaurantAnimation;
         view.CharacterAnimations = item.CharacterAnimationSet;
