@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Services;
 using Tamsel.Toolkit;
+using Tamsel.Toolkit.Screens;
 using Tamsel.Toolkit.Startup;
 
 namespace Tamsel.Cooking.Hints;
@@ -37,7 +38,9 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     private UserInteractionState _userInteractionState = UserInteractionState.Idle;
     private Task? _init;
     private bool _isHeldBack;
-    private bool _isHandAside;
+
+    // Between registrations nothing can show the hand, as on the map: its pictures go, some 1 MB at full HD.
+    private CoverPictures? _handPictures;
 
     /// <summary>The authored settings, whatever one registration brought.</summary>
     public HintSettings Settings => _originalSettings ?? _settings;
@@ -86,22 +89,9 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         if (App.Find<Stage>() is not { } stage)
             return;
 
-        if (_isHandAside)
-        {
-            _isHandAside = false;
-            await stage.MakeAhead(hint.Node, MostSecondsForHand, DestroyToken);
-        }
+        if (_handPictures is { } pictures)
+            await pictures.MadeAsync(DestroyToken);
         hint.Node.ForAllInChildren<Renderer>(stage.ShowAhead, includeInactive: true);
-    }
-
-    // Between registrations nothing can show the hand, as on the map: its pictures go, some 1 MB at full HD.
-    private void SetHandAside(HintCursorViewBase hint)
-    {
-        if (_isHandAside || App.Find<Stage>() is not { } stage)
-            return;
-
-        _isHandAside = true;
-        stage.SetAside(hint.Node);
     }
 
     /// <summary>Replaces what the idle countdown and wrong actions play, leaving what <see cref="ShowHint"/> plays.</summary>
@@ -158,7 +148,7 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         var children = hint.Node.Children;
         for (var i = children.Count - 1; i >= 1; i--)
             children[i].DestroyNow();
-        SetHandAside(hint);
+        _handPictures?.SetAside();
     }
 
     /// <summary>A press that the mechanic reports itself. It is looked at only while a countdown runs or a hint shows.</summary>
@@ -230,8 +220,8 @@ public sealed class HintsService : ComponentSingleton<HintsService>
     {
         await Wait.FramesInWindow(StartFrames.BeforeHints, DestroyToken);
         await Init();
-        if (_movers is null && _hint is { } hint)
-            SetHandAside(hint);
+        if (_movers is null)
+            _handPictures?.SetAside();
     }
 
     /// <summary>Makes the hand once; a failed try is tried again by the next registration.</summary>
@@ -243,6 +233,7 @@ public sealed class HintsService : ComponentSingleton<HintsService>
         var hand = template.Instantiate(Node);
         hand.LocalPosition = Vector3.Zero;
         _hint = hand.Require<HintCursorViewBase>();
+        _handPictures = new CoverPictures(hand, MostSecondsForHand);
     }
 
     // A controller registered again is watched once.
