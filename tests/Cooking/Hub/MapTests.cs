@@ -180,6 +180,48 @@ public class MapTests
         );
     }
 
+    // Each lot names a ground for either look of the map, and shows one of them for the whole visit.
+    [Theory]
+    [InlineData(false, "scenes/map/forecourt.svg", "scenes/map/winter/forecourt.svg")]
+    [InlineData(true, "scenes/map/winter/forecourt.svg", "scenes/map/forecourt.svg")]
+    public void The_lots_hold_pixels_of_the_ground_that_they_show_and_none_of_the_other(
+        bool theme,
+        string shown,
+        string other
+    )
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.OpenMap(theme);
+        game.Wait(1);
+
+        var held = cache.Held(int.MaxValue).Largest.Select(held => held.Path).ToList();
+        Assert.Contains(shown, held);
+        Assert.DoesNotContain(other, held);
+    }
+
+    // A restaurant still wrapped is shrunk away inside its box, and draws nothing until the box is opened.
+    [Fact]
+    public void A_wrapped_restaurant_holds_no_pixels_until_its_box_is_tapped_and_has_them_as_it_grows()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.ComeFrom(PackType.Icecream);
+        game.OpenMap();
+        game.Wait(1);
+        var lot = game.Lot(PackType.Icecream);
+        const string House = "restaurants/Icecream/building.svg#house";
+        bool IsHouseMade() => cache.Held(int.MaxValue).Largest.Exists(held => held.Path == House);
+        Assert.False(IsHouseMade());
+
+        bool? madeAsItGrows = null;
+        game.Stepped += () => madeAsItGrows ??= lot.RestaurantParts[0].LocalScale.X > 0 ? IsHouseMade() : null;
+        game.Finger.Tap(lot.Node);
+        game.Finger.Tap(lot.Node);
+        game.WaitUntil(() => madeAsItGrows is not null, seconds: 3);
+        Assert.True(madeAsItGrows);
+    }
+
     [Fact]
     public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
     {

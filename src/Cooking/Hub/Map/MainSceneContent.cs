@@ -47,7 +47,6 @@ public sealed class MainSceneContent(MainSceneView map, PackItemData packs, Main
 
         var isThematic = ThematicMode.IsThematicModeEnabled();
         view.DressFor(isThematic);
-        view.GroundIcon?.Sprite = isThematic ? view.ThematicGround : view.DefaultGround;
         view.LightIcon?.Active = isThematic;
         SettingPackViewData(item, view, token);
     }

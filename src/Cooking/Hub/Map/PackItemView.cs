@@ -60,13 +60,17 @@ public sealed class PackItemView : PackItemBaseView
     public float X => Node.XY.X;
 
     /// <summary>
-    /// The building's own look for the theme, beside the themed ground of the lot. Out of the theme its winter snow
-    /// stays clear, and its pixels are not held.
+    /// The building's own look for the theme, and the lot's ground for it. Out of the theme its winter snow stays clear;
+    /// neither that nor the ground of the other look has its pixels held, where the load made both grounds ahead.
     /// </summary>
     public void DressFor(bool isThematic)
     {
         RestaurantAnimation.Skin = isThematic ? ThemeSkin : null;
         RestaurantAnimation.LeaveOutClearSlots();
+        var (ground, other) = isThematic ? (ThematicGround, DefaultGround) : (DefaultGround, ThematicGround);
+        GroundIcon?.Sprite = ground;
+        if (other is not null && other.Texture != ground?.Texture)
+            App.Find<Stage>()?.SetAside([other.Texture]);
     }
 
     /// <summary>Answers a tap at once, before anything comes of it.</summary>

@@ -81,9 +81,11 @@ public sealed class AnimationQueueController : Component
         }
     }
 
+    // A restaurant still in its box waits hidden, and its rigs would not end a turn.
     private bool TakesTurn(PackItemView view, VisibilityManager visibility) =>
         view.IsAlive()
         && visibility.GetCurrentVisibleRestaurants().Contains(view)
         && _animationControllers.ContainsKey(view)
-        && view.PackType != _newRestaurantManager.GetNewRestaurantType();
+        && view.PackType != _newRestaurantManager.GetNewRestaurantType()
+        && view.RestaurantAnimation.Node.IsActiveInScene;
 }

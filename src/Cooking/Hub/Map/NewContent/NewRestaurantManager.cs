@@ -8,6 +8,10 @@ public sealed class NewRestaurantManager : Component
     private const int Opened = 1;
     private const int NotOpened = 0;
 
+    // How long a gift's restaurant waits for its pictures before it grows without them. They are made from the tap,
+    // half the box's opening before it grows, and are ready long before.
+    private const float PatienceSeconds = 1;
+
     [Authored]
     private NewRestaurantData _restaurantData = null!;
 
@@ -103,11 +107,39 @@ public sealed class NewRestaurantManager : Component
         return view;
     }
 
+    /// <summary>
+    /// Shrunk away, the restaurant shows nothing until its box is opened, which may be visits away: its parts wait
+    /// hidden, their pictures set aside, where a frame that passed them made them at their full size, and are made again
+    /// from the tap that opens the box.
+    /// </summary>
     private void PutInBox(PackItemView view)
     {
+        var stage = App.Find<Stage>();
+        foreach (var part in view.RestaurantParts)
+        {
+            part.Active = false;
+            stage?.SetAside(part);
+        }
         var present = _presentPrefab.Instantiate(view.PresentPosition);
-        present.OnClickAction += () => Reveal(view);
-        present.OnPointerDown += () => Speakers.Play(_restaurantData.GiftOpeningSound);
+        var made = Task.CompletedTask;
+        present.OnPointerDown += () =>
+        {
+            Speakers.Play(_restaurantData.GiftOpeningSound);
+            made = MakeAheadAsync(stage, view);
+        };
+        present.OnClickAction += () => RevealAsync(view, made).Forget();
+    }
+
+    private Task MakeAheadAsync(Stage? stage, PackItemView view) =>
+        stage is null
+            ? Task.CompletedTask
+            : Task.WhenAll(view.RestaurantParts.Select(part => stage.MakeAhead(part, PatienceSeconds, DestroyToken)));
+
+    private async Task RevealAsync(PackItemView view, Task made)
+    {
+        await made;
+        view.RestaurantParts.ForEach(static part => part.Active = true);
+        Reveal(view);
     }
 
     private void Reveal(PackItemView view) =>
