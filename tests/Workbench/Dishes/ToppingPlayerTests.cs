@@ -1,5 +1,6 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Workbench.Players;
 
 namespace Tamsel.Tests.Dishes;
 
@@ -7,7 +8,11 @@ namespace Tamsel.Tests.Dishes;
 public sealed class ToppingPlayerTests
 {
     private const int GenerousPieces = 12;
-    private const int GarnishPieces = 7;
+    private const int FewestGarnish = 3;
+    private const int MostGarnish = 7;
+
+    /// <summary>Of a piece's size, how near the middles of two garnishes may come, a finger's miss allowed.</summary>
+    private const float ClearShare = 0.5f;
 
     /// <summary>Of the tap area's width, how much the pieces of each kind reach across.</summary>
     private const float SpreadShare = 0.5f;
@@ -65,24 +70,52 @@ public sealed class ToppingPlayerTests
     [InlineData(DishType.UnicornCake)]
     public void The_player_leaves_every_garnish_it_carries_on_the_dish_across_its_area(DishType dish)
     {
+        var (pieces, area) = Garnished(dish);
+
+        Assert.InRange(pieces.Count, FewestGarnish, MostGarnish);
+        // Along the area's length: a cake's top from side to side, a unicorn's mane from the ears down.
+        var along = area.Width >= area.Height ? Vector2.UnitX : Vector2.UnitY;
+        var reach = pieces.Max(piece => Vector2.Dot(piece.At, along)) - pieces.Min(p => Vector2.Dot(p.At, along));
+        var length = Vector2.Dot(area.Size, along);
+        Assert.True(
+            reach >= length * SpreadShare,
+            $"the garnish reaches {reach} of {length}: {string.Join(" ", pieces.Select(p => p.At))}"
+        );
+    }
+
+    /// <summary>
+    /// A small cake top, a narrow band of a dino's back: as many pieces as lie side by side, where seven heaped up and
+    /// buried the dish. Each piece after the first few keeps clear of all the others.
+    /// </summary>
+    [Theory]
+    [InlineData(DishType.HeartShapedCake)]
+    [InlineData(DishType.DinoCream)]
+    [InlineData(DishType.MilkShake)]
+    public void The_player_spreads_garnish_over_a_small_dish_instead_of_heaping_it(DishType dish)
+    {
+        var (pieces, _) = Garnished(dish);
+
+        foreach (var (index, piece) in pieces.Index().Skip(FewestGarnish))
+        {
+            foreach (var other in pieces.Take(index))
+            {
+                var (apart, clear) = (Vector2.Distance(piece.At, other.At), (piece.Size + other.Size) / 2 * ClearShare);
+                Assert.True(apart >= clear, $"piece {index} lies {apart} from another, nearer than {clear}");
+            }
+        }
+    }
+
+    /// <summary>Where each piece that the player carried lies, and how large it is, and the dish's area.</summary>
+    private static (List<(Vector2 At, float Size)> Pieces, Rect Area) Garnished(DishType dish)
+    {
         using var game = TestGame.AtStep(dish, MechanicType.Garnish);
         var step = game.Find<Garnish>();
-        var result = step.Result;
         game.WaitUntil(() => step.IsReady);
         var area = step.TapArea.Bounds;
 
         game.Cook.PlayStep();
 
-        var pieces = result.GetIngredients().Where(piece => piece.Node.Active).ToList();
-        Assert.Equal(GarnishPieces, pieces.Count);
-        // Along the area's length: a cake's top from side to side, a unicorn's mane from the ears down.
-        var along = area.Width >= area.Height ? Vector2.UnitX : Vector2.UnitY;
-        var reach =
-            pieces.Max(piece => Vector2.Dot(piece.Node.XY, along)) - pieces.Min(p => Vector2.Dot(p.Node.XY, along));
-        var length = Vector2.Dot(area.Size, along);
-        Assert.True(
-            reach >= length * SpreadShare,
-            $"the garnish reaches {reach} of {length}: {string.Join(" ", pieces.Select(p => p.Node.XY))}"
-        );
+        var pieces = step.Result.GetIngredients().Where(piece => piece.Node.Active);
+        return ([.. pieces.Select(piece => (piece.Node.XY, TapAreaSpots.SizeOf(piece)))], area);
     }
 }

@@ -6,16 +6,29 @@ namespace Tamsel.Workbench.Players;
 internal sealed class GarnishPlayer : Player<Garnish>
 {
     private const float LookSeconds = 0.8f;
-    private const int Pieces = 7;
+    private const int MostPieces = 7;
+    private const int FewestPieces = 3;
+    private const int Candidates = 48;
     private const int MostTries = 3;
+
+    /// <summary>How much nearer than it is a piece of the kind being carried seems, so each kind spreads on its own.</summary>
+    private const float OwnKindNearness = 0.5f;
 
     protected internal override void Play()
     {
         WaitUntil(() => Mechanic.IsReady);
         Wait(LookSeconds);
         var buttons = FindAll<GarnishTapItem>();
-        foreach (var (index, spot) in AlongTheDish().Index())
-            Carry(buttons[index % buttons.Count], spot);
+        var spots = Mechanic.TapArea.SpreadSpots(Candidates, Hand.Sloppiness);
+        for (var index = 0; index < MostPieces && spots.Count > 0; index++)
+        {
+            var button = buttons[index % buttons.Count];
+            var spot = Barest(spots, button.Node.Name);
+            if (index >= FewestPieces && PlacedPieces().Crowd(spot, Hand.Sloppiness))
+                break;
+            Carry(button, spot);
+            spots.Remove(spot);
+        }
         Wait(LookSeconds);
         Hand.Tap(Find<FinishButton>());
     }
@@ -23,22 +36,30 @@ internal sealed class GarnishPlayer : Player<Garnish>
     /// <summary>A piece that slips off the dish from a finger that missed is fetched again, as a child would.</summary>
     private void Carry(GarnishTapItem button, Vector2 spot)
     {
-        var placed = PlacedCount();
-        for (var tries = 0; tries < MostTries && PlacedCount() == placed; tries++)
+        var placed = PlacedPieces().Count;
+        for (var tries = 0; tries < MostTries && PlacedPieces().Count == placed; tries++)
             Hand.Drag(button, spot);
     }
 
-    private int PlacedCount() => Mechanic.Result.GetIngredients().Count(piece => piece.Node.Active);
+    private List<SpriteRenderer> PlacedPieces() => [.. Mechanic.Result.GetIngredients().Where(p => p.Node.Active)];
 
     /// <summary>
-    /// Places as far apart as the dish has room for, over its whole area, each taken along the dish's length: a cake
-    /// from its left to its right, a pop from its foot to its top. The kinds take turns, so that the pieces of each, the
-    /// candles of a cake, stand apart along the whole dish.
+    /// Where a child puts the next piece: the spot of the dish farthest from all the pieces on it, and farther still
+    /// from pieces of the same kind, so that the kinds take turns all over the dish, the candles of a cake apart.
     /// </summary>
-    private List<Vector2> AlongTheDish()
+    private Vector2 Barest(List<Vector2> spots, string kind)
     {
-        var area = Mechanic.TapArea.Bounds;
-        var along = area.Width >= area.Height ? Vector2.UnitX : Vector2.UnitY;
-        return [.. Mechanic.TapArea.SpreadSpots(Pieces, Hand.Sloppiness).OrderBy(spot => Vector2.Dot(spot, along))];
+        var placed = PlacedPieces();
+        return placed.Count == 0
+            ? spots[0]
+            : spots.MaxBy(spot =>
+                placed.Min(piece =>
+                    Vector2.Distance(spot, piece.Node.XY) * (IsOfKind(piece, kind) ? OwnKindNearness : 1)
+                )
+            );
     }
+
+    /// <summary>A piece is named after the button it was taken from.</summary>
+    private static bool IsOfKind(SpriteRenderer piece, string kind) =>
+        piece.Node.Name.EndsWith(kind, StringComparison.Ordinal);
 }

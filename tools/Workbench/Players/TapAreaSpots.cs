@@ -2,11 +2,19 @@ using Tamsel.Cooking.Mechanics.Placing;
 
 namespace Tamsel.Workbench.Players;
 
-internal static class TapAreaSpots
+public static class TapAreaSpots
 {
     private const int GridSteps = 40;
     private const int Directions = 12;
     private const int ReachSteps = 8;
+
+    /// <summary>Of a piece's size, how near the middles of two pieces may come: their edges overlap a little.</summary>
+    private const float OverlapShare = 0.6f;
+
+    /// <summary>How finely a piece's picture is searched for what is painted, along each axis.</summary>
+    private const int SizeSteps = 20;
+
+    private const float PaintedAlpha = 0.3f;
 
     /// <summary>
     /// At most so many points of the area, each as far from the others as it can be, the way a child taps all over a
@@ -28,6 +36,45 @@ internal static class TapAreaSpots
             Enumerable
                 .Range(0, inside.Count)
                 .All(j => room[j] <= room[i] + slack || Vector2.Distance(inside[j], inside[i]) > margin);
+    }
+
+    /// <summary>
+    /// Whether a piece put at the spot would lie mostly over one already there: nearer to it than the two pieces'
+    /// size, less the edges that may touch, between the places where they were laid, even should the finger miss the
+    /// spot by as much as it may. The next piece is taken to be of the pieces' usual size. A child spreads toppings; it
+    /// piles them only when the dish is full.
+    /// </summary>
+    public static bool Crowd(this IReadOnlyList<SpriteRenderer> pieces, Vector2 spot, float miss)
+    {
+        if (pieces.Count == 0)
+            return false;
+        var usual = pieces.Average(SizeOf);
+        return pieces.Any(piece =>
+            Vector2.Distance(spot, piece.Node.XY) - miss < (usual + SizeOf(piece)) / 2 * OverlapShare
+        );
+    }
+
+    /// <summary>
+    /// Across what is painted of a piece, the mean of its width and height: a picture leaves room around its drawing,
+    /// and a small sweet in it is no larger than it looks.
+    /// </summary>
+    public static float SizeOf(SpriteRenderer piece)
+    {
+        var bounds = piece.Bounds;
+        var painted = (
+            from row in Enumerable.Range(0, SizeSteps + 1)
+            from column in Enumerable.Range(0, SizeSteps + 1)
+            let point = bounds.At(new Vector2(column, row) / SizeSteps)
+            where piece.AlphaAt(point) > PaintedAlpha
+            select point
+        ).ToList();
+        if (painted.Count == 0)
+            return 0;
+        var (least, most) = (
+            painted.Aggregate(Vector2.Min) - bounds.Size / SizeSteps / 2,
+            painted.Aggregate(Vector2.Max) + bounds.Size / SizeSteps / 2
+        );
+        return ((most.X - least.X) + (most.Y - least.Y)) / 2;
     }
 
     /// <summary>How far, up to the most, a circle around the point stays wholly in the area.</summary>

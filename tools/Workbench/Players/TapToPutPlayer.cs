@@ -7,6 +7,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
 {
     private const float LookSeconds = 0.8f;
     private const int Pieces = 16;
+    private const int FewestPieces = 12;
     private const int Candidates = 48;
     private const int Tries = 2;
 
@@ -32,6 +33,11 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
             Hand.Tap(OnPicture(button));
             for (var piece = index; piece < Pieces && spots.Count > 0; piece += buttons.Count)
             {
+                if (
+                    piece >= FewestPieces
+                    && PutThisStep(before).Crowd(Barest(spots, button.Node.Name, before), Hand.Sloppiness)
+                )
+                    break;
                 // A tap that missed the dish, and put nothing, is tried once more.
                 for (var tries = 0; tries < Tries && !PutOne(Barest(spots, button.Node.Name, before)); tries++) { }
             }
@@ -48,6 +54,9 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
         Hand.Tap(spot);
         return Mechanic.Result.GetIngredients().Count > count;
     }
+
+    private List<SpriteRenderer> PutThisStep(HashSet<SpriteRenderer> before) =>
+        [.. Mechanic.Result.GetIngredients().Where(piece => !before.Contains(piece))];
 
     /// <summary>Where the button's picture is drawn, nearest its middle: a ring has nothing there.</summary>
     private static Vector2 OnPicture(TapItem button)
@@ -66,7 +75,7 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     /// </summary>
     private Vector2 Barest(List<Vector2> spots, string kind, HashSet<SpriteRenderer> before)
     {
-        var put = Mechanic.Result.GetIngredients().Where(piece => !before.Contains(piece)).ToList();
+        var put = PutThisStep(before);
         return put.Count == 0
             ? spots[0]
             : spots.MaxBy(spot =>

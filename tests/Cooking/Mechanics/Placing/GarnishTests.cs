@@ -24,6 +24,22 @@ public sealed class GarnishTests
         Assert.Equal(1, pieces[1].Position.X, tolerance: 0.02f);
     }
 
+    /// <summary>Spread over the dish by a finger, pieces taken from the shelf stay each where it let them go.</summary>
+    [Fact]
+    public void Pieces_taken_from_the_shelf_lie_where_the_finger_lets_them_go()
+    {
+        using var game = Ready(out var step);
+        Vector2[] places = [new(-1.8f, 1.2f), new(1.6f, -1.4f), new(0.2f, 1.9f), new(-1.2f, -1.6f)];
+        foreach (var (index, place) in places.Index())
+            game.Finger.Drag(game.OnScreen(game.Find(index % 2 == 0 ? "kiwi" : "orange")), game.OnScreen(place));
+        game.Wait(1);
+
+        var laid = step.Result.GetIngredients().Select(piece => piece.Node.XY).ToList();
+        Assert.Equal(places.Length, laid.Count);
+        foreach (var place in places)
+            Assert.Contains(laid, piece => Vector2.Distance(piece, place) < 0.05f);
+    }
+
     [Fact]
     public void The_shelf_comes_to_rest_hanging_from_its_rod_at_the_top_of_the_screen()
     {
