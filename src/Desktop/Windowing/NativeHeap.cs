@@ -12,6 +12,12 @@ public static partial class NativeHeap
     // drawing's middling blocks, such as paths, vertices and the driver's compiled programs, then leave no holes among
     // the small ones when they go: after thirty dishes the process peaked 10 MB lower, and a round of every scene still
     // drew no uncovered frame slower than 40 ms.
+    // It has a price in every frame: a software driver lays out each frame's work for its threads in blocks of 64 kB,
+    // which it frees once the frame is drawn, and each gets pages of its own, mapped, faulted in page by page and
+    // unmapped again, some sixty a frame on the scrolling map. At 65 kB they went among the small ones, and the
+    // drawing thread spent half a millisecond less in every frame of the scrolling map (4.0 → 3.5 ms) and of the
+    // bare loop (1.8 → 1.3); but eight dishes played beside the same eight at 32 kB left the arenas holding 85 MB
+    // where 68, and the process peaked 8 to 10 MB higher from the fifth dish on.
     private const int LargeBlockBytes = 32 << 10;
 
     private static readonly TimeSpan TrimEvery = TimeSpan.FromSeconds(5);

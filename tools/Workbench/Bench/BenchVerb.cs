@@ -122,6 +122,10 @@ internal static class BenchVerb
             PrintKinds(timed);
             Console.WriteLine($"  in its seen frames, {timed.SeenCollections}");
             Console.WriteLine($"  drawn: {timed.Pixels}");
+            if ((timed.Processor, bare.Processor) is ({ } spent, { } floorSpent))
+                Console.WriteLine(
+                    $"  spent: {spent.Process:F2} ms of the processor a frame in all threads and {spent.Thread:F2} in the one that draws; the floor beside it {floorSpent.Process:F2} and {floorSpent.Thread:F2}"
+                );
             PrintHeld(timed.HeldAtPeak);
             if (timed.ContextAtPeak is { } context)
                 Console.WriteLine($"    the context holds: {context}");

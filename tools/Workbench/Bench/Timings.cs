@@ -27,6 +27,7 @@ internal sealed class Timings(IBenchSubject subject)
     private readonly List<double> _logic = [];
     private readonly List<double> _drawing = [];
     private readonly List<(long Filled, long LeftUnder)> _pixels = [];
+    private readonly List<ProcessorTime> _processor = [];
     private long _allocated;
     private long _peakMemory;
 
@@ -82,6 +83,18 @@ internal sealed class Timings(IBenchSubject subject)
                 + $"{Percentile(leftUnder, Median) / Megapixel:F2} left under what covers them";
         }
     }
+
+    /// <summary>
+    /// The processor time of the median timed frame in all the process's threads, and in the thread that draws, each
+    /// taken apart, in milliseconds; null where the system does not tell it.
+    /// </summary>
+    public ProcessorTime? Processor =>
+        _processor.Count == 0 || _processor.All(static frame => frame == default)
+            ? null
+            : new(
+                Percentile(_processor.Select(static frame => frame.Process).ToList(), Median),
+                Percentile(_processor.Select(static frame => frame.Thread).ToList(), Median)
+            );
 
     private IEnumerable<double> Frames => _logic.Zip(_drawing, (logic, drawing) => logic + drawing);
 
@@ -152,12 +165,14 @@ internal sealed class Timings(IBenchSubject subject)
         var stage = (subject as GameSubject)?.Game.App.Get<Stage>();
         var afreshBefore = stage?.KeptRunPixelsDrawnAfresh ?? 0;
         var pixelsBefore = stage?.PixelsDrawn ?? default;
+        var processorBefore = ProcessorTime.Now;
         var start = Stopwatch.GetTimestamp();
         subject.Step();
         var stepped = Stopwatch.GetTimestamp();
         subject.Draw(window.Begin());
         window.PresentTimed();
         var drawing = Stopwatch.GetElapsedTime(stepped);
+        var processor = ProcessorTime.Now - processorBefore;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var logic = Stopwatch.GetElapsedTime(start, stepped).TotalMilliseconds;
         var frameTime = logic + drawing.TotalMilliseconds;
@@ -188,6 +203,7 @@ internal sealed class Timings(IBenchSubject subject)
                 _allocated += allocated;
                 _logic.Add(logic);
                 _drawing.Add(drawing.TotalMilliseconds);
+                _processor.Add(processor);
                 var pixels = stage?.PixelsDrawn ?? default;
                 _pixels.Add((pixels.Filled - pixelsBefore.Filled, pixels.LeftUnder - pixelsBefore.LeftUnder));
             }
