@@ -222,6 +222,36 @@ public class MapTests
         Assert.True(madeAsItGrows);
     }
 
+    // Only the first restaurant still wrapped sits out the turns: a second one, hidden in its box, takes its turn as the
+    // others do, hands it on, and still holds no pixels.
+    [Fact]
+    public void A_second_restaurant_in_its_box_takes_its_turn_and_hands_it_on()
+    {
+        using var game = TestGame.WithFiles(
+            (
+                "data/NewRestaurantData.yaml",
+                "!NewRestaurantData\ngiftOpeningSound: /scenes/map/sounds/gift.ogg\nrestaurants: [Icecream, Magic]"
+            )
+        );
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        game.OpenMap();
+        var magic = game.Lot(PackType.Magic);
+        game.ScrollTo(magic.Node);
+        Assert.False(magic.RestaurantAnimation.Node.IsActiveInScene);
+        var before = game.Heard.Count;
+
+        game.Wait(20);
+
+        var actions = game.Heard.Skip(before).Where(sound => sound.EndsWith("-action")).ToList();
+        Assert.Contains("magic-action", actions);
+        Assert.Contains(actions.SkipWhile(sound => sound != "magic-action"), sound => sound != "magic-action");
+        Assert.DoesNotContain("icecream-action", actions);
+        Assert.DoesNotContain(
+            cache.Held(int.MaxValue).Largest,
+            held => held.Path == "restaurants/Magic/building.svg#house"
+        );
+    }
+
     [Fact]
     public void The_street_keeps_pace_with_a_finger_glides_on_and_ends_at_its_edges()
     {

@@ -81,11 +81,11 @@ public sealed class AnimationQueueController : Component
         }
     }
 
-    // A restaurant still in its box waits hidden, and its rigs would not end a turn.
+    // Only the first restaurant still wrapped sits out. Another one in its box plays hidden: its turn ends on the clock,
+    // as every turn does, and not on its rigs, which stand still until the box is opened.
     private bool TakesTurn(PackItemView view, VisibilityManager visibility) =>
         view.IsAlive()
         && visibility.GetCurrentVisibleRestaurants().Contains(view)
         && _animationControllers.ContainsKey(view)
-        && view.PackType != _newRestaurantManager.GetNewRestaurantType()
-        && view.RestaurantAnimation.Node.IsActiveInScene;
+        && view.PackType != _newRestaurantManager.GetNewRestaurantType();
 }

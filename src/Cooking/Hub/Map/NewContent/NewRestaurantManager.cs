@@ -8,8 +8,8 @@ public sealed class NewRestaurantManager : Component
     private const int Opened = 1;
     private const int NotOpened = 0;
 
-    // How long a gift's restaurant waits for its pictures before it grows without them. They are made from the tap,
-    // half the box's opening before it grows, and are ready long before.
+    // How long the frames watch the workers make a gift's restaurant's pictures, from the tap. The restaurant does not
+    // wait for them: it grows half the box's opening after the tap, and they are ready long before.
     private const float PatienceSeconds = 1;
 
     [Authored]
@@ -121,25 +121,17 @@ public sealed class NewRestaurantManager : Component
             stage?.SetAside(part);
         }
         var present = _presentPrefab.Instantiate(view.PresentPosition);
-        var made = Task.CompletedTask;
         present.OnPointerDown += () =>
         {
             Speakers.Play(_restaurantData.GiftOpeningSound);
-            made = MakeAheadAsync(stage, view);
+            if (stage is not null)
+                view.RestaurantParts.ForEach(part => stage.MakeAhead(part, PatienceSeconds, DestroyToken).Forget());
         };
-        present.OnClickAction += () => RevealAsync(view, made).Forget();
-    }
-
-    private Task MakeAheadAsync(Stage? stage, PackItemView view) =>
-        stage is null
-            ? Task.CompletedTask
-            : Task.WhenAll(view.RestaurantParts.Select(part => stage.MakeAhead(part, PatienceSeconds, DestroyToken)));
-
-    private async Task RevealAsync(PackItemView view, Task made)
-    {
-        await made;
-        view.RestaurantParts.ForEach(static part => part.Active = true);
-        Reveal(view);
+        present.OnClickAction += () =>
+        {
+            view.RestaurantParts.ForEach(static part => part.Active = true);
+            Reveal(view);
+        };
     }
 
     private void Reveal(PackItemView view) =>
