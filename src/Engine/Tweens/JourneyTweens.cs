@@ -24,6 +24,18 @@ public static class JourneyTweens
 
         public Tween MoveLocalThrough(IReadOnlyList<Vector3> points, float seconds) =>
             new Journey(node, isLocal: true, seconds, from => new SmoothRoute(from, points).At);
+
+        /// <summary>
+        /// Travels a smooth curve from where it is now through the points, at so many units a second along the curve,
+        /// which is measured with so many samples between each two points. Its seconds are the curve's length over
+        /// that speed.
+        /// </summary>
+        public Tween MoveLocalThroughAtSpeed(IReadOnlyList<Vector3> points, float unitsPerSecond, int samplesPerLeg)
+        {
+            var route = new SmoothRoute(node.LocalPosition, points, samplesPerLeg);
+            var seconds = route.Length / MathF.Max(unitsPerSecond, float.Epsilon);
+            return new Journey(node, isLocal: true, seconds, _ => route.At);
+        }
     }
 
     private static Func<float, Vector3> Arcs(Vector3 from, Vector3 to, float height, int hops) =>

@@ -26,6 +26,28 @@ public class MapNewsTests
         Assert.Equal(Vector2.One, game.Lot(PackType.Icecream).RestaurantParts[0].LocalScale);
     }
 
+    // Once tapped, a box opens: leaving the map within the half opening does not take the opening back, nor does the
+    // growth of a restaurant that has gone with the map fault.
+    [Fact]
+    public void A_tapped_gift_opens_even_if_the_map_is_left_at_once()
+    {
+        using var game = new TestGame();
+        game.ComeFrom(PackType.Icecream);
+        game.OpenMap();
+        var present = game.Find<Present>();
+        var opened = 0;
+        present.OnClickAction += () => opened++;
+
+        game.Finger.Tap(present.Node);
+        Assert.True(present.Node.IsAlive());
+        game.Open("CharacterScene");
+        game.Wait(1);
+
+        Assert.False(present.Node.IsAlive());
+        Assert.Equal(1, opened);
+        Assert.DoesNotContain(game.Logged, line => line.Level >= LogLevel.Warning && !line.Message.Contains("sound"));
+    }
+
     [Fact]
     public void The_arrows_lead_to_each_untried_dish_the_right_one_first()
     {

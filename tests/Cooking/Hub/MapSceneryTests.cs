@@ -4,6 +4,9 @@ namespace Tamsel.Tests.Cooking.Hub;
 
 public sealed class MapSceneryTests
 {
+    private const float SlowestSpeed = 0.8f;
+    private const float FastestSpeed = 1.2f;
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, -1)]
@@ -17,6 +20,8 @@ public sealed class MapSceneryTests
         );
         var bee = game.Find<BeeFlight>().Node;
         Node[] points = [.. "ABC".Select(name => game.Find($"{name}"))];
+        var scales = new List<Vector2>();
+        game.Stepped += () => scales.Add(bee.LocalScale);
 
         var first = Fly();
         var second = Fly();
@@ -26,18 +31,37 @@ public sealed class MapSceneryTests
         Assert.All(first.Concat(second), point => Assert.Equal(0, point.Z));
         Assert.NotEqual(first.Select(point => point.Y), second.Select(point => point.Y));
 
-        // Each flight: a pause unseen, then the way from its first point through the others, facing where it goes.
+        // Never shrunk away, nor grown in: only turned to face its way as each flight sets off.
+        Assert.All(scales, scale => Assert.Equal(1, MathF.Abs(scale.X)));
+        Assert.All(scales, scale => Assert.Equal(1, scale.Y));
+
+        // Each flight: from its first point through the others, facing where it goes, at an even speed along the
+        // curve; then a pause where it ended.
         List<Vector3> Fly()
         {
-            game.WaitUntil(() => bee.LocalScale == Vector2.Zero);
-            game.WaitUntil(() => bee.LocalScale != Vector2.Zero);
             List<Vector3> way = [.. points.Select(point => point.Position)];
-            foreach (var point in way)
+            game.WaitUntil(() => IsAt(way[0]), seconds: 4);
+            var (frames, travelled, last) = (0, 0f, bee.LocalPosition);
+            foreach (var point in way[1..])
             {
-                game.WaitUntil(() => Vector2.Distance(bee.LocalXY, point.XY) < 0.1f);
-                Assert.Equal(facing, MathF.Sign(bee.LocalScale.X));
+                game.WaitUntil(() =>
+                {
+                    (frames, travelled, last) = (
+                        frames + 1,
+                        travelled + Vector3.Distance(last, bee.LocalPosition),
+                        bee.LocalPosition
+                    );
+                    Assert.Equal(facing, bee.LocalScale.X);
+                    return IsAt(point);
+                });
             }
+            Assert.InRange(travelled / frames * Clock.FramesPerSecond, SlowestSpeed - 0.05f, FastestSpeed + 0.05f);
+
+            game.Wait(0.9f);
+            Assert.True(IsAt(way[^1]));
             return way;
         }
+
+        bool IsAt(Vector3 point) => Vector2.Distance(bee.LocalXY, point.XY) < 0.05f;
     }
 }

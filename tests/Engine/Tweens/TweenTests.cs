@@ -154,6 +154,37 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(new Vector3(endX, 1, -2), Node.Position);
     }
 
+    // Around a corner the curve is longer than the two straight legs, and the seconds follow the curve.
+    [Fact]
+    public void A_move_at_a_speed_takes_as_long_as_its_curve_is_long()
+    {
+        Vector3[] corner = [new(0, 0, 0), new(4, 0, 0), new(4, 4, 0)];
+        Node.LocalPosition = corner[0];
+        var curve = Enumerable
+            .Range(0, 2 * 1000)
+            .Select(i => (leg: i / 1000, t: i % 1000 / 1000f))
+            .Select(at => At(at.leg, at.t))
+            .Append(corner[^1])
+            .ToList();
+        var length = curve.Zip(curve.Skip(1), Vector3.Distance).Sum();
+
+        var tween = Node.MoveLocalThroughAtSpeed(corner[1..], unitsPerSecond: 2, samplesPerLeg: 10).Eased(Ease.Linear);
+
+        Assert.Equal(length / 2, tween.Duration, 0.01f);
+        Assert.True(tween.Duration > 8 / 2f + 0.05f);
+        _game.Await(tween);
+        Assert.Equal(corner[^1], Node.LocalPosition);
+
+        Vector3 At(int leg, float t) =>
+            Splines.CatmullRom(
+                corner[Math.Max(leg - 1, 0)],
+                corner[leg],
+                corner[leg + 1],
+                corner[Math.Min(leg + 2, 2)],
+                t
+            );
+    }
+
     [Fact]
     public void Playing_allocates_nothing()
     {

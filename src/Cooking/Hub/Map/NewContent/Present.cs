@@ -44,8 +44,10 @@ public sealed class Present : Component, IClickHandler
         _restaurantAnimationPlayer?.PlayAnimation(_tapAnimationReference, null, null, loop: false).Forget();
         _collider2D.Enabled = false;
         OnPointerDown?.Invoke();
-        await Wait.Seconds(_presentSkeleton.DurationOf(_tapAnimationReference) / 2, DestroyToken);
-        _burst?.Play();
+        // A tap opens the box, whatever comes after it: this wait is never called off.
+        await Wait.Seconds(_presentSkeleton.DurationOf(_tapAnimationReference) / 2);
+        if (_burst.IsAlive())
+            _burst.Play();
         OnClickAction?.Invoke();
     }
 }

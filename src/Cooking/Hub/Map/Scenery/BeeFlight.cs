@@ -1,6 +1,6 @@
 namespace Tamsel.Cooking.Hub;
 
-/// <summary>Turns up, flies a curve and is gone again; each time at new heights and speed, after a new pause.</summary>
+/// <summary>Flies a curve through its way points, and again and again, each time at new heights and speed, after a new pause.</summary>
 public sealed class BeeFlight : Component
 {
     private const float SlowestSpeed = 0.8f;
@@ -8,8 +8,8 @@ public sealed class BeeFlight : Component
     private const float ShortestPause = 1;
     private const float LongestPause = 3;
 
-    // A bee grows out of nothing as it sets off, and shrinks away as it arrives, rather than pop into the air.
-    private const float GrowSeconds = 0.6f;
+    // How finely the curve is measured between two way points, for an even speed along it.
+    private const int PathResolution = 10;
 
     [Authored]
     private FlyWayPoints _wayPoint;
@@ -41,19 +41,15 @@ public sealed class BeeFlight : Component
         _tokenSource?.Cancel();
         _tokenSource?.Dispose();
         _moveTween?.Kill();
-        _tokenSource = CancellationTokenSource.CreateLinkedTokenSource(DestroyToken);
-        Node.LocalScale = Vector2.Zero;
-        if (
-            _wayPoint.Waypoints is not [_, _, ..]
-            || await Wait.Seconds(_delayBeforeStart, _tokenSource.Token).WasCancelled()
-        )
+        _tokenSource = new CancellationTokenSource();
+        if (await Wait.Seconds(_delayBeforeStart, _tokenSource.Token).WasCancelled() || _wayPoint.Waypoints is [])
             return;
 
+        Node.LocalScale = Node.LocalScale with { X = _wayPoint.FlipLook ? -1 : 1 };
         List<Vector3> path = [.. _wayPoint.Waypoints.Select(point => point.Position)];
         Node.LocalPosition = path[0];
-        var seconds = path.Zip(path.Skip(1), Vector3.Distance).Sum() / _speed;
-        _ = Node.Scale(new Vector2(_wayPoint.FlipLook ? -1 : 1, 1), GrowSeconds).KilledBy(DestroyToken);
-        _ = Node.Scale(0, GrowSeconds).Delayed(seconds - GrowSeconds).KilledBy(DestroyToken);
-        _moveTween = Node.MoveLocalThrough(path[1..], seconds).Eased(Ease.Linear).OnComplete(InitializeFlying);
+        _moveTween = Node.MoveLocalThroughAtSpeed(path, _speed, PathResolution)
+            .Eased(Ease.Linear)
+            .OnComplete(InitializeFlying);
     }
 }
