@@ -164,6 +164,8 @@ public sealed partial class GameController
             return;
         }
 
+        // The dish closed the blinds as it began, and the first step's pictures are made under them.
+        var isFirst = _currentMechanic is null;
         var isCovered = UnloadMechanic();
 
         // The next step was preloaded while this one played, and is seldom still on its way.
@@ -192,7 +194,8 @@ public sealed partial class GameController
             _nextPreload = Guarded(() => PreloadNextAsync(_currentMechanicData!, step, _nextMechanicData));
         }
 
-        UncoverAsync(step, _currentMechanicData!, pictures, isCovered).Forget();
+        var givesBack = isCovered || isFirst && App.Options.IsRealTime;
+        UncoverAsync(step, _currentMechanicData!, pictures, givesBack).Forget();
         _transitionDelay = _originalDelay;
     }
 

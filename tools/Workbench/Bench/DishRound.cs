@@ -124,7 +124,10 @@ internal sealed class DishRound : IDisposable
     // rasterises on threads of its own frees a deleted texture that a frame it queued drew with only as it takes that
     // frame's place for another, as the next frames are flushed or shown, so the texture may outlive its deletion: at
     // the table after a dish, up to 20 MB of the textures that it held had been deleted, and none after some dishes;
-    // none after any where it rasterised on the drawing thread alone. That comes and goes, and is no growth.
+    // none after any where it rasterised on the drawing thread alone. That comes and goes, and is no growth. Waiting
+    // for the driver to finish all it queued does not let them go either: under each cover of a round of six dishes,
+    // the process held the same to a tenth of a megabyte before the wait and after it and another trim of the C
+    // library, as a queued frame that is done still holds what it drew with until its place is taken.
     private static string Beyond(long askedGrowth, MemoryKinds? before, MemoryKinds? after)
     {
         if (before?.CLibrary is not { } earlier || after?.CLibrary is not { } later)
