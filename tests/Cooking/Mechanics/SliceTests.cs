@@ -196,7 +196,7 @@ public sealed class SliceTests
     [InlineData("FourCheses", "bluecheese")]
     [InlineData("FourCheses", "parmesan")]
     [InlineData("FriedEgg", "tomato")] // four rounds and the two ends, all laid
-    [InlineData("PineappleTart", "pineapple", null, 2)] // six rounds; the crown and the foot are cut off
+    [InlineData("PineappleTart", "pineapple", null, 1)] // six rounds; the crown is cut off
     [InlineData("Salad", "cucumber")]
     [InlineData("Salad", "tomato")]
     [InlineData("RoastedSalad", "courgette")]
