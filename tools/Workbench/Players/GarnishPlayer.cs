@@ -47,17 +47,8 @@ internal sealed class GarnishPlayer : Player<Garnish>
     /// Where a child puts the next piece: the spot of the dish farthest from all the pieces on it, and farther still
     /// from pieces of the same kind, so that the kinds take turns all over the dish, the candles of a cake apart.
     /// </summary>
-    private Vector2 Barest(List<Vector2> spots, string kind)
-    {
-        var placed = PlacedPieces();
-        return placed.Count == 0
-            ? spots[0]
-            : spots.MaxBy(spot =>
-                placed.Min(piece =>
-                    Vector2.Distance(spot, piece.Node.XY) * (IsOfKind(piece, kind) ? OwnKindNearness : 1)
-                )
-            );
-    }
+    private Vector2 Barest(List<Vector2> spots, string kind) =>
+        spots.Barest([.. PlacedPieces().Select(piece => (piece.Node.XY, IsOfKind(piece, kind)))], OwnKindNearness);
 
     /// <summary>A piece is named after the button it was taken from.</summary>
     private static bool IsOfKind(SpriteRenderer piece, string kind) =>

@@ -39,6 +39,22 @@ public static class TapAreaSpots
     }
 
     /// <summary>
+    /// Where a child puts the next piece: of the spots, the one farthest from the pieces already put, a piece of the
+    /// kind being put seeming the given share as near as it is, so that each kind spreads on its own; the first spot
+    /// while nothing is put.
+    /// </summary>
+    public static Vector2 Barest(
+        this List<Vector2> spots,
+        IReadOnlyList<(Vector2 At, bool IsOwnKind)> put,
+        float ownKindNearness
+    ) =>
+        put.Count == 0
+            ? spots[0]
+            : spots.MaxBy(spot =>
+                put.Min(piece => Vector2.Distance(spot, piece.At) * (piece.IsOwnKind ? ownKindNearness : 1))
+            );
+
+    /// <summary>
     /// Whether a piece put at the spot would lie mostly over one already there: nearer to it than the two pieces'
     /// size, less the edges that may touch, between the places where they were laid, even should the finger miss the
     /// spot by as much as it may. The next piece is taken to be of the pieces' usual size. A child spreads toppings; it

@@ -33,13 +33,11 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
             Hand.Tap(OnPicture(button));
             for (var piece = index; piece < Pieces && spots.Count > 0; piece += buttons.Count)
             {
-                if (
-                    piece >= FewestPieces
-                    && PutThisStep(before).Crowd(Barest(spots, button.Node.Name, before), Hand.Sloppiness)
-                )
+                var spot = Barest(spots, button.Node.Name, before);
+                if (piece >= FewestPieces && PutThisStep(before).Crowd(spot, Hand.Sloppiness))
                     break;
-                // A tap that missed the dish, and put nothing, is tried once more.
-                for (var tries = 0; tries < Tries && !PutOne(Barest(spots, button.Node.Name, before)); tries++) { }
+                // A tap that missed the dish, and put nothing, is tried once more at the same spot.
+                for (var tries = 0; tries < Tries && !PutOne(spot); tries++) { }
             }
         }
         Wait(LookSeconds);
@@ -73,15 +71,9 @@ internal sealed class TapToPutPlayer : Player<TapToPut>
     /// landed, and farther still from pieces of the same kind, so that each kind lies all over the dish. Earlier
     /// steps' pieces are part of the dish, not in the way.
     /// </summary>
-    private Vector2 Barest(List<Vector2> spots, string kind, HashSet<SpriteRenderer> before)
-    {
-        var put = PutThisStep(before);
-        return put.Count == 0
-            ? spots[0]
-            : spots.MaxBy(spot =>
-                put.Min(piece =>
-                    Vector2.Distance(spot, piece.Bounds.Center) * (piece.Node.Name == kind ? OwnKindNearness : 1)
-                )
-            );
-    }
+    private Vector2 Barest(List<Vector2> spots, string kind, HashSet<SpriteRenderer> before) =>
+        spots.Barest(
+            [.. PutThisStep(before).Select(piece => (piece.Bounds.Center, piece.Node.Name == kind))],
+            OwnKindNearness
+        );
 }
