@@ -59,4 +59,40 @@ public sealed class FilmTests
             string.Join(", ", labels)
         );
     }
+
+    /// <summary>
+    /// The film lets a step wait for its hint before the child plays it, but times only the play: each step takes as
+    /// long as when the child plays it at once, the peeled potato's cuts too, which were uncovered as the film waited.
+    /// </summary>
+    [Fact]
+    public void A_filmed_step_takes_as_long_as_one_played_at_once()
+    {
+        const string Dish = """
+            !DishData
+            type: Fries
+            mechanics:
+              - !CleanData
+                extends: /mechanics/Clean/_presets.yaml#before-slice
+                ingredients: [{ sprites: [/ingredients/potato/potato-long-skin.svg, /ingredients/potato/potato-long.svg] }]
+              - !SliceData
+                extends: /mechanics/Slice/_presets.yaml#after-clean
+                ingredients: [{ slicesCount: 3, startOffset: 0.95, slicesOffset: 0.95, sprites: /ingredients/potato/potato-long.svg, positionAtBoard: 0 }]
+              - !TemplateData { ingredients: /ingredients/tomato/tomato-whole.svg }
+            """;
+
+        var (filmed, played) = (Seconds(Dish, isFilmed: true), Seconds(Dish, isFilmed: false));
+
+        Assert.Equal(played.Count, filmed.Count);
+        Assert.All(played.Zip(filmed), pair => Assert.InRange(pair.Second, pair.First - 0.2f, pair.First + 0.2f));
+    }
+
+    private static List<float> Seconds(string dish, bool isFilmed)
+    {
+        using var game = TestGame.WithDish(dish);
+        if (isFilmed)
+            new Film(game, game.Recipe!).Shoot(game.Cook);
+        else
+            game.Cook.Finish();
+        return [.. game.Cook.Played.Select(step => step.Seconds)];
+    }
 }

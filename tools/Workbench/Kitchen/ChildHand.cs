@@ -23,8 +23,13 @@ public sealed class ChildHand(HeadlessGame game, int seed)
     private readonly Random _random = new(seed);
     private readonly Finger _finger = game.Finger;
     private Vector2 _miss;
+    private Action? _beforePress;
+    private float _heldSeconds;
 
     public bool IsDown => _finger.IsDown;
+
+    /// <summary>Whether the finger waits, about to press, while something else runs the game.</summary>
+    public bool IsHeld { get; private set; }
 
     /// <summary>Where the finger is in the world.</summary>
     public Vector2 Position => Camera.Main.ScreenToWorld(_finger.Position).XY;
@@ -39,8 +44,31 @@ public sealed class ChildHand(HeadlessGame game, int seed)
     /// <summary>Whichever the child fancies.</summary>
     public T Choose<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
 
+    /// <summary>
+    /// Lets something else run the game just before the next press, as long as it likes: a child who waits there for the
+    /// hint is ready to play all along, so the wait is no part of the play.
+    /// </summary>
+    public void HoldBeforePress(Action whileHeld) => _beforePress = whileHeld;
+
+    /// <summary>Takes back a hold that no press has come to, and says whether there was one.</summary>
+    public bool ReleaseHold()
+    {
+        var wasHeld = _beforePress is not null;
+        _beforePress = null;
+        return wasHeld;
+    }
+
+    /// <summary>The seconds spent held since last asked.</summary>
+    public float TakeHeldSeconds()
+    {
+        var seconds = _heldSeconds;
+        _heldSeconds = 0;
+        return seconds;
+    }
+
     public void Press(Spot spot)
     {
+        WaitIfHeld();
         Lift();
         game.Wait(ReachSeconds);
         MissAfresh();
@@ -111,6 +139,23 @@ public sealed class ChildHand(HeadlessGame game, int seed)
             Enumerable.Range(0, count + 1).Select(i => middle + Vector2.FromAngle(start + i * stride) * radius),
             speed
         );
+    }
+
+    private void WaitIfHeld()
+    {
+        if (_beforePress is not { } whileHeld)
+            return;
+
+        (_beforePress, IsHeld) = (null, true);
+        var since = Time.Now;
+        try
+        {
+            whileHeld();
+        }
+        finally
+        {
+            (_heldSeconds, IsHeld) = (_heldSeconds + Time.Now - since, false);
+        }
     }
 
     private void MissAfresh() =>

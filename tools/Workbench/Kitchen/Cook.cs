@@ -50,8 +50,9 @@ public sealed class Cook
     {
         var step = AwaitStep() ?? throw new StuckException("no step is left");
         var (where, start) = ($"step {Session.StepIndex}, {step.Type}", Time.Now);
+        Hand.TakeHeldSeconds();
         Play(step, LongestStep);
-        _played.Add((step.Type, Time.Now - start));
+        _played.Add((step.Type, Time.Now - start - Hand.TakeHeldSeconds()));
         if (!step.HasEnded)
             throw new StuckException($"{where}, does not end");
         Hand.Lift();

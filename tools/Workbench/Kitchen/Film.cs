@@ -51,12 +51,49 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
     private void ShootStep(Cook cook, ICookable step)
     {
         _pages.BeginRow();
-        game.TryWaitUntil(() => step.HasEnded, EntranceSeconds);
-        _pages.Add($"{cook.Session.StepIndex} {step.Type}", Frame());
-        ShootWaiting(step, since: Time.Now - EntranceSeconds, label: "");
+        var (opened, label) = (Time.Now, $"{cook.Session.StepIndex} {step.Type}");
+        if (IsChoosing(step))
+        {
+            ShootChoosing(cook, step, label, opened);
+            return;
+        }
 
-        // A step that asks first for a choice shows the way of its gesture only once the choice is made.
-        if (IsChoosing(step) && !step.HasEnded)
+        // A child plays as soon as the step lets it: the finger is held there while the film waits for the hint, and
+        // that wait is not counted as play.
+        byte[]? entrance = null;
+        void TakeEntrance()
+        {
+            if (entrance is null && Time.Now - opened >= EntranceSeconds)
+                entrance = Frame();
+        }
+        void ShootEntrance()
+        {
+            game.TryWaitUntil(() => entrance is not null || step.HasEnded, EntranceSeconds);
+            game.Stepped -= TakeEntrance;
+            _pages.Add(label, entrance ?? Frame());
+            ShootWaiting(step, since: opened, label: "");
+        }
+
+        game.Stepped += TakeEntrance;
+        cook.Hand.HoldBeforePress(ShootEntrance);
+        ShootPlay(
+            cook,
+            step,
+            beforeEnd: () =>
+            {
+                if (cook.Hand.ReleaseHold())
+                    ShootEntrance();
+            }
+        );
+    }
+
+    // A step that asks first for a choice shows the way of its gesture only once the choice is made.
+    private void ShootChoosing(Cook cook, ICookable step, string label, float opened)
+    {
+        game.TryWaitUntil(() => step.HasEnded, EntranceSeconds);
+        _pages.Add(label, Frame());
+        ShootWaiting(step, since: opened, label: "");
+        if (!step.HasEnded)
         {
             cook.PlayUntil(() => !IsChoosing(step));
             var chosen = Time.Now;
@@ -64,7 +101,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
             ShootWaiting(step, since: chosen, label: "chosen: ");
         }
         if (!step.HasEnded)
-            ShootPlay(cook, step);
+            ShootPlay(cook, step, beforeEnd: () => { });
     }
 
     /// <summary>What a child who waits without touching sees, and how long after it began to wait.</summary>
@@ -94,7 +131,8 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
     /// Nobody knows the middle of a step before its end, so pictures are taken all along, ever more thinly. A painting
     /// step gets the middle of each of its rounds, so that every spread is seen being painted.
     /// </summary>
-    private void ShootPlay(Cook cook, ICookable step)
+    /// <param name="beforeEnd">Adds the pictures that come before the step's middle, if the play has not.</param>
+    private void ShootPlay(Cook cook, ICookable step, Action beforeEnd)
     {
         List<(int Round, bool IsTouched, byte[] Png)> candidates = [];
         var (frames, interval, round, painted) = (0, FirstCandidateInterval, 0, (Sprite?)null);
@@ -108,6 +146,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
         finally
         {
             game.Stepped -= TakeCandidate;
+            beforeEnd();
             var rounds = candidates.GroupBy(candidate => candidate.Round).ToList();
             if (rounds.Count < 2)
                 _pages.Add("midway", PickMiddle(candidates) ?? Frame());
@@ -125,6 +164,9 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
 
         void TakeCandidate()
         {
+            if (cook.Hand.IsHeld)
+                return;
+
             cuts.Watch(Frame);
             // The brush step shows the whole picture revealed for a moment, before everything slides off.
             if (step is FastBrush { State: FastBrushGameState.Done } && brushed is null)
