@@ -81,6 +81,30 @@ public sealed class SliceTests
         Assert.Equal(line.A.X - 1.3f, slice.Line!.Value.A.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_round_food_given_its_round_shows_it_turned_on_each_slice_and_another_its_plain_flesh(bool isRound)
+    {
+        var sprites = isRound
+            ? "sprites: [/ingredients/tomato/tomato-big.svg, /ingredients/tomato/tomato-raw.svg]"
+            : Tomato;
+        using var game = Slicing($"{sprites}, slicesCount: 3, startOffset: 1.6, slicesOffset: 1.3");
+        var slice = game.Find<Slice>();
+        for (var cut = 0; cut < 2; cut++)
+        {
+            game.WaitUntil(() => slice.Line is not null && game.Find<SliceIndicator>().Node.Active);
+            game.Cook.Hand.Drag(slice.Line!.Value.A, slice.Line!.Value.B);
+        }
+
+        // The slice between the two cuts carries the face that the first laid open.
+        var between = Pieces(game)[1];
+        var flesh = between.Node.GetAllInChildren<SpriteRenderer>().Single(renderer => renderer.Node.Name == "Flesh");
+        Assert.Equal(isRound, flesh.Sprite!.Name.Contains("tomato-raw", StringComparison.Ordinal));
+        var (width, height) = (flesh.Size!.Value.X, flesh.Size.Value.Y);
+        Assert.True(isRound ? width > 0.25f * height : width < 0.5f, $"a face {width} wide and {height} high");
+    }
+
     [Fact]
     public void A_press_beside_the_handle_is_ignored_and_the_tap_sounds_for_the_first_line_and_each_hold()
     {

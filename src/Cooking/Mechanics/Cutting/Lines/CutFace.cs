@@ -2,7 +2,10 @@ using Tamsel.Cooking.Mechanics.Shared;
 
 namespace Tamsel.Cooking.Mechanics.Cutting;
 
-/// <summary>The flesh that a cut lays open, and the outline of the slice that came off, in the food's own colours.</summary>
+/// <summary>
+/// The flesh that a cut lays open, and the outline of the slice that came off, in the food's own colours. The face is
+/// a round seen a little from the side, as wide as a share of its height, so that every slice reads as a disc.
+/// </summary>
 public sealed class CutFace : Component
 {
     private const float OutlineWidth = 0.07f;
@@ -22,8 +25,13 @@ public sealed class CutFace : Component
     [Authored]
     private ParticleEmitter _juice = null!;
 
+    /// <summary>The width of a face of plain flesh, and the least that a round is given.</summary>
     [Authored]
     private float _width = 0.46f;
+
+    /// <summary>The face's width as a share of its height: how far the round is turned towards us.</summary>
+    [Authored]
+    private float _turn;
 
     [Authored]
     private Color _pith = Color.White;
@@ -32,19 +40,30 @@ public sealed class CutFace : Component
 
     /// <param name="line">In the space of the sprite, which is also that of this node's parent.</param>
     /// <param name="flesh">Null for a paler shade of the skin.</param>
-    public void Open(Sprite food, SlicePair line, Color? flesh)
+    /// <param name="round">The food's round slice seen face on, which the face shows in place of plain flesh.</param>
+    public void Open(Sprite food, SlicePair line, Color? flesh, Sprite? round)
     {
         var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
         var skin = SpriteColors.Typical(food, line.A, line.B);
-        var size = new Vector2(_width, line.Length);
         var reach = Vector2.UnitY * (line.Length - OutlineWidth) / 2;
 
         Node.LocalXY = line.Middle;
-        (_rim.Size, _rim.Color) = (size, outline);
-        (_flesh.Size, _flesh.Color) = (
-            size - new Vector2(2 * OutlineWidth),
-            flesh ?? Color.Lerp(skin, _pith, Paleness)
-        );
+        if (round is null)
+        {
+            var size = new Vector2(_width, line.Length);
+            (_rim.Size, _rim.Color) = (size, outline);
+            (_flesh.Size, _flesh.Color) = (
+                size - new Vector2(2 * OutlineWidth),
+                flesh ?? Color.Lerp(skin, _pith, Paleness)
+            );
+        }
+        else
+        {
+            // The rim outlines the round in the food's own dark shade, so that a pale round stands out on pale food.
+            var size = new Vector2(MathF.Max(_width, _turn * line.Length), line.Length);
+            (_rim.Size, _rim.Color) = (size, outline);
+            (_flesh.Sprite, _flesh.Size, _flesh.Color) = (round, size - new Vector2(OutlineWidth), Color.White);
+        }
         (_back.Points, _back.Width, _back.Color) = ([reach, -reach], OutlineWidth, outline);
         _juice.SetStartColor(flesh ?? skin);
         _juice.Play();
