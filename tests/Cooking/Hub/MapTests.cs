@@ -15,6 +15,9 @@ namespace Tamsel.Tests.Cooking.Hub;
 public class MapTests
 {
     private const int ScrollFrames = 12;
+
+    // How far below the street's kerb, where it turns opaque, the far hills may reach.
+    private const float FarBelowKerb = 20;
     private const float ScrollStep = 25;
 
     // The sky and hills under the street and the hills in front: more than the screen a frame, layer on layer.
@@ -198,6 +201,24 @@ public class MapTests
         var held = cache.Held(int.MaxValue).Largest.Select(held => held.Path).ToList();
         Assert.Contains(shown, held);
         Assert.DoesNotContain(other, held);
+    }
+
+    // The near hills hide all below their valleys, and the street what lies along their seams below its kerb: the far
+    // hills reach under the kerb, in either look of the map, and no further down, where no showing of them would
+    // need their pixels.
+    [Theory]
+    [InlineData("scenes/map")]
+    [InlineData("scenes/map/winter")]
+    public void The_far_hills_end_under_the_street_where_nothing_of_them_shows(string folder)
+    {
+        using var game = new TestGame();
+        SvgTexture Opened(string name) =>
+            SvgTexture.Open(game.App.Content.Library, $"{folder}/{name}", new Place(name));
+        var (far, near, street) = (Opened("hills-far.svg"), Opened("hills-near.svg"), Opened("street.svg"));
+
+        Assert.NotNull(street.RasterAt(1));
+        Assert.Equal(near.Ink.Bottom, street.Ink.Bottom);
+        Assert.InRange(far.Ink.Bottom, street.Opaque.Top, street.Opaque.Top + FarBelowKerb);
     }
 
     // A restaurant still wrapped is shrunk away inside its box, and draws nothing until the box is opened.
