@@ -8,6 +8,7 @@ using Tamsel.Engine.Rendering;
 using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Toolkit.Themes;
 using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Cooking.Hub;
@@ -219,6 +220,29 @@ public class MapTests
         Assert.NotNull(street.RasterAt(1));
         Assert.Equal(near.Ink.Bottom, street.Ink.Bottom);
         Assert.InRange(far.Ink.Bottom, street.Opaque.Top, street.Opaque.Top + FarBelowKerb);
+    }
+
+    // The seasonal offer shows once a run: closed, its firs and snowman go, and the panel that the hidden quit popup
+    // shares stays for it.
+    [Fact]
+    public void The_seasonal_offer_once_answered_holds_no_pixels_but_those_that_another_popup_shares()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        ThematicMode.DisableThematicMode();
+        game.OpenMap(theme: null);
+        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
+        game.Wait(1);
+        List<string> Held() => [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
+        Assert.Contains("scenes/map/winter/fir.svg", Held());
+
+        game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Close")!);
+        game.Wait(1);
+
+        var held = Held();
+        Assert.DoesNotContain("scenes/map/winter/fir.svg", held);
+        Assert.DoesNotContain(held, path => path.StartsWith("scenes/map/winter/snowman.svg", StringComparison.Ordinal));
+        Assert.Contains("ui/panel.svg", held);
     }
 
     // A restaurant still wrapped is shrunk away inside its box, and draws nothing until the box is opened.
