@@ -6,7 +6,9 @@ namespace Tamsel.Engine.Rendering;
 /// <summary>
 /// What the items drawn later hide: a layer of hills covers the sky in the rows below its tops, and the street the hills
 /// below its kerb. An item is drawn only around the largest such cover in front of it, and along its seams, where the
-/// cover's own pixels are at hand: those of a renderer whose pictures all had pixels when it was last drawn.
+/// cover's own pixels are at hand: those of a renderer whose pictures all had pixels when it was last drawn. Covers that
+/// meet or overlap from one row to the next, as the far hills over the near ones and those over the street, hide
+/// together what none of them hides alone.
 /// </summary>
 internal sealed partial class DrawPass
 {
@@ -24,6 +26,10 @@ internal sealed partial class DrawPass
     private const int UnseenPasses = 8;
 
     private readonly List<DeviceCover> _behind = [];
+
+    // The seams of the pass's covers, those that joined covers share each listed again for the joined one.
+    private readonly List<Seams> _seams = [];
+    private readonly List<(int Left, int Right)> _seamBands = [];
     private readonly Dictionary<Renderer, Shown> _shown = [];
     private readonly List<Renderer> _forgotten = [];
     private SKCanvas? _canvas;
@@ -39,17 +45,52 @@ internal sealed partial class DrawPass
     private void FindCovers(in View view, ReadOnlySpan<DrawItem> items)
     {
         _coverPass++;
+        _seams.Clear();
         _behind.Clear();
         CollectionsMarshal.SetCount(_behind, items.Length);
         var behind = CollectionsMarshal.AsSpan(_behind);
         var largest = new DeviceCover(_hidden);
+        DeviceCover? stack = null;
         for (var i = items.Length - 1; i >= 0; i--)
         {
             behind[i] = largest;
-            if (view.Sees(items[i]) && CoverOf(items[i]) is { } cover && cover.Pixels > largest.Pixels)
-                largest = cover;
+            if (!view.Sees(items[i]) || CoverOf(items[i]) is not { } cover)
+                continue;
+
+            // Where a cover hides more alone than joined to the stack, as the street beside a house in front of it, it
+            // starts the stack again.
+            stack = stack is { } below && Stacks(below, cover) ? Larger(cover, Joined(below, cover)) : cover;
+            largest = Larger(largest, stack.Value);
         }
         ForgetUnseen();
+    }
+
+    private static DeviceCover Larger(DeviceCover one, DeviceCover other) => other.Pixels > one.Pixels ? other : one;
+
+    /// <summary>Whether two covers meet or overlap in their rows and share columns, so that together they hide a rectangle.</summary>
+    private static bool Stacks(DeviceCover one, DeviceCover other) =>
+        one.Area.Top <= other.Area.Bottom
+        && other.Area.Top <= one.Area.Bottom
+        && Math.Max(one.Area.Left, other.Area.Left) < Math.Min(one.Area.Right, other.Area.Right);
+
+    /// <summary>
+    /// The rows of both covers in the columns that they share, with the seams of both: either one's seams are drawn all
+    /// down the joined rows, where the other may hide them, rather than only in its own.
+    /// </summary>
+    private DeviceCover Joined(DeviceCover one, DeviceCover other)
+    {
+        var first = _seams.Count;
+        for (var i = 0; i < one.SeamCount; i++)
+            _seams.Add(_seams[one.FirstSeams + i]);
+        for (var i = 0; i < other.SeamCount; i++)
+            _seams.Add(_seams[other.FirstSeams + i]);
+        var area = new SKRectI(
+            Math.Max(one.Area.Left, other.Area.Left),
+            Math.Min(one.Area.Top, other.Area.Top),
+            Math.Min(one.Area.Right, other.Area.Right),
+            Math.Max(one.Area.Bottom, other.Area.Bottom)
+        );
+        return new DeviceCover(area, first, _seams.Count - first);
     }
 
     /// <summary>The device pixels that an item hides, if its pixels were at hand as it was last drawn.</summary>
@@ -74,15 +115,22 @@ internal sealed partial class DrawPass
             return null;
 
         var area = Within(cover.Area, toDevice, CoverMargin);
+        if (Pixels(area) < LeastCoverPixels)
+            return null;
+        if (!cover.HasSeams)
+            return new DeviceCover(area);
+
         var (step, reach) = (MathF.Abs(cover.SeamStep * toDevice.M11), cover.SeamReach * MathF.Abs(toDevice.M11));
-        var found = new DeviceCover(area)
-        {
-            FirstSeam = cover.FirstSeam * toDevice.M11 + toDevice.M31,
-            SeamStep = step,
-            SeamReach = (int)MathF.Ceiling(reach) + CoverMargin,
-        };
-        var isSeamed = cover.HasSeams && step < 2 * (2 * found.SeamReach + 1);
-        return found.Pixels < LeastCoverPixels || isSeamed ? null : found;
+        var seams = new Seams(
+            cover.FirstSeam * toDevice.M11 + toDevice.M31,
+            step,
+            (int)MathF.Ceiling(reach) + CoverMargin
+        );
+        if (step < 2 * (2 * seams.Reach + 1))
+            return null;
+
+        _seams.Add(seams);
+        return new DeviceCover(area, _seams.Count - 1, 1);
     }
 
     /// <summary>Notes whether a renderer's pictures had pixels as it was drawn, and so what it hides while it stays so.</summary>
@@ -149,28 +197,49 @@ internal sealed partial class DrawPass
         NoteShown(item.Renderer, _painter.Misses == misses);
     }
 
-    /// <summary>Draws an item along the seams of a cover, within what the cover hides, and answers their pixels.</summary>
+    /// <summary>
+    /// Draws an item along the seams of a cover, within what the cover hides, and answers their pixels: once where the
+    /// seams of covers joined together lie over one another.
+    /// </summary>
     private long DrawAlongSeams(in DrawItem item, DeviceCover cover, SKRectI hidden)
     {
-        if (cover.SeamStep <= 0)
+        _seamBands.Clear();
+        for (var i = 0; i < cover.SeamCount; i++)
+            AddBands(_seams[cover.FirstSeams + i], hidden);
+        _seamBands.Sort(static (one, other) => one.Left.CompareTo(other.Left));
+
+        var filled = 0L;
+        var (left, right) = (0, int.MinValue);
+        foreach (var band in _seamBands)
+        {
+            if (band.Left <= right)
+            {
+                right = Math.Max(right, band.Right);
+                continue;
+            }
+            filled += DrawSeam(item, hidden, left, right);
+            (left, right) = band;
+        }
+        return filled + DrawSeam(item, hidden, left, right);
+    }
+
+    /// <summary>Notes the columns of each seam of a row of tiles that reaches into what a cover hides.</summary>
+    private void AddBands(Seams seams, SKRectI hidden)
+    {
+        var (reach, step) = (seams.Reach, seams.Step);
+        var first = seams.First + MathF.Ceiling((hidden.Left - reach - seams.First) / step) * step;
+        for (var x = first; x < hidden.Right + reach; x += step)
+            _seamBands.Add(((int)MathF.Floor(x) - reach, (int)MathF.Ceiling(x) + reach));
+    }
+
+    private long DrawSeam(in DrawItem item, SKRectI hidden, int left, int right)
+    {
+        if (right <= left)
             return 0;
 
-        var (reach, step) = (cover.SeamReach, cover.SeamStep);
-        var filled = 0L;
-        var first = cover.FirstSeam + MathF.Ceiling((hidden.Left - reach - cover.FirstSeam) / step) * step;
-        for (var x = first; x < hidden.Right + reach; x += step)
-        {
-            var seam = new SKRectI(
-                (int)MathF.Floor(x) - reach,
-                hidden.Top,
-                (int)MathF.Ceiling(x) + reach,
-                hidden.Bottom
-            );
-            seam = SKRectI.Intersect(seam, hidden);
-            filled += Pixels(seam);
-            DrawWithin(item, seam);
-        }
-        return filled;
+        var seam = SKRectI.Intersect(new SKRectI(left, hidden.Top, right, hidden.Bottom), hidden);
+        DrawWithin(item, seam);
+        return Pixels(seam);
     }
 
     private void DrawWithin(in DrawItem item, SKRectI band)
@@ -183,14 +252,20 @@ internal sealed partial class DrawPass
         _painter.Canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Device pixels that a cover hides, all but the seams along it.</summary>
-    private readonly record struct DeviceCover(SKRectI Area)
+    /// <summary>
+    /// Device pixels that a cover hides, all but the seams along it: the rows of tiles whose seams it leaves out are the
+    /// pass's from <paramref name="FirstSeams"/> on.
+    /// </summary>
+    private readonly record struct DeviceCover(SKRectI Area, int FirstSeams = 0, int SeamCount = 0)
     {
-        public float FirstSeam { get; init; }
-        public float SeamStep { get; init; }
-        public int SeamReach { get; init; }
         public long Pixels => (long)Area.Width * Area.Height;
     }
+
+    /// <summary>
+    /// Where a row of tiles meets in device pixels: from <paramref name="First"/> along x every <paramref name="Step"/>,
+    /// each as wide on either side as <paramref name="Reach"/>.
+    /// </summary>
+    private readonly record struct Seams(float First, float Step, int Reach);
 
     /// <summary>What a renderer hid as it was last drawn, and whether all its pictures had pixels then.</summary>
     private readonly record struct Shown(Cover Cover, bool IsAtHand, int LastPass);

@@ -128,6 +128,17 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
+    /// A part that shows no more this visit, as a seasonal offer once answered and hidden: its pictures are set aside as
+    /// <see cref="SetAside(IEnumerable{Texture})"/> sets them, but for those that a renderer elsewhere in the scenes may
+    /// show, hidden or not, as a popup's panel that another popup, hidden until it is asked for, shows as it comes.
+    /// </summary>
+    public void SetAsideOwn(Node part)
+    {
+        var elsewhere = PicturesOutside(UsersOf(_app.Scenes.Nodes(includeInactive: true)), [.. UsersIn(part)]);
+        SetAside(PicturesOf(part).Except(elsewhere));
+    }
+
+    /// <summary>
     /// Pictures that a renderer no longer shows, nor will this visit, as those of a rig's slots that stay clear: once
     /// the next frame is drawn their pixels go, made or still being made, unless that frame drew them or an active
     /// renderer of a part that is not set aside may show them; and a later visit of the scene does not make them ahead.

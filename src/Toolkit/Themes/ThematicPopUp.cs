@@ -235,8 +235,18 @@ public sealed class ThematicPopUp : Component
     {
         await _slide.SlideAsync(shown);
         if (!shown)
-            DisablePopUp();
+            PutAway();
         actionWhenComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// Hides the popup for the rest of the run, and lets go of the pictures that only it shows: its firs and snowman
+    /// stayed on the card all through the visit that it was answered in.
+    /// </summary>
+    private void PutAway()
+    {
+        DisablePopUp();
+        App.Find<Stage>()?.SetAsideOwn(Node);
     }
 
     private sealed class Registration

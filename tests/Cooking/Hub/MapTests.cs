@@ -8,6 +8,7 @@ using Tamsel.Engine.Rendering;
 using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.ParentalGateMathUtils;
 using Tamsel.Toolkit.Screens;
+using Tamsel.Toolkit.Themes;
 using Tamsel.Workbench;
 
 namespace Tamsel.Tests.Cooking.Hub;
@@ -15,6 +16,9 @@ namespace Tamsel.Tests.Cooking.Hub;
 public class MapTests
 {
     private const int ScrollFrames = 12;
+
+    // How far below the street's kerb, where it turns opaque, the far hills may reach.
+    private const float FarBelowKerb = 20;
     private const float ScrollStep = 25;
 
     // The sky and hills under the street and the hills in front: more than the screen a frame, layer on layer.
@@ -198,6 +202,47 @@ public class MapTests
         var held = cache.Held(int.MaxValue).Largest.Select(held => held.Path).ToList();
         Assert.Contains(shown, held);
         Assert.DoesNotContain(other, held);
+    }
+
+    // The near hills hide all below their valleys, and the street what lies along their seams below its kerb: the far
+    // hills reach under the kerb, in either look of the map, and no further down, where no showing of them would
+    // need their pixels.
+    [Theory]
+    [InlineData("scenes/map")]
+    [InlineData("scenes/map/winter")]
+    public void The_far_hills_end_under_the_street_where_nothing_of_them_shows(string folder)
+    {
+        using var game = new TestGame();
+        SvgTexture Opened(string name) =>
+            SvgTexture.Open(game.App.Content.Library, $"{folder}/{name}", new Place(name));
+        var (far, near, street) = (Opened("hills-far.svg"), Opened("hills-near.svg"), Opened("street.svg"));
+
+        Assert.NotNull(street.RasterAt(1));
+        Assert.Equal(near.Ink.Bottom, street.Ink.Bottom);
+        Assert.InRange(far.Ink.Bottom, street.Opaque.Top, street.Opaque.Top + FarBelowKerb);
+    }
+
+    // The seasonal offer shows once a run: closed, its firs and snowman go, and the panel that the hidden quit popup
+    // shares stays for it.
+    [Fact]
+    public void The_seasonal_offer_once_answered_holds_no_pixels_but_those_that_another_popup_shares()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        ThematicMode.DisableThematicMode();
+        game.OpenMap(theme: null);
+        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
+        game.Wait(1);
+        List<string> Held() => [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
+        Assert.Contains("scenes/map/winter/fir.svg", Held());
+
+        game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Close")!);
+        game.Wait(1);
+
+        var held = Held();
+        Assert.DoesNotContain("scenes/map/winter/fir.svg", held);
+        Assert.DoesNotContain(held, path => path.StartsWith("scenes/map/winter/snowman.svg", StringComparison.Ordinal));
+        Assert.Contains("ui/panel.svg", held);
     }
 
     // A restaurant still wrapped is shrunk away inside its box, and draws nothing until the box is opened.

@@ -122,6 +122,49 @@ public sealed class OpaqueLayerTests
         Assert.Equal(window.DrawnAfresh(), window.Pixels);
     }
 
+    // Two layers tiled along the street, each opaque in a band of rows: the upper from 100 to 260, the lower from a row
+    // of its own down to the bottom, as the far hills end where the near hills hide them. Where the bands overlap, the
+    // sky behind both is left undrawn in all their rows, where one band alone hides barely half of them; apart, each
+    // hides only its own. Either way the frame looks as it does with every item drawn whole.
+    [Theory]
+    [InlineData(240, true)]
+    [InlineData(280, false)]
+    public void Layers_whose_opaque_rows_meet_hide_together_what_neither_hides_alone(int lowerTop, bool hideTogether)
+    {
+        const string Upper = Svg + """<path d="M0 100H800V260H0Z" fill="#6AC"/></svg>""";
+        var lower = Svg + $"""<path d="M0 {lowerTop}H800V400H0Z" fill="#2A8"/></svg>""";
+        const string Layer = "SpriteRenderer: {{ sprite: {0}, size: [48, 6], fill: Tiled, order: {1} }}";
+        var scene =
+            "children:\n"
+            + "  Camera: { extends: /scenes/camera.yaml }\n"
+            + "  Sky: { scale: [24, 12], SpriteRenderer: { sprite: sky.svg } }\n"
+            + $"  Upper: {{ position: [-0.3, -2.4], {string.Format(Layer, "upper.svg", 1)} }}\n"
+            + $"  Lower: {{ position: [0.45, -2.4], {string.Format(Layer, "lower.svg", 2)} }}\n";
+        using var game = TestGame.WithFiles(
+            ("upper.svg", Upper),
+            ("lower.svg", lower),
+            ("sky.svg", Sky),
+            ("Test.scene.yaml", scene)
+        );
+        game.Open("Test");
+        using var window = new WindowPixels(game, width: 1200, height: 750);
+        var (camera, stage) = (game.Find("Camera"), game.App.Get<Stage>());
+        var leftUnder = 0L;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            var before = stage.PixelsDrawn.LeftUnder;
+            camera.XY += new Vector2(CameraStep, 0);
+            window.DrawFrames(1);
+            leftUnder = stage.PixelsDrawn.LeftUnder - before;
+        }
+
+        // The screen's rows that the upper band covers, all across it, with the camera's twelve units in its height.
+        var upperBand = 1200L * 750 * 160 / 400 * 6 / 12;
+        Assert.Equal(hideTogether, leftUnder > 1.5 * upperBand);
+        Assert.True(leftUnder > 0.5 * upperBand);
+        Assert.Equal(window.DrawnAfresh(), window.Pixels);
+    }
+
     private static SvgTexture Opened(TestGame game, string path) =>
         SvgTexture.Open(game.App.Content.Library, path, new Place(path));
 
