@@ -1,0 +1,154 @@
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+/// <summary>
+/// The pixels of several pictures packed into one texture on the card, as a rig's parts are: drawn one after another,
+/// they read one texture, and the drawing library gathers them into one draw, where each texture of its own cost the
+/// driver a switch and a draw. It lives while any of its pictures is kept, and only the thread that draws touches it.
+/// </summary>
+internal sealed class CardSheet
+{
+    /// <summary>Each picture's edge pixels again all round it: the filter reads as far as one beyond.</summary>
+    public const int Gutter = 1;
+
+    // Not worth a sheet: one picture alone is drawn as before.
+    private const int LeastPictures = 2;
+
+    // Tried widths from the widest picture up to so many times the side of a square that holds them all.
+    private const float WidestTried = 2;
+    private const int WidthsTried = 16;
+
+    private int _holders;
+
+    private CardSheet(SKImage image, int holders) => (Image, _holders) = (image, holders);
+
+    public SKImage Image { get; }
+
+    /// <summary>
+    /// The pictures packed onto one texture on the card, each with the part of it that it takes, in the order given;
+    /// null where they are too few, or do not fit the card's largest texture.
+    /// </summary>
+    public static Raster[]? Pack(IReadOnlyList<Raster> pictures, GRContext card)
+    {
+        if (pictures.Count < LeastPictures || Layout(pictures, card.MaxTextureSize) is not { } layout)
+            return null;
+
+        using var sheet = Composed(pictures, layout);
+        if (sheet.OnCard(card, small: false) is not { } onCard)
+            return null;
+
+        var packed = new CardSheet(onCard, pictures.Count);
+        return
+        [
+            .. pictures.Select(
+                (picture, i) =>
+                    picture with
+                    {
+                        Image = onCard,
+                        Sheet = packed,
+                        Source = SKRectI.Create(
+                            layout.Places[i].X + Gutter,
+                            layout.Places[i].Y + Gutter,
+                            picture.Image.Width,
+                            picture.Image.Height
+                        ),
+                    }
+            ),
+        ];
+    }
+
+    /// <summary>Lets go of one picture's share; true once none is left, and the caller is to dispose the image.</summary>
+    public bool Release() => --_holders == 0;
+
+    /// <summary>
+    /// Each picture's place, with its gutter, on shelves laid from the tallest down, at the width that leaves the least
+    /// room empty. No side is a power of two, as no picture's is, so that the processor's driver reads it as it does
+    /// the others.
+    /// </summary>
+    private static SheetLayout? Layout(IReadOnlyList<Raster> pictures, int largest)
+    {
+        var sizes = pictures.Select(static picture => Padded(picture.Image.Info.Size)).ToArray();
+        var order = Enumerable.Range(0, sizes.Length).OrderByDescending(i => sizes[i].Height).ToArray();
+        var narrowest = sizes.Max(static size => size.Width);
+        var square = MathF.Sqrt(sizes.Sum(static size => (float)size.Width * size.Height));
+        var widest = Math.Max(narrowest, (int)MathF.Ceiling(square * WidestTried));
+
+        SheetLayout? best = null;
+        for (var i = 0; i <= WidthsTried; i++)
+        {
+            var width = narrowest + (widest - narrowest) * i / WidthsTried;
+            var laid = OnShelves(sizes, order, width);
+            if (laid.Size.Width <= largest && laid.Size.Height <= largest && !(best?.Area <= laid.Area))
+                best = laid;
+        }
+        return best;
+    }
+
+    private static SKSizeI Padded(SKSizeI size) => new(size.Width + 2 * Gutter, size.Height + 2 * Gutter);
+
+    private static SheetLayout OnShelves(SKSizeI[] sizes, int[] order, int width)
+    {
+        var places = new SKPointI[sizes.Length];
+        var (x, y, shelf, used) = (0, 0, 0, 0);
+        foreach (var i in order)
+        {
+            if (x > 0 && x + sizes[i].Width > width)
+                (x, y, shelf) = (0, y + shelf, 0);
+            places[i] = new SKPointI(x, y);
+            (x, shelf) = (x + sizes[i].Width, Math.Max(shelf, sizes[i].Height));
+            used = Math.Max(used, x);
+        }
+        return new SheetLayout(new SKSizeI(OffPowerOfTwo(used), OffPowerOfTwo(y + shelf)), places);
+    }
+
+    private static int OffPowerOfTwo(int side) => BitOperations.IsPow2(side) ? side + 1 : side;
+
+    /// <summary>
+    /// The pictures copied onto one image in memory, each with its edge pixels again around it, so that the filter
+    /// reads beyond its edges what it read there from a texture of its own, which repeats its edges.
+    /// </summary>
+    private static SKImage Composed(IReadOnlyList<Raster> pictures, SheetLayout layout)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(layout.Size.Width, layout.Size.Height));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        using var copying = new SKPaint { BlendMode = SKBlendMode.Src };
+        for (var i = 0; i < pictures.Count; i++)
+            CopyWithEdges(canvas, pictures[i].Image, layout.Places[i], copying);
+        return surface.Snapshot();
+    }
+
+    private static void CopyWithEdges(SKCanvas canvas, SKImage image, SKPointI place, SKPaint copying)
+    {
+        var (width, height) = (image.Width, image.Height);
+        var (left, top) = (place.X + Gutter, place.Y + Gutter);
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        void Copy(SKRect from, SKRect to) => canvas.DrawImage(image, from, to, sampling, copying);
+
+        Copy(SKRect.Create(width, height), SKRect.Create(left, top, width, height));
+        for (var edge = 0; edge < 4; edge++)
+        {
+            var (across, along) = (edge % 2 == 0, edge < 2);
+            var from = across
+                ? SKRect.Create(along ? 0 : width - 1, 0, 1, height)
+                : SKRect.Create(0, along ? 0 : height - 1, width, 1);
+            var to = across
+                ? SKRect.Create(along ? place.X : left + width, top, Gutter, height)
+                : SKRect.Create(left, along ? place.Y : top + height, width, Gutter);
+            Copy(from, to);
+        }
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var (right, bottom) = (corner % 2 == 1, corner >= 2);
+            var from = SKRect.Create(right ? width - 1 : 0, bottom ? height - 1 : 0, 1, 1);
+            var to = SKRect.Create(right ? left + width : place.X, bottom ? top + height : place.Y, Gutter, Gutter);
+            Copy(from, to);
+        }
+    }
+
+    private sealed record SheetLayout(SKSizeI Size, SKPointI[] Places)
+    {
+        public long Area => (long)Size.Width * Size.Height;
+    }
+}
