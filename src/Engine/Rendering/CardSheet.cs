@@ -62,8 +62,7 @@ internal sealed class CardSheet
     public bool Release() => --_holders == 0;
 
     /// <summary>
-    /// Each picture's place, with its gutter, on shelves laid from the tallest down, at the width that leaves the least
-    /// room empty. No side is a power of two, as no picture's is, so that the processor's driver reads it as it does
+    /// Each picture's place, with its gutter, at the width that leaves the least room empty. No side is a power of two, as no picture's is, so that the processor's driver reads it as it does
     /// the others.
     /// </summary>
     private static SheetLayout? Layout(IReadOnlyList<Raster> pictures, int largest)
@@ -78,7 +77,7 @@ internal sealed class CardSheet
         for (var i = 0; i <= WidthsTried; i++)
         {
             var width = narrowest + (widest - narrowest) * i / WidthsTried;
-            var laid = OnShelves(sizes, order, width);
+            var laid = OnSkyline(sizes, order, width);
             if (laid.Size.Width <= largest && laid.Size.Height <= largest && !(best?.Area <= laid.Area))
                 best = laid;
         }
@@ -87,19 +86,56 @@ internal sealed class CardSheet
 
     private static SKSizeI Padded(SKSizeI size) => new(size.Width + 2 * Gutter, size.Height + 2 * Gutter);
 
-    private static SheetLayout OnShelves(SKSizeI[] sizes, int[] order, int width)
+    /// <summary>
+    /// Each picture, the tallest first, laid as low as it goes on what those before it left, and then as far left: it
+    /// leaves less room empty than shelves, on which the lower pictures of a shelf leave room above them.
+    /// </summary>
+    private static SheetLayout OnSkyline(SKSizeI[] sizes, int[] order, int width)
     {
         var places = new SKPointI[sizes.Length];
-        var (x, y, shelf, used) = (0, 0, 0, 0);
+        List<Ledge> skyline = [new(0, 0, width)];
+        var (used, height) = (0, 0);
         foreach (var i in order)
         {
-            if (x > 0 && x + sizes[i].Width > width)
-                (x, y, shelf) = (0, y + shelf, 0);
-            places[i] = new SKPointI(x, y);
-            (x, shelf) = (x + sizes[i].Width, Math.Max(shelf, sizes[i].Height));
-            used = Math.Max(used, x);
+            var place = Lowest(skyline, sizes[i], width);
+            places[i] = place;
+            Raise(skyline, new Ledge(place.X, place.Y + sizes[i].Height, sizes[i].Width));
+            (used, height) = (Math.Max(used, place.X + sizes[i].Width), Math.Max(height, place.Y + sizes[i].Height));
         }
-        return new SheetLayout(new SKSizeI(OffPowerOfTwo(used), OffPowerOfTwo(y + shelf)), places);
+        return new SheetLayout(new SKSizeI(OffPowerOfTwo(used), OffPowerOfTwo(height)), places);
+    }
+
+    // Where the picture's top comes lowest, on the ledges that it would stand on from the left edge of one of them.
+    private static SKPointI Lowest(List<Ledge> skyline, SKSizeI size, int width)
+    {
+        var (best, top) = (new SKPointI(0, int.MaxValue), int.MaxValue);
+        for (var i = 0; i < skyline.Count && skyline[i].X + size.Width <= Math.Max(width, size.Width); i++)
+        {
+            var (x, y) = (skyline[i].X, skyline[i].Y);
+            for (var j = i + 1; j < skyline.Count && skyline[j].X < x + size.Width; j++)
+                y = Math.Max(y, skyline[j].Y);
+            if (y + size.Height < top)
+                (best, top) = (new SKPointI(x, y), y + size.Height);
+        }
+        return best;
+    }
+
+    // The ledges under a picture laid on them give way to the one on its top.
+    private static void Raise(List<Ledge> skyline, Ledge laid)
+    {
+        var end = laid.X + laid.Width;
+        List<Ledge> raised = [];
+        foreach (var ledge in skyline)
+        {
+            if (ledge.X < laid.X)
+                raised.Add(ledge with { Width = Math.Min(ledge.Width, laid.X - ledge.X) });
+            if (ledge.X + ledge.Width > end)
+                raised.Add(ledge.X >= end ? ledge : new Ledge(end, ledge.Y, ledge.X + ledge.Width - end));
+        }
+        raised.Add(laid);
+        raised.Sort(static (a, b) => a.X.CompareTo(b.X));
+        skyline.Clear();
+        skyline.AddRange(raised);
     }
 
     private static int OffPowerOfTwo(int side) => BitOperations.IsPow2(side) ? side + 1 : side;
@@ -146,6 +182,9 @@ internal sealed class CardSheet
             Copy(from, to);
         }
     }
+
+    /// <summary>The top of what was laid so far, over a stretch of the sheet's width.</summary>
+    private readonly record struct Ledge(int X, int Y, int Width);
 
     private sealed record SheetLayout(SKSizeI Size, SKPointI[] Places)
     {
