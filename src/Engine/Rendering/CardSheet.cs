@@ -62,8 +62,8 @@ internal sealed class CardSheet
     public bool Release() => --_holders == 0;
 
     /// <summary>
-    /// Each picture's place, with its gutter, at the width that leaves the least room empty. No side is a power of two, as no picture's is, so that the processor's driver reads it as it does
-    /// the others.
+    /// Each picture's place, with its gutter, at the width that leaves the least room empty. No side is a power of
+    /// two, as no picture's is, so that the processor's driver reads it as it does the others.
     /// </summary>
     private static SheetLayout? Layout(IReadOnlyList<Raster> pictures, int largest)
     {
@@ -73,27 +73,31 @@ internal sealed class CardSheet
         var square = MathF.Sqrt(sizes.Sum(static size => (float)size.Width * size.Height));
         var widest = Math.Max(narrowest, (int)MathF.Ceiling(square * WidestTried));
 
-        SheetLayout? best = null;
+        var (places, tried) = (new SKPointI[sizes.Length], new SKPointI[sizes.Length]);
+        var skyline = new List<Ledge>(2 * sizes.Length + 1);
+        SKSizeI? best = null;
         for (var i = 0; i <= WidthsTried; i++)
         {
             var width = narrowest + (widest - narrowest) * i / WidthsTried;
-            var laid = OnSkyline(sizes, order, width);
-            if (laid.Size.Width <= largest && laid.Size.Height <= largest && !(best?.Area <= laid.Area))
-                best = laid;
+            var size = OnSkyline(sizes, order, width, skyline, tried);
+            var isBetter = best is not { } known || (long)size.Width * size.Height < (long)known.Width * known.Height;
+            if (size.Width <= largest && size.Height <= largest && isBetter)
+                (best, places, tried) = (size, tried, places);
         }
-        return best;
+        return best is { } chosen ? new SheetLayout(chosen, places) : null;
     }
 
     private static SKSizeI Padded(SKSizeI size) => new(size.Width + 2 * Gutter, size.Height + 2 * Gutter);
 
     /// <summary>
     /// Each picture, the tallest first, laid as low as it goes on what those before it left, and then as far left: it
-    /// leaves less room empty than shelves, on which the lower pictures of a shelf leave room above them.
+    /// leaves less room empty than shelves, on which the lower pictures of a shelf leave room above them. Answers the
+    /// sheet's size.
     /// </summary>
-    private static SheetLayout OnSkyline(SKSizeI[] sizes, int[] order, int width)
+    private static SKSizeI OnSkyline(SKSizeI[] sizes, int[] order, int width, List<Ledge> skyline, SKPointI[] places)
     {
-        var places = new SKPointI[sizes.Length];
-        List<Ledge> skyline = [new(0, 0, width)];
+        skyline.Clear();
+        skyline.Add(new Ledge(0, 0, width));
         var (used, height) = (0, 0);
         foreach (var i in order)
         {
@@ -102,7 +106,7 @@ internal sealed class CardSheet
             Raise(skyline, new Ledge(place.X, place.Y + sizes[i].Height, sizes[i].Width));
             (used, height) = (Math.Max(used, place.X + sizes[i].Width), Math.Max(height, place.Y + sizes[i].Height));
         }
-        return new SheetLayout(new SKSizeI(OffPowerOfTwo(used), OffPowerOfTwo(height)), places);
+        return new SKSizeI(OffPowerOfTwo(used), OffPowerOfTwo(height));
     }
 
     // Where the picture's top comes lowest, on the ledges that it would stand on from the left edge of one of them.
@@ -120,22 +124,24 @@ internal sealed class CardSheet
         return best;
     }
 
-    // The ledges under a picture laid on them give way to the one on its top.
+    // The ledges under a picture laid on them give way to the one on its top, but for what reaches past its sides.
     private static void Raise(List<Ledge> skyline, Ledge laid)
     {
         var end = laid.X + laid.Width;
-        List<Ledge> raised = [];
-        foreach (var ledge in skyline)
-        {
-            if (ledge.X < laid.X)
-                raised.Add(ledge with { Width = Math.Min(ledge.Width, laid.X - ledge.X) });
-            if (ledge.X + ledge.Width > end)
-                raised.Add(ledge.X >= end ? ledge : new Ledge(end, ledge.Y, ledge.X + ledge.Width - end));
-        }
-        raised.Add(laid);
-        raised.Sort(static (a, b) => a.X.CompareTo(b.X));
-        skyline.Clear();
-        skyline.AddRange(raised);
+        var first = 0;
+        while (skyline[first].X + skyline[first].Width <= laid.X)
+            first++;
+        var past = first;
+        while (past < skyline.Count && skyline[past].X < end)
+            past++;
+
+        var (left, right) = (skyline[first], skyline[past - 1]);
+        skyline.RemoveRange(first, past - first);
+        if (right.X + right.Width > end)
+            skyline.Insert(first, new Ledge(end, right.Y, right.X + right.Width - end));
+        skyline.Insert(first, laid);
+        if (left.X < laid.X)
+            skyline.Insert(first, left with { Width = laid.X - left.X });
     }
 
     private static int OffPowerOfTwo(int side) => BitOperations.IsPow2(side) ? side + 1 : side;
@@ -186,8 +192,5 @@ internal sealed class CardSheet
     /// <summary>The top of what was laid so far, over a stretch of the sheet's width.</summary>
     private readonly record struct Ledge(int X, int Y, int Width);
 
-    private sealed record SheetLayout(SKSizeI Size, SKPointI[] Places)
-    {
-        public long Area => (long)Size.Width * Size.Height;
-    }
+    private sealed record SheetLayout(SKSizeI Size, SKPointI[] Places);
 }

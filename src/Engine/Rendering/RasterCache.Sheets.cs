@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tamsel.Engine.Rendering;
@@ -79,22 +80,22 @@ internal sealed partial class RasterCache
     /// <summary>
     /// A part shown small, or drawn through a shader, which reads its texture as a whole, takes its pixels out of the
     /// sheet into a texture of its own, with smaller copies if it is small, as it would have moved onto the card so.
+    /// The copy is read back from the card, and counts as pixels read back.
     /// </summary>
     private Raster OutOfSheet(Kept kept, Raster inSheet, GRContext card, bool small)
     {
-        if (ReadFrom(inSheet) is not { } image)
+        var start = Stopwatch.GetTimestamp();
+        using var image = ReadFrom(inSheet);
+        var own = image is null ? null : new Raster(image, inSheet.Area).OnCard(card, small);
+        Interlocked.Add(ref _readTicks, Stopwatch.GetTimestamp() - start);
+        Interlocked.Increment(ref _reads);
+        if (own is not { } copy)
             return inSheet;
 
-        using (image)
-        {
-            if (new Raster(image, inSheet.Area).OnCard(card, small) is not { } own)
-                return inSheet;
-
-            CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of its sheet at {kept.Scale:F2}");
-            Retire(kept);
-            kept.Keep(own, card);
-            return own;
-        }
+        CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of its sheet at {kept.Scale:F2}");
+        Retire(kept);
+        kept.Keep(copy, card);
+        return copy;
     }
 
     /// <summary>Pixels on the card copied into memory: only those of its own part of a sheet.</summary>

@@ -76,6 +76,42 @@ public sealed class SheetTests
         Assert.Equal(own, Plain(cache, textures[2], card.Card));
     }
 
+    [CardFact]
+    public void Pictures_packed_into_a_sheet_each_keep_their_own_pixels_and_edges_in_a_texture_of_no_power_of_two()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        var colors = Enumerable.Range(0, 14).Select(i => new SKColor((byte)(i * 18), (byte)(250 - i * 9), 40)).ToList();
+        var pictures = colors.Select((color, i) => Filled(color, 3 + i * 7 % 40, 2 + i * 11 % 50)).ToList();
+
+        var packed = CardSheet.Pack(pictures, card.Card);
+
+        Assert.NotNull(packed);
+        var sheet = Assert.Single(packed.Select(static raster => raster.Image).Distinct());
+        Assert.False(BitOperations.IsPow2(sheet.Width) || BitOperations.IsPow2(sheet.Height));
+        using var pixels = new SKBitmap(new SKImageInfo(sheet.Width, sheet.Height));
+        Assert.True(sheet.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
+        for (var i = 0; i < packed.Length; i++)
+        {
+            var (raster, edged) = (packed[i], packed[i].Source);
+            Assert.Equal((pictures[i].Image.Width, pictures[i].Image.Height), (edged.Width, edged.Height));
+            edged.Inflate(CardSheet.Gutter, CardSheet.Gutter);
+            for (var y = edged.Top; y < edged.Bottom; y++)
+            for (var x = edged.Left; x < edged.Right; x++)
+                Assert.Equal((i, colors[i]), (i, pixels.GetPixel(x, y)));
+            Assert.Equal(pictures[i].Area, raster.Area);
+        }
+        pictures.ForEach(static picture => picture.Image.Dispose());
+        sheet.Dispose();
+    }
+
+    private static Raster Filled(SKColor color, int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Clear(color);
+        return new Raster(surface.Snapshot(), SKRect.Create(width, height));
+    }
+
     // The screen's pixels once the parts are drawn, and how many images they were drawn from.
     private static (byte[] Pixels, int Images) Drawn(OffscreenCard card, bool madeAhead)
     {
