@@ -54,7 +54,7 @@ internal sealed partial class RasterCache
 
         foreach (var (texture, all) in _kept)
         {
-            if (texture == kept.Texture || FileOf(texture) != file)
+            if (texture == kept.Texture || !IsPartOf(texture, file))
                 continue;
             foreach (var other in all)
             {
@@ -72,6 +72,11 @@ internal sealed partial class RasterCache
         && !kept.IsOnCard
         && !kept.IsForgotten
         && kept.Pixels.IsValueCreated;
+
+    private static bool IsPartOf(SvgTexture texture, string file) =>
+        texture.Path.Length > file.Length
+        && texture.Path[file.Length] == '#'
+        && texture.Path.StartsWith(file, StringComparison.Ordinal);
 
     // The file that a part of one was opened from; null for a whole file.
     private static string? FileOf(SvgTexture texture) =>
