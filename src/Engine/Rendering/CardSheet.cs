@@ -15,6 +15,10 @@ internal sealed class CardSheet
     // Not worth a sheet: one picture alone is drawn as before.
     private const int LeastPictures = 2;
 
+    // As a sheet is made, its pixels are held in memory and on the card at once, where a picture moved alone held only
+    // its own twice: a larger sheet raised the peak of a scene whose pictures all move in its first frame.
+    private const long MostPixels = 1 << 18;
+
     // Tried widths from the widest picture up to so many times the side of a square that holds them all.
     private const float WidestTried = 2;
     private const int WidthsTried = 16;
@@ -26,11 +30,14 @@ internal sealed class CardSheet
     public SKImage Image { get; }
 
     /// <summary>
-    /// The pictures packed onto one texture on the card, each with the part of it that it takes, in the order given;
-    /// null where they are too few, or do not fit the card's largest texture.
+    /// The first picture and as many of the others as a sheet holds, packed onto one texture on the card, each with the
+    /// part of it that it takes, in the order given, and null for those left out; null where too few go together, or
+    /// they do not fit the card's largest texture.
     /// </summary>
-    public static Raster[]? Pack(IReadOnlyList<Raster> pictures, GRContext card)
+    public static Raster?[]? Pack(IReadOnlyList<Raster> all, GRContext card)
     {
+        var taken = Taken(all);
+        var pictures = taken.Where(static i => i >= 0).Select(i => all[i]).ToList();
         if (pictures.Count < LeastPictures || Layout(pictures, card.MaxTextureSize) is not { } layout)
             return null;
 
@@ -41,21 +48,37 @@ internal sealed class CardSheet
         var packed = new CardSheet(onCard, pictures.Count);
         return
         [
-            .. pictures.Select(
-                (picture, i) =>
-                    picture with
+            .. taken.Select(i =>
+                i < 0
+                    ? (Raster?)null
+                    : pictures[i] with
                     {
                         Image = onCard,
                         Sheet = packed,
                         Source = SKRectI.Create(
                             layout.Places[i].X + Gutter,
                             layout.Places[i].Y + Gutter,
-                            picture.Image.Width,
-                            picture.Image.Height
+                            pictures[i].Image.Width,
+                            pictures[i].Image.Height
                         ),
                     }
             ),
         ];
+    }
+
+    // For each picture, its place among those that the sheet takes, or -1: the first, and each of the others while
+    // their pixels, with their gutters, fit.
+    private static int[] Taken(IReadOnlyList<Raster> all)
+    {
+        var (taken, pixels, count) = (new int[all.Count], 0L, 0);
+        for (var i = 0; i < all.Count; i++)
+        {
+            var size = Padded(all[i].Image.Info.Size);
+            var fits = i == 0 || pixels + (long)size.Width * size.Height <= MostPixels;
+            taken[i] = fits ? count++ : -1;
+            pixels += fits ? (long)size.Width * size.Height : 0;
+        }
+        return taken;
     }
 
     /// <summary>Lets go of one picture's share; true once none is left, and the caller is to dispose the image.</summary>
@@ -154,7 +177,6 @@ internal sealed class CardSheet
     {
         using var surface = SKSurface.Create(new SKImageInfo(layout.Size.Width, layout.Size.Height));
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
         using var copying = new SKPaint { BlendMode = SKBlendMode.Src };
         for (var i = 0; i < pictures.Count; i++)
             CopyWithEdges(canvas, pictures[i].Image, layout.Places[i], copying);

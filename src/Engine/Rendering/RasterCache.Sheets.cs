@@ -20,23 +20,25 @@ internal sealed partial class RasterCache
         if (going.Count < 2 || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed)
             return null;
 
-        CardWatch.Made(card, $"the card's sheet of {going.Count} parts of {FileOf(kept.Texture)} at {kept.Scale:F2}");
+        CardWatch.Made(card, $"the card's sheet of parts of {FileOf(kept.Texture)} at {kept.Scale:F2}");
         var onlyHere = new List<Raster>();
         lock (_gate)
         {
             for (var i = 0; i < going.Count; i++)
             {
+                if (packed[i] is not { } onSheet)
+                    continue;
                 var (one, inMemory) = going[i];
                 if (one.IsHandedOut)
                     _retired.Add((inMemory, card));
                 else
                     onlyHere.Add(inMemory);
                 if (one.IsForgotten)
-                    _retired.Add((packed[i], card));
+                    _retired.Add((onSheet, card));
                 else
                 {
                     Retire(one);
-                    one.Keep(packed[i], card);
+                    one.Keep(onSheet, card);
                     MakePixelsLater(one);
                 }
             }

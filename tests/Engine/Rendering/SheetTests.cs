@@ -87,13 +87,13 @@ public sealed class SheetTests
         var packed = CardSheet.Pack(pictures, card.Card);
 
         Assert.NotNull(packed);
-        var sheet = Assert.Single(packed.Select(static raster => raster.Image).Distinct());
+        var sheet = Assert.Single(packed.Select(static raster => raster!.Value.Image).Distinct());
         Assert.False(BitOperations.IsPow2(sheet.Width) || BitOperations.IsPow2(sheet.Height));
         using var pixels = new SKBitmap(new SKImageInfo(sheet.Width, sheet.Height));
         Assert.True(sheet.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0));
         for (var i = 0; i < packed.Length; i++)
         {
-            var (raster, edged) = (packed[i], packed[i].Source);
+            var (raster, edged) = (packed[i]!.Value, packed[i]!.Value.Source);
             Assert.Equal((pictures[i].Image.Width, pictures[i].Image.Height), (edged.Width, edged.Height));
             edged.Inflate(CardSheet.Gutter, CardSheet.Gutter);
             for (var y = edged.Top; y < edged.Bottom; y++)
@@ -103,6 +103,21 @@ public sealed class SheetTests
         }
         pictures.ForEach(static picture => picture.Image.Dispose());
         sheet.Dispose();
+    }
+
+    [CardFact]
+    public void A_sheet_takes_the_first_picture_and_those_of_the_others_that_it_has_room_for()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        var pictures = new[] { 300, 300, 300, 20 }.Select(side => Filled(SKColors.Red, side, side)).ToList();
+
+        var packed = CardSheet.Pack(pictures, card.Card);
+
+        Assert.NotNull(packed);
+        Assert.Equal([true, true, false, true], packed.Select(static raster => raster is not null));
+        pictures.ForEach(static picture => picture.Image.Dispose());
+        packed[0]!.Value.Image.Dispose();
     }
 
     private static Raster Filled(SKColor color, int width, int height)
