@@ -26,21 +26,8 @@ internal sealed partial class RasterCache
         {
             for (var i = 0; i < going.Count; i++)
             {
-                if (packed[i] is not { } onSheet)
-                    continue;
-                var (one, inMemory) = going[i];
-                if (one.IsHandedOut)
-                    _retired.Add((inMemory, card));
-                else
-                    onlyHere.Add(inMemory);
-                if (one.IsForgotten)
-                    _retired.Add((onSheet, card));
-                else
-                {
-                    Retire(one);
-                    one.Keep(onSheet, card);
-                    MakePixelsLater(one);
-                }
+                if (packed[i] is { } onSheet && Moved(going[i].Kept, going[i].Pixels, onSheet, card))
+                    onlyHere.Add(going[i].Pixels);
             }
         }
         onlyHere.ForEach(static inMemory => inMemory.Image.Dispose());

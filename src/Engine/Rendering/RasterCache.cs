@@ -483,26 +483,33 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
 
         bool isOnlyHere;
         lock (_gate)
-        {
-            // The copy in memory goes as soon as the card has its own, unless someone was given it: then it is freed
-            // with the forgotten ones, before the next frame, rather than whenever the collector comes by, for a quiet
-            // frame loop allocates so little that it may not come for minutes. A scene that opens moves tens of
-            // megabytes onto the card in its first frame, which would otherwise all be held twice until the next.
-            isOnlyHere = !kept.IsHandedOut;
-            if (!isOnlyHere)
-                _retired.Add((pixels, card));
-            if (kept.IsForgotten)
-                _retired.Add((onCard, card));
-            else
-            {
-                Retire(kept);
-                kept.Keep(onCard, card);
-                MakePixelsLater(kept);
-            }
-        }
+            isOnlyHere = Moved(kept, pixels, onCard, card);
         if (isOnlyHere)
             pixels.Image.Dispose();
         return onCard;
+    }
+
+    /// <summary>
+    /// Keeps the card's copy in place of the pixels in memory; true where nobody else was given those, and the caller
+    /// is to free them once out of the lock.
+    /// </summary>
+    private bool Moved(Kept kept, Raster inMemory, Raster onCard, GRContext card)
+    {
+        // The copy in memory goes as soon as the card has its own, unless someone was given it: then it is freed with
+        // the forgotten ones, before the next frame, rather than whenever the collector comes by, for a quiet frame
+        // loop allocates so little that it may not come for minutes. A scene that opens moves tens of megabytes onto
+        // the card in its first frame, which would otherwise all be held twice until the next.
+        if (kept.IsHandedOut)
+            _retired.Add((inMemory, card));
+        if (kept.IsForgotten)
+            _retired.Add((onCard, card));
+        else
+        {
+            Retire(kept);
+            kept.Keep(onCard, card);
+            MakePixelsLater(kept);
+        }
+        return !kept.IsHandedOut;
     }
 
     private Raster? Count(Kept kept, Raster? raster)
