@@ -82,11 +82,15 @@ internal sealed partial class Painter : IDisposable
             Place(Matrix3x2.CreateScale(rect.Size) * Matrix3x2.CreateTranslation(rect.Min) * placement);
             Canvas.DrawRect(SKRect.Create(1, 1), PaintFor(tint, picture, rect.Size));
         }
-        else
+        else if (raster.Sheet is null)
         {
             Canvas.DrawImage(raster.Image, raster.Area, sampling, Tinted(tint, shader: default));
         }
-        return raster.Image.Width * raster.Image.Height;
+        else
+        {
+            Canvas.DrawImage(raster.Image, raster.Source, raster.Area, sampling, Tinted(tint, shader: default));
+        }
+        return raster.PixelSize.Width * raster.PixelSize.Height;
     }
 
     /// <summary>
@@ -102,6 +106,7 @@ internal sealed partial class Painter : IDisposable
     }
 
     // The texture's pixels for showing it over the rectangle, with the matrix from them onto it and the scale shown at.
+    // Drawn plainly, they may lie in a sheet, unless they are read from smaller copies, which a sheet has none of.
     private (Matrix3x2 ToRect, float Scale, Raster? Raster) RasterOf(Texture texture, Rect rect, in Matrix3x2 placement)
     {
         var toRect = Fitting(texture.Size, rect);
@@ -109,8 +114,12 @@ internal sealed partial class Painter : IDisposable
         var showing = ShownAt(scale) with
         {
             Seen = texture.CoversScreen ? Seen(texture.Size, toRect * placement * ToDevice) : null,
+            IsPlain = !PaintsByPlace,
         };
-        return (toRect, scale, texture.RasterFor(showing));
+        var raster = texture.RasterFor(showing);
+        if (raster is { Sheet: not null } inSheet && SamplingFor(inSheet, scale).Mipmap != SKMipmapMode.None)
+            raster = texture.RasterFor(showing with { IsPlain = false });
+        return (toRect, scale, raster);
     }
 
     /// <summary>Points the canvas at a space inside the node, and answers its device pixels to a unit.</summary>
@@ -157,7 +166,7 @@ internal sealed partial class Painter : IDisposable
     private static SKSamplingOptions SamplingFor(Raster raster, float scale) =>
         new(
             SKFilterMode.Linear,
-            scale * raster.Area.Width < Showing.LeastPlainScale * raster.Image.Width
+            scale * raster.Area.Width < Showing.LeastPlainScale * raster.PixelSize.Width
                 ? SKMipmapMode.Nearest
                 : SKMipmapMode.None
         );

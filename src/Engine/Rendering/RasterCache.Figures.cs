@@ -33,7 +33,7 @@ internal sealed partial class RasterCache
                         .Take(count)
                         .Select(static kept => new HeldPixels(
                             kept.Texture.Path,
-                            kept.Made?.Image.Info.Size ?? default,
+                            kept.Made?.PixelSize ?? default,
                             kept.Bytes,
                             kept.WasDrawn,
                             kept.IsOnCard,

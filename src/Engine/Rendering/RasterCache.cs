@@ -155,30 +155,40 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     /// small showing reads if <paramref name="small"/> and they go onto it now.
     /// </summary>
     /// <param name="part">Only that part of the frame, as of a picture laid to cover the screen.</param>
+    /// <param name="sheet">Drawn plainly, so that its pixels may be read from a sheet that it shares on the card.</param>
     public Raster? Exactly(
         SvgTexture texture,
         float scale,
         bool whole,
         GRContext? card = null,
         bool small = false,
-        SKRect? part = null
-    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small);
+        SKRect? part = null,
+        bool sheet = false
+    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small, sheet);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
     /// has made better ones if they are coarser.
     /// </summary>
-    public Raster? Promptly(SvgTexture texture, float scale, bool whole, GRContext? card, bool small, SKRect? part)
+    public Raster? Promptly(
+        SvgTexture texture,
+        float scale,
+        bool whole,
+        GRContext? card,
+        bool small,
+        SKRect? part,
+        bool sheet = false
+    )
     {
         var shown = BestShown(texture, scale, whole, part, card);
         var wanted = Drawn(shown?.Scale >= scale ? shown : Use(texture, scale, whole, part));
         if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
-            return Shown(shown, card, small);
+            return Shown(shown, card, small, sheet);
         }
         wanted.WasShown = true;
-        return Shown(wanted, card, small);
+        return Shown(wanted, card, small, sheet);
     }
 
     /// <summary>
@@ -250,10 +260,20 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             if (on != card || onlyOnCard && !retired.Image.IsTextureBacked)
                 continue;
 
-            _hasFreedOnCard |= retired.Image.IsTextureBacked;
-            retired.Image.Dispose();
+            _hasFreedOnCard |= Free(retired);
             _retired.RemoveAt(i);
         }
+    }
+
+    // True where that freed pixels on the card: a sheet only once none of its pictures is left in it.
+    private static bool Free(Raster retired)
+    {
+        if (retired.Sheet?.Release() == false)
+            return false;
+
+        var onCard = retired.Image.IsTextureBacked;
+        retired.Image.Dispose();
+        return onCard;
     }
 
     /// <summary>The part of a picture that pixels made ahead for it cover: null for all of it.</summary>
@@ -377,13 +397,13 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private void MakePixelsLater(Kept kept) =>
         kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole, kept.Part)));
 
-    private Raster? Shown(Kept kept, GRContext? card, bool small)
+    private Raster? Shown(Kept kept, GRContext? card, bool small, bool sheet)
     {
         Raster? readable;
         lock (_gate)
         {
             if (card is not null && kept.OnCard(card) is { } onCard)
-                return onCard;
+                return onCard.Sheet is null || sheet && !small ? onCard : OutOfSheet(kept, onCard, card, small);
 
             kept.IsHandedOut |= card is null;
             readable = card is null && IsDrawingThread ? kept.OnlyOnCard() : null;
@@ -396,7 +416,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return pixels;
 
         var start = Stopwatch.GetTimestamp();
-        var moved = MoveToCard(kept, pixels, card, small);
+        var moved = (sheet && !small ? MoveToSheet(kept, pixels, card) : null) ?? MoveToCard(kept, pixels, card, small);
         Interlocked.Add(ref _movedTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _moves);
         return moved;
@@ -410,7 +430,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private Raster? ReadBack(Kept kept, Raster onCard)
     {
         var start = Stopwatch.GetTimestamp();
-        if (onCard.Image.ToRasterImage(ensurePixelData: true) is not { } image)
+        if (ReadFrom(onCard) is not { } image)
             return null;
 
         // Swapped in as the card's copy is, unless a worker made the pixels again meanwhile.
@@ -463,26 +483,33 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
 
         bool isOnlyHere;
         lock (_gate)
-        {
-            // The copy in memory goes as soon as the card has its own, unless someone was given it: then it is freed
-            // with the forgotten ones, before the next frame, rather than whenever the collector comes by, for a quiet
-            // frame loop allocates so little that it may not come for minutes. A scene that opens moves tens of
-            // megabytes onto the card in its first frame, which would otherwise all be held twice until the next.
-            isOnlyHere = !kept.IsHandedOut;
-            if (!isOnlyHere)
-                _retired.Add((pixels, card));
-            if (kept.IsForgotten)
-                _retired.Add((onCard, card));
-            else
-            {
-                Retire(kept);
-                kept.Keep(onCard, card);
-                MakePixelsLater(kept);
-            }
-        }
+            isOnlyHere = Moved(kept, pixels, onCard, card);
         if (isOnlyHere)
             pixels.Image.Dispose();
         return onCard;
+    }
+
+    /// <summary>
+    /// Keeps the card's copy in place of the pixels in memory; true where nobody else was given those, and the caller
+    /// is to free them once out of the lock.
+    /// </summary>
+    private bool Moved(Kept kept, Raster inMemory, Raster onCard, GRContext card)
+    {
+        // The copy in memory goes as soon as the card has its own, unless someone was given it: then it is freed with
+        // the forgotten ones, before the next frame, rather than whenever the collector comes by, for a quiet frame
+        // loop allocates so little that it may not come for minutes. A scene that opens moves tens of megabytes onto
+        // the card in its first frame, which would otherwise all be held twice until the next.
+        if (kept.IsHandedOut)
+            _retired.Add((inMemory, card));
+        if (kept.IsForgotten)
+            _retired.Add((onCard, card));
+        else
+        {
+            Retire(kept);
+            kept.Keep(onCard, card);
+            MakePixelsLater(kept);
+        }
+        return !kept.IsHandedOut;
     }
 
     private Raster? Count(Kept kept, Raster? raster)

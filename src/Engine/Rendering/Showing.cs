@@ -18,6 +18,12 @@ internal readonly record struct Showing(float Scale, float Density, bool MustNot
     /// <summary>Shown as it will be later, to move it onto the card ahead: as much of it as it is made ahead with.</summary>
     public bool IsAhead { get; init; }
 
+    /// <summary>
+    /// Drawn plainly, from its pixels alone and not through a shader that reads its texture as a whole: they may lie in
+    /// a sheet that it shares with other pictures on the card.
+    /// </summary>
+    public bool IsPlain { get; init; }
+
     /// <summary>Down to this share of the pixels' size a plain filter misses no pixel, and is much faster.</summary>
     public const float LeastPlainScale = 0.5f;
 

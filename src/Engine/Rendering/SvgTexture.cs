@@ -344,8 +344,8 @@ internal sealed class SvgTexture : Texture
         var small = showing.ReadsSmallerCopies(made);
         var part = PartFor(showing);
         return showing.MustNotWait
-            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part)
-            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part);
+            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part, showing.IsPlain)
+            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part, showing.IsPlain);
     }
 
     // Drawn from the part that the screen shows as long as nothing shows more of it; what does has the whole made.

@@ -41,4 +41,14 @@ public abstract partial class Texture : Mortal
 }
 
 /// <summary>An image and the area of its texture that it covers, in texture pixels from the top left.</summary>
-internal readonly record struct Raster(SKImage Image, SKRect Area);
+internal readonly record struct Raster(SKImage Image, SKRect Area)
+{
+    /// <summary>The sheet on the card that the image is, shared with other pictures; null for an image of its own.</summary>
+    public CardSheet? Sheet { get; init; }
+
+    /// <summary>Where in a sheet its pixels lie.</summary>
+    public SKRectI Source { get; init; }
+
+    /// <summary>The pixels that the picture has, whether in an image of its own or in a sheet.</summary>
+    public SKSizeI PixelSize => Sheet is null ? Image.Info.Size : Source.Size;
+}

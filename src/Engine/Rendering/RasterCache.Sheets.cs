@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tamsel.Engine.Rendering;
+
+// The parts of one file made at one scale go onto the card together, as one sheet.
+internal sealed partial class RasterCache
+{
+    /// <summary>
+    /// As a part of a file moves onto the card to be drawn plainly, the other parts of its file made at its scale that
+    /// wait in memory go with it, packed into one sheet: a rig's parts, drawn one after another, then read one texture
+    /// and make one draw, where each had cost the driver a texture's switch and a draw of its own. Null where there are
+    /// no others, or they do not fit one texture: the part moves alone.
+    /// </summary>
+    private Raster? MoveToSheet(Kept kept, Raster pixels, GRContext card)
+    {
+        List<(Kept Kept, Raster Pixels)> going;
+        lock (_gate)
+            going = InMemoryBeside(kept, pixels);
+        if (going.Count < 2 || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed)
+            return null;
+
+        CardWatch.Made(card, $"the card's sheet of parts of {FileOf(kept.Texture)} at {kept.Scale:F2}");
+        var onlyHere = new List<Raster>();
+        lock (_gate)
+        {
+            for (var i = 0; i < going.Count; i++)
+            {
+                if (packed[i] is { } onSheet && Moved(going[i].Kept, going[i].Pixels, onSheet, card))
+                    onlyHere.Add(going[i].Pixels);
+            }
+        }
+        onlyHere.ForEach(static inMemory => inMemory.Image.Dispose());
+        return packed[0];
+    }
+
+    // The part first, then the others of its file at its scale whose pixels are made and wait in memory.
+    private List<(Kept Kept, Raster Pixels)> InMemoryBeside(Kept kept, Raster pixels)
+    {
+        List<(Kept, Raster)> going = [(kept, pixels)];
+        if (kept.IsWhole || kept.Part is not null || FileOf(kept.Texture) is not { } file)
+            return going;
+
+        foreach (var (texture, all) in _kept)
+        {
+            if (texture == kept.Texture || !IsPartOf(texture, file))
+                continue;
+            foreach (var other in all)
+            {
+                if (IsWaitingInMemory(other, kept.Scale) && other.Pixels.Value is { } made)
+                    going.Add((other, made));
+            }
+        }
+        return going;
+    }
+
+    private static bool IsWaitingInMemory(Kept kept, float scale) =>
+        kept.Scale == scale
+        && !kept.IsWhole
+        && kept.Part is null
+        && !kept.IsOnCard
+        && !kept.IsForgotten
+        && kept.Pixels.IsValueCreated;
+
+    private static bool IsPartOf(SvgTexture texture, string file) =>
+        texture.Path.Length > file.Length
+        && texture.Path[file.Length] == '#'
+        && texture.Path.StartsWith(file, StringComparison.Ordinal);
+
+    // The file that a part of one was opened from; null for a whole file.
+    private static string? FileOf(SvgTexture texture) =>
+        texture.Path.IndexOf('#', StringComparison.Ordinal) is var mark and > 0 ? texture.Path[..mark] : null;
+
+    /// <summary>
+    /// A part shown small, or drawn through a shader, which reads its texture as a whole, takes its pixels out of the
+    /// sheet into a texture of its own, with smaller copies if it is small, as it would have moved onto the card so.
+    /// The copy is read back from the card, and counts as pixels read back.
+    /// </summary>
+    private Raster OutOfSheet(Kept kept, Raster inSheet, GRContext card, bool small)
+    {
+        var start = Stopwatch.GetTimestamp();
+        using var image = ReadFrom(inSheet);
+        var own = image is null ? null : new Raster(image, inSheet.Area).OnCard(card, small);
+        Interlocked.Add(ref _readTicks, Stopwatch.GetTimestamp() - start);
+        Interlocked.Increment(ref _reads);
+        if (own is not { } copy)
+            return inSheet;
+
+        CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of its sheet at {kept.Scale:F2}");
+        Retire(kept);
+        kept.Keep(copy, card);
+        return copy;
+    }
+
+    /// <summary>Pixels on the card copied into memory: only those of its own part of a sheet.</summary>
+    private static SKImage? ReadFrom(Raster onCard)
+    {
+        if (onCard.Sheet is null)
+            return onCard.Image.ToRasterImage(ensurePixelData: true);
+
+        var source = onCard.Source;
+        using var pixels = new SKBitmap(new SKImageInfo(source.Width, source.Height));
+        if (!onCard.Image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, source.Left, source.Top))
+            return null;
+        pixels.SetImmutable();
+        return SKImage.FromBitmap(pixels);
+    }
+}
