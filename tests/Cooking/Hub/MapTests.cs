@@ -245,6 +245,32 @@ public class MapTests
         Assert.Contains("ui/panel.svg", held);
     }
 
+    // Accepted, the offer brings the map back in its winter look, whose street shows the offer's firs and snowman
+    // again: the load that brings it back has them made under the curtain, as it does its other pictures.
+    [Fact]
+    public void The_seasonal_offer_once_accepted_leaves_its_firs_and_snowman_to_the_winter_map_that_shows_them()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = DrawnAsInAWindow(game, out var cache);
+        ThematicMode.DisableThematicMode();
+        game.OpenMap(theme: null);
+        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
+        game.Wait(1);
+
+        game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Accept")!);
+        game.WaitUntil(() => game.App.Scenes.Find("WinterSky") is not null);
+        Assert.True(
+            SpinWait.SpinUntil(() => !cache.IsBusy, TextureTests.WorkersPatience),
+            "The workers were still busy."
+        );
+
+        List<string> held = [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
+        Assert.All(
+            new[] { "scenes/map/winter/fir.svg", "scenes/map/winter/snowman.svg" },
+            picture => Assert.Contains(held, path => path.StartsWith(picture, StringComparison.Ordinal))
+        );
+    }
+
     // A restaurant still wrapped is shrunk away inside its box, and draws nothing until the box is opened.
     [Fact]
     public void A_wrapped_restaurant_holds_no_pixels_until_its_box_is_tapped_and_has_them_as_it_grows()
