@@ -33,6 +33,10 @@ public sealed class CutFace : Component
     [Authored]
     private float _turn;
 
+    /// <summary>The round that each food cut across shows, seen face on, by the food's picture.</summary>
+    [Authored]
+    private Dictionary<Sprite, Sprite> _rounds = [];
+
     [Authored]
     private Color _pith = Color.White;
 
@@ -40,15 +44,14 @@ public sealed class CutFace : Component
 
     /// <param name="line">In the space of the sprite, which is also that of this node's parent.</param>
     /// <param name="flesh">Null for a paler shade of the skin.</param>
-    /// <param name="round">The food's round slice seen face on, which the face shows in place of plain flesh.</param>
-    public void Open(Sprite food, SlicePair line, Color? flesh, Sprite? round)
+    public void Open(Sprite food, SlicePair line, Color? flesh)
     {
         var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
         var skin = SpriteColors.Typical(food, line.A, line.B);
         var reach = Vector2.UnitY * (line.Length - OutlineWidth) / 2;
 
         Node.LocalXY = line.Middle;
-        if (round is null)
+        if (RoundOf(food) is not { } round)
         {
             var size = new Vector2(_width, line.Length);
             (_rim.Size, _rim.Color) = (size, outline);
@@ -67,5 +70,15 @@ public sealed class CutFace : Component
         (_back.Points, _back.Width, _back.Color) = ([reach, -reach], OutlineWidth, outline);
         _juice.SetStartColor(flesh ?? skin);
         _juice.Play();
+    }
+
+    private Sprite? RoundOf(Sprite food)
+    {
+        foreach (var (picture, round) in _rounds)
+        {
+            if (picture.Texture == food.Texture)
+                return round;
+        }
+        return null;
     }
 }

@@ -229,7 +229,7 @@ public sealed class Slice : LineCutting<SliceData, SliceSounds>
         var line = _currentSliceItem.GetCurrentSlicePair();
         var local = new SlicePair(rest.Node.ToLocal(line.A), rest.Node.ToLocal(line.B));
         _openFace = _cutFacePrefab.Instantiate(rest.Node);
-        _openFace.Open(sprite, local, _currentSliceItem.Flesh, _currentSliceItem.Round);
+        _openFace.Open(sprite, local, _currentSliceItem.Flesh);
         if (slice is not null)
             _openFace.Back.SetParent(slice.Node);
     }
