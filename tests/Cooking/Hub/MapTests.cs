@@ -228,18 +228,13 @@ public class MapTests
     public void The_seasonal_offer_once_answered_holds_no_pixels_but_those_that_another_popup_shares()
     {
         using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
-        using var surface = DrawnAsInAWindow(game, out var cache);
-        ThematicMode.DisableThematicMode();
-        game.OpenMap(theme: null);
-        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
-        game.Wait(1);
-        List<string> Held() => [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
-        Assert.Contains("scenes/map/winter/fir.svg", Held());
+        using var surface = OfferShown(game, out var cache);
+        Assert.Contains("scenes/map/winter/fir.svg", HeldPaths(cache));
 
         game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Close")!);
         game.Wait(1);
 
-        var held = Held();
+        var held = HeldPaths(cache);
         Assert.DoesNotContain("scenes/map/winter/fir.svg", held);
         Assert.DoesNotContain(held, path => path.StartsWith("scenes/map/winter/snowman.svg", StringComparison.Ordinal));
         Assert.Contains("ui/panel.svg", held);
@@ -251,11 +246,7 @@ public class MapTests
     public void The_seasonal_offer_once_accepted_leaves_its_firs_and_snowman_to_the_winter_map_that_shows_them()
     {
         using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
-        using var surface = DrawnAsInAWindow(game, out var cache);
-        ThematicMode.DisableThematicMode();
-        game.OpenMap(theme: null);
-        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
-        game.Wait(1);
+        using var surface = OfferShown(game, out var cache);
 
         game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Accept")!);
         game.WaitUntil(() => game.App.Scenes.Find("WinterSky") is not null);
@@ -264,7 +255,7 @@ public class MapTests
             "The workers were still busy."
         );
 
-        List<string> held = [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
+        var held = HeldPaths(cache);
         Assert.All(
             new[] { "scenes/map/winter/fir.svg", "scenes/map/winter/snowman.svg" },
             picture => Assert.Contains(held, path => path.StartsWith(picture, StringComparison.Ordinal))
@@ -542,6 +533,20 @@ public class MapTests
     }
 
     /// <summary>Draws each step onto a small surface, as a window does, with the cache making pixels for it.</summary>
+    // The map in a window, the seasonal offer on it.
+    private static SKSurface OfferShown(TestGame game, out RasterCache cache)
+    {
+        var surface = DrawnAsInAWindow(game, out cache);
+        ThematicMode.DisableThematicMode();
+        game.OpenMap(theme: null);
+        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
+        game.Wait(1);
+        return surface;
+    }
+
+    private static List<string> HeldPaths(RasterCache cache) =>
+        [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
+
     private static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
     {
         var stage = game.App.Get<Stage>();
