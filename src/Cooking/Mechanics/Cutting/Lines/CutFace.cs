@@ -33,9 +33,12 @@ public sealed class CutFace : Component
     [Authored]
     private float _turn;
 
-    /// <summary>The round that each food cut across shows, seen face on, by the food's picture.</summary>
+    /// <summary>
+    /// The round that each food cut across shows, seen face on, by the food's picture: only that of the food on the
+    /// board is opened, so that a step does not hold the pixels of every food's.
+    /// </summary>
     [Authored]
-    private Dictionary<Sprite, Sprite> _rounds = [];
+    private Dictionary<AssetRef<Sprite>, AssetRef<Sprite>> _rounds = [];
 
     [Authored]
     private Color _pith = Color.White;
@@ -44,14 +47,15 @@ public sealed class CutFace : Component
 
     /// <param name="line">In the space of the sprite, which is also that of this node's parent.</param>
     /// <param name="flesh">Null for a paler shade of the skin.</param>
-    public void Open(Sprite food, SlicePair line, Color? flesh)
+    /// <param name="round">The food's round seen face on (<see cref="RoundOf"/>); null for a face of plain flesh.</param>
+    public void Open(Sprite food, SlicePair line, Color? flesh, Sprite? round)
     {
         var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
         var skin = SpriteColors.Typical(food, line.A, line.B);
         var reach = Vector2.UnitY * (line.Length - OutlineWidth) / 2;
 
         Node.LocalXY = line.Middle;
-        if (RoundOf(food) is not { } round)
+        if (round is null)
         {
             var size = new Vector2(_width, line.Length);
             (_rim.Size, _rim.Color) = (size, outline);
@@ -72,13 +76,7 @@ public sealed class CutFace : Component
         _juice.Play();
     }
 
-    private Sprite? RoundOf(Sprite food)
-    {
-        foreach (var (picture, round) in _rounds)
-        {
-            if (picture.Texture == food.Texture)
-                return round;
-        }
-        return null;
-    }
+    /// <summary>The round that a food shows where it is cut across, opened as it comes to the board.</summary>
+    public Sprite? RoundOf(Sprite food) =>
+        food.Texture.Path is { } path && _rounds.TryGetValue(new(path), out var round) ? round.Load() : null;
 }
