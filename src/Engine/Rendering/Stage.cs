@@ -128,7 +128,7 @@ public sealed class Stage : IDisposable
     }
 
     /// <summary>
-    /// A part that shows no more this visit, as a seasonal offer once answered and hidden: its pictures are set aside as
+    /// A part that shows no more this visit, as a seasonal offer declined or closed: its pictures are set aside as
     /// <see cref="SetAside(IEnumerable{Texture})"/> sets them, but for those that a renderer elsewhere in the scenes may
     /// show, hidden or not, as a popup's panel that another popup, hidden until it is asked for, shows as it comes.
     /// </summary>

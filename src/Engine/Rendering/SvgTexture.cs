@@ -81,7 +81,7 @@ internal sealed class SvgTexture : Texture
     }
 
     /// <summary>The path that it was opened by.</summary>
-    public string Path { get; }
+    public override string Path { get; }
 
     /// <summary>Its drawing, whose bounds are those of what shows.</summary>
     public SKPicture Picture => _recording.Value.Picture;

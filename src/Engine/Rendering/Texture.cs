@@ -8,6 +8,10 @@ public abstract partial class Texture : Mortal
     private protected Texture(string name, Vector2 size) => (Name, Size) = (name, size);
 
     public string Name { get; set; }
+
+    /// <summary>The content path of the file that it was opened from; null for one drawn or made in the game.</summary>
+    public virtual string? Path => null;
+
     public Vector2 Size { get; }
     public int Width => (int)MathF.Round(Size.X);
     public int Height => (int)MathF.Round(Size.Y);

@@ -240,13 +240,15 @@ public sealed class ThematicPopUp : Component
     }
 
     /// <summary>
-    /// Hides the popup for the rest of the run, and lets go of the pictures that only it shows: its firs and snowman
-    /// stayed on the card all through the visit that it was answered in.
+    /// Hides the popup for the rest of the run. Left with the theme off, it lets go of the pictures that only it shows:
+    /// its firs and snowman stayed on the card all through the visit that it was answered in. Accepted, it keeps them,
+    /// for the scene comes again in the theme's look, which shows them.
     /// </summary>
     private void PutAway()
     {
         DisablePopUp();
-        App.Find<Stage>()?.SetAsideOwn(Node);
+        if (!ThematicMode.IsThematicModeEnabled())
+            App.Find<Stage>()?.SetAsideOwn(Node);
     }
 
     private sealed class Registration

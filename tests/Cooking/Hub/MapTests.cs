@@ -228,21 +228,38 @@ public class MapTests
     public void The_seasonal_offer_once_answered_holds_no_pixels_but_those_that_another_popup_shares()
     {
         using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
-        using var surface = DrawnAsInAWindow(game, out var cache);
-        ThematicMode.DisableThematicMode();
-        game.OpenMap(theme: null);
-        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
-        game.Wait(1);
-        List<string> Held() => [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
-        Assert.Contains("scenes/map/winter/fir.svg", Held());
+        using var surface = OfferShown(game, out var cache);
+        Assert.Contains("scenes/map/winter/fir.svg", HeldPaths(cache));
 
         game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Close")!);
         game.Wait(1);
 
-        var held = Held();
+        var held = HeldPaths(cache);
         Assert.DoesNotContain("scenes/map/winter/fir.svg", held);
         Assert.DoesNotContain(held, path => path.StartsWith("scenes/map/winter/snowman.svg", StringComparison.Ordinal));
         Assert.Contains("ui/panel.svg", held);
+    }
+
+    // Accepted, the offer brings the map back in its winter look, whose street shows the offer's firs and snowman
+    // again: the load that brings it back has them made under the curtain, as it does its other pictures.
+    [Fact]
+    public void The_seasonal_offer_once_accepted_leaves_its_firs_and_snowman_to_the_winter_map_that_shows_them()
+    {
+        using var game = new TestGame(new GameSetup { Content = Repository.NewContent() });
+        using var surface = OfferShown(game, out var cache);
+
+        game.Finger.Tap(ThematicPopUp.Instance!.Node.Find("Accept")!);
+        game.WaitUntil(() => game.App.Scenes.Find("WinterSky") is not null);
+        Assert.True(
+            SpinWait.SpinUntil(() => !cache.IsBusy, TextureTests.WorkersPatience),
+            "The workers were still busy."
+        );
+
+        var held = HeldPaths(cache);
+        Assert.All(
+            new[] { "scenes/map/winter/fir.svg", "scenes/map/winter/snowman.svg" },
+            picture => Assert.Contains(held, path => path.StartsWith(picture, StringComparison.Ordinal))
+        );
     }
 
     // A restaurant still wrapped is shrunk away inside its box, and draws nothing until the box is opened.
@@ -516,6 +533,20 @@ public class MapTests
     }
 
     /// <summary>Draws each step onto a small surface, as a window does, with the cache making pixels for it.</summary>
+    // The map in a window, the seasonal offer on it.
+    private static SKSurface OfferShown(TestGame game, out RasterCache cache)
+    {
+        var surface = DrawnAsInAWindow(game, out cache);
+        ThematicMode.DisableThematicMode();
+        game.OpenMap(theme: null);
+        game.WaitUntil(() => ThematicPopUp.Instance is { IsPopupShowed: true });
+        game.Wait(1);
+        return surface;
+    }
+
+    private static List<string> HeldPaths(RasterCache cache) =>
+        [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
+
     private static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
     {
         var stage = game.App.Get<Stage>();

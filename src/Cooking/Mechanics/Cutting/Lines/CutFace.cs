@@ -33,6 +33,13 @@ public sealed class CutFace : Component
     [Authored]
     private float _turn;
 
+    /// <summary>
+    /// The round that each food cut across shows, seen face on, by the food's picture: only that of the food on the
+    /// board is opened, so that a step does not hold the pixels of every food's.
+    /// </summary>
+    [Authored]
+    private Dictionary<AssetRef<Sprite>, AssetRef<Sprite>> _rounds = [];
+
     [Authored]
     private Color _pith = Color.White;
 
@@ -40,7 +47,7 @@ public sealed class CutFace : Component
 
     /// <param name="line">In the space of the sprite, which is also that of this node's parent.</param>
     /// <param name="flesh">Null for a paler shade of the skin.</param>
-    /// <param name="round">The food's round slice seen face on, which the face shows in place of plain flesh.</param>
+    /// <param name="round">The food's round seen face on (<see cref="RoundOf"/>); null for a face of plain flesh.</param>
     public void Open(Sprite food, SlicePair line, Color? flesh, Sprite? round)
     {
         var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
@@ -68,4 +75,8 @@ public sealed class CutFace : Component
         _juice.SetStartColor(flesh ?? skin);
         _juice.Play();
     }
+
+    /// <summary>The round that a food shows where it is cut across, opened as it comes to the board.</summary>
+    public Sprite? RoundOf(Sprite food) =>
+        food.Texture.Path is { } path && _rounds.TryGetValue(new(path), out var round) ? round.Load() : null;
 }

@@ -29,9 +29,6 @@ public abstract class CutLineItem : Component, IDestroyable
     /// <summary>The colour of the flesh that a cut lays open; null where it is a paler shade of the skin.</summary>
     public Color? Flesh => _ingredient?.Data.IsColored == true ? _ingredient.FirstColor : null;
 
-    /// <summary>The second picture, where one is given: the round that a cut shows, seen face on.</summary>
-    public Sprite? Round => _ingredient is { ViewCount: > 1 } ingredient ? ingredient.GetViewAt(1) : null;
-
     public void Init(Ingredient ingredient)
     {
         _ingredient = ingredient;

@@ -50,6 +50,9 @@ public sealed class Slice : LineCutting<SliceData, SliceSounds>
     private int _itemIndex;
     private SliceItem? _currentSliceItem;
     private CutFace? _openFace;
+
+    // The round that the food on the board shows where it is cut across, if it is round.
+    private Sprite? _round;
     private bool _canPlayTracingSound = true;
     private Vector2 _prevPos;
 
@@ -110,6 +113,7 @@ public sealed class Slice : LineCutting<SliceData, SliceSounds>
         var ingredient = _ingredients[_itemIndex];
         item.Node.LocalPosition = ingredient.PositionAtBoard with { Z = ItemZ };
         item.Init(ingredient);
+        _round = item.Sprite is { } food ? _cutFacePrefab?.RoundOf(food) : null;
         _sliceIndicator!.Init(Sounds.TapSound, item);
         _targetController!.Enable();
         item.Node.Require<Sliceable>().Sliced += SendEventSlice;
@@ -229,7 +233,7 @@ public sealed class Slice : LineCutting<SliceData, SliceSounds>
         var line = _currentSliceItem.GetCurrentSlicePair();
         var local = new SlicePair(rest.Node.ToLocal(line.A), rest.Node.ToLocal(line.B));
         _openFace = _cutFacePrefab.Instantiate(rest.Node);
-        _openFace.Open(sprite, local, _currentSliceItem.Flesh, _currentSliceItem.Round);
+        _openFace.Open(sprite, local, _currentSliceItem.Flesh, _round);
         if (slice is not null)
             _openFace.Back.SetParent(slice.Node);
     }
