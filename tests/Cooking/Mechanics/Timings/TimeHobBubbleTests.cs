@@ -135,4 +135,49 @@ public sealed class TimeHobBubbleTests
         Assert.Null(hob.DishRenderer.Node.Get<UpgradableItem>());
         Assert.Equal("breakfast-raw", hob.DishRenderer.Sprite!.Name);
     }
+
+    // The flames come up from just below the screen and rise straight up, anywhere across what the screen shows
+    // but the 1.5-unit margins: on a wide phone, too, none is cut by an edge, and they use its width, not a tablet's.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_flames_rise_straight_up_across_the_whole_screen_and_keep_within_its_edges(bool isPhone)
+    {
+        var setup = new GameSetup { Screen = isPhone ? ScreenShape.Phone : ScreenShape.Tablet };
+        using var game = TestGame.AtStep(nameof(DishType.Ratatouille), MechanicType.TimeHobBubble, setup: setup);
+        var hob = game.Find<TimeHobBubble>();
+        game.WaitUntil(() => hob.PowerButton.Interactable);
+        game.Finger.Tap(hob.PowerButton.Node);
+
+        var view = Camera.Main.View;
+        var widest = view.Max.X - 1.5f;
+        var (rising, risingAt, launches) = (game.Find("Rising"), new Dictionary<Node, float>(), new List<float>());
+        for (var frame = 0; frame < 60 * 15 && hob.IsWorking; frame++, game.Step())
+            foreach (var bubble in rising.Children)
+            {
+                if (!bubble.Active)
+                {
+                    risingAt.Remove(bubble);
+                    continue;
+                }
+                var x = bubble.Position.X;
+                if (risingAt.TryAdd(bubble, x))
+                {
+                    launches.Add(x);
+                    Assert.True(bubble.Position.Y < view.Min.Y, $"A flame came up at {bubble.Position.Y}, in sight.");
+                }
+                Assert.Equal(risingAt[bubble], x, 0.001f);
+                Assert.InRange(x, -widest, widest);
+                var picture = bubble.Require<SpriteRenderer>().Bounds;
+                Assert.True(
+                    picture.Min.X >= view.Min.X && picture.Max.X <= view.Max.X,
+                    $"A flame spans {picture.Min.X} to {picture.Max.X}, the screen {view.Min.X} to {view.Max.X}."
+                );
+            }
+        Assert.True(launches.Count >= 8, $"Only {launches.Count} flames rose.");
+        Assert.True(
+            launches.Max(x => MathF.Abs(x)) > widest - 1.5f,
+            $"The flames keep within {launches.Max(x => MathF.Abs(x))} of the middle."
+        );
+    }
 }
