@@ -92,7 +92,7 @@ public sealed partial class GameController
 
         await _model.PreloadMechanicBgAsync(first, first, template.ViewType, template.ViewType, FlowToken);
         if (_enableFinalEffects && _finalEffectController is null)
-            await LoadFinalEffectAsync(FlowToken);
+            await LoadFinalEffectAheadAsync();
 
         // The final effect waits, built, for the last step, which has its pictures made again as it begins.
         if (_finalEffectInstance is not null && !Dish.IsItLastMechanic(0))
@@ -102,6 +102,17 @@ public sealed partial class GameController
         _report!.DishStarted(first.Type);
         DishProgressManager.SaveOpenDish(Dish.Type.ToString());
         await SwapMechanics();
+    }
+
+    /// <summary>
+    /// Builds the final effect as the dish begins, without the pixels of its pictures, which the last step has made as
+    /// it comes in (<see cref="MakeFinalEffectAhead"/>): made as the effect was read, its backdrop, plate, rays and host,
+    /// some 14 MB at full HD, were still being made or let go as the first step's came in, and set the dish's peak.
+    /// </summary>
+    private async Task LoadFinalEffectAheadAsync()
+    {
+        using var held = App.Get<Stage>().HoldPicturesBack();
+        await LoadFinalEffectAsync(FlowToken);
     }
 
     /// <summary>

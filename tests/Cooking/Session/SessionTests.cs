@@ -21,6 +21,14 @@ public sealed class SessionTests
 
     private const string Frost = "scenes/transition/freeze.svg#frost";
 
+    // What the final effect shows that no step does: its backdrop, the light behind the dish and the plate.
+    private static readonly HashSet<string> EffectOnly =
+    [
+        "scenes/game/finale/backdrop.svg",
+        "ui/effects/rays.svg",
+        "ui/effects/plate.svg",
+    ];
+
     // What the exit popup's button to stay in the dish shows.
     private const string StayPicture = "scenes/transition/loading.svg";
 
@@ -188,6 +196,42 @@ public sealed class SessionTests
 
         Assert.False(step.HasEnded);
         Assert.Contains(HeldPaths(window.Cache), paths.Contains);
+    }
+
+    // The final effect is built as a dish begins, and waits, set aside, for the last step (the glaze's Draw here).
+    // Made as it was read, its backdrop, plate, rays and host were still in memory, made or being made, as the first
+    // step's pictures came in, some 14 MB at full HD, and set the dish's peak.
+    [Fact]
+    public void In_a_window_the_final_effect_has_no_pixels_until_the_last_step_makes_them()
+    {
+        using var game = TestGame.AtDish("OrangeGlagedCarrots", InWindowOfItsOwn);
+        using var window = new CachedWindow(game);
+        var heldBeforeLast = new HashSet<string>();
+        game.Stepped += () =>
+        {
+            window.DrawFrame();
+            if (game.Cook.Session.CurrentMechanicData?.Type is not MechanicType.Draw)
+                heldBeforeLast.UnionWith(HeldPaths(window.Cache));
+        };
+        game.Cook.AwaitStep();
+        TextureTests.AwaitWorkers(game, window.Cache);
+        var shown = game
+            .App.Get<Stage>()
+            .PicturesNow(game.Cook.Session.GetFinalEffectController()!.Node)
+            .OfType<SvgTexture>()
+            .Select(picture => picture.Path);
+        Assert.Subset(shown.ToHashSet(), EffectOnly);
+        Assert.DoesNotContain(heldBeforeLast, EffectOnly.Contains);
+
+        while (game.Cook.AwaitStep() is { } step)
+        {
+            game.Cook.Session.SkipMechanic();
+            game.WaitUntil(() => step.HasEnded, seconds: 7);
+        }
+        TextureTests.AwaitWorkers(game, window.Cache);
+
+        Assert.DoesNotContain(heldBeforeLast, EffectOnly.Contains);
+        Assert.Subset(HeldPaths(window.Cache).ToHashSet(), EffectOnly);
     }
 
     // A skipped step ends at once, or after a last move: it says its end is near as the skip begins, so that the overlay
