@@ -53,24 +53,18 @@ public sealed class CutFace : Component
         var outline = SpriteColors.Along(food, line.B, line.B + Vector2.UnitY * OutlineSearch)[0];
         var skin = SpriteColors.Typical(food, line.A, line.B);
         var reach = Vector2.UnitY * (line.Length - OutlineWidth) / 2;
+        var size = new Vector2(round is null ? _width : MathF.Max(_width, _turn * line.Length), line.Length);
 
         Node.LocalXY = line.Middle;
+        // The rim outlines a round in the food's own dark shade too, so that a pale round stands out on pale food.
+        (_rim.Size, _rim.Color) = (size, outline);
         if (round is null)
-        {
-            var size = new Vector2(_width, line.Length);
-            (_rim.Size, _rim.Color) = (size, outline);
             (_flesh.Size, _flesh.Color) = (
                 size - new Vector2(2 * OutlineWidth),
                 flesh ?? Color.Lerp(skin, _pith, Paleness)
             );
-        }
         else
-        {
-            // The rim outlines the round in the food's own dark shade, so that a pale round stands out on pale food.
-            var size = new Vector2(MathF.Max(_width, _turn * line.Length), line.Length);
-            (_rim.Size, _rim.Color) = (size, outline);
             (_flesh.Sprite, _flesh.Size, _flesh.Color) = (round, size - new Vector2(OutlineWidth), Color.White);
-        }
         (_back.Points, _back.Width, _back.Color) = ([reach, -reach], OutlineWidth, outline);
         _juice.SetStartColor(flesh ?? skin);
         _juice.Play();
