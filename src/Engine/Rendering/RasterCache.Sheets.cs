@@ -74,9 +74,10 @@ internal sealed partial class RasterCache
     /// <summary>
     /// A part shown small, or drawn through a shader, which reads its texture as a whole, takes its pixels out of the
     /// sheet into a texture of its own, with smaller copies if it is small, as it would have moved onto the card so.
-    /// The copy is read back from the card, and counts as pixels read back.
+    /// The copy is read back from the card, and counts as pixels read back. Where it cannot be made, the picture is not
+    /// ready this frame: the sheet, which such a draw would read whole, is not it.
     /// </summary>
-    private Raster OutOfSheet(Kept kept, Raster inSheet, GRContext card, bool small)
+    private Raster? OutOfSheet(Kept kept, Raster inSheet, GRContext card, bool small)
     {
         var start = Stopwatch.GetTimestamp();
         using var image = ReadFrom(inSheet);
@@ -84,7 +85,7 @@ internal sealed partial class RasterCache
         Interlocked.Add(ref _readTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _reads);
         if (own is not { } copy)
-            return inSheet;
+            return null;
 
         CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of its sheet at {kept.Scale:F2}");
         Retire(kept);

@@ -399,11 +399,13 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
 
     private Raster? Shown(Kept kept, GRContext? card, bool small, bool sheet)
     {
+        // Only a picture drawn plainly at its own size is drawn from its sheet.
+        var fromSheet = sheet && !small;
         Raster? readable;
         lock (_gate)
         {
             if (card is not null && kept.OnCard(card) is { } onCard)
-                return onCard.Sheet is null || sheet && !small ? onCard : OutOfSheet(kept, onCard, card, small);
+                return onCard.Sheet is null || fromSheet ? onCard : OutOfSheet(kept, onCard, card, small);
 
             kept.IsHandedOut |= card is null;
             readable = card is null && IsDrawingThread ? kept.OnlyOnCard() : null;
@@ -416,7 +418,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return pixels;
 
         var start = Stopwatch.GetTimestamp();
-        var moved = (sheet && !small ? MoveToSheet(kept, pixels, card) : null) ?? MoveToCard(kept, pixels, card, small);
+        var moved = (fromSheet ? MoveToSheet(kept, pixels, card) : null) ?? MoveToCard(kept, pixels, card, small);
         Interlocked.Add(ref _movedTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _moves);
         return moved;
