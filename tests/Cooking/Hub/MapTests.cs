@@ -544,10 +544,10 @@ public class MapTests
         return surface;
     }
 
-    private static List<string> HeldPaths(RasterCache cache) =>
+    internal static List<string> HeldPaths(RasterCache cache) =>
         [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
 
-    private static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
+    internal static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
     {
         var stage = game.App.Get<Stage>();
         var surface = SKSurface.Create(new SKImageInfo(64, 40));
