@@ -93,6 +93,35 @@ public class MapTests
         Assert.DoesNotContain(game.Lot(PackType.Icecream), near.Aside);
     }
 
+    // Made ahead by its share of the street, which is wider than its pictures, a lot was made while the one before it
+    // had not yet come into view, and the two were held undrawn at once.
+    [Fact]
+    public void A_lot_is_made_ahead_only_once_the_one_before_it_shows_some_of_its_pictures()
+    {
+        using var game = new TestGame().OpenMap();
+        var near = game.Find<NearLots>();
+        var (shown, mostUnseen) = (new HashSet<PackItemView>(), 0);
+        game.Stepped += () =>
+        {
+            var view = game.Map.MainCamera.View;
+            shown.ExceptWith(near.Aside);
+            shown.UnionWith(game.Map.PackItems.Where(lot => Shows(lot, view)));
+            var made = game.Map.PackItems.Where(lot => !near.Aside.Contains(lot) && !shown.Contains(lot)).ToList();
+            var onEitherSide = Math.Max(made.Count(lot => lot.X < view.Min.X), made.Count(lot => lot.X > view.Max.X));
+            mostUnseen = Math.Max(mostUnseen, onEitherSide);
+        };
+
+        game.ScrollTo(game.Lot(PackType.Icecream).Node);
+        game.ScrollTo(game.Lot(PackType.Pizzeria).Node);
+
+        Assert.Equal(1, mostUnseen);
+
+        static bool Shows(PackItemView lot, Rect view) =>
+            lot
+                .Node.GetAllInChildren<Renderer>()
+                .Any(renderer => renderer.Bounds.Max.X > view.Min.X && renderer.Bounds.Min.X < view.Max.X);
+    }
+
     [Fact]
     public void Coming_back_from_a_restaurant_makes_the_near_lots_under_the_cover_and_not_the_far_ones()
     {
