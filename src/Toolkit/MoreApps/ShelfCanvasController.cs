@@ -16,6 +16,9 @@ public sealed class ShelfCanvasController : Component
     private const float TabletScale = 0.7f;
     private const float PhoneScale = 0.82f;
 
+    // Past this, the button slides in even if the workers are still making its stand.
+    private const float MostSecondsForPictures = 0.5f;
+
     [Authored]
     private CachedPicture _image = null!;
 
@@ -33,6 +36,10 @@ public sealed class ShelfCanvasController : Component
     private bool _hangsFromTop;
 
     private bool _isShowRequested;
+
+    // Set aside while no app is offered, as on every hub without a shelf server: the stand waits beyond the screen's
+    // edge, where no frame draws it.
+    private CoverPictures _pictures = null!;
     private string _shelfBundleId = "none";
 
     /// <summary>The button is about to slide in, with the app of this id.</summary>
@@ -152,6 +159,8 @@ public sealed class ShelfCanvasController : Component
     protected override void OnWake()
     {
         ShelfButtonRectTransform.Node.Require<Button>().OnClick.Raised += OnShelfButtonPressed;
+        _pictures = new CoverPictures(ShelfButtonRectTransform.Node, MostSecondsForPictures);
+        _pictures.SetAside();
         SetupShelfTransform();
     }
 
@@ -169,7 +178,7 @@ public sealed class ShelfCanvasController : Component
             return;
 
         (_badge.Sprite, _badge.Enabled) = (ShelfData.BadgeSprite, ShelfData.BadgeSprite is not null);
-        await Wait.Seconds(PauseBeforeSlide, DestroyToken);
+        await Task.WhenAll(Wait.Seconds(PauseBeforeSlide, DestroyToken), _pictures.MadeAsync(DestroyToken));
         if (showWithSound)
             _badgeSound.Play();
         Guard.Raise(Shared.Shown, _shelfBundleId);

@@ -17,8 +17,8 @@ public class MapTests
 {
     private const int ScrollFrames = 12;
 
-    // How far below the street's kerb, where it turns opaque, the far hills may reach.
-    private const float FarBelowKerb = 20;
+    // How far below the street's kerb, where it turns opaque, the hills may reach.
+    private const float HillsBelowKerb = 20;
     private const float ScrollStep = 25;
 
     // The sky and hills under the street and the hills in front: more than the screen a frame, layer on layer.
@@ -91,6 +91,35 @@ public class MapTests
         Assert.Empty(seenAside);
         Assert.Contains(game.Lot(PackType.Pizzeria), near.Aside);
         Assert.DoesNotContain(game.Lot(PackType.Icecream), near.Aside);
+    }
+
+    // Made ahead by its share of the street, which is wider than its pictures, a lot was made while the one before it
+    // had not yet come into view, and the two were held undrawn at once.
+    [Fact]
+    public void A_lot_is_made_ahead_only_once_the_one_before_it_shows_some_of_its_pictures()
+    {
+        using var game = new TestGame().OpenMap();
+        var near = game.Find<NearLots>();
+        var (shown, mostUnseen) = (new HashSet<PackItemView>(), 0);
+        game.Stepped += () =>
+        {
+            var view = game.Map.MainCamera.View;
+            shown.ExceptWith(near.Aside);
+            shown.UnionWith(game.Map.PackItems.Where(lot => Shows(lot, view)));
+            var made = game.Map.PackItems.Where(lot => !near.Aside.Contains(lot) && !shown.Contains(lot)).ToList();
+            var onEitherSide = Math.Max(made.Count(lot => lot.X < view.Min.X), made.Count(lot => lot.X > view.Max.X));
+            mostUnseen = Math.Max(mostUnseen, onEitherSide);
+        };
+
+        game.ScrollTo(game.Lot(PackType.Icecream).Node);
+        game.ScrollTo(game.Lot(PackType.Pizzeria).Node);
+
+        Assert.Equal(1, mostUnseen);
+
+        static bool Shows(PackItemView lot, Rect view) =>
+            lot
+                .Node.GetAllInChildren<Renderer>()
+                .Any(renderer => renderer.Bounds.Max.X > view.Min.X && renderer.Bounds.Min.X < view.Max.X);
     }
 
     [Fact]
@@ -206,11 +235,12 @@ public class MapTests
 
     // The near hills hide all below their valleys, and the street what lies along their seams below its kerb: the far
     // hills reach under the kerb, in either look of the map, and no further down, where no showing of them would
-    // need their pixels.
+    // need their pixels. The near hills end there too: the street hides them below it, and under the seams of its
+    // tiles a band of ground goes on in the colour of their front slope.
     [Theory]
-    [InlineData("scenes/map")]
-    [InlineData("scenes/map/winter")]
-    public void The_far_hills_end_under_the_street_where_nothing_of_them_shows(string folder)
+    [InlineData("scenes/map", "AEE096")]
+    [InlineData("scenes/map/winter", "E2EDF9")]
+    public void The_hills_end_under_the_street_where_nothing_of_them_shows(string folder, string slope)
     {
         using var game = new TestGame();
         SvgTexture Opened(string name) =>
@@ -218,8 +248,20 @@ public class MapTests
         var (far, near, street) = (Opened("hills-far.svg"), Opened("hills-near.svg"), Opened("street.svg"));
 
         Assert.NotNull(street.RasterAt(1));
-        Assert.Equal(near.Ink.Bottom, street.Ink.Bottom);
-        Assert.InRange(far.Ink.Bottom, street.Opaque.Top, street.Opaque.Top + FarBelowKerb);
+        Assert.All(
+            new[] { far, near },
+            hills => Assert.InRange(hills.Ink.Bottom, street.Opaque.Top, street.Opaque.Top + HillsBelowKerb)
+        );
+
+        game.OpenMap(theme: folder.EndsWith("winter", StringComparison.Ordinal));
+        var (hills, ground) = (
+            game.Find("NearHills").Require<SpriteRenderer>(),
+            game.Find("Ground").Require<SpriteRenderer>()
+        );
+        var hillsEnd = hills.Bounds.Max.Y - near.Ink.Bottom / near.Size.Y * hills.Bounds.Height;
+        Assert.Equal(Color.Parse(slope), ground.Color);
+        Assert.InRange(hillsEnd, ground.Bounds.Min.Y, ground.Bounds.Max.Y);
+        Assert.True(ground.Bounds.Min.Y <= game.Find("Street").Require<SpriteRenderer>().Bounds.Min.Y);
     }
 
     // The seasonal offer shows once a run: closed, its firs and snowman go, and the panel that the hidden quit popup
@@ -544,10 +586,10 @@ public class MapTests
         return surface;
     }
 
-    private static List<string> HeldPaths(RasterCache cache) =>
+    internal static List<string> HeldPaths(RasterCache cache) =>
         [.. cache.Held(int.MaxValue).Largest.Select(held => held.Path)];
 
-    private static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
+    internal static SKSurface DrawnAsInAWindow(TestGame game, out RasterCache cache)
     {
         var stage = game.App.Get<Stage>();
         var surface = SKSurface.Create(new SKImageInfo(64, 40));

@@ -9,8 +9,8 @@ namespace Tamsel.Cooking.Hub;
 /// </summary>
 public sealed class NearLots : Component
 {
-    // A lot set aside is made again once it lies within this share of the view's width beyond either edge: a fling
-    // crosses half a screen in some tenths of a second, which the workers need for a house and its characters.
+    // A lot set aside is made again once its pictures lie within this share of the view's width beyond either edge: a
+    // fling crosses half a screen in some tenths of a second, which the workers need for a house and its characters.
     private const float AheadShare = 0.5f;
 
     // One made is set aside once it lies beyond this share, a tenth of a view beyond the nearer one, so that a lot at the
@@ -25,7 +25,7 @@ public sealed class NearLots : Component
 
     private readonly NearParts<PackItemView> _near = new(AheadShare, AsideShare, PatienceSeconds);
 
-    private float _halfLot;
+    private float _reach;
     private bool _isFollowing;
 
     [Authored]
@@ -42,7 +42,7 @@ public sealed class NearLots : Component
     /// </summary>
     public void Follow()
     {
-        _halfLot = HalfLot(_map.PackItems);
+        _reach = _map.PackItems.Select(Reach).DefaultIfEmpty().Max();
         _isFollowing = true;
         if (App.Find<Stage>() is { } stage)
             _map.PackItems.ForEach(lot => stage.SetAsideHidden(lot.Node));
@@ -65,11 +65,20 @@ public sealed class NearLots : Component
             _near.Look(stage, lot, lot.Node, Gap(lot, view) / view.Size.X, isOpening, DestroyToken);
     }
 
-    /// <summary>How far the lot lies beyond the view's left or right edge; zero where the view shows some of it.</summary>
+    /// <summary>
+    /// How far the lot's pictures lie beyond the view's left or right edge; zero where the view shows some of them.
+    /// Measured from its pictures rather than from its share of the street, which is wider: a lot was made while the
+    /// one before it had not yet come into view, and both were held undrawn, some 2 MB at full HD.
+    /// </summary>
     private float Gap(PackItemView lot, Rect view) =>
-        MathF.Max(0, MathF.Max(view.Min.X - (lot.X + _halfLot), lot.X - _halfLot - view.Max.X));
+        MathF.Max(0, MathF.Max(view.Min.X - (lot.X + _reach), lot.X - _reach - view.Max.X));
 
-    /// <summary>Half the street's width that each lot has, from the first to the last.</summary>
-    private static float HalfLot(List<PackItemView> lots) =>
-        lots.Count > 1 ? MathF.Abs(lots[^1].X - lots[0].X) / (lots.Count - 1) / 2 : 0;
+    /// <summary>How far the pictures that the lot shows as it is furnished reach from its middle, on either side.</summary>
+    private static float Reach(PackItemView lot) =>
+        lot
+            .Node.GetAllInChildren<Renderer>()
+            .Select(renderer => renderer.Bounds)
+            .Select(bounds => MathF.Max(lot.X - bounds.Min.X, bounds.Max.X - lot.X))
+            .DefaultIfEmpty()
+            .Max();
 }
