@@ -308,13 +308,17 @@ public sealed partial class GameController
 
     /// <summary>
     /// The final effect's backdrop, plate and rays are some 13 MB at full HD, which the last step held all through, never
-    /// drawn, beside its own: one that says when its end is near has them made only then, and the effect waits for them
-    /// as it begins (<see cref="PresentDishAsync"/>).
+    /// drawn, beside its own: it has them made only as its end comes near, whether or not it promises to say so, and the
+    /// effect waits for them as it begins (<see cref="PresentDishAsync"/>). No cover hides that wait, as one hides a step
+    /// whose end overlay is late, so nothing is drawn unmade: the finished step stays a moment longer.
     /// </summary>
     private void MakeFinalEffectAhead(ICookable step)
     {
-        if (_finalEffectInstance is { } effect)
-            MakeAheadOfEnd(step, effect);
+        if (_finalEffectInstance is not { } effect)
+            return;
+
+        var stage = App.Get<Stage>();
+        step.OnEndNear += () => stage.MakeAhead(effect, MostSecondsForPictures, FlowToken).Forget();
     }
 
     private void MakeEndOverlayAhead(ICookable step, MechanicData data)

@@ -234,6 +234,28 @@ public sealed class SessionTests
         Assert.Subset(HeldPaths(window.Cache).ToHashSet(), EffectOnly);
     }
 
+    // A last step that does not say when its end is near, as the glaze's Draw, held the effect's backdrop, plate and
+    // rays in memory, never drawn, all the while the child drew, some 13 MB at full HD: they are made as it ends, and
+    // the effect begins once they are.
+    [Fact]
+    public void In_a_window_a_last_step_that_tells_no_end_holds_the_final_effect_unmade_until_it_ends()
+    {
+        using var game = TestGame.AtDish("OrangeGlagedCarrots", InWindowOfItsOwn);
+        using var window = new CachedWindow(game);
+        var step = game.Cook.CookUpTo(data => data.Type == MechanicType.Draw);
+        Assert.False(step.TellsEndNear);
+        game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
+        game.Cook.PlayFor(1);
+        TextureTests.AwaitWorkers(game, window.Cache);
+        Assert.False(step.HasEnded);
+        Assert.DoesNotContain(HeldPaths(window.Cache), EffectOnly.Contains);
+
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.Cook.Session.IsFinalEffectPlaying, seconds: 7);
+
+        Assert.Subset(HeldPaths(window.Cache).ToHashSet(), EffectOnly);
+    }
+
     // A skipped step ends at once, or after a last move: it says its end is near as the skip begins, so that the overlay
     // it ends with is made then, and not first drawn unmade.
     [Fact]

@@ -32,6 +32,7 @@ internal sealed class DishRound : IDisposable
     private long _mostHeld;
     private string _mostHeldIn = "";
     private string? _step;
+    private bool _isTableShown;
     private bool _tellsSteps;
     private RasterCache.Holding? _picturesAtMost;
     private int _dish;
@@ -224,7 +225,7 @@ internal sealed class DishRound : IDisposable
     {
         var held = Environment.WorkingSet;
         var controller = _game.App.Scenes.Find<GameController>();
-        var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? "restaurant" : "dish");
+        var step = controller?.CurrentMechanicData?.Type.ToString() ?? (controller is null ? InRestaurant() : "dish");
         TellStep(step);
         NoteRoundRose(held, step);
         if (held <= _mostHeld)
@@ -245,6 +246,15 @@ internal sealed class DishRound : IDisposable
         _mostHeldIn =
             $"{step} (pictures {pictures / Megabyte}, {inMemory / Megabyte} of them in memory, textures {textures / Megabyte}, kept runs {kept / Megabyte}, managed {GC.GetTotalMemory(false) / Megabyte} MB; for a card {forCard / Megabyte} MB)";
     }
+
+    /// <summary>
+    /// Which of the restaurant's moments a frame without a dish is in: the room coming in under the curtain as the dish
+    /// is left, its table shown, or the curtain closing on it as the next dish loads.
+    /// </summary>
+    private string InRestaurant() =>
+        !SceneTransition.Instance.IsChanging ? "restaurant"
+        : _isTableShown ? "restaurant, the next dish loading"
+        : "restaurant, coming in";
 
     private Memory Cook(DishFile recipe)
     {
@@ -293,6 +303,7 @@ internal sealed class DishRound : IDisposable
         }
         if (!_game.TryWaitUntil(() => _game.App.Scenes.Find<GameController>() is not null, LongestChange))
             throw new StuckException("a tap on the table does not begin the dish");
+        _isTableShown = false;
     }
 
     private bool IsOnScreen(Node node)
@@ -315,6 +326,7 @@ internal sealed class DishRound : IDisposable
             throw new StuckException("the restaurant's table does not come back");
 
         // The dish just cooked is unveiled, and the table settles.
+        _isTableShown = true;
         _game.Wait(SettleSeconds);
     }
 
