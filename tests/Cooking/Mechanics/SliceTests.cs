@@ -87,7 +87,7 @@ public sealed class SliceTests
     public void A_round_food_shows_its_round_turned_on_each_slice_and_another_its_plain_flesh(bool isRound)
     {
         // The tomato's one picture is all that the step is given: its round is the cut face's own.
-        var sprites = isRound ? Tomato : "sprites: /ingredients/cheddar/cheddar-big.svg";
+        var sprites = isRound ? Tomato : "sprites: /ingredients/chocolate/chocolate-big.svg";
         using var game = Slicing($"{sprites}, slicesCount: 3, startOffset: 1.6, slicesOffset: 1.3");
         var slice = game.Find<Slice>();
         for (var cut = 0; cut < 2; cut++)
