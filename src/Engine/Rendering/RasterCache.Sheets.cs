@@ -74,8 +74,9 @@ internal sealed partial class RasterCache
     /// <summary>
     /// A part shown small, or drawn through a shader, which reads its texture as a whole, takes its pixels out of the
     /// sheet into a texture of its own, with smaller copies if it is small, as it would have moved onto the card so.
-    /// The copy is read back from the card, and counts as pixels read back. Where it cannot be made, the picture is not
-    /// ready this frame: the sheet, which such a draw would read whole, is not it.
+    /// The copy is read back from the card, and counts as pixels read back, out of the cache's lock, which workers wait
+    /// on. Where it cannot be made, the picture is not ready this frame: the sheet, which such a draw would read whole,
+    /// is not it.
     /// </summary>
     private Raster? OutOfSheet(Kept kept, Raster inSheet, GRContext card, bool small)
     {
@@ -88,8 +89,8 @@ internal sealed partial class RasterCache
             return null;
 
         CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of its sheet at {kept.Scale:F2}");
-        Retire(kept);
-        kept.Keep(copy, card);
+        lock (_gate)
+            KeptOnCard(kept, copy, card);
         return copy;
     }
 

@@ -401,15 +401,16 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     {
         // Only a picture drawn plainly at its own size is drawn from its sheet.
         var fromSheet = sheet && !small;
+        Raster? onCard;
         Raster? readable;
         lock (_gate)
         {
-            if (card is not null && kept.OnCard(card) is { } onCard)
-                return onCard.Sheet is null || fromSheet ? onCard : OutOfSheet(kept, onCard, card, small);
-
+            onCard = card is null ? null : kept.OnCard(card);
             kept.IsHandedOut |= card is null;
             readable = card is null && IsDrawingThread ? kept.OnlyOnCard() : null;
         }
+        if (card is not null && onCard is { } there)
+            return there.Sheet is null || fromSheet ? there : OutOfSheet(kept, there, card, small);
         if (readable is { } copy && ReadBack(kept, copy) is { } readBack)
             return readBack;
         if (AwaitPixels(kept) is not { } pixels)
@@ -503,15 +504,26 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         // the card in its first frame, which would otherwise all be held twice until the next.
         if (kept.IsHandedOut)
             _retired.Add((inMemory, card));
-        if (kept.IsForgotten)
-            _retired.Add((onCard, card));
-        else
-        {
-            Retire(kept);
-            kept.Keep(onCard, card);
+        if (KeptOnCard(kept, onCard, card))
             MakePixelsLater(kept);
-        }
         return !kept.IsHandedOut;
+    }
+
+    /// <summary>
+    /// Keeps a new copy on the card in place of the one before it, unless a worker forgot the picture meanwhile: then
+    /// the copy goes with the forgotten ones. True where it is kept.
+    /// </summary>
+    private bool KeptOnCard(Kept kept, Raster onCard, GRContext card)
+    {
+        if (kept.IsForgotten)
+        {
+            _retired.Add((onCard, card));
+            return false;
+        }
+
+        Retire(kept);
+        kept.Keep(onCard, card);
+        return true;
     }
 
     private Raster? Count(Kept kept, Raster? raster)
