@@ -17,10 +17,13 @@ internal sealed partial class RasterCache
         List<(Kept Kept, Raster Pixels)> going;
         lock (_gate)
             going = InMemoryBeside(kept, pixels);
-        if (going.Count < CardSheet.LeastPictures || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed)
+        if (
+            going.Count < CardSheet.LeastPictures
+            || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed
+        )
             return null;
 
-        CardWatch.Made(card, $"the card's sheet of parts of {FileOf(kept.Texture)} at {kept.Scale:F2}");
+        CardWatch.Made(card, $"the card's sheet of parts of {kept.Texture.File} at {kept.Scale:F2}");
         var onlyHere = new List<Raster>();
         lock (_gate)
         {
@@ -38,12 +41,12 @@ internal sealed partial class RasterCache
     private List<(Kept Kept, Raster Pixels)> InMemoryBeside(Kept kept, Raster pixels)
     {
         List<(Kept, Raster)> going = [(kept, pixels)];
-        if (kept.IsWhole || kept.Part is not null || FileOf(kept.Texture) is not { } file)
+        if (kept.IsWhole || kept.Part is not null || !kept.Texture.IsPart)
             return going;
 
         foreach (var (texture, all) in _kept)
         {
-            if (texture == kept.Texture || !IsPartOf(texture, file))
+            if (texture == kept.Texture || !texture.IsPart || texture.File != kept.Texture.File)
                 continue;
             foreach (var other in all)
             {
@@ -61,15 +64,6 @@ internal sealed partial class RasterCache
         && !kept.IsOnCard
         && !kept.IsForgotten
         && kept.Pixels.IsValueCreated;
-
-    private static bool IsPartOf(SvgTexture texture, string file) =>
-        texture.Path.Length > file.Length
-        && texture.Path[file.Length] == '#'
-        && texture.Path.StartsWith(file, StringComparison.Ordinal);
-
-    // The file that a part of one was opened from; null for a whole file.
-    private static string? FileOf(SvgTexture texture) =>
-        texture.Path.IndexOf('#', StringComparison.Ordinal) is var mark and > 0 ? texture.Path[..mark] : null;
 
     /// <summary>
     /// A part shown small, or drawn through a shader, which reads its texture as a whole, takes its pixels out of the
