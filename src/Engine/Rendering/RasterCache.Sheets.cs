@@ -6,6 +6,9 @@ namespace Tamsel.Engine.Rendering;
 // The parts of one file made at one scale go onto the card together, as one sheet.
 internal sealed partial class RasterCache
 {
+    // The parts of each file that pixels are kept for, by the file's path.
+    private readonly Dictionary<string, List<SvgTexture>> _partsOfFile = [];
+
     /// <summary>
     /// As a part of a file moves onto the card to be drawn plainly, the other parts of its file made at its scale that
     /// wait in memory go with it, packed into one sheet: a rig's parts, drawn one after another, then read one texture
@@ -41,20 +44,40 @@ internal sealed partial class RasterCache
     private List<(Kept Kept, Raster Pixels)> InMemoryBeside(Kept kept, Raster pixels)
     {
         List<(Kept, Raster)> going = [(kept, pixels)];
-        if (kept.IsWhole || kept.Part is not null || !kept.Texture.IsPart)
+        if (kept.IsWhole || kept.Part is not null || !_partsOfFile.TryGetValue(kept.Texture.File, out var parts))
             return going;
 
-        foreach (var (texture, all) in _kept)
+        foreach (var texture in parts)
         {
-            if (texture == kept.Texture || !texture.IsPart || texture.File != kept.Texture.File)
+            if (texture == kept.Texture)
                 continue;
-            foreach (var other in all)
+            foreach (var other in _kept[texture])
             {
                 if (IsWaitingInMemory(other, kept.Scale) && other.Pixels.Value is { } made)
                     going.Add((other, made));
             }
         }
         return going;
+    }
+
+    // Beside each picture that pixels are kept for, so that a part finds those of its file.
+    private void NoteKept(SvgTexture texture)
+    {
+        if (!texture.IsPart)
+            return;
+        if (!_partsOfFile.TryGetValue(texture.File, out var parts))
+            _partsOfFile[texture.File] = parts = [];
+        parts.Add(texture);
+    }
+
+    private void NoteNoLongerKept(SvgTexture texture)
+    {
+        if (texture.IsPart && _partsOfFile.TryGetValue(texture.File, out var parts))
+        {
+            parts.Remove(texture);
+            if (parts.Count == 0)
+                _partsOfFile.Remove(texture.File);
+        }
     }
 
     private static bool IsWaitingInMemory(Kept kept, float scale) =>

@@ -369,7 +369,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         lock (_gate)
         {
             if (!_kept.TryGetValue(texture, out var all))
+            {
                 _kept[texture] = all = [];
+                NoteKept(texture);
+            }
 
             Kept? found = null;
             foreach (var kept in all)
