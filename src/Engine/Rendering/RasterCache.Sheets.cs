@@ -80,6 +80,14 @@ internal sealed partial class RasterCache
         }
     }
 
+    /// <summary>
+    /// Only pixels drawn plainly at their own size are read from a sheet: a sheet has none of their smaller copies,
+    /// neither those made for a picture first shown small nor those that its drawing would read them from, as pixels
+    /// finer than asked for, which stand in for them, are read shown that much smaller.
+    /// </summary>
+    private static bool IsReadFromSheet(Raster pixels, bool small, float? plainAt) =>
+        plainAt is { } scale && !small && !pixels.IsReadSmallAt(scale);
+
     private static bool IsWaitingInMemory(Kept kept, float scale) =>
         kept.Scale == scale
         && !kept.IsWhole

@@ -155,7 +155,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     /// small showing reads if <paramref name="small"/> and they go onto it now.
     /// </summary>
     /// <param name="part">Only that part of the frame, as of a picture laid to cover the screen.</param>
-    /// <param name="sheet">Drawn plainly, so that its pixels may be read from a sheet that it shares on the card.</param>
+    /// <param name="plainAt">
+    /// The scale that it is drawn plainly at, if it is: its pixels may then be read from a sheet that it shares on the
+    /// card.
+    /// </param>
     public Raster? Exactly(
         SvgTexture texture,
         float scale,
@@ -163,8 +166,8 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         GRContext? card = null,
         bool small = false,
         SKRect? part = null,
-        bool sheet = false
-    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small, sheet);
+        float? plainAt = null
+    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small, plainAt);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
@@ -177,7 +180,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         GRContext? card,
         bool small,
         SKRect? part,
-        bool sheet = false
+        float? plainAt = null
     )
     {
         var shown = BestShown(texture, scale, whole, part, card);
@@ -185,10 +188,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
-            return Shown(shown, card, small, sheet);
+            return Shown(shown, card, small, plainAt);
         }
         wanted.WasShown = true;
-        return Shown(wanted, card, small, sheet);
+        return Shown(wanted, card, small, plainAt);
     }
 
     /// <summary>
@@ -400,10 +403,8 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private void MakePixelsLater(Kept kept) =>
         kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole, kept.Part)));
 
-    private Raster? Shown(Kept kept, GRContext? card, bool small, bool sheet)
+    private Raster? Shown(Kept kept, GRContext? card, bool small, float? plainAt)
     {
-        // Only a picture drawn plainly at its own size is drawn from its sheet.
-        var fromSheet = sheet && !small;
         Raster? onCard;
         Raster? readable;
         lock (_gate)
@@ -413,7 +414,9 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             readable = card is null && IsDrawingThread ? kept.OnlyOnCard() : null;
         }
         if (card is not null && onCard is { } there)
-            return there.Sheet is null || fromSheet ? there : OutOfSheet(kept, there, card, small);
+            return there.Sheet is null || IsReadFromSheet(there, small, plainAt)
+                ? there
+                : OutOfSheet(kept, there, card, small);
         if (readable is { } copy && ReadBack(kept, copy) is { } readBack)
             return readBack;
         if (AwaitPixels(kept) is not { } pixels)
@@ -422,7 +425,9 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return pixels;
 
         var start = Stopwatch.GetTimestamp();
-        var moved = (fromSheet ? MoveToSheet(kept, pixels, card) : null) ?? MoveToCard(kept, pixels, card, small);
+        var moved =
+            (IsReadFromSheet(pixels, small, plainAt) ? MoveToSheet(kept, pixels, card) : null)
+            ?? MoveToCard(kept, pixels, card, small);
         Interlocked.Add(ref _movedTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _moves);
         return moved;

@@ -352,10 +352,10 @@ internal sealed class SvgTexture : Texture
             scale *= Rung;
         var made = IsHeldFor(showing) ? HeldScale(showing.Density) : Made(scale);
         var small = showing.ReadsSmallerCopies(made);
-        var part = PartFor(showing);
+        var (part, plainAt) = (PartFor(showing), showing.IsPlain ? showing.Scale : (float?)null);
         return showing.MustNotWait
-            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part, showing.IsPlain)
-            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part, showing.IsPlain);
+            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part, plainAt)
+            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part, plainAt);
     }
 
     // Drawn from the part that the screen shows as long as nothing shows more of it; what does has the whole made.

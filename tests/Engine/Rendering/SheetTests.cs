@@ -77,6 +77,26 @@ public sealed class SheetTests
     }
 
     [CardFact]
+    public void Finer_pixels_in_a_sheet_that_stand_in_for_a_smaller_showing_come_out_of_it_at_once()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = Game();
+        var (cache, textures) = Ready(game);
+        var shown = cache.Promptly(textures[0], Scale, whole: false, card.Card, small: false, part: null, Scale);
+        Assert.NotNull(shown?.Sheet);
+
+        // Asked for at half the scale, and shown a little smaller still, the pixels on the screen stand in for good;
+        // shown at under half the size that they were made at, they are read from smaller copies, which are their own.
+        var (coarser, shownAt) = (Scale / 2, Scale * 0.4f);
+        var standIn = cache.Promptly(textures[0], coarser, whole: false, card.Card, small: false, part: null, shownAt);
+
+        Assert.NotNull(standIn);
+        Assert.Null(standIn.Value.Sheet);
+        Assert.Equal(shown.Value.Source.Size, standIn.Value.Image.Info.Size);
+    }
+
+    [CardFact]
     public void Pictures_packed_into_a_sheet_each_keep_their_own_pixels_and_edges_in_a_texture_of_no_power_of_two()
     {
         using var card = OffscreenCard.TryOpen();
@@ -169,7 +189,7 @@ public sealed class SheetTests
     }
 
     private static Raster? Plain(RasterCache cache, SvgTexture texture, GRContext card) =>
-        cache.Exactly(texture, Scale, whole: false, card, sheet: true);
+        cache.Exactly(texture, Scale, whole: false, card, plainAt: Scale);
 
     private static List<SvgTexture> Textures(TestGame game) =>
         [.. Sprites.Select(part => Assert.IsType<SvgTexture>(game.Find(part).Get<SpriteRenderer>()!.Sprite!.Texture))];
