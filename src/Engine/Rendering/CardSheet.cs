@@ -23,9 +23,14 @@ internal sealed class CardSheet
     private const float WidestTried = 2;
     private const int WidthsTried = 16;
 
-    private int _holders;
+    // Once the pictures still kept in it take less than this share of its room, they are copied out of it, and it goes.
+    private const float LeastShareKept = 0.5f;
 
-    private CardSheet(SKImage image, int holders) => (Image, _holders) = (image, holders);
+    private int _holders;
+    private long _pixelsKept;
+
+    private CardSheet(SKImage image, int holders, long pixels) =>
+        (Image, _holders, _pixelsKept) = (image, holders, pixels);
 
     public SKImage Image { get; }
 
@@ -45,7 +50,11 @@ internal sealed class CardSheet
         if (sheet.OnCard(card, small: false) is not { } onCard)
             return null;
 
-        var packed = new CardSheet(onCard, pictures.Count);
+        var packed = new CardSheet(
+            onCard,
+            pictures.Count,
+            pictures.Sum(static picture => PixelsOf(picture.Image.Info.Size))
+        );
         return
         [
             .. taken.Select(i =>
@@ -81,8 +90,24 @@ internal sealed class CardSheet
         return taken;
     }
 
-    /// <summary>Lets go of one picture's share; true once none is left, and the caller is to dispose the image.</summary>
-    public bool Release() => --_holders == 0;
+    /// <summary>
+    /// Lets go of the share of one picture, which lay at <paramref name="source"/>; true once none is left, and the
+    /// caller is to dispose the image.
+    /// </summary>
+    public bool Release(SKRectI source)
+    {
+        _pixelsKept -= PixelsOf(source.Size);
+        return --_holders == 0;
+    }
+
+    /// <summary>
+    /// Do the pictures still kept in it take so little of its room that they are better copied out into textures of
+    /// their own, so that it goes? It stayed whole while any one of them was kept: a dish's file, its parts packed as
+    /// its first step showed, held the card's room for all of them until its last step.
+    /// </summary>
+    public bool IsMostlyLetGo => _holders > 0 && _pixelsKept < LeastShareKept * PixelsOf(Image.Info.Size);
+
+    private static long PixelsOf(SKSizeI size) => (long)size.Width * size.Height;
 
     /// <summary>
     /// Each picture's place, with its gutter, at the width that leaves the least room empty. No side is a power of

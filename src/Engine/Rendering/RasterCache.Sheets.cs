@@ -9,6 +9,10 @@ internal sealed partial class RasterCache
     // The parts of each file that pixels are kept for, by the file's path.
     private readonly Dictionary<string, List<SvgTexture>> _partsOfFile = [];
 
+    // The pictures packed into each sheet on the card, and the sheets whose pictures are mostly let go.
+    private readonly Dictionary<CardSheet, List<Kept>> _sheets = [];
+    private readonly HashSet<CardSheet> _mostlyLetGo = [];
+
     /// <summary>
     /// As a part of a file moves onto the card to be drawn plainly, the other parts of its file made at its scale that
     /// wait in memory go with it, packed into one sheet: a rig's parts, drawn one after another, then read one texture
@@ -30,9 +34,13 @@ internal sealed partial class RasterCache
         var onlyHere = new List<Raster>();
         lock (_gate)
         {
+            var inSheet = _sheets[packed[0]!.Value.Sheet!] = [];
             for (var i = 0; i < going.Count; i++)
             {
-                if (packed[i] is { } onSheet && Moved(going[i].Kept, going[i].Pixels, onSheet, card))
+                if (packed[i] is not { } onSheet)
+                    continue;
+                inSheet.Add(going[i].Kept);
+                if (Moved(going[i].Kept, going[i].Pixels, onSheet, card))
                     onlyHere.Add(going[i].Pixels);
             }
         }
@@ -117,6 +125,43 @@ internal sealed partial class RasterCache
         lock (_gate)
             KeptOnCard(kept, copy, card);
         return copy;
+    }
+
+    private void NoteLetGo(CardSheet sheet)
+    {
+        if (sheet.IsMostlyLetGo)
+            _mostlyLetGo.Add(sheet);
+    }
+
+    /// <summary>
+    /// The pictures still kept in sheets that are mostly let go are copied out of them on the card, each into a texture
+    /// of its own, as they lay there, so that the sheets go once the frame that may still draw from them is done. A copy
+    /// that cannot be made leaves its picture in its sheet.
+    /// </summary>
+    private void CopyOutOfSheetsLetGo(GRContext card)
+    {
+        List<(Kept Kept, Raster InSheet)> leaving = [];
+        lock (_gate)
+        {
+            foreach (var sheet in _mostlyLetGo)
+            {
+                foreach (var kept in _sheets.GetValueOrDefault(sheet, []))
+                {
+                    if (kept.OnCard(card) is { } inSheet && inSheet.Sheet == sheet)
+                        leaving.Add((kept, inSheet));
+                }
+            }
+            _mostlyLetGo.Clear();
+        }
+        foreach (var (kept, inSheet) in leaving)
+        {
+            if (inSheet.Image.Subset(card, inSheet.Source) is not { } own)
+                continue;
+
+            CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of a sheet mostly let go");
+            lock (_gate)
+                KeptOnCard(kept, new Raster(own, inSheet.Area), card);
+        }
     }
 
     /// <summary>Pixels on the card copied into memory: only those of its own part of a sheet.</summary>

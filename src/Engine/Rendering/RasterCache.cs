@@ -213,6 +213,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             FreeRetired(card, onlyOnCard: false);
             ForgetFreedOnCard(card);
         }
+        CopyOutOfSheetsLetGo(card);
     }
 
     // A copy on the card that was freed stays with the context, for a texture of its size to be made again, for as
@@ -269,10 +270,15 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     }
 
     // True where that freed pixels on the card: a sheet only once none of its pictures is left in it.
-    private static bool Free(Raster retired)
+    private bool Free(Raster retired)
     {
-        if (retired.Sheet?.Release() == false)
+        if (retired.Sheet is { } sheet && !sheet.Release(retired.Source))
+        {
+            NoteLetGo(sheet);
             return false;
+        }
+        if (retired.Sheet is { } emptied)
+            _sheets.Remove(emptied);
 
         var onCard = retired.Image.IsTextureBacked;
         retired.Image.Dispose();
