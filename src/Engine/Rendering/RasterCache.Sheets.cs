@@ -134,9 +134,10 @@ internal sealed partial class RasterCache
     }
 
     /// <summary>
-    /// The pictures still kept in sheets that are mostly let go are copied out of them on the card, each into a texture
-    /// of its own, as they lay there, so that the sheets go once the frame that may still draw from them is done. A copy
-    /// that cannot be made leaves its picture in its sheet.
+    /// The pictures still kept in sheets that are mostly let go each take their pixels out into a texture of their own,
+    /// as a part shown small does, so that the sheets go once the frame that may still draw from them is done. A copy
+    /// that cannot be made leaves its picture in its sheet. One way out of a sheet, which the bench counts as pixels read
+    /// back, rather than a second, a copy on the card by a draw of its own.
     /// </summary>
     private void CopyOutOfSheetsLetGo(GRContext card)
     {
@@ -154,14 +155,7 @@ internal sealed partial class RasterCache
             _mostlyLetGo.Clear();
         }
         foreach (var (kept, inSheet) in leaving)
-        {
-            if (inSheet.Image.Subset(card, inSheet.Source) is not { } own)
-                continue;
-
-            CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of a sheet mostly let go");
-            lock (_gate)
-                KeptOnCard(kept, new Raster(own, inSheet.Area), card);
-        }
+            OutOfSheet(kept, inSheet, card, small: false);
     }
 
     /// <summary>Pixels on the card copied into memory: only those of its own part of a sheet.</summary>
