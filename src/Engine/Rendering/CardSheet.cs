@@ -12,8 +12,8 @@ internal sealed class CardSheet
     /// <summary>Each picture's edge pixels again all round it: the filter reads as far as one beyond.</summary>
     public const int Gutter = 1;
 
-    // Not worth a sheet: one picture alone is drawn as before.
-    private const int LeastPictures = 2;
+    /// <summary>Not worth a sheet: one picture alone is drawn as before.</summary>
+    public const int LeastPictures = 2;
 
     // As a sheet is made, its pixels are held in memory and on the card at once, where a picture moved alone held only
     // its own twice: a larger sheet raised the peak of a scene whose pictures all move in its first frame.
@@ -23,9 +23,14 @@ internal sealed class CardSheet
     private const float WidestTried = 2;
     private const int WidthsTried = 16;
 
-    private int _holders;
+    // Once the pictures still kept in it take less than this share of its room, they are copied out of it, and it goes.
+    private const float LeastShareKept = 0.5f;
 
-    private CardSheet(SKImage image, int holders) => (Image, _holders) = (image, holders);
+    private int _holders;
+    private long _pixelsKept;
+
+    private CardSheet(SKImage image, int holders, long pixels) =>
+        (Image, _holders, _pixelsKept) = (image, holders, pixels);
 
     public SKImage Image { get; }
 
@@ -45,7 +50,11 @@ internal sealed class CardSheet
         if (sheet.OnCard(card, small: false) is not { } onCard)
             return null;
 
-        var packed = new CardSheet(onCard, pictures.Count);
+        var packed = new CardSheet(
+            onCard,
+            pictures.Count,
+            pictures.Sum(static picture => PixelsOf(picture.Image.Info.Size))
+        );
         return
         [
             .. taken.Select(i =>
@@ -81,12 +90,28 @@ internal sealed class CardSheet
         return taken;
     }
 
-    /// <summary>Lets go of one picture's share; true once none is left, and the caller is to dispose the image.</summary>
-    public bool Release() => --_holders == 0;
+    /// <summary>
+    /// Lets go of the share of one picture, which lay at <paramref name="source"/>; true once none is left, and the
+    /// caller is to dispose the image.
+    /// </summary>
+    public bool Release(SKRectI source)
+    {
+        _pixelsKept -= PixelsOf(source.Size);
+        return --_holders == 0;
+    }
+
+    /// <summary>
+    /// Do the pictures still kept in it take so little of its room that they are better copied out into textures of
+    /// their own, so that it goes? It stayed whole while any one of them was kept: a dish's file, its parts packed as
+    /// its first step showed, held the card's room for all of them until its last step.
+    /// </summary>
+    public bool IsMostlyLetGo => _holders > 0 && _pixelsKept < LeastShareKept * PixelsOf(Image.Info.Size);
+
+    private static long PixelsOf(SKSizeI size) => (long)size.Width * size.Height;
 
     /// <summary>
     /// Each picture's place, with its gutter, at the width that leaves the least room empty. No side is a power of
-    /// two, as no picture's is, so that the processor's driver reads it as it does the others.
+    /// two, as no picture's is.
     /// </summary>
     private static SheetLayout? Layout(IReadOnlyList<Raster> pictures, int largest)
     {
@@ -136,7 +161,7 @@ internal sealed class CardSheet
     private static SKPointI Lowest(List<Ledge> skyline, SKSizeI size, int width)
     {
         var (best, top) = (new SKPointI(0, int.MaxValue), int.MaxValue);
-        for (var i = 0; i < skyline.Count && skyline[i].X + size.Width <= Math.Max(width, size.Width); i++)
+        for (var i = 0; i < skyline.Count && skyline[i].X + size.Width <= width; i++)
         {
             var (x, y) = (skyline[i].X, skyline[i].Y);
             for (var j = i + 1; j < skyline.Count && skyline[j].X < x + size.Width; j++)
@@ -167,6 +192,10 @@ internal sealed class CardSheet
             skyline.Insert(first, left with { Width = laid.X - left.X });
     }
 
+    /// <summary>
+    /// A side one longer where it is a power of two, which <see cref="SvgTexture.OffPowersOfTwo(float)"/> tells why a
+    /// picture's side is not.
+    /// </summary>
     private static int OffPowerOfTwo(int side) => BitOperations.IsPow2(side) ? side + 1 : side;
 
     /// <summary>
@@ -176,39 +205,20 @@ internal sealed class CardSheet
     private static SKImage Composed(IReadOnlyList<Raster> pictures, SheetLayout layout)
     {
         using var surface = SKSurface.Create(new SKImageInfo(layout.Size.Width, layout.Size.Height));
-        var canvas = surface.Canvas;
-        using var copying = new SKPaint { BlendMode = SKBlendMode.Src };
         for (var i = 0; i < pictures.Count; i++)
-            CopyWithEdges(canvas, pictures[i].Image, layout.Places[i], copying);
+            CopyWithEdges(surface.Canvas, pictures[i].Image, layout.Places[i]);
         return surface.Snapshot();
     }
 
-    private static void CopyWithEdges(SKCanvas canvas, SKImage image, SKPointI place, SKPaint copying)
+    // Its pixels one for one, clamped out over its gutter, which repeats its edges there.
+    private static void CopyWithEdges(SKCanvas canvas, SKImage image, SKPointI place)
     {
-        var (width, height) = (image.Width, image.Height);
-        var (left, top) = (place.X + Gutter, place.Y + Gutter);
+        var toPlace = SKMatrix.CreateTranslation(place.X + Gutter, place.Y + Gutter);
         var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
-        void Copy(SKRect from, SKRect to) => canvas.DrawImage(image, from, to, sampling, copying);
-
-        Copy(SKRect.Create(width, height), SKRect.Create(left, top, width, height));
-        for (var edge = 0; edge < 4; edge++)
-        {
-            var (across, along) = (edge % 2 == 0, edge < 2);
-            var from = across
-                ? SKRect.Create(along ? 0 : width - 1, 0, 1, height)
-                : SKRect.Create(0, along ? 0 : height - 1, width, 1);
-            var to = across
-                ? SKRect.Create(along ? place.X : left + width, top, Gutter, height)
-                : SKRect.Create(left, along ? place.Y : top + height, width, Gutter);
-            Copy(from, to);
-        }
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var (right, bottom) = (corner % 2 == 1, corner >= 2);
-            var from = SKRect.Create(right ? width - 1 : 0, bottom ? height - 1 : 0, 1, 1);
-            var to = SKRect.Create(right ? left + width : place.X, bottom ? top + height : place.Y, Gutter, Gutter);
-            Copy(from, to);
-        }
+        using var edges = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, toPlace);
+        using var copying = new SKPaint { BlendMode = SKBlendMode.Src, Shader = edges };
+        var padded = Padded(image.Info.Size);
+        canvas.DrawRect(SKRect.Create(place.X, place.Y, padded.Width, padded.Height), copying);
     }
 
     /// <summary>The top of what was laid so far, over a stretch of the sheet's width.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -27,7 +28,7 @@ internal sealed partial class DrawPass
 
     private readonly List<DeviceCover> _behind = [];
 
-    // The seams of the pass's covers, those that joined covers share each listed again for the joined one.
+    // The seams of the pass's covers, in the order they were found: a joined cover's are those of its covers, side by side.
     private readonly List<Seams> _seams = [];
     private readonly List<(int Left, int Right)> _seamBands = [];
     private readonly Dictionary<Renderer, Shown> _shown = [];
@@ -77,20 +78,18 @@ internal sealed partial class DrawPass
     /// The rows of both covers in the columns that they share, with the seams of both: either one's seams are drawn all
     /// down the joined rows, where the other may hide them, rather than only in its own.
     /// </summary>
-    private DeviceCover Joined(DeviceCover one, DeviceCover other)
+    private static DeviceCover Joined(DeviceCover one, DeviceCover other)
     {
-        var first = _seams.Count;
-        for (var i = 0; i < one.SeamCount; i++)
-            _seams.Add(_seams[one.FirstSeams + i]);
-        for (var i = 0; i < other.SeamCount; i++)
-            _seams.Add(_seams[other.FirstSeams + i]);
+        // The stack's seams are those last noted before the new cover's own.
+        Debug.Assert(one.SeamCount == 0 || other.SeamCount == 0 || one.FirstSeams + one.SeamCount == other.FirstSeams);
         var area = new SKRectI(
             Math.Max(one.Area.Left, other.Area.Left),
             Math.Min(one.Area.Top, other.Area.Top),
             Math.Min(one.Area.Right, other.Area.Right),
             Math.Max(one.Area.Bottom, other.Area.Bottom)
         );
-        return new DeviceCover(area, first, _seams.Count - first);
+        var first = one.SeamCount > 0 ? one.FirstSeams : other.FirstSeams;
+        return new DeviceCover(area, first, one.SeamCount + other.SeamCount);
     }
 
     /// <summary>The device pixels that an item hides, if its pixels were at hand as it was last drawn.</summary>

@@ -116,10 +116,7 @@ internal sealed partial class Painter : IDisposable
             Seen = texture.CoversScreen ? Seen(texture.Size, toRect * placement * ToDevice) : null,
             IsPlain = !PaintsByPlace,
         };
-        var raster = texture.RasterFor(showing);
-        if (raster is { Sheet: not null } inSheet && SamplingFor(inSheet, scale).Mipmap != SKMipmapMode.None)
-            raster = texture.RasterFor(showing with { IsPlain = false });
-        return (toRect, scale, raster);
+        return (toRect, scale, texture.RasterFor(showing));
     }
 
     /// <summary>Points the canvas at a space inside the node, and answers its device pixels to a unit.</summary>
@@ -164,12 +161,7 @@ internal sealed partial class Painter : IDisposable
         new(rect.Width / pixels.X, 0, 0, -rect.Height / pixels.Y, rect.Min.X, rect.Max.Y);
 
     private static SKSamplingOptions SamplingFor(Raster raster, float scale) =>
-        new(
-            SKFilterMode.Linear,
-            scale * raster.Area.Width < Showing.LeastPlainScale * raster.PixelSize.Width
-                ? SKMipmapMode.Nearest
-                : SKMipmapMode.None
-        );
+        new(SKFilterMode.Linear, raster.IsReadSmallAt(scale) ? SKMipmapMode.Nearest : SKMipmapMode.None);
 
     private Showing ShownAt(float scale, bool repeats = false) =>
         new(scale, Density, MustNotWait, repeats, Card) { IsAhead = ShowsAhead };

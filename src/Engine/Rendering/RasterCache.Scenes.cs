@@ -260,7 +260,10 @@ internal sealed partial class RasterCache
         foreach (
             var texture in _kept.Where(static pair => pair.Value.Count == 0).Select(static pair => pair.Key).ToList()
         )
+        {
             _kept.Remove(texture);
+            NoteNoLongerKept(texture);
+        }
     }
 
     /// <summary>

@@ -6,6 +6,13 @@ namespace Tamsel.Engine.Rendering;
 // The parts of one file made at one scale go onto the card together, as one sheet.
 internal sealed partial class RasterCache
 {
+    // The parts of each file that pixels are kept for, by the file's path.
+    private readonly Dictionary<string, List<SvgTexture>> _partsOfFile = [];
+
+    // The pictures packed into each sheet on the card, and the sheets whose pictures are mostly let go.
+    private readonly Dictionary<CardSheet, List<Kept>> _sheets = [];
+    private readonly HashSet<CardSheet> _mostlyLetGo = [];
+
     /// <summary>
     /// As a part of a file moves onto the card to be drawn plainly, the other parts of its file made at its scale that
     /// wait in memory go with it, packed into one sheet: a rig's parts, drawn one after another, then read one texture
@@ -17,16 +24,23 @@ internal sealed partial class RasterCache
         List<(Kept Kept, Raster Pixels)> going;
         lock (_gate)
             going = InMemoryBeside(kept, pixels);
-        if (going.Count < 2 || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed)
+        if (
+            going.Count < CardSheet.LeastPictures
+            || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed
+        )
             return null;
 
-        CardWatch.Made(card, $"the card's sheet of parts of {FileOf(kept.Texture)} at {kept.Scale:F2}");
+        CardWatch.Made(card, $"the card's sheet of parts of {kept.Texture.File} at {kept.Scale:F2}");
         var onlyHere = new List<Raster>();
         lock (_gate)
         {
+            var inSheet = _sheets[packed[0]!.Value.Sheet!] = [];
             for (var i = 0; i < going.Count; i++)
             {
-                if (packed[i] is { } onSheet && Moved(going[i].Kept, going[i].Pixels, onSheet, card))
+                if (packed[i] is not { } onSheet)
+                    continue;
+                inSheet.Add(going[i].Kept);
+                if (Moved(going[i].Kept, going[i].Pixels, onSheet, card))
                     onlyHere.Add(going[i].Pixels);
             }
         }
@@ -38,14 +52,14 @@ internal sealed partial class RasterCache
     private List<(Kept Kept, Raster Pixels)> InMemoryBeside(Kept kept, Raster pixels)
     {
         List<(Kept, Raster)> going = [(kept, pixels)];
-        if (kept.IsWhole || kept.Part is not null || FileOf(kept.Texture) is not { } file)
+        if (kept.IsWhole || kept.Part is not null || !_partsOfFile.TryGetValue(kept.Texture.File, out var parts))
             return going;
 
-        foreach (var (texture, all) in _kept)
+        foreach (var texture in parts)
         {
-            if (texture == kept.Texture || !IsPartOf(texture, file))
+            if (texture == kept.Texture)
                 continue;
-            foreach (var other in all)
+            foreach (var other in _kept[texture])
             {
                 if (IsWaitingInMemory(other, kept.Scale) && other.Pixels.Value is { } made)
                     going.Add((other, made));
@@ -53,6 +67,34 @@ internal sealed partial class RasterCache
         }
         return going;
     }
+
+    // Beside each picture that pixels are kept for, so that a part finds those of its file.
+    private void NoteKept(SvgTexture texture)
+    {
+        if (!texture.IsPart)
+            return;
+        if (!_partsOfFile.TryGetValue(texture.File, out var parts))
+            _partsOfFile[texture.File] = parts = [];
+        parts.Add(texture);
+    }
+
+    private void NoteNoLongerKept(SvgTexture texture)
+    {
+        if (texture.IsPart && _partsOfFile.TryGetValue(texture.File, out var parts))
+        {
+            parts.Remove(texture);
+            if (parts.Count == 0)
+                _partsOfFile.Remove(texture.File);
+        }
+    }
+
+    /// <summary>
+    /// Only pixels drawn plainly at their own size are read from a sheet: a sheet has none of their smaller copies,
+    /// neither those made for a picture first shown small nor those that its drawing would read them from, as pixels
+    /// finer than asked for, which stand in for them, are read shown that much smaller.
+    /// </summary>
+    private static bool IsReadFromSheet(Raster pixels, bool small, float? plainAt) =>
+        plainAt is { } scale && !small && !pixels.IsReadSmallAt(scale);
 
     private static bool IsWaitingInMemory(Kept kept, float scale) =>
         kept.Scale == scale
@@ -62,20 +104,12 @@ internal sealed partial class RasterCache
         && !kept.IsForgotten
         && kept.Pixels.IsValueCreated;
 
-    private static bool IsPartOf(SvgTexture texture, string file) =>
-        texture.Path.Length > file.Length
-        && texture.Path[file.Length] == '#'
-        && texture.Path.StartsWith(file, StringComparison.Ordinal);
-
-    // The file that a part of one was opened from; null for a whole file.
-    private static string? FileOf(SvgTexture texture) =>
-        texture.Path.IndexOf('#', StringComparison.Ordinal) is var mark and > 0 ? texture.Path[..mark] : null;
-
     /// <summary>
     /// A part shown small, or drawn through a shader, which reads its texture as a whole, takes its pixels out of the
     /// sheet into a texture of its own, with smaller copies if it is small, as it would have moved onto the card so.
-    /// The copy is read back from the card, and counts as pixels read back. Where it cannot be made, the picture is not
-    /// ready this frame: the sheet, which such a draw would read whole, is not it.
+    /// The copy is read back from the card, and counts as pixels read back, out of the cache's lock, which workers wait
+    /// on. Where it cannot be made, the picture is not ready this frame: the sheet, which such a draw would read whole,
+    /// is not it.
     /// </summary>
     private Raster? OutOfSheet(Kept kept, Raster inSheet, GRContext card, bool small)
     {
@@ -88,9 +122,40 @@ internal sealed partial class RasterCache
             return null;
 
         CardWatch.Made(card, $"the card's copy of {kept.Texture.Name} out of its sheet at {kept.Scale:F2}");
-        Retire(kept);
-        kept.Keep(copy, card);
+        lock (_gate)
+            KeptOnCard(kept, copy, card);
         return copy;
+    }
+
+    private void NoteLetGo(CardSheet sheet)
+    {
+        if (sheet.IsMostlyLetGo)
+            _mostlyLetGo.Add(sheet);
+    }
+
+    /// <summary>
+    /// The pictures still kept in sheets that are mostly let go each take their pixels out into a texture of their own,
+    /// as a part shown small does, so that the sheets go once the frame that may still draw from them is done. A copy
+    /// that cannot be made leaves its picture in its sheet. One way out of a sheet, which the bench counts as pixels read
+    /// back, rather than a second, a copy on the card by a draw of its own.
+    /// </summary>
+    private void CopyOutOfSheetsLetGo(GRContext card)
+    {
+        List<(Kept Kept, Raster InSheet)> leaving = [];
+        lock (_gate)
+        {
+            foreach (var sheet in _mostlyLetGo)
+            {
+                foreach (var kept in _sheets.GetValueOrDefault(sheet, []))
+                {
+                    if (kept.OnCard(card) is { } inSheet && inSheet.Sheet == sheet)
+                        leaving.Add((kept, inSheet));
+                }
+            }
+            _mostlyLetGo.Clear();
+        }
+        foreach (var (kept, inSheet) in leaving)
+            OutOfSheet(kept, inSheet, card, small: false);
     }
 
     /// <summary>Pixels on the card copied into memory: only those of its own part of a sheet.</summary>

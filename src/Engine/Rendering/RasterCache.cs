@@ -155,7 +155,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     /// small showing reads if <paramref name="small"/> and they go onto it now.
     /// </summary>
     /// <param name="part">Only that part of the frame, as of a picture laid to cover the screen.</param>
-    /// <param name="sheet">Drawn plainly, so that its pixels may be read from a sheet that it shares on the card.</param>
+    /// <param name="plainAt">
+    /// The scale that it is drawn plainly at, if it is: its pixels may then be read from a sheet that it shares on the
+    /// card.
+    /// </param>
     public Raster? Exactly(
         SvgTexture texture,
         float scale,
@@ -163,8 +166,8 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         GRContext? card = null,
         bool small = false,
         SKRect? part = null,
-        bool sheet = false
-    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small, sheet);
+        float? plainAt = null
+    ) => Shown(Drawn(Use(texture, scale, whole, part)), card, small, plainAt);
 
     /// <summary>
     /// The same, but pixels that are on the screen already stand in: for good if they are finer, and until a worker
@@ -177,7 +180,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         GRContext? card,
         bool small,
         SKRect? part,
-        bool sheet = false
+        float? plainAt = null
     )
     {
         var shown = BestShown(texture, scale, whole, part, card);
@@ -185,10 +188,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         if (shown is not null && !wanted.IsAtHand(card))
         {
             Queue(wanted);
-            return Shown(shown, card, small, sheet);
+            return Shown(shown, card, small, plainAt);
         }
         wanted.WasShown = true;
-        return Shown(wanted, card, small, sheet);
+        return Shown(wanted, card, small, plainAt);
     }
 
     /// <summary>
@@ -210,6 +213,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             FreeRetired(card, onlyOnCard: false);
             ForgetFreedOnCard(card);
         }
+        CopyOutOfSheetsLetGo(card);
     }
 
     // A copy on the card that was freed stays with the context, for a texture of its size to be made again, for as
@@ -266,10 +270,15 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     }
 
     // True where that freed pixels on the card: a sheet only once none of its pictures is left in it.
-    private static bool Free(Raster retired)
+    private bool Free(Raster retired)
     {
-        if (retired.Sheet?.Release() == false)
+        if (retired.Sheet is { } sheet && !sheet.Release(retired.Source))
+        {
+            NoteLetGo(sheet);
             return false;
+        }
+        if (retired.Sheet is { } emptied)
+            _sheets.Remove(emptied);
 
         var onCard = retired.Image.IsTextureBacked;
         retired.Image.Dispose();
@@ -369,7 +378,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         lock (_gate)
         {
             if (!_kept.TryGetValue(texture, out var all))
+            {
                 _kept[texture] = all = [];
+                NoteKept(texture);
+            }
 
             Kept? found = null;
             foreach (var kept in all)
@@ -397,19 +409,20 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     private void MakePixelsLater(Kept kept) =>
         kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole, kept.Part)));
 
-    private Raster? Shown(Kept kept, GRContext? card, bool small, bool sheet)
+    private Raster? Shown(Kept kept, GRContext? card, bool small, float? plainAt)
     {
-        // Only a picture drawn plainly at its own size is drawn from its sheet.
-        var fromSheet = sheet && !small;
+        Raster? onCard;
         Raster? readable;
         lock (_gate)
         {
-            if (card is not null && kept.OnCard(card) is { } onCard)
-                return onCard.Sheet is null || fromSheet ? onCard : OutOfSheet(kept, onCard, card, small);
-
+            onCard = card is null ? null : kept.OnCard(card);
             kept.IsHandedOut |= card is null;
             readable = card is null && IsDrawingThread ? kept.OnlyOnCard() : null;
         }
+        if (card is not null && onCard is { } there)
+            return there.Sheet is null || IsReadFromSheet(there, small, plainAt)
+                ? there
+                : OutOfSheet(kept, there, card, small);
         if (readable is { } copy && ReadBack(kept, copy) is { } readBack)
             return readBack;
         if (AwaitPixels(kept) is not { } pixels)
@@ -418,7 +431,9 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             return pixels;
 
         var start = Stopwatch.GetTimestamp();
-        var moved = (fromSheet ? MoveToSheet(kept, pixels, card) : null) ?? MoveToCard(kept, pixels, card, small);
+        var moved =
+            (IsReadFromSheet(pixels, small, plainAt) ? MoveToSheet(kept, pixels, card) : null)
+            ?? MoveToCard(kept, pixels, card, small);
         Interlocked.Add(ref _movedTicks, Stopwatch.GetTimestamp() - start);
         Interlocked.Increment(ref _moves);
         return moved;
@@ -503,15 +518,26 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         // the card in its first frame, which would otherwise all be held twice until the next.
         if (kept.IsHandedOut)
             _retired.Add((inMemory, card));
-        if (kept.IsForgotten)
-            _retired.Add((onCard, card));
-        else
-        {
-            Retire(kept);
-            kept.Keep(onCard, card);
+        if (KeptOnCard(kept, onCard, card))
             MakePixelsLater(kept);
-        }
         return !kept.IsHandedOut;
+    }
+
+    /// <summary>
+    /// Keeps a new copy on the card in place of the one before it, unless a worker forgot the picture meanwhile: then
+    /// the copy goes with the forgotten ones. True where it is kept.
+    /// </summary>
+    private bool KeptOnCard(Kept kept, Raster onCard, GRContext card)
+    {
+        if (kept.IsForgotten)
+        {
+            _retired.Add((onCard, card));
+            return false;
+        }
+
+        Retire(kept);
+        kept.Keep(onCard, card);
+        return true;
     }
 
     private Raster? Count(Kept kept, Raster? raster)

@@ -59,29 +59,38 @@ internal sealed class SvgTexture : Texture
     private SvgTexture(
         string name,
         string path,
-        SvgFile file,
+        string file,
+        SvgFile drawing,
         string? part,
         RasterCache cache,
         float held,
         Func<SvgFile> reopen
     )
-        : base(name, file.Size)
+        : base(name, drawing.Size)
     {
-        (Path, _record, _cache, _detail, _fit, Warning, _heldShare) = (
+        (Path, File, IsPart, _record, _cache, _detail, _fit, Warning, _heldShare) = (
             path,
+            file,
+            part is not null,
             () => (Interlocked.Exchange(ref _opened, null) ?? reopen()).Record(part),
             cache,
-            file.DetailOf(part),
-            file.FitIn(part),
-            file.Warning,
+            drawing.DetailOf(part),
+            drawing.FitIn(part),
+            drawing.Warning,
             held
         );
-        _opened = file;
+        _opened = drawing;
         _recording = new(_record);
     }
 
     /// <summary>The path that it was opened by.</summary>
     public override string Path { get; }
+
+    /// <summary>The file that it was opened from: that of the path, without the part.</summary>
+    public string File { get; }
+
+    /// <summary>Is it one part of its file, rather than the whole file?</summary>
+    public bool IsPart { get; }
 
     /// <summary>Its drawing, whose bounds are those of what shows.</summary>
     public SKPicture Picture => _recording.Value.Picture;
@@ -140,6 +149,7 @@ internal sealed class SvgTexture : Texture
                 var texture = new SvgTexture(
                     part is null ? stem : $"{stem}-{part}",
                     path,
+                    name,
                     file,
                     part,
                     cache,
@@ -342,10 +352,10 @@ internal sealed class SvgTexture : Texture
             scale *= Rung;
         var made = IsHeldFor(showing) ? HeldScale(showing.Density) : Made(scale);
         var small = showing.ReadsSmallerCopies(made);
-        var part = PartFor(showing);
+        var (part, plainAt) = (PartFor(showing), showing.IsPlain ? showing.Scale : (float?)null);
         return showing.MustNotWait
-            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part, showing.IsPlain)
-            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part, showing.IsPlain);
+            ? _cache.Promptly(this, made, showing.Repeats, showing.Card, small, part, plainAt)
+            : _cache.Exactly(this, made, showing.Repeats, showing.Card, small, part, plainAt);
     }
 
     // Drawn from the part that the screen shows as long as nothing shows more of it; what does has the whole made.

@@ -55,4 +55,7 @@ internal readonly record struct Raster(SKImage Image, SKRect Area)
 
     /// <summary>The pixels that the picture has, whether in an image of its own or in a sheet.</summary>
     public SKSizeI PixelSize => Sheet is null ? Image.Info.Size : Source.Size;
+
+    /// <summary>Is it read from its smaller copies, shown at this scale: device pixels to one of its texture's own?</summary>
+    public bool IsReadSmallAt(float scale) => scale * Area.Width < Showing.LeastPlainScale * PixelSize.Width;
 }

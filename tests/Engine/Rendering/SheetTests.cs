@@ -77,6 +77,51 @@ public sealed class SheetTests
     }
 
     [CardFact]
+    public void Finer_pixels_in_a_sheet_that_stand_in_for_a_smaller_showing_come_out_of_it_at_once()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = Game();
+        var (cache, textures) = Ready(game);
+        var shown = cache.Promptly(textures[0], Scale, whole: false, card.Card, small: false, part: null, Scale);
+        Assert.NotNull(shown?.Sheet);
+
+        // Asked for at half the scale, and shown a little smaller still, the pixels on the screen stand in for good;
+        // shown at under half the size that they were made at, they are read from smaller copies, which are their own.
+        var (coarser, shownAt) = (Scale / 2, Scale * 0.4f);
+        var standIn = cache.Promptly(textures[0], coarser, whole: false, card.Card, small: false, part: null, shownAt);
+
+        Assert.NotNull(standIn);
+        Assert.Null(standIn.Value.Sheet);
+        Assert.Equal(shown.Value.Source.Size, standIn.Value.Image.Info.Size);
+    }
+
+    [CardFact]
+    public void A_sheet_whose_pictures_are_mostly_let_go_copies_those_left_out_as_they_were_and_goes()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+        using var game = Game();
+        var (cache, textures) = Ready(game);
+        var sheet = textures.Select(texture => Plain(cache, texture, card.Card)!.Value).ToList();
+        var image = Assert.Single(sheet.Select(static raster => raster.Image).Distinct());
+        var dot = PixelsOf(image, sheet[2].Source);
+
+        // The part that showed the sun and the leaf goes, and the dot, a sliver of the sheet, is all that it still holds.
+        var gone = new RasterCache.PartLeaving([textures[0], textures[1]], cache.Namings, AsideIn: null);
+        cache.LetGoOfPartsLeft([gone], cache.Uses, shown: [textures[2]], active: []);
+        cache.FreeLetGoOnCard(card.Card);
+        cache.FreeForgotten(card.Card);
+        var own = Plain(cache, textures[2], card.Card)!.Value;
+
+        Assert.Null(own.Sheet);
+        Assert.Equal(sheet[2].Area, own.Area);
+        Assert.Equal(dot, PixelsOf(own.Image, SKRectI.Create(own.Image.Width, own.Image.Height)));
+        cache.FreeLetGoOnCard(card.Card);
+        Assert.Equal(IntPtr.Zero, image.Handle);
+    }
+
+    [CardFact]
     public void Pictures_packed_into_a_sheet_each_keep_their_own_pixels_and_edges_in_a_texture_of_no_power_of_two()
     {
         using var card = OffscreenCard.TryOpen();
@@ -118,6 +163,13 @@ public sealed class SheetTests
         Assert.Equal([true, true, false, true], packed.Select(static raster => raster is not null));
         pictures.ForEach(static picture => picture.Image.Dispose());
         packed[0]!.Value.Image.Dispose();
+    }
+
+    private static byte[] PixelsOf(SKImage image, SKRectI area)
+    {
+        using var pixels = new SKBitmap(new SKImageInfo(area.Width, area.Height));
+        Assert.True(image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, area.Left, area.Top));
+        return pixels.Bytes;
     }
 
     private static Raster Filled(SKColor color, int width, int height)
@@ -169,7 +221,7 @@ public sealed class SheetTests
     }
 
     private static Raster? Plain(RasterCache cache, SvgTexture texture, GRContext card) =>
-        cache.Exactly(texture, Scale, whole: false, card, sheet: true);
+        cache.Exactly(texture, Scale, whole: false, card, plainAt: Scale);
 
     private static List<SvgTexture> Textures(TestGame game) =>
         [.. Sprites.Select(part => Assert.IsType<SvgTexture>(game.Find(part).Get<SpriteRenderer>()!.Sprite!.Texture))];
