@@ -6,9 +6,10 @@ namespace Tamsel.Engine.Rendering;
 
 /// <summary>
 /// What the items drawn later hide: a layer of hills covers the sky in the rows below its tops, and the street the hills
-/// below its kerb. An item is drawn only around the largest such cover in front of it, and along its seams, where the
-/// cover's own pixels are at hand: those of a renderer whose pictures all had pixels when it was last drawn. Covers that
-/// meet or overlap from one row to the next, as the far hills over the near ones and those over the street, hide
+/// below its kerb. An item is drawn only around the cover in front of it that hides most of it, and along its seams,
+/// where the cover's own pixels are at hand: those of a renderer whose pictures all had pixels when it was last drawn. So
+/// a band of ground is drawn around the street in front of it, not around a larger panel that shows over the map. Covers
+/// that meet or overlap from one row to the next, as the far hills over the near ones and those over the street, hide
 /// together what none of them hides alone.
 /// </summary>
 internal sealed partial class DrawPass
@@ -26,7 +27,9 @@ internal sealed partial class DrawPass
     // A renderer not seen in so many passes is forgotten.
     private const int UnseenPasses = 8;
 
-    private readonly List<DeviceCover> _behind = [];
+    // The covers of the pass, from the last drawn on, and for each item how many of them are drawn after it.
+    private readonly List<DeviceCover> _covers = [];
+    private readonly List<int> _coversBehind = [];
 
     // The seams of the pass's covers, in the order they were found: a joined cover's are those of its covers, side by side.
     private readonly List<Seams> _seams = [];
@@ -42,28 +45,45 @@ internal sealed partial class DrawPass
     /// <summary>The device pixels that the pass's items were not drawn on, since what is drawn later hides them.</summary>
     public long PixelsLeftUnder { get; private set; }
 
-    /// <summary>Notes, for each item that the view sees, the largest cover of all that is drawn after it.</summary>
+    /// <summary>Lists the covers that the view sees, and notes for each item which of them are drawn after it.</summary>
     private void FindCovers(in View view, ReadOnlySpan<DrawItem> items)
     {
         _coverPass++;
         _seams.Clear();
-        _behind.Clear();
-        CollectionsMarshal.SetCount(_behind, items.Length);
-        var behind = CollectionsMarshal.AsSpan(_behind);
-        var largest = new DeviceCover(_hidden);
+        _covers.Clear();
+        if (!_hidden.IsEmpty)
+            _covers.Add(new DeviceCover(_hidden));
+        CollectionsMarshal.SetCount(_coversBehind, items.Length);
+        var behind = CollectionsMarshal.AsSpan(_coversBehind);
         DeviceCover? stack = null;
         for (var i = items.Length - 1; i >= 0; i--)
         {
-            behind[i] = largest;
+            behind[i] = _covers.Count;
             if (!view.Sees(items[i]) || CoverOf(items[i]) is not { } cover)
                 continue;
 
             // Where a cover hides more alone than joined to the stack, as the street beside a house in front of it, it
             // starts the stack again.
             stack = stack is { } below && Stacks(below, cover) ? Larger(cover, Joined(below, cover)) : cover;
-            largest = Larger(largest, stack.Value);
+            _covers.Add(stack.Value);
         }
         ForgetUnseen();
+    }
+
+    /// <summary>
+    /// Of the covers drawn after an item, the one that hides most of its area, and what it hides; of two that hide as
+    /// much, the larger.
+    /// </summary>
+    private (DeviceCover Cover, SKRectI Hidden) MostHiding(int index, SKRectI area)
+    {
+        var (most, hidden) = (default(DeviceCover), SKRectI.Empty);
+        foreach (var cover in CollectionsMarshal.AsSpan(_covers)[.._coversBehind[index]])
+        {
+            var within = SKRectI.Intersect(cover.Area, area);
+            if (Pixels(within) > Pixels(hidden) || Pixels(within) == Pixels(hidden) && cover.Pixels > most.Pixels)
+                (most, hidden) = (cover, within);
+        }
+        return (most, hidden);
     }
 
     private static DeviceCover Larger(DeviceCover one, DeviceCover other) => other.Pixels > one.Pixels ? other : one;
@@ -178,7 +198,7 @@ internal sealed partial class DrawPass
 
         var item = items[index];
         var area = item.Renderer.PaintedBounds is { } painted ? DeviceArea(painted) : SKRectI.Empty;
-        var hidden = SKRectI.Intersect(_behind[index].Area, area);
+        var (cover, hidden) = MostHiding(index, area);
         if (Pixels(hidden) == 0 || Pixels(hidden) < LeastShareHidden * Pixels(area))
         {
             PixelsFilled += Pixels(area);
@@ -190,7 +210,7 @@ internal sealed partial class DrawPass
         var misses = _painter.Misses;
         foreach (var band in Around(_painter.Canvas.DeviceClipBounds, hidden))
             DrawWithin(item, band);
-        var seams = DrawAlongSeams(item, _behind[index], hidden);
+        var seams = DrawAlongSeams(item, cover, hidden);
         PixelsFilled += Pixels(area) - Pixels(hidden) + seams;
         PixelsLeftUnder += Pixels(hidden) - seams;
         NoteShown(item.Renderer, _painter.Misses == misses);

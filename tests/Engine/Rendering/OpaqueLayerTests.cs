@@ -140,29 +140,67 @@ public sealed class OpaqueLayerTests
             + "  Sky: { scale: [24, 12], SpriteRenderer: { sprite: sky.svg } }\n"
             + $"  Upper: {{ position: [-0.3, -2.4], {string.Format(Layer, "upper.svg", 1)} }}\n"
             + $"  Lower: {{ position: [0.45, -2.4], {string.Format(Layer, "lower.svg", 2)} }}\n";
-        using var game = TestGame.WithFiles(
-            ("upper.svg", Upper),
-            ("lower.svg", lower),
-            ("sky.svg", Sky),
-            ("Test.scene.yaml", scene)
+        var leftUnder = LeftUnderAsTheCameraMoves(Frames, scene, ("upper.svg", Upper), ("lower.svg", lower));
+
+        // The screen's rows that the upper band covers, all across it, with the camera's twelve units in its height.
+        var upperBand = 1200L * 750 * 160 / 400 * 6 / 12;
+        Assert.Equal(hideTogether, leftUnder > 1.5 * upperBand);
+        Assert.True(leftUnder > 0.5 * upperBand);
+    }
+
+    // A band of ground under a strip of street, and a panel larger than the street shown over the sky in front of both,
+    // as a popup over the map: the band is drawn only around the street, which hides all of it, not around the panel,
+    // which hides more of the screen but none of the band. Either way the frame looks as it does with
+    // every item drawn whole.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_is_drawn_around_the_cover_in_front_that_hides_most_of_it(bool panelShows)
+    {
+        const string Block =
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100"><rect width="100" height="100" fill="{0}"/></svg>""";
+        var scene =
+            "children:\n"
+            + "  Camera: { extends: /scenes/camera.yaml }\n"
+            + "  Sky: { scale: [24, 12], SpriteRenderer: { sprite: sky.svg } }\n"
+            + "  Band: { position: [0, -4.2], scale: [24, 2], SpriteRenderer: { sprite: band.svg, order: 1 } }\n"
+            + "  Street: { position: [0, -4.2], scale: [24, 2.2], SpriteRenderer: { sprite: street.svg, order: 2 } }\n"
+            + $"  Panel: {{ position: [0, 0.5], scale: [14, 6], active: {panelShows.ToString().ToLowerInvariant()}, SpriteRenderer: {{ sprite: panel.svg, order: 3 }} }}\n";
+        var leftUnder = LeftUnderAsTheCameraMoves(
+            3,
+            scene,
+            ("band.svg", string.Format(Block, "#AEE096")),
+            ("street.svg", string.Format(Block, "#8A8A8A")),
+            ("panel.svg", string.Format(Block, "#FFF4DC"))
         );
+
+        // The band's own pixels, all across the screen; and of the sky what the panel hides, or without it the street.
+        const float Unit = 750 / (2 * Camera.DefaultHalfHeight);
+        var band = 1200 * 2 * Unit;
+        var sky = panelShows ? 14 * Unit * 6 * Unit : 1200 * 2.2f * Unit;
+        Assert.InRange(leftUnder, 0.95 * (band + sky), 1.02 * (band + sky));
+    }
+
+    /// <summary>
+    /// The pixels left under covers in the last of some frames of a scene over the sky, its camera moved along before
+    /// each; the last frame looks as it does with each item drawn whole.
+    /// </summary>
+    private static long LeftUnderAsTheCameraMoves(int frames, string scene, params (string Path, string Text)[] files)
+    {
+        using var game = TestGame.WithFiles([.. files, ("sky.svg", Sky), ("Test.scene.yaml", scene)]);
         game.Open("Test");
         using var window = new WindowPixels(game, width: 1200, height: 750);
         var (camera, stage) = (game.Find("Camera"), game.App.Get<Stage>());
         var leftUnder = 0L;
-        for (var frame = 0; frame < Frames; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             var before = stage.PixelsDrawn.LeftUnder;
             camera.XY += new Vector2(CameraStep, 0);
             window.DrawFrames(1);
             leftUnder = stage.PixelsDrawn.LeftUnder - before;
         }
-
-        // The screen's rows that the upper band covers, all across it, with the camera's twelve units in its height.
-        var upperBand = 1200L * 750 * 160 / 400 * 6 / 12;
-        Assert.Equal(hideTogether, leftUnder > 1.5 * upperBand);
-        Assert.True(leftUnder > 0.5 * upperBand);
         Assert.Equal(window.DrawnAfresh(), window.Pixels);
+        return leftUnder;
     }
 
     private static SvgTexture Opened(TestGame game, string path) =>
