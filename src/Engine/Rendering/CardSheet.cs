@@ -42,7 +42,7 @@ internal sealed class CardSheet
     public static Raster?[]? Pack(IReadOnlyList<Raster> all, GRContext card)
     {
         var taken = Taken(all);
-        var pictures = taken.Where(static i => i >= 0).Select(i => all[i]).ToList();
+        var pictures = all.Where((_, i) => taken[i] >= 0).ToList();
         if (pictures.Count < LeastPictures || Layout(pictures, card.MaxTextureSize) is not { } layout)
             return null;
 

@@ -155,14 +155,26 @@ public sealed class SheetTests
     {
         using var card = OffscreenCard.TryOpen();
         Assert.NotNull(card);
-        var pictures = new[] { 300, 300, 300, 20 }.Select(side => Filled(SKColors.Red, side, side)).ToList();
+        var colors = new[] { SKColors.Red, SKColors.Green, SKColors.Blue, SKColors.Yellow };
+        var pictures = new[] { 300, 290, 310, 20 }.Select((side, i) => Filled(colors[i], side, side - 5)).ToList();
 
         var packed = CardSheet.Pack(pictures, card.Card);
 
+        // Those after one left out are still each their own: its place in the sheet, its size and its pixels.
         Assert.NotNull(packed);
         Assert.Equal([true, true, false, true], packed.Select(static raster => raster is not null));
+        var sheet = packed[0]!.Value.Image;
+        foreach (var i in new[] { 0, 1, 3 })
+        {
+            var source = packed[i]!.Value.Source;
+            Assert.Equal(pictures[i].Image.Info.Size, source.Size);
+            Assert.Equal(pictures[i].Area, packed[i]!.Value.Area);
+            using var pixels = new SKBitmap(new SKImageInfo(source.Width, source.Height));
+            Assert.True(sheet.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, source.Left, source.Top));
+            Assert.Equal([colors[i]], pixels.Pixels.Distinct());
+        }
         pictures.ForEach(static picture => picture.Image.Dispose());
-        packed[0]!.Value.Image.Dispose();
+        sheet.Dispose();
     }
 
     private static byte[] PixelsOf(SKImage image, SKRectI area)
