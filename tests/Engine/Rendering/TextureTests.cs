@@ -184,6 +184,19 @@ public sealed class TextureTests
         Assert.All([mean.R - r, mean.G - g, mean.B - b], off => Assert.InRange(off, -Near, Near));
     }
 
+    // Where the mean of a frame mixes its red and blue, what covers most of it is its red.
+    [Fact]
+    public void A_dominant_colour_is_the_one_that_covers_most_and_not_a_mix()
+    {
+        const float Near = 0.02f;
+        using var game = Swatches.Scene();
+        var texture = game.App.Content.Load<Sprite>("frame.svg").Texture;
+
+        var dominant = texture.DominantColor(darkest: 0);
+
+        Assert.All([dominant.R - 1, dominant.G, dominant.B], off => Assert.InRange(off, -Near, Near));
+    }
+
     [Fact]
     public void A_soft_picture_is_made_at_its_share_of_the_pixels_and_still_fills_its_place()
     {

@@ -11,6 +11,7 @@ public sealed class ShapesTests
 {
     private const string Kiwi = "/ingredients/kiwi/kiwi-raw.svg";
     private const string Wing = "/restaurants/Kids/dishes/Owl/owl.svg#wing";
+    private const string Wheels = "/placing/wheels.svg";
     private const float ShelfMargin = 0.4f;
     private const float EntryGap = 0.2f;
 
@@ -181,17 +182,22 @@ public sealed class ShapesTests
     }
 
     // A ghost shows where a piece goes and not the piece: a kiwi's seeds or an owl's feathers would show the finished
-    // dish before the child has made it. It is one tone within its dashed edge, and that tone is its own piece's.
-    [Fact]
-    public void A_ghost_is_one_pale_tone_of_its_piece_with_none_of_the_piece_s_details()
+    // dish before the child has made it. It is one tone within its dashed edge, and that tone is its own piece's: the
+    // colour that covers most of it, so that a red wheel round a teal hub has the ghost of a red disc, not a grey one.
+    [Theory]
+    [InlineData($"{{ sprite: {Kiwi}, at: [[-2, 0]], scale: 2 }}", $"{{ sprite: {Wing} }}", false)]
+    [InlineData($"{{ sprite: {Wheels}#wheel, at: [[-2, 0]] }}", $"{{ sprite: {Wheels}#disc, at: [[2, 0]] }}", true)]
+    public void A_ghost_is_one_pale_tone_of_its_piece_with_none_of_the_piece_s_details(
+        string one,
+        string other,
+        bool areAlike
+    )
     {
         const float Inset = 0.2f;
         const float Spacing = 0.1f;
         const float Flat = 0.05f;
         const float Unlike = 0.15f;
-        using var game = Dish(
-            $"inputCanvas: /ingredients/dough/round-raw.svg, pieces: [{{ sprite: {Kiwi}, at: [[-2, 0]], scale: 2 }}, {{ sprite: {Wing} }}]"
-        );
+        using var game = Dish($"inputCanvas: /ingredients/dough/round-raw.svg, pieces: [{one}, {other}]");
         var step = (Shapes)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
         game.Wait(1);
@@ -213,7 +219,8 @@ public sealed class ShapesTests
             })
             .ToList();
 
-        Assert.True(Distance(tones[0], tones[1]) > Unlike, $"{tones[0]} and {tones[1]} are alike");
+        var apart = Distance(tones[0], tones[1]);
+        Assert.True(areAlike ? apart < Flat : apart > Unlike, $"{tones[0]} and {tones[1]} are {apart} apart");
     }
 
     // A dish that the step lays off the middle takes its parts with it: on the screen they go where the dish went, and
