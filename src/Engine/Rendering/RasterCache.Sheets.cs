@@ -9,8 +9,7 @@ internal sealed partial class RasterCache
     // The parts of each file that pixels are kept for, by the file's path.
     private readonly Dictionary<string, List<SvgTexture>> _partsOfFile = [];
 
-    // The pictures packed into each sheet on the card, and the sheets whose pictures are mostly let go.
-    private readonly Dictionary<CardSheet, List<Kept>> _sheets = [];
+    // The sheets on the card whose pictures are mostly let go.
     private readonly HashSet<CardSheet> _mostlyLetGo = [];
 
     /// <summary>
@@ -34,13 +33,9 @@ internal sealed partial class RasterCache
         var onlyHere = new List<Raster>();
         lock (_gate)
         {
-            var inSheet = _sheets[packed[0]!.Value.Sheet!] = [];
             for (var i = 0; i < going.Count; i++)
             {
-                if (packed[i] is not { } onSheet)
-                    continue;
-                inSheet.Add(going[i].Kept);
-                if (Moved(going[i].Kept, going[i].Pixels, onSheet, card))
+                if (packed[i] is { } onSheet && Moved(going[i].Kept, going[i].Pixels, onSheet, card))
                     onlyHere.Add(going[i].Pixels);
             }
         }
@@ -144,13 +139,10 @@ internal sealed partial class RasterCache
         List<(Kept Kept, Raster InSheet)> leaving = [];
         lock (_gate)
         {
-            foreach (var sheet in _mostlyLetGo)
+            foreach (var kept in _kept.Values.SelectMany(static all => all))
             {
-                foreach (var kept in _sheets.GetValueOrDefault(sheet, []))
-                {
-                    if (kept.OnCard(card) is { } inSheet && inSheet.Sheet == sheet)
-                        leaving.Add((kept, inSheet));
-                }
+                if (kept.OnCard(card) is { Sheet: { } sheet } inSheet && _mostlyLetGo.Contains(sheet))
+                    leaving.Add((kept, inSheet));
             }
             _mostlyLetGo.Clear();
         }

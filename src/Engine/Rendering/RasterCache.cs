@@ -277,8 +277,6 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             NoteLetGo(sheet);
             return false;
         }
-        if (retired.Sheet is { } emptied)
-            _sheets.Remove(emptied);
 
         var onCard = retired.Image.IsTextureBacked;
         retired.Image.Dispose();
