@@ -132,20 +132,27 @@ internal sealed partial class RasterCache
     /// The pictures still kept in sheets that are mostly let go each take their pixels out into a texture of their own,
     /// as a part shown small does, so that the sheets go once the frame that may still draw from them is done. A copy
     /// that cannot be made leaves its picture in its sheet. One way out of a sheet, which the bench counts as pixels read
-    /// back, rather than a second, a copy on the card by a draw of its own.
+    /// back, rather than a second, a copy on the card by a draw of its own. Null, at no cost, in a frame where no sheet
+    /// is mostly let go, as nearly every frame is. Only under the cache's lock.
     /// </summary>
-    private void CopyOutOfSheetsLetGo(GRContext card)
+    private List<(Kept Kept, Raster InSheet)>? LeavingSheetsLetGo(GRContext card)
     {
+        if (_mostlyLetGo.Count == 0)
+            return null;
+
         List<(Kept Kept, Raster InSheet)> leaving = [];
-        lock (_gate)
+        foreach (var kept in _kept.Values.SelectMany(static all => all))
         {
-            foreach (var kept in _kept.Values.SelectMany(static all => all))
-            {
-                if (kept.OnCard(card) is { Sheet: { } sheet } inSheet && _mostlyLetGo.Contains(sheet))
-                    leaving.Add((kept, inSheet));
-            }
-            _mostlyLetGo.Clear();
+            if (kept.OnCard(card) is { Sheet: { } sheet } inSheet && _mostlyLetGo.Contains(sheet))
+                leaving.Add((kept, inSheet));
         }
+        _mostlyLetGo.Clear();
+        return leaving;
+    }
+
+    // Out of the cache's lock: each copy is read back from the card.
+    private void CopyOutOfSheets(List<(Kept Kept, Raster InSheet)> leaving, GRContext card)
+    {
         foreach (var (kept, inSheet) in leaving)
             OutOfSheet(kept, inSheet, card, small: false);
     }

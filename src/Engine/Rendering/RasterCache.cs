@@ -204,6 +204,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         if (card is null)
             return;
 
+        List<(Kept Kept, Raster InSheet)>? leaving;
         lock (_gate)
         {
             _drawsOnCard = true;
@@ -212,8 +213,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             _unused.Clear();
             FreeRetired(card, onlyOnCard: false);
             ForgetFreedOnCard(card);
+            leaving = LeavingSheetsLetGo(card);
         }
-        CopyOutOfSheetsLetGo(card);
+        if (leaving is not null)
+            CopyOutOfSheets(leaving, card);
     }
 
     // A copy on the card that was freed stays with the context, for a texture of its size to be made again, for as
