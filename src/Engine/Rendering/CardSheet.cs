@@ -12,8 +12,8 @@ internal sealed class CardSheet
     /// <summary>Each picture's edge pixels again all round it: the filter reads as far as one beyond.</summary>
     public const int Gutter = 1;
 
-    /// <summary>Not worth a sheet: one picture alone is drawn as before.</summary>
-    public const int LeastPictures = 2;
+    // Not worth a sheet: one picture alone is drawn as before.
+    private const int LeastPictures = 2;
 
     // As a sheet is made, its pixels are held in memory and on the card at once, where a picture moved alone held only
     // its own twice: a larger sheet raised the peak of a scene whose pictures all move in its first frame.

@@ -23,10 +23,7 @@ internal sealed partial class RasterCache
         List<(Kept Kept, Raster Pixels)> going;
         lock (_gate)
             going = InMemoryBeside(kept, pixels);
-        if (
-            going.Count < CardSheet.LeastPictures
-            || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed
-        )
+        if (CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed)
             return null;
 
         CardWatch.Made(card, $"the card's sheet of parts of {kept.Texture.File} at {kept.Scale:F2}");
