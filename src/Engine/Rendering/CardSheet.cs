@@ -83,9 +83,9 @@ internal sealed class CardSheet
         for (var i = 0; i < all.Count; i++)
         {
             var size = Padded(all[i].Image.Info.Size);
-            var fits = i == 0 || pixels + (long)size.Width * size.Height <= MostPixels;
+            var fits = i == 0 || pixels + PixelsOf(size) <= MostPixels;
             taken[i] = fits ? count++ : -1;
-            pixels += fits ? (long)size.Width * size.Height : 0;
+            pixels += fits ? PixelsOf(size) : 0;
         }
         return taken;
     }
@@ -128,7 +128,7 @@ internal sealed class CardSheet
         {
             var width = narrowest + (widest - narrowest) * i / WidthsTried;
             var size = OnSkyline(sizes, order, width, skyline, tried);
-            var isBetter = best is not { } known || (long)size.Width * size.Height < (long)known.Width * known.Height;
+            var isBetter = best is not { } known || PixelsOf(size) < PixelsOf(known);
             if (size.Width <= largest && size.Height <= largest && isBetter)
                 (best, places, tried) = (size, tried, places);
         }

@@ -44,7 +44,7 @@ internal sealed partial class RasterCache
     private List<(Kept Kept, Raster Pixels)> InMemoryBeside(Kept kept, Raster pixels)
     {
         List<(Kept, Raster)> going = [(kept, pixels)];
-        if (kept.IsWhole || kept.Part is not null || !_partsOfFile.TryGetValue(kept.Texture.File, out var parts))
+        if (kept.IsWhole || kept.ShownPart is not null || !_partsOfFile.TryGetValue(kept.Texture.File, out var parts))
             return going;
 
         foreach (var texture in parts)
@@ -91,7 +91,7 @@ internal sealed partial class RasterCache
     private static bool IsWaitingInMemory(Kept kept, float scale) =>
         kept.Scale == scale
         && !kept.IsWhole
-        && kept.Part is null
+        && kept.ShownPart is null
         && !kept.IsOnCard
         && !kept.IsForgotten
         && kept.Pixels.IsValueCreated;
