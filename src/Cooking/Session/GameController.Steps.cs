@@ -106,8 +106,9 @@ public sealed partial class GameController
 
     /// <summary>
     /// Builds the final effect as the dish begins, without the pixels of its pictures, which the last step has made as
-    /// it comes in (<see cref="MakeFinalEffectAhead"/>): made as the effect was read, its backdrop, plate, rays and host,
-    /// some 14 MB at full HD, were still being made or let go as the first step's came in, and set the dish's peak.
+    /// its end nears (<see cref="MakeFinalEffectAhead"/>), or the effect as it begins: made as the effect was read, its
+    /// backdrop, plate, rays and host, some 14 MB at full HD, were still being made or let go as the first step's came
+    /// in, and set the dish's peak.
     /// </summary>
     private async Task LoadFinalEffectAheadAsync()
     {
@@ -255,7 +256,7 @@ public sealed partial class GameController
     /// <summary>
     /// Lifts the cover once the workers have made what the step shows that its template did not name, such as the
     /// pack's kitchenware, what the dish's record names for it, and what its load held back that it has not replaced; as
-    /// the last step comes in, they make the final effect's pictures again too.
+    /// the last step comes in, they are set to make the final effect's pictures again as its end nears.
     /// </summary>
     /// <param name="givesBack">Whether a cover that hides the screen brings the step in, in real time.</param>
     private async Task UncoverAsync(ICookable step, MechanicData data, IEnumerable<Texture> pictures, bool givesBack)
@@ -317,8 +318,7 @@ public sealed partial class GameController
         if (_finalEffectInstance is not { } effect)
             return;
 
-        var stage = App.Get<Stage>();
-        step.OnEndNear += () => stage.MakeAhead(effect, MostSecondsForPictures, FlowToken).Forget();
+        MakeAsEndNears(step, effect);
     }
 
     private void MakeEndOverlayAhead(ICookable step, MechanicData data)
@@ -330,11 +330,16 @@ public sealed partial class GameController
     /// <summary>What shows as the step ends is made as its end comes near, where it says so, or else at once.</summary>
     private void MakeAheadOfEnd(ICookable step, Node part)
     {
-        var stage = App.Get<Stage>();
         if (step.TellsEndNear)
-            step.OnEndNear += () => stage.MakeAhead(part, MostSecondsForPictures, FlowToken).Forget();
+            MakeAsEndNears(step, part);
         else
-            stage.MakeAhead(part, MostSecondsForPictures, FlowToken).Forget();
+            App.Get<Stage>().MakeAhead(part, MostSecondsForPictures, FlowToken).Forget();
+    }
+
+    private void MakeAsEndNears(ICookable step, Node part)
+    {
+        var stage = App.Get<Stage>();
+        step.OnEndNear += () => stage.MakeAhead(part, MostSecondsForPictures, FlowToken).Forget();
     }
 
     /// <summary>

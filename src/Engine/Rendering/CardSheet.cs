@@ -12,8 +12,8 @@ internal sealed class CardSheet
     /// <summary>Each picture's edge pixels again all round it: the filter reads as far as one beyond.</summary>
     public const int Gutter = 1;
 
-    /// <summary>Not worth a sheet: one picture alone is drawn as before.</summary>
-    public const int LeastPictures = 2;
+    // Not worth a sheet: one picture alone is drawn as before.
+    private const int LeastPictures = 2;
 
     // As a sheet is made, its pixels are held in memory and on the card at once, where a picture moved alone held only
     // its own twice: a larger sheet raised the peak of a scene whose pictures all move in its first frame.
@@ -83,9 +83,9 @@ internal sealed class CardSheet
         for (var i = 0; i < all.Count; i++)
         {
             var size = Padded(all[i].Image.Info.Size);
-            var fits = i == 0 || pixels + (long)size.Width * size.Height <= MostPixels;
+            var fits = i == 0 || pixels + PixelsOf(size) <= MostPixels;
             taken[i] = fits ? count++ : -1;
-            pixels += fits ? (long)size.Width * size.Height : 0;
+            pixels += fits ? PixelsOf(size) : 0;
         }
         return taken;
     }
@@ -128,7 +128,7 @@ internal sealed class CardSheet
         {
             var width = narrowest + (widest - narrowest) * i / WidthsTried;
             var size = OnSkyline(sizes, order, width, skyline, tried);
-            var isBetter = best is not { } known || (long)size.Width * size.Height < (long)known.Width * known.Height;
+            var isBetter = best is not { } known || PixelsOf(size) < PixelsOf(known);
             if (size.Width <= largest && size.Height <= largest && isBetter)
                 (best, places, tried) = (size, tried, places);
         }

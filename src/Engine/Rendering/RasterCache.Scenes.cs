@@ -382,7 +382,7 @@ internal sealed partial class RasterCache
         if (!_letGo.TryGetValue(texture.Path, out var variants))
             _letGo[texture.Path] = variants = [];
         var picture = variants is [var first, ..] ? first.Picture : new WeakReference<SvgTexture>(texture);
-        var variant = new Variant(picture, kept.Scale, kept.IsWhole, kept.Part, asideIn);
+        var variant = new Variant(picture, kept.Scale, kept.IsWhole, kept.ShownPart, asideIn);
         if (!variants.Contains(variant))
             variants.Add(variant);
     }

@@ -9,8 +9,7 @@ internal sealed partial class RasterCache
     // The parts of each file that pixels are kept for, by the file's path.
     private readonly Dictionary<string, List<SvgTexture>> _partsOfFile = [];
 
-    // The pictures packed into each sheet on the card, and the sheets whose pictures are mostly let go.
-    private readonly Dictionary<CardSheet, List<Kept>> _sheets = [];
+    // The sheets on the card whose pictures are mostly let go.
     private readonly HashSet<CardSheet> _mostlyLetGo = [];
 
     /// <summary>
@@ -24,23 +23,16 @@ internal sealed partial class RasterCache
         List<(Kept Kept, Raster Pixels)> going;
         lock (_gate)
             going = InMemoryBeside(kept, pixels);
-        if (
-            going.Count < CardSheet.LeastPictures
-            || CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed
-        )
+        if (CardSheet.Pack([.. going.Select(static one => one.Pixels)], card) is not { } packed)
             return null;
 
         CardWatch.Made(card, $"the card's sheet of parts of {kept.Texture.File} at {kept.Scale:F2}");
         var onlyHere = new List<Raster>();
         lock (_gate)
         {
-            var inSheet = _sheets[packed[0]!.Value.Sheet!] = [];
             for (var i = 0; i < going.Count; i++)
             {
-                if (packed[i] is not { } onSheet)
-                    continue;
-                inSheet.Add(going[i].Kept);
-                if (Moved(going[i].Kept, going[i].Pixels, onSheet, card))
+                if (packed[i] is { } onSheet && Moved(going[i].Kept, going[i].Pixels, onSheet, card))
                     onlyHere.Add(going[i].Pixels);
             }
         }
@@ -52,7 +44,7 @@ internal sealed partial class RasterCache
     private List<(Kept Kept, Raster Pixels)> InMemoryBeside(Kept kept, Raster pixels)
     {
         List<(Kept, Raster)> going = [(kept, pixels)];
-        if (kept.IsWhole || kept.Part is not null || !_partsOfFile.TryGetValue(kept.Texture.File, out var parts))
+        if (kept.IsWhole || kept.ShownPart is not null || !_partsOfFile.TryGetValue(kept.Texture.File, out var parts))
             return going;
 
         foreach (var texture in parts)
@@ -99,7 +91,7 @@ internal sealed partial class RasterCache
     private static bool IsWaitingInMemory(Kept kept, float scale) =>
         kept.Scale == scale
         && !kept.IsWhole
-        && kept.Part is null
+        && kept.ShownPart is null
         && !kept.IsOnCard
         && !kept.IsForgotten
         && kept.Pixels.IsValueCreated;
@@ -137,23 +129,27 @@ internal sealed partial class RasterCache
     /// The pictures still kept in sheets that are mostly let go each take their pixels out into a texture of their own,
     /// as a part shown small does, so that the sheets go once the frame that may still draw from them is done. A copy
     /// that cannot be made leaves its picture in its sheet. One way out of a sheet, which the bench counts as pixels read
-    /// back, rather than a second, a copy on the card by a draw of its own.
+    /// back, rather than a second, a copy on the card by a draw of its own. Null, at no cost, in a frame where no sheet
+    /// is mostly let go, as nearly every frame is. Only under the cache's lock.
     /// </summary>
-    private void CopyOutOfSheetsLetGo(GRContext card)
+    private List<(Kept Kept, Raster InSheet)>? LeavingSheetsLetGo(GRContext card)
     {
+        if (_mostlyLetGo.Count == 0)
+            return null;
+
         List<(Kept Kept, Raster InSheet)> leaving = [];
-        lock (_gate)
+        foreach (var kept in _kept.Values.SelectMany(static all => all))
         {
-            foreach (var sheet in _mostlyLetGo)
-            {
-                foreach (var kept in _sheets.GetValueOrDefault(sheet, []))
-                {
-                    if (kept.OnCard(card) is { } inSheet && inSheet.Sheet == sheet)
-                        leaving.Add((kept, inSheet));
-                }
-            }
-            _mostlyLetGo.Clear();
+            if (kept.OnCard(card) is { Sheet: { } sheet } inSheet && _mostlyLetGo.Contains(sheet))
+                leaving.Add((kept, inSheet));
         }
+        _mostlyLetGo.Clear();
+        return leaving;
+    }
+
+    // Out of the cache's lock: each copy is read back from the card.
+    private void CopyOutOfSheets(List<(Kept Kept, Raster InSheet)> leaving, GRContext card)
+    {
         foreach (var (kept, inSheet) in leaving)
             OutOfSheet(kept, inSheet, card, small: false);
     }

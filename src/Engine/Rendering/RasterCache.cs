@@ -204,6 +204,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         if (card is null)
             return;
 
+        List<(Kept Kept, Raster InSheet)>? leaving;
         lock (_gate)
         {
             _drawsOnCard = true;
@@ -212,8 +213,10 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             _unused.Clear();
             FreeRetired(card, onlyOnCard: false);
             ForgetFreedOnCard(card);
+            leaving = LeavingSheetsLetGo(card);
         }
-        CopyOutOfSheetsLetGo(card);
+        if (leaving is not null)
+            CopyOutOfSheets(leaving, card);
     }
 
     // A copy on the card that was freed stays with the context, for a texture of its size to be made again, for as
@@ -277,8 +280,6 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             NoteLetGo(sheet);
             return false;
         }
-        if (retired.Sheet is { } emptied)
-            _sheets.Remove(emptied);
 
         var onCard = retired.Image.IsTextureBacked;
         retired.Image.Dispose();
@@ -362,7 +363,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
             Kept? best = null;
             for (var i = 0; i < all.Count && !(best?.Scale >= scale); i++)
             {
-                if (all[i].IsWhole == whole && all[i].Part == part && all[i].WasShown && all[i].IsAtHand(card))
+                if (all[i].IsWhole == whole && all[i].ShownPart == part && all[i].WasShown && all[i].IsAtHand(card))
                     best = all[i];
             }
             best?.LastUse = ++_uses;
@@ -385,7 +386,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
 
             Kept? found = null;
             foreach (var kept in all)
-                found = kept.Scale == scale && kept.IsWhole == whole && kept.Part == part ? kept : found;
+                found = kept.Scale == scale && kept.IsWhole == whole && kept.ShownPart == part ? kept : found;
             found ??= Add(all, texture, scale, whole, part);
             found.LastUse = ++_uses;
             return found;
@@ -407,7 +408,9 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
     }
 
     private void MakePixelsLater(Kept kept) =>
-        kept.Pixels = new Lazy<Raster?>(() => Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole, kept.Part)));
+        kept.Pixels = new Lazy<Raster?>(() =>
+            Count(kept, kept.Texture.Rasterise(kept.Scale, kept.IsWhole, kept.ShownPart))
+        );
 
     private Raster? Shown(Kept kept, GRContext? card, bool small, float? plainAt)
     {
@@ -650,7 +653,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         string? AsideIn
     );
 
-    private sealed class Kept(SvgTexture texture, float scale, bool isWhole, SKRect? part)
+    private sealed class Kept(SvgTexture texture, float scale, bool isWhole, SKRect? shownPart)
     {
         public bool IsQueued;
         private Raster? _onCard;
@@ -661,7 +664,7 @@ internal sealed partial class RasterCache(long budget = RasterCache.DefaultBudge
         public bool IsWhole => isWhole;
 
         /// <summary>The part of the frame that the pixels cover, or null for all that the picture draws.</summary>
-        public SKRect? Part => part;
+        public SKRect? ShownPart => shownPart;
         public bool IsForgotten { get; set; }
 
         /// <summary>Were its pixels in memory given to someone, who may still draw with them?</summary>

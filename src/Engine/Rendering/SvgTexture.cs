@@ -56,18 +56,10 @@ internal sealed class SvgTexture : Texture
     // them held the markup of every picture of every dish cooked before.
     private SvgFile? _opened;
 
-    private SvgTexture(
-        string name,
-        string path,
-        string file,
-        SvgFile drawing,
-        string? part,
-        RasterCache cache,
-        float held,
-        Func<SvgFile> reopen
-    )
+    private SvgTexture(string name, string path, SvgFile drawing, RasterCache cache, float held, Func<SvgFile> reopen)
         : base(name, drawing.Size)
     {
+        var (file, part) = ContentPath.Split(path);
         (Path, File, IsPart, _record, _cache, _detail, _fit, Warning, _heldShare) = (
             path,
             file,
@@ -149,9 +141,7 @@ internal sealed class SvgTexture : Texture
                 var texture = new SvgTexture(
                     part is null ? stem : $"{stem}-{part}",
                     path,
-                    name,
                     file,
-                    part,
                     cache,
                     held,
                     Reopening(library, name)

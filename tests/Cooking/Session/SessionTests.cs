@@ -5,6 +5,7 @@ using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Template;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
+using Tamsel.Tests.Cooking.Hub;
 using Tamsel.Tests.Engine.Rendering;
 using Tamsel.Toolkit.SceneChanges;
 using Tamsel.Toolkit.Screens;
@@ -189,13 +190,13 @@ public sealed class SessionTests
         step.OnEndNear += () => isNear = true;
         game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
         TextureTests.AwaitWorkers(game, window.Cache);
-        Assert.DoesNotContain(HeldPaths(window.Cache), paths.Contains);
+        Assert.DoesNotContain(MapTests.HeldPaths(window.Cache), paths.Contains);
 
         game.Cook.PlayUntil(() => isNear);
         TextureTests.AwaitWorkers(game, window.Cache);
 
         Assert.False(step.HasEnded);
-        Assert.Contains(HeldPaths(window.Cache), paths.Contains);
+        Assert.Contains(MapTests.HeldPaths(window.Cache), paths.Contains);
     }
 
     // The final effect is built as a dish begins, and waits, set aside, for the last step (the glaze's Draw here).
@@ -211,7 +212,7 @@ public sealed class SessionTests
         {
             window.DrawFrame();
             if (game.Cook.Session.CurrentMechanicData?.Type is not MechanicType.Draw)
-                heldBeforeLast.UnionWith(HeldPaths(window.Cache));
+                heldBeforeLast.UnionWith(MapTests.HeldPaths(window.Cache));
         };
         game.Cook.AwaitStep();
         TextureTests.AwaitWorkers(game, window.Cache);
@@ -231,7 +232,7 @@ public sealed class SessionTests
         TextureTests.AwaitWorkers(game, window.Cache);
 
         Assert.DoesNotContain(heldBeforeLast, EffectOnly.Contains);
-        Assert.Subset(HeldPaths(window.Cache).ToHashSet(), EffectOnly);
+        Assert.Subset(MapTests.HeldPaths(window.Cache).ToHashSet(), EffectOnly);
     }
 
     // A last step that does not say when its end is near, as the glaze's Draw, held the effect's backdrop, plate and
@@ -248,12 +249,12 @@ public sealed class SessionTests
         game.Cook.PlayFor(1);
         TextureTests.AwaitWorkers(game, window.Cache);
         Assert.False(step.HasEnded);
-        Assert.DoesNotContain(HeldPaths(window.Cache), EffectOnly.Contains);
+        Assert.DoesNotContain(MapTests.HeldPaths(window.Cache), EffectOnly.Contains);
 
         game.Cook.PlayStep();
         game.WaitUntil(() => game.Cook.Session.IsFinalEffectPlaying, seconds: 7);
 
-        Assert.Subset(HeldPaths(window.Cache).ToHashSet(), EffectOnly);
+        Assert.Subset(MapTests.HeldPaths(window.Cache).ToHashSet(), EffectOnly);
     }
 
     // A skipped step ends at once, or after a last move: it says its end is near as the skip begins, so that the overlay
@@ -279,7 +280,7 @@ public sealed class SessionTests
         TextureTests.AwaitWorkers(game, window.Cache);
 
         Assert.True(isNear);
-        Assert.Contains(HeldPaths(window.Cache), paths.Contains);
+        Assert.Contains(MapTests.HeldPaths(window.Cache), paths.Contains);
     }
 
     // A hob's cooked dish and a freezer's frosted door lay in memory, never drawn, from the step's cover on, though they
@@ -310,19 +311,16 @@ public sealed class SessionTests
         var step = game.Cook.CookUpTo(data => data.Type == type);
         game.WaitUntil(() => game.Cook.Session.IsUncovered, seconds: 7);
         TextureTests.AwaitWorkers(game, window.Cache);
-        Assert.DoesNotContain(picture, HeldPaths(window.Cache));
+        Assert.DoesNotContain(picture, MapTests.HeldPaths(window.Cache));
 
         var isNear = false;
         step.OnEndNear += () => isNear = true;
-        game.Cook.PlayUntil(() => isNear || HeldPaths(window.Cache).Contains(picture));
+        game.Cook.PlayUntil(() => isNear || MapTests.HeldPaths(window.Cache).Contains(picture));
         TextureTests.AwaitWorkers(game, window.Cache);
 
         Assert.False(step.HasEnded);
-        Assert.Equal(isShown, HeldPaths(window.Cache).Contains(picture));
+        Assert.Equal(isShown, MapTests.HeldPaths(window.Cache).Contains(picture));
     }
-
-    private static List<string> HeldPaths(RasterCache cache) =>
-        cache.Held(int.MaxValue).Largest.ConvertAll(pixels => pixels.Path);
 
     [Fact]
     public void A_dish_cooked_again_leaves_the_overlay_of_a_later_step_without_pixels_until_that_step()

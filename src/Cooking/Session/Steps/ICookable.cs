@@ -21,8 +21,9 @@ public interface ICookable : IDestroyable, ISessionDataConsumer
     event Action<ResultContainer>? OnEndCooking;
 
     /// <summary>
-    /// Raised at most once, some seconds before the step ends, by a step that knows when it will (<see
-    /// cref="TellsEndNear"/>): what covers its end is made then, rather than held, never drawn, all through it.
+    /// Raised at most once, some seconds before the step ends: by a step that knows when it will (<see
+    /// cref="TellsEndNear"/>) as its end comes near, and by any step as its finish pauses or its ending waits, or as it
+    /// is skipped. What covers its end is made then, rather than held, never drawn, all through it.
     /// </summary>
     event Action? OnEndNear;
 
