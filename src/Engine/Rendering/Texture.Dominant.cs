@@ -22,14 +22,7 @@ public abstract partial class Texture
     /// </summary>
     public Color DominantColor(float darkest)
     {
-        using var bitmap = new SKBitmap(DominantSide, DominantSide, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(DominantSide / Size.X, DominantSide / Size.Y);
-            DrawOn(canvas, DominantSide / MathF.Max(Size.X, Size.Y));
-        }
-
+        using var bitmap = DrawnSmall(DominantSide, SKAlphaType.Unpremul);
         var (counts, sums) = CountBoxes(bitmap.GetPixelSpan(), darkest);
         var best = Enumerable
             .Range(0, counts.Length)

@@ -30,13 +30,7 @@ public abstract partial class Texture
     /// </summary>
     public Color MeanColor()
     {
-        using var bitmap = new SKBitmap(MeanSide, MeanSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(MeanSide / Size.X, MeanSide / Size.Y);
-            DrawOn(canvas, MeanSide / MathF.Max(Size.X, Size.Y));
-        }
+        using var bitmap = DrawnSmall(MeanSide, SKAlphaType.Premul);
 
         // Premultiplied: each pixel's colour already counts by its alpha.
         var (red, green, blue, alpha) = (0L, 0L, 0L, 0L);
@@ -49,6 +43,17 @@ public abstract partial class Texture
                 alpha + pixels[i + 3]
             );
         return alpha > 0 ? new Color(red / (float)alpha, green / (float)alpha, blue / (float)alpha) : Color.Clear;
+    }
+
+    // The whole picture drawn into a square of so many pixels a side, apart from the pixels made for showing it.
+    private SKBitmap DrawnSmall(int side, SKAlphaType alpha)
+    {
+        var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, alpha);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(side / Size.X, side / Size.Y);
+        DrawOn(canvas, side / MathF.Max(Size.X, Size.Y));
+        return bitmap;
     }
 
     /// <summary>The alpha of every pixel, row by row from the bottom.</summary>
