@@ -1,8 +1,6 @@
-using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Cutting;
 using Tamsel.Cooking.Mechanics.Painting;
 using Tamsel.Cooking.Mechanics.Placing;
-using Tamsel.Cooking.Mechanics.Topping;
 using Tamsel.Cooking.Session;
 using Tamsel.Workbench.Play;
 
@@ -13,10 +11,9 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
 {
     private const float EntranceSeconds = 1;
     private const float HintPatience = 12;
-    private const float HandPatience = 8;
+    private const float HandPatience = 10;
     private const float HintSeconds = 0.8f;
     private const float CalmPatience = 2;
-    private const float SeenAlpha = 0.5f;
     private const float FinalEffectInterval = 1.5f;
     private const int FinalEffectPictures = 3;
     private const int FirstCandidateInterval = 15;
@@ -24,6 +21,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
     private const float SettleSeconds = 0.35f;
 
     private readonly FilmPages _pages = new();
+    private readonly WayShown _way = new(game);
 
     private float Scale => (float)FilmPages.CellWidth / Screen.Width;
 
@@ -97,7 +95,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
         {
             cook.PlayUntil(() => !IsChoosing(step));
             var chosen = Time.Now;
-            game.TryWaitUntil(() => WayShown(step) is null || step.HasEnded, CalmPatience);
+            game.TryWaitUntil(() => WayShown.Of(step) is null || step.HasEnded, CalmPatience);
             ShootWaiting(step, since: chosen, label: "chosen: ");
         }
         if (!step.HasEnded)
@@ -108,18 +106,19 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
     private void ShootWaiting(ICookable step, float since, string label)
     {
         // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
-        game.TryWaitUntil(() => WayShown(step) is not null || step.HasEnded, HintPatience);
-        var (way, hinted) = (WayShown(step), Time.Now - since);
+        game.TryWaitUntil(() => WayShown.Of(step) is not null || step.HasEnded, HintPatience);
+        var (way, hinted) = (WayShown.Of(step), Time.Now - since);
         // A way shown by a swell or a pulse comes and goes: the picture is of the moment it shows.
         var shown = way is null ? null : Frame();
-        game.TryWaitUntil(() => IsHandSeen() || step.HasEnded, HandPatience);
-        var handed = IsHandSeen() ? Time.Now - since : (float?)null;
+        game.TryWaitUntil(() => _way.IsHandSeen() || step.HasEnded, HandPatience);
+        var handed = _way.IsHandSeen() ? Time.Now - since : (float?)null;
         game.TryWaitUntil(() => step.HasEnded, HintSeconds);
         _pages.Add(
             label
                 + (way, handed) switch
                 {
-                    (_, { } hand) => $"hand after {hand:0.0} s",
+                    (null or WayShown.ServiceHint, { } hand) => $"hand after {hand:0.0} s",
+                    ({ } seen, { } hand) => $"{seen} after {hinted:0.0} s, hand after {hand:0.0} s",
                     ({ } seen, _) => $"{seen} after {hinted:0.0} s, no hand",
                     _ => "NO HINT",
                 },
@@ -193,30 +192,7 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
         return pool.Count > 0 ? pool[pool.Count / 2].Png : null;
     }
 
-    /// <summary>
-    /// What shows the child the way now, short of a hand, or null while nothing does. Some steps show it by
-    /// themselves, without the hint service: the brush pulses, the cream's pointer does.
-    /// </summary>
-    private static string? WayShown(ICookable step) =>
-        step switch
-        {
-            FastBrush { IsPulsing: true, BrushView.Brush.IsSwollenByPulse: true } => "the brush pulses",
-            WhipCream { CurrentTracing: { IsReady: true, Pointer.LocalScale.X: > 1.01f } } => "the cream's guides",
-            _ when HintsService.Existing is not { IsShowing: true } => null,
-            MakeAShape { IsShapeSet: false } => "the shelf swells",
-            _ => "hint",
-        };
-
     private static bool IsChoosing(ICookable step) => step is MakeAShape { IsShapeSet: false };
-
-    /// <summary>The hand counts once it is half faded in, with its fingertip on the screen.</summary>
-    private bool IsHandSeen() =>
-        game.App.Scenes.Find<HintCursorViewBase>() is { Node.IsActiveInScene: true } hand
-        && hand.Node.GetInChildren<Renderer>() is { Alpha: >= SeenAlpha }
-        && IsOnScreen(hand.Node.XY);
-
-    private bool IsOnScreen(Vector2 world) =>
-        game.OnScreen(world) is var point && Vector2.Clamp(point, Vector2.Zero, Screen.Size) == point;
 
     private byte[] Frame()
     {
