@@ -149,7 +149,10 @@ public sealed class GarnishTests
             Assert.Equal(0, picture.AlphaAt(place));
     }
 
-    /// <summary>On a stand, on a plate, in a glass, and on dishes whose middle is no part of them.</summary>
+    /// <summary>
+    /// On a stand, on a plate, in a glass, on dishes whose middle is no part of them, and on those whose toppings go only
+    /// on a part of them.
+    /// </summary>
     public static TheoryData<DishType> GarnishedDishes =>
         [
             DishType.BirthdayCake,
@@ -161,6 +164,13 @@ public sealed class GarnishTests
             DishType.Cone,
             DishType.CatOnigiri,
             DishType.Eskimo,
+            DishType.StrawberryCake,
+            DishType.ChocolateCake,
+            DishType.UnicornCake,
+            DishType.DinoCream,
+            DishType.UnicornIceCream,
+            DishType.Sorbetto,
+            DishType.MermaidIceCream,
         ];
 
     [Theory]
