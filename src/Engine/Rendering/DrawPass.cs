@@ -172,7 +172,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// </summary>
     private void DrawStill(ReadOnlySpan<DrawItem> items)
     {
-        var area = DeviceArea(AroundRun(items));
+        var area = AroundRun(items) is { } around ? DeviceArea(around) : SKRectI.Empty;
         if (area.IsEmpty)
             return;
 
@@ -220,10 +220,9 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         if (backdrop < 0)
             return (area, 0);
 
-        var over = items[run[backdrop + 1]].Renderer.Bounds;
-        foreach (var index in run[(backdrop + 2)..])
-            over = over.Including(items[index].Renderer.Bounds);
-        var kept = SKRectI.Intersect(DeviceArea(over), area);
+        var kept = Around(items, run[(backdrop + 1)..]) is { } over
+            ? SKRectI.Intersect(DeviceArea(over), area)
+            : SKRectI.Empty;
         var left = Pixels(area) - Pixels(kept);
         return kept.IsEmpty || left < LeastShareLeft * Pixels(area) ? (area, 0) : (kept, backdrop + 1);
     }
@@ -304,7 +303,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items)
     {
         var area =
-            masking != Masking.Inside ? DeviceArea(AroundRun(items))
+            masking != Masking.Inside ? (AroundRun(items) is { } around ? DeviceArea(around) : SKRectI.Empty)
             : _painter.Card is null ? DeviceArea(AroundMaskFrames())
             : AroundMasks();
         if (!area.IsEmpty)
@@ -496,13 +495,28 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         return area;
     }
 
-    private Rect AroundRun(ReadOnlySpan<DrawItem> items)
+    private Rect? AroundRun(ReadOnlySpan<DrawItem> items) => Around(items, CollectionsMarshal.AsSpan(_run));
+
+    /// <summary>Around what some items draw; null if none of them draws anything.</summary>
+    private static Rect? Around(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
     {
-        var area = items[_run[0]].Renderer.Bounds;
-        foreach (var index in _run)
-            area = area.Including(items[index].Renderer.Bounds);
+        var area = default(Rect?);
+        foreach (var index in indices)
+        {
+            if (Drawn(items[index]) is { } drawn)
+                area = area?.Including(drawn) ?? drawn;
+        }
         return area;
     }
+
+    /// <summary>
+    /// Around what an item draws: its bounds, or only the part of them that its picture holds pixels in, as a dish's
+    /// snapshot, which is as large as the screen and holds pixels around the dish alone; null if it draws nothing. A
+    /// still run of a griddle and the rolled sheet toasting on it, kept at the snapshot's bounds, held 1586 × 1080 pixels
+    /// at full HD where the griddle's were 1400 × 920.
+    /// </summary>
+    private static Rect? Drawn(in DrawItem item) =>
+        item.Renderer.PaintedBounds is { } painted ? item.Renderer.Bounds.Within(painted) : null;
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
     {

@@ -220,6 +220,42 @@ public sealed class StillRunTests
         Assert.InRange(drawn.Zip(window.Pixels).Max(static pair => Math.Abs(pair.First - pair.Second)), 0, 2);
     }
 
+    // A step's snapshot of what the child made is as large as the screen and holds pixels only around the dish: a run
+    // that takes it in is kept at the size of what its items draw, not at the snapshot's.
+    [Fact]
+    public void A_run_that_takes_in_a_snapshot_is_kept_at_the_size_of_what_the_snapshot_holds()
+    {
+        // A green dot up and right of the middle, taken as a snapshot of the whole view, then shown on a larger red sheet:
+        // kept at the snapshot's size, the run would be as large as the window.
+        using var game = Swatches.Scene(
+            Scene[0].Replace("scale: 4", "scale: 8"),
+            "Dot: { position: [0.8, 0.8], scale: 0.5, SpriteRenderer: { sprite: white.svg, color: 00FF00, order: 1 } }",
+            "Snap: { SpriteRenderer: { order: 1 } }"
+        );
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        Camera.Main.Background = Color.Black;
+        var (sheet, dot) = (game.Find("Sheet"), game.Find("Dot"));
+        sheet.Active = false;
+        window.DrawFrames(1);
+        var view = Camera.Main.ViewFor(new Vector2(432, 270));
+        var snapshot = game.App.Get<Stage>().CaptureSparse("Snap", view, LayerMask.All);
+        (dot.Active, sheet.Active) = (false, true);
+        var snap = game.Find("Snap");
+        snap.XY = view.Center;
+        snap.Require<SpriteRenderer>().Sprite = new Sprite(snapshot);
+        window.DrawFrames(SettlingFrames);
+
+        // The window's pixels to a unit, and what a kept area takes in around its items' edges.
+        const float pixelsPerUnit = 25;
+        const int edges = 4;
+        var kept = Assert.Single(game.App.Get<Stage>().KeptRuns, static run => run.IsKept && run.First == "Sheet");
+        var shownSheet = sheet.Require<SpriteRenderer>().Bounds.Size * pixelsPerUnit;
+        Assert.InRange(kept.Size.Width, 1, shownSheet.X + edges);
+        Assert.InRange(kept.Size.Height, 1, shownSheet.Y + edges);
+        Assert.Equal("GR", window.Colors((0.8f, 0.8f), (-0.8f, -0.8f)));
+        snapshot.Destroy();
+    }
+
     // A room's wall, laid to cover the screen as a step's backdrop is: a plain blue ground with a red stripe.
     private const string Wall =
         """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2400 1080" data-fit="cover">"""
