@@ -22,10 +22,6 @@ public sealed class OwnPlateTests
     // Laid in two parts under the pieces: the tray, and the bun's bottom on it.
     [InlineData("Burger", MechanicType.Salt)]
     [InlineData("GreenToast", MechanicType.Salt)]
-    // Laid under loose pieces, which the oven browns with the tray under them.
-    [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
-    // Roasted on the tray that it was laid on, and seasoned on it last.
-    [InlineData("RoastedSalad", MechanicType.Salt)]
     // Dressed last on the board that it stood up on, which the dressing lays under it.
     [InlineData("Doner", MechanicType.Shapes)]
     // Laid under the pieces by the step before the oven, which bakes it with them and is the last.
@@ -65,6 +61,41 @@ public sealed class OwnPlateTests
         var plateAcross = plate.FindDrawnBounds().Width * kept;
         Assert.True(across >= WholePlate * plateAcross, $"The photograph shows {across} of the plate's {plateAcross}.");
         Assert.Equal(0, effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width);
+        game.WaitUntil(() => game.Cook.IsFinished);
+    }
+
+    /// <summary>
+    /// What is roasted on the oven's tray is glazed or seasoned there, but the tray stays in the kitchen: the dish comes
+    /// to the final effect on its plate, as the other dishes of its table do.
+    /// </summary>
+    [Theory]
+    [InlineData("OrangeGlagedCarrots", MechanicType.Draw)]
+    [InlineData("RoastedSalad", MechanicType.Salt)]
+    public void A_dish_finished_on_the_oven_tray_is_presented_on_a_plate_and_without_the_tray(
+        string dish,
+        MechanicType last
+    )
+    {
+        using var game = TestGame.AtStep(dish, last);
+        var tray = game.Cook.Session.CurrentMechanicData switch
+        {
+            SaltData { Board: { } board } => board,
+            DrawData { Board: { } board } => board,
+            var data => throw new InvalidOperationException($"{data} has no tray"),
+        };
+
+        game.Cook.PlayStep();
+        game.WaitUntil(() => game.Heard.Contains("fanfare"));
+
+        var effect = game.Find<FinalEffectController>().Node;
+        var photograph = effect.Find("Dish")!.Require<SpriteRenderer>().Sprite!;
+        var across = photograph.FindDrawnBounds().Width / photograph.Size.Y * PhotographHeight;
+        var trayAcross = tray.FindDrawnBounds().Width;
+        Assert.True(
+            across < WholePlate * trayAcross,
+            $"The photograph shows {across}, as wide as the tray's {trayAcross}."
+        );
+        Assert.True(effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width > 0, "The dish has no plate.");
         game.WaitUntil(() => game.Cook.IsFinished);
     }
 }
