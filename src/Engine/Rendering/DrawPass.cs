@@ -503,20 +503,11 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         var area = default(Rect?);
         foreach (var index in indices)
         {
-            if (Drawn(items[index]) is { } drawn)
+            if (items[index].Renderer.DrawnBounds is { } drawn)
                 area = area?.Including(drawn) ?? drawn;
         }
         return area;
     }
-
-    /// <summary>
-    /// Around what an item draws: its bounds, or only the part of them that its picture holds pixels in, as a dish's
-    /// snapshot, which is as large as the screen and holds pixels around the dish alone; null if it draws nothing. A
-    /// still run of a griddle and the rolled sheet toasting on it, kept at the snapshot's bounds, held 1586 × 1080 pixels
-    /// at full HD where the griddle's were 1400 × 920.
-    /// </summary>
-    private static Rect? Drawn(in DrawItem item) =>
-        item.Renderer.PaintedBounds is { } painted ? item.Renderer.Bounds.Within(painted) : null;
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
     {
