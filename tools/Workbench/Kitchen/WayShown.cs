@@ -49,12 +49,13 @@ public sealed class WayShown(HeadlessGame game)
         void Watch()
         {
             var way = Of(step);
-            var isShown = way is not null || IsHandSeen();
+            var hand = IsHandSeen();
+            var isShown = way is not null || hand;
             if (isShown && !seen.WasShown && first.Way is not null)
                 seen.Again ??= Time.Now - since;
             if (first.Way is null && way is not null)
                 first = (way, Time.Now - since);
-            if (seen.Hand is null && IsHandSeen())
+            if (seen.Hand is null && hand)
                 seen.Hand = Time.Now - since;
             seen.WasShown = isShown;
         }
