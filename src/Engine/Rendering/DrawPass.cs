@@ -172,7 +172,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     /// </summary>
     private void DrawStill(ReadOnlySpan<DrawItem> items)
     {
-        var area = AroundRun(items) is { } around ? DeviceArea(around) : SKRectI.Empty;
+        var area = AroundRun(items);
         if (area.IsEmpty)
             return;
 
@@ -220,9 +220,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         if (backdrop < 0)
             return (area, 0);
 
-        var kept = Around(items, run[(backdrop + 1)..]) is { } over
-            ? SKRectI.Intersect(DeviceArea(over), area)
-            : SKRectI.Empty;
+        var kept = SKRectI.Intersect(DeviceAreaOf(items, run[(backdrop + 1)..]), area);
         var left = Pixels(area) - Pixels(kept);
         return kept.IsEmpty || left < LeastShareLeft * Pixels(area) ? (area, 0) : (kept, backdrop + 1);
     }
@@ -303,7 +301,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
     private void DrawRun(Masking masking, ReadOnlySpan<DrawItem> items)
     {
         var area =
-            masking != Masking.Inside ? (AroundRun(items) is { } around ? DeviceArea(around) : SKRectI.Empty)
+            masking != Masking.Inside ? AroundRun(items)
             : _painter.Card is null ? DeviceArea(AroundMaskFrames())
             : AroundMasks();
         if (!area.IsEmpty)
@@ -495,7 +493,11 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         return area;
     }
 
-    private Rect? AroundRun(ReadOnlySpan<DrawItem> items) => Around(items, CollectionsMarshal.AsSpan(_run));
+    private SKRectI AroundRun(ReadOnlySpan<DrawItem> items) => DeviceAreaOf(items, CollectionsMarshal.AsSpan(_run));
+
+    /// <summary>The device pixels around what some items draw; empty if none of them draws anything.</summary>
+    private SKRectI DeviceAreaOf(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices) =>
+        Around(items, indices) is { } around ? DeviceArea(around) : SKRectI.Empty;
 
     /// <summary>Around what some items draw; null if none of them draws anything.</summary>
     private static Rect? Around(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
@@ -503,20 +505,11 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         var area = default(Rect?);
         foreach (var index in indices)
         {
-            if (Drawn(items[index]) is { } drawn)
+            if (items[index].Renderer.DrawnBounds is { } drawn)
                 area = area?.Including(drawn) ?? drawn;
         }
         return area;
     }
-
-    /// <summary>
-    /// Around what an item draws: its bounds, or only the part of them that its picture holds pixels in, as a dish's
-    /// snapshot, which is as large as the screen and holds pixels around the dish alone; null if it draws nothing. A
-    /// still run of a griddle and the rolled sheet toasting on it, kept at the snapshot's bounds, held 1586 × 1080 pixels
-    /// at full HD where the griddle's were 1400 × 920.
-    /// </summary>
-    private static Rect? Drawn(in DrawItem item) =>
-        item.Renderer.PaintedBounds is { } painted ? item.Renderer.Bounds.Within(painted) : null;
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, ReadOnlySpan<int> indices)
     {

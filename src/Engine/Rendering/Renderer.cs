@@ -35,7 +35,10 @@ public abstract class Renderer : Sorted, ITinted
     /// Around what it may paint, in the world; null if it paints nothing. Less than its bounds where its picture holds
     /// pixels in part of them only.
     /// </summary>
-    internal virtual Rect? PaintedBounds => Bounds.Grown(EdgeMargin);
+    internal virtual Rect? PaintedBounds => DrawnBounds?.Grown(EdgeMargin);
+
+    /// <summary>Around what it draws, in the world; null if it draws nothing.</summary>
+    internal virtual Rect? DrawnBounds => Bounds;
 
     /// <summary>What a shader's <c>_Size</c> is for a mesh: how long u and v are.</summary>
     internal virtual Vector2 PaintedSize => LocalBounds.Size;

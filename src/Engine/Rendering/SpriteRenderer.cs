@@ -28,12 +28,18 @@ public sealed class SpriteRenderer : Renderer
     internal override IEnumerable<Texture> Pictures => PicturesOf(Sprite);
 
     // A snapshot of a dish is as large as the screen, and holds pixels around the dish alone, whose edges they include.
-    internal override Rect? PaintedBounds =>
+    // A still run of a griddle and the rolled sheet toasting on it, kept at the snapshot's bounds, held 1586 × 1080
+    // pixels at full HD where the griddle's were 1400 × 920.
+    internal override Rect? PaintedBounds => IsSnapshot ? DrawnBounds : base.PaintedBounds;
+
+    internal override Rect? DrawnBounds =>
         Size is null && Sprite is { Texture: SparseTexture snapshot } sprite
             ? snapshot.Painted is { } part
                 ? new Rect(sprite.Bounds.At(part.Min), sprite.Bounds.At(part.Max)).Transformed(Flip * Node.LocalToWorld)
                 : null
-            : base.PaintedBounds;
+            : base.DrawnBounds;
+
+    private bool IsSnapshot => Size is null && Sprite is { Texture: SparseTexture };
 
     internal override Cover? OpaqueCover =>
         Sprite is { Texture.Opaque: { IsEmpty: false } opaque } sprite && Material is null && Masking == Masking.None

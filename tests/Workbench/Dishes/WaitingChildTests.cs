@@ -25,16 +25,16 @@ public sealed class WaitingChildTests
     /// What a waiting child is shown first, between two times in seconds; when the hand comes, if ever; and whether
     /// the way is shown again to a child who still waits.
     /// </summary>
-    public sealed record Way(string What, float From, float By, float? HandFrom, float? HandBy, bool Repeats = true)
+    public sealed record Way(string What, float From, float By, (float From, float By)? Hand, bool Repeats = true)
     {
         /// <summary>The hint service, after its idle time: the hand, or a swell that the hand follows within a second.</summary>
-        public static Way Usual { get; } = new(Hint, Early, Late, Early, Late + 1);
+        public static Way Usual { get; } = new(Hint, Early, Late, (Early, Late + 1));
 
         /// <summary>The hint service, after its idle time: a swell or pulse of what to touch, and the hand after it.</summary>
-        public static Way Swell(float handFrom, float handBy) => new(Hint, Early, Late, handFrom, handBy);
+        public static Way Swell(float handFrom, float handBy) => new(Hint, Early, Late, (handFrom, handBy));
 
         public override string ToString() =>
-            $"{What} in {From}-{By} s, hand in {HandFrom}-{HandBy} s, " + (Repeats ? "again" : "once");
+            $"{What} in {From}-{By} s, hand in {Hand?.From}-{Hand?.By} s, " + (Repeats ? "again" : "once");
     }
 
     /// <summary>Each step of <see cref="Rows"/>, on the tablet and on the phone.</summary>
@@ -64,30 +64,30 @@ public sealed class WaitingChildTests
             (
                 "FruitIce",
                 MechanicType.TapToOpen,
-                new("the form hints", Early, Idle + 0.5f, 8 + Early, 8 + Idle + 0.5f)
+                new("the form hints", Early, Idle + 0.5f, (8 + Early, 8 + Idle + 0.5f))
             ),
             // The hint waits for a fruit to rise to the middle of the screen, then comes at once.
             ("MilkShake", MechanicType.Kestrow, Way.Usual),
             // Eight shrinking pulses of 0.4 s come before the hand's drag.
             ("MilkShake", MechanicType.Crusher, Way.Swell(Early + 3.2f, Late + 3.2f)),
             // No hint service: the pointer pulses at the start of its dashed line from the first moment.
-            ("MilkShake", MechanicType.WhipCream, new("the cream's guides", 0, 1.5f, null, null)),
+            ("MilkShake", MechanicType.WhipCream, new("the cream's guides", 0, 1.5f, null)),
             ("RolledIceCream", MechanicType.Buffet, Way.Usual),
             // The spatula wobbles after 5 s; the hand shows the roll after 8 s, from the same start, and only once until
             // the child touches.
             (
                 "RolledIceCream",
                 MechanicType.IceCreamRolls,
-                new("the spatula wobbles", Early, Idle + 0.5f, 7.3f, 8.5f, Repeats: false)
+                new("the spatula wobbles", Early, Idle + 0.5f, (7.3f, 8.5f), Repeats: false)
             ),
             ("RolledIceCream", MechanicType.OpenPack, Way.Usual),
             ("Sorbetto", MechanicType.OpenPackIce, Way.Usual),
             ("Sorbetto", MechanicType.RollIceBall, Way.Usual),
             // No hand: the brush pulses in its jar after its own idle time of 5 s from the end of its intro.
-            ("Eskimo", MechanicType.FastBrush, new("the brush pulses", Early, Late, null, null)),
+            ("Eskimo", MechanicType.FastBrush, new("the brush pulses", Early, Late, null)),
             ("Cone", MechanicType.TimeWaffle, Way.Usual),
             // The hand is registered and shown at once.
-            ("Cone", MechanicType.Wrap, new(Hint, 0, 1, 0, 1)),
+            ("Cone", MechanicType.Wrap, new(Hint, 0, 1, (0, 1))),
             ("ChocolateStrawberry", MechanicType.DragToCut, Way.Usual),
             // The power button first; the whisk comes once it is pressed.
             ("ChocolateStrawberry", MechanicType.TimeSpin, Way.Usual),
@@ -118,7 +118,7 @@ public sealed class WaitingChildTests
             // One shape of the dish's own: the dot grows, and the hand leads it round.
             ("FishDonut", MechanicType.MAS, Way.Usual),
             // A shelf of shapes: the hand taps each as it swells once all have come up.
-            ("Pepperoni", MechanicType.MAS, new("the shelf swells", Early, Late + 1, Early, Late + 1)),
+            ("Pepperoni", MechanicType.MAS, new("the shelf swells", Early, Late + 1, (Early, Late + 1))),
             ("MagicRoll", MechanicType.LayerRice, Way.Usual),
             ("MagicRoll", MechanicType.Salt, Way.Usual),
             ("Porridge", MechanicType.Pour, Way.Usual),
@@ -161,7 +161,7 @@ public sealed class WaitingChildTests
         game.Cook.PlayUntil(() => step.IsShapeSet);
 
         var chosen = Time.Now;
-        AssertShown(new(Hint, Early, Late, Early, Late), new WayShown(game).Wait(step, chosen, Patience));
+        AssertShown(new(Hint, Early, Late, (Early, Late)), new WayShown(game).Wait(step, chosen, Patience));
     }
 
     private static void AssertShown(Way expected, Waited waited)
@@ -169,10 +169,10 @@ public sealed class WaitingChildTests
         var told = $"expected {expected}, but {waited}";
         Assert.True(waited.Way == expected.What, told);
         Assert.True(waited.ShownAfter >= expected.From && waited.ShownAfter <= expected.By, told);
-        if (expected.HandBy is null)
+        if (expected.Hand is not { } hand)
             Assert.True(waited.HandAfter is null, told);
         else
-            Assert.True(waited.HandAfter >= expected.HandFrom && waited.HandAfter <= expected.HandBy, told);
+            Assert.True(waited.HandAfter >= hand.From && waited.HandAfter <= hand.By, told);
         // Once shown, the hint service waits its idle time again: a hand and a swell take a few seconds between.
         Assert.True(
             expected.Repeats ? waited.AgainAfter <= waited.ShownAfter + AgainBy : waited.AgainAfter is null,

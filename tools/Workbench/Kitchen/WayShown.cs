@@ -16,7 +16,6 @@ public sealed class WayShown(HeadlessGame game)
     public const string ServiceHint = "hint";
 
     private const float SeenAlpha = 0.5f;
-    private const float Frame = 1 / 60f;
 
     // A way that shows again is watched this long, for the hand to fade in.
     private const float FadeIn = 1;
@@ -50,13 +49,14 @@ public sealed class WayShown(HeadlessGame game)
         void Watch()
         {
             var way = Of(step);
-            var isShown = way is not null || IsHandSeen();
+            var hand = IsHandSeen();
+            var isShown = way is not null || hand;
+            if (isShown && !seen.WasShown && first.Way is not null)
+                seen.Again ??= Time.Now - since;
             if (first.Way is null && way is not null)
                 first = (way, Time.Now - since);
-            if (seen.Hand is null && IsHandSeen())
+            if (seen.Hand is null && hand)
                 seen.Hand = Time.Now - since;
-            if (isShown && !seen.WasShown && first.Way is not null && first.After < Time.Now - since - Frame)
-                seen.Again ??= Time.Now - since;
             seen.WasShown = isShown;
         }
 
