@@ -39,28 +39,16 @@ public sealed class OwnPlateTests
     )
     {
         using var game = TestGame.AtStep(dish, laidBy == MechanicType.None ? last : laidBy);
-        var plate = game.Cook.Session.CurrentMechanicData switch
-        {
-            SaltData { Board: { } board } => board,
-            DrawData { Board: { } board } => board,
-            TTPData { Board: { } board } => board,
-            ShapesDataPlus { Board: { } board } => board,
-            var data => throw new InvalidOperationException($"{data} has no plate"),
-        };
+        var plate = BoardOf(game.Cook.Session.CurrentMechanicData);
         if (laidBy != MechanicType.None)
             game.Cook.CookUpTo(step => step.Type == last);
         // An oven keeps the size that it bakes the dish at into the photograph.
         var kept = game.Cook.Session.CurrentMechanicData is TimeOvenData oven ? oven.Scale : 1;
 
-        game.Cook.PlayStep();
-        game.WaitUntil(() => game.Heard.Contains("fanfare"));
-
-        var effect = game.Find<FinalEffectController>().Node;
-        var photograph = effect.Find("Dish")!.Require<SpriteRenderer>().Sprite!;
-        var across = photograph.FindDrawnBounds().Width / photograph.Size.Y * PhotographHeight;
+        var (across, effectPlate) = PlayToTheFinalEffect(game);
         var plateAcross = plate.FindDrawnBounds().Width * kept;
         Assert.True(across >= WholePlate * plateAcross, $"The photograph shows {across} of the plate's {plateAcross}.");
-        Assert.Equal(0, effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width);
+        Assert.Equal(0, effectPlate);
         game.WaitUntil(() => game.Cook.IsFinished);
     }
 
@@ -77,25 +65,41 @@ public sealed class OwnPlateTests
     )
     {
         using var game = TestGame.AtStep(dish, last);
-        var tray = game.Cook.Session.CurrentMechanicData switch
+        var tray = BoardOf(game.Cook.Session.CurrentMechanicData);
+
+        var (across, effectPlate) = PlayToTheFinalEffect(game);
+        var trayAcross = tray.FindDrawnBounds().Width;
+        Assert.True(
+            across < WholePlate * trayAcross,
+            $"The photograph shows {across}, as wide as the tray's {trayAcross}."
+        );
+        Assert.True(effectPlate > 0, "The dish has no plate.");
+        game.WaitUntil(() => game.Cook.IsFinished);
+    }
+
+    /// <summary>What a step lays the dish on: its board, a plate or a tray.</summary>
+    private static Sprite BoardOf(MechanicData? data) =>
+        data switch
         {
             SaltData { Board: { } board } => board,
             DrawData { Board: { } board } => board,
-            var data => throw new InvalidOperationException($"{data} has no tray"),
+            TTPData { Board: { } board } => board,
+            ShapesDataPlus { Board: { } board } => board,
+            _ => throw new InvalidOperationException($"{data} lays the dish on nothing"),
         };
 
+    /// <summary>
+    /// Plays the step to the final effect's fanfare, and tells how wide the photograph shows the dish, in units at the
+    /// view's height, and how wide the effect's own plate is.
+    /// </summary>
+    private static (float PhotographAcross, float Plate) PlayToTheFinalEffect(TestGame game)
+    {
         game.Cook.PlayStep();
         game.WaitUntil(() => game.Heard.Contains("fanfare"));
 
         var effect = game.Find<FinalEffectController>().Node;
         var photograph = effect.Find("Dish")!.Require<SpriteRenderer>().Sprite!;
         var across = photograph.FindDrawnBounds().Width / photograph.Size.Y * PhotographHeight;
-        var trayAcross = tray.FindDrawnBounds().Width;
-        Assert.True(
-            across < WholePlate * trayAcross,
-            $"The photograph shows {across}, as wide as the tray's {trayAcross}."
-        );
-        Assert.True(effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width > 0, "The dish has no plate.");
-        game.WaitUntil(() => game.Cook.IsFinished);
+        return (across, effect.Find("Plate")!.Require<SpriteRenderer>().Bounds.Width);
     }
 }
