@@ -41,3 +41,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
         return Around(Vector2.Transform(Center, matrix), reach * 2);
     }
 }
+
+public static class OptionalRect
+{
+    /// <summary>The area grown to take in another; where there is no area yet, the other alone.</summary>
+    public static Rect Including(this Rect? area, Rect other) => area?.Including(other) ?? other;
+}

@@ -15,7 +15,7 @@ public sealed partial class ParticleEmitter
             foreach (ref readonly var particle in Particles)
             {
                 var own = (particle.Sprite?.Bounds ?? default).Transformed(PlacementOf(particle, toLocal));
-                bounds = bounds?.Including(own) ?? own;
+                bounds = bounds.Including(own);
             }
             return bounds ?? default;
         }
@@ -30,7 +30,7 @@ public sealed partial class ParticleEmitter
             foreach (ref readonly var particle in Particles)
             {
                 var own = WorldBoundsOf(particle);
-                bounds = bounds?.Including(own) ?? own;
+                bounds = bounds.Including(own);
             }
             return bounds ?? LocalBounds.Transformed(Node.LocalToWorld);
         }

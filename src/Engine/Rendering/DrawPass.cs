@@ -506,7 +506,7 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
         foreach (var index in indices)
         {
             if (items[index].Renderer.DrawnBounds is { } drawn)
-                area = area?.Including(drawn) ?? drawn;
+                area = area.Including(drawn);
         }
         return area;
     }

@@ -458,7 +458,7 @@ public sealed class Stage : IDisposable
         foreach (ref readonly var item in _list.Items)
         {
             if (seen.Sees(item) && item.Renderer.PaintedBounds is { } painted)
-                area = area?.Including(painted) ?? painted;
+                area = area.Including(painted);
         }
         return area is { } drawn ? new Rect(view.Clamp(drawn.Min), view.Clamp(drawn.Max)) : null;
     }

@@ -154,7 +154,7 @@ public abstract partial class Texture
                 new Vector2(first, y),
                 new Vector2(row.LastIndexOfAnyExceptInRange((byte)0, limit) + 1, y + 1)
             );
-            area = area?.Including(run) ?? run;
+            area = area.Including(run);
         }
         return area;
     }

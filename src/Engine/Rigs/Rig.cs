@@ -61,7 +61,7 @@ public sealed partial class Rig : Renderer, IChecked
                 continue;
 
             var own = shown.BoundsIn(slot.Bone.ToRig);
-            bounds = bounds?.Including(own) ?? own;
+            bounds = bounds.Including(own);
         }
         return bounds;
     }
