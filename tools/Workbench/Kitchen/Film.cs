@@ -105,14 +105,14 @@ public sealed class Film(HeadlessGame game, DishFile recipe)
     /// <summary>What a child who waits without touching sees, and how long after it began to wait.</summary>
     private void ShootWaiting(ICookable step, float since, string label)
     {
+        using var watching = _way.Watch(step, since);
         // Some hints swell the things to touch before the hand shows how; the picture waits for the hand.
-        game.TryWaitUntil(() => WayShown.Of(step) is not null || step.HasEnded, HintPatience);
-        var (way, hinted) = (WayShown.Of(step), Time.Now - since);
+        game.TryWaitUntil(() => watching.Waited.Way is not null || step.HasEnded, HintPatience);
         // A way shown by a swell or a pulse comes and goes: the picture is of the moment it shows.
-        var shown = way is null ? null : Frame();
-        game.TryWaitUntil(() => _way.IsHandSeen() || step.HasEnded, HandPatience);
-        var handed = _way.IsHandSeen() ? Time.Now - since : (float?)null;
+        var shown = watching.Waited.Way is null ? null : Frame();
+        game.TryWaitUntil(() => watching.Waited.HandAfter is not null || step.HasEnded, HandPatience);
         game.TryWaitUntil(() => step.HasEnded, HintSeconds);
+        var (way, hinted, handed) = (watching.Waited.Way, watching.Waited.ShownAfter, watching.Waited.HandAfter);
         _pages.Add(
             label
                 + (way, handed) switch

@@ -44,32 +44,46 @@ public sealed class WayShown(HeadlessGame game)
     /// </summary>
     public Waited Wait(ICookable step, float since, float patience)
     {
-        (string? Way, float? After) first = (null, null);
-        (float? Hand, float? Again, bool WasShown) seen = (null, null, false);
-        void Watch()
+        using var watching = Watch(step, since);
+        game.TryWaitUntil(() => Time.Now - since > watching.Waited.AgainAfter + FadeIn || step.HasEnded, patience);
+        return watching.Waited;
+    }
+
+    /// <summary>Looks at the step now and after every frame, until disposed, for what shows the way.</summary>
+    public Watching Watch(ICookable step, float since) => new(this, game, step, since);
+
+    /// <summary>What has shown a step's way so far, looked for after every frame.</summary>
+    public sealed class Watching : IDisposable
+    {
+        private readonly WayShown _way;
+        private readonly HeadlessGame _game;
+        private readonly ICookable _step;
+        private readonly float _since;
+        private bool _wasShown;
+
+        internal Watching(WayShown way, HeadlessGame game, ICookable step, float since)
         {
-            var way = Of(step);
-            var hand = IsHandSeen();
-            var isShown = way is not null || hand;
-            if (isShown && !seen.WasShown && first.Way is not null)
-                seen.Again ??= Time.Now - since;
-            if (first.Way is null && way is not null)
-                first = (way, Time.Now - since);
-            if (seen.Hand is null && hand)
-                seen.Hand = Time.Now - since;
-            seen.WasShown = isShown;
+            (_way, _game, _step, _since) = (way, game, step, since);
+            Look();
+            _game.Stepped += Look;
         }
 
-        game.Stepped += Watch;
-        try
+        public Waited Waited { get; private set; } = new(null, null, null, null);
+
+        public void Dispose() => _game.Stepped -= Look;
+
+        private void Look()
         {
-            game.TryWaitUntil(() => Time.Now - since > seen.Again + FadeIn || step.HasEnded, patience);
+            var (way, hand, after) = (Of(_step), _way.IsHandSeen(), Time.Now - _since);
+            var isShown = way is not null || hand;
+            if (isShown && !_wasShown && Waited.Way is not null)
+                Waited = Waited with { AgainAfter = Waited.AgainAfter ?? after };
+            if (Waited.Way is null && way is not null)
+                Waited = Waited with { Way = way, ShownAfter = after };
+            if (Waited.HandAfter is null && hand)
+                Waited = Waited with { HandAfter = after };
+            _wasShown = isShown;
         }
-        finally
-        {
-            game.Stepped -= Watch;
-        }
-        return new Waited(first.Way, first.After, seen.Hand, seen.Again);
     }
 
     /// <summary>The hand counts once it is half faded in, with its fingertip on the screen.</summary>
