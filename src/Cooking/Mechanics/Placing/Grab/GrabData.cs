@@ -7,7 +7,8 @@ public sealed class GrabData() : MechanicData(MechanicType.Grab)
 {
     public override bool FitsOutlines => true;
 
-    private const int MostPlates = 4;
+    // As many plates as the tray holds pieces; six still stand apart in the plates' band.
+    private const int MostPlates = 6;
     private const int MostKinds = 8;
 
     /// <summary>Lays out <see cref="SpawnCountPerIngredient"/> of each, instead of the template's number in all.</summary>
