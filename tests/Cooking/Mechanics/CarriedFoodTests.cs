@@ -115,7 +115,6 @@ public sealed class CarriedFoodTests
     [InlineData("IceCreamSoup", "wafer")]
     [InlineData("TomYam", "mushroom")]
     [InlineData("TomYam", "lime")]
-    [InlineData("CreamSoup", "pumpkin")]
     [InlineData("ExoticSoup", "mango")]
     public void Each_piece_the_knife_cut_goes_into_the_pot_as_it_was_cut(string dish, string food)
     {
@@ -128,6 +127,33 @@ public sealed class CarriedFoodTests
             .App.Scenes.FindAll<SoupItem>()
             .Where(item => item.KeyName == food)
             .Select(item => item.View.Sprite!.FindDrawnBounds() is var piece ? piece.Width / piece.Height : 0)
+            .Order()
+            .ToList();
+
+        Assert.Equal(cut.Count, offered.Count);
+        Assert.All(cut.Zip(offered), pair => Assert.Equal(pair.First, pair.Second, Tolerance));
+    }
+
+    // The rounds cut across a round food go into the pot lying on their cut faces, as the board turned them to the
+    // child: as many as the knife cut, each as wide for the widest as it was cut tall, since a round on its face shows
+    // the height it was cut to across it.
+    [Theory]
+    [InlineData("CreamSoup", "pumpkin")]
+    public void Each_round_the_knife_cut_goes_into_the_pot_on_its_face_as_wide_as_it_was_cut_tall(
+        string dish,
+        string food
+    )
+    {
+        const float Tolerance = 0.06f;
+        using var game = TestGame.AtStep(dish, MechanicType.Soup);
+        game.Wait(1);
+        var cut = ShareOfTallest(HeightsCut(FoodSliced(game, dish, food))).Order().ToList();
+
+        var offered = ShareOfTallest(
+                game.App.Scenes.FindAll<SoupItem>()
+                    .Where(item => item.KeyName == food)
+                    .Select(item => item.View.Sprite!.FindDrawnBounds().Width)
+            )
             .Order()
             .ToList();
 
