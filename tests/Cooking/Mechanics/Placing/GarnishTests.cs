@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
@@ -63,6 +64,23 @@ public sealed class GarnishTests
         game.Wait(1);
         Assert.Equal(2, step.Node.GetAllInChildren<DragItemTracker>(includeInactive: true).Count);
         Assert.Equal([Vector2.One, Vector2.One], step.Result.GetResultIngredients().Select(piece => piece.Scale));
+    }
+
+    [Fact]
+    public void The_drag_handler_refuses_a_missing_dish_or_shelf_by_name()
+    {
+        using var game = Ready(out var step);
+        var input = step.Node.Require<InputController>();
+
+        var noArea = Assert.Throws<ArgumentNullException>(
+            (Action)(() => _ = new GarnishInputHandler(input, null!, [], step.Node, false))
+        );
+        var noShelf = Assert.Throws<ArgumentNullException>(
+            (Action)(() => _ = new GarnishInputHandler(input, step.TapArea, null!, step.Node, false))
+        );
+
+        Assert.Equal("validArea", noArea.ParamName);
+        Assert.Equal("availableItems", noShelf.ParamName);
     }
 
     [Fact]
