@@ -67,6 +67,27 @@ public sealed class GarnishTests
     }
 
     [Fact]
+    public void Each_button_keeps_a_hidden_copy_beside_it_that_shows_its_icon_and_takes_no_touch()
+    {
+        using var game = Ready(out var step);
+        var shelf = step.Node.Find("Shelf")!;
+        var buttons = shelf.GetAllInChildren<GarnishTapItem>();
+
+        foreach (var button in buttons)
+        {
+            var copy = Assert.Single(shelf.Children, child => child.Name == button.Node.Name && child != button.Node);
+            Assert.False(copy.Active);
+            Assert.Null(copy.Get<GarnishTapItem>());
+            Assert.Empty(copy.GetAllInChildren<Tamsel.Engine.Physics.Collider>(includeInactive: true));
+            Assert.Equal(
+                button.Node.GetInChildren<SpriteRenderer>()!.Sprite,
+                copy.GetInChildren<SpriteRenderer>(includeInactive: true)!.Sprite
+            );
+        }
+        Assert.NotEmpty(buttons);
+    }
+
+    [Fact]
     public void The_drag_handler_refuses_a_missing_dish_or_shelf_by_name()
     {
         using var game = Ready(out var step);
