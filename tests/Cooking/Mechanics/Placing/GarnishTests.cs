@@ -124,6 +124,31 @@ public sealed class GarnishTests
         Assert.Equal((0, 0), (picture.AlphaAt(pastEdge), picture.AlphaAt(OffDish)));
     }
 
+    /// <summary>The last step of a masked dish hands its pieces on as they lie, even with nothing yet to mask them to.</summary>
+    [Fact]
+    public void The_last_step_of_a_masked_dish_keeps_its_pieces_loose_and_hands_on_its_tap_area()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: LovePotion
+            mechanics:
+              - !GarnishData { extends: /mechanics/Garnish/_presets.yaml#round, hasMaskInteraction: true,
+                  resultAsTexture: true, ingredients: /ingredients/kiwi/kiwi-whole.svg }
+            """
+        );
+        var step = (Garnish)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        game.Finger.Drag(game.OnScreen(game.Find("kiwi")), game.OnScreen(new Vector2(0.5f, 0.5f)));
+
+        game.Finger.Tap(step.FinishButton.Node);
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+
+        Assert.Single(step.Result.GetIngredients());
+        Assert.Empty(step.Result.GetMonoLayers());
+        Assert.Equal(step.Result.Node, step.TapArea.Node.Parent);
+    }
+
     [Fact]
     public void The_dish_is_laid_on_the_layer_that_step_pictures_show()
     {
