@@ -1,6 +1,7 @@
 using Tamsel.Cooking.Data;
 using Tamsel.Cooking.Hints;
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
 
 namespace Tamsel.Tests.Cooking.Mechanics.Placing;
@@ -66,6 +67,44 @@ public sealed class GarnishTests
     }
 
     [Fact]
+    public void Each_button_keeps_a_hidden_copy_beside_it_that_shows_its_icon_and_takes_no_touch()
+    {
+        using var game = Ready(out var step);
+        var shelf = step.Node.Find("Shelf")!;
+        var buttons = shelf.GetAllInChildren<GarnishTapItem>();
+
+        foreach (var button in buttons)
+        {
+            var copy = Assert.Single(shelf.Children, child => child.Name == button.Node.Name && child != button.Node);
+            Assert.False(copy.Active);
+            Assert.Null(copy.Get<GarnishTapItem>());
+            Assert.Empty(copy.GetAllInChildren<Tamsel.Engine.Physics.Collider>(includeInactive: true));
+            Assert.Equal(
+                button.Node.GetInChildren<SpriteRenderer>()!.Sprite,
+                copy.GetInChildren<SpriteRenderer>(includeInactive: true)!.Sprite
+            );
+        }
+        Assert.NotEmpty(buttons);
+    }
+
+    [Fact]
+    public void The_drag_handler_refuses_a_missing_dish_or_shelf_by_name()
+    {
+        using var game = Ready(out var step);
+        var input = step.Node.Require<InputController>();
+
+        var noArea = Assert.Throws<ArgumentNullException>(
+            (Action)(() => _ = new GarnishInputHandler(input, null!, [], step.Node, false))
+        );
+        var noShelf = Assert.Throws<ArgumentNullException>(
+            (Action)(() => _ = new GarnishInputHandler(input, step.TapArea, null!, step.Node, false))
+        );
+
+        Assert.Equal("validArea", noArea.ParamName);
+        Assert.Equal("availableItems", noShelf.ParamName);
+    }
+
+    [Fact]
     public void Finishing_drops_what_fingers_hold_and_only_what_is_inside_the_mask_is_merged()
     {
         using var game = Ready(out var step);
@@ -83,6 +122,31 @@ public sealed class GarnishTests
         var pixel = (onEdge - picture.Sprite!.Bounds.Min) * picture.Sprite.PixelsPerUnit;
         Assert.True(picture.Sprite.Texture.PixelAt((int)pixel.X, (int)pixel.Y - 60).B < 0.35f);
         Assert.Equal((0, 0), (picture.AlphaAt(pastEdge), picture.AlphaAt(OffDish)));
+    }
+
+    /// <summary>The last step of a masked dish hands its pieces on as they lie, even with nothing yet to mask them to.</summary>
+    [Fact]
+    public void The_last_step_of_a_masked_dish_keeps_its_pieces_loose_and_hands_on_its_tap_area()
+    {
+        using var game = TestGame.WithDish(
+            """
+            !DishData
+            type: LovePotion
+            mechanics:
+              - !GarnishData { extends: /mechanics/Garnish/_presets.yaml#round, hasMaskInteraction: true,
+                  resultAsTexture: true, ingredients: /ingredients/kiwi/kiwi-whole.svg }
+            """
+        );
+        var step = (Garnish)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        game.Finger.Drag(game.OnScreen(game.Find("kiwi")), game.OnScreen(new Vector2(0.5f, 0.5f)));
+
+        game.Finger.Tap(step.FinishButton.Node);
+        game.WaitUntil(() => step.HasEnded, seconds: 2);
+
+        Assert.Single(step.Result.GetIngredients());
+        Assert.Empty(step.Result.GetMonoLayers());
+        Assert.Equal(step.Result.Node, step.TapArea.Node.Parent);
     }
 
     [Fact]

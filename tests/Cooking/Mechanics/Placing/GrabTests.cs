@@ -225,6 +225,30 @@ public sealed class GrabTests
         game.WaitUntil(() => step.HasEnded, seconds: 2.2f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void Every_count_of_plates_stands_apart_in_the_band_in_equal_gaps(int count)
+    {
+        string[] wanted = ["tomato", "pepper", "chilli", "banana", "kiwi", "mango"];
+        var ingredients = string.Join(", ", wanted.Take(count).Select(name => $"/ingredients/{name}/{name}-whole.svg"));
+        using var game = TestGame.WithDish(
+            $"!DishData {{ type: VeggiePizza, mechanics: [!GrabData {{ ingredients: [{ingredients}] }}] }}"
+        );
+        var step = (Grab)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+
+        var drawn = game
+            .App.Scenes.FindAll<GrabPlate>()
+            .ConvertAll(plate => plate.Node.Require<SpriteRenderer>().Bounds);
+        float[] edges = [-7.2f, .. drawn.OrderBy(at => at.Min.X).SelectMany(at => new[] { at.Min.X, at.Max.X }), 7.2f];
+        var gaps = edges.Chunk(2).Select(pair => pair[1] - pair[0]).ToList();
+        Assert.Equal(count, drawn.Count);
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 3));
+        Assert.True(gaps[0] > 0.1f, $"{count} plates stand {gaps[0]} apart");
+    }
+
     private static TestGame Ready(GameSetup? setup = null)
     {
         var game = TestGame.AtStep("grab-and-shape", MechanicType.Grab, setup: setup);

@@ -279,7 +279,7 @@ public sealed class Garnish : ToppingMechanic<GarnishData, GarnishSounds>
             Result.ClearCurrentVessel();
         }
 
-        var keepsMask = IsItLastInDish && _isMasked;
+        var keepsMask = IsItLastInDish && Data.HasMaskInteraction;
         if (Data.ResultAsSingleTexture)
             MergeResult();
         else if (Data.ResultAsTexture && !keepsMask)

@@ -28,8 +28,9 @@ public sealed class GarnishInputHandler : StatefulInputHandler<GarnishPointerSta
     )
         : base(inputController, camera)
     {
-        _validArea = validArea;
-        _availableItems = availableItems;
+        // Built from a template's fields, which the types cannot vouch for.
+        _validArea = validArea ?? throw new ArgumentNullException(nameof(validArea));
+        _availableItems = availableItems ?? throw new ArgumentNullException(nameof(availableItems));
         _visualController = new DragVisualController(_validArea);
         _dragClonePool = new DragClonePool(poolParent, PoolSize, hasMaskInteraction);
     }

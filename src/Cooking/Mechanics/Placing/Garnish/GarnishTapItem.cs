@@ -75,7 +75,7 @@ public sealed class GarnishTapItem : HintableItem, IDestroyable, IDraggableItem,
         _view.Sprite = icon;
         _view.Node.LocalScale = new Vector2(MathF.Min(1, _iconWidth / icon.Size.X));
         _view.Node.GetOrAdd<PolygonCollider>().IsTrigger = true;
-        _clone ??= MakeClone(icon);
+        _clone ??= MakeClone();
     }
 
     public void InitSettings(float distance, float spreadRadius, bool hasRotation, bool hasScale, float scaleValue) =>
@@ -130,7 +130,7 @@ public sealed class GarnishTapItem : HintableItem, IDestroyable, IDraggableItem,
         }
         else if (_ingredient?.Data is { IsColored: true })
             _view.Color = Color.Lerp(Color.White, Chance.Pick(s_tints), TintStrength) with { A = 1 };
-        _clone?.Get<SpriteRenderer>()?.Sprite = GetIcon() ?? _view.Sprite;
+        _clone?.GetInChildren<SpriteRenderer>(includeInactive: true)?.Sprite = GetIcon() ?? _view.Sprite;
     }
 
     public void Destroy()
@@ -141,10 +141,13 @@ public sealed class GarnishTapItem : HintableItem, IDestroyable, IDraggableItem,
         _ingredient = null;
     }
 
-    private Node MakeClone(Sprite icon)
+    /// <summary>A copy of the button beside it, showing its icon, with neither its touch nor its part in the shelf.</summary>
+    private Node MakeClone()
     {
-        var clone = new Node("Clone", Node) { Active = false };
-        clone.Add(new SpriteRenderer { Sprite = icon });
+        var clone = Node.Instantiate(Node.Parent);
+        clone.Active = false;
+        clone.Get<GarnishTapItem>()?.RemoveNow();
+        clone.GetAllInChildren<Collider>(includeInactive: true).ForEach(shape => shape.RemoveNow());
         return clone;
     }
 }
