@@ -249,6 +249,28 @@ public sealed class GrabTests
         Assert.True(gaps[0] > 0.1f, $"{count} plates stand {gaps[0]} apart");
     }
 
+    // The tray holds six pieces, one a cell: a seventh kind, wanted or not, would leave a plate that nothing can serve.
+    [Theory]
+    [InlineData(6, 0, 0)]
+    [InlineData(5, 1, 0)]
+    [InlineData(6, 1, 1)]
+    [InlineData(7, 0, 2)]
+    [InlineData(0, 2, 1)]
+    public void The_check_names_more_kinds_than_the_tray_has_cells(int wanted, int decoys, int faults)
+    {
+        using var game = new TestGame();
+        var picture = new IngredientData
+        {
+            Sprites = [game.App.Content.Load<Sprite>("/ingredients/tomato/tomato-whole.svg")],
+        };
+        var ingredients = Enumerable
+            .Repeat(new Ingredient(picture, quantity: 1), wanted)
+            .Concat(Enumerable.Repeat(new Ingredient(picture, quantity: 0), decoys))
+            .ToList();
+
+        Assert.Equal(faults, new GrabData().FindFaults(ingredients).Count());
+    }
+
     private static TestGame Ready(GameSetup? setup = null)
     {
         var game = TestGame.AtStep("grab-and-shape", MechanicType.Grab, setup: setup);

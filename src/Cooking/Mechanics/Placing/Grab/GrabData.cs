@@ -7,9 +7,11 @@ public sealed class GrabData() : MechanicData(MechanicType.Grab)
 {
     public override bool FitsOutlines => true;
 
+    // The tray's cells, three by two, each holding one piece: a kind more would push a wanted piece off the tray.
+    private const int MostKinds = 6;
+
     // As many plates as the tray holds pieces; six still stand apart in the plates' band.
-    private const int MostPlates = 6;
-    private const int MostKinds = 8;
+    private const int MostPlates = MostKinds;
 
     /// <summary>Lays out <see cref="SpawnCountPerIngredient"/> of each, instead of the template's number in all.</summary>
     public bool EachIngredientSpawnCount { get; init; }
