@@ -10,6 +10,9 @@ public sealed class DrawAreaHint : Component
     public const int MAX_CATMULL_ROM_SMOOTHNESS = 10;
     public const int MIN_CATMULL_ROM_SMOOTHNESS = 2;
 
+    /// <summary>The silhouette's opacity, a float of its material.</summary>
+    private const string s_alpha = "_Alpha";
+
     private const float LeastGap = 0.15f;
     private const float ShowDelay = 0.3f;
     private const float FadeSeconds = 0.3f;
@@ -42,7 +45,8 @@ public sealed class DrawAreaHint : Component
     public void CreateAreaHint(SpriteRenderer resultPainting)
     {
         _hintArea.Node.Active = true;
-        (_hintArea.Sprite, _hintArea.Alpha) = (resultPainting.Sprite, 0);
+        _hintArea.Sprite = resultPainting.Sprite;
+        _hintArea.Material?.SetFloat(s_alpha, 0);
         _hintArea.Node.Position = resultPainting.Node.Position + new Vector3(0, 0, SilhouetteDepth);
         _lineRenderer.Color = Unseen;
         ClearExtraLineRenderers();
@@ -140,8 +144,18 @@ public sealed class DrawAreaHint : Component
         _lineRenderer.Points = [];
     }
 
-    private Task FadeAlphaAsync(float to, float duration, Ease ease) =>
-        _hintArea.Fade(to, duration).Eased(ease).Until(_token);
+    /// <summary>The silhouette's opacity, from where it is.</summary>
+    private Task FadeAlphaAsync(float to, float duration, Ease ease)
+    {
+        if (_hintArea.Material is not { } material)
+            return Task.CompletedTask;
+
+        return Tween
+            .Value(material.GetFloat(s_alpha), to, duration, alpha => material.SetFloat(s_alpha, alpha))
+            .Eased(ease)
+            .For(_hintArea)
+            .Until(_token);
+    }
 
     /// <summary>The main line first, then the others together.</summary>
     private async Task FadeLineColorAsync(float to, float duration, Ease ease)
