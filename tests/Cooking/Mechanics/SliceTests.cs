@@ -214,7 +214,7 @@ public sealed class SliceTests
         var stroke = Vector2.Distance(dashed.StartPosition, dashed.EndPosition);
         var renderer = dashed.Node.Require<LineRenderer>();
         Assert.Equal((int)(stroke * 1.6f), renderer.Material!.GetFloat("_Rep"));
-        Assert.Equal(1, renderer.Alpha, 0.01f);
+        Assert.Equal((1, 1), (renderer.StartColor.A, renderer.EndColor.A));
 
         dashed.Node.Active = false;
         game.Await(dashed.SetupAsync(new SlicePair(new(0, float.NaN), Vector2.Zero), slice.Token));

@@ -48,7 +48,7 @@ public sealed class DrawAreaHint : Component
         _hintArea.Sprite = resultPainting.Sprite;
         _hintArea.Material?.SetFloat(s_alpha, 0);
         _hintArea.Node.Position = resultPainting.Node.Position + new Vector3(0, 0, SilhouetteDepth);
-        _lineRenderer.Color = Unseen;
+        (_lineRenderer.StartColor, _lineRenderer.EndColor) = (Unseen, Unseen);
         ClearExtraLineRenderers();
         ShowAsync().Forget();
     }
@@ -68,7 +68,7 @@ public sealed class DrawAreaHint : Component
                 p == 0 ? _lineRenderer : _lineRenderer.Node.Instantiate(_lineRenderer.Node.Parent).Get<LineRenderer>()!;
             if (p > 0)
                 _activeLineRenderers.Add(line);
-            line.Color = Unseen;
+            (line.StartColor, line.EndColor) = (Unseen, Unseen);
 
             var kept = Thinned(Densified(paths[p]), Node.LocalToWorld);
             var curve = Curve(kept);
@@ -169,9 +169,18 @@ public sealed class DrawAreaHint : Component
         );
     }
 
-    // A line has one colour here, so its start and its end fade as one.
-    private Task FadeLineRendererColorAsync(LineRenderer line, float to, float duration, Ease ease) =>
-        line.Fade(to, duration).Eased(ease).Until(_token);
+    /// <summary>The opacity of the line's start and of its end, each keeping the colour that it has.</summary>
+    private Task FadeLineRendererColorAsync(LineRenderer line, float to, float duration, Ease ease)
+    {
+        var (start, end) = (line.StartColor, line.EndColor);
+        return Task.WhenAll(
+            Fade(start.A, alpha => line.StartColor = start with { A = alpha }),
+            Fade(end.A, alpha => line.EndColor = end with { A = alpha })
+        );
+
+        Task Fade(float from, Action<float> use) =>
+            Tween.Value(from, to, duration, use).Eased(ease).For(line).Until(_token);
+    }
 
     private void ClearExtraLineRenderers()
     {
