@@ -11,7 +11,7 @@ public readonly record struct SlicePair(Vector2 A, Vector2 B)
     /// where an edge crosses it, the higher of the two its upper end; null if it crosses fewer than two.
     /// </summary>
     /// <remarks>
-    /// An edge that only touches the line with an end, or lies along it, does not cross it. The outline's first island
+    /// A line through a corner crosses there once, and an edge along it does not cross it. The outline's first island
     /// is walked; where the line misses it, the next one that the line crosses is.
     /// </remarks>
     public static SlicePair? Across(IEnumerable<Vector2[]> outline, float x) =>
@@ -23,7 +23,9 @@ public readonly record struct SlicePair(Vector2 A, Vector2 B)
         for (var i = 0; i < path.Length; i++)
         {
             var (from, to) = (path[i], path[(i + 1) % path.Length]);
-            if ((from.X - x) * (to.X - x) < 0)
+
+            // A corner on the line counts as lying to its left, so that the outline is crossed there once.
+            if (from.X > x != to.X > x)
                 crossings.Add(from.Y + (x - from.X) * (to.Y - from.Y) / (to.X - from.X));
         }
         if (crossings is not [var first, .., var last] || first == last)
