@@ -30,6 +30,14 @@ public sealed class LineRenderer : Renderer
     [Authored]
     public Gradient? Gradient { get; set; }
 
+    /// <summary>The colour at the first point, which turns into <see cref="EndColor"/> along the line, over the gradient.</summary>
+    [Authored]
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>The colour at the last point.</summary>
+    [Authored]
+    public Color EndColor { get; set; } = Color.White;
+
     /// <summary>Laid along the line from its left to its right edge.</summary>
     [Authored]
     public Sprite? Sprite { get; set; }
@@ -64,6 +72,10 @@ public sealed class LineRenderer : Renderer
             : Repetitions is > 0 and var times ? _ribbon.Length / times
             : Width * Sprite.Size.X / Sprite.Size.Y / MathF.Max(TextureScale, MinTextureScale);
         App.Get<RibbonMesh>()
-            .Draw(painter, _ribbon, new RibbonLook(Width, EndWidth ?? Width, Gradient, Sprite?.Texture, repeatLength));
+            .Draw(
+                painter,
+                _ribbon,
+                new RibbonLook(Width, EndWidth ?? Width, Gradient, StartColor, EndColor, Sprite?.Texture, repeatLength)
+            );
     }
 }

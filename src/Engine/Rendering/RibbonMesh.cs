@@ -51,7 +51,7 @@ internal sealed class RibbonMesh
         var share = rib.Along / length;
         var width = float.Lerp(look.StartWidth, look.EndWidth, share);
         var (inner, outer) = (MathF.Max(0, width - pixel) / 2, (width + pixel) / 2);
-        var color = look.Gradient?.Evaluate(share) ?? Color.White;
+        var color = (look.Gradient?.Evaluate(share) ?? Color.White) * Color.Lerp(look.StartColor, look.EndColor, share);
         var solid = color.WithAlpha(color.A * Numbers.Clamp01(width / pixel)).ToSkia();
         var u = look.RepeatLength > 0 ? rib.Along / look.RepeatLength : share;
         var across = rib.Span / MathF.Max(width, pixel);
@@ -71,6 +71,8 @@ internal readonly record struct RibbonLook(
     float StartWidth,
     float EndWidth,
     Gradient? Gradient,
+    Color StartColor,
+    Color EndColor,
     Texture? Texture,
     float RepeatLength
 );

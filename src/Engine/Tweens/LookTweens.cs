@@ -9,4 +9,8 @@ public static class LookTweens
     /// <summary>Changes all four channels.</summary>
     public static Tween<Color> Tint(this ITinted target, Color to, float seconds) =>
         Tween.Of(target, () => target.Color, color => target.Color = color, to, seconds);
+
+    /// <summary>Changes the colours at both ends of a line together.</summary>
+    public static Tween<Color> TintEnds(this LineRenderer line, Color to, float seconds) =>
+        Tween.Of(line, () => line.StartColor, color => (line.StartColor, line.EndColor) = (color, color), to, seconds);
 }

@@ -40,9 +40,10 @@ public sealed class CutLineTests
         Assert.Equal(6, line.Material!.GetFloat("_Rep"));
 
         game.Wait(0.5f);
-        Assert.Equal(0.4f, line.Alpha, 0.05f);
+        Assert.Equal(0.4f, line.StartColor.A, 0.05f);
+        Assert.Equal(line.StartColor, line.EndColor);
         game.Wait(0.5f);
-        Assert.Equal(1, line.Alpha, 0.05f);
+        Assert.Equal(1, line.StartColor.A, 0.05f);
 
         box.TriggerCut();
         box.TriggerCut();
@@ -51,9 +52,9 @@ public sealed class CutLineTests
         Assert.Equal((false, true), (box.IsCut, collider.Enabled));
 
         drawer.HideSliceLineCollider();
-        var alpha = line.Alpha;
+        var alpha = line.StartColor.A;
         game.Wait(0.3f);
-        Assert.Equal((false, alpha), (box.Node.Active, line.Alpha));
+        Assert.Equal((false, alpha), (box.Node.Active, line.StartColor.A));
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class CutLineTests
 
         game.Await(bare.SetupAsync(Down, CancellationToken.None));
         game.Wait(0.5f);
-        Assert.Equal(0.4f, bare.Node.Require<LineRenderer>().Alpha, 0.05f);
+        Assert.Equal(0.4f, bare.Node.Require<LineRenderer>().EndColor.A, 0.05f);
         Assert.Contains(game.Logged, line => line.Message == "[DashedLine] _sliceLineCollider is not assigned.");
 
         game.Await(drawer.SetupAsync(new(new(float.NaN, 2), Vector2.Zero), CancellationToken.None));

@@ -13,14 +13,38 @@ public sealed class SliceTests
     private const string ThreeLines = $"{Tomato}, slicesCount: 3, startOffset: 1.6, slicesOffset: 1.3";
 
     [Theory]
-    [InlineData(0, 2, -2)] // through two corners
-    [InlineData(2, 2, -2)] // across the notch, four times
-    [InlineData(-1, 1, -1)]
-    public void A_line_runs_from_the_highest_crossing_to_the_lowest(float x, float top, float bottom)
+    [InlineData(-1, 1, -1)] // a convex end of the outline
+    [InlineData(2, 1, -1.5f)] // across the notch, four times: the first and the last in the walk, not the extremes
+    [InlineData(0, 2, -2)] // through two corners, each crossed once
+    public void A_line_runs_between_the_first_and_last_crossing_of_the_walk_the_higher_on_top(
+        float x,
+        float top,
+        float bottom
+    )
     {
-        Vector2[] fish = [new(1, 0), new(3, 2), new(0, 2), new(-2, 0), new(0, -2), new(3, -2)];
+        Vector2[] fish = [new(1, 0), new(3, 2), new(0, 2), new(-2, 0), new(0, -2), new(3, -2), new(1, -1)];
 
-        Assert.Equal(new SlicePair(new(x, top), new(x, bottom)), SlicePair.Across([fish], x));
+        var expected = new SlicePair(new(x, top), new(x, bottom));
+        Assert.Equal(expected, SlicePair.Across([fish], x));
+        Assert.Equal(
+            expected,
+            SlicePair.Across(
+                [
+                    [.. fish.Reverse()],
+                ],
+                x
+            )
+        );
+        Assert.Equal(
+            expected,
+            SlicePair.Across(
+                [
+                    [new(9, 9), new(10, 9), new(10, 10)],
+                    fish,
+                ],
+                x
+            )
+        );
         Assert.Null(SlicePair.Across([fish], 4));
     }
 
@@ -189,7 +213,7 @@ public sealed class SliceTests
         var stroke = Vector2.Distance(dashed.StartPosition, dashed.EndPosition);
         var renderer = dashed.Node.Require<LineRenderer>();
         Assert.Equal((int)(stroke * 1.6f), renderer.Material!.GetFloat("_Rep"));
-        Assert.Equal(1, renderer.Alpha, 0.01f);
+        Assert.Equal((1, 1), (renderer.StartColor.A, renderer.EndColor.A));
 
         dashed.Node.Active = false;
         game.Await(dashed.SetupAsync(new SlicePair(new(0, float.NaN), Vector2.Zero), slice.Token));

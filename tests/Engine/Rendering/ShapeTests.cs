@@ -16,6 +16,8 @@ public sealed class ShapeTests
         "LineRenderer: { points: [[-2, 0], [2, 0]], width: 0.2, material: { shader: dashes, _Rep: 4 } }",
         "?W.W."
     )]
+    [InlineData("LineRenderer: { points: [[-2, 0], [2, 0]], width: 1, startColor: FF0000, endColor: 0000FF }", "????B")]
+    [InlineData("LineRenderer: { points: [[2, 0], [-2, 0]], width: 1, startColor: FF0000, endColor: 0000FF }", "????R")]
     [InlineData("LineRenderer: { points: [[0, 0]] }", ".....")]
     public void A_strip_is_filled_as_asked(string renderer, string seen)
     {

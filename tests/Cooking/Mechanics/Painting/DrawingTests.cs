@@ -194,6 +194,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void The_silhouette_fades_in_to_a_third_by_its_material_and_out_when_painted()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        var step = game.Find<Drawing>();
+        var silhouette = game.Find<DrawAreaHint>().Node.Find("Area", includeInactive: true)!.Require<SpriteRenderer>();
+        float Shown() => silhouette.Material!.GetFloat("_Alpha");
+        game.WaitUntil(() => step.IsPainting);
+
+        game.Wait(1);
+        Assert.Equal((0.3f, 1), (Shown(), silhouette.Alpha));
+
+        step.PaintableShape.PaintAll();
+        game.Finger.Tap(game.OnScreen(Vector2.Zero));
+        game.Wait(0.15f);
+        Assert.InRange(Shown(), 0.01f, 0.29f);
+        game.Wait(0.3f);
+        Assert.Equal((0, true), (Shown(), silhouette.Node.Active));
+    }
+
+    [Fact]
     public void A_skip_in_the_pause_after_a_round_hands_on_that_round_once_and_not_the_next()
     {
         using var game = TestGame.AtStep("draw", MechanicType.Draw);

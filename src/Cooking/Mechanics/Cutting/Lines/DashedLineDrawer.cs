@@ -39,7 +39,7 @@ public sealed class DashedLineDrawer : DashedStroke
     public void StartBlink()
     {
         StopBlink();
-        _blinkTween = Line.Tint(Color.White with { A = _blinkMinAlpha }, _blinkDuration)
+        _blinkTween = Line.TintEnds(Color.White with { A = _blinkMinAlpha }, _blinkDuration)
             .From(Color.White)
             .Eased(Ease.InOutSine)
             .Yoyo();

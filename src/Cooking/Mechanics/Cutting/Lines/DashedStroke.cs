@@ -41,9 +41,9 @@ public abstract class DashedStroke : Component, IHintableSegment
         _lineRenderer.Material?.SetFloat(Repetitions, (int)(length * DashesPerUnit));
 
         Tween.KillAll(_lineRenderer);
-        await _lineRenderer.Tint(Clear, 0).From(Clear).Until(token);
+        await _lineRenderer.TintEnds(Clear, 0).From(Clear).Until(token);
         Node.Active = true;
-        await _lineRenderer.Tint(Color.White, FadeSeconds).From(Clear).Until(token);
+        await _lineRenderer.TintEnds(Color.White, FadeSeconds).From(Clear).Until(token);
     }
 
     protected static bool IsValid(Vector2 position) => float.IsFinite(position.X) && float.IsFinite(position.Y);

@@ -10,6 +10,9 @@ public sealed class DrawAreaHint : Component
     public const int MAX_CATMULL_ROM_SMOOTHNESS = 10;
     public const int MIN_CATMULL_ROM_SMOOTHNESS = 2;
 
+    /// <summary>The silhouette's opacity, a float of its material.</summary>
+    private const string s_alpha = "_Alpha";
+
     private const float LeastGap = 0.15f;
     private const float ShowDelay = 0.3f;
     private const float FadeSeconds = 0.3f;
@@ -42,9 +45,10 @@ public sealed class DrawAreaHint : Component
     public void CreateAreaHint(SpriteRenderer resultPainting)
     {
         _hintArea.Node.Active = true;
-        (_hintArea.Sprite, _hintArea.Alpha) = (resultPainting.Sprite, 0);
+        _hintArea.Sprite = resultPainting.Sprite;
+        _hintArea.Material?.SetFloat(s_alpha, 0);
         _hintArea.Node.Position = resultPainting.Node.Position + new Vector3(0, 0, SilhouetteDepth);
-        _lineRenderer.Color = Unseen;
+        (_lineRenderer.StartColor, _lineRenderer.EndColor) = (Unseen, Unseen);
         ClearExtraLineRenderers();
         ShowAsync().Forget();
     }
@@ -64,7 +68,7 @@ public sealed class DrawAreaHint : Component
                 p == 0 ? _lineRenderer : _lineRenderer.Node.Instantiate(_lineRenderer.Node.Parent).Get<LineRenderer>()!;
             if (p > 0)
                 _activeLineRenderers.Add(line);
-            line.Color = Unseen;
+            (line.StartColor, line.EndColor) = (Unseen, Unseen);
 
             var kept = Thinned(Densified(paths[p]), Node.LocalToWorld);
             var curve = Curve(kept);
@@ -140,8 +144,18 @@ public sealed class DrawAreaHint : Component
         _lineRenderer.Points = [];
     }
 
-    private Task FadeAlphaAsync(float to, float duration, Ease ease) =>
-        _hintArea.Fade(to, duration).Eased(ease).Until(_token);
+    /// <summary>The silhouette's opacity, from where it is.</summary>
+    private Task FadeAlphaAsync(float to, float duration, Ease ease)
+    {
+        if (_hintArea.Material is not { } material)
+            return Task.CompletedTask;
+
+        return Tween
+            .Value(material.GetFloat(s_alpha), to, duration, alpha => material.SetFloat(s_alpha, alpha))
+            .Eased(ease)
+            .For(_hintArea)
+            .Until(_token);
+    }
 
     /// <summary>The main line first, then the others together.</summary>
     private async Task FadeLineColorAsync(float to, float duration, Ease ease)
@@ -155,9 +169,18 @@ public sealed class DrawAreaHint : Component
         );
     }
 
-    // A line has one colour here, so its start and its end fade as one.
-    private Task FadeLineRendererColorAsync(LineRenderer line, float to, float duration, Ease ease) =>
-        line.Fade(to, duration).Eased(ease).Until(_token);
+    /// <summary>The opacity of the line's start and of its end, each keeping the colour that it has.</summary>
+    private Task FadeLineRendererColorAsync(LineRenderer line, float to, float duration, Ease ease)
+    {
+        var (start, end) = (line.StartColor, line.EndColor);
+        return Task.WhenAll(
+            Fade(start.A, alpha => line.StartColor = start with { A = alpha }),
+            Fade(end.A, alpha => line.EndColor = end with { A = alpha })
+        );
+
+        Task Fade(float from, Action<float> use) =>
+            Tween.Value(from, to, duration, use).Eased(ease).For(line).Until(_token);
+    }
 
     private void ClearExtraLineRenderers()
     {
