@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Data;
+using Tamsel.Cooking.Mechanics.Layer;
 using Tamsel.Cooking.Session;
 using Tamsel.Engine.Particles;
 using Tamsel.Engine.Physics;
@@ -46,6 +47,9 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
     private CircleCollider? _pourArea;
     private Node? _pan;
 
+    // Only a pouring step shows what the pan's cells are to be covered to; they go as the dish comes onto the hob.
+    private Sprite? _cellsOutline;
+
     [Authored]
     public Button ButtonFlip { get; private set; } = null!;
 
@@ -61,7 +65,7 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         if (_pan is { } pan)
         {
             if (pan.Children.Count > 1)
-                pan.Children[1].DestroyNow();
+                LetGoOfCells(pan.Children[1]);
             pan.Get<EdgeCollider>()?.RemoveNow();
             _pourArea = pan.Get<Vessel>()?.PourArea?.Get<CircleCollider>();
         }
@@ -70,7 +74,31 @@ public sealed partial class TimeHob : BaseTiming<TimeHobData, TimeSounds>
         (_hobBack.Sprite, _backBackShadow.Sprite) = (Kitchenware.Hob, Kitchenware.HobShadow);
     }
 
+    /// <summary>
+    /// The outline of the pan's cells, which go, and the oil of a dry griddle are never shown: some 1.6 and 1.4 MB at
+    /// full HD, which the step held from its cover on, never drawn.
+    /// </summary>
+    public override IEnumerable<Texture> MadeLater
+    {
+        get
+        {
+            if (_cellsOutline is { } outline)
+                yield return outline.Texture;
+            if (!Data.HasOilSprite)
+                yield return _oilSkin.Texture;
+        }
+    }
+
     public override void EndToCook() => TimingsLog.HobEnding();
+
+    // A pouring step before, which showed the same outline, may have had it made; the load of this one kept it so.
+    private void LetGoOfCells(Node cells)
+    {
+        _cellsOutline = cells.Get<SpreadCounter>()?.Outline;
+        cells.DestroyNow();
+        if (_cellsOutline is { } outline)
+            App.Get<Stage>().LetGoOf([outline.Texture]);
+    }
 
     public override void Destroy()
     {
