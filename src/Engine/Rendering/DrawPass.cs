@@ -177,7 +177,8 @@ internal sealed partial class DrawPass(DrawList list) : IDisposable
             return;
 
         var run = CollectionsMarshal.AsSpan(_run);
-        var (kept, under) = KeptOverBackdrop(items, run, area);
+        var (over, under) = KeptOverBackdrop(items, run, area);
+        var kept = _kept.AreaToKeep(items[run[0]].Renderer, over, area);
         if (!StillItems.IsWorthKeeping(items, run, _toDevice, kept))
         {
             DrawItems(items, run);

@@ -13,6 +13,11 @@ internal sealed class KeptRuns : IDisposable
     // pixels go.
     private const int UnusedPasses = 8;
 
+    // A still run's picture that holds more than the run now keeps is made again at the smaller size only once the run
+    // has kept less for so many passes in a row: a garnish's dish keeps less for a second after each piece is laid, and
+    // its tick's pulse takes the tick out of the run for two, each time a new full-screen surface and back.
+    private const int ShrinkingPasses = 300;
+
     private readonly Dictionary<(SpriteMask? Mask, Renderer First), Run> _runs = [];
     private int _pass;
 
@@ -86,6 +91,30 @@ internal sealed class KeptRuns : IDisposable
         else
             run.Picture.Forget();
         return null;
+    }
+
+    /// <summary>
+    /// The device pixels to keep of a still run with no masks, first <paramref name="first"/>, that would keep
+    /// <paramref name="wanted"/> of its <paramref name="area"/>: the area that its picture's surface already holds,
+    /// where that takes the wanted one in and lies within the run's area, until the run has wanted less for
+    /// <see cref="ShrinkingPasses"/> passes. A run that something moving cuts short for a moment, as a piece just laid
+    /// on a dish or a tick that pulses, then goes on drawing on the surface it has, and shows what it held again by
+    /// drawing only what rejoined it, rather than making a surface of each size and back.
+    /// </summary>
+    public SKRectI AreaToKeep(Renderer first, SKRectI wanted, SKRectI area)
+    {
+        if (!_runs.TryGetValue((null, first), out var run) || run.Picture.Bytes == 0)
+            return wanted;
+
+        var held = run.Picture.Area;
+        if (held == wanted || !held.Contains(wanted) || !area.Contains(held))
+        {
+            run.KeptLessSince = null;
+            return wanted;
+        }
+
+        run.KeptLessSince ??= _pass;
+        return _pass - run.KeptLessSince > ShrinkingPasses ? wanted : held;
     }
 
     // A run whose first item now lies further on in this one, as when what lay under it came to rest and joined it, is
@@ -179,6 +208,9 @@ internal sealed class KeptRuns : IDisposable
 
         /// <summary>In how many of the passes that drew it in a row it was drawn afresh.</summary>
         public int ChangedPasses { get; set; }
+
+        /// <summary>The pass since which the run has kept less than its picture's surface holds, if it does.</summary>
+        public int? KeptLessSince { get; set; }
 
         /// <summary>Whether its picture was last made as it changed, with the context keeping the masks' layer.</summary>
         public bool IsMadeChanging { get; set; }

@@ -289,6 +289,62 @@ public sealed class StillRunTests
         Assert.Equal(new SKSizeI(432, 270), kept.Size);
     }
 
+    // A spoon laid apart from the pan and its lid, over the wall and on top of them.
+    private const string Spoon = "Spoon: { position: [3, -1.5], SpriteRenderer: { sprite: white.svg, order: 2 } }";
+
+    // Longer than a run that keeps less than its picture holds goes on drawing on the picture's surface.
+    private const int ShrunkFrames = 330;
+
+    [Fact]
+    public void A_run_on_a_wall_that_a_moving_thing_cuts_short_goes_on_keeping_the_area_it_held()
+    {
+        using var game = OnTheWall(Spoon);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        window.DrawFrames(SettlingFrames);
+        var stage = game.App.Get<Stage>();
+        var held = Assert.Single(stage.KeptRuns, static run => run.IsKept && run.First == "Wall").Size;
+
+        // While the spoon moves it ends the run, which would keep only the pan and its lid; then it comes to rest.
+        var spoon = game.Find("Spoon");
+        var sizes = new HashSet<SKSizeI>();
+        for (var frame = 0; frame < FramesBeforeRest; frame++)
+        {
+            spoon.XY += new Vector2(frame % 2 == 0 ? 0.01f : -0.01f, 0);
+            window.DrawFrames(1);
+            sizes.UnionWith(stage.KeptRuns.Where(static run => run.First == "Wall").Select(static run => run.Size));
+        }
+        window.DrawFrames(SettlingFrames);
+
+        Assert.Equal([held], sizes);
+        Assert.Equal(held, Assert.Single(stage.KeptRuns, static run => run.IsKept && run.First == "Wall").Size);
+        using var fresh = OnTheWall(Spoon);
+        fresh.Find("Spoon").XY = spoon.XY;
+        using var freshWindow = new WindowPixels(fresh, width: 432, height: 270);
+        freshWindow.DrawFrames(SettlingFrames);
+        Assert.InRange(
+            freshWindow.Pixels.Zip(window.Pixels).Max(static pair => Math.Abs(pair.First - pair.Second)),
+            0,
+            1
+        );
+    }
+
+    [Fact]
+    public void A_run_on_a_wall_that_keeps_less_for_good_lets_go_of_the_larger_area()
+    {
+        using var game = OnTheWall(Spoon);
+        using var window = new WindowPixels(game, width: 432, height: 270);
+        window.DrawFrames(SettlingFrames);
+        var stage = game.App.Get<Stage>();
+        SKSizeI Kept() => Assert.Single(stage.KeptRuns, static run => run.IsKept && run.First == "Wall").Size;
+        var held = Kept();
+
+        game.Find("Spoon").Destroy();
+        window.DrawFrames(SettlingFrames);
+        Assert.Equal(held, Kept());
+        window.DrawFrames(ShrunkFrames);
+        Assert.True(Kept().Width < held.Width, $"{Kept()} against {held}");
+    }
+
     /// <summary>A pan and its lid on a room's wall, and what else is given between them.</summary>
     private static TestGame OnTheWall(params string[] between)
     {
