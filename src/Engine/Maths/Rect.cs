@@ -42,7 +42,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     }
 }
 
-public static class OptionalRect
+public static class Rects
 {
     /// <summary>The area grown to take in another; where there is no area yet, the other alone.</summary>
     public static Rect Including(this Rect? area, Rect other) => area?.Including(other) ?? other;
