@@ -254,7 +254,7 @@ public sealed class GrabTests
     [InlineData(6, 0, 0)]
     [InlineData(5, 1, 0)]
     [InlineData(6, 1, 1)]
-    [InlineData(7, 0, 2)]
+    [InlineData(7, 0, 1)]
     [InlineData(0, 2, 1)]
     public void The_check_names_more_kinds_than_the_tray_has_cells(int wanted, int decoys, int faults)
     {

@@ -7,11 +7,9 @@ public sealed class GrabData() : MechanicData(MechanicType.Grab)
 {
     public override bool FitsOutlines => true;
 
-    // The tray's cells, three by two, each holding one piece: a kind more would push a wanted piece off the tray.
+    // The tray's cells, three by two, each holding one piece: a kind more would push a wanted piece off the tray. Six
+    // plates, one for each, still stand apart in the plates' band.
     private const int MostKinds = 6;
-
-    // As many plates as the tray holds pieces; six still stand apart in the plates' band.
-    private const int MostPlates = MostKinds;
 
     /// <summary>Lays out <see cref="SpawnCountPerIngredient"/> of each, instead of the template's number in all.</summary>
     public bool EachIngredientSpawnCount { get; init; }
@@ -20,8 +18,8 @@ public sealed class GrabData() : MechanicData(MechanicType.Grab)
 
     public override IEnumerable<string> FindFaults(IReadOnlyList<Ingredient> ingredients)
     {
-        if (ingredients.Count(entry => entry.Quantity > 0) is 0 or > MostPlates)
-            yield return $"It needs from 1 to {MostPlates} ingredients with a quantity above 0.";
+        if (!ingredients.Any(entry => entry.Quantity > 0))
+            yield return "It needs an ingredient with a quantity above 0.";
         if (ingredients.Count > MostKinds)
             yield return $"The tray has room for {MostKinds} kinds, so some wanted ones would be missing.";
         if (ingredients.Any(entry => entry.ViewCount == 0))
