@@ -380,6 +380,33 @@ public sealed class ShapesTests
         }
     }
 
+    // A piece waits in its entry at the entry's size until it is first taken; one sent back is as wide as the icon.
+    [Fact]
+    public void A_piece_waits_in_its_entry_at_the_entry_s_size_and_comes_back_as_wide_as_its_icon()
+    {
+        const string Cake = "/restaurants/Bakery/dishes/BirthdayCake/";
+        using var game = Dish(
+            $"pieces: {{ sprite: {Cake}tiers.svg#bottom, icon: {Cake}tier-icons.svg#bottom-lower, at: [[-2, 0], [2, 0]] }}"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = Entry(game, "tiers-bottom");
+        var pieces = game.App.Scenes.FindAll<ShapesItem>(includeInactive: true);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, piece => Assert.Equal(entry.LocalScale, piece.Node.LocalScale));
+
+        game.Finger.Press(entry);
+        var taken = pieces.Single(piece => piece.Node.Active);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0, -3)));
+        game.Finger.Lift();
+        game.Wait(1);
+        var icon = entry.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width * entry.LocalScale.X;
+        var view = taken.Node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width * taken.Node.LocalScale.X;
+        Assert.False(taken.Node.Active);
+        Assert.Equal(icon, view, tolerance: 0.01f);
+    }
+
     [Fact]
     public void A_step_skipped_before_any_piece_is_placed_still_hands_on_a_picture()
     {

@@ -45,10 +45,10 @@ public sealed class ShapesItem : HintableItem
         );
         var view = Node.Require<SpriteRenderer>();
         view.Sprite = ingredient.View;
+        // It waits in its entry at the entry's size, and comes back at the size at which it is as wide as the icon.
         _viewScale = new Vector2(
             SlotTypes.Icon(ingredient).FindDrawnBounds().Width * scale / ingredient.View.FindDrawnBounds().Width
         );
-        Node.LocalScale = _viewScale;
 
         _collider = Node.Children[0].Require<ShapesItemCollider>();
         _collider.DestroyCollider();
