@@ -497,6 +497,25 @@ public sealed class ShapesTests
         Assert.NotEqual(0, touched);
     }
 
+    [Fact]
+    public void A_touch_beside_an_entry_s_outline_takes_nothing()
+    {
+        using var game = Dish($"pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = game.App.Scenes.FindAll<ShapesShelfItem>().Single();
+        var beside = Enumerable
+            .Range(0, 400)
+            .Select(i => entry.Node.XY + new Vector2(i / 100f, 0))
+            .First(point => EntriesAt(point, 0) is [] && EntriesAt(point, 0.2f) is [_]);
+
+        game.Finger.Press(game.OnScreen(beside));
+        game.Wait(0.1f);
+
+        Assert.True(entry.Node.Active);
+        Assert.DoesNotContain(game.App.Scenes.FindAll<ShapesItem>(), piece => piece.Node.Active);
+    }
+
     private static List<ShapesShelfItem> EntriesAt(Vector2 point, float radius) =>
         [
             .. Colliders
