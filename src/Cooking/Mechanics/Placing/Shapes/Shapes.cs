@@ -143,9 +143,7 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         if (entry.GetItem(_slots.GetRotation(entry.Type)) is not { } piece)
             return;
 
-        // The piece keeps to the finger as it was taken, and only leans in from the screen's edge while there.
         _movingItems[pointer] = (world - piece.Node.Position, piece);
-        piece.Node.Position = piece.InSight(piece.Node.Position);
     }
 
     /// <summary>The entry whose outline is the frontmost thing under the finger; a piece in a hand is none.</summary>
@@ -154,7 +152,7 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
     private void OnDrag(Vector2 screen, int pointer)
     {
         if (_movingItems.TryGetValue(pointer, out var held))
-            held.Item.Node.Position = held.Item.InSight(Camera.Main.ScreenToWorld(screen) - held.Offset);
+            held.Item.Node.Position = Camera.Main.ScreenToWorld(screen) - held.Offset;
     }
 
     private void OnRelease(Vector2 screen, int pointer)
