@@ -114,7 +114,9 @@ public sealed partial class DrawingMulti
             _cookies[index].Brush?.Active = index == activeIndex;
     }
 
-    /// <summary>A clean surface that reveals the picture now on the cookie; its own tally counts the paint.</summary>
+    /// <summary>
+    /// A clean surface that reveals the picture now on the cookie, once it holds it; its own tally counts the paint.
+    /// </summary>
     private async Task InitPaintableAsync(CookieData cookie, Ingredient ingredient, CancellationToken token)
     {
         var paintable = cookie.Paintable;
@@ -125,6 +127,9 @@ public sealed partial class DrawingMulti
 
         // The surface has the picture's own size, a hundred texels to a unit, as the snapshot's pictures have.
         paintable.MakeCoat();
+        while (paintable.Sprite is null)
+            await Wait.Frame(token);
+
         paintable.Order = PaintableOrder;
         cookie.Brush = _revealBrushPrefab.Instantiate(cookie.PaintableObject);
         var brush = cookie.Brush.Get<Brush>()!;
