@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Mechanics.Placing;
+using Tamsel.Engine.Physics;
 using Tamsel.Workbench.Kitchen;
 
 namespace Tamsel.Workbench.Players;
@@ -6,6 +7,10 @@ namespace Tamsel.Workbench.Players;
 internal sealed class ShapesPlayer : Player<Shapes>
 {
     private const float LookSeconds = 0.3f;
+    private const int GridSteps = 24;
+    private const float Margin = 0.15f;
+
+    private static readonly Vector2[] Around = [new(Margin, 0), new(-Margin, 0), new(0, Margin), new(0, -Margin)];
 
     protected internal override void Play()
     {
@@ -17,7 +22,29 @@ internal sealed class ShapesPlayer : Player<Shapes>
         {
             Wait(LookSeconds);
             if (FindAll<ShapesShelfItem>().Find(entry => entry.KeyName == slot.KeyName) is { } wanted)
-                Hand.Drag(wanted, slot);
+                Hand.Drag(Grip(wanted), slot);
         }
     }
+
+    /// <summary>
+    /// Where a child puts a finger to take from an entry: well inside its picture, as near its middle as that is, for
+    /// the middle of a ring or of a pair of horns holds nothing, and a finger that lands a little off still takes it.
+    /// </summary>
+    private static Vector2 Grip(ShapesShelfItem entry)
+    {
+        var outline = entry.Node.Children[0].Require<Collider>();
+        var middle = entry.Node.XY;
+        var grid = Enumerable.Range(0, GridSteps + 1).Select(step => step / (float)GridSteps).ToList();
+        var inside = grid.SelectMany(x => grid.Select(y => outline.Bounds.At(new Vector2(x, y))))
+            .Where(point => IsOn(outline, point))
+            .OrderBy(point => Vector2.DistanceSquared(point, middle))
+            .ToList();
+        return inside
+            .Where(point => Around.All(step => IsOn(outline, point + step)))
+            .Concat(inside)
+            .DefaultIfEmpty(middle)
+            .First();
+    }
+
+    private static bool IsOn(Collider outline, Vector2 point) => Colliders.At(point) == outline;
 }

@@ -94,6 +94,24 @@ public sealed class DrawingTests
         Assert.True(step.IsPainting);
     }
 
+    // The sauce is heard only where the picture is the frontmost thing under the finger.
+    [Fact]
+    public void Something_lying_over_the_picture_silences_the_sauce_while_the_finger_is_on_it()
+    {
+        using var game = TestGame.AtStep("draw", MechanicType.Draw);
+        var step = game.Find<Drawing>();
+        var lid = new Node("Lid", step.Node) { Position = new Vector3(0.6f, 0, -5) };
+        lid.Add(new CircleCollider { Radius = 0.3f, IsTrigger = true });
+
+        game.Finger.Press(game.OnScreen(Vector2.Zero));
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0.2f, 0)), seconds: 0.1f);
+        Assert.Contains("spread-loop", game.Playing);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0.6f, 0)), seconds: 0.1f);
+        Assert.DoesNotContain("spread-loop", game.Playing);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0, 0.2f)), seconds: 0.1f);
+        Assert.Contains("spread-loop", game.Playing);
+    }
+
     [Fact]
     public void Nothing_is_painted_while_input_is_switched_off()
     {

@@ -342,42 +342,53 @@ public sealed class ShapesTests
 
     // The sandwich's cheese is as wide as its bread, and its entry stands at the screen's right edge.
     [Fact]
-    public void A_large_piece_stays_whole_on_the_screen_while_it_is_taken_and_carried_and_still_settles_in_its_slot()
+    public void A_large_piece_keeps_to_the_finger_where_it_was_taken_up_to_the_screen_s_corner_and_settles_in_its_slot()
     {
         using var game = TestGame.AtStep(DishType.Sandwich, MechanicType.Shapes);
         var step = (Shapes)game.Cook.AwaitStep()!;
         game.WaitUntil(() => step.IsReady);
         var entry = Entry(game, "cheeseslice-raw");
         var view = Camera.Main.View;
+        var grip = entry.XY + new Vector2(0.2f, 0.1f);
 
-        game.Finger.Press(entry);
+        game.Finger.Press(game.OnScreen(grip));
         var piece = game.App.Scenes.FindAll<ShapesItem>().Single(item => item.Node.Active && item.Type == entry.Name);
-        var picture = piece.Node.Require<SpriteRenderer>();
-        // It springs up to its size, and past it for a moment.
-        for (var frame = 0; frame < 20; frame++)
-        {
-            game.Wait(0.025f);
-            AssertInSight();
-        }
-        Assert.True(picture.Bounds.Width > view.Width / 4);
-        game.Finger.MoveTo(game.OnScreen(new Vector2(view.Max.X, view.Max.Y)));
-        AssertInSight();
+        var held = grip - piece.Node.XY;
+        var corner = view.Max - new Vector2(0.05f);
+        game.Finger.MoveTo(game.OnScreen(corner));
+        Assert.Equal(corner - held, piece.Node.XY, (a, b) => Vector2.Distance(a, b) < 0.02f);
 
         var slot = game.App.Scenes.FindAll<ShapesSlot>().First(slot => slot.Type == entry.Name);
-        game.Finger.MoveTo(slot.Node);
+        game.Finger.MoveTo(game.OnScreen(slot.Node.XY + held));
         game.Finger.Lift();
         game.Wait(1);
         Assert.Contains(game.App.Scenes.FindAll<ShapesSlot>(), laid => laid.Item == piece);
+    }
 
-        void AssertInSight()
-        {
-            var bounds = picture.Bounds;
-            var beyond = Enumerable
-                .Range(0, 41)
-                .SelectMany(x => Enumerable.Range(0, 41).Select(y => bounds.At(new Vector2(x, y) / 40)))
-                .Where(point => !view.Contains(point) && picture.AlphaAt(point) > 0.5f);
-            Assert.Empty(beyond);
-        }
+    [Fact]
+    public void A_piece_waits_in_its_entry_at_the_entry_s_size_and_comes_back_as_wide_as_its_icon()
+    {
+        const string Cake = "/restaurants/Bakery/dishes/BirthdayCake/";
+        using var game = Dish(
+            $"pieces: {{ sprite: {Cake}tiers.svg#bottom, icon: {Cake}tier-icons.svg#bottom-lower, at: [[-2, 0], [2, 0]] }}"
+        );
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = Entry(game, "tiers-bottom");
+        var pieces = game.App.Scenes.FindAll<ShapesItem>(includeInactive: true);
+
+        Assert.Equal(2, pieces.Count);
+        Assert.All(pieces, piece => Assert.Equal(entry.LocalScale, piece.Node.LocalScale));
+
+        game.Finger.Press(entry);
+        var taken = pieces.Single(piece => piece.Node.Active);
+        game.Finger.MoveTo(game.OnScreen(new Vector2(0, -3)));
+        game.Finger.Lift();
+        game.Wait(1);
+        var icon = entry.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width * entry.LocalScale.X;
+        var view = taken.Node.Require<SpriteRenderer>().Sprite!.FindDrawnBounds().Width * taken.Node.LocalScale.X;
+        Assert.False(taken.Node.Active);
+        Assert.Equal(icon, view, tolerance: 0.01f);
     }
 
     [Fact]
@@ -468,6 +479,25 @@ public sealed class ShapesTests
             Assert.True(own.Node.Active);
         }
         Assert.NotEqual(0, touched);
+    }
+
+    [Fact]
+    public void A_touch_beside_an_entry_s_outline_takes_nothing()
+    {
+        using var game = Dish($"pieces: {{ sprite: {Kiwi}, at: [[-2, 0]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = game.App.Scenes.FindAll<ShapesShelfItem>().Single();
+        var beside = Enumerable
+            .Range(0, 400)
+            .Select(i => entry.Node.XY + new Vector2(i / 100f, 0))
+            .First(point => EntriesAt(point, 0) is [] && EntriesAt(point, 0.2f) is [_]);
+
+        game.Finger.Press(game.OnScreen(beside));
+        game.Wait(0.1f);
+
+        Assert.True(entry.Node.Active);
+        Assert.DoesNotContain(game.App.Scenes.FindAll<ShapesItem>(), piece => piece.Node.Active);
     }
 
     private static List<ShapesShelfItem> EntriesAt(Vector2 point, float radius) =>

@@ -1,4 +1,5 @@
 using Tamsel.Cooking.Hints;
+using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Painting;
 
@@ -16,9 +17,11 @@ public sealed class DrawSoundPlayer : Component
         _area.IsTrigger = true;
     }
 
+    /// <summary>The finger is heard where the picture is the frontmost thing under it, and nowhere else.</summary>
     public void OnMove(Vector2 screenPosition, int pointerId)
     {
-        if (_area?.Contains(Camera.Main.ScreenToWorld(screenPosition).XY) != true)
+        var isOnPicture = _area is not null && Colliders.At(Camera.Main.ScreenToWorld(screenPosition).XY) == _area;
+        if (!isOnPicture)
         {
             _drawSound.Stop(this);
             HintsService.Existing?.HandleUserInactivity(screenPosition);

@@ -174,6 +174,7 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         _easel.XY = _dishPlace + offset;
         _round = new Round(ingredient, ingredient.View, ingredient.GetViewAt(Data.HasManyIngredients ? 1 : 0));
         StartPainting(_round);
+        await InitPaintableAsync(PaintableShape, _round.Picture, token);
         _currentIteration++;
         ShowWhereToPaint(ingredient);
     }
@@ -230,19 +231,21 @@ public sealed partial class Drawing : GameMechanic<DrawData, DrawSounds>
         var picture = round.Picture;
         (_resultPainting.Sprite, _resultPainting.Alpha) = (picture, 0);
         _drawSoundPlayer.Init(picture, Sounds.SauceSound);
-        InitPaintable(PaintableShape, picture);
     }
 
     /// <summary>
-    /// A clean surface that reveals the picture, counted against its own shape; it is ready at once, and the fingers
-    /// are listened to.
+    /// A clean surface that reveals the picture, counted against its own shape. Once it holds the picture, the fingers
+    /// are listened to and paint.
     /// </summary>
-    private void InitPaintable(Paintable paintable, Sprite texture)
+    private async Task InitPaintableAsync(Paintable paintable, Sprite texture, CancellationToken token)
     {
         paintable.Node.Active = true;
         paintable.Clear();
         (paintable.Sprite, paintable.Color) = (texture, Color.White);
         paintable.MakeCoat();
+        while (paintable.Sprite is null)
+            await Wait.Frame(token);
+
         StartListening();
         _isPressed = false;
     }

@@ -10,6 +10,10 @@ public sealed partial class DrawingMulti
     private const int SilhouetteOrder = 2;
     private const int PaintableOrder = 2;
     private const int ResultOrder = 3;
+
+    // The sound player's picture is never drawn; its order only sets its touch area in front of the cookie's, which
+    // lies at the same depth, so that the finger on the cookie is heard.
+    private const int SoundPlayerOrder = ResultOrder + 1;
     private const float SilhouetteDepth = -0.1f;
     private const float ResultDepth = -0.2f;
 
@@ -32,7 +36,6 @@ public sealed partial class DrawingMulti
             var place = (Data.CookiePosition(index) + Data.DishOffset).XY;
             var baseSprite = CreateSpriteObject($"BaseCookie-{index}", Data.BaseCookies(index), place, _templates);
             baseSprite.Get<SpriteRenderer>()!.Order = BaseOrder;
-            baseSprite.Add(new PolygonCollider());
             var silhouette = CreateSpriteObject($"Silhouette-{index}", Data.Silhouette(index), place, _templates);
             silhouette.Position = place.WithZ(SilhouetteDepth);
             silhouette.Get<SpriteRenderer>()!.Order = SilhouetteOrder;
@@ -46,8 +49,9 @@ public sealed partial class DrawingMulti
             var resultRenderer = result.Get<SpriteRenderer>()!;
             (resultRenderer.Order, resultRenderer.Color) = (ResultOrder, Color.White.WithAlpha(0));
 
-            var soundPlayer = CreateSpriteObject($"SoundPlayer-{index}", null, place, _templates)
-                .Add(new DrawSoundPlayer());
+            var soundPlayerObject = CreateSpriteObject($"SoundPlayer-{index}", null, place, _templates);
+            soundPlayerObject.Get<SpriteRenderer>()!.Order = SoundPlayerOrder;
+            var soundPlayer = soundPlayerObject.Add(new DrawSoundPlayer());
             baseSprite.GetOrAdd<HintableItem>();
             _cookies[index] = new CookieData
             {
@@ -71,7 +75,10 @@ public sealed partial class DrawingMulti
         return node;
     }
 
-    /// <summary>The first cookie, in order, that is not painted and whose picture is at the point; -1 if none.</summary>
+    /// <summary>
+    /// The first cookie, in order, that is not painted and whose picture is at the point; -1 if none. A cookie gets its
+    /// outline when it is first asked for.
+    /// </summary>
     private int GetCookieAtPosition(Vector2 world)
     {
         for (var index = 0; index < _cookies.Length; index++)
@@ -80,7 +87,7 @@ public sealed partial class DrawingMulti
             if (cookie.IsPainted)
                 continue;
 
-            if (cookie.BaseSprite.Get<Collider>()?.Contains(world) == true)
+            if ((cookie.BaseSprite.Get<Collider>() ?? cookie.BaseSprite.Add(new PolygonCollider())).Contains(world))
                 return index;
         }
         return -1;
@@ -107,7 +114,9 @@ public sealed partial class DrawingMulti
             _cookies[index].Brush?.Active = index == activeIndex;
     }
 
-    /// <summary>A clean surface that reveals the picture now on the cookie; its own tally counts the paint.</summary>
+    /// <summary>
+    /// A clean surface that reveals the picture now on the cookie, once it holds it; its own tally counts the paint.
+    /// </summary>
     private async Task InitPaintableAsync(CookieData cookie, Ingredient ingredient, CancellationToken token)
     {
         var paintable = cookie.Paintable;
@@ -118,6 +127,9 @@ public sealed partial class DrawingMulti
 
         // The surface has the picture's own size, a hundred texels to a unit, as the snapshot's pictures have.
         paintable.MakeCoat();
+        while (paintable.Sprite is null)
+            await Wait.Frame(token);
+
         paintable.Order = PaintableOrder;
         cookie.Brush = _revealBrushPrefab.Instantiate(cookie.PaintableObject);
         var brush = cookie.Brush.Get<Brush>()!;

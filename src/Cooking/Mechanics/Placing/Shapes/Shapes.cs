@@ -14,9 +14,6 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
     private const float ShelfLeavingSeconds = 0.5f;
     private const float FinishPause = 0.3f;
 
-    /// <summary>A child's finger takes what it touches with its tip, not only what lies under the tip's centre.</summary>
-    private const float FingertipRadius = 0.3f;
-
     private readonly Dictionary<int, (Vector3 Offset, ShapesItem Item)> _movingItems = [];
 
     /// <summary>A piece settles if the square of its distance from a free slot of its type is below this.</summary>
@@ -146,23 +143,16 @@ public sealed partial class Shapes : GameMechanic<ShapesDataPlus, ShapesSounds>
         if (entry.GetItem(_slots.GetRotation(entry.Type)) is not { } piece)
             return;
 
-        // The piece keeps to the finger as it was taken, and only leans in from the screen's edge while there.
         _movingItems[pointer] = (world - piece.Node.Position, piece);
-        piece.Node.Position = piece.InSight(piece.Node.Position);
     }
 
-    /// <summary>The entry under the fingertip's centre, or else the first that the fingertip touches.</summary>
-    private static ShapesShelfItem? EntryAt(Vector2 point) =>
-        Colliders
-            .AllAt(point)
-            .Concat(Colliders.AllInCircle(point, FingertipRadius))
-            .Select(hit => hit.Node.Parent?.Get<ShapesShelfItem>())
-            .FirstOrDefault(entry => entry is not null);
+    /// <summary>The entry whose outline is the frontmost thing under the finger; a piece in a hand is none.</summary>
+    private static ShapesShelfItem? EntryAt(Vector2 point) => Colliders.At(point)?.Node.Parent?.Get<ShapesShelfItem>();
 
     private void OnDrag(Vector2 screen, int pointer)
     {
         if (_movingItems.TryGetValue(pointer, out var held))
-            held.Item.Node.Position = held.Item.InSight(Camera.Main.ScreenToWorld(screen) - held.Offset);
+            held.Item.Node.Position = Camera.Main.ScreenToWorld(screen) - held.Offset;
     }
 
     private void OnRelease(Vector2 screen, int pointer)

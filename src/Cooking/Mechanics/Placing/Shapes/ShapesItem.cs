@@ -12,9 +12,6 @@ public sealed class ShapesItem : HintableItem
     private const float InFrontOfSlot = 0.1f;
     private const float SquaredUnitsPerSecond = 100;
 
-    /// <summary>How much larger than its size a piece swells for a moment as it is taken, springing up to it.</summary>
-    private const float TakenSwell = 1.1f;
-
     /// <summary>Pictures closer in size than this are taken as one size.</summary>
     private const float SameSize = 0.01f;
 
@@ -26,9 +23,6 @@ public sealed class ShapesItem : HintableItem
     private Vector2 _viewScale;
     private bool _hasCustomZ;
     private float _customZ;
-
-    // What the picture in hand shows, measured once a picture: finding it reads every pixel, and a drag asks each move.
-    private (Sprite Picture, Rect Drawn)? _drawn;
 
     /// <summary>Its size in a hand and in its slot.</summary>
     public float OriginalScale { get; private set; }
@@ -45,10 +39,10 @@ public sealed class ShapesItem : HintableItem
         );
         var view = Node.Require<SpriteRenderer>();
         view.Sprite = ingredient.View;
+        // It waits in its entry at the entry's size, and comes back at the size at which it is as wide as the icon.
         _viewScale = new Vector2(
             SlotTypes.Icon(ingredient).FindDrawnBounds().Width * scale / ingredient.View.FindDrawnBounds().Width
         );
-        Node.LocalScale = _viewScale;
 
         _collider = Node.Children[0].Require<ShapesItemCollider>();
         _collider.DestroyCollider();
@@ -74,32 +68,6 @@ public sealed class ShapesItem : HintableItem
                 if (placementEffect)
                     PlayPlacementJump();
             });
-
-    /// <summary>
-    /// The place nearest the one asked for where the piece, at the size it has in a hand, lies whole on the screen: a
-    /// large piece taken from a shelf at the screen's edge would otherwise be cut by it while it grows and is carried.
-    /// </summary>
-    public Vector3 InSight(Vector3 position)
-    {
-        var view = Node.Require<SpriteRenderer>();
-        if (view.Sprite is not { } sprite || MathF.Abs(Node.LocalScale.X) is not (> 0 and var scale))
-            return position;
-
-        var toWorld = view.Bounds.Size / sprite.Bounds.Size * (OriginalScale * TakenSwell / scale);
-        var drawn = DrawnBoundsOf(sprite);
-        var (reach, shift) = (drawn.Extents * toWorld, drawn.Center * toWorld);
-        var sight = Camera.Main.View;
-        var lowest = sight.Min + reach;
-        var middle = Vector2.Clamp(position.XY + shift, lowest, Vector2.Max(lowest, sight.Max - reach));
-        return (middle - shift).WithZ(position.Z);
-    }
-
-    private Rect DrawnBoundsOf(Sprite picture)
-    {
-        if (_drawn is not { } known || known.Picture != picture)
-            _drawn = known = (picture, picture.FindDrawnBounds());
-        return known.Drawn;
-    }
 
     /// <summary>
     /// Takes the slot's picture of it, for one picture may be laid at several sizes, as the rounds of a shell are, and
