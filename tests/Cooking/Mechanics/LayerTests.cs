@@ -552,12 +552,14 @@ public sealed class LayerTests
 
     /// <summary>
     /// The vessel rests beside what it pours into, as large as the corner holds and clear of the screen's edges, up to
-    /// as large as it was stirred.
+    /// as large as it was stirred. On a hob it rests inside the hob's edges, over the pan's corner where there is no
+    /// room beside it.
     /// </summary>
     [Theory]
     [InlineData("Brownie", "Mixer", "bowl", false, 0.77f)]
     [InlineData("Cheesecake", "Mixer", "bowl", false, 0.8f)]
-    [InlineData("Pancakes", "Mixer", "bowl", false, 0.8f)]
+    [InlineData("Pancakes", "Mixer", "bowl", false, 0.75f)]
+    [InlineData("Pancakes", "Mixer", "bowl", true, 0.75f)]
     [InlineData("Jelly", "TimeSpin", "pot", false, 0.77f)]
     [InlineData("Brownie", "Mixer", "bowl", true, 1.15f)]
     [InlineData("Jelly", "TimeSpin", "pot", true, 1.14f)]
@@ -583,7 +585,13 @@ public sealed class LayerTests
         const float clearOfTheEdge = 0.55f;
         var view = Camera.Main.View;
         Assert.True(rest.Max.X < view.Max.X - clearOfTheEdge && rest.Max.Y < view.Max.Y - clearOfTheEdge, $"{rest}");
-        Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");
+        if (game.Find("Hob") is { Active: true } hob)
+        {
+            var panel = hob.Require<SpriteRenderer>().Bounds.Grown(-0.3f);
+            Assert.True(rest.Max.X < panel.Max.X && rest.Max.Y < panel.Max.Y, $"{rest} hangs over the hob {panel}");
+        }
+        else
+            Assert.True(rest.Min.X > poured.Max.X, $"{rest} rests over {poured}");
         var batter = pour.Mass.Node.Require<MeltRenderer>().Material!.GetColor("_Color");
         Assert.Equal(batter, bowl.Node.Find("Contents")!.Require<SpriteRenderer>().Color);
 

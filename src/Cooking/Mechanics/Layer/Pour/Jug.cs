@@ -37,6 +37,9 @@ public sealed class Jug : Component
     /// <summary>What it keeps from the top and right edges of the screen where it rests, clear of the corner.</summary>
     private const float EdgeRoom = 0.6f;
 
+    /// <summary>What it keeps inside the top and right edges of the hob where it rests on it, clear of its rim.</summary>
+    private const float HobEdgeRoom = 0.6f;
+
     /// <summary>From where the stream lands to the lip, where the screen leaves room above the tipped body.</summary>
     [Authored]
     private Vector2 _lipOffset;
@@ -80,33 +83,40 @@ public sealed class Jug : Component
     private float _left = 1;
 
     /// <param name="pouredInto">Where the vessel takes what is poured, which the jug leaves clear where it rests.</param>
-    public void Fill(Ingredient ingredient, Rect pouredInto)
+    /// <param name="hob">The hob under the vessel, if there is one: the jug rests on it, inside its edges.</param>
+    public void Fill(Ingredient ingredient, Rect pouredInto, Rect? hob)
     {
         (_drawnSpots, _pouringScale) = (new DrawnSpots(_body), _body.LocalScale.X);
-        RestBeside(pouredInto);
+        RestBeside(pouredInto, RestingFrame(hob));
         (_home, _restingScale) = (Node.XY, _body.LocalScale.X);
         _contents.Color = _tippedContents.Color = _stream.Color = ingredient.Color.Evaluate(0);
         _streamEdge.Color = ingredient.Color.Evaluate(1);
         _splash.SetStartColor(_stream.Color);
     }
 
-    // As large as it was where it was filled, as far as the room right of the vessel allows, with its side beside the
-    // vessel and its top under the top of the screen, clear of both edges.
-    private void RestBeside(Rect pouredInto)
+    // Where it may rest: the screen clear of its corner, and on a hob, inside the hob's own edges too, so that it
+    // never hangs over them.
+    private static Rect RestingFrame(Rect? hob)
     {
-        var scale = _body.LocalScale.X;
-        if (_fullScale is not { } full || full <= scale)
-            return;
+        var screen = Camera.Main.View.Grown(-EdgeRoom);
+        return hob is { } panel ? screen.Within(panel.Grown(-HobEdgeRoom)) : screen;
+    }
 
-        var (view, drawn) = (Camera.Main.View, _drawnSpots.Area);
-        var room = view.Max.X - pouredInto.Max.X - RestingRoom - EdgeRoom;
-        var grown = Math.Clamp(scale * room / drawn.Width, scale, full);
-        if (grown <= scale)
-            return;
-
-        _body.LocalScale = new Vector2(grown);
-        var (left, top) = (Node.XY.X + drawn.Min.X * grown / scale, Node.XY.Y + drawn.Max.Y * grown / scale);
-        Node.XY += new Vector2(pouredInto.Max.X + RestingRoom - left, Math.Min(0, view.Max.Y - EdgeRoom - top));
+    // As large as it was where it was filled, as far as the room right of the vessel allows, with its side beside the
+    // vessel; where there is no such room, at its own size over the vessel's corner. Either way inside its frame.
+    private void RestBeside(Rect pouredInto, Rect frame)
+    {
+        var (scale, drawn) = (_body.LocalScale.X, _drawnSpots.Area);
+        var room = frame.Max.X - pouredInto.Max.X - RestingRoom;
+        var grown =
+            _fullScale is { } full && full > scale ? Math.Clamp(scale * room / drawn.Width, scale, full) : scale;
+        var reach = new Rect(drawn.Min * grown / scale, drawn.Max * grown / scale);
+        if (grown > scale)
+        {
+            _body.LocalScale = new Vector2(grown);
+            Node.XY = Node.XY with { X = pouredInto.Max.X + RestingRoom - reach.Min.X };
+        }
+        Node.XY += Vector2.Min(Vector2.Zero, frame.Max - (Node.XY + reach.Max));
     }
 
     /// <summary>Nothing is left in it to run out.</summary>

@@ -78,7 +78,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
         _powerButtonBg.Color = Kitchenware.PowerButtonColor;
         Lay(ingredient, vessel.SpreadCounter!, vessel.ItemRadius);
         _jug = (ingredient.Prefabs.FirstOrDefault() ?? _defaultJug).Instantiate(Node).Require<Jug>();
-        _jug.Fill(ingredient, _pourArea?.Bounds ?? default);
+        _jug.Fill(ingredient, _pourArea?.Bounds ?? default, Data.HasHob ? _hobBack.Bounds : null);
         InputController.OnHold += OnHold;
         InputController.OnRelease += OnRelease;
         InputController.OnMove += OnDrag;
