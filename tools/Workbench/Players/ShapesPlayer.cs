@@ -27,8 +27,8 @@ internal sealed class ShapesPlayer : Player<Shapes>
     }
 
     /// <summary>
-    /// Where a child puts a finger to take from an entry: well inside its picture, as near its middle as that is, for
-    /// the middle of a ring or of a pair of horns holds nothing, and a finger that lands a little off still takes it.
+    /// Where a child puts a finger to take from an entry: well inside its outline, as near its middle as that is, so
+    /// that a finger that lands a little off still takes it.
     /// </summary>
     private static Vector2 Grip(ShapesShelfItem entry)
     {

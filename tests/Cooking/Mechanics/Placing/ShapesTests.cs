@@ -500,6 +500,24 @@ public sealed class ShapesTests
         Assert.DoesNotContain(game.App.Scenes.FindAll<ShapesItem>(), piece => piece.Node.Active);
     }
 
+    // Pictures with a gap in their middle: a pair of fins, a pair of horns.
+    [Theory]
+    [InlineData("/restaurants/Kids/dishes/Fish/fish.svg#fins")]
+    [InlineData("{ file: /restaurants/Kids/dishes/Snail/snail.svg#horns, pivot: [0.15, 0.36625] }")]
+    public void A_press_in_the_middle_of_an_entry_with_a_gap_takes_a_piece(string picture)
+    {
+        using var game = Dish($"pieces: {{ sprite: {picture}, at: [[-2, 0]] }}");
+        var step = (Shapes)game.Cook.AwaitStep()!;
+        game.WaitUntil(() => step.IsReady);
+        var entry = game.App.Scenes.FindAll<ShapesShelfItem>().Single();
+
+        game.Finger.Press(game.OnScreen(entry.Node.XY));
+        game.Wait(0.1f);
+
+        Assert.False(entry.Node.Active);
+        Assert.Contains(game.App.Scenes.FindAll<ShapesItem>(), piece => piece.Node.Active);
+    }
+
     private static List<ShapesShelfItem> EntriesAt(Vector2 point, float radius) =>
         [
             .. Colliders

@@ -2,7 +2,10 @@ using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Placing;
 
-/// <summary>The outline of a piece or a shelf entry, where a finger takes it. Its own picture is never shown.</summary>
+/// <summary>
+/// The outline of a piece or a shelf entry, where a finger takes it, drawn tight round the picture: a child who presses
+/// the middle of a pair of horns or of fins, where the picture has a gap, takes it. Its own picture is never shown.
+/// </summary>
 public sealed class ShapesItemCollider : Component
 {
     /// <summary>What a small piece gains, so that a child's finger finds it.</summary>
@@ -12,7 +15,7 @@ public sealed class ShapesItemCollider : Component
     {
         var outline = Node.Require<SpriteRenderer>();
         outline.Sprite = sprite;
-        Node.Add(new PolygonCollider { IsTrigger = true });
+        Node.Add(new PolygonCollider { IsTrigger = true }).WrapConvex();
         if (enlarge)
             Node.LocalScale *= EnlargeFactor;
         outline.Enabled = false;
