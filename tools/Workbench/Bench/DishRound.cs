@@ -33,6 +33,7 @@ internal sealed class DishRound : IDisposable
     private string _mostHeldIn = "";
     private string? _step;
     private bool _isTableShown;
+    private bool _isOpening;
     private bool _tellsSteps;
     private RasterCache.Holding? _picturesAtMost;
     private int _dish;
@@ -248,11 +249,13 @@ internal sealed class DishRound : IDisposable
     }
 
     /// <summary>
-    /// Which of the restaurant's moments a frame without a dish is in: the room coming in under the curtain as the dish
-    /// is left, its table shown, or the curtain closing on it as the next dish loads.
+    /// Which of the restaurant's moments a frame without a dish is in: the room opened as the round comes to its
+    /// restaurant, the room coming in under the curtain as the dish is left, its table shown, or the curtain closing on
+    /// it as the next dish loads.
     /// </summary>
     private string InRestaurant() =>
-        !SceneTransition.Instance.IsChanging ? "restaurant"
+        _isOpening ? "restaurant, opened"
+        : !SceneTransition.Instance.IsChanging ? "restaurant"
         : _isTableShown ? "restaurant, the next dish loading"
         : "restaurant, coming in";
 
@@ -282,9 +285,11 @@ internal sealed class DishRound : IDisposable
         _game.App.MakeCurrent();
         AppServices.Install();
         ControllerProgressData.GetInstance().SetCurrentPackType(pack);
+        _isOpening = true;
         if (!_game.Open(nameof(State.CharacterScene)))
             throw new StuckException($"the restaurant {pack} does not open");
         AwaitTable();
+        _isOpening = false;
     }
 
     /// <summary>
