@@ -103,6 +103,9 @@ public abstract partial class Collider : Component
     /// <summary>Whether a point of the world lies in the shape. False unless the collider runs.</summary>
     public bool Contains(Vector2 point) => IsRunning && Figure.Reaches(point, 0);
 
+    /// <summary>Whether it is the frontmost collider at a point of the world, among the layers searched.</summary>
+    public bool IsFrontmostAt(Vector2 point, LayerMask? layers = null) => Colliders.At(point, layers) == this;
+
     /// <summary>Whether the two shapes meet now, whatever their layers. False unless both run.</summary>
     public bool Overlaps(Collider other) => IsRunning && other.IsRunning && Figure.Overlaps(other.Figure);
 

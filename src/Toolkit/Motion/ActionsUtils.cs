@@ -121,7 +121,7 @@ public static class ActionsUtils
 
     /// <summary>Whether the collider that lies under the node's place is the other node's.</summary>
     public static bool IsObjectInCollider(Node node, Node colliderNode) =>
-        Colliders.At(node.XY) is { } hit && hit == colliderNode.Get<Collider>();
+        colliderNode.Get<Collider>()?.IsFrontmostAt(node.XY) == true;
 
     /// <summary>Seconds to go from one to the other at so many screen heights a second.</summary>
     public static float GetAnimationBetweenObjects(Node first, Node second, float speed) =>

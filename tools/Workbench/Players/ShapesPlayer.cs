@@ -36,15 +36,13 @@ internal sealed class ShapesPlayer : Player<Shapes>
         var middle = entry.Node.XY;
         var grid = Enumerable.Range(0, GridSteps + 1).Select(step => step / (float)GridSteps).ToList();
         var inside = grid.SelectMany(x => grid.Select(y => outline.Bounds.At(new Vector2(x, y))))
-            .Where(point => IsOn(outline, point))
+            .Where(point => outline.IsFrontmostAt(point))
             .OrderBy(point => Vector2.DistanceSquared(point, middle))
             .ToList();
         return inside
-            .Where(point => Around.All(step => IsOn(outline, point + step)))
+            .Where(point => Around.All(step => outline.IsFrontmostAt(point + step)))
             .Concat(inside)
             .DefaultIfEmpty(middle)
             .First();
     }
-
-    private static bool IsOn(Collider outline, Vector2 point) => Colliders.At(point) == outline;
 }

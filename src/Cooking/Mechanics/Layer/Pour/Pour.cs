@@ -138,7 +138,7 @@ public sealed class Pour : LayerMechanic<PourData, PourSounds>
     }
 
     private bool IsOverPourArea(Vector2 point) =>
-        _pourArea is { } area && Colliders.At(point, new LayerMask(1 << area.Node.Layer)) == area;
+        _pourArea is { } area && area.IsFrontmostAt(point, new LayerMask(1 << area.Node.Layer));
 
     private void OnHold(Vector2 screenPoint)
     {

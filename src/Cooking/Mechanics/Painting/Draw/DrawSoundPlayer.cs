@@ -1,5 +1,4 @@
 using Tamsel.Cooking.Hints;
-using Tamsel.Engine.Physics;
 
 namespace Tamsel.Cooking.Mechanics.Painting;
 
@@ -20,8 +19,7 @@ public sealed class DrawSoundPlayer : Component
     /// <summary>The finger is heard where the picture is the frontmost thing under it, and nowhere else.</summary>
     public void OnMove(Vector2 screenPosition, int pointerId)
     {
-        var isOnPicture = _area is not null && Colliders.At(Camera.Main.ScreenToWorld(screenPosition).XY) == _area;
-        if (!isOnPicture)
+        if (_area?.IsFrontmostAt(Camera.Main.ScreenToWorld(screenPosition).XY) != true)
         {
             _drawSound.Stop(this);
             HintsService.Existing?.HandleUserInactivity(screenPosition);
