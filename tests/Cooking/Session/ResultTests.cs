@@ -1,5 +1,7 @@
+using SkiaSharp;
 using Tamsel.Cooking.Services;
 using Tamsel.Cooking.Session;
+using Tamsel.Tests.Engine.Rendering;
 
 namespace Tamsel.Tests.Cooking.Session;
 
@@ -25,6 +27,14 @@ public sealed class ResultTests
     // Pixels finer or coarser than the logical ones are placed by sums that are not quite exact, and each copy may
     // stray by a level; a copy blurred by half a pixel strays by a hundred at the edges.
     private const int AlphaDrift = 8;
+
+    // What a colour read back from a copy of copies may stray by: two levels of a byte.
+    private const float ColourDrift = 2 / 255f;
+
+    private const string SoftGlow =
+        "<defs><radialGradient id='g'><stop offset='0' stop-color='#FC4' stop-opacity='.6'/>"
+        + "<stop offset='1' stop-color='#FC4' stop-opacity='0'/></radialGradient></defs>"
+        + "<circle cx='100' cy='100' r='100' fill='url(#g)'/>";
 
     [Fact]
     public void A_result_reaches_the_next_step_as_it_lay_in_its_container()
@@ -171,5 +181,86 @@ public sealed class ResultTests
         var frame = Snapshooter.Frame;
         Assert.True(frame.Center.Length() < 1e-4f, $"The frame is {frame}.");
         Assert.True(Vector2.Distance(new(15.84f, 11.88f), frame.Size) < 1e-4f, $"The frame is {frame}.");
+    }
+
+    // A veil of half strength, and a soft glow whose alpha falls from the middle to its edge: each pixel is premultiplied
+    // in the snapshot, and drawn again it must show the same colour, not that colour times its alpha once more.
+    [Theory]
+    [InlineData("<rect width='200' height='200' fill='#F80' fill-opacity='.5'/>", 0)]
+    [InlineData("<rect width='200' height='200' fill='#F80' fill-opacity='.5'/>", 1.5f)]
+    [InlineData(SoftGlow, 1)]
+    public void A_see_through_picture_keeps_its_colour_snapshot_after_snapshot(string picture, float window)
+    {
+        var (first, last, photograph) = FirstAndFifthSnapshot(picture, window, card: null);
+
+        Assert.InRange(first.A, 0.3f, 0.7f);
+        Assert.True(MostApart(first, last) < ColourDrift, $"{first} became {last}.");
+        Assert.True(MostApart(first, photograph) < ColourDrift, $"{first} was {photograph} on the table.");
+    }
+
+    [CardFact]
+    public void A_see_through_picture_snapshotted_by_the_card_keeps_its_colour()
+    {
+        using var card = OffscreenCard.TryOpen();
+        Assert.NotNull(card);
+
+        var (first, last, _) = FirstAndFifthSnapshot(SoftGlow, window: 1, card.Card);
+
+        Assert.InRange(first.A, 0.3f, 0.7f);
+        Assert.True(MostApart(first, last) < ColourDrift, $"{first} became {last}.");
+    }
+
+    // The colour in the middle of the first snapshot of a picture, of the fifth, each a snapshot of the one before, and of
+    // the dish's photograph made from the fifth, as the table reads it back from its file. With a card, a frame is drawn
+    // with it first, so that the snapshots are drawn by the card as in the window.
+    private static (Color First, Color Last, Color Photograph) FirstAndFifthSnapshot(
+        string picture,
+        float window,
+        GRContext? card
+    )
+    {
+        using var game = TestGame.WithFiles(
+            ("veil.svg", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 200'>{picture}</svg>"),
+            (
+                "Test.scene.yaml",
+                """
+                children:
+                  Step: { Snapshooter: {} }
+                  Next: { extends: /scenes/game/result.yaml }
+                  Veil: { position: [1, -1], SpriteRenderer: { sprite: /veil.svg } }
+                """
+            )
+        );
+        game.Open("Test");
+        RasterCache.Of(game.App.Content.Library).WindowDensity = window;
+        using var screen = card is null ? null : SKSurface.Create(card, budgeted: false, new SKImageInfo(64, 40));
+        if (screen is not null)
+            game.App.Get<Stage>().DrawScreen(screen.Canvas, new Rect(Vector2.Zero, new Vector2(64, 40)), card);
+
+        var (snapshooter, result) = (game.Find<Snapshooter>(), game.Find("Next").Require<ResultContainer>());
+        var veil = game.Find("Veil").XY;
+        var latest = snapshooter.GetSnapshotOf(game.Find("Veil"));
+        var first = ColourAt(latest, veil);
+        for (var step = 0; step < 4; step++)
+        {
+            result.ClearLayers();
+            result.AddLayer(latest);
+            latest = snapshooter.GetSnapshotOf(result.Node);
+        }
+        result.ClearLayers();
+        result.AddLayer(latest);
+        var taken = snapshooter.GetTempIcon(result.Node);
+        var photograph = PixelTexture.Decode("Photograph", taken.EncodePng())!;
+        var pixel = new Vector2(Snapshooter.IconSide / 2) + veil * Snapshooter.IconSide / 10.8f;
+        return (first, ColourAt(latest, veil), photograph.PixelAt((int)pixel.X, (int)pixel.Y));
+    }
+
+    private static float MostApart(Color a, Color b) =>
+        new[] { a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A }.Max(MathF.Abs);
+
+    private static Color ColourAt(Texture snapshot, Vector2 at)
+    {
+        var pixel = snapshot.Size / 2 + at * Sprite.DefaultPixelsPerUnit;
+        return snapshot.PixelAt((int)pixel.X, (int)pixel.Y);
     }
 }
