@@ -28,6 +28,9 @@ public sealed class ResultTests
     // stray by a level; a copy blurred by half a pixel strays by a hundred at the edges.
     private const int AlphaDrift = 8;
 
+    // The photograph's middle is the camera's, and its pixels span the view's height, of so many units.
+    private const float PhotographHeight = 10.8f;
+
     // What a colour read back from a copy of copies may stray by: two levels of a byte.
     private const float ColourDrift = 2 / 255f;
 
@@ -153,10 +156,16 @@ public sealed class ResultTests
         var photograph = snapshooter.GetTempIcon(result.Node);
         game.Step();
 
-        // The photograph's middle is the camera's, and its 1024 pixels are the view's height of 10.8.
-        var pixel = new Vector2(Snapshooter.IconSide / 2) + tomato.XY * Snapshooter.IconSide / 10.8f;
-        Assert.Equal(1, photograph.PixelAt((int)pixel.X, (int)pixel.Y).A);
+        var (x, y) = PhotographPixel(tomato.XY);
+        Assert.Equal(1, photograph.PixelAt(x, y).A);
         Assert.Equal(0, result.GetMonoLayers()[0].AlphaAt(tomato.XY));
+    }
+
+    /// <summary>The pixel of a dish's photograph that shows a point of the world.</summary>
+    private static (int X, int Y) PhotographPixel(Vector2 world)
+    {
+        var pixel = new Vector2(Snapshooter.IconSide / 2) + world * Snapshooter.IconSide / PhotographHeight;
+        return ((int)pixel.X, (int)pixel.Y);
     }
 
     private static int MostApart(byte[] first, byte[] second) =>
@@ -251,8 +260,8 @@ public sealed class ResultTests
         result.AddLayer(latest);
         var taken = snapshooter.GetTempIcon(result.Node);
         var photograph = PixelTexture.Decode("Photograph", taken.EncodePng())!;
-        var pixel = new Vector2(Snapshooter.IconSide / 2) + veil * Snapshooter.IconSide / 10.8f;
-        return (first, ColourAt(latest, veil), photograph.PixelAt((int)pixel.X, (int)pixel.Y));
+        var (x, y) = PhotographPixel(veil);
+        return (first, ColourAt(latest, veil), photograph.PixelAt(x, y));
     }
 
     private static float MostApart(Color a, Color b) =>
