@@ -286,10 +286,16 @@ internal sealed class DishRound : IDisposable
         AppServices.Install();
         ControllerProgressData.GetInstance().SetCurrentPackType(pack);
         _isOpening = true;
-        if (!_game.Open(nameof(State.CharacterScene)))
-            throw new StuckException($"the restaurant {pack} does not open");
-        AwaitTable();
-        _isOpening = false;
+        try
+        {
+            if (!_game.Open(nameof(State.CharacterScene)))
+                throw new StuckException($"the restaurant {pack} does not open");
+            AwaitTable();
+        }
+        finally
+        {
+            _isOpening = false;
+        }
     }
 
     /// <summary>
